@@ -26,6 +26,20 @@ public sealed unsafe class AudioDevice : IDisposable
         _game = game;
     }
 
+    /// <summary>
+    /// False where the system plainly has no sound output, so that the sound library is never asked and never complains
+    /// on the terminal.
+    /// </summary>
+    public static bool HasSoundCard()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        bool soundServer = Environment.GetEnvironmentVariable("PULSE_SERVER") != null
+            || (runtime != null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))));
+        return soundServer || Directory.Exists("/dev/snd");
+    }
+
     /// <summary>Opens the default playback device, or gives null with the reason.</summary>
     public static AudioDevice? TryOpen(IGameSession game, out string reason)
     {

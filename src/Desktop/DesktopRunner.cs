@@ -12,6 +12,8 @@ public static class DesktopRunner
     // While minimised the game is paused: look at the window a few times a second only.
     const int MinimisedRestMs = 100;
 
+    static volatile bool s_closeRequested;
+
     public static int Run(DesktopOptions options)
     {
         using var data = DataFolder.Open(options.DataPath);
@@ -24,10 +26,18 @@ public static class DesktopRunner
         var game = new TestSession(content);
         using var icon = LoadIcon(content, log);
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
-        using var audio = AudioDevice.TryOpen(game, out var noSound);
+        string noSound = "no sound card";
+        using var audio = AudioDevice.HasSoundCard() ? AudioDevice.TryOpen(game, out noSound) : null;
         if (audio == null)
             log.Write("info", $"No sound device ({noSound}); playing silent");
 
+        // The system's request to end (a logout, a kill) is handled like the window's close button.
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGTERM, signal =>
+            {
+                signal.Cancel = true;
+                s_closeRequested = true;
+            });
         try
         {
             Loop(window, game, options.QuitAfterFrames);
@@ -64,7 +74,7 @@ public static class DesktopRunner
         double last = 0;
         int frames = 0;
         bool paused = false;
-        while (window.PumpEvents(game))
+        while (window.PumpEvents(game) && !s_closeRequested)
         {
             if (window.Minimised)
             {

@@ -12,7 +12,7 @@ public static class Program
         }
         catch (DesktopError e)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(e.Message.ReplaceLineEndings(" "));
             return e.ExitCode;
         }
     }
