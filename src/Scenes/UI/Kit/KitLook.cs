@@ -13,29 +13,29 @@ public readonly record struct KitShade(Color Top, Color Middle, Color Bottom, Co
 public static class KitLook
 {
     // Panel: cream in a teal frame with a gold line.
-    public static readonly Color CreamTop = Color.Hex("#fffaf0");
-    public static readonly Color CreamBottom = Color.Hex("#fbe6c4");
-    public static readonly Color GoldLine = Color.Hex("#f0b84a");
-    public static readonly KitShade Teal = new(Color.Hex("#45d6d0"), Color.Hex("#2cb8c2"), Color.Hex("#1794b0"), Color.Hex("#0b5470"));
-    public static readonly Color Inset = Color.Hex("#f1d5a6");
-    public static readonly Color InsetShadow = Color.Hex("#e2bf86");
+    public static readonly Color CreamTop = Color.FromHex("#fffaf0");
+    public static readonly Color CreamBottom = Color.FromHex("#fbe6c4");
+    public static readonly Color GoldLine = Color.FromHex("#f0b84a");
+    public static readonly KitShade Teal = new(Color.FromHex("#45d6d0"), Color.FromHex("#2cb8c2"), Color.FromHex("#1794b0"), Color.FromHex("#0b5470"));
+    public static readonly Color Inset = Color.FromHex("#f1d5a6");
+    public static readonly Color InsetShadow = Color.FromHex("#e2bf86");
 
     // Colours of buttons and badges.
-    public static readonly KitShade Berry = new(Color.Hex("#ff7f9c"), Color.Hex("#f25a82"), Color.Hex("#e0356b"), Color.Hex("#75103a"));
-    public static readonly Color BerryTail = Color.Hex("#b92257");
-    public static readonly KitShade Green = new(Color.Hex("#b6f24e"), Color.Hex("#5cc531"), Color.Hex("#36a02c"), Color.Hex("#1d6a22"));
-    public static readonly KitShade Gold = new(Color.Hex("#fff0a8"), Color.Hex("#ffc53d"), Color.Hex("#e08a12"), Color.Hex("#8a4a0a"));
-    public static readonly KitShade Blue = new(Color.Hex("#9fd2ff"), Color.Hex("#2f7df6"), Color.Hex("#1c3fb8"), Color.Hex("#10287a"));
-    public static readonly KitShade Grey = new(Color.Hex("#e4e0ea"), Color.Hex("#b3adbd"), Color.Hex("#8d8799"), Color.Hex("#4e4a57"));
+    public static readonly KitShade Berry = new(Color.FromHex("#ff7f9c"), Color.FromHex("#f25a82"), Color.FromHex("#e0356b"), Color.FromHex("#75103a"));
+    public static readonly Color BerryTail = Color.FromHex("#b92257");
+    public static readonly KitShade Green = new(Color.FromHex("#b6f24e"), Color.FromHex("#5cc531"), Color.FromHex("#36a02c"), Color.FromHex("#1d6a22"));
+    public static readonly KitShade Gold = new(Color.FromHex("#fff0a8"), Color.FromHex("#ffc53d"), Color.FromHex("#e08a12"), Color.FromHex("#8a4a0a"));
+    public static readonly KitShade Blue = new(Color.FromHex("#9fd2ff"), Color.FromHex("#2f7df6"), Color.FromHex("#1c3fb8"), Color.FromHex("#10287a"));
+    public static readonly KitShade Grey = new(Color.FromHex("#e4e0ea"), Color.FromHex("#b3adbd"), Color.FromHex("#8d8799"), Color.FromHex("#4e4a57"));
 
     // Text.
-    public static readonly Color TextOnCream = Color.Hex("#6b3d18");
-    public static readonly Color Heading = Color.Hex("#8a5a2c");
+    public static readonly Color TextOnCream = Color.FromHex("#6b3d18");
+    public static readonly Color Heading = Color.FromHex("#8a5a2c");
     public static readonly Color TextLight = Color.White;
-    public static readonly Color Hint = Color.Hex("#b89a78");
+    public static readonly Color Hint = Color.FromHex("#b89a78");
 
     // Shadows and dimming.
-    public static readonly Color Night = Color.Hex("#140f3a");
+    public static readonly Color Night = Color.FromHex("#140f3a");
     public const float ShadowAlpha = 0.3f;
     public const float DimAlpha = 0.5f;
     public const float GlossAlpha = 0.6f;

@@ -215,7 +215,7 @@ public static class KitPaint
     public static void Field(SKCanvas canvas, SKRect r, bool focused)
     {
         float radius = Math.Min(24, r.Height / 2);
-        using (var fill = Fill(Vertical(r, Color.Hex("#fff6e8"), Color.White)))
+        using (var fill = Fill(Vertical(r, Color.FromHex("#fff6e8"), Color.White)))
             canvas.DrawRoundRect(r, radius, radius, fill);
         using var line = Stroke(focused ? KitLook.Teal.Bottom : KitLook.InsetShadow, focused ? KitLook.OutlineWidth : KitLook.ThinOutline + 1);
         canvas.DrawRoundRect(r, radius, radius, line);
@@ -276,9 +276,9 @@ public static class KitPaint
         using var arrowPath = arrowPathBuilder.Detach();
         using var shape = path.Op(arrowPath, SKPathOp.Union) ?? path;
         Shadow(canvas, shape, 6, 0.3f);
-        using (var fill = Fill(Vertical(r, Color.Hex("#3a3470"), KitLook.Night)))
+        using (var fill = Fill(Vertical(r, Color.FromHex("#3a3470"), KitLook.Night)))
             canvas.DrawPath(shape, fill);
-        using var line = Stroke(Color.Hex("#6d64b8"), KitLook.ThinOutline);
+        using var line = Stroke(Color.FromHex("#6d64b8"), KitLook.ThinOutline);
         canvas.DrawPath(shape, line);
     }
 }
