@@ -73,9 +73,13 @@ public sealed class TestServer : IAsyncDisposable
     }
 
     /// <summary>A client of the game server as the game makes it, without retries, so a refusal shows at once.</summary>
-    public Client NewClient(string key = ServerKey)
+    public Client NewClient(string key = ServerKey, bool autoRefresh = true)
     {
-        var client = new Client("http", "127.0.0.1", Port, key) { Timeout = 5, GlobalRetryConfiguration = new RetryConfiguration(1, 0) };
+        var client = new Client("http", "127.0.0.1", Port, key, HttpRequestAdapter.WithGzip(), autoRefresh)
+        {
+            Timeout = 5,
+            GlobalRetryConfiguration = new RetryConfiguration(1, 0),
+        };
         return client;
     }
 
