@@ -136,8 +136,8 @@ internal static class StudioEndpoints
             }, token);
         });
 
+        // Routing takes "/time/" for "/time" too.
         app.MapMethods("/time", ["GET", "POST"], (StudioApi api) => Results.Json(new JsonObject { ["server_time"] = api.NowMilliseconds() }));
-        app.MapMethods("/time/", ["GET", "POST"], (StudioApi api) => Results.Json(new JsonObject { ["server_time"] = api.NowMilliseconds() }));
     }
 
     private static async Task<IResult> Login(HttpContext context, string game, StudioApi api)
