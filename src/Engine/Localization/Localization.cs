@@ -15,7 +15,7 @@ public static class Localization
     static LanguageFile? _english;
 
     /// <summary>Where the choice is stored; the host points this at the preferences.</summary>
-    public static ILanguageStore Store { get; set; } = new MemoryLanguageStore();
+    public static ILanguageStore Store { get; set; } = new PrefsLanguageStore();
 
     /// <summary>Raised after the language changed, so that labels translate again.</summary>
     public static event Action? LanguageChanged;

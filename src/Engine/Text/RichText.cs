@@ -80,9 +80,9 @@ public static class RichText
         var value = s[(eq + 1)..].Trim().Trim('"', '\'');
         if (name == "color")
         {
-            if (Color.TryParseHex(value, out var hex) && value.StartsWith('#'))
+            if (Color.TryFromHex(value, out var hex) && value.StartsWith('#'))
                 tag = new Tag(name, hex, null);
-            else if (Color.TryParseName(value, out var named))
+            else if (ColorExtensions.TryParseName(value, out var named))
                 tag = new Tag(name, named, null);
             else
                 return false;

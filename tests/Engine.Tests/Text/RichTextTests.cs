@@ -6,16 +6,16 @@ namespace Glimmerdale.Engine.Tests.Text;
 public sealed class RichTextTests
 {
     [Theory]
-    [InlineData("<color=red>A</color>", "#ff0000ff")]
-    [InlineData("<color=\"red\">A</color>", "#ff0000ff")]
-    [InlineData("<color=#f00>A", "#ff0000ff")]
-    [InlineData("<color=#00ff0080>A</color>", "#00ff0080")]
+    [InlineData("<color=red>A</color>", "#FF0000FF")]
+    [InlineData("<color=\"red\">A</color>", "#FF0000FF")]
+    [InlineData("<color=#f00>A", "#FF0000FF")]
+    [InlineData("<color=#00ff0080>A</color>", "#00FF0080")]
     [InlineData("<color=#00000000>A</color>", "#00000000")]
     public void ColourTagsInEveryWrittenForm(string text, string expected)
     {
         var run = Assert.Single(RichText.Parse(text));
         Assert.Equal("A", run.Text);
-        Assert.Equal(expected, run.Color?.ToString());
+        Assert.Equal(expected.ToUpperInvariant(), run.Color?.ToHex());
     }
 
     [Fact]
@@ -31,8 +31,8 @@ public sealed class RichTextTests
     [Fact]
     public void HexColoursParseOrRefuse()
     {
-        Assert.Equal(new Color(1, 1, 1, 0), Color.Hex("#ffffff00"));
-        Assert.False(Color.TryParseHex("#12345", out _));
-        Assert.False(Color.TryParseHex("zzz", out _));
+        Assert.Equal(new Color(1, 1, 1, 0), Color.FromHex("#ffffff00"));
+        Assert.False(Color.TryFromHex("#12345", out _));
+        Assert.False(Color.TryFromHex("zzz", out _));
     }
 }

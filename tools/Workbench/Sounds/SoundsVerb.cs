@@ -7,12 +7,15 @@ using Glimmerdale.Workbench.Sounds.Synth;
 namespace Glimmerdale.Workbench.Sounds;
 
 /// <summary>
-/// <c>./dev sounds [--only TEXT] [--out DIR] [--list] [--score NAME]</c>: renders every sound recipe and music
-/// score to Ogg Vorbis under the audio folder, then measures each file as decoded: none may
-/// clip past the ceiling or be silent. Also reports names in the audio list that have no recipe.
+/// <c>./dev sounds</c>: renders every sound recipe and music score to Ogg Vorbis under the audio
+/// folder, then measures each file as decoded: none may pass the peak ceiling, be silent, or (for
+/// loops) jump at the seam. <c>--check</c> measures the committed files without rendering. Both
+/// report names in the audio list that have no file.
 /// </summary>
 public static class SoundsVerb
 {
+    private const string Usage = "usage: ./dev sounds [--only TEXT] [--out DIR] [--check] [--list] [--score NAME]";
+
     /// <summary>Effects are small; a middling quality keeps their attacks crisp.</summary>
     private const double EffectQuality = 3;
 
@@ -22,13 +25,26 @@ public static class SoundsVerb
     /// <summary>Below this RMS a file counts as silent (about -50 dBFS).</summary>
     private const double SilentRms = 0.003;
 
+    /// <summary>
+    /// A loop's step from its last sample to its first may be at most this many times the steps that
+    /// 99 in 100 of its samples stay within: more is a click at every turn of the loop.
+    /// </summary>
+    private const double SeamTolerance = 3.0;
+
     private const int MaxEncodeAttempts = 4;
+
+    private enum Mode
+    {
+        Render,
+        Check,
+        List,
+    }
 
     public static int Run(string[] args)
     {
         string? only = null;
         string? outDir = null;
-        var listOnly = false;
+        var mode = Mode.Render;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -39,14 +55,17 @@ public static class SoundsVerb
                 case "--out" when i + 1 < args.Length:
                     outDir = args[++i];
                     break;
+                case "--check":
+                    mode = Mode.Check;
+                    break;
                 case "--list":
-                    listOnly = true;
+                    mode = Mode.List;
                     break;
                 case "--score" when i + 1 < args.Length:
-                    return PrintScore(args[++i]);
+                    return Music.ScorePrinter.Print(args[++i]);
                 default:
                     Console.Error.WriteLine($"sounds: unknown argument '{args[i]}'");
-                    Console.Error.WriteLine("usage: ./dev sounds [--only TEXT] [--out DIR] [--list] [--score NAME]");
+                    Console.Error.WriteLine(Usage);
                     return 2;
             }
         }
@@ -54,7 +73,7 @@ public static class SoundsVerb
         var root = FindRoot();
         var audio = outDir ?? Path.Combine(root, "content", "audio");
         var recipes = SoundBook.All().Where(r => only == null || r.Name.Contains(only, StringComparison.Ordinal)).ToList();
-        if (listOnly)
+        if (mode == Mode.List)
         {
             foreach (var recipe in recipes)
             {
@@ -80,11 +99,11 @@ public static class SoundsVerb
         for (var i = 0; i < recipes.Count; i++)
         {
             var recipe = recipes[i];
+            var path = Path.Combine(audio, recipe.Name + ".ogg");
             Console.Error.Write($"\r[{i + 1}/{recipes.Count}] {recipe.Name,-32}");
             try
             {
-                var report = Make(recipe, Path.Combine(audio, recipe.Name + ".ogg"));
-                Console.WriteLine(report);
+                Console.WriteLine(mode == Mode.Render ? Make(recipe, path) : Inspect(recipe, path));
             }
             catch (InvalidOperationException error)
             {
@@ -94,7 +113,8 @@ public static class SoundsVerb
             }
         }
 
-        Console.Error.WriteLine($"\rrendered {recipes.Count - failures} of {recipes.Count} in {clock.Elapsed.TotalSeconds:0.0} s{new string(' ', 30)}");
+        var verb = mode == Mode.Render ? "rendered" : "checked";
+        Console.Error.WriteLine($"\r{verb} {recipes.Count - failures} of {recipes.Count} in {clock.Elapsed.TotalSeconds:0.0} s{new string(' ', 30)}");
         failures += ReportUnlisted(root, recipes, only);
         return failures == 0 ? 0 : 1;
     }
@@ -103,33 +123,70 @@ public static class SoundsVerb
     private static string Make(SoundRecipe recipe, string path)
     {
         var channels = recipe.Render();
-        var quality = recipe.Kind == SoundKind.Loop || recipe.Kind == SoundKind.Jingle ? MusicQuality : EffectQuality;
+        var quality = recipe.Kind == SoundKind.Effect ? EffectQuality : MusicQuality;
         var peakDb = recipe.PeakDb;
         for (var attempt = 1; ; attempt++)
         {
             Loudness.Normalise(peakDb, channels);
             Tools.EncodeOgg(WavFile.Encode(Tuning.SampleRate, channels), path, quality);
-            var (peak, rms, seconds) = Tools.Measure(path);
-            var peakDecoded = Loudness.ToDb(peak);
-            if (rms < SilentRms)
+            var peakDecoded = Loudness.ToDb(Tools.Measure(path).Peak);
+            if (peakDecoded <= Loudness.CeilingDb || attempt == MaxEncodeAttempts)
             {
-                throw new InvalidOperationException($"silent: RMS {Loudness.ToDb(rms):0.0} dBFS");
-            }
-
-            if (peakDecoded <= Loudness.CeilingDb)
-            {
-                var size = new FileInfo(path).Length;
-                return string.Create(CultureInfo.InvariantCulture,
-                    $"{recipe.Name}\t{recipe.Kind}\t{seconds:0.00} s\tpeak {peakDecoded:0.0} dBFS\tRMS {Loudness.ToDb(rms):0.0} dBFS\t{size / 1024.0:0.0} KiB");
-            }
-
-            if (attempt == MaxEncodeAttempts)
-            {
-                throw new InvalidOperationException($"peak {peakDecoded:0.0} dBFS stays above {Loudness.CeilingDb} dBFS");
+                return Inspect(recipe, path);
             }
 
             peakDb -= peakDecoded - Loudness.CeilingDb + 0.2;
         }
+    }
+
+    /// <summary>Measures a file as the game will decode it and fails when it clips, is silent, or a loop jumps at its seam.</summary>
+    private static string Inspect(SoundRecipe recipe, string path)
+    {
+        if (!File.Exists(path))
+        {
+            throw new InvalidOperationException("no file: run ./dev sounds to render it");
+        }
+
+        var (peak, rms, seconds) = Tools.Measure(path);
+        var peakDb = Loudness.ToDb(peak);
+        if (rms < SilentRms)
+        {
+            throw new InvalidOperationException($"silent: RMS {Loudness.ToDb(rms):0.0} dBFS");
+        }
+
+        if (peakDb > Loudness.CeilingDb)
+        {
+            throw new InvalidOperationException($"peak {peakDb:0.0} dBFS is above {Loudness.CeilingDb} dBFS");
+        }
+
+        var seam = "";
+        if (recipe.Kind == SoundKind.Loop)
+        {
+            var (jump, usual) = Seam(Tools.DecodeFirstChannel(path));
+            if (jump > usual * SeamTolerance)
+            {
+                throw new InvalidOperationException($"the loop jumps {jump:0.000} at its seam, against {usual:0.000} for 99 in 100 steps inside it");
+            }
+
+            seam = string.Create(CultureInfo.InvariantCulture, $"\tseam {jump:0.0000} (usual {usual:0.0000})");
+        }
+
+        var size = new FileInfo(path).Length;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{recipe.Name}\t{recipe.Kind}\t{seconds:0.00} s\tpeak {peakDb:0.0} dBFS\tRMS {Loudness.ToDb(rms):0.0} dBFS\t{size / 1024.0:0.0} KiB{seam}");
+    }
+
+    /// <summary>The step from the last sample back to the first, against the step 99 in 100 samples inside the loop stay within.</summary>
+    private static (double Jump, double Usual) Seam(float[] samples)
+    {
+        var steps = new float[samples.Length - 1];
+        for (var i = 1; i < samples.Length; i++)
+        {
+            steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
+        }
+
+        Array.Sort(steps);
+        return (Math.Abs(samples[0] - samples[^1]), steps[(int)(steps.Length * 0.99)]);
     }
 
     /// <summary>Names the audio list gives that no recipe makes: each is a sound the game would look for in vain.</summary>
@@ -151,27 +208,6 @@ public static class SoundsVerb
         }
 
         return missing.Count;
-    }
-
-    /// <summary>Prints the tune of a piece bar by bar, to read what the composer wrote.</summary>
-    private static int PrintScore(string name)
-    {
-        var style = Music.Pieces.Loops.FirstOrDefault(s => s.Name == name || s.Name == "music/" + name);
-        if (style == null)
-        {
-            Console.Error.WriteLine($"sounds: no piece '{name}'; pieces: {string.Join(", ", Music.Pieces.Loops.Select(s => s.Name))}");
-            return 2;
-        }
-
-        var names = new[] { "C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B" };
-        var lead = Music.Composer.Write(style).Where(e => e.Part == Music.Part.Lead).OrderBy(e => e.Beat).ToList();
-        foreach (var bar in lead.GroupBy(e => (int)(e.Beat / style.BeatsPerBar)))
-        {
-            var notes = bar.Select(e => string.Create(CultureInfo.InvariantCulture, $"{names[e.Midi % 12]}{(e.Midi / 12) - 1}:{e.Beats:0.##}"));
-            Console.WriteLine($"{bar.Key + 1,3}  {string.Join(' ', notes)}");
-        }
-
-        return 0;
     }
 
     private static string FindRoot()

@@ -54,6 +54,20 @@ public static class Tools
         return (Field(report, "Maximum amplitude"), Field(report, "RMS     amplitude"), Field(report, "Length (seconds)"));
     }
 
+    /// <summary>The first channel of a file decoded to samples, to look at what the game will play.</summary>
+    public static float[] DecodeFirstChannel(string path)
+    {
+        var (code, bytes, error) = RunBinary(Meter, [path, "-t", "f32", "-", "remix", "1"]);
+        if (code != 0)
+        {
+            throw new InvalidOperationException($"{Meter} could not decode {path}: {error.Trim()}");
+        }
+
+        var samples = new float[bytes.Length / sizeof(float)];
+        Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * sizeof(float));
+        return samples;
+    }
+
     private static double Field(string report, string name)
     {
         var match = Regex.Match(report, Regex.Escape(name) + @":\s*(-?[0-9.]+)");
@@ -73,6 +87,12 @@ public static class Tools
 
     private static (int Code, string Output, string Error) Run(string tool, string[] arguments, byte[]? input)
     {
+        var (code, output, error) = RunBinary(tool, arguments, input);
+        return (code, System.Text.Encoding.UTF8.GetString(output), error);
+    }
+
+    private static (int Code, byte[] Output, string Error) RunBinary(string tool, string[] arguments, byte[]? input = null)
+    {
         var start = new ProcessStartInfo(tool)
         {
             RedirectStandardInput = input != null,
@@ -86,7 +106,8 @@ public static class Tools
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {tool}");
-        var output = process.StandardOutput.ReadToEndAsync();
+        var output = new MemoryStream();
+        var copy = process.StandardOutput.BaseStream.CopyToAsync(output);
         var error = process.StandardError.ReadToEndAsync();
         if (input != null)
         {
@@ -95,6 +116,7 @@ public static class Tools
         }
 
         process.WaitForExit();
-        return (process.ExitCode, output.Result, error.Result);
+        copy.Wait();
+        return (process.ExitCode, output.ToArray(), error.Result);
     }
 }

@@ -89,5 +89,5 @@ public static partial class SoundBook
     /// <summary>A wet, rubbery squelch: a low tone gliding under a band of bubbling noise.</summary>
     private static float[] Squelch(double seconds, double fromHz, double toHz, int seed) => Mono.Layer(
         (0, Voice.Zap(seconds, fromHz, toHz, 3), 0.8),
-        (0, Mono.LowPass(Voice.Grains(seconds, (int)(seconds * 60), 500, 0.02, 3, seed), 1200), 0.6));
+        (0, Mono.LowPass(Voice.Grains(seconds, (int)(seconds * 60), 500, 0.02, 3, seed), 1200, 2), 0.6));
 }

@@ -73,7 +73,7 @@ public static partial class SoundBook
     private static float[] Bomb(double size, int seed = 30) => Mono.LowPass(Mono.Layer(
         (0, Voice.Boom(Hz("C2") * 1.5 / size, 0.5 + (0.4 * size), 3, 0.12 * size, 0.5 + (0.1 * size), seed), 1),
         (0, Voice.Grains(0.2 + (0.1 * size), (int)(30 * size), 1200, 0.03, 0.8, seed), 0.15),
-        (0, Voice.Wood(Hz("C3"), 0.2, 0.03, seed), 0.3)), 4000);
+        (0, Voice.Wood(Hz("C3"), 0.2, 0.03, seed), 0.3)), 3000, 2);
 
     /// <summary>Something spinning: a band of noise that beats at the spin rate.</summary>
     private static float[] Whirr(double seconds, double spinHz, double centreHz)

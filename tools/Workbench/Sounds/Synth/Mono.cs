@@ -55,13 +55,20 @@ public static class Mono
         return result;
     }
 
-    public static float[] LowPass(float[] sound, double cutoffHz)
+    /// <summary>A low-pass of one or more one-pole stages: each stage steepens the roll-off by 6 dB an octave.</summary>
+    public static float[] LowPass(float[] sound, double cutoffHz, int stages = 1)
     {
-        var filter = new OnePole(cutoffHz);
-        var result = new float[sound.Length];
-        for (var i = 0; i < sound.Length; i++)
+        var result = sound;
+        for (var stage = 0; stage < stages; stage++)
         {
-            result[i] = (float)filter.LowPass(sound[i]);
+            var filter = new OnePole(cutoffHz);
+            var next = new float[sound.Length];
+            for (var i = 0; i < sound.Length; i++)
+            {
+                next[i] = (float)filter.LowPass(result[i]);
+            }
+
+            result = next;
         }
 
         return result;

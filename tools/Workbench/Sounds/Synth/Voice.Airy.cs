@@ -13,14 +13,15 @@ public static partial class Voice
         var band = new SweepFilter(resonance);
 
         // The band's skirts are gentle; a low-pass over the top keeps the air soft rather than hissing.
-        var soften = new OnePole(Math.Max(fromHz, toHz) * 2);
+        var soften = new OnePole(Math.Max(fromHz, toHz) * 1.5);
+        var soften2 = new OnePole(Math.Max(fromHz, toHz) * 1.5);
         for (var n = 0; n < result.Length; n++)
         {
             var t = (double)n / Tuning.SampleRate;
             var x = t / seconds;
             var centre = fromHz * Math.Pow(toHz / fromHz, x);
             band.Step((random.NextDouble() * 2) - 1, centre);
-            result[n] = (float)(soften.LowPass(band.Band) * Envelope.Hump(t, seconds, peakAt));
+            result[n] = (float)(soften2.LowPass(soften.LowPass(band.Band)) * Envelope.Hump(t, seconds, peakAt));
         }
 
         return Ended(Normalised(result));

@@ -87,6 +87,7 @@ public static partial class Voice
         var random = new Random(seed);
         var result = new float[Mono.Samples(seconds)];
         var puff = new OnePole(900);
+        var puff2 = new OnePole(900);
         double phase = 0;
         for (var n = 0; n < result.Length; n++)
         {
@@ -94,7 +95,7 @@ public static partial class Voice
             var pitch = hz * (1 + ((drop - 1) * Math.Exp(-t / 0.05)));
             phase += 2 * Math.PI * pitch / Tuning.SampleRate;
             var tone = Math.Sin(phase) * Envelope.Strike(t, 0.003, decay);
-            var rumble = puff.LowPass((random.NextDouble() * 2) - 1) * Envelope.Strike(t, 0.002, decay * 0.6) * noise * 3;
+            var rumble = puff2.LowPass(puff.LowPass((random.NextDouble() * 2) - 1)) * Envelope.Strike(t, 0.002, decay * 0.6) * noise * 5;
             result[n] = (float)(tone + rumble);
         }
 
