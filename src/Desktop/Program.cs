@@ -5,7 +5,15 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Glimmerdale");
-        return 0;
+        try
+        {
+            var options = DesktopOptions.Parse(args);
+            return DesktopRunner.Run(options);
+        }
+        catch (DesktopError e)
+        {
+            Console.Error.WriteLine(e.Message.ReplaceLineEndings(" "));
+            return e.ExitCode;
+        }
     }
 }

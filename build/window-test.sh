@@ -1,0 +1,65 @@
+#!/usr/bin/env bash
+# Starts the real game under a virtual display, clicks its button, checks that the picture changed, that a second copy
+# on the same data folder refuses to start, and that the game closes cleanly.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+source build/dotnet.sh
+for tool in Xvfb xdotool import compare; do
+  command -v "$tool" >/dev/null || { echo "window test: $tool is missing (packages xvfb, xdotool, imagemagick)" >&2; exit 1; }
+done
+
+dotnet build src/Desktop/Desktop.csproj -c Debug -nologo -v q -clp:ErrorsOnly >&2
+rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
+game_bin=src/Desktop/bin/Debug/net10.0/$rid/Glimmerdale
+work=$(mktemp -d)
+display=":$((200 + RANDOM % 500))"
+xvfb_pid="" game_pid=""
+cleanup() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+fail() { echo "window test: $*" >&2; [ -f "$work/data/game.log" ] && sed 's/^/  log: /' "$work/data/game.log" >&2; exit 1; }
+
+Xvfb "$display" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb_pid=$!
+export DISPLAY="$display"
+for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+
+"$game_bin" --data "$work/data" >"$work/out.txt" 2>"$work/err.txt" &
+game_pid=$!
+window=""
+for _ in $(seq 100); do
+  window=$(xdotool search --onlyvisible --name '^Glimmerdale$' 2>/dev/null | head -1 || true)
+  [ -n "$window" ] && break
+  kill -0 "$game_pid" 2>/dev/null || fail "the game exited at start: $(cat "$work/err.txt")"
+  sleep 0.1
+done
+[ -n "$window" ] || fail "no window titled Glimmerdale appeared"
+sleep 2
+
+if "$game_bin" --data "$work/data" >/dev/null 2>"$work/second.txt"; then
+  fail "a second copy on the same data folder started"
+fi
+grep -q "already running" "$work/second.txt" || fail "the second copy did not say why it left: $(cat "$work/second.txt")"
+
+eval "$(xdotool getwindowgeometry --shell "$window")"
+import -window root "$work/before.png"
+# The test scene's button sits at the middle of the window, 65% of the way down.
+xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 65 / 100)) click 1
+sleep 1
+import -window root "$work/after.png"
+changed=$(compare -metric AE "$work/before.png" "$work/after.png" null: 2>&1 || true)
+changed=${changed%% *}
+[ "${changed%.*}" -gt 1000 ] 2>/dev/null || fail "the click did not change the picture ($changed pixels differ)"
+
+# The window system's close request reaches the game as a quit, as the close button would.
+kill -TERM "$game_pid"
+status=0
+for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
+wait "$game_pid" || status=$?
+game_pid=""
+[ "$status" -eq 0 ] || fail "the game closed with status $status: $(cat "$work/err.txt")"
+grep -q "Glimmerdale closed" "$work/data/game.log" || fail "the log does not show a clean close"
+echo "window test: window opened, click changed $changed pixels, second copy refused, closed cleanly" >&2

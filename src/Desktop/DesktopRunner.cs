@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Glimmerdale.Engine.Drawing;
+using SkiaSharp;
+
+namespace Glimmerdale.Desktop;
+
+/// <summary>Opens everything in order, runs the loop, and closes everything in reverse.</summary>
+public static class DesktopRunner
+{
+    const string IconPath = "art/ui/icon.svg";
+    const int IconPixels = 64;
+    // While minimised the game is paused: look at the window a few times a second only.
+    const int MinimisedRestMs = 100;
+
+    static volatile bool s_closeRequested;
+
+    public static int Run(DesktopOptions options)
+    {
+        using var data = DataFolder.Open(options.DataPath);
+        var settings = DesktopSettings.Load(AppContext.BaseDirectory, data.Path);
+        using var log = new LogFile(data.Path);
+        log.Write("info", $"Glimmerdale starting, data in {data.Path}");
+        var content = ContentFolder.Find();
+        Engine.AppFiles.DataFolder = data.Path;
+        Engine.DataLog.Written += (level, text) => log.Write(level.ToLowerInvariant(), text);
+        Engine.Localization.Load(Path.Combine(content, "text"), SystemLanguage());
+        bool developerTools = settings.GetBool("DeveloperTools", Debugger.IsAttached);
+
+        var game = new TestSession(content);
+        using var icon = LoadIcon(content, log);
+        using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
+        string noSound = "no sound card";
+        using var audio = AudioDevice.HasSoundCard() ? AudioDevice.TryOpen(game, out noSound) : null;
+        if (audio == null)
+            log.Write("info", $"No sound device ({noSound}); playing silent");
+
+        // The system's request to end (a logout, a kill) is handled like the window's close button.
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGTERM, signal =>
+            {
+                signal.Cancel = true;
+                s_closeRequested = true;
+            });
+        try
+        {
+            Loop(window, game, options.QuitAfterFrames);
+        }
+        catch (Exception e)
+        {
+            log.Write("error", e.ToString());
+            Console.Error.WriteLine($"Glimmerdale stopped on an error: {e.Message} (details in {log.Path})");
+            return DesktopError.Crash;
+        }
+        log.Write("info", "Glimmerdale closed");
+        _ = developerTools;
+        return 0;
+    }
+
+    /// <summary>The system's language code ("ru" from "ru_RU.UTF-8"), for a first start.</summary>
+    static string? SystemLanguage()
+    {
+        var lang = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG");
+        if (string.IsNullOrEmpty(lang) || lang is "C" or "POSIX" || lang.StartsWith("C.", StringComparison.Ordinal))
+            return null;
+        return lang.Split('_', '.', '-')[0].ToLowerInvariant();
+    }
+
+    static SKBitmap? LoadIcon(string content, LogFile log)
+    {
+        try
+        {
+            using var art = SvgArt.FromFile(Path.Combine(content, IconPath));
+            return art.ToBitmap(IconPixels, IconPixels);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            log.Write("warning", $"No window icon: {e.Message}");
+            return null;
+        }
+    }
+
+    static void Loop(DesktopWindow window, IGameSession game, int? quitAfterFrames)
+    {
+        var clock = new FrameClock();
+        var watch = Stopwatch.StartNew();
+        double last = 0;
+        int frames = 0;
+        bool paused = false;
+        while (window.PumpEvents(game) && !s_closeRequested)
+        {
+            if (window.Minimised)
+            {
+                if (!paused)
+                    game.Pause(paused = true);
+                Thread.Sleep(MinimisedRestMs);
+                clock.Reset();
+                last = watch.Elapsed.TotalSeconds;
+                continue;
+            }
+            if (paused)
+                game.Pause(paused = false);
+
+            double now = watch.Elapsed.TotalSeconds;
+            int steps = clock.Advance(now - last);
+            last = now;
+            for (int i = 0; i < steps; i++)
+                game.Step();
+            if (steps > 0)
+            {
+                window.Draw(game);
+                if (quitAfterFrames is { } limit && ++frames >= limit)
+                    break;
+            }
+            else
+                Thread.Sleep(Math.Max(0, (int)(clock.UntilNextStep * 1000) - 1));
+        }
+        // Closing the window: the game first hears that it is paused, then that it quits, as a phone would tell it.
+        game.Pause(true);
+        game.Quit();
+    }
+}

@@ -1,0 +1,191 @@
+using System.Runtime.InteropServices;
+using Glimmerdale.Engine.Input;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Glimmerdale.Desktop;
+
+/// <summary>The game's one window: SDL for the window and its events, Skia on its GL context or in memory.</summary>
+public sealed unsafe class DesktopWindow : IDisposable
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const string Title = "Glimmerdale";
+    const int MinWidth = 480, MinHeight = 270;
+
+    readonly SDL_Window* _window;
+    readonly IWindowSurface _surface;
+    readonly Action<string> _log;
+
+    public string SurfaceKind => _surface.Kind;
+    public bool Minimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    DesktopWindow(SDL_Window* window, IWindowSurface surface, Action<string> log)
+    {
+        _window = window;
+        _surface = surface;
+        _log = log;
+    }
+
+    /// <summary>Opens the window; throws a <see cref="DesktopError"/> where there is no display.</summary>
+    public static DesktopWindow Open(bool forceRaster, SKBitmap? icon, Action<string> log)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw new DesktopError($"Glimmerdale cannot open a window: no display ({SDL_GetError()}).", DesktopError.NoDisplay);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        SDL_Window* window = null;
+        IWindowSurface? surface = null;
+        if (!forceRaster)
+        {
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+            window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (window != null)
+            {
+                surface = GlSurface.TryCreate(window, out var reason);
+                if (surface == null)
+                {
+                    log($"OpenGL is not usable ({reason}); drawing in memory instead");
+                    SDL_DestroyWindow(window);
+                    window = null;
+                }
+            }
+            else
+                log($"No OpenGL window ({SDL_GetError()}); drawing in memory instead");
+        }
+        if (window == null)
+        {
+            window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags);
+            if (window == null)
+                throw new DesktopError($"Glimmerdale cannot open a window: {SDL_GetError()}.", DesktopError.NoDisplay);
+            surface = new RasterSurface(window);
+        }
+        SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
+        if (icon != null)
+            SetIcon(window, icon);
+        SDL_ShowWindow(window);
+        SDL_StartTextInput(window);
+        log($"Window open, drawing with {surface!.Kind}");
+        return new DesktopWindow(window, surface, log);
+    }
+
+    static void SetIcon(SDL_Window* window, SKBitmap icon)
+    {
+        var pixels = icon.GetPixels();
+        var format = icon.ColorType == SKColorType.Rgba8888 ? SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 : SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, format, pixels, icon.RowBytes);
+        if (surface == null)
+            return;
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(_window, &w, &h);
+            return (w, h);
+        }
+    }
+
+    /// <summary>Window points to pixels: the two differ on high-density screens.</summary>
+    float PixelScale
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSize(_window, &w, &h);
+            return w > 0 ? PixelSize.Width / (float)w : 1f;
+        }
+    }
+
+    public void Draw(IGameSession game)
+    {
+        var (w, h) = PixelSize;
+        if (w <= 0 || h <= 0)
+            return;
+        var canvas = _surface.Begin(w, h);
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Black);
+        game.Draw(canvas, w, h);
+        _surface.Present();
+    }
+
+    /// <summary>Hands the window's events to the game. Gives false once the player has closed the window.</summary>
+    public bool PumpEvents(IGameSession game)
+    {
+        SDL_Event e;
+        bool open = true;
+        while (SDL_PollEvent(&e))
+        {
+            float scale = PixelScale;
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    open = false;
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                    game.Post(InputEvent.Move(e.motion.x * scale, e.motion.y * scale));
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
+                    game.Post(InputEvent.Down(e.button.x * scale, e.button.y * scale));
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == 1:
+                    game.Post(InputEvent.Up(e.button.x * scale, e.button.y * scale));
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                    game.Post(InputEvent.Scroll(e.wheel.mouse_x * scale, e.wheel.mouse_y * scale, e.wheel.x, e.wheel.y));
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                    var down = SdlKeys.From(e.key.key);
+                    if (down != Key.None)
+                        game.Post(InputEvent.Pressed(down));
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.repeat:
+                    // Held erase and arrow keys repeat inside a text field.
+                    var held = SdlKeys.From(e.key.key);
+                    if (held is Key.Backspace or Key.Delete or Key.Left or Key.Right)
+                        game.Post(InputEvent.Pressed(held));
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_UP:
+                    var up = SdlKeys.From(e.key.key);
+                    if (up != Key.None)
+                        game.Post(InputEvent.Released(up));
+                    break;
+                case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                    var text = Marshal.PtrToStringUTF8((IntPtr)e.text.text);
+                    if (!string.IsNullOrEmpty(text))
+                        game.Post(InputEvent.Typed(text));
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    game.Pause(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    game.Pause(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    game.Focus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    game.Focus(false);
+                    break;
+            }
+        }
+        return open;
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_StopTextInput(_window);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+        _log("Window closed");
+    }
+}

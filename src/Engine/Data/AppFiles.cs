@@ -1,0 +1,200 @@
+using System.Text;
+
+namespace Glimmerdale.Engine;
+
+/// <summary>The persistent data folder and the one way every save reaches the disk.</summary>
+/// <remarks>
+/// A save writes a temporary file beside the target, flushes it to the disk and renames it over the target,
+/// so a crash mid-write leaves the old file whole. A text equal to what the file holds is not written again.
+/// A file that can't be read is moved aside under a new name and logged, never overwritten.
+/// </remarks>
+public static class AppFiles
+{
+    private const string TempSuffix = ".tmp";
+    private const string AsideSuffix = ".broken-";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly Lock Gate = new();
+    private static readonly HashSet<string> Guarded = new(StringComparer.Ordinal);
+    private static string? _dataFolder;
+
+    /// <summary>Raised after the data folder changes, so that caches of its files start again.</summary>
+    public static event Action? DataFolderChanged;
+
+    /// <summary>The persistent data folder, set by the host before the game starts.</summary>
+    public static string DataFolder
+    {
+        get => _dataFolder ?? throw new InvalidOperationException("The data folder has not been set by the host.");
+        set
+        {
+            ArgumentException.ThrowIfNullOrWhiteSpace(value);
+            Directory.CreateDirectory(value);
+            lock (Gate)
+            {
+                _dataFolder = Path.GetFullPath(value);
+                Guarded.Clear();
+            }
+
+            DataFolderChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Whether the host has set the data folder.</summary>
+    public static bool HasDataFolder => _dataFolder is not null;
+
+    /// <summary>A file name inside the data folder as a full path; a full path stays as it is.</summary>
+    public static string PathOf(string name) => Path.IsPathRooted(name) ? name : Path.Combine(DataFolder, name);
+
+    /// <summary>Whether the file exists.</summary>
+    public static bool Exists(string path) => File.Exists(PathOf(path));
+
+    /// <summary>Saves a text as UTF-8 without a byte-order mark; false when the file already held it.</summary>
+    public static bool WriteText(string path, string text) => WriteBytes(path, Utf8.GetBytes(text));
+
+    /// <summary>Saves bytes by the atomic rule; false when the file already held them.</summary>
+    public static bool WriteBytes(string path, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        var full = PathOf(path);
+        lock (Gate)
+        {
+            if (Guarded.Contains(full))
+            {
+                // The damaged file could not be moved aside; writing over it would lose it for good.
+                DataLog.Error($"Not saving {full}: it holds a damaged file that could not be set aside.");
+                return false;
+            }
+
+            if (HoldsAlready(full, bytes))
+            {
+                return false;
+            }
+
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            var temp = full + TempSuffix;
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, full, overwrite: true);
+            return true;
+        }
+    }
+
+    /// <summary>The file's text, or null when there is no such file.</summary>
+    public static string? ReadText(string path)
+    {
+        var full = PathOf(path);
+        return File.Exists(full) ? File.ReadAllText(full, Utf8) : null;
+    }
+
+    /// <summary>Deletes the file when it exists.</summary>
+    public static void Delete(string path)
+    {
+        var full = PathOf(path);
+        if (File.Exists(full))
+        {
+            File.Delete(full);
+        }
+    }
+
+    /// <summary>
+    /// Reads and parses a file. A missing file gives the default. A file that is empty, can't be read or doesn't
+    /// parse is moved aside and logged, and the default is returned, so the game goes on without it.
+    /// </summary>
+    public static T? Load<T>(string path, Func<string, T> parse)
+    {
+        ArgumentNullException.ThrowIfNull(parse);
+        string? text;
+        try
+        {
+            text = ReadText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            SetAside(path, error.Message);
+            return default;
+        }
+
+        if (text is null)
+        {
+            return default;
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            SetAside(path, "the file is empty");
+            return default;
+        }
+
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception error)
+        {
+            SetAside(path, error.Message);
+            return default;
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged file to "name.broken-N" (the first free N from 1) and logs which file it was and why.
+    /// Gives the new path, or null when the file could not be moved; it is then protected from later saves.
+    /// </summary>
+    public static string? SetAside(string path, string reason)
+    {
+        var full = PathOf(path);
+        lock (Gate)
+        {
+            if (!File.Exists(full))
+            {
+                return null;
+            }
+
+            try
+            {
+                var aside = FreeAsideName(full);
+                File.Move(full, aside);
+                DataLog.Warning($"The file {full} could not be read ({reason}); it is kept as {aside} and the game goes on without it.");
+                return aside;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Guarded.Add(full);
+                DataLog.Error($"The file {full} could not be read ({reason}) nor moved aside ({error.Message}); it will not be saved over.");
+                return null;
+            }
+        }
+    }
+
+    private static string FreeAsideName(string full)
+    {
+        for (var n = 1; ; n++)
+        {
+            var candidate = full + AsideSuffix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+    }
+
+    private static bool HoldsAlready(string full, byte[] bytes)
+    {
+        var info = new FileInfo(full);
+        if (!info.Exists || info.Length != bytes.Length)
+        {
+            return false;
+        }
+
+        return File.ReadAllBytes(full).AsSpan().SequenceEqual(bytes);
+    }
+}

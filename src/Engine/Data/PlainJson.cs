@@ -1,0 +1,55 @@
+using Newtonsoft.Json;
+
+namespace Glimmerdale.Engine;
+
+/// <summary>The plain JSON utility for settings files, configuration tables and simple wire records.</summary>
+/// <remarks>
+/// Public fields only, by name, in declaration order; properties are neither written nor read. Members missing
+/// from a text keep the defaults of the type; unknown ones are ignored. Text that is not JSON throws.
+/// </remarks>
+public static class PlainJson
+{
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        ContractResolver = new ModelContractResolver(fieldsOnly: true),
+        Formatting = Formatting.None,
+        NullValueHandling = NullValueHandling.Include,
+        DateFormatHandling = DateFormatHandling.IsoDateFormat,
+        DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
+        FloatFormatHandling = FloatFormatHandling.String,
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        TypeNameHandling = TypeNameHandling.None,
+        CheckAdditionalContent = true,
+        Culture = System.Globalization.CultureInfo.InvariantCulture,
+    };
+
+    /// <summary>The JSON text of an object's public fields.</summary>
+    public static string ToJson(object? value) => JsonConvert.SerializeObject(value, Settings);
+
+    /// <summary>A new object read from the text.</summary>
+    public static T FromJson<T>(string text) => (T)FromJson(text, typeof(T))!;
+
+    /// <summary>A new object of a type known at run time; the text <c>null</c> gives null.</summary>
+    public static object? FromJson(string text, Type type)
+    {
+        ThrowIfEmpty(text);
+        return JsonConvert.DeserializeObject(text, type, Settings);
+    }
+
+    /// <summary>Writes the members a text carries over an existing object.</summary>
+    public static void FromJsonOverwrite(string text, object target)
+    {
+        ThrowIfEmpty(text);
+        JsonConvert.PopulateObject(text, target, Settings);
+    }
+
+    private static void ThrowIfEmpty(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            throw new JsonReaderException("The text is empty, so it holds no JSON value.");
+        }
+    }
+}

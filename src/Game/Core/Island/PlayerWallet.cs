@@ -1,0 +1,157 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+using Newtonsoft.Json.Linq;
+using Ornica.Meta.ScriptableObjects.GameCurrensy;
+using Ornica.ScriptableObjects.Wallet;
+using IslandLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType;
+
+namespace Ornica.Meta.ScriptableObjects.Wallet;
+
+/// <summary>The island's balances: currencies, boosters, happiness per location and card-collection progress.</summary>
+/// <remarks>Every change writes the whole wallet to "PlayerWallet.json"; the live lists decide what exists.</remarks>
+public class PlayerWallet
+{
+    public List<CurrencyItemIfo> CurrenciesInfoList = [];
+    public List<BoosterItemInfo> BoosterInfoList = [];
+    public List<LocationHappinessInfo> LocationsHappinessInfoList = [];
+    /// <summary>The card collections' progress, kept as the collections store it.</summary>
+    public JObject? CardsCollection = NewCardsCollection();
+
+    public event Action<CurrencyType> SpentCurrency = _ => { };
+
+    public event Action SpentBooster = () => { };
+
+    public event Action<CurrencyType> CurrencyAdded = _ => { };
+
+    public event Action BoostersAdded = () => { };
+
+    /// <summary>Where accrual reports go: amount, currency or booster name, and whether it was earned (else purchased).</summary>
+    public static event Action<int, string, bool>? CurrencyAccrual;
+
+    public int GetPlayerCurrencyAmount(CurrencyType type) =>
+        CurrenciesInfoList.Find(entry => entry.CurrencyType == type)?.Item?.Amount ?? 0;
+
+    public int GetBoostersAmount(BoostersType type) =>
+        BoosterInfoList.Find(entry => entry.BoostersType == type)?.Item?.Amount ?? 0;
+
+    public BoosterItem? GetBoostersInfo(BoostersType type) =>
+        BoosterInfoList.Find(entry => entry.BoostersType == type)?.Item as BoosterItem;
+
+    public LocationHappinessInfo? GetLocationHappinessInfo(IslandLocation location) =>
+        LocationsHappinessInfoList.Find(entry => entry.LocationType == location);
+
+    public void ResetLastHappinessAmounts() => LocationsHappinessInfoList.ForEach(entry => entry.LastHappinessAmount = 0);
+
+    public void AddCurrency(CurrencyType type, int amount)
+    {
+        try
+        {
+            CurrencyEntry(type).Amount += amount;
+            Save();
+            CurrencyAccrual?.Invoke(amount, type.ToString(), true);
+            CurrencyAdded(type);
+        }
+        catch (Exception error)
+        {
+            DataLog.Error(error.ToString());
+        }
+    }
+
+    /// <summary>Subtracts without a balance check: callers check first, and the amount can go below zero.</summary>
+    public void SpendCurrency(CurrencyType type, int amount)
+    {
+        try
+        {
+            CurrencyEntry(type).Amount -= amount;
+            CurrencyAccrual?.Invoke(amount, type.ToString(), false);
+            SpentCurrency(type);
+            Save();
+        }
+        catch (Exception error)
+        {
+            DataLog.Error(error.ToString());
+        }
+    }
+
+    public void AddBoosters(BoostersType type, int amount)
+    {
+        var entry = BoosterInfoList.Find(info => info.BoostersType == type);
+        if (entry?.Item is null)
+        {
+            DataLog.Info("No " + type + " found.");
+            return;
+        }
+
+        entry.Item.Amount += amount;
+        Save();
+        BoostersAdded();
+    }
+
+    public void SpendBoosters(BoostersType type, int amount)
+    {
+        try
+        {
+            var entry = BoosterInfoList.Find(info => info.BoostersType == type)
+                ?? throw new InvalidOperationException("No " + type + " found.");
+            entry.Item!.Amount -= amount;
+            CurrencyAccrual?.Invoke(amount, type.ToString(), false);
+            SpentBooster();
+            Save();
+        }
+        catch (Exception error)
+        {
+            DataLog.Error(error.ToString());
+        }
+    }
+
+    public void AddHappiness(IslandLocation location, int amount)
+    {
+        var entry = GetLocationHappinessInfo(location);
+        if (entry is null)
+        {
+            DataLog.Error("Can't find item with locationType " + location + " in list.");
+            return;
+        }
+
+        entry.HappinessCount += amount;
+        entry.LastHappinessAmount = amount;
+        CurrencyAccrual?.Invoke(amount, "Happiness", true);
+        Save();
+    }
+
+    /// <summary>A shop pack: crystals go to the currency, the others to the booster of the same name.</summary>
+    public void AddCurrency(IAPType type, int amount)
+    {
+        var name = type.ToString();
+        if (Enum.TryParse<CurrencyType>(name, out var currency) && Enum.IsDefined(currency))
+        {
+            AddCurrency(currency, amount);
+        }
+        else if (Enum.TryParse<BoostersType>(name, out var booster) && Enum.IsDefined(booster))
+        {
+            AddBoosters(booster, amount);
+        }
+        else
+        {
+            DataLog.Error(name + "is not an underlying value of the enumeration.");
+        }
+    }
+
+    /// <summary>Pays a list of booster gifts, in order.</summary>
+    public void AddReward(IEnumerable<(BoostersType Type, int Amount)> gifts)
+    {
+        foreach (var (type, amount) in gifts)
+        {
+            AddBoosters(type, amount);
+        }
+    }
+
+    public void Save() => DataManager.SavePlayerWallet(this);
+
+    /// <summary>An empty card-collection progress: no units.</summary>
+    public static JObject NewCardsCollection() => new() { ["Units"] = new JArray() };
+
+    private CurrencyItem CurrencyEntry(CurrencyType type) =>
+        CurrenciesInfoList.Find(entry => entry.CurrencyType == type)?.Item
+        ?? throw new InvalidOperationException("The island wallet has no entry for " + type + ".");
+}

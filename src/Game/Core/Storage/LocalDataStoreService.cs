@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Text;
+using Glimmerdale.Engine;
+
+namespace Ornica.Services;
+
+/// <summary>Keeps one JSON file per model type in the data folder, named by a stable hash of the type's full name.</summary>
+public static class LocalDataStoreService
+{
+    private const int HashSeed = 5381;
+    private const int HashMultiplier = 33;
+    private const int LaneMix = 1566083941;
+
+    public static void SaveToLocal(IJsonConvertible data) => SaveJsonData(GetPathForType(data.GetType()), data.ToJson());
+
+    /// <summary>Applies the type's file to the model; a missing or empty file changes nothing. Errors are logged and thrown on.</summary>
+    public static void LoadFromLocal<T>(IJsonConvertible data)
+    {
+        try
+        {
+            data.FromJson(LoadJsonData(GetPathForType(typeof(T)))!);
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine(error);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Applies the type's file to the model as the loading screen does: a file that is empty or doesn't parse is
+    /// moved aside and logged, the model keeps its state and the game goes on. False when nothing was applied.
+    /// </summary>
+    public static bool TryLoadFromLocal<T>(IJsonConvertible data)
+    {
+        var path = GetPathForType(typeof(T));
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        if (string.IsNullOrWhiteSpace(AppFiles.ReadText(path)))
+        {
+            AppFiles.SetAside(path, "the file is empty");
+            return false;
+        }
+
+        try
+        {
+            LoadFromLocal<T>(data);
+            return true;
+        }
+        catch (Exception error)
+        {
+            AppFiles.SetAside(path, error.Message);
+            return false;
+        }
+    }
+
+    public static bool LocalDataExists<T>() => File.Exists(GetPathForType(typeof(T)));
+
+    public static void DeleteFromLocal<T>() => AppFiles.Delete(GetPathForType(typeof(T)));
+
+    public static string GetPathForType(Type type) => Path.Combine(AppFiles.DataFolder, GetFileNameByType(type));
+
+    /// <summary>The decimal hash of "namespace:name", then ".json".</summary>
+    public static string GetFileNameByType(Type type)
+    {
+        var key = string.Format(CultureInfo.InvariantCulture, "{0}:{1}", type.Namespace, type.Name);
+        return string.Format(CultureInfo.InvariantCulture, "{0}.json", StableHash(key));
+    }
+
+    /// <summary>A hash of the text's UTF-16 units that is the same in every run and on every machine.</summary>
+    public static int StableHash(string text)
+    {
+        unchecked
+        {
+            int a = HashSeed;
+            int b = HashSeed;
+            for (var i = 0; i < text.Length; i += 2)
+            {
+                if (text[i] == '\0')
+                {
+                    break;
+                }
+
+                a = (a * HashMultiplier) ^ text[i];
+                if (i + 1 >= text.Length || text[i + 1] == '\0')
+                {
+                    break;
+                }
+
+                b = (b * HashMultiplier) ^ text[i + 1];
+            }
+
+            return a + (b * LaneMix);
+        }
+    }
+
+    public static void SaveJsonData(string path, string json)
+    {
+        DataLog.Info("LocalDataStoreService: Save: " + json);
+        try
+        {
+            AppFiles.WriteText(path, json);
+        }
+        catch (Exception error)
+        {
+            DataLog.Error(error.ToString());
+            throw;
+        }
+    }
+
+    public static string? LoadJsonData(string path)
+    {
+        if (!File.Exists(path))
+        {
+            DataLog.Warning("File data is not exist    " + path);
+            return null;
+        }
+
+        var text = File.ReadAllText(path, new UTF8Encoding(false));
+        if (string.IsNullOrEmpty(text))
+        {
+            DataLog.Warning("Path is not correct - " + path);
+            return null;
+        }
+
+        DataLog.Info("LocalDataStoreService: Load: " + text);
+        return text;
+    }
+}

@@ -1,0 +1,156 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+using Newtonsoft.Json.Linq;
+using Ornica.Meta.ScriptableObjects.GameCurrensy;
+using Ornica.Meta.ScriptableObjects.Wallet;
+using Ornica.ScriptableObjects.Wallet;
+using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
+using IslandLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType;
+
+namespace Glimmerdale.Game.Tests.Core.Data;
+
+[Collection(DataCollection.Name)]
+public sealed class IslandFileTests : IDisposable
+{
+    private readonly DataScope _scope = new();
+
+    public IslandFileTests() => DataManager.CantResetLevelType = false;
+
+    public void Dispose()
+    {
+        DataManager.CantResetLevelType = false;
+        _scope.Dispose();
+    }
+
+    [Fact]
+    public void The_player_record_round_trips_through_its_getters_with_the_load_rules()
+    {
+        var data = new PlayerData
+        {
+            PlayerName = string.Empty,
+            MetaTutorialState = MetaTutorialState.ActivateFirstQuest,
+            LevelStatusType = PlayerLevelStatusType.Win,
+            Country = string.Empty,
+            FacebookID = null,
+            OpenedLocations = [],
+            CurrentLevelNumber = 12,
+        };
+        data.OpenedBoosters.Add(BoostersType.Joker);
+        DataManager.SavePlayerData(data);
+        var file = JObject.Parse(File.ReadAllText(_scope.PathOf(DataManager.PLAYER_DATA_JSON_NAME)));
+        file["FbUserName"] = "Ada F";
+        file["TutorialPassed"] = true;
+        File.WriteAllText(_scope.PathOf(DataManager.PLAYER_DATA_JSON_NAME), file.ToString());
+
+        var live = new PlayerData { PlayerName = "old" };
+        DataManager.LoadPlayerData(live);
+
+        Assert.Equal(("-", "none"), (live.Country, live.FacebookID));
+        Assert.Equal([IslandLocation.ParrotsTree], live.OpenedLocations);
+        Assert.Equal("Ada F", live.PlayerName);
+        Assert.False(live.TutorialPassed);
+        Assert.Equal(PlayerLevelStatusType.None, live.LevelStatusType);
+        Assert.Equal([BoostersType.Joker], live.OpenedBoosters);
+        Assert.Equal(12, live.CurrentLevelNumber);
+
+        DataManager.CantResetLevelType = true;
+        DataManager.LoadPlayerData(live);
+        Assert.Equal(PlayerLevelStatusType.Win, live.LevelStatusType);
+    }
+
+    [Fact]
+    public void The_wallet_file_supplies_amounts_for_the_entries_the_asset_lists()
+    {
+        var wallet = NewWallet();
+        wallet.AddCurrency(IslandCurrency.Crystals, 7);
+        wallet.AddBoosters(BoostersType.TwoRockets, 2);
+        wallet.AddHappiness(IslandLocation.Waterfall, 5);
+        wallet.SpendCurrency(IslandCurrency.Crystals, 9);
+        var json = JObject.Parse(File.ReadAllText(_scope.PathOf(DataManager.PLAYER_WALLET_JSON_NAME)));
+        Assert.Equal(["UserWantsToActivateThis", "BoosterType", "Cost", "Id", "Amount"],
+            ((JObject)json["BoosterInfoList"]![0]!["Item"]!).Properties().Select(member => member.Name));
+
+        var restarted = NewWallet();
+        restarted.LocationsHappinessInfoList[0].LastHappinessAmount = 3;
+        restarted.BoosterInfoList.RemoveAt(0);
+        DataManager.LoadPlayerWallet(restarted);
+
+        Assert.Equal(-2, restarted.GetPlayerCurrencyAmount(IslandCurrency.Crystals));
+        Assert.Equal(0, restarted.GetBoostersAmount(BoostersType.TwoRockets));
+        Assert.Equal((5, 0), (restarted.LocationsHappinessInfoList[0].HappinessCount, restarted.LocationsHappinessInfoList[0].LastHappinessAmount));
+        Assert.Equal(0, restarted.GetPlayerCurrencyAmount(IslandCurrency.Coins));
+
+        restarted.AddCurrency(IAPType.Bombs, 1);
+        Assert.Contains(_scope.Warnings, line => line == "Bombsis not an underlying value of the enumeration.");
+    }
+
+    [Theory]
+    [InlineData(600, 150)]
+    [InlineData(100, 100)]
+    public void A_lives_refill_moment_too_far_ahead_is_cut_to_a_full_refill(int minutesAhead, int minutesAfterLoad)
+    {
+        var lifes = new Lifes { TimeToAllLife = DataClock.UtcNow.AddMinutes(minutesAhead), LifeCount = 1 };
+        DataManager.SavePlayerLifes(lifes);
+        Assert.EndsWith("\"isLifeInfinity\":false}", File.ReadAllText(_scope.PathOf(DataManager.PLAYER_LIFES_JSON_NAME)), StringComparison.Ordinal);
+
+        var live = new Lifes();
+        DataManager.LoadPlayerLifes(live);
+
+        Assert.Equal(DataClock.UtcNow.AddMinutes(minutesAfterLoad), live.TimeToAllLife);
+        Assert.Equal(1, live.LifeCount);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("{\"CurrenciesInfoList\":[{\"CurrencyType\":1,\"Item\":{\"Amount\":")]
+    [InlineData("#!garbled")]
+    public void A_damaged_island_file_is_kept_aside_and_the_others_still_load(string damage)
+    {
+        var lifes = new Lifes { LifeCount = 2 };
+        DataManager.SavePlayerLifes(lifes);
+        DataManager.SavePlayerData(new PlayerData { PlayerName = "Ada" });
+        var walletPath = _scope.PathOf(DataManager.PLAYER_WALLET_JSON_NAME);
+        File.WriteAllText(walletPath, damage);
+
+        var wallet = NewWallet();
+        wallet.CurrenciesInfoList[1].Item!.Amount = 40;
+        var data = new PlayerData();
+        var live = new Lifes();
+        DataManager.LoadPlayerWallet(wallet);
+        DataManager.LoadPlayerData(data);
+        DataManager.LoadPlayerLifes(live);
+
+        Assert.Equal(0, wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals));
+        Assert.Equal("Ada", data.PlayerName);
+        Assert.Equal(2, live.LifeCount);
+        Assert.Equal(damage, File.ReadAllText(walletPath + ".broken-1"));
+        Assert.Contains(_scope.Warnings, line => line.Contains(walletPath + ".broken-1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_holding_null_leaves_the_record_unchanged()
+    {
+        File.WriteAllText(_scope.PathOf(DataManager.PLAYER_DATA_JSON_NAME), "null");
+        var data = new PlayerData { PlayerName = "kept", CurrentLevelNumber = 9 };
+
+        DataManager.LoadPlayerData(data);
+
+        Assert.Equal(("kept", 9), (data.PlayerName, data.CurrentLevelNumber));
+    }
+
+    private static PlayerWallet NewWallet() => new()
+    {
+        CurrenciesInfoList =
+        [
+            new() { CurrencyType = IslandCurrency.Coins, Item = new CurrencyItem() },
+            new() { CurrencyType = IslandCurrency.Crystals, Item = new CurrencyItem() },
+        ],
+        BoosterInfoList =
+        [
+            new() { BoostersType = BoostersType.TwoRockets, Item = new BoosterItem(BoostersType.TwoRockets, 2, 10) },
+            new() { BoostersType = BoostersType.Joker, Item = new BoosterItem(BoostersType.Joker, 3, 21) },
+        ],
+        LocationsHappinessInfoList = [new() { LocationType = IslandLocation.Waterfall }],
+    };
+}
