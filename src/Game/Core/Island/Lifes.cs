@@ -122,7 +122,12 @@ public class Lifes
             return string.Empty;
         }
 
-        var period = RefillPeriodSeconds;
+        var period = (long)RefillPeriodSeconds;
+        if (period <= 0)
+        {
+            return string.Empty;
+        }
+
         var periods = seconds / period;
         var toNext = seconds - (periods * period);
         var count = GetMaxLifes() - (int)periods - 1;
