@@ -21,6 +21,9 @@ public static class DesktopRunner
         using var log = new LogFile(data.Path);
         log.Write("info", $"Glimmerdale starting, data in {data.Path}");
         var content = ContentFolder.Find();
+        Engine.AppFiles.DataFolder = data.Path;
+        Engine.DataLog.Written += (level, text) => log.Write(level.ToLowerInvariant(), text);
+        Engine.Localization.Load(Path.Combine(content, "text"), SystemLanguage());
         bool developerTools = settings.GetBool("DeveloperTools", Debugger.IsAttached);
 
         var game = new TestSession(content);
@@ -51,6 +54,15 @@ public static class DesktopRunner
         log.Write("info", "Glimmerdale closed");
         _ = developerTools;
         return 0;
+    }
+
+    /// <summary>The system's language code ("ru" from "ru_RU.UTF-8"), for a first start.</summary>
+    static string? SystemLanguage()
+    {
+        var lang = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG");
+        if (string.IsNullOrEmpty(lang) || lang is "C" or "POSIX" || lang.StartsWith("C.", StringComparison.Ordinal))
+            return null;
+        return lang.Split('_', '.', '-')[0].ToLowerInvariant();
     }
 
     static SKBitmap? LoadIcon(string content, LogFile log)

@@ -56,5 +56,5 @@ public sealed class TestSession(string content) : IGameSession
 
     public void Quit() { }
 
-    public void Mix(Span<float> stereo, int sampleRate) => stereo.Clear();
+    public void Mix(Span<float> stereo, int sampleRate) => Glimmerdale.Engine.Audio.AudioSystem.Mix(stereo, sampleRate);
 }

@@ -1,11 +1,47 @@
+using Glimmerdale.Workbench.Cli;
+
 namespace Glimmerdale.Workbench;
 
 /// <summary>Development commands that drive the real game.</summary>
 public static class Program
 {
+    private static readonly (string Verb, string Usage, Func<Options, int> Run)[] Verbs =
+    [
+        ("sounds", "[--only KEY]", o => Sounds.SoundsVerb.Run(o.Raw)),
+    ];
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: ./dev VERB");
-        return args.Length == 0 ? 2 : 0;
+        if (args.Length == 0 || args[0] is "-h" or "--help" or "help")
+        {
+            PrintUsage();
+            return args.Length == 0 ? 2 : 0;
+        }
+
+        var verb = Array.Find(Verbs, v => v.Verb == args[0]);
+        if (verb.Run is null)
+        {
+            Console.Error.WriteLine($"unknown verb '{args[0]}'");
+            PrintUsage();
+            return 2;
+        }
+
+        try
+        {
+            return verb.Run(new Options(args.Skip(1)));
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"{verb.Verb}: {e.Message}");
+            Console.Error.WriteLine($"usage: ./dev {verb.Verb} {verb.Usage}");
+            return 2;
+        }
+    }
+
+    private static void PrintUsage()
+    {
+        Console.Error.WriteLine("usage: ./dev VERB [ARGS]");
+        foreach (var (verb, usage, _) in Verbs)
+            Console.Error.WriteLine($"  {verb} {usage}");
     }
 }

@@ -1,0 +1,187 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Glimmerdale.Engine;
+
+/// <summary>
+/// Copies a node tree. Component fields are copied by reflection (the plan is cached per type); a field, list, array,
+/// dictionary or delegate that points at a node or component inside the template is pointed at its copy instead.
+/// Other objects (assets, plain data) are shared, as a template's references to assets are.
+/// </summary>
+internal static class Cloner
+{
+    private static readonly Dictionary<Type, FieldInfo[]> Plans = [];
+
+    public static Node Clone(Node template, Node? parent)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Source, Component Copy)>();
+        var root = CopyNode(template, parent, map, pairs);
+        foreach (var (source, copy) in pairs)
+        {
+            CopyFields(source, copy, map);
+        }
+
+        root.RefreshActivity();
+        return root;
+    }
+
+    private static Node CopyNode(Node source, Node? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var copy = Node.CreateLike(source, parent);
+        copy.SetActiveSelfQuietly(source.ActiveSelf);
+        copy.ActiveInHierarchyFlag = false;
+        copy.Layer = source.Layer;
+        copy.Tag = source.Tag;
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        copy.Transform.CopyPoseFrom(source.Transform);
+        if (source.Transform is RectTransform sourceRect && copy.Transform is RectTransform copyRect)
+        {
+            copyRect.CopyLayoutFrom(sourceRect);
+        }
+
+        foreach (var component in source.ComponentList)
+        {
+            if (component is Transform || component.destroyed)
+            {
+                continue;
+            }
+
+            var clone = NewInstance(component.GetType());
+            clone.Enabled = component.Enabled;
+            map[component] = clone;
+            pairs.Add((component, clone));
+            copy.Attach(clone);
+        }
+
+        foreach (var child in source.ChildList)
+        {
+            if (!child.DestroyedFlag)
+            {
+                CopyNode(child, copy, map, pairs);
+            }
+        }
+
+        return copy;
+    }
+
+    private static Component NewInstance(Type type)
+    {
+        try
+        {
+            return (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (MissingMethodException)
+        {
+            return (Component)RuntimeHelpers.GetUninitializedObject(type);
+        }
+    }
+
+    private static void CopyFields(Component source, Component copy, Dictionary<object, object> map)
+    {
+        foreach (var field in PlanFor(source.GetType()))
+        {
+            var value = field.GetValue(source);
+            field.SetValue(copy, Remap(value, map));
+        }
+    }
+
+    private static object? Remap(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string:
+                return value;
+            case Node or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate d:
+                return RemapDelegate(d, map);
+            case Array array:
+                return RemapArray(array, map);
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list)
+                {
+                    newList.Add(Remap(item, map));
+                }
+
+                return newList;
+            case IDictionary dictionary when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>):
+                var newDictionary = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in dictionary)
+                {
+                    newDictionary[Remap(entry.Key, map)!] = Remap(entry.Value, map);
+                }
+
+                return newDictionary;
+            default:
+                return value;
+        }
+    }
+
+    private static Array RemapArray(Array array, Dictionary<object, object> map)
+    {
+        var copy = (Array)array.Clone();
+        var elementType = array.GetType().GetElementType()!;
+        if (elementType.IsValueType || elementType == typeof(string))
+        {
+            return copy;
+        }
+
+        for (var i = 0; i < copy.Length; i++)
+        {
+            copy.SetValue(Remap(copy.GetValue(i), map), i);
+        }
+
+        return copy;
+    }
+
+    private static Delegate RemapDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        var parts = d.GetInvocationList();
+        var changed = false;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (parts[i].Target is { } target && map.TryGetValue(target, out var mapped))
+            {
+                parts[i] = Delegate.CreateDelegate(parts[i].GetType(), mapped, parts[i].Method);
+                changed = true;
+            }
+        }
+
+        return changed ? Delegate.Combine(parts)! : d;
+    }
+
+    private static FieldInfo[] PlanFor(Type type)
+    {
+        lock (Plans)
+        {
+            if (Plans.TryGetValue(type, out var plan))
+            {
+                return plan;
+            }
+
+            var fields = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+            {
+                foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (field.IsDefined(typeof(NonSerializedAttribute)) || field.IsDefined(typeof(NotClonedAttribute)))
+                    {
+                        continue;
+                    }
+
+                    fields.Add(field);
+                }
+            }
+
+            plan = [.. fields];
+            Plans[type] = plan;
+            return plan;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Glimmerdale.Engine;
+
+/// <summary>
+/// One language's texts: <c>text/CODE.json</c> holds its name and terms, and any <c>text/CODE/*.json</c> adds more terms
+/// (one file per area, so that areas can be written side by side).
+/// </summary>
+public sealed class LanguageFile
+{
+    public required string Code { get; init; }
+    public required string Name { get; init; }
+    public Dictionary<string, string> Terms { get; } = new(StringComparer.Ordinal);
+
+    public static LanguageFile Read(string mainFile)
+    {
+        var code = Path.GetFileNameWithoutExtension(mainFile);
+        var root = ReadObject(mainFile);
+        var name = root.Value<string>("language");
+        if (string.IsNullOrWhiteSpace(name))
+            throw new InvalidDataException($"{mainFile} names no \"language\"");
+        var file = new LanguageFile { Code = code, Name = name };
+        if (root["terms"] is JObject terms)
+            file.Add(terms, mainFile);
+        var extra = Path.Combine(Path.GetDirectoryName(mainFile)!, code);
+        if (Directory.Exists(extra))
+            foreach (var part in Directory.GetFiles(extra, "*.json").Order(StringComparer.Ordinal))
+                file.Add(ReadObject(part), part);
+        return file;
+    }
+
+    void Add(JObject terms, string where)
+    {
+        foreach (var (key, value) in terms)
+        {
+            if (value is not JValue { Type: JTokenType.String } text)
+                throw new InvalidDataException($"{where}: the term {key} must be a text");
+            if (!Terms.TryAdd(key, (string)text!))
+                throw new InvalidDataException($"{where}: the term {key} is written twice");
+        }
+    }
+
+    static JObject ReadObject(string path)
+    {
+        try
+        {
+            return JObject.Parse(File.ReadAllText(path));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path} is not valid JSON: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+namespace Glimmerdale.Engine;
+
+/// <summary>
+/// Terms ("Tab/KEY") to texts in the chosen language. A term missing in that language falls back to English; an empty
+/// or unknown term gives an empty text, so no raw key reaches the screen. The choice is kept in the preferences.
+/// </summary>
+public static class Localization
+{
+    public const string EnglishCode = "en";
+    public const string PreferenceKey = "Language";
+
+    static readonly Dictionary<string, LanguageFile> Files = new(StringComparer.OrdinalIgnoreCase);
+    static readonly List<string> Order = [];
+    static LanguageFile? _current;
+    static LanguageFile? _english;
+
+    /// <summary>Where the choice is stored; the host points this at the preferences.</summary>
+    public static ILanguageStore Store { get; set; } = new PrefsLanguageStore();
+
+    /// <summary>Raised after the language changed, so that labels translate again.</summary>
+    public static event Action? LanguageChanged;
+
+    /// <summary>Names of the languages on offer, English first.</summary>
+    public static IReadOnlyList<string> Languages => Order.Select(c => Files[c].Name).ToList();
+
+    public static IReadOnlyList<string> LanguageCodes => Order;
+
+    /// <summary>The current language's own name ("English", "Русский").</summary>
+    public static string Language
+    {
+        get => _current?.Name ?? "";
+        set => SetLanguage(value);
+    }
+
+    public static string LanguageCode => _current?.Code ?? EnglishCode;
+
+    /// <summary>Reads every language file of the folder and takes the stored language, else the given one, else English.</summary>
+    public static void Load(string textFolder, string? systemLanguageCode = null)
+    {
+        Files.Clear();
+        Order.Clear();
+        foreach (var path in Directory.GetFiles(textFolder, "*.json").Order(StringComparer.Ordinal))
+        {
+            var file = LanguageFile.Read(path);
+            Files[file.Code] = file;
+            Order.Add(file.Code);
+        }
+        if (!Files.TryGetValue(EnglishCode, out _english))
+            throw new InvalidDataException($"{textFolder} has no {EnglishCode}.json");
+        Order.Remove(EnglishCode);
+        Order.Insert(0, EnglishCode);
+
+        var stored = Store.Load();
+        _current = Find(stored) ?? Find(systemLanguageCode) ?? _english;
+    }
+
+    static LanguageFile? Find(string? nameOrCode)
+    {
+        if (string.IsNullOrWhiteSpace(nameOrCode))
+            return null;
+        if (Files.TryGetValue(nameOrCode, out var byCode))
+            return byCode;
+        return Files.Values.FirstOrDefault(f => string.Equals(f.Name, nameOrCode, StringComparison.OrdinalIgnoreCase));
+    }
+
+    public static bool HasLanguage(string nameOrCode) => Find(nameOrCode) != null;
+
+    /// <summary>Switches language by name or code and stores the choice. An unknown language changes nothing.</summary>
+    public static bool SetLanguage(string nameOrCode)
+    {
+        var file = Find(nameOrCode);
+        if (file == null)
+            return false;
+        Store.Save(file.Code);
+        if (file == _current)
+            return true;
+        _current = file;
+        LanguageChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>The text of a term in the current language, else in English, else empty.</summary>
+    public static string Get(string? term)
+    {
+        if (string.IsNullOrEmpty(term))
+            return "";
+        if (_current != null && _current.Terms.TryGetValue(term, out var text))
+            return text;
+        if (_english != null && _english.Terms.TryGetValue(term, out var english))
+            return english;
+        return "";
+    }
+
+    public static bool Has(string term) => _english?.Terms.ContainsKey(term) == true;
+
+    /// <summary>Terms that English has and the given language lacks, for the content check.</summary>
+    public static IReadOnlyList<string> MissingTerms(string code) =>
+        _english == null || !Files.TryGetValue(code, out var file)
+            ? []
+            : _english.Terms.Keys.Where(k => !file.Terms.ContainsKey(k)).Order(StringComparer.Ordinal).ToList();
+
+    /// <summary>Forgets everything; for tests.</summary>
+    public static void Reset()
+    {
+        Files.Clear();
+        Order.Clear();
+        _current = _english = null;
+        LanguageChanged = null;
+        Store = new MemoryLanguageStore();
+    }
+}

@@ -1,0 +1,21 @@
+namespace Glimmerdale.Engine;
+
+/// <summary>The game's wall clock (lives, offers, cool-downs). The host replaces it: tests and the workbench use a fake one.</summary>
+public static class Clock
+{
+    private static TimeProvider provider = TimeProvider.System;
+
+    static Clock() => StaticState.Register(() => provider = TimeProvider.System);
+
+    public static TimeProvider Provider
+    {
+        get => provider;
+        set => provider = value ?? TimeProvider.System;
+    }
+
+    public static DateTime Now => provider.GetLocalNow().DateTime;
+
+    public static DateTime UtcNow => provider.GetUtcNow().UtcDateTime;
+
+    public static DateTimeOffset NowOffset => provider.GetLocalNow();
+}

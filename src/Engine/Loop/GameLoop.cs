@@ -1,0 +1,132 @@
+namespace Glimmerdale.Engine;
+
+/// <summary>
+/// The frame loop. Each <see cref="Step"/> advances the game by 1/60 s; the order of its stages is the contract that the
+/// rules lean on (see <see cref="FrameStage"/>).
+/// </summary>
+public static class GameLoop
+{
+    private static readonly Dictionary<FrameStage, List<Action>> Systems = [];
+
+    static GameLoop() => StaticState.Register(() => Stage = FrameStage.Idle);
+
+    /// <summary>The stage now running; <see cref="FrameStage.Idle"/> between steps.</summary>
+    public static FrameStage Stage { get; private set; }
+
+    public static bool InStep => Stage != FrameStage.Idle;
+
+    /// <summary>
+    /// Adds work of another folder (input, audio, particles) to run after a stage's own work, every step. Systems stay across
+    /// <see cref="StaticState.ResetAll"/>: they are wiring, not game state.
+    /// </summary>
+    public static void AddSystem(FrameStage stage, Action tick)
+    {
+        if (!Systems.TryGetValue(stage, out var list))
+        {
+            Systems[stage] = list = [];
+        }
+
+        if (!list.Contains(tick))
+        {
+            list.Add(tick);
+        }
+    }
+
+    public static void RemoveSystem(FrameStage stage, Action tick)
+    {
+        if (Systems.TryGetValue(stage, out var list))
+        {
+            list.Remove(tick);
+        }
+    }
+
+    /// <summary>Runs one fixed step of 1/60 s.</summary>
+    public static void Step()
+    {
+        if (InStep)
+        {
+            throw new InvalidOperationException("GameLoop.Step was called from inside a step.");
+        }
+
+        Time.Advance();
+        try
+        {
+            Run(FrameStage.MainThread, MainThread.Drain);
+            Run(FrameStage.Input, null);
+            Run(FrameStage.Starts, World.RunPendingStarts);
+            Run(FrameStage.Update, static () =>
+            {
+                Container.TickAll();
+                World.RunUpdates();
+            });
+            Run(FrameStage.Animation, Animator.StepAll);
+            Run(FrameStage.LateUpdate, static () =>
+            {
+                Container.LateTickAll();
+                World.RunLateUpdates();
+            });
+            Run(FrameStage.Tweens, TweenRunner.Step);
+            Run(FrameStage.Routines, RoutineScheduler.StepTimed);
+            Run(FrameStage.LateStarts, World.RunPendingStarts);
+            Run(FrameStage.EndOfFrame, RoutineScheduler.StepEndOfFrame);
+            Run(FrameStage.Destroy, static () =>
+            {
+                World.FlushDestroys();
+                SceneManager.RunPendingLoad();
+            });
+        }
+        finally
+        {
+            Stage = FrameStage.Idle;
+        }
+    }
+
+    /// <summary>Runs several steps.</summary>
+    public static void Step(int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Tells every live component that the app was paused (minimised) or resumed.</summary>
+    public static void NotifyPause(bool paused) => World.Broadcast(c => c.OnAppPause(paused));
+
+    public static void NotifyFocus(bool focused) => World.Broadcast(c => c.OnAppFocus(focused));
+
+    public static void NotifyQuit() => World.Broadcast(c => c.OnAppQuit());
+
+    private static void Run(FrameStage stage, Action? own)
+    {
+        Stage = stage;
+        if (own is not null)
+        {
+            try
+            {
+                own();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"frame stage {stage}");
+            }
+        }
+
+        if (!Systems.TryGetValue(stage, out var list) || list.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var system in list.ToArray())
+        {
+            try
+            {
+                system();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"frame stage {stage}");
+            }
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Glimmerdale.Engine;
+
+/// <summary>Game time, advanced once per fixed step by the frame loop.</summary>
+public static class Time
+{
+    /// <summary>The length of one step in seconds.</summary>
+    public const float FixedStep = 1f / 60f;
+
+    private static double scaledTime;
+    private static double unscaledTime;
+    private static double sceneLoadTime;
+
+    static Time() => StaticState.Register(Reset);
+
+    /// <summary>Scaled time of this step (0 while paused).</summary>
+    public static float DeltaTime { get; private set; }
+
+    public static float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since the run began.</summary>
+    public static float TimeSinceStart => (float)scaledTime;
+
+    public static float UnscaledTime => (float)unscaledTime;
+
+    /// <summary>Real seconds since the run began, counted in steps so that runs replay.</summary>
+    public static float RealtimeSinceStartup => (float)unscaledTime;
+
+    public static float TimeSinceSceneLoad => (float)(scaledTime - sceneLoadTime);
+
+    /// <summary>Scales game time; 0 pauses it. Unscaled time and realtime waits go on.</summary>
+    public static float TimeScale { get; set; } = 1f;
+
+    public static int FrameCount { get; private set; }
+
+    /// <summary>Kept for code that asks; the loop always steps at 60 a second.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    internal static double ScaledTimeExact => scaledTime;
+
+    internal static double UnscaledTimeExact => unscaledTime;
+
+    internal static void Advance()
+    {
+        FrameCount++;
+        UnscaledDeltaTime = FixedStep;
+        DeltaTime = FixedStep * Math.Max(0f, TimeScale);
+        scaledTime += DeltaTime;
+        unscaledTime += UnscaledDeltaTime;
+    }
+
+    internal static void MarkSceneLoaded() => sceneLoadTime = scaledTime;
+
+    private static void Reset()
+    {
+        scaledTime = 0;
+        unscaledTime = 0;
+        sceneLoadTime = 0;
+        DeltaTime = 0;
+        UnscaledDeltaTime = 0;
+        TimeScale = 1f;
+        FrameCount = 0;
+        TargetFrameRate = 60;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+
+namespace Glimmerdale.Engine;
+
+/// <summary>
+/// Holds the waits of all routines. Timed and next-frame waits resume in stage 6 in the order they were made; waits made
+/// in a frame are first looked at in the next frame. End-of-frame waits resume in stage 8; one made during stage 8 waits
+/// for the next frame's.
+/// </summary>
+internal static class RoutineScheduler
+{
+    private const double DueTolerance = 1e-5;
+    private static List<Entry> timed = [];
+    private static List<Entry> endOfFrame = [];
+    private static long sequence;
+
+    public static int PendingCount => timed.Count + endOfFrame.Count;
+
+    public static void Reset()
+    {
+        timed = [];
+        endOfFrame = [];
+        sequence = 0;
+    }
+
+    public static void Book(Routine routine, object? wait)
+    {
+        var token = ++sequence;
+        routine.WaitToken = token;
+        var entry = new Entry(routine, token, Time.FrameCount, wait);
+        switch (wait)
+        {
+            case Wait.EndOfFrameWait:
+                endOfFrame.Add(entry);
+                return;
+            case Wait.SecondsWait seconds:
+                entry.Due = (seconds.Realtime ? Time.UnscaledTimeExact : Time.ScaledTimeExact) + seconds.Duration;
+                break;
+            case Wait.FramesWait frames:
+                entry.Due = Time.FrameCount + frames.Frames;
+                break;
+            case null or IWait or Task or Wait.ConditionWait:
+                break;
+            case IEnumerable:
+                Log.Warning("A routine yielded an IEnumerable; yield its enumerator to nest it. Waiting one frame instead.");
+                break;
+        }
+
+        timed.Add(entry);
+    }
+
+    public static void StepTimed()
+    {
+        var current = timed;
+        timed = [];
+        var kept = new List<Entry>(current.Count);
+        foreach (var entry in current)
+        {
+            if (!IsCurrent(entry))
+            {
+                continue;
+            }
+
+            if (entry.Frame >= Time.FrameCount || !IsDue(entry))
+            {
+                kept.Add(entry);
+                continue;
+            }
+
+            entry.Routine.Resume();
+        }
+
+        // Waits booked while resuming are younger than every kept one, so the order of booking holds.
+        kept.AddRange(timed);
+        timed = kept;
+    }
+
+    public static void StepEndOfFrame()
+    {
+        var current = endOfFrame;
+        endOfFrame = [];
+        foreach (var entry in current)
+        {
+            if (IsCurrent(entry))
+            {
+                entry.Routine.Resume();
+            }
+        }
+    }
+
+    private static bool IsCurrent(Entry entry) =>
+        entry.Routine.IsRunning && entry.Routine.WaitToken == entry.Token && entry.Routine.Owner is not { IsAlive: false };
+
+    private static bool IsDue(Entry entry)
+    {
+        switch (entry.Wait)
+        {
+            case Wait.SecondsWait seconds:
+                var now = seconds.Realtime ? Time.UnscaledTimeExact : Time.ScaledTimeExact;
+                return now >= entry.Due - DueTolerance;
+            case Wait.FramesWait:
+                return Time.FrameCount >= entry.Due;
+            case Wait.ConditionWait condition:
+                return Test(entry, () => condition.Condition() == condition.Expected);
+            case IWait custom:
+                return Test(entry, () => !custom.KeepWaiting);
+            case Task task:
+                return task.IsCompleted;
+            default:
+                return true;
+        }
+    }
+
+    private static bool Test(Entry entry, Func<bool> test)
+    {
+        try
+        {
+            return test();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, (object?)entry.Routine.Owner ?? "routine wait");
+            entry.Routine.Stop();
+            return false;
+        }
+    }
+
+    private sealed class Entry(Routine routine, long token, int frame, object? wait)
+    {
+        public Routine Routine { get; } = routine;
+
+        public long Token { get; } = token;
+
+        public int Frame { get; } = frame;
+
+        public object? Wait { get; } = wait;
+
+        public double Due { get; set; }
+    }
+}

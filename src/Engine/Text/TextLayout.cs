@@ -1,0 +1,165 @@
+using Glimmerdale.Engine.Drawing;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Glimmerdale.Engine.Text;
+
+/// <summary>
+/// Text laid out in a box: plain or rich, wrapped or on one line, shrunk to fit when asked, with an optional outline.
+/// It lays out again only when its text, look or box changes, so a label costs nothing while it stands still.
+/// </summary>
+public sealed class TextLayout
+{
+    const float ShrinkStep = 0.92f;
+
+    string _text = "";
+    bool _rich = true;
+    float _fontSize = 36;
+    float _minFontSize = 18;
+    bool _bold;
+    bool _wrap = true;
+    bool _shrink = true;
+    TextAlign _align = TextAlign.Center;
+    Color _color = Color.White;
+    Color _outline = Color.Clear;
+    float _outlineWidth;
+    float _lineSpacing = 1f;
+
+    TextBlock? _block;
+    float _boxWidth = -1, _boxHeight = -1;
+    bool _dirty = true;
+
+    public int LayoutCount { get; private set; }
+
+    public string Text { get => _text; set => Set(ref _text, value ?? ""); }
+    public bool Rich { get => _rich; set => Set(ref _rich, value); }
+    public float FontSize { get => _fontSize; set => Set(ref _fontSize, Math.Max(1, value)); }
+    public float MinFontSize { get => _minFontSize; set => Set(ref _minFontSize, Math.Max(1, value)); }
+    public bool Bold { get => _bold; set => Set(ref _bold, value); }
+    public bool Wrap { get => _wrap; set => Set(ref _wrap, value); }
+    public bool ShrinkToFit { get => _shrink; set => Set(ref _shrink, value); }
+    public TextAlign Align { get => _align; set => Set(ref _align, value); }
+    public Color Color { get => _color; set => Set(ref _color, value); }
+    public Color OutlineColor { get => _outline; set => Set(ref _outline, value); }
+    public float OutlineWidth { get => _outlineWidth; set => Set(ref _outlineWidth, Math.Max(0, value)); }
+    public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, Math.Max(0.5f, value)); }
+
+    /// <summary>The font size used after shrinking, at the last layout.</summary>
+    public float UsedFontSize { get; private set; }
+
+    /// <summary>True when even the smallest size did not fit the box at the last layout.</summary>
+    public bool Overflows { get; private set; }
+
+    public float MeasuredWidth => _block?.MeasuredWidth ?? 0;
+    public float MeasuredHeight => _block?.MeasuredHeight ?? 0;
+
+    void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        _dirty = true;
+    }
+
+    /// <summary>Lays out for a box of this size in canvas units, unless nothing changed since the last call.</summary>
+    public void Layout(float width, float height)
+    {
+        if (!_dirty && width == _boxWidth && height == _boxHeight)
+            return;
+        _dirty = false;
+        _boxWidth = width;
+        _boxHeight = height;
+        LayoutCount++;
+
+        var runs = _rich ? RichText.Parse(_text) : [new TextRun(_text, null, false, null)];
+        float scale = 1f;
+        float minScale = Math.Min(1f, _minFontSize / _fontSize);
+        while (true)
+        {
+            _block = Build(runs, scale, width);
+            bool fits = Fits(_block, width, height);
+            if (fits || !_shrink || scale <= minScale)
+            {
+                Overflows = !fits;
+                break;
+            }
+            scale = Math.Max(minScale, scale * ShrinkStep);
+        }
+        UsedFontSize = _fontSize * scale;
+    }
+
+    bool Fits(TextBlock block, float width, float height) =>
+        block.MeasuredHeight <= height + 0.5f && (_wrap || block.MeasuredWidth <= width + 0.5f)
+        && (!_wrap || block.Lines.All(l => l.Width <= width + 0.5f));
+
+    TextBlock Build(List<TextRun> runs, float scale, float width)
+    {
+        var block = new TextBlock
+        {
+            FontMapper = Fonts.Instance,
+            MaxWidth = _wrap ? Math.Max(1, width) : null,
+            Alignment = _align switch
+            {
+                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => Topten.RichTextKit.TextAlignment.Left,
+                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => Topten.RichTextKit.TextAlignment.Right,
+                _ => Topten.RichTextKit.TextAlignment.Center,
+            },
+        };
+        foreach (var run in runs)
+        {
+            var color = run.Color ?? _color;
+            var style = new Style
+            {
+                FontFamily = Fonts.Family,
+                FontSize = (run.Size ?? _fontSize) * scale,
+                FontWeight = _bold || run.Bold ? Fonts.BoldWeight : 400,
+                TextColor = color.ToSk(),
+                LineHeight = _lineSpacing,
+            };
+            // A run coloured fully transparent hides its text but keeps its place, and drops the outline too.
+            if (_outlineWidth > 0 && _outline.A > 0 && color.A > 0)
+            {
+                style.HaloColor = _outline.ToSk();
+                style.HaloWidth = _outlineWidth * 2 * scale;
+            }
+            block.AddText(run.Text, style);
+        }
+        return block;
+    }
+
+    /// <summary>Draws into the box (canvas units, y down) with the alpha of the groups above.</summary>
+    public void Paint(SKCanvas canvas, SKRect box, float alpha = 1f)
+    {
+        Layout(box.Width, box.Height);
+        if (_block == null || alpha <= 0)
+            return;
+        float x = box.Left;
+        if (!_wrap)
+        {
+            // Unwrapped text is aligned in the box by hand: the block has no width to align within.
+            float spare = box.Width - _block.MeasuredWidth;
+            x += _align switch
+            {
+                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
+                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => spare,
+                _ => spare / 2,
+            };
+        }
+        float spareHeight = box.Height - _block.MeasuredHeight;
+        float y = box.Top + _align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => spareHeight,
+            _ => spareHeight / 2,
+        };
+        if (alpha < 1)
+        {
+            using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) };
+            canvas.SaveLayer(layer);
+            _block.Paint(canvas, new SKPoint(x, y), new TextPaintOptions { Edging = SKFontEdging.Antialias });
+            canvas.Restore();
+        }
+        else
+            _block.Paint(canvas, new SKPoint(x, y), new TextPaintOptions { Edging = SKFontEdging.Antialias });
+    }
+}

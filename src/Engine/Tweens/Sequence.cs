@@ -1,0 +1,160 @@
+namespace Glimmerdale.Engine;
+
+/// <summary>
+/// Tweens laid out on one timeline: appended one after another, joined to the last appended, or inserted at a time.
+/// Its children are driven by it alone. A sequence plays linearly unless given an ease.
+/// </summary>
+public sealed class Sequence : Tween
+{
+    private readonly List<Item> items = [];
+    private float cursor;
+    private float lastStart;
+    private int lastLoop;
+
+    public Sequence()
+        : base(0f)
+    {
+        EaseValue = Ease.Linear;
+    }
+
+    public Sequence Append(Tween tween)
+    {
+        Adopt(tween);
+        lastStart = cursor;
+        items.Add(new Item(cursor, tween));
+        cursor += tween.FullDuration;
+        Relayout();
+        return this;
+    }
+
+    /// <summary>Starts with the last appended (or joined) tween.</summary>
+    public Sequence Join(Tween tween)
+    {
+        Adopt(tween);
+        items.Add(new Item(lastStart, tween));
+        Relayout();
+        return this;
+    }
+
+    public Sequence Insert(float at, Tween tween)
+    {
+        Adopt(tween);
+        items.Add(new Item(Math.Max(0f, at), tween));
+        Relayout();
+        return this;
+    }
+
+    public Sequence Prepend(Tween tween)
+    {
+        Adopt(tween);
+        Shift(tween.FullDuration);
+        items.Add(new Item(0f, tween));
+        lastStart = 0;
+        Relayout();
+        return this;
+    }
+
+    public Sequence AppendInterval(float seconds)
+    {
+        cursor += Math.Max(0f, seconds);
+        Relayout();
+        return this;
+    }
+
+    public Sequence PrependInterval(float seconds)
+    {
+        Shift(Math.Max(0f, seconds));
+        Relayout();
+        return this;
+    }
+
+    public Sequence AppendCallback(Action action) => Insert(cursor, new CallbackTween(0f, action));
+
+    public Sequence InsertCallback(float at, Action action) => Insert(at, new CallbackTween(0f, action));
+
+    public Sequence JoinCallback(Action action) => Join(new CallbackTween(0f, action));
+
+    protected override void Begin() => Relayout();
+
+    protected override void Render(int loop, float fraction, bool rewinding)
+    {
+        if (loop != lastLoop && LoopTypeValue == LoopType.Restart)
+        {
+            for (var i = items.Count - 1; i >= 0; i--)
+            {
+                items[i].Tween.Rewind();
+            }
+        }
+
+        lastLoop = loop;
+        var time = Eased(fraction) * DurationValue;
+        var backwards = rewinding || (LoopTypeValue == LoopType.Yoyo && loop % 2 == 1);
+        if (backwards)
+        {
+            for (var i = items.Count - 1; i >= 0; i--)
+            {
+                var item = items[i];
+                if (item.Tween.Started && !item.Tween.OwnerIsDead)
+                {
+                    item.Tween.GotoTime(Math.Max(0f, time - item.At));
+                }
+            }
+
+            return;
+        }
+
+        foreach (var item in items)
+        {
+            var tween = item.Tween;
+            if (time < item.At || tween.Killed || tween.OwnerIsDead)
+            {
+                continue;
+            }
+
+            if (tween.Completed && time - item.At >= tween.FullDuration)
+            {
+                continue;
+            }
+
+            tween.GotoTime(time - item.At);
+        }
+    }
+
+    private void Adopt(Tween tween)
+    {
+        if (tween.Parent is not null || tween == this)
+        {
+            throw new InvalidOperationException("A tween can be in one sequence only.");
+        }
+
+        tween.Parent = this;
+    }
+
+    private void Shift(float by)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i] = items[i] with { At = items[i].At + by };
+        }
+
+        cursor += by;
+        lastStart += by;
+    }
+
+    private void Relayout()
+    {
+        var end = cursor;
+        foreach (var item in items)
+        {
+            end = Math.Max(end, item.At + item.Tween.FullDuration);
+        }
+
+        // Children sorted by start keep the forward pass in time order; the sort is stable for equal starts.
+        var sorted = items.OrderBy(i => i.At).ToList();
+        items.Clear();
+        items.AddRange(sorted);
+        DurationValue = end;
+    }
+
+    private readonly record struct Item(float At, Tween Tween);
+}

@@ -1,0 +1,309 @@
+namespace Glimmerdale.Engine;
+
+/// <summary>
+/// A value changing over time. A tween begins at the next tween stage (never inside the call that makes it, even at
+/// duration 0), reads its start value when its delay is over, and ends silently when its owner dies. Tweens on one
+/// property all run; the one started later writes last and wins. It has one completion action: the last one set.
+/// </summary>
+public abstract partial class Tween
+{
+    /// <summary>The ease of tweens that name none.</summary>
+    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    protected Tween(float duration)
+    {
+        DurationValue = Math.Max(0f, duration);
+        EaseValue = DefaultEase;
+        Owner = SceneManager.ActiveScene;
+        TweenRunner.Add(this);
+    }
+
+    /// <summary>Length of one loop, without the delay.</summary>
+    public float Duration => DurationValue;
+
+    public float DelaySeconds => DelayValue;
+
+    /// <summary>Time played, the delay included.</summary>
+    public float Elapsed => Position;
+
+    /// <summary>The object the tween was made on; <see cref="KillAll(object, bool)"/> finds tweens by it.</summary>
+    public object? Target { get; internal set; }
+
+    public object? Id { get; internal set; }
+
+    /// <summary>False once completed or killed.</summary>
+    public bool IsActive => !Killed && !Completed;
+
+    /// <summary>True from creation until the end, its delay included, unless paused.</summary>
+    public bool IsPlaying => IsActive && !Paused;
+
+    public bool IsComplete => Completed;
+
+    public int CompletedLoops { get; private set; }
+
+    internal float DurationValue { get; set; }
+
+    internal float DelayValue { get; set; }
+
+    internal int Loops { get; set; } = 1;
+
+    internal LoopType LoopTypeValue { get; set; }
+
+    internal Ease EaseValue { get; set; }
+
+    internal float Overshoot { get; set; } = float.NaN;
+
+    internal float Period { get; set; }
+
+    internal Func<float, float>? CustomEase { get; set; }
+
+    internal bool Unscaled { get; set; }
+
+    internal bool Relative { get; set; }
+
+    internal object? Owner { get; set; }
+
+    internal Sequence? Parent { get; set; }
+
+    internal bool Paused { get; set; }
+
+    internal bool Killed { get; private set; }
+
+    internal bool Completed { get; private set; }
+
+    internal bool Started { get; private set; }
+
+    internal float Position { get; private set; }
+
+    internal Action? StartAction { get; set; }
+
+    internal Action? UpdateAction { get; set; }
+
+    internal Action? CompleteAction { get; set; }
+
+    internal Action? KillAction { get; set; }
+
+    internal Action? StepCompleteAction { get; set; }
+
+    /// <summary>Delay plus every loop (one loop when endless).</summary>
+    internal float FullDuration => DelayValue + (DurationValue * Math.Max(1, Loops));
+
+    /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to the end and completes.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (Killed)
+        {
+            return;
+        }
+
+        if (complete && !Completed)
+        {
+            Finish();
+        }
+
+        Killed = true;
+        Invoke(KillAction);
+    }
+
+    /// <summary>Jumps to the end at once: final values, completion action, then the tween is gone.</summary>
+    public void Complete() => Kill(complete: true);
+
+    public void Pause() => Paused = true;
+
+    public void Play() => Paused = false;
+
+    public void TogglePause() => Paused = !Paused;
+
+    /// <summary>Advances a top-level tween by one step's time.</summary>
+    internal void Advance(float dt) => GotoTime(Position + dt);
+
+    /// <summary>Puts the tween at a time since it began (delay included), applying values and raising callbacks.</summary>
+    internal void GotoTime(float time)
+    {
+        if (Killed)
+        {
+            return;
+        }
+
+        var previous = Position;
+        Position = Math.Max(0f, time);
+        if (Position < DelayValue)
+        {
+            if (Started && Position < previous)
+            {
+                Render(0, 0f, rewinding: true);
+                Completed = false;
+            }
+
+            return;
+        }
+
+        if (!Started)
+        {
+            Started = true;
+            if (!SafeBegin())
+            {
+                return;
+            }
+
+            Invoke(StartAction);
+            if (Killed)
+            {
+                return;
+            }
+        }
+
+        var local = Position - DelayValue;
+        var endless = Loops < 0;
+        var total = DurationValue * Math.Max(1, Loops);
+        var done = !endless && local >= total;
+        int loop;
+        float fraction;
+        if (DurationValue <= 0)
+        {
+            loop = Math.Max(0, Loops - 1);
+            fraction = 1f;
+            done = true;
+        }
+        else if (done)
+        {
+            loop = Loops - 1;
+            fraction = 1f;
+        }
+        else
+        {
+            loop = (int)MathF.Floor(local / DurationValue);
+            fraction = (local - (loop * DurationValue)) / DurationValue;
+        }
+
+        while (CompletedLoops < loop)
+        {
+            CompletedLoops++;
+            Invoke(StepCompleteAction);
+        }
+
+        if (LoopTypeValue == LoopType.Yoyo && loop % 2 == 1)
+        {
+            fraction = 1f - fraction;
+        }
+
+        if (!SafeRender(loop, fraction, Position < previous))
+        {
+            return;
+        }
+
+        Invoke(UpdateAction);
+        if (done && !Completed)
+        {
+            Completed = true;
+            CompletedLoops = Math.Max(CompletedLoops, Loops);
+            Invoke(StepCompleteAction);
+            Invoke(CompleteAction);
+            if (Parent is null)
+            {
+                Invoke(KillAction);
+            }
+        }
+        else if (!done && Completed)
+        {
+            Completed = false;
+        }
+    }
+
+    /// <summary>Reads start values; runs once, when the delay is over.</summary>
+    protected abstract void Begin();
+
+    /// <summary>Applies the value at a raw (not yet eased) fraction of a loop.</summary>
+    protected abstract void Render(int loop, float fraction, bool rewinding);
+
+    protected float Eased(float fraction) =>
+        CustomEase is { } custom ? custom(fraction) : Easing.Evaluate(EaseValue, fraction, Overshoot, Period);
+
+    /// <summary>The tween's owner is gone: its node destroyed or its scene unloaded.</summary>
+    internal bool OwnerIsDead => Owner is ILifetime { IsAlive: false };
+
+    internal void KillSilently() => Killed = true;
+
+    /// <summary>Rewinds a sequence child for another loop: start values are kept, callbacks may fire again.</summary>
+    internal void Rewind()
+    {
+        if (!Started)
+        {
+            return;
+        }
+
+        Position = 0;
+        CompletedLoops = 0;
+        Completed = false;
+        SafeRender(0, 0f, rewinding: true);
+    }
+
+    private void Finish()
+    {
+        if (!Started)
+        {
+            Started = true;
+            if (!SafeBegin())
+            {
+                return;
+            }
+
+            Invoke(StartAction);
+        }
+
+        var loops = Loops < 0 ? 1 : Loops;
+        var fraction = LoopTypeValue == LoopType.Yoyo && loops % 2 == 0 ? 0f : 1f;
+        Position = FullDuration;
+        SafeRender(loops - 1, fraction, rewinding: false);
+        Completed = true;
+        Invoke(UpdateAction);
+        Invoke(CompleteAction);
+    }
+
+    private bool SafeBegin()
+    {
+        try
+        {
+            Begin();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, Target ?? "tween");
+            Killed = true;
+            return false;
+        }
+    }
+
+    private bool SafeRender(int loop, float fraction, bool rewinding)
+    {
+        try
+        {
+            Render(loop, fraction, rewinding);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, Target ?? "tween");
+            Killed = true;
+            return false;
+        }
+    }
+
+    private void Invoke(Action? action)
+    {
+        if (action is null)
+        {
+            return;
+        }
+
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, Target ?? "tween callback");
+        }
+    }
+}

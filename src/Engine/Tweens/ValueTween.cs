@@ -1,0 +1,58 @@
+namespace Glimmerdale.Engine;
+
+/// <summary>A tween of one value read by a getter and written by a setter.</summary>
+public sealed class ValueTween<T> : Tween
+    where T : struct
+{
+    private readonly Func<T> getter;
+    private readonly Action<T> setter;
+    private readonly Func<T, T, float, T> lerp;
+    private readonly Func<T, T, T> add;
+    private readonly Func<T, T, T>? adjustEnd;
+    private T start;
+    private T end;
+
+    internal ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp, Func<T, T, T> add, Func<T, T, T>? adjustEnd = null)
+        : base(duration)
+    {
+        this.getter = getter;
+        this.setter = setter;
+        this.end = end;
+        this.lerp = lerp;
+        this.add = add;
+        this.adjustEnd = adjustEnd;
+    }
+
+    public T StartValue => start;
+
+    public T EndValue => end;
+
+    /// <summary>Changes the end value while playing (a target that moves).</summary>
+    public void ChangeEnd(T newEnd) => end = newEnd;
+
+    protected override void Begin()
+    {
+        start = getter();
+        if (Relative)
+        {
+            end = add(start, end);
+        }
+
+        if (adjustEnd is not null)
+        {
+            end = adjustEnd(start, end);
+        }
+    }
+
+    protected override void Render(int loop, float fraction, bool rewinding)
+    {
+        if (LoopTypeValue == LoopType.Incremental && loop > 0)
+        {
+            // Each loop goes on by (end - start): lerp past 1 gives it without arithmetic on T.
+            setter(lerp(lerp(start, end, loop), lerp(start, end, loop + 1), Eased(fraction)));
+            return;
+        }
+
+        setter(lerp(start, end, Eased(fraction)));
+    }
+}

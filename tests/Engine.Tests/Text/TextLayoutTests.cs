@@ -1,0 +1,84 @@
+using Glimmerdale.Engine.Text;
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Tests.Text;
+
+public sealed class TextLayoutTests
+{
+    [Fact]
+    public void LongTextShrinksToItsBoxAndShortTextKeepsItsSize()
+    {
+        var layout = new TextLayout { Text = "A rather long line of words for a small box", FontSize = 60, MinFontSize = 10, Wrap = false };
+        layout.Layout(300, 100);
+        Assert.True(layout.UsedFontSize < 60);
+        Assert.True(layout.MeasuredWidth <= 300.5f);
+        Assert.False(layout.Overflows);
+
+        layout.Text = "Hi";
+        layout.Layout(300, 100);
+        Assert.Equal(60, layout.UsedFontSize);
+    }
+
+    [Fact]
+    public void WrappingBreaksLinesWithinTheWidth()
+    {
+        var layout = new TextLayout { Text = "one two three four five six seven eight", FontSize = 40, ShrinkToFit = false };
+        layout.Layout(200, 1000);
+        Assert.True(layout.MeasuredWidth <= 200.5f);
+        Assert.True(layout.MeasuredHeight > 40 * 2);
+    }
+
+    [Fact]
+    public void FullyTransparentColourHidesTextButKeepsItsPlace()
+    {
+        var shown = new TextLayout { Text = "ab<color=#ffffff>cd</color>", Wrap = false, ShrinkToFit = false };
+        var hidden = new TextLayout { Text = "ab<color=#00000000>cd</color>", Wrap = false, ShrinkToFit = false };
+        shown.Layout(1000, 100);
+        hidden.Layout(1000, 100);
+        Assert.Equal(shown.MeasuredWidth, hidden.MeasuredWidth, 0.01f);
+        Assert.True(InkPixels(hidden) < InkPixels(shown) * 0.7);
+    }
+
+    [Fact]
+    public void LaysOutOnlyWhenSomethingChanges()
+    {
+        var layout = new TextLayout { Text = "Same" };
+        layout.Layout(200, 50);
+        layout.Layout(200, 50);
+        layout.Text = "Same";
+        layout.Layout(200, 50);
+        Assert.Equal(1, layout.LayoutCount);
+        layout.Layout(201, 50);
+        layout.Bold = true;
+        layout.Layout(201, 50);
+        Assert.Equal(3, layout.LayoutCount);
+    }
+
+    [Theory]
+    [InlineData("漢字と日本語の文章を折り返して表示します。これは長い文です。")]
+    [InlineData("中文文本应该正确地换行并且显示出来，这是一段很长的句子。")]
+    public void ChineseAndJapaneseDrawAndWrap(string text)
+    {
+        var layout = new TextLayout { Text = text, FontSize = 40, ShrinkToFit = false };
+        layout.Layout(300, 2000);
+        Assert.True(layout.MeasuredHeight > 80, "the text should wrap onto several lines");
+        Assert.True(layout.MeasuredWidth <= 300.5f);
+        Assert.True(InkPixels(layout, 300, 600) > 2000, "the glyphs should draw, not boxes or nothing");
+    }
+
+    static int InkPixels(TextLayout layout, int width = 1000, int height = 100)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Black);
+            layout.Paint(canvas, SKRect.Create(0, 0, width, height));
+        }
+        int ink = 0;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                if (bitmap.GetPixel(x, y).Red > 128)
+                    ink++;
+        return ink;
+    }
+}
