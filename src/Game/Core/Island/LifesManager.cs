@@ -47,7 +47,7 @@ public partial class LifesManager
         if (Lifes.LifeCount > Lifes.GetMaxLifes())
         {
             Lifes.LifeCount = Lifes.GetMaxLifes();
-            DataLog.Error("You're cheater. Stop it please!");
+            Log.Error("You're cheater. Stop it please!");
         }
 
         if (!_listening)

@@ -94,7 +94,7 @@ public static class PlayerPrefsManager
     {
         if (IsPrefEmpty(CooldownIapKey))
         {
-            Prefs.SetString(CooldownIapKey, DataClock.UtcNow.ToString(CultureInfo.CurrentCulture));
+            Prefs.SetString(CooldownIapKey, Clock.UtcNow.ToString(CultureInfo.CurrentCulture));
         }
     }
 
