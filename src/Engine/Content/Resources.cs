@@ -79,6 +79,12 @@ public static class Resources
             return null;
         }
 
+        // A component type asks for a template's component, as views are read from their templates.
+        if (typeof(Component).IsAssignableFrom(typeof(T)))
+        {
+            return Load<Node>(key)?.GetComponent<T>();
+        }
+
         lock (Gate)
         {
             if (Loaded.TryGetValue(key, out var cached) && cached.OfType<T>().FirstOrDefault() is { } hit)
