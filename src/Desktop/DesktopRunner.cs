@@ -22,7 +22,7 @@ public static class DesktopRunner
         log.Write("info", $"Glimmerdale starting, data in {data.Path}");
         var content = ContentFolder.Find();
         Engine.AppFiles.DataFolder = data.Path;
-        Engine.DataLog.Written += (level, text) => log.Write(level.ToLowerInvariant(), text);
+        Engine.Log.AddSink((level, text) => log.Write(level.ToString().ToLowerInvariant(), text));
         Engine.Localization.Load(Path.Combine(content, "text"), SystemLanguage());
         bool developerTools = settings.GetBool("DeveloperTools", Debugger.IsAttached);
 

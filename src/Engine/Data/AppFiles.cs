@@ -61,7 +61,7 @@ public static class AppFiles
             if (Guarded.Contains(full))
             {
                 // The damaged file could not be moved aside; writing over it would lose it for good.
-                DataLog.Error($"Not saving {full}: it holds a damaged file that could not be set aside.");
+                Log.Error($"Not saving {full}: it holds a damaged file that could not be set aside.");
                 return false;
             }
 
@@ -163,13 +163,13 @@ public static class AppFiles
             {
                 var aside = FreeAsideName(full);
                 File.Move(full, aside);
-                DataLog.Warning($"The file {full} could not be read ({reason}); it is kept as {aside} and the game goes on without it.");
+                Log.Warning($"The file {full} could not be read ({reason}); it is kept as {aside} and the game goes on without it.");
                 return aside;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 Guarded.Add(full);
-                DataLog.Error($"The file {full} could not be read ({reason}) nor moved aside ({error.Message}); it will not be saved over.");
+                Log.Error($"The file {full} could not be read ({reason}) nor moved aside ({error.Message}); it will not be saved over.");
                 return null;
             }
         }

@@ -14,7 +14,11 @@ public static class Prefs
     private static PrefsFile? _values;
     private static bool _dirty;
 
-    static Prefs() => AppFiles.DataFolderChanged += Forget;
+    static Prefs()
+    {
+        AppFiles.DataFolderChanged += Forget;
+        StaticState.Register(Forget);
+    }
 
     /// <summary>The whole number under the key, or the fallback.</summary>
     public static int GetInt(string key, int fallback = 0)

@@ -89,14 +89,14 @@ public sealed class IslandFileTests : IDisposable
     [InlineData(100, 100)]
     public void A_lives_refill_moment_too_far_ahead_is_cut_to_a_full_refill(int minutesAhead, int minutesAfterLoad)
     {
-        var lifes = new Lifes { TimeToAllLife = DataClock.UtcNow.AddMinutes(minutesAhead), LifeCount = 1 };
+        var lifes = new Lifes { TimeToAllLife = Clock.UtcNow.AddMinutes(minutesAhead), LifeCount = 1 };
         DataManager.SavePlayerLifes(lifes);
         Assert.EndsWith("\"isLifeInfinity\":false}", File.ReadAllText(_scope.PathOf(DataManager.PLAYER_LIFES_JSON_NAME)), StringComparison.Ordinal);
 
         var live = new Lifes();
         DataManager.LoadPlayerLifes(live);
 
-        Assert.Equal(DataClock.UtcNow.AddMinutes(minutesAfterLoad), live.TimeToAllLife);
+        Assert.Equal(Clock.UtcNow.AddMinutes(minutesAfterLoad), live.TimeToAllLife);
         Assert.Equal(1, live.LifeCount);
     }
 
