@@ -106,12 +106,12 @@ public sealed class Sequence : Tween
         foreach (var item in items)
         {
             var tween = item.Tween;
-            if (time < item.At || tween.Killed || tween.OwnerIsDead)
+            if (time + TimeTolerance < item.At || tween.Killed || tween.OwnerIsDead)
             {
                 continue;
             }
 
-            if (tween.Completed && time - item.At >= tween.FullDuration)
+            if (tween.Completed && time - item.At >= tween.FullDuration + TimeTolerance)
             {
                 continue;
             }

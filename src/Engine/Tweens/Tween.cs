@@ -7,6 +7,9 @@ namespace Glimmerdale.Engine;
 /// </summary>
 public abstract partial class Tween
 {
+    // Step times add up in floats; a tween 1e-5 s short of its end is at its end.
+    internal const float TimeTolerance = 1e-5f;
+
     /// <summary>The ease of tweens that name none.</summary>
     public static Ease DefaultEase { get; set; } = Ease.OutQuad;
 
@@ -156,7 +159,7 @@ public abstract partial class Tween
         var local = Position - DelayValue;
         var endless = Loops < 0;
         var total = DurationValue * Math.Max(1, Loops);
-        var done = !endless && local >= total;
+        var done = !endless && local >= total - TimeTolerance;
         int loop;
         float fraction;
         if (DurationValue <= 0)
