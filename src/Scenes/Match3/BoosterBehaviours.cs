@@ -39,7 +39,8 @@ public static class BoosterBehaviours
             node.AddComponent<MagicBallController>();
             return node;
         });
-        Set(data, "MagicBall", new MagicBallBehaviour { BallControllerTemplate = Resources.Load<Node>(BallControllerPath) });
+        var ballController = Resources.Load<Node>(BallControllerPath);
+        Set(data, "MagicBall", new MagicBallBehaviour { BallControllerTemplate = ballController });
 
         string[] rockets = ["RocketHorizontal", "RocketVertical"];
         string[] bombs = ["BombVertical", "BombHorizontal", "BombWin", "BombWinBig", "BombWinMega"];
@@ -48,6 +49,16 @@ public static class BoosterBehaviours
         Pair(data, rockets, bombs, new CombinationRocketBombBehaviour());
         Pair(data, ["Bird"], ["Bird"], new CombinationBirdBirdBehaviour());
         Pair(data, ["Bird"], [.. rockets, .. bombs], bird);
+        Pair(data, ["MagicBall"], ["MagicBall"], new CombinationMagicBallBallBehaviour { FXParams = new EntityBehaviourFXParams { StartTriggeringDelay = 0.3f, TriggeringStep = 0.05f } });
+
+        // One combination per partner kind: the ball turns its colour into that kind of booster.
+        foreach (var partner in rockets.Concat(bombs).Append("Bird"))
+        {
+            var spawn = partner.StartsWith("Rocket", StringComparison.Ordinal)
+                ? rockets.Select(r => data.FindEntity(r)!).ToArray()
+                : [data.FindEntity(partner)!];
+            Pair(data, ["MagicBall"], [partner], new MagicBallCombinationBehaviour { BallControllerTemplate = ballController, BoostersToSpawn = spawn });
+        }
     }
 
     private static RocketBehaviour Rocket(params Enumerations.eCellDirection[] directions) => new() { Directions = directions, Force = RocketForce };

@@ -132,4 +132,45 @@ public sealed class BoosterTests
         Assert.DoesNotContain(play.Rows(), r => r.Contains('*'));
         Assert.False(Ornica.Match3.MagicBallObserver.Instance.IsMagicBallActive);
     }
+
+    [Fact]
+    public void Two_magic_balls_swapped_together_clear_the_whole_view()
+    {
+        string[] rows =
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            "YBGY**YBGYB",
+            "BGYBGYBGYBG",
+            "GYBGY|GYBGY",
+        ];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta");
+        play.Swipe(4, 2, Enumerations.eCellDirection.RIGHT);
+        play.Settle();
+        Assert.Equal(1, play.Director.MovesMade);
+
+        // Every piece that was there is gone (the rocket too, without firing twice); only fresh tiles remain.
+        Assert.All(play.Rows().Take(5), r => Assert.All(r, c => Assert.Contains(c, "WCM")));
+    }
+
+    [Fact]
+    public void A_magic_ball_swapped_with_a_rocket_turns_a_colour_into_rockets_that_fire()
+    {
+        string[] rows =
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            "YBGY*-YBGYB",
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+        ];
+        using var play = Play.Board(rows, tiles: "Blue Green Yellow White");
+        var fired = 0;
+        Ornica.Match3.PlayingMap.BoosterTriggered += () => fired++;
+        play.Swipe(4, 2, Enumerations.eCellDirection.RIGHT);
+        play.Settle();
+        Assert.Equal(1, play.Director.MovesMade);
+        Assert.True(fired > 5, $"only {fired} boosters went off");
+        Assert.DoesNotContain(play.Rows(), r => r.Contains('*') || r.Contains('-') || r.Contains('|'));
+    }
 }
