@@ -1,10 +1,12 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Scenes.Core.Audio;
 using Glimmerdale.Scenes.Core.Transition;
+using Ornica.Meta.ScriptableObjects.Wallet;
 using Ornica.Models;
 
 namespace Glimmerdale.Scenes.Core;
@@ -23,6 +25,7 @@ public static class GameStart
     public static void Install()
     {
         AudioTemplates.Register();
+        IslandAssets.Register();
         CoreScenes.Register();
         var project = Container.Project;
         new GlobalContext(GameMixer.Shared, new SpritesLibrary()).InstallBindings(project);
@@ -41,6 +44,21 @@ public static class GameStart
         music.SetPlayerModel(project.Resolve<PlayerModel>());
         AudioTemplates.SetUpMusic(music);
         TransitionScreen.Build();
+        PlaceIslandLoader();
         MetaAudioManager.Instance.m_audioManger = AudioManager.Instance;
+    }
+
+    // The island records' loader reads them when it is made, so its references are set before its hooks run;
+    // without them a won level would save the defaults over the player's record.
+    private static void PlaceIslandLoader()
+    {
+        var node = new Node(nameof(DataLoader));
+        using (Node.BeginBuild())
+        {
+            var loader = node.AddComponent<DataLoader>();
+            loader.m_playerData = Resources.Load<PlayerData>(PlayerManager.PlayerDataPath);
+            loader.m_playerWallet = Resources.Load<PlayerWallet>(PlayerManager.WalletPath);
+            loader.m_lifes = Resources.Load<Lifes>(PlayerManager.LifesPath);
+        }
     }
 }

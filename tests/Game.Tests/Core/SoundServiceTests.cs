@@ -83,7 +83,7 @@ public sealed class SoundServiceTests : IDisposable
         _sounds.SwitchMusic(music);
         _sounds.SwitchSound(sound);
         Assert.Equal(snapshot, _mixer.CurrentSnapshot.Name);
-        Assert.Equal(sound, PlayerPrefsManager.GetSoundEnabled());
+        Assert.Equal(sound, Glimmerdale.Game.Core.PlayerPrefsManager.GetSoundEnabled());
     }
 
     [Fact]
