@@ -60,7 +60,7 @@ public sealed class Canvas : Component
     {
         if (Mode != CanvasMode.ScreenSpaceCamera || ParentCanvas != null)
             return;
-        if (RectTransform is not { } rect)
+        if (Node.RectTransform is not { } rect)
             return;
         var size = ScreenSize;
         if (rect.AnchorMin != rect.AnchorMax)
