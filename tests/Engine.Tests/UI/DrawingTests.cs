@@ -83,6 +83,22 @@ public sealed class DrawingTests : ViewTest
         Directory.Delete(folder, true);
     }
 
+    [Fact]
+    public void SpriteMasksShowMarkedSpritesOnlyInside()
+    {
+        var ring = new Node("ring").AddComponent<SpriteRenderer>();
+        ring.Sprite = Square(SKColors.Red);
+        ring.Size = new Vector2(20, 20);
+        ring.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        var mask = new Node("mask").AddComponent<SpriteMask>();
+        mask.Size = new Vector2(1, 1);
+        mask.Transform.Position = new Vector3(3, 0, 0);
+        Host.Step();
+        Assert.NotEqual(SKColors.Red, Centre());
+        mask.Transform.Position = Vector3.Zero;
+        Assert.Equal(SKColors.Red, Centre());
+    }
+
     static SKColor Centre()
     {
         using var image = Screenshot.Capture(64, 36);
