@@ -1,3 +1,5 @@
+using Glimmerdale.Engine;
+
 namespace Glimmerdale.Game.Core;
 
 /// <summary>The game's time scale, with a notice when it changes; pausing sets it to 0.</summary>
@@ -8,26 +10,22 @@ public class TimeManager
 
     public static event Action<float>? OnTimeScaleChanged;
 
-    /// <summary>How the engine's time scale is read and written; the game wires it to the frame clock.</summary>
-    public static Func<float> ReadScale { get; set; } = () => _scale;
-
-    public static Action<float> WriteScale { get; set; } = value => _scale = value;
-
-    private static float _scale = NORMAL_TIME_SCALE;
+    /// <summary>The manager of the run.</summary>
+    public static TimeManager Instance { get; } = new();
 
     public bool IsPaused => TimeScale == PAUSED_TIME_SCALE;
 
     public float TimeScale
     {
-        get => ReadScale();
+        get => Time.TimeScale;
         set
         {
-            if (value.Equals(ReadScale()))
+            if (value.Equals(Time.TimeScale))
             {
                 return;
             }
 
-            WriteScale(value);
+            Time.TimeScale = value;
             OnTimeScaleChanged?.Invoke(value);
         }
     }
