@@ -60,7 +60,7 @@ public sealed class Canvas : Component
     {
         if (Mode != CanvasMode.ScreenSpaceCamera || ParentCanvas != null)
             return;
-        if (RectTransform is not { } rect)
+        if (Transform is not RectTransform rect)
             return;
         var size = ScreenSize;
         if (rect.AnchorMin != rect.AnchorMax)

@@ -25,7 +25,7 @@ public abstract class Graphic : Component, IColorTarget
     public bool Grey { get; set; }
 
     /// <summary>The rectangle in node space; nodes without a rectangle draw a 100 by 100 box.</summary>
-    public Rect Rect => RectTransform?.Rect ?? new Rect(-50, -50, 100, 100);
+    public Rect Rect => (Transform as RectTransform)?.Rect ?? new Rect(-50, -50, 100, 100);
 
     public Canvas? Canvas => Node.GetComponentInParent<Canvas>();
 

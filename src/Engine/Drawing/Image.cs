@@ -28,7 +28,7 @@ public class Image : Graphic
     /// <summary>Sizes the rectangle to the sprite's own size (pixels are canvas units).</summary>
     public void SetNativeSize()
     {
-        if (Sprite != null && RectTransform is { } rect)
+        if (Sprite != null && Transform is RectTransform rect)
             rect.SizeDelta = new Vector2(Sprite.PixelSize.Width, Sprite.PixelSize.Height);
     }
 

@@ -80,7 +80,7 @@ public sealed class LayoutRow : LayoutGroup
 {
     public override void Rebuild()
     {
-        if (RectTransform is not { } self)
+        if (Transform is not RectTransform self)
             return;
         var items = Items();
         float used = items.Sum(i => i.Size.X) + Spacing * Math.Max(0, items.Count - 1);
@@ -108,7 +108,7 @@ public sealed class LayoutColumn : LayoutGroup
 {
     public override void Rebuild()
     {
-        if (RectTransform is not { } self)
+        if (Transform is not RectTransform self)
             return;
         var items = Items();
         float used = items.Sum(i => i.Size.Y) + Spacing * Math.Max(0, items.Count - 1);
@@ -143,7 +143,7 @@ public sealed class Grid : LayoutGroup
 
     public override void Rebuild()
     {
-        if (RectTransform is not { } self)
+        if (Transform is not RectTransform self)
             return;
         var items = Items();
         int columns = Math.Max(1, ColumnCount);

@@ -32,7 +32,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
-    RectTransform? View => Viewport ?? RectTransform;
+    RectTransform? View => Viewport ?? Transform as RectTransform;
 
     public Vector2 Velocity => _velocity;
 

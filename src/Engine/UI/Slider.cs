@@ -90,7 +90,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     void Follow(PointerEventData e)
     {
-        if (RectTransform is not { } rect || rect.Width <= 0)
+        if (Transform is not RectTransform rect || rect.Width <= 0)
             return;
         var local = UISpace.ScreenToLocal(Transform, e.Position, e.Camera);
         NormalizedValue = (local.X - rect.Rect.XMin) / rect.Width;

@@ -16,7 +16,6 @@ public sealed class CrownsScope : IDisposable
         AppFiles.DataFolder = _data.Folder;
         Clock = new ManualClock(now ?? DataScope.Start);
         Glimmerdale.Engine.Clock.Provider = Clock;
-        DataClock.Provider = Clock;
         LevelCrownsProvider.LevelsData = Levels;
         Log.AddSink(Capture);
     }
