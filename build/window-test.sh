@@ -45,9 +45,12 @@ fi
 grep -q "already running" "$work/second.txt" || fail "the second copy did not say why it left: $(cat "$work/second.txt")"
 
 eval "$(xdotool getwindowgeometry --shell "$window")"
+# The kit showcase has its Play button at the middle of the window, 82% of the way down. Hover first, so that only
+# the click's own effect is measured.
+xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 82 / 100))
+sleep 0.5
 import -window root "$work/before.png"
-# The test scene's button sits at the middle of the window, 65% of the way down.
-xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 65 / 100)) click 1
+xdotool click 1
 sleep 1
 import -window root "$work/after.png"
 changed=$(compare -metric AE "$work/before.png" "$work/after.png" null: 2>&1 || true)

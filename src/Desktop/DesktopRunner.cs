@@ -24,10 +24,20 @@ public static class DesktopRunner
         Engine.AppFiles.DataFolder = data.Path;
         Engine.Log.AddSink((level, text) => log.Write(level.ToString().ToLowerInvariant(), text));
         Engine.Localization.Load(Path.Combine(content, "text"), SystemLanguage());
-        bool developerTools = settings.GetBool("DeveloperTools", Debugger.IsAttached);
+#if DEBUG
+        bool developerTools = settings.GetBool("DeveloperTools", true);
+#else
+        bool developerTools = settings.GetBool("DeveloperTools", false);
+#endif
 
-        var game = new TestSession(content);
+        Engine.HostEnvironment.DataFolder = data.Path;
+        Engine.HostEnvironment.DeveloperTools = developerTools;
+        Engine.Resources.ContentRoot = content;
+        Engine.Drawing.Screen.SetWindowSize(DesktopWindow.StartWidth, DesktopWindow.StartHeight);
+        Scenes.UI.Kit.KitShowcase.Register();
+        var startScene = settings.GetString("StartScene") ?? Scenes.UI.Kit.KitShowcase.SceneName;
         using var icon = LoadIcon(content, log);
+        var game = new EngineSession(startScene);
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
         string noSound = "no sound card";
         using var audio = AudioDevice.HasSoundCard() ? AudioDevice.TryOpen(game, out noSound) : null;
@@ -52,7 +62,6 @@ public static class DesktopRunner
             return DesktopError.Crash;
         }
         log.Write("info", "Glimmerdale closed");
-        _ = developerTools;
         return 0;
     }
 

@@ -11,7 +11,7 @@ public sealed class NodeLifecycleTests : EngineTest
         Resources.RegisterTemplate("test/seekers", Template);
         var template = Resources.Load<Node>("test/seekers")!;
         Assert.Same(template, Resources.Load<Node>("test/seekers"));
-        Assert.NotNull(template.GetComponent<Seeker>());
+        Assert.Same(template.GetComponent<Seeker>(), Resources.Load<Seeker>("test/seekers"));
         Take();
 
         var copy = Node.Instantiate(template);

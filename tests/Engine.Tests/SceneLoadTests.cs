@@ -64,6 +64,25 @@ public sealed class SceneLoadTests : EngineTest
         Assert.Equal("Meta", SceneManager.ActiveScene.Name);
     }
 
+    [Fact]
+    public void ALoadAskedForWhileASceneIsBeingBuiltFollowsIt()
+    {
+        SceneRegistry.Register("Boot", _ => new Node("boot").AddComponent<Probe>().Updated = null);
+        SceneRegistry.Register("Lobby", _ => MakeProbe("lobby"));
+        SceneManager.SceneLoaded += s =>
+        {
+            if (s.Name == "Boot")
+            {
+                SceneManager.Load("Lobby");
+            }
+        };
+
+        Host.Load("Boot");
+
+        Assert.Equal("Lobby", SceneManager.ActiveScene.Name);
+        Assert.Equal(["boot:created", "boot:enabled", "boot:disabled", "boot:destroyed", "lobby:created", "lobby:enabled"], Take());
+    }
+
     private sealed class Service : IInitializable, ITickable, IDisposable
     {
         public Service() => Probe.Write("service:new");

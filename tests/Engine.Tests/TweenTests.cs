@@ -165,6 +165,30 @@ public sealed class TweenTests : EngineTest
     }
 
     [Theory]
+    [InlineData(LoopType.Restart, 0.3f, 1f, 2)]
+    [InlineData(LoopType.Yoyo, 0.7f, 0f, 1)]
+    public void ASequenceLoopsWithItsChildrenAndNestedSequences(LoopType loopType, float inSecondLoop, float atEnd, int forwardCallbacks)
+    {
+        var value = 0f;
+        var callbacks = 0;
+        var inner = Tween.Sequence()
+            .Append(Tween.To(() => value, v => value = v, 0.5f, 0.25f).SetEase(Ease.Linear))
+            .AppendCallback(() => callbacks++);
+        var outer = Tween.Sequence()
+            .Append(inner)
+            .Append(Tween.To(() => value, v => value = v, 1f, 0.25f).SetEase(Ease.Linear))
+            .SetLoops(2, loopType);
+
+        Host.Step(39);
+        Assert.Equal(inSecondLoop, value, 3);
+        Host.Step(30);
+
+        Assert.Equal(atEnd, value, 3);
+        Assert.False(outer.IsActive);
+        Assert.Equal(forwardCallbacks, callbacks);
+    }
+
+    [Theory]
     [InlineData(350f, RotateMode.Fast, -10f)]
     [InlineData(720f, RotateMode.FastBeyond360, 720f)]
     [InlineData(-190f, RotateMode.Fast, 170f)]

@@ -27,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "glimmerdale-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         HostEnvironment.DataFolder = DataFolder;
+        AppFiles.DataFolder = DataFolder;
         HostEnvironment.IsHeadless = true;
         HostEnvironment.DeveloperTools = true;
         MainThread.Install();

@@ -13,6 +13,8 @@ public abstract partial class Tween
     /// <summary>The ease of tweens that name none.</summary>
     public static Ease DefaultEase { get; set; } = Ease.OutQuad;
 
+    static Tween() => StaticState.Register(() => DefaultEase = Ease.OutQuad);
+
     protected Tween(float duration)
     {
         DurationValue = Math.Max(0f, duration);
@@ -228,7 +230,7 @@ public abstract partial class Tween
     internal void KillSilently() => Killed = true;
 
     /// <summary>Rewinds a sequence child for another loop: start values are kept, callbacks may fire again.</summary>
-    internal void Rewind()
+    internal virtual void Rewind()
     {
         if (!Started)
         {
