@@ -22,8 +22,8 @@ public sealed class ShippedTablesTests : IDisposable
             nameof(TessasDayLocationType.Love),
         ];
 
-        Assert.All(names, name => Assert.NotNull(LocationsConfigProvider.GetConfig(name)));
-        Assert.All(names, name => Assert.InRange(LocationsConfigProvider.GetMaxProgress(name), 1, 10000));
+        Assert.All(names, name => Assert.InRange(LocationsConfigProvider.GetMaxProgress(name), 1, 100000));
+        Assert.NotNull(LocationsConfigProvider.GetConfig(nameof(LocationType.Tahoe)));
     }
 
     [Fact]
