@@ -7,6 +7,7 @@ public static class Program
 {
     private static readonly (string Verb, string Usage, Func<Options, int> Run)[] Verbs =
     [
+        ("script", Scripting.ScriptVerb.Usage, Scripting.ScriptVerb.Run),
         ("sounds", "[--only KEY]", o => Sounds.SoundsVerb.Run(o.Raw)),
     ];
 
