@@ -45,9 +45,12 @@ fi
 grep -q "already running" "$work/second.txt" || fail "the second copy did not say why it left: $(cat "$work/second.txt")"
 
 eval "$(xdotool getwindowgeometry --shell "$window")"
+# The kit showcase has its Play button at the middle of the window, 82% of the way down. Hover first, so that only
+# the click's own effect is measured.
+xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 82 / 100))
+sleep 0.5
 import -window root "$work/before.png"
-# The test scene's button sits at the middle of the window, 65% of the way down.
-xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 65 / 100)) click 1
+xdotool click 1
 sleep 1
 import -window root "$work/after.png"
 changed=$(compare -metric AE "$work/before.png" "$work/after.png" null: 2>&1 || true)
@@ -62,4 +65,25 @@ wait "$game_pid" || status=$?
 game_pid=""
 [ "$status" -eq 0 ] || fail "the game closed with status $status: $(cat "$work/err.txt")"
 grep -q "Glimmerdale closed" "$work/data/game.log" || fail "the log does not show a clean close"
-echo "window test: window opened, click changed $changed pixels, second copy refused, closed cleanly" >&2
+# Without OpenGL the game draws in memory and still shows its frames.
+"$game_bin" --data "$work/raster" --raster --frames 30 >/dev/null 2>"$work/raster.txt" \
+  || fail "the game did not run drawing in memory: $(cat "$work/raster.txt")"
+grep -q "drawing with raster" "$work/raster/game.log" || fail "the memory-drawn run did not say how it drew"
+
+# Faults the player can mend each give one clear line and a non-zero exit.
+expect_refusal() { # NAME EXPECTED-TEXT ARGS...
+  local name=$1 text=$2 status=0
+  shift 2
+  "$game_bin" "$@" >/dev/null 2>"$work/$name.txt" || status=$?
+  [ "$status" -ne 0 ] || fail "$name: the game started"
+  [ "$(wc -l <"$work/$name.txt")" -eq 1 ] || fail "$name: expected one line, got: $(cat "$work/$name.txt")"
+  grep -q "$text" "$work/$name.txt" || fail "$name: the message does not say '$text': $(cat "$work/$name.txt")"
+}
+mkdir -p "$work/broken"
+printf '{ "DeveloperTools": tru' >"$work/broken/settings.json"
+expect_refusal settings "settings.json" --data "$work/broken"
+printf 'x' >"$work/plainfile"
+expect_refusal datafolder "data folder" --data "$work/plainfile/sub"
+DISPLAY=":1999" expect_refusal display "display" --data "$work/nodisplay"
+
+echo "window test: window opened, click changed $changed pixels, second copy refused, closed cleanly, raster ran, faults refused" >&2

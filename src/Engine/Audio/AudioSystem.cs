@@ -10,6 +10,13 @@ public static class AudioSystem
     private static readonly List<AudioVoice> Voices = [];
     private static readonly List<AudioMixer> Mixers = [];
 
+    // The clocks of the voices move at the start of each step by the step's real time.
+    static AudioSystem()
+    {
+        GameLoop.AddSystem(FrameStage.MainThread, static () => Advance(Time.UnscaledDeltaTime));
+        StaticState.Register(Reset);
+    }
+
     /// <summary>Told of sound files that fail to decode; the engine's log listens.</summary>
     public static event Action<string>? Error;
 

@@ -64,6 +64,18 @@ public sealed class AudioVoice
 
     public bool IsPaused => _paused;
 
+    /// <summary>How many one-shots sound on this voice now.</summary>
+    public int OneShotCount
+    {
+        get
+        {
+            lock (AudioSystem.Sync)
+            {
+                return _oneShots.Count;
+            }
+        }
+    }
+
     /// <summary>The play position of the clip in seconds.</summary>
     public float Time
     {

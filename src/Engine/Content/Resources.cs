@@ -11,6 +11,7 @@ public static class Resources
     private static readonly Dictionary<Type, List<Func<string, object?>>> Loaders = [];
     private static readonly Dictionary<string, List<(Type Type, Func<object> Create)>> Registered = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, List<object>> Loaded = new(StringComparer.Ordinal);
+    private static readonly HashSet<(string Path, Type Type)> Missing = [];
     private static readonly object Gate = new();
     private static string? contentRoot;
 
@@ -24,7 +25,11 @@ public static class Resources
     public static string ContentRoot
     {
         get => contentRoot ??= FindContentRoot();
-        set => contentRoot = Path.GetFullPath(value);
+        set
+        {
+            contentRoot = Path.GetFullPath(value);
+            ClearLoaded();
+        }
     }
 
     /// <summary>Adds a loader of <typeparamref name="T"/>; it gets the full path without extension and gives null when it has no file.</summary>
@@ -39,6 +44,19 @@ public static class Resources
             }
 
             list.Add(path => loader(path));
+            Missing.Clear();
+        }
+    }
+
+    /// <summary>Every path that code has registered an asset under, in a fixed order, with the types registered there.</summary>
+    public static IReadOnlyList<(string Path, Type Type)> RegisteredAssets
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return [.. Registered.OrderBy(p => p.Key, StringComparer.Ordinal).SelectMany(p => p.Value.Select(r => (p.Key, r.Type)))];
+            }
         }
     }
 
@@ -59,6 +77,7 @@ public static class Resources
 
             list.RemoveAll(r => r.Type == typeof(T));
             list.Add((typeof(T), () => create()));
+            Missing.Clear();
         }
     }
 
@@ -79,17 +98,33 @@ public static class Resources
             return null;
         }
 
+        // A component type asks for a template's component, as views are read from their templates.
+        if (typeof(Component).IsAssignableFrom(typeof(T)))
+        {
+            return Load<Node>(key)?.GetComponent<T>();
+        }
+
         lock (Gate)
         {
             if (Loaded.TryGetValue(key, out var cached) && cached.OfType<T>().FirstOrDefault() is { } hit)
             {
                 return hit;
             }
+
+            if (Missing.Contains((key, typeof(T))))
+            {
+                return null;
+            }
         }
 
         var made = Make<T>(key);
         if (made is null)
         {
+            lock (Gate)
+            {
+                Missing.Add((key, typeof(T)));
+            }
+
             return null;
         }
 
@@ -308,6 +343,7 @@ public static class Resources
         lock (Gate)
         {
             Loaded.Clear();
+            Missing.Clear();
         }
     }
 }

@@ -3,7 +3,8 @@ using System.Collections;
 namespace Glimmerdale.Engine;
 
 /// <summary>
-/// The base of every behaviour on a node. The hooks are virtual and empty; a subclass's hook replaces its base's unless it
+/// The base of every behaviour on a node. It keeps few members of its own (no name, tag or reset) so that game classes
+/// can use those words. The hooks are virtual and empty; a subclass's hook replaces its base's unless it
 /// calls it. Their order is kept by <see cref="World"/>: injection, created, enabled, start, then update and late update
 /// each frame; disabled and destroyed at the end.
 /// </summary>
@@ -17,11 +18,6 @@ public abstract class Component : ILifetime
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node.");
 
     public Transform Transform => Node.Transform;
-
-    /// <summary>The node's rectangle, or null when it has a plain transform.</summary>
-    public RectTransform? RectTransform => Node.Transform as RectTransform;
-
-    public string Name => Node.Name;
 
     public int InstanceId { get; }
 

@@ -29,7 +29,12 @@ public class Transform : Component
 
     public Vector3 Position
     {
-        get => World.Apply(LocalPositionForMap());
+        get
+        {
+            var world = World;
+            return new Vector3(world.Tx, world.Ty, world.Tz);
+        }
+
         set => LocalPosition = ParentWorld.Invert(value);
     }
 

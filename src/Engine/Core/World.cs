@@ -322,7 +322,7 @@ internal static class World
         {
             foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
             {
-                if (!component.created || !component.IsAlive)
+                if (!component.enabledState || !component.IsAlive)
                 {
                     continue;
                 }

@@ -21,10 +21,17 @@ public static class AppFiles
     /// <summary>Raised after the data folder changes, so that caches of its files start again.</summary>
     public static event Action? DataFolderChanged;
 
-    /// <summary>The persistent data folder, set by the host before the game starts.</summary>
+    static AppFiles() => StaticState.Register(ForgetRun);
+
+    /// <summary>
+    /// The persistent data folder, set by the host before the game starts. The headless host's temporary folder
+    /// stands in when no folder was set, so tests and the workbench never touch the player's files.
+    /// </summary>
     public static string DataFolder
     {
-        get => _dataFolder ?? throw new InvalidOperationException("The data folder has not been set by the host.");
+        get => _dataFolder
+            ?? (HostEnvironment.IsHeadless ? Path.GetFullPath(HostEnvironment.DataFolder) : null)
+            ?? throw new InvalidOperationException("The data folder has not been set by the host.");
         set
         {
             ArgumentException.ThrowIfNullOrWhiteSpace(value);
@@ -32,6 +39,7 @@ public static class AppFiles
             lock (Gate)
             {
                 _dataFolder = Path.GetFullPath(value);
+                HostEnvironment.DataFolder = _dataFolder;
                 Guarded.Clear();
             }
 
@@ -39,8 +47,8 @@ public static class AppFiles
         }
     }
 
-    /// <summary>Whether the host has set the data folder.</summary>
-    public static bool HasDataFolder => _dataFolder is not null;
+    /// <summary>Whether there is a data folder: set by the host, or the headless host's.</summary>
+    public static bool HasDataFolder => _dataFolder is not null || HostEnvironment.IsHeadless;
 
     /// <summary>A file name inside the data folder as a full path; a full path stays as it is.</summary>
     public static string PathOf(string name) => Path.IsPathRooted(name) ? name : Path.Combine(DataFolder, name);
@@ -61,7 +69,7 @@ public static class AppFiles
             if (Guarded.Contains(full))
             {
                 // The damaged file could not be moved aside; writing over it would lose it for good.
-                DataLog.Error($"Not saving {full}: it holds a damaged file that could not be set aside.");
+                Log.Error($"Not saving {full}: it holds a damaged file that could not be set aside.");
                 return false;
             }
 
@@ -163,15 +171,25 @@ public static class AppFiles
             {
                 var aside = FreeAsideName(full);
                 File.Move(full, aside);
-                DataLog.Warning($"The file {full} could not be read ({reason}); it is kept as {aside} and the game goes on without it.");
+                Log.Warning($"The file {full} could not be read ({reason}); it is kept as {aside} and the game goes on without it.");
                 return aside;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 Guarded.Add(full);
-                DataLog.Error($"The file {full} could not be read ({reason}) nor moved aside ({error.Message}); it will not be saved over.");
+                Log.Error($"The file {full} could not be read ({reason}) nor moved aside ({error.Message}); it will not be saved over.");
                 return null;
             }
+        }
+    }
+
+    // A new run starts from the host's folder again: the headless host sets its own after the reset.
+    private static void ForgetRun()
+    {
+        lock (Gate)
+        {
+            Guarded.Clear();
+            _dataFolder = null;
         }
     }
 

@@ -12,9 +12,14 @@ public static class Prefs
 
     private static readonly Lock Gate = new();
     private static PrefsFile? _values;
+    private static string? _folder;
     private static bool _dirty;
 
-    static Prefs() => AppFiles.DataFolderChanged += Forget;
+    static Prefs()
+    {
+        AppFiles.DataFolderChanged += Forget;
+        StaticState.Register(Forget);
+    }
 
     /// <summary>The whole number under the key, or the fallback.</summary>
     public static int GetInt(string key, int fallback = 0)
@@ -74,7 +79,10 @@ public static class Prefs
     {
         lock (Gate)
         {
-            _values = new PrefsFile();
+            var values = Values;
+            values.Ints.Clear();
+            values.Floats.Clear();
+            values.Strings.Clear();
             _dirty = true;
         }
     }
@@ -84,7 +92,7 @@ public static class Prefs
     {
         lock (Gate)
         {
-            if (!_dirty || _values is null || !AppFiles.HasDataFolder)
+            if (!_dirty || _values is null || !AppFiles.HasDataFolder || _folder != AppFiles.DataFolder)
             {
                 return;
             }
@@ -94,7 +102,22 @@ public static class Prefs
         }
     }
 
-    private static PrefsFile Values => _values ??= Read();
+    // The headless host swaps the data folder between runs; the values follow the folder they came from.
+    private static PrefsFile Values
+    {
+        get
+        {
+            var folder = AppFiles.HasDataFolder ? AppFiles.DataFolder : null;
+            if (_values is null || folder != _folder)
+            {
+                _values = Read();
+                _folder = folder;
+                _dirty = false;
+            }
+
+            return _values;
+        }
+    }
 
     private static void Set(string key, Action<PrefsFile> store)
     {
@@ -129,6 +152,7 @@ public static class Prefs
         lock (Gate)
         {
             _values = null;
+            _folder = null;
             _dirty = false;
         }
     }

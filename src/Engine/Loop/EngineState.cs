@@ -11,5 +11,6 @@ internal static class EngineState
         RoutineScheduler.Reset();
         TweenRunner.Reset();
         Animator.ResetAll();
+        RigPlayer.ResetAll();
     }
 }

@@ -59,7 +59,11 @@ public static class GameLoop
                 Container.TickAll();
                 World.RunUpdates();
             });
-            Run(FrameStage.Animation, Animator.StepAll);
+            Run(FrameStage.Animation, static () =>
+            {
+                Animator.StepAll();
+                RigPlayer.StepAll();
+            });
             Run(FrameStage.LateUpdate, static () =>
             {
                 Container.LateTickAll();

@@ -9,10 +9,12 @@ namespace Glimmerdale.Engine;
 public static class SceneManager
 {
     private const string EmptySceneName = "Empty";
+    private const int MaxLoadsPerStep = 4;
     private static readonly List<SceneLoadOperation> AsyncLoads = [];
     private static Scene active = NewEngineScene(EmptySceneName);
     private static Scene? building;
     private static string? pendingLoad;
+    private static bool loading;
 
     static SceneManager() => StaticState.Register(ClearEvents);
 
@@ -42,13 +44,20 @@ public static class SceneManager
     public static void Load(string name)
     {
         SceneRegistry.Get(name);
-        if (GameLoop.InStep)
+
+        // A load asked for while another is under way (a boot scene moving straight on) waits for it to finish.
+        if (GameLoop.InStep || loading)
         {
             pendingLoad = name;
             return;
         }
 
         LoadNow(name);
+        while (pendingLoad is { } next && !GameLoop.InStep)
+        {
+            pendingLoad = null;
+            LoadNow(next);
+        }
     }
 
     /// <summary>Loads in the background; with <paramref name="holdActivation"/> progress stops at 0.9 until allowed.</summary>
@@ -76,7 +85,7 @@ public static class SceneManager
     /// <summary>Stage 9: a swap asked for during the step, and the progress of background loads.</summary>
     internal static void RunPendingLoad()
     {
-        if (pendingLoad is { } name)
+        for (var hops = 0; hops < MaxLoadsPerStep && pendingLoad is { } name; hops++)
         {
             pendingLoad = null;
             LoadNow(name);
@@ -118,6 +127,7 @@ public static class SceneManager
         TemplateStore = NewEngineScene("Templates", isLive: false);
         building = null;
         pendingLoad = null;
+        loading = false;
         AsyncLoads.Clear();
     }
 
@@ -134,6 +144,19 @@ public static class SceneManager
     }
 
     private static void LoadNow(string name)
+    {
+        loading = true;
+        try
+        {
+            Swap(name);
+        }
+        finally
+        {
+            loading = false;
+        }
+    }
+
+    private static void Swap(string name)
     {
         var build = SceneRegistry.Get(name);
         var old = active;

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 
 namespace Glimmerdale.Engine.Text;

@@ -76,6 +76,17 @@ public sealed class Sequence : Tween
 
     protected override void Begin() => Relayout();
 
+    internal override void Rewind()
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            items[i].Tween.Rewind();
+        }
+
+        lastLoop = 0;
+        base.Rewind();
+    }
+
     protected override void Render(int loop, float fraction, bool rewinding)
     {
         if (loop != lastLoop && LoopTypeValue == LoopType.Restart)
@@ -94,10 +105,21 @@ public sealed class Sequence : Tween
             for (var i = items.Count - 1; i >= 0; i--)
             {
                 var item = items[i];
-                if (item.Tween.Started && !item.Tween.OwnerIsDead)
+                var tween = item.Tween;
+                if (!tween.Started || tween.Killed || tween.OwnerIsDead)
                 {
-                    item.Tween.GotoTime(Math.Max(0f, time - item.At));
+                    continue;
                 }
+
+                var local = time - item.At;
+
+                // Wholly behind the playhead and still at its end, or wholly ahead and back at its start: leave it.
+                if ((tween.Completed && local >= tween.FullDuration - TimeTolerance) || (local <= 0 && tween.Position <= 0))
+                {
+                    continue;
+                }
+
+                tween.GotoTime(Math.Max(0f, local));
             }
 
             return;
@@ -106,12 +128,12 @@ public sealed class Sequence : Tween
         foreach (var item in items)
         {
             var tween = item.Tween;
-            if (time < item.At || tween.Killed || tween.OwnerIsDead)
+            if (time + TimeTolerance < item.At || tween.Killed || tween.OwnerIsDead)
             {
                 continue;
             }
 
-            if (tween.Completed && time - item.At >= tween.FullDuration)
+            if (tween.Completed && time - item.At >= tween.FullDuration + TimeTolerance)
             {
                 continue;
             }

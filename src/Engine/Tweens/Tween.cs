@@ -7,8 +7,13 @@ namespace Glimmerdale.Engine;
 /// </summary>
 public abstract partial class Tween
 {
+    // Step times add up in floats; a tween 1e-5 s short of its end is at its end.
+    internal const float TimeTolerance = 1e-5f;
+
     /// <summary>The ease of tweens that name none.</summary>
     public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    static Tween() => StaticState.Register(() => DefaultEase = Ease.OutQuad);
 
     protected Tween(float duration)
     {
@@ -156,7 +161,7 @@ public abstract partial class Tween
         var local = Position - DelayValue;
         var endless = Loops < 0;
         var total = DurationValue * Math.Max(1, Loops);
-        var done = !endless && local >= total;
+        var done = !endless && local >= total - TimeTolerance;
         int loop;
         float fraction;
         if (DurationValue <= 0)
@@ -225,7 +230,7 @@ public abstract partial class Tween
     internal void KillSilently() => Killed = true;
 
     /// <summary>Rewinds a sequence child for another loop: start values are kept, callbacks may fire again.</summary>
-    internal void Rewind()
+    internal virtual void Rewind()
     {
         if (!Started)
         {

@@ -9,8 +9,10 @@ public static class LocationsConfigProvider
 
     private static LocationsConfig? _config;
 
-    /// <summary>How the table's text is found; the content loader is set by the game at start.</summary>
-    public static Func<string, string?> LoadText { get; set; } = _ => null;
+    /// <summary>How the table's text is found: the content folder, unless a test puts another source in.</summary>
+    public static Func<string, string?> LoadText { get; set; } = path => Resources.Load<TextAsset>(path)?.Text;
+
+    static LocationsConfigProvider() => StaticState.Register(Reset);
 
     public static LocationConfig? GetConfig(string locationName) =>
         Config?.locationConfigs?.FirstOrDefault(entry => entry.location == locationName);
@@ -21,7 +23,7 @@ public static class LocationsConfigProvider
         var config = Config;
         if (config is null)
         {
-            DataLog.Error("The locations table " + ConfigPath + " is missing, so no location can be completed.");
+            Log.Error("The locations table " + ConfigPath + " is missing, so no location can be completed.");
             return int.MaxValue;
         }
 

@@ -101,7 +101,7 @@ public class BoostersInfo
             return level;
         }
 
-        DataLog.Info("Can`t get booster " + type + "  enable level ---");
+        Log.Info("Can`t get booster " + type + "  enable level ---");
         return -1;
     }
 

@@ -32,6 +32,8 @@ public static partial class DataManager
         GAME_RANKING_JSON_NAME, PLAYER_RANKING_JSON_NAME, TOP_CACHE_JSON_NAME, EVENTS_BALANCE_JSON_NAME,
     ];
 
+    static DataManager() => StaticState.Register(() => CantResetLevelType = false);
+
     /// <summary>While false, loading the player record resets the last level result; the loader sets it after its first pass.</summary>
     public static bool CantResetLevelType { get; set; }
 
@@ -50,7 +52,7 @@ public static partial class DataManager
         }
         catch (Exception error)
         {
-            DataLog.Error(error.ToString());
+            Log.Error(error.ToString());
             throw;
         }
     }
@@ -61,14 +63,14 @@ public static partial class DataManager
         var path = AppFiles.PathOf(fileName);
         if (!File.Exists(path))
         {
-            DataLog.Warning("File data is not exist    " + path);
+            Log.Warning("File data is not exist    " + path);
             return null;
         }
 
         var text = Encoding.UTF8.GetString(File.ReadAllBytes(path));
         if (text.Length == 0)
         {
-            DataLog.Warning("Path is not correct - " + path);
+            Log.Warning("Path is not correct - " + path);
             return null;
         }
 
@@ -259,7 +261,7 @@ public static partial class DataManager
         }
 
         live.TimeToAllLife = file.TimeToAllLife;
-        var now = DataClock.UtcNow;
+        var now = Clock.UtcNow;
         if ((live.TimeToAllLife - now).TotalMinutes > capMinutes)
         {
             live.TimeToAllLife = now.AddMinutes(capMinutes);

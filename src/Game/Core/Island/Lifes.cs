@@ -122,7 +122,12 @@ public class Lifes
             return string.Empty;
         }
 
-        var period = RefillPeriodSeconds;
+        var period = (long)RefillPeriodSeconds;
+        if (period <= 0)
+        {
+            return string.Empty;
+        }
+
         var periods = seconds / period;
         var toNext = seconds - (periods * period);
         var count = GetMaxLifes() - (int)periods - 1;
@@ -217,11 +222,11 @@ public class Lifes
         ids.Where(id => FriendsUserSendLife?.Exists(entry => entry.fb_Id == id) != true).ToList();
 
     public void UpdateFriendsLists() =>
-        DataLog.Info("usersThatAsks coutn - " + (UsersThatAskedForLifes?.Count ?? 0) + " usersThatSent count - " + (UsersThatSentLifes?.Count ?? 0));
+        Log.Info("usersThatAsks coutn - " + (UsersThatAskedForLifes?.Count ?? 0) + " usersThatSent count - " + (UsersThatSentLifes?.Count ?? 0));
 
     private double RefillPeriodSeconds => GetTimeToNextLifeInMinute() * 60.0;
 
-    private static DateTime Now => DataClock.UtcNow;
+    private static DateTime Now => Clock.UtcNow;
 
     private static string Pair(int first, string firstUnit, int second, string secondUnit) =>
         first.ToString(CultureInfo.InvariantCulture) + firstUnit + " " + second.ToString(CultureInfo.InvariantCulture) + secondUnit;

@@ -53,7 +53,7 @@ public class PlayerWallet
         }
         catch (Exception error)
         {
-            DataLog.Error(error.ToString());
+            Log.Error(error.ToString());
         }
     }
 
@@ -69,7 +69,7 @@ public class PlayerWallet
         }
         catch (Exception error)
         {
-            DataLog.Error(error.ToString());
+            Log.Error(error.ToString());
         }
     }
 
@@ -78,7 +78,7 @@ public class PlayerWallet
         var entry = BoosterInfoList.Find(info => info.BoostersType == type);
         if (entry?.Item is null)
         {
-            DataLog.Info("No " + type + " found.");
+            Log.Info("No " + type + " found.");
             return;
         }
 
@@ -100,7 +100,7 @@ public class PlayerWallet
         }
         catch (Exception error)
         {
-            DataLog.Error(error.ToString());
+            Log.Error(error.ToString());
         }
     }
 
@@ -109,7 +109,7 @@ public class PlayerWallet
         var entry = GetLocationHappinessInfo(location);
         if (entry is null)
         {
-            DataLog.Error("Can't find item with locationType " + location + " in list.");
+            Log.Error("Can't find item with locationType " + location + " in list.");
             return;
         }
 
@@ -133,7 +133,7 @@ public class PlayerWallet
         }
         else
         {
-            DataLog.Error(name + "is not an underlying value of the enumeration.");
+            Log.Error(name + "is not an underlying value of the enumeration.");
         }
     }
 

@@ -142,7 +142,7 @@ public class LivesController : Timer
     {
         if (value < 0)
         {
-            DataLog.Error("Lives should be >= 0!");
+            Log.Error("Lives should be >= 0!");
             return;
         }
 

@@ -20,8 +20,8 @@ public class Timer
         _isRepeated = repeated;
     }
 
-    /// <summary>The local now, from the host's clock.</summary>
-    public static DateTime GetCurrentTime() => DataClock.Now;
+    /// <summary>The local now, from the host's clock, of local kind so that saves carry its offset.</summary>
+    public static DateTime GetCurrentTime() => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Local);
 
     /// <summary>The time left of the countdown; a repeated timer counts as running even when it is over.</summary>
     public virtual bool IsTimerRunning(out TimeSpan remaining)

@@ -149,6 +149,12 @@ public class LinksContainer
 
     public Dictionary<LinksType, string> Links = [];
 
+    /// <summary>Reads the shipped table.</summary>
+    public LinksContainer()
+        : this(Resources.Load<TextAsset>(Path)?.Text)
+    {
+    }
+
     /// <summary>Reads the table from its text; a missing or unreadable table leaves no links.</summary>
     public LinksContainer(string? text)
     {
@@ -163,7 +169,7 @@ public class LinksContainer
         }
         catch (Exception error)
         {
-            DataLog.Warning("The links table " + Path + " could not be read: " + error.Message);
+            Log.Warning("The links table " + Path + " could not be read: " + error.Message);
         }
     }
 }

@@ -14,6 +14,8 @@ public class PlayerCashModel : IJsonConvertible
     public UserFacebookData[]? friendsData;
     public bool isFacebook;
 
+    static PlayerCashModel() => StaticState.Register(() => Instance = null);
+
     public PlayerCashModel() => Instance = this;
 
     /// <summary>The cash model made last.</summary>
@@ -31,7 +33,7 @@ public class PlayerCashModel : IJsonConvertible
         }
         catch (Exception)
         {
-            DataLog.Warning("Couldn't parse local CashModel. Creating default");
+            Log.Warning("Couldn't parse local CashModel. Creating default");
             container = new PlayerCashModelContainer();
         }
 

@@ -211,8 +211,8 @@ public partial class PlayerModel
     }
 
     private static void LogMissingCurrency(CurrencyType type) =>
-        DataLog.Error("There is no Currency - " + type + " in playerModel");
+        Log.Error("There is no Currency - " + type + " in playerModel");
 
     private static void LogMissingBooster(BoostersType type) =>
-        DataLog.Error("There is no Boosters - " + type + " in playerModel");
+        Log.Error("There is no Boosters - " + type + " in playerModel");
 }

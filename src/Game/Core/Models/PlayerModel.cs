@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Ornica.Common;
 using Ornica.Models.Data;
 using Ornica.ScriptableObjects.Wallet;
@@ -114,9 +115,12 @@ public partial class PlayerModel : IJsonConvertible
     private int totalBalanceChips;
     private Dictionary<CurrencyType, int>? m_currenciesDict;
     private Dictionary<BoostersType, int>? m_boostersiesDict;
+    [Inject(Optional = true)]
     private IPlayerModelCloud? _nakamaServer;
     public DefaultModelData ModelStaticData = null!;
     public string? LastCompletedLocationName;
+
+    static PlayerModel() => StaticState.Register(() => Instance = null);
 
     public PlayerModel()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Ornica.Models.Data;
 
@@ -11,6 +12,7 @@ public class UserFacebookData
     public string? userId;
     public UserAvatar? userAvatar;
     private Vector2 m_avatarPivot = CentrePivot;
+    private SKImage? m_avatar;
 
     public UserFacebookData()
     {
@@ -29,8 +31,31 @@ public class UserFacebookData
     public Vector2 AvatarPivot() => m_avatarPivot;
 
     /// <summary>Keeps the avatar as PNG bytes with its size.</summary>
-    public void SetAvatar(byte[]? png, int width, int height) =>
+    public void SetAvatar(byte[]? png, int width, int height)
+    {
+        m_avatar = null;
         userAvatar = png is null ? null : new UserAvatar { avatar = png, width = width, height = height };
+    }
+
+    /// <summary>Keeps a picture as the avatar, stored as PNG.</summary>
+    public void SetAvatar(SKImage picture)
+    {
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        SetAvatar(png.ToArray(), picture.Width, picture.Height);
+        m_avatar = picture;
+    }
+
+    /// <summary>The avatar picture, made once from the PNG bytes; none when the profile carries no picture.</summary>
+    public SKImage? GetAvatar()
+    {
+        if (m_avatar is not null || GetAvatarPng() is not { } png)
+        {
+            return m_avatar;
+        }
+
+        m_avatar = SKImage.FromEncodedData(png);
+        return m_avatar;
+    }
 
     /// <summary>The avatar's PNG bytes, or none when the profile carries no picture.</summary>
     public byte[]? GetAvatarPng() => userAvatar?.avatar is { Length: > 0 } png ? png : null;

@@ -11,6 +11,8 @@ public class ApplicationSettings
     private const int SceneLoadingPriority = 2;
 
     private static ApplicationSettings? _instance;
+
+    static ApplicationSettings() => Glimmerdale.Engine.StaticState.Register(Forget);
     private DifficultyOption m_difficulty;
     private bool m_reverseCameraX;
     private bool m_reverseCameraY;

@@ -10,6 +10,8 @@ public class AudioSettings
     private const float FullVolume = 1f;
 
     private static AudioSettings? _instance;
+
+    static AudioSettings() => Glimmerdale.Engine.StaticState.Register(Forget);
     private static float m_musicVolume = FullVolume;
     private float m_soundVolume = FullVolume;
 

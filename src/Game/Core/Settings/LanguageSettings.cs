@@ -10,6 +10,8 @@ public class LanguageSettings
     public const string ComponentName = "Language";
 
     private static LanguageSettings? _instance;
+
+    static LanguageSettings() => Glimmerdale.Engine.StaticState.Register(Forget);
     private metaLanguageSetting? metaLanguage;
     private Languages language;
     private Languages tempLanguage;

@@ -26,7 +26,7 @@ public static class MetaSerializer
         var folder = DataFolder + "/" + Path;
         Directory.CreateDirectory(folder);
         AppFiles.WriteText(PathOf(Path, ComponentName), PlainJson.ToJson(data));
-        DataLog.Info("!!!!!!!!!!!" + folder);
+        Log.Info("!!!!!!!!!!!" + folder);
     }
 
     /// <summary>

@@ -99,14 +99,14 @@ public static class LocalDataStoreService
 
     public static void SaveJsonData(string path, string json)
     {
-        DataLog.Info("LocalDataStoreService: Save: " + json);
+        Log.Info("LocalDataStoreService: Save: " + json);
         try
         {
             AppFiles.WriteText(path, json);
         }
         catch (Exception error)
         {
-            DataLog.Error(error.ToString());
+            Log.Error(error.ToString());
             throw;
         }
     }
@@ -115,18 +115,18 @@ public static class LocalDataStoreService
     {
         if (!File.Exists(path))
         {
-            DataLog.Warning("File data is not exist    " + path);
+            Log.Warning("File data is not exist    " + path);
             return null;
         }
 
         var text = File.ReadAllText(path, new UTF8Encoding(false));
         if (string.IsNullOrEmpty(text))
         {
-            DataLog.Warning("Path is not correct - " + path);
+            Log.Warning("Path is not correct - " + path);
             return null;
         }
 
-        DataLog.Info("LocalDataStoreService: Load: " + text);
+        Log.Info("LocalDataStoreService: Load: " + text);
         return text;
     }
 }

@@ -62,7 +62,7 @@ public sealed class SaveUploadQueue(Func<string, Task> upload, string what)
             }
             catch (Exception error)
             {
-                DataLog.Warning($"Uploading the {what} failed: {error.Message}");
+                Log.Warning($"Uploading the {what} failed: {error.Message}");
             }
         }
     }

@@ -32,9 +32,9 @@ public sealed class DataScope : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "glimmerdale-tests", Guid.NewGuid().ToString("N"));
         AppFiles.DataFolder = Folder;
         Clock = new ManualClock(Start);
-        DataClock.Provider = Clock;
+        Glimmerdale.Engine.Clock.Provider = Clock;
         PlayerModel.Instance = null;
-        DataLog.Written += Capture;
+        Log.AddSink(Capture);
     }
 
     public string Folder { get; }
@@ -49,8 +49,8 @@ public sealed class DataScope : IDisposable
 
     public void Dispose()
     {
-        DataLog.Written -= Capture;
-        DataClock.Provider = TimeProvider.System;
+        Log.RemoveSink(Capture);
+        Glimmerdale.Engine.Clock.Provider = TimeProvider.System;
         PlayerModel.Instance = null;
         try
         {
@@ -61,11 +61,11 @@ public sealed class DataScope : IDisposable
         }
     }
 
-    private void Capture(string level, string text)
+    private void Capture(LogLevel level, string text)
     {
         lock (Lines)
         {
-            Lines.Add((level, text));
+            Lines.Add((level.ToString(), text));
         }
     }
 }

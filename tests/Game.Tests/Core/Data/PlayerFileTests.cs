@@ -68,7 +68,7 @@ public sealed class PlayerFileTests : IDisposable
         played.AddBoosters(BoostersType.Marker, 3);
         played.LocationsProgress.Add(new LocationProgress(true) { Prestige = 12 });
         played.LocationsProgress[0].ChooseItem(12, 1);
-        played.PaintLocation[0].progress!.SetValue(3, new System.Numerics.Vector4(1, 0, 0, 1));
+        played.PaintLocation[0].progress!.SetValue(3, new Glimmerdale.Engine.Color(1, 0, 0, 1));
         played.MainLivesController.LivesCount = 3;
         played.Save(null, true);
         var saved = played.ToJson();

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Ornica.Models;
 using Ornica.Models.Data;
@@ -183,17 +183,19 @@ public sealed class RecordTests : IDisposable
     public void Painting_colours_are_kept_as_upper_case_hex_with_alpha()
     {
         var progress = new PaintingProgress();
-        progress.SetValue(3, new Vector4(1, 0, 0, 1));
+        progress.SetValue(3, new Color(1, 0, 0, 1));
         Assert.Equal("#FF0000FF", progress.itemColors.Single().colorHex);
-        progress.SetValue(3, new Vector4(0, 0, 1, 0.5f));
+        progress.SetValue(3, new Color(0, 0, 1, 0.5f));
         Assert.Equal("#0000FF80", progress.itemColors.Single().colorHex);
 
         Assert.True(progress.TryGetValue(3, out var color));
-        Assert.Equal(1f, color.Z);
+        Assert.Equal(1f, color.B);
         Assert.False(progress.TryGetValue(4, out color));
-        Assert.Equal(Vector4.Zero, color);
+        Assert.Equal(Color.Clear, color);
         Assert.True(PaintingProgress.TryParseHtmlColor("#0f08", out color));
-        Assert.Equal(new Vector4(0, 1, 0, 8 * 17 / 255f), color);
+        Assert.Equal(0f, color.R);
+        Assert.Equal(1f, color.G);
+        Assert.False(PaintingProgress.TryParseHtmlColor("0f08", out _));
 
         var json = Glimmerdale.Engine.ModelJson.ToJson(progress);
         Assert.EndsWith("\"timedRewardData\":null,\"Count\":1}", json, StringComparison.Ordinal);

@@ -1,0 +1,53 @@
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>Fades a whole subtree and can make it ignore the pointer.</summary>
+public sealed class CanvasGroup : Component, IAlphaTarget
+{
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Whether the widgets inside answer the pointer.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether the graphics inside catch the pointer at all.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Cuts the subtree loose from the groups above it.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>The alpha of the groups that a node sits in, multiplied.</summary>
+    public static float AlphaAt(Node node)
+    {
+        float alpha = 1;
+        for (var n = node; n != null; n = n.Parent)
+        {
+            foreach (var group in n.GetComponents<CanvasGroup>())
+            {
+                if (!group.Enabled)
+                    continue;
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
+                    return alpha;
+            }
+        }
+        return alpha;
+    }
+
+    /// <summary>Whether the groups above let the pointer reach the node, and let its widgets answer.</summary>
+    public static (bool Blocks, bool Interactable) StateAt(Node node)
+    {
+        bool blocks = true, interactable = true;
+        for (var n = node; n != null; n = n.Parent)
+        {
+            foreach (var group in n.GetComponents<CanvasGroup>())
+            {
+                if (!group.Enabled)
+                    continue;
+                blocks &= group.BlocksRaycasts;
+                interactable &= group.Interactable;
+                if (group.IgnoreParentGroups)
+                    return (blocks, interactable);
+            }
+        }
+        return (blocks, interactable);
+    }
+}

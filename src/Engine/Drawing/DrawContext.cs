@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>What a drawing pass needs: the canvas, the camera's map from world units to pixels, and inherited alpha.</summary>
+public sealed class DrawContext(SKCanvas canvas, SKMatrix worldToPixels)
+{
+    public SKCanvas Canvas { get; } = canvas;
+
+    public SKMatrix WorldToPixels { get; } = worldToPixels;
+
+    /// <summary>Sets the canvas to draw in a node's own space with y pointing down (so that text and art stand upright).</summary>
+    public void EnterNode(Transform transform)
+    {
+        var m = NodeSpace.LocalToWorld(transform);
+        var flip = SKMatrix.CreateScale(1, -1);
+        Canvas.SetMatrix(WorldToPixels.PreConcat(m).PreConcat(flip));
+    }
+}
+
+/// <summary>Node space to world space as a drawing matrix, read through the transform's public mapping.</summary>
+public static class NodeSpace
+{
+    public static SKMatrix LocalToWorld(Transform transform)
+    {
+        var o = transform.TransformPoint(System.Numerics.Vector3.Zero);
+        var x = transform.TransformVector(System.Numerics.Vector3.UnitX);
+        var y = transform.TransformVector(System.Numerics.Vector3.UnitY);
+        return new SKMatrix(x.X, y.X, o.X, x.Y, y.Y, o.Y, 0, 0, 1);
+    }
+
+    /// <summary>A rectangle of node space (y up) in the flipped drawing space (y down).</summary>
+    public static SKRect ToDrawing(Rect r) => new(r.XMin, -r.YMax, r.XMax, -r.YMin);
+}

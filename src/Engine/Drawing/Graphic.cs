@@ -1,0 +1,63 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>
+/// Something a canvas draws inside a node's rectangle: an image or a label. An enabled graphic with
+/// <see cref="RaycastTarget"/> catches the pointer even when fully transparent; a disabled one neither draws nor catches.
+/// </summary>
+public abstract class Graphic : Component, IColorTarget
+{
+    static readonly float[] GreyMatrix =
+    [
+        0.30f, 0.59f, 0.11f, 0, 0,
+        0.30f, 0.59f, 0.11f, 0, 0,
+        0.30f, 0.59f, 0.11f, 0, 0,
+        0, 0, 0, 1, 0,
+    ];
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Draws in shades of grey: the look of a disabled control.</summary>
+    public bool Grey { get; set; }
+
+    /// <summary>The rectangle in node space; nodes without a rectangle draw a 100 by 100 box.</summary>
+    public Rect Rect => (Transform as RectTransform)?.Rect ?? new Rect(-50, -50, 100, 100);
+
+    public Canvas? Canvas => Node.GetComponentInParent<Canvas>();
+
+    /// <summary>Draws into the box (node space, y down) with the alpha of the groups above.</summary>
+    public abstract void Draw(SKCanvas canvas, SKRect box, float alpha);
+
+    /// <summary>Whether a point of node space (y up) inside the rectangle catches the pointer.</summary>
+    public virtual bool Hits(Vector2 local) => true;
+
+    /// <summary>A paint that tints by the colour and fades by the alpha, and greys when asked.</summary>
+    protected SKPaint TintPaint(float alpha)
+    {
+        var tint = Color.WithAlpha(Color.A * alpha);
+        var paint = new SKPaint { IsAntialias = true };
+        var modulate = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSk(), SKBlendMode.Modulate);
+        var grey = Grey ? SKColorFilter.CreateColorMatrix(GreyMatrix) : null;
+        paint.ColorFilter = (modulate, grey) switch
+        {
+            (null, null) => null,
+            ({ } m, null) => m,
+            (null, { } g) => g,
+            ({ } m, { } g) => SKColorFilter.CreateCompose(g, m),
+        };
+        return paint;
+    }
+
+    /// <summary>Greys a colour the way the grey look does.</summary>
+    protected Color Greyed(Color c)
+    {
+        if (!Grey)
+            return c;
+        float l = 0.30f * c.R + 0.59f * c.G + 0.11f * c.B;
+        return new Color(l, l, l, c.A);
+    }
+}

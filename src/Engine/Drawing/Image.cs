@@ -1,0 +1,109 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>
+/// A sprite stretched over the node's rectangle, tinted by its colour; without a sprite, a plain box of the colour.
+/// Frames drawn by code stretch without seams, so no slicing is needed.
+/// </summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
+    public ImageFill Fill { get; set; }
+
+    /// <summary>How much shows, 0 to 1, when <see cref="Fill"/> is set.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    /// <summary>Fill from the far end: right, top, or anticlockwise.</summary>
+    public bool FillFromEnd { get; set; }
+
+    /// <summary>Clicks on parts of the picture more transparent than this pass through (0 = the whole box catches).</summary>
+    public float AlphaHitThreshold { get; set; }
+
+    /// <summary>Sizes the rectangle to the sprite's own size (pixels are canvas units).</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite != null && Transform is RectTransform rect)
+            rect.SizeDelta = new Vector2(Sprite.PixelSize.Width, Sprite.PixelSize.Height);
+    }
+
+    /// <summary>The box the picture takes inside the rectangle.</summary>
+    public SKRect PictureBox(SKRect box)
+    {
+        if (!PreserveAspect || Sprite == null)
+            return box;
+        float aspect = Sprite.PixelSize.Width / Sprite.PixelSize.Height;
+        if (box.Width / box.Height > aspect)
+        {
+            float w = box.Height * aspect;
+            return SKRect.Create(box.MidX - w / 2, box.Top, w, box.Height);
+        }
+        float h = box.Width / aspect;
+        return SKRect.Create(box.Left, box.MidY - h / 2, box.Width, h);
+    }
+
+    public override void Draw(SKCanvas canvas, SKRect box, float alpha)
+    {
+        float shown = Fill == ImageFill.None ? 1 : Math.Clamp(FillAmount, 0, 1);
+        if (shown <= 0 || alpha * Color.A <= 0)
+            return;
+        box = PictureBox(box);
+        canvas.Save();
+        switch (Fill)
+        {
+            case ImageFill.Horizontal:
+                canvas.ClipRect(FillFromEnd ? new SKRect(box.Right - box.Width * shown, box.Top, box.Right, box.Bottom)
+                    : new SKRect(box.Left, box.Top, box.Left + box.Width * shown, box.Bottom));
+                break;
+            case ImageFill.Vertical:
+                canvas.ClipRect(FillFromEnd ? new SKRect(box.Left, box.Top, box.Right, box.Top + box.Height * shown)
+                    : new SKRect(box.Left, box.Bottom - box.Height * shown, box.Right, box.Bottom));
+                break;
+            case ImageFill.Radial when shown < 1:
+                var builder = new SKPathBuilder();
+                builder.MoveTo(box.MidX, box.MidY);
+                float r = MathF.Max(box.Width, box.Height);
+                var oval = new SKRect(box.MidX - r, box.MidY - r, box.MidX + r, box.MidY + r);
+                builder.ArcTo(oval, -90, (FillFromEnd ? -360 : 360) * shown, false);
+                builder.Close();
+                using (var wedge = builder.Detach())
+                    canvas.ClipPath(wedge, antialias: true);
+                break;
+        }
+        if (Sprite == null)
+        {
+            using var solid = new SKPaint { Color = Greyed(Color).WithAlpha(Color.A * alpha).ToSk(), IsAntialias = true };
+            canvas.DrawRect(box, solid);
+        }
+        else
+        {
+            using var paint = TintPaint(alpha);
+            Sprite.Draw(canvas, box, paint);
+        }
+        canvas.Restore();
+    }
+
+    public override bool Hits(Vector2 local) => AlphaHitThreshold <= 0 || Sprite == null || SampleAlpha(local) >= AlphaHitThreshold;
+
+    float SampleAlpha(Vector2 local)
+    {
+        var rect = Rect;
+        var box = PictureBox(NodeSpace.ToDrawing(rect));
+        float u = (local.X - box.Left) / box.Width, v = (-local.Y - box.Top) / box.Height;
+        if (u is < 0 or > 1 || v is < 0 or > 1)
+            return 0;
+        const int probe = 64;
+        using var bitmap = new SKBitmap(probe, probe);
+        using (var c = new SKCanvas(bitmap))
+        {
+            c.Clear(SKColors.Transparent);
+            Sprite!.Draw(c, SKRect.Create(0, 0, probe, probe));
+        }
+        return bitmap.GetPixel(Math.Min(probe - 1, (int)(u * probe)), Math.Min(probe - 1, (int)(v * probe))).Alpha / 255f;
+    }
+}

@@ -1,0 +1,172 @@
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>
+/// Draws the live scenes through every camera, in depth order, into any canvas: the window's GL surface or a raster
+/// image. World drawables and canvases share one sorted order: sorting order, then farther z, then tree order.
+/// </summary>
+public static class SceneRenderer
+{
+    readonly record struct Entry(int Order, float Z, int Sequence, IWorldDrawable? Drawable, Canvas? Canvas);
+
+    static readonly List<Entry> Entries = [];
+    static readonly List<Camera> Cameras = [];
+    static readonly Comparison<Entry> Compare = (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Z != b.Z ? b.Z.CompareTo(a.Z)
+        : a.Sequence.CompareTo(b.Sequence);
+
+    /// <summary>The scenes drawn: the active one and the nodes that outlive scene loads.</summary>
+    public static IEnumerable<Node> Roots()
+    {
+        foreach (var root in SceneManager.ActiveScene.Roots)
+            yield return root;
+        if (SceneManager.Persistent != SceneManager.ActiveScene)
+            foreach (var root in SceneManager.Persistent.Roots)
+                yield return root;
+    }
+
+    /// <summary>Draws a frame over a window of this many pixels, with bars where its aspect differs from the scene's.</summary>
+    public static void Render(SKCanvas canvas, int windowWidth, int windowHeight)
+    {
+        Screen.SetWindowSize(windowWidth, windowHeight);
+        var (x, y, w, h) = Screen.Viewport;
+        canvas.Save();
+        canvas.Clear(SKColors.Black);
+        canvas.ClipRect(SKRect.Create(x, y, w, h));
+        canvas.Translate(x, y);
+        RenderViewport(canvas, w, h);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws the scene into a picture of exactly this size, without bars.</summary>
+    public static void RenderViewport(SKCanvas canvas, float width, float height)
+    {
+        // Depth order, and creation order among equal depths.
+        Cameras.Clear();
+        foreach (var c in Camera.All)
+        {
+            if (!c.IsAlive || !c.Enabled || !c.DrawsToScreen || !c.Node.ActiveInHierarchy)
+                continue;
+            int at = Cameras.Count;
+            while (at > 0 && Cameras[at - 1].Depth > c.Depth)
+                at--;
+            Cameras.Insert(at, c);
+        }
+        var cameras = Cameras;
+        var baseMatrix = canvas.TotalMatrix;
+        if (cameras.Count == 0)
+        {
+            canvas.Clear(SKColors.Black);
+            return;
+        }
+        foreach (var camera in cameras)
+            RenderCamera(canvas, camera, width, height);
+        canvas.SetMatrix(baseMatrix);
+    }
+
+    /// <summary>Draws what one camera sees over a picture of this size.</summary>
+    public static void RenderCamera(SKCanvas canvas, Camera camera, float width, float height)
+    {
+        var baseMatrix = canvas.TotalMatrix;
+        if (camera.ClearsBackground)
+            canvas.DrawColor(camera.Background.ToSk());
+        Collect(camera);
+        var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)));
+        foreach (var entry in Entries)
+        {
+            canvas.Save();
+            try
+            {
+                if (entry.Drawable != null)
+                    entry.Drawable.DrawWorld(context);
+                else
+                    DrawCanvas(context, entry.Canvas!);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Drawing failed: {e}");
+            }
+            canvas.Restore();
+        }
+        Entries.Clear();
+        canvas.SetMatrix(baseMatrix);
+    }
+
+    static void Collect(Camera camera)
+    {
+        Entries.Clear();
+        int sequence = 0;
+        foreach (var root in Roots())
+            Walk(root, camera, ref sequence);
+        Entries.Sort(Compare);
+    }
+
+    static void Walk(Node node, Camera camera, ref int sequence)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        bool visible = (camera.CullingMask & (1 << node.Layer)) != 0;
+        foreach (var component in node.Components)
+        {
+            if (!visible || !component.Enabled)
+                continue;
+            if (component is IWorldDrawable drawable)
+                Entries.Add(new Entry(drawable.SortingOrder, component.Transform.Position.Z, sequence++, drawable, null));
+            else if (component is Canvas canvas && canvas.IsBatchRoot && CameraOf(canvas) == camera)
+            {
+                canvas.Fit();
+                Entries.Add(new Entry(canvas.SortingOrder, canvas.Transform.Position.Z, sequence++, null, canvas));
+            }
+        }
+        foreach (var child in node.Children)
+            Walk(child, camera, ref sequence);
+    }
+
+    static Camera? CameraOf(Canvas canvas) => canvas.Mode == CanvasMode.WorldSpace ? Camera.Main : canvas.Camera;
+
+    static void DrawCanvas(DrawContext context, Canvas canvas) =>
+        DrawUiNode(context, canvas.Node, canvas.Node.Parent is { } parent ? CanvasGroup.AlphaAt(parent) : 1, canvas);
+
+    /// <summary>Draws a UI node and its children in sibling order, passing group alpha and mask clips down.</summary>
+    static void DrawUiNode(DrawContext context, Node node, float alpha, Canvas batch)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        if (node.GetComponent<Canvas>() is { } nested && nested != batch && nested.Enabled && nested.IsBatchRoot)
+            return; // drawn in its own place in the order
+        foreach (var group in node.GetComponents<CanvasGroup>())
+            if (group.Enabled)
+                alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0)
+            return;
+
+        var mask = node.GetComponent<Mask>();
+        bool masking = mask is { Enabled: true };
+        var canvas = context.Canvas;
+        foreach (var component in node.Components)
+        {
+            if (component is not Graphic { Enabled: true } graphic)
+                continue;
+            if (masking && !mask!.ShowGraphic)
+                continue;
+            canvas.Save();
+            context.EnterNode(node.Transform);
+            graphic.Draw(canvas, NodeSpace.ToDrawing(graphic.Rect), alpha);
+            canvas.Restore();
+        }
+        if (node.ChildCount == 0)
+            return;
+        if (masking)
+        {
+            canvas.Save();
+            context.EnterNode(node.Transform);
+            canvas.ClipRect(NodeSpace.ToDrawing(node.RectTransform?.Rect ?? default), antialias: true);
+        }
+        foreach (var child in node.Children)
+            DrawUiNode(context, child, alpha, batch);
+        if (masking)
+            canvas.Restore();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>
+/// The game's screen: the part of the window that shows the scene. A scene takes the window's aspect when it loads,
+/// kept between 4:3 and 21:9; a resize afterwards scales the picture and adds bars rather than changing the aspect, since
+/// layouts and camera limits are worked out once. Sizes are in pixels; screen points have y up, as the pointer reports.
+/// </summary>
+public static class Screen
+{
+    public const float MinAspect = 4f / 3f;
+    public const float MaxAspect = 21f / 9f;
+    public const float DefaultDpi = 96;
+
+    static Screen() => StaticState.Register(Reset);
+
+    /// <summary>The window's size in pixels, set by the host.</summary>
+    public static int WindowWidth { get; private set; } = 1280;
+
+    public static int WindowHeight { get; private set; } = 720;
+
+    static float _aspect = 16f / 9f;
+    static Scene? _aspectScene;
+
+    /// <summary>The aspect the scene was laid out for: taken from the window when a new scene becomes active.</summary>
+    public static float Aspect
+    {
+        get
+        {
+            var scene = SceneManager.ActiveScene;
+            if (!ReferenceEquals(scene, _aspectScene))
+            {
+                _aspectScene = scene;
+                TakeWindowAspect();
+            }
+            return _aspect;
+        }
+    }
+
+    public static float Dpi { get; set; } = DefaultDpi;
+
+    /// <summary>Where the scene's picture sits inside the window, in window pixels (y down).</summary>
+    public static (float X, float Y, float Width, float Height) Viewport
+    {
+        get
+        {
+            float windowAspect = WindowWidth / (float)Math.Max(1, WindowHeight);
+            if (windowAspect > Aspect)
+            {
+                float w = WindowHeight * Aspect;
+                return ((WindowWidth - w) / 2, 0, w, WindowHeight);
+            }
+            float h = WindowWidth / Aspect;
+            return (0, (WindowHeight - h) / 2, WindowWidth, h);
+        }
+    }
+
+    /// <summary>The picture's width in pixels: what the game calls the screen.</summary>
+    public static int Width => Math.Max(1, (int)MathF.Round(Viewport.Width));
+
+    public static int Height => Math.Max(1, (int)MathF.Round(Viewport.Height));
+
+    /// <summary>The window changed size; the aspect stays until the next scene.</summary>
+    public static void SetWindowSize(int width, int height)
+    {
+        WindowWidth = Math.Max(1, width);
+        WindowHeight = Math.Max(1, height);
+    }
+
+    /// <summary>Takes the window's aspect, within the allowed range: called as a scene loads.</summary>
+    public static void TakeWindowAspect() =>
+        _aspect = Math.Clamp(WindowWidth / (float)Math.Max(1, WindowHeight), MinAspect, MaxAspect);
+
+    /// <summary>A window point (pixels, y down) as a screen point (pixels of the picture, y up).</summary>
+    public static System.Numerics.Vector2 FromWindow(System.Numerics.Vector2 window)
+    {
+        var v = Viewport;
+        return new System.Numerics.Vector2(window.X - v.X, v.Height - (window.Y - v.Y));
+    }
+
+    static void Reset()
+    {
+        WindowWidth = 1280;
+        WindowHeight = 720;
+        _aspect = 16f / 9f;
+        _aspectScene = null;
+        Dpi = DefaultDpi;
+    }
+}

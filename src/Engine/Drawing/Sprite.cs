@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>
+/// A picture to draw: an SVG file of the content folder ("art/match3/tile_red"), or shapes drawn by code at whatever
+/// size they are shown. Art has 100 pixels to a world unit. A sprite is one shared instance per path.
+/// </summary>
+public sealed class Sprite
+{
+    public const float PixelsPerUnit = 100;
+
+    // Raster sizes step by a quarter octave, so that a growing or shrinking sprite reuses a few rasters.
+    const float SizeStep = 1.189207f;
+
+    readonly SvgArt? _art;
+    readonly Action<SKCanvas, SKRect>? _drawing;
+    readonly SKImage? _image;
+    readonly SKRectI _source;
+
+    public string Name { get; }
+
+    /// <summary>The picture's own size in pixels (SVG units).</summary>
+    public SKSize PixelSize { get; }
+
+    /// <summary>The picture's size in world units.</summary>
+    public System.Numerics.Vector2 WorldSize => new(PixelSize.Width / PixelsPerUnit, PixelSize.Height / PixelsPerUnit);
+
+    Sprite(string name, SvgArt? art, Action<SKCanvas, SKRect>? drawing, SKSize size, SKImage? image = null, SKRectI source = default)
+    {
+        Name = name;
+        _art = art;
+        _drawing = drawing;
+        _image = image;
+        _source = source;
+        PixelSize = size;
+    }
+
+    /// <summary>
+    /// A sprite cut from a bitmap (a downloaded picture): the rectangle is measured from the lower-left corner, as
+    /// sheets are laid out; the whole bitmap when not given.
+    /// </summary>
+    public static Sprite FromImage(string name, SKImage image, SKRectI? fromLowerLeft = null)
+    {
+        var r = fromLowerLeft ?? SKRectI.Create(0, 0, image.Width, image.Height);
+        var source = SKRectI.Create(r.Left, image.Height - r.Bottom, r.Width, r.Height);
+        return new Sprite(name, null, null, new SKSize(r.Width, r.Height), image, source);
+    }
+
+    /// <summary>A sprite from encoded picture bytes (PNG, JPEG); null when they are not a picture.</summary>
+    public static Sprite? FromBytes(string name, byte[] bytes)
+    {
+        var image = SKImage.FromEncodedData(bytes);
+        return image == null ? null : FromImage(name, image.ToRasterImage(true));
+    }
+
+    /// <summary>The bitmap's size in pixels, for sprites cut from one; the drawing's size otherwise.</summary>
+    public SKSizeI TextureSize => _image != null ? new SKSizeI(_image.Width, _image.Height) : new SKSizeI((int)PixelSize.Width, (int)PixelSize.Height);
+
+    public static Sprite FromSvg(SvgArt art) => new(art.Name, art, null, art.Size);
+
+    /// <summary>A sprite drawn by code into any box it is given: frames and gradients that stretch without seams.</summary>
+    public static Sprite FromDrawing(string name, float width, float height, Action<SKCanvas, SKRect> draw) =>
+        new(name, null, draw, new SKSize(width, height));
+
+    /// <summary>Loads "art/..." from the content folder; null when there is no such file.</summary>
+    public static Sprite? Load(string fullPathWithoutExtension)
+    {
+        var file = fullPathWithoutExtension + ".svg";
+        return File.Exists(file) ? FromSvg(SvgArt.FromFile(file)) : null;
+    }
+
+    static bool s_registered;
+
+    /// <summary>Lets <c>Resources.Load&lt;Sprite&gt;("art/...")</c> find SVG files.</summary>
+    public static void RegisterLoader()
+    {
+        if (s_registered)
+            return;
+        s_registered = true;
+        Resources.RegisterLoader(Load);
+    }
+
+    /// <summary>Draws the picture stretched over the box of the canvas's current space.</summary>
+    public void Draw(SKCanvas canvas, SKRect box, SKPaint? paint = null)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+        if (_image != null)
+        {
+            canvas.DrawImage(_image, _source, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+            return;
+        }
+        if (_drawing != null)
+        {
+            if (paint is { ColorFilter: not null } || paint?.Color.Alpha is < 255)
+            {
+                canvas.SaveLayer(paint);
+                _drawing(canvas, box);
+                canvas.Restore();
+            }
+            else
+                _drawing(canvas, box);
+            return;
+        }
+        // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up.
+        var m = canvas.TotalMatrix;
+        float sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
+        int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
+        var image = _art!.Rasterize(w, h);
+        canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    /// <summary>Draws only the part of the picture given by fractions of its width and height (fill amounts).</summary>
+    public void DrawPart(SKCanvas canvas, SKRect box, SKRect fraction, SKPaint? paint = null)
+    {
+        var clip = new SKRect(box.Left + box.Width * fraction.Left, box.Top + box.Height * fraction.Top,
+            box.Left + box.Width * fraction.Right, box.Top + box.Height * fraction.Bottom);
+        canvas.Save();
+        canvas.ClipRect(clip);
+        Draw(canvas, box, paint);
+        canvas.Restore();
+    }
+
+    static int Bucket(float pixels)
+    {
+        if (pixels <= 8)
+            return Math.Max(1, (int)MathF.Ceiling(pixels));
+        float steps = MathF.Ceiling(MathF.Log(pixels / 8) / MathF.Log(SizeStep));
+        return (int)MathF.Ceiling(8 * MathF.Pow(SizeStep, steps));
+    }
+
+    public override string ToString() => $"Sprite '{Name}'";
+}

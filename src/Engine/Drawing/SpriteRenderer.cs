@@ -1,0 +1,60 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>A sprite in the world, centred on its node, at 100 pixels to a world unit unless given a size.</summary>
+public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Shared with canvases: higher draws later. Ties go to the farther z first, then tree order.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>A stretched size in world units; the sprite's own size when not set.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>Where the node sits on the picture, (0, 0) lower left to (1, 1) upper right.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    public Vector2 DrawSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
+
+    /// <summary>Whether the sprite masks cut this sprite.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>The picture's box in world space (for hit areas and bounds).</summary>
+    public Rect LocalBounds
+    {
+        get
+        {
+            var size = DrawSize;
+            return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    public void DrawWorld(DrawContext context)
+    {
+        if (Sprite == null || Color.A <= 0)
+            return;
+        var size = DrawSize;
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        if (!SpriteMask.Apply(context.Canvas, context.WorldToPixels, MaskInteraction))
+            return;
+        context.EnterNode(Transform);
+        var canvas = context.Canvas;
+        var box = NodeSpace.ToDrawing(LocalBounds);
+        if (FlipX || FlipY)
+            canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, box.MidX, box.MidY);
+        using var paint = new SKPaint { IsAntialias = true };
+        if (Color != Color.White)
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.ToSk(), SKBlendMode.Modulate);
+        Sprite.Draw(canvas, box, paint);
+    }
+}

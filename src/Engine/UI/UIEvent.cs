@@ -1,0 +1,69 @@
+namespace Glimmerdale.Engine.UI;
+
+/// <summary>
+/// A list of listeners. Listeners bound by a template stay when code calls <see cref="RemoveAllListeners"/>: templates
+/// wire their buttons to named operations that code never re-adds.
+/// </summary>
+public sealed class UIEvent
+{
+    readonly List<Action> _persistent = [];
+    readonly List<Action> _listeners = [];
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>A listener that belongs to the template and survives <see cref="RemoveAllListeners"/>.</summary>
+    public void AddPersistentListener(Action listener) => _persistent.Add(listener);
+
+    public int ListenerCount => _persistent.Count + _listeners.Count;
+
+    public void Invoke()
+    {
+        foreach (var listener in _persistent.Concat(_listeners).ToList())
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "UI listener");
+            }
+        }
+    }
+}
+
+/// <summary>A list of listeners that take a value.</summary>
+public sealed class UIEvent<T>
+{
+    readonly List<Action<T>> _persistent = [];
+    readonly List<Action<T>> _listeners = [];
+
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void AddPersistentListener(Action<T> listener) => _persistent.Add(listener);
+
+    public int ListenerCount => _persistent.Count + _listeners.Count;
+
+    public void Invoke(T value)
+    {
+        foreach (var listener in _persistent.Concat(_listeners).ToList())
+        {
+            try
+            {
+                listener(value);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "UI listener");
+            }
+        }
+    }
+}

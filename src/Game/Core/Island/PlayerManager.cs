@@ -1,0 +1,106 @@
+using Glimmerdale.Engine;
+using Ornica.Meta.ScriptableObjects.Wallet;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
+using IslandLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType;
+
+namespace Glimmerdale.Game.Core;
+
+/// <summary>The older access point to the island's shared records, each the one asset of its resource path.</summary>
+public class PlayerManager : Component
+{
+    public const string WalletPath = "GamePlaySO/Wallet/PlayerWallet";
+    public const string PlayerDataPath = "GamePlaySO/PlayerData";
+    public const string LifesPath = "GamePlaySO/Lifes";
+
+    private static PlayerManager? _instance;
+    private PlayerWallet? _wallet;
+    private PlayerData? _playerData;
+    private Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData? _locationsData;
+
+    static PlayerManager() => StaticState.Register(() => _instance = null);
+
+    /// <summary>The island locations in the order they open, set with the scene.</summary>
+    public List<IslandLocation> LocationsOrder = [];
+
+    /// <summary>The cost of one booster, from the level's player stats once they are wired.</summary>
+    public static Func<BoostersType, int> BoosterCost { get; set; } = _ => 0;
+
+    /// <summary>Sets the level lists' current level, once the level lists are wired.</summary>
+    public static Action<int>? SetLevel { get; set; }
+
+    /// <summary>The manager of the run: the one in the scenes, else a new one that outlives scene loads.</summary>
+    public static PlayerManager Instance
+    {
+        get
+        {
+            if (_instance is { IsAlive: true })
+            {
+                return _instance;
+            }
+
+            _instance = Node.FindObjectOfType<PlayerManager>(includeInactive: true);
+            if (_instance is null)
+            {
+                var node = new Node(nameof(PlayerManager));
+                node.DontDestroyOnSceneLoad();
+                _instance = node.AddComponent<PlayerManager>();
+            }
+
+            return _instance;
+        }
+    }
+
+    public PlayerWallet Wallet
+    {
+        get => _wallet ??= Resources.Load<PlayerWallet>(WalletPath) ?? new PlayerWallet();
+        set => _wallet = value;
+    }
+
+    public Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData LocationsData
+    {
+        get => _locationsData ??= Resources.Load<Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData>(IslandAssets.LocationsPath)
+            ?? new Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData();
+        set => _locationsData = value;
+    }
+
+    public PlayerData PlayerData
+    {
+        get => _playerData ??= Resources.Load<PlayerData>(PlayerDataPath) ?? new PlayerData();
+        set => _playerData = value;
+    }
+
+    /// <summary>Skips the island tutorial to the first bird purchase.</summary>
+    public void StopTutorial()
+    {
+        PlayerData.MetaTutorialState = MetaTutorialState.BuyFirstBird;
+        DataManager.SavePlayerData(PlayerData);
+    }
+
+    public bool CanSpendCurrency(IslandCurrency type, int amount) => Wallet.GetPlayerCurrencyAmount(type) >= amount;
+
+    public bool CanSpendBooster(BoostersType type, int amount) => Wallet.GetBoostersAmount(type) >= amount;
+
+    /// <summary>Makes the level current (0 means the player record's level) and saves the player record.</summary>
+    public void SetNextLevel(int level)
+    {
+        SetLevel?.Invoke(level == 0 ? PlayerData.CurrentLevelNumber : level);
+        DataManager.SavePlayerData(PlayerData);
+    }
+
+    public int GetIndexNextLocation(IslandLocation location) => Math.Max(0, LocationsOrder.IndexOf(location));
+
+    /// <summary>The worth of the player's boosters: each stock times its cost.</summary>
+    public int GetAllBoostersAmount()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return 0;
+        }
+
+        return Enum.GetValues<BoostersType>()
+            .Where(type => type != BoostersType.Time)
+            .Sum(type => model.GetBoostersAmount(type) * BoosterCost(type));
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+
+namespace Glimmerdale.Scenes.UI.Kit;
+
+/// <summary>
+/// The UI kit: every window, button and control of the game is made here, in one look. Sizes are canvas units; texts are
+/// localisation terms, so no raw key or placeholder reaches the screen.
+/// </summary>
+public static partial class Kit
+{
+    /// <summary>A UI node of a size, centred in its parent.</summary>
+    public static Node Ui(string name, Node? parent, float width, float height)
+    {
+        var node = Node.CreateUI(name, parent);
+        var rect = node.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = new Vector2(width, height);
+        rect.AnchoredPosition = Vector2.Zero;
+        if (parent != null)
+            node.Layer = parent.Layer;
+        return node;
+    }
+
+    /// <summary>A node that fills its parent.</summary>
+    public static Node Fill(string name, Node parent)
+    {
+        var node = Node.CreateUI(name, parent);
+        node.RectTransform!.Stretch();
+        node.Layer = parent.Layer;
+        return node;
+    }
+
+    public static Node At(this Node node, float x, float y)
+    {
+        node.RectTransform!.AnchoredPosition = new Vector2(x, y);
+        return node;
+    }
+
+    public static Image Picture(Node node, Sprite sprite, bool catchesPointer = true)
+    {
+        var image = node.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = catchesPointer;
+        return image;
+    }
+
+    /// <summary>A label filling its node, showing a term (or plain text when <paramref name="term"/> is null).</summary>
+    public static Label Text(Node node, string? term, float size, Color color, Color? outline = null, bool bold = true,
+        TextAlign align = TextAlign.Center, bool wrap = false, string? plain = null)
+    {
+        var label = node.AddComponent<Label>();
+        label.FontSize = size;
+        label.MinFontSize = Math.Min(size, KitLook.SmallTextSize);
+        label.Color = color;
+        label.Bold = bold;
+        label.Align = align;
+        label.Wrap = wrap;
+        label.ShrinkToFit = true;
+        if (outline is { } o)
+        {
+            label.OutlineColor = o;
+            label.OutlineWidth = KitLook.TextOutline;
+            // Text on art stands raised: its outline colour drops below it as a shadow.
+            label.ShadowColor = o;
+            label.ShadowOffset = size * KitLook.TextShadowShare;
+        }
+        if (term != null)
+            node.AddComponent<LocalizedLabel>().Term = term;
+        else
+            label.Text = plain ?? "";
+        return label;
+    }
+
+    /// <summary>A heading on the cream panel.</summary>
+    public static Label Heading(Node parent, string term, float width, float height = 70) =>
+        Text(Ui("Heading", parent, width, height), term, KitLook.HeadingSize, KitLook.Heading);
+
+    /// <summary>Body text on the cream panel, wrapped.</summary>
+    public static Label Body(Node parent, string term, float width, float height) =>
+        Text(Ui("Body", parent, width, height), term, KitLook.BodySize, KitLook.TextOnCream, bold: false, wrap: true);
+
+    /// <summary>A full-screen dim behind a window, which also keeps clicks from what lies below.</summary>
+    public static Image Dim(Node parent)
+    {
+        var image = Fill("Dim", parent).AddComponent<Image>();
+        image.Color = KitLook.Night.WithAlpha(KitLook.DimAlpha);
+        return image;
+    }
+
+    /// <summary>A sunken box on the panel for goals and lists.</summary>
+    public static Node Inset(Node parent, float width, float height)
+    {
+        var node = Ui("Inset", parent, width, height);
+        Picture(node, KitSprites.Inset, catchesPointer: false);
+        return node;
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+
+namespace Glimmerdale.Engine.Tests;
+
+public sealed class NodeLifecycleTests : EngineTest
+{
+    [Fact]
+    public void InstantiateBuildsInjectsThenRunsCreatedAndEnabledBeforeReturning()
+    {
+        Container.Project.BindInstance("injected");
+        Resources.RegisterTemplate("test/seekers", Template);
+        var template = Resources.Load<Node>("test/seekers")!;
+        Assert.Same(template, Resources.Load<Node>("test/seekers"));
+        Assert.Same(template.GetComponent<Seeker>(), Resources.Load<Seeker>("test/seekers"));
+        Take();
+
+        var copy = Node.Instantiate(template);
+
+        Assert.Equal(["root:inject", "child:inject", "root:created", "root:enabled", "child:created", "child:enabled"], Take());
+        var seeker = copy.GetComponent<Seeker>()!;
+        Assert.Same(copy.Find("child")!.GetComponent<Seeker>(), seeker.FoundInCreated);
+        Assert.Equal("injected", seeker.Text);
+
+        Host.Step();
+        Assert.Equal(["root:start", "child:start"], Take());
+    }
+
+    [Fact]
+    public void InactiveNodesGetTheirHooksOnFirstActivationAndStartOnlyOnce()
+    {
+        var parent = new Node("parent");
+        parent.SetActive(false);
+        var probe = MakeProbe("child", parent);
+        Host.Step();
+        Assert.Empty(Take());
+
+        parent.SetActive(true);
+        Assert.Equal(["child:created", "child:enabled"], Take());
+        Host.Step();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Host.Step();
+
+        Assert.Equal(["child:start", "child:update", "child:late", "child:disabled", "child:enabled", "child:update", "child:late"], Take());
+        Assert.True(probe.ActiveAndEnabled);
+    }
+
+    [Fact]
+    public void DestroyIsDeferredToTheFrameEndMayBeAskedTwiceAndReachesTheWholeTree()
+    {
+        var root = MakeProbe("root");
+        var child = MakeProbe("child", root.Node);
+        Host.Step();
+        Take();
+
+        Node.Destroy(root.Node);
+        Node.Destroy(root.Node);
+        Assert.True(root.IsAlive);
+        Host.Step();
+
+        Assert.Equal(["root:update", "child:update", "root:late", "child:late", "root:disabled", "child:disabled", "root:destroyed", "child:destroyed"], Take());
+        Assert.False(root.IsAlive);
+        Assert.False(child.Node.IsAlive);
+        Assert.Empty(SceneManager.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void ReparentingKeepsOrResetsTheWorldPoseAndFiresNoHook()
+    {
+        var a = new Node("a");
+        a.Transform.LocalPosition = new Vector3(10, 0, 0);
+        a.Transform.LocalScale = new Vector3(2, 2, 1);
+        var probe = MakeProbe("moved");
+        probe.Transform.Position = new Vector3(4, 4, 0);
+        Take();
+
+        probe.Node.SetParent(a);
+        Assert.Equal(new Vector3(4, 4, 0), probe.Transform.Position);
+        Assert.Equal(new Vector3(-3, 2, 0), probe.Transform.LocalPosition);
+        Assert.Same(probe.Node, a.Children[^1]);
+
+        probe.Node.SetParent(null, keepWorld: false);
+        Assert.Equal(new Vector3(-3, 2, 0), probe.Transform.Position);
+        Assert.Empty(Take());
+    }
+
+    [Fact]
+    public void CloneRemapsReferencesInsideTheTreeAndKeepsOthers()
+    {
+        var outside = new Node("outside");
+        var root = new Node("root");
+        var child = new Node("child", root);
+        var holder = root.AddComponent<Holder>();
+        holder.Child = child.AddComponent<Holder>();
+        holder.Outside = outside;
+        holder.Nodes = [child, outside];
+        holder.Clicked = holder.Child.Mark;
+        holder.Set = [child];
+        root.SetActive(false);
+
+        var copy = Node.Instantiate(root);
+        var copied = copy.GetComponent<Holder>()!;
+
+        Assert.False(copy.ActiveSelf);
+        Assert.Same(copy.Find("child")!.GetComponent<Holder>(), copied.Child);
+        Assert.Same(outside, copied.Outside);
+        Assert.Equal([copy.Find("child")!, outside], copied.Nodes);
+        Assert.NotSame(holder.Nodes, copied.Nodes);
+        Assert.Same(copy.Find("child"), copied.Set.Single());
+        copied.Clicked!();
+        Assert.True(copied.Child!.Marked);
+        Assert.False(holder.Child.Marked);
+    }
+
+    [Fact]
+    public void FindsByPathTypeAndParent()
+    {
+        var ui = new Node("UILayer");
+        var scaler = new Node("Scaler", ui);
+        var hidden = MakeProbe("Hidden", scaler);
+        hidden.Node.SetActive(false);
+
+        Assert.Same(scaler, ui.Find("Scaler"));
+        Assert.Null(Node.FindInScenes("UILayer/Scaler/Hidden"));
+        Assert.Same(scaler, Node.FindInScenes("UILayer/Scaler"));
+        Assert.Null(ui.GetComponentInChildren<Probe>());
+        Assert.Same(hidden, ui.GetComponentInChildren<Probe>(includeInactive: true));
+        Assert.Null(Node.FindObjectOfType<Probe>());
+        Assert.Same(hidden, Node.FindObjectOfType<Probe>(includeInactive: true));
+        Assert.Same(hidden.Transform, hidden.GetComponentInParent<Transform>(includeInactive: true));
+    }
+
+    [Fact]
+    public void PersistentNodesOutliveASceneLoad()
+    {
+        SceneRegistry.Register("One", _ => MakeProbe("scene"));
+        Host.Load("One");
+        var kept = MakeProbe("kept");
+        kept.Node.DontDestroyOnSceneLoad();
+
+        Host.Load("One");
+
+        Assert.True(kept.IsAlive);
+        Assert.DoesNotContain("kept:destroyed", Journal);
+        Assert.Contains("scene:destroyed", Journal);
+    }
+
+    private static Node Template()
+    {
+        var root = new Node("root");
+        root.AddComponent<Seeker>();
+        new Node("child", root).AddComponent<Seeker>();
+        return root;
+    }
+
+    private sealed class Seeker : Component
+    {
+        [Inject]
+        public string Text { get; set; } = "";
+
+        public Seeker? FoundInCreated { get; private set; }
+
+        [Inject]
+        public void Construct() => Probe.Write($"{Node.Name}:inject");
+
+        public override void OnCreated()
+        {
+            Probe.Write($"{Node.Name}:created");
+            FoundInCreated = Node.Find("child")?.GetComponent<Seeker>();
+        }
+
+        public override void OnEnabled() => Probe.Write($"{Node.Name}:enabled");
+
+        public override void OnStart() => Probe.Write($"{Node.Name}:start");
+    }
+
+    private sealed class Holder : Component
+    {
+        public Holder? Child;
+        public Node? Outside;
+        public List<Node> Nodes = [];
+        public HashSet<Node> Set = [];
+        public Action? Clicked;
+
+        public bool Marked { get; private set; }
+
+        public void Mark() => Marked = true;
+    }
+}

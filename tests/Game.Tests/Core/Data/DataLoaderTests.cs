@@ -1,0 +1,80 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+using Ornica.Meta.ScriptableObjects.Locations;
+using Ornica.Meta.ScriptableObjects.Wallet;
+using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
+using IslandLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType;
+
+namespace Glimmerdale.Game.Tests.Core.Data;
+
+[Collection(DataCollection.Name)]
+public sealed class DataLoaderTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(failOnError: false);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        StaticState.ResetAll();
+    }
+
+    [Fact]
+    public void A_bad_record_is_set_aside_and_the_pass_loads_the_others_then_keeps_the_player_file()
+    {
+        DataManager.SavePlayerData(new PlayerData { PlayerName = "Ada", CurrentLevelNumber = 7 });
+        DataManager.SavePlayerLifes(new Lifes { LifeCount = 2 });
+        File.WriteAllText(AppFiles.PathOf(DataManager.PLAYER_WALLET_JSON_NAME), "{\"CurrenciesInfoList\":[");
+        void Failing() => throw new InvalidDataException("crowns file broken");
+        DataLoader.LoadingOtherRecords += Failing;
+        try
+        {
+            var node = new Node("DataLoader");
+            node.SetActive(false);
+            var loader = node.AddComponent<DataLoader>();
+            loader.m_locationsDataList = [new LocationData(IslandLocation.Waterfall, IslandLocation.Harbor, 100, 5, 16, 30, 50)];
+            loader.m_playerData = new PlayerData();
+            loader.m_lifes = new Lifes();
+            loader.Wallet = new PlayerWallet { CurrenciesInfoList = [new() { CurrencyType = IslandCurrency.Crystals, Item = new CurrencyItem { Amount = 9 } }] };
+            node.SetActive(true);
+
+            Assert.Equal(("Ada", 7), (loader.m_playerData.PlayerName, loader.m_playerData.CurrentLevelNumber));
+            Assert.Equal(2, loader.m_lifes.LifeCount);
+            Assert.Equal(0, loader.Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals));
+            Assert.True(DataManager.CantResetLevelType);
+            Assert.True(loader.m_locationsDataList[0].IsOpenedFirstTime);
+            Assert.True(File.Exists(AppFiles.PathOf(DataManager.PLAYER_WALLET_JSON_NAME + ".broken-1")));
+            Assert.Contains(_host.LogLines, line => line.Contains("crowns file broken", StringComparison.Ordinal));
+            Assert.Contains("\"PlayerName\":\"Ada\"", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
+        }
+        finally
+        {
+            DataLoader.LoadingOtherRecords -= Failing;
+        }
+    }
+
+    [Fact]
+    public void Without_its_location_list_the_loader_loads_nothing_and_keeps_the_stored_player_file()
+    {
+        DataManager.SavePlayerData(new PlayerData { PlayerName = "Ada" });
+        var stored = File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME));
+        var node = new Node("DataLoader");
+        node.SetActive(false);
+        var loader = node.AddComponent<DataLoader>();
+        loader.m_playerData = new PlayerData { PlayerName = "default" };
+        node.SetActive(true);
+
+        Assert.Equal("default", loader.m_playerData.PlayerName);
+        Assert.Equal(stored, File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)));
+    }
+
+    [Fact]
+    public void Preferences_follow_the_headless_hosts_folder()
+    {
+        Prefs.SetInt("runs", 1);
+        Prefs.Save();
+        Assert.True(File.Exists(Path.Combine(_host.DataFolder, Prefs.FileName)));
+
+        using var second = new HeadlessHost(failOnError: false);
+        Assert.False(Prefs.HasKey("runs"));
+    }
+}

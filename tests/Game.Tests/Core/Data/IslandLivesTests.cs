@@ -1,0 +1,129 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+
+namespace Glimmerdale.Game.Tests.Core.Data;
+
+[Collection(DataCollection.Name)]
+public sealed class IslandLivesTests : IDisposable
+{
+    private readonly DataScope _scope = new();
+    private readonly Func<PlayerData?> _playerRecord = LifesManager.PlayerRecord;
+    private readonly Func<IEnumerable<string>> _friends = Lifes.FriendIds;
+    private readonly Func<int> _level = PlayerPrefsManager.CurrentLevel;
+
+    public void Dispose()
+    {
+        LifesManager.PlayerRecord = _playerRecord;
+        Lifes.FriendIds = _friends;
+        PlayerPrefsManager.CurrentLevel = _level;
+        _scope.Dispose();
+    }
+
+    [Theory]
+    [InlineData(3, 5, 5, 2)]
+    [InlineData(5, 5, 5, 0)]
+    [InlineData(4, 2, 5, 1)]
+    [InlineData(0, 1, 1, 1)]
+    public void Adding_lives_stops_at_the_maximum(int before, int add, int after, int added)
+    {
+        var manager = new LifesManager { Lifes = new Lifes { LifeCount = before } };
+
+        manager.AddLife(add, out var countAdded);
+
+        Assert.Equal((after, added), (manager.Lifes.LifeCount, countAdded));
+        Assert.True(File.Exists(_scope.PathOf(DataManager.PLAYER_LIFES_JSON_NAME)));
+    }
+
+    [Fact]
+    public void Spent_lives_come_back_one_per_period_by_the_clock()
+    {
+        var manager = new LifesManager { Lifes = new Lifes() };
+        manager.SpendLife(2);
+        Assert.Equal(3, manager.Lifes.LifeCount);
+        _scope.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("29:59", manager.GetTimerValue());
+        Assert.Equal(3, manager.Lifes.LifeCount);
+
+        _scope.Clock.Advance(TimeSpan.FromMinutes(31));
+        Assert.Equal("28:59", manager.GetTimerValue());
+        Assert.Equal(4, manager.Lifes.LifeCount);
+
+        _scope.Clock.Advance(TimeSpan.FromMinutes(30));
+        Assert.Equal(string.Empty, manager.Lifes.GetTimerLife());
+        Assert.Equal(5, manager.Lifes.LifeCount);
+        Assert.True(manager.HasMaxLifes());
+
+        manager.SpendLife(9);
+        Assert.True(manager.HasNoLifes());
+    }
+
+    [Fact]
+    public void Infinite_lives_block_spending_and_fill_an_empty_count()
+    {
+        var manager = new LifesManager { Lifes = new Lifes { LifeCount = 0 } };
+        manager.SetEndlessLifes();
+
+        Assert.Equal(5, manager.Lifes.LifeCount);
+        Assert.Equal(string.Empty, manager.GetLifeCountValue());
+        Assert.Equal("3h 0m", manager.Lifes.GetTimerTime(manager.Lifes.InfinityTimer.Ticks));
+        manager.SpendLife(1);
+        Assert.Equal(5, manager.Lifes.LifeCount);
+    }
+
+    [Fact]
+    public void Reading_the_timer_saves_the_player_record_only_when_infinite_lives_changed()
+    {
+        var player = new PlayerData();
+        LifesManager.PlayerRecord = () => player;
+        var manager = new LifesManager { Lifes = new Lifes { LifeCount = 4 } };
+        manager.Enable();
+        var path = _scope.PathOf(DataManager.PLAYER_DATA_JSON_NAME);
+
+        manager.GetTimerValue();
+        Assert.False(File.Exists(path));
+
+        manager.SetInfinityLifeTimer(10);
+        Assert.Equal(manager.Lifes.InfinityTimer, player.InfinityLifeTimer);
+        var written = File.GetLastWriteTimeUtc(path);
+        File.SetLastWriteTimeUtc(path, written.AddDays(-1));
+        manager.GetTimerValue();
+        Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(path));
+        manager.Disable();
+    }
+
+    [Theory]
+    [InlineData("5123", true)]
+    [InlineData("12", false)]
+    [InlineData("", false)]
+    public void A_friend_is_recognised_by_the_whole_id(string id, bool known)
+    {
+        Lifes.FriendIds = () => ["5123", "77"];
+
+        Assert.Equal(known, new Lifes().CheckIsHaveThisFriend(id));
+    }
+
+    [Fact]
+    public void Offer_and_rate_gates_open_once()
+    {
+        var level = 10;
+        PlayerPrefsManager.CurrentLevel = () => level;
+        Assert.True(PlayerPrefsManager.CanShownSpecialOffer());
+        Assert.False(PlayerPrefsManager.CanShownSpecialOffer());
+        Assert.True(PlayerPrefsManager.CanShowRateAppMenu());
+        Assert.False(PlayerPrefsManager.CanShowRateAppMenu());
+
+        level = 9;
+        PlayerPrefsManager.SetUserTimesPlay();
+        Assert.Equal(0, PlayerPrefsManager.GetUserTimesPlay());
+        level = 11;
+        PlayerPrefsManager.SetUserTimesPlay();
+        Assert.True(PlayerPrefsManager.CanShownSpecialOffer());
+        Assert.Equal(1, Prefs.GetInt("SpecialOfferShowed1"));
+
+        Assert.True(PlayerPrefsManager.GetMusicEnabled());
+        Assert.Equal(1, Prefs.GetInt("MusicEnabled"));
+        Assert.Equal(default, PlayerPrefsManager.GetIAPLifeTime());
+        Prefs.SetString("FirstIAPTimer", "not a date");
+        Assert.Equal(default, PlayerPrefsManager.GetIAPLifeTime());
+    }
+}
