@@ -78,6 +78,37 @@ public sealed class StudioTests
         Assert.False(string.IsNullOrEmpty((string?)reply["message"]));
     }
 
+    [Theory]
+    [InlineData("/campaign/claim/008", "not json")]
+    [InlineData("/campaign/claim/008", "{}")]
+    [InlineData("/campaign/set/008", "[1]")]
+    [InlineData("/data/get/008", """{"query":{}}""")]
+    [InlineData("/store/008", """{"auth_id":"x","auth_provider":"fb"}""")]
+    public async Task MalformedStudioBodiesAreRefusedWithAReason(string path, string body)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await SocialTokenAsync(server, "fb-8001");
+
+        var (status, reply) = await server.StudioAsync(path, body, token);
+
+        Assert.InRange(status, 400, 499);
+        Assert.False(string.IsNullOrEmpty((string?)reply["message"]));
+    }
+
+    [Fact]
+    public async Task ABrokenMultipartBodyIsRefused()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await DeviceTokenAsync(server);
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/data/set/008") { Content = new ByteArrayContent("----x\r\nno header"u8.ToArray()) };
+        request.Content.Headers.TryAddWithoutValidation("Content-Type", "multipart/form-data; boundary=--x");
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+
+        using var response = await server.Http.SendAsync(request);
+
+        Assert.Equal(400, (int)response.StatusCode);
+    }
+
     [Fact]
     public async Task ABodyWithoutTheDataPartIsRefused()
     {
