@@ -201,6 +201,21 @@ public sealed class StudioTests
     }
 
     [Fact]
+    public async Task AnExpiredStudioTokenIsRefused()
+    {
+        await using var server = await TestServer.StartAsync(null, "--Server:StudioTokenSeconds=60");
+        var token = await DeviceTokenAsync(server);
+        var (before, _) = await server.StudioAsync("/data/get/008", """{"query":{"ResultRequest":"PlayerModel"}}""", token);
+
+        server.Clock.Advance(TimeSpan.FromSeconds(61));
+        var (after, reply) = await server.StudioAsync("/data/get/008", """{"query":{"ResultRequest":"PlayerModel"}}""", token);
+
+        Assert.Equal(200, before);
+        Assert.Equal(401, after);
+        Assert.Contains("expired", (string?)reply["message"]);
+    }
+
+    [Fact]
     public async Task ValidateNeedsTheBearerTokenAndTimeIsOpen()
     {
         await using var server = await TestServer.StartAsync();
