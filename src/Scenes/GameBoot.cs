@@ -21,6 +21,7 @@ public static class GameBoot
     {
         Localization.Load(Path.Combine(Resources.ContentRoot, TextFolder), systemLanguage);
         RegisterScenes();
+        Core.GameStart.Install();
         SceneManager.Load(scene ?? FirstScene);
     }
 }
