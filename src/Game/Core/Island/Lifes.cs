@@ -8,7 +8,7 @@ namespace Glimmerdale.Game.Core;
 /// All moments are UTC; an unset moment is year 1. The count is raised from the clock when the timer text is
 /// read; only spending lowers it. The lobby keeps its own lives and never touches this record.
 /// </remarks>
-public class Lifes
+public partial class Lifes
 {
     public const int LIFESCOSTINCRYSTALS = 9;
     private const long TicksInDay = 864_000_000_000;
