@@ -34,6 +34,9 @@ public static class GameplayScene
         creator.MainCameraController = camera;
         creator.PlayerStats = PlayerStats.Shared;
         creator.CellTemplate = CellTemplate.Build;
+        creator.WallTemplate = CellTemplate.Wall;
+        creator.m_entrancePortalTemplate = CellTemplate.Portal("PortalEntrance", "art/match3/portal_entrance");
+        creator.m_exitPortalTemplate = CellTemplate.Portal("PortalExit", "art/match3/portal_exit");
         creator.OnBoundsSet += fitter.OnBoundsSet;
         var director = new Node("LevelProgressDirector").AddComponent<LevelProgressDirector>();
         director.PlayerStats = PlayerStats.Shared;

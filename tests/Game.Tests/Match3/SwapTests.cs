@@ -80,4 +80,36 @@ public sealed class SwapTests
         Assert.All(play.Map.AllCells().Where(c => c.EnabledCell), c => Assert.False(new MapWorker().MatchReview(c, false, false)));
         Assert.Equal(0, play.Director.MovesMade);
     }
+
+    [Fact]
+    public void A_wall_between_two_cells_blocks_their_swap_until_a_rocket_breaks_it()
+    {
+        string[] rows =
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            "RRBRYBGYBGY",
+            "YBGYBGY-GYB",
+        ];
+        using var play = Play.Board(rows, extra: "wall 2 2 3 2");
+        Assert.Single(play.Cell(2, 2).CellWalls);
+        play.Swipe(2, 2, Enumerations.eCellDirection.RIGHT);
+        play.Idle();
+        Assert.Equal(0, play.Director.MovesMade);
+        Assert.Equal(rows[2], play.Rows()[2]);
+
+        // A rocket's flight along row 3 does not cross the wall; one along row 2 would. Fire a row-2 rocket instead.
+        play.Cell(7, 3).ReplaceActiveEntity(Glimmerdale.Scenes.Match3.Match3Catalogue.Piece("RocketVertical"));
+        play.Host.Step(2);
+        play.DoubleTap(7, 3);
+        play.Settle();
+        Assert.Single(play.Cell(2, 2).CellWalls);
+
+        play.Cell(0, 2).ReplaceActiveEntity(Glimmerdale.Scenes.Match3.Match3Catalogue.Piece("RocketHorizontal"));
+        play.Host.Step(2);
+        play.DoubleTap(0, 2);
+        play.Settle();
+        Assert.Empty(play.Cell(2, 2).CellWalls);
+        Assert.Empty(play.Cell(3, 2).CellWalls);
+    }
 }
