@@ -19,6 +19,8 @@ public static class GameplayScene
 
     private static void Build(SceneContext context)
     {
+        // Opened on its own (from the workbench or a test of another area), the scene plays the first level.
+        PlayerStats.Shared.LevelToPlay ??= Match3Catalogue.Data.GetLevel(0);
         _ = CoroutineHandler.Instance;
         LevelSounds.Build(new Node("Sounds"));
         var cameraNode = new Node(Camera.MainName);

@@ -64,6 +64,20 @@ public sealed class RandomPlayTests
         }
     }
 
+    [Fact]
+    public void In_bot_mode_the_board_plays_its_own_hints_and_every_turn_ends_sound()
+    {
+        using var play = Play.FromText(LevelText("levels/fixtures/boosters"), 7);
+        new Node("BotManager").AddComponent<BotManager>();
+        for (var turn = 1; turn <= 6; turn++)
+        {
+            play.Settle();
+            AssertSound(play, $"bot turn {turn}");
+        }
+
+        Assert.True(play.Director.MovesMade >= 5);
+    }
+
     private static void AssertSound(Play play, string when)
     {
         var picture = string.Join("\n", play.Rows());
