@@ -14,6 +14,8 @@ public static class GameBoot
     public static void RegisterScenes()
     {
         UI.Kit.KitShowcase.Register();
+        Match3.GameplayScene.Register();
+        Lobby.MetaUIScene.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

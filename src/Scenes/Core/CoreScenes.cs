@@ -25,15 +25,20 @@ public static class CoreScenes
 
     private static void BuildLoadNextScene(SceneContext context)
     {
+        new Node(Camera.MainName).AddComponent<Camera>();
         var root = Node.CreateUI("LoadNextScene");
+        root.Layer = Layers.UI;
         root.AddComponent<Canvas>();
         if (Resources.Load<Sprite>("art/loading/background") is { } background)
         {
             Kit.Picture(Kit.Fill("Background", root), background, catchesPointer: false);
         }
 
+        // A bar the player watches, not one to drag: no knob.
         var bar = Kit.Slider(Kit.Ui("Progress", root, 900, 80).At(0, -400), 900, 0f);
         bar.Interactable = false;
+        bar.Handle?.Node.SetActive(false);
+        Kit.Text(Kit.Ui("Loading", root, 700, 100).At(0, -320), Transition.TransitionScreen.LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
         var view = root.AddComponent<CommonLoadingScreenView>();
         view.m_sceneProgressBar = bar;
         context.Container.BindInstance(view);

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Scenes.UI.Kit;
 
@@ -28,11 +28,12 @@ public static class TransitionScreen
     public static TransitionSceneManager Build()
     {
         var root = Node.CreateUI("TransitionScreen");
+        root.Layer = Layers.UI;
         root.DontDestroyOnSceneLoad();
         var canvas = root.AddComponent<Canvas>();
+        root.AddComponent<CanvasRaycaster>();
         canvas.SortingOrder = SortingOrder;
         canvas.OverrideSorting = true;
-        root.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
 
         var cover = Kit.Fill("Cover", root);
         var left = Kit.Ui("WingLeft", cover, WingWidth, Canvas.ReferenceHeight).At(-Open, 0);
