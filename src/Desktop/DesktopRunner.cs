@@ -35,6 +35,7 @@ public static class DesktopRunner
         Engine.Resources.ContentRoot = content;
         Engine.Drawing.Screen.SetWindowSize(DesktopWindow.StartWidth, DesktopWindow.StartHeight);
         Scenes.UI.Kit.KitShowcase.Register();
+        Scenes.Lobby.MetaUIScene.Register();
         var startScene = settings.GetString("StartScene") ?? Scenes.UI.Kit.KitShowcase.SceneName;
         using var icon = LoadIcon(content, log);
         var game = new EngineSession(startScene);
