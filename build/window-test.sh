@@ -65,4 +65,25 @@ wait "$game_pid" || status=$?
 game_pid=""
 [ "$status" -eq 0 ] || fail "the game closed with status $status: $(cat "$work/err.txt")"
 grep -q "Glimmerdale closed" "$work/data/game.log" || fail "the log does not show a clean close"
-echo "window test: window opened, click changed $changed pixels, second copy refused, closed cleanly" >&2
+# Without OpenGL the game draws in memory and still shows its frames.
+"$game_bin" --data "$work/raster" --raster --frames 30 >/dev/null 2>"$work/raster.txt" \
+  || fail "the game did not run drawing in memory: $(cat "$work/raster.txt")"
+grep -q "drawing with raster" "$work/raster/game.log" || fail "the memory-drawn run did not say how it drew"
+
+# Faults the player can mend each give one clear line and a non-zero exit.
+expect_refusal() { # NAME EXPECTED-TEXT ARGS...
+  local name=$1 text=$2 status=0
+  shift 2
+  "$game_bin" "$@" >/dev/null 2>"$work/$name.txt" || status=$?
+  [ "$status" -ne 0 ] || fail "$name: the game started"
+  [ "$(wc -l <"$work/$name.txt")" -eq 1 ] || fail "$name: expected one line, got: $(cat "$work/$name.txt")"
+  grep -q "$text" "$work/$name.txt" || fail "$name: the message does not say '$text': $(cat "$work/$name.txt")"
+}
+mkdir -p "$work/broken"
+printf '{ "DeveloperTools": tru' >"$work/broken/settings.json"
+expect_refusal settings "settings.json" --data "$work/broken"
+printf 'x' >"$work/plainfile"
+expect_refusal datafolder "data folder" --data "$work/plainfile/sub"
+DISPLAY=":1999" expect_refusal display "display" --data "$work/nodisplay"
+
+echo "window test: window opened, click changed $changed pixels, second copy refused, closed cleanly, raster ran, faults refused" >&2

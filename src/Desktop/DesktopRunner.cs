@@ -23,7 +23,6 @@ public static class DesktopRunner
         var content = ContentFolder.Find();
         Engine.AppFiles.DataFolder = data.Path;
         Engine.Log.AddSink((level, text) => log.Write(level.ToString().ToLowerInvariant(), text));
-        Engine.Localization.Load(Path.Combine(content, "text"), SystemLanguage());
 #if DEBUG
         bool developerTools = settings.GetBool("DeveloperTools", true);
 #else
@@ -34,11 +33,9 @@ public static class DesktopRunner
         Engine.HostEnvironment.DeveloperTools = developerTools;
         Engine.Resources.ContentRoot = content;
         Engine.Drawing.Screen.SetWindowSize(DesktopWindow.StartWidth, DesktopWindow.StartHeight);
-        Scenes.UI.Kit.KitShowcase.Register();
-        Scenes.Lobby.MetaUIScene.Register();
-        var startScene = settings.GetString("StartScene") ?? Scenes.UI.Kit.KitShowcase.SceneName;
+        var startScene = settings.GetString("StartScene");
         using var icon = LoadIcon(content, log);
-        var game = new EngineSession(startScene);
+        var game = new EngineSession(startScene, SystemLanguage());
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
         string noSound = "no sound card";
         using var audio = AudioDevice.HasSoundCard() ? AudioDevice.TryOpen(game, out noSound) : null;
@@ -95,20 +92,16 @@ public static class DesktopRunner
         var watch = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
-        bool paused = false;
-        while (window.PumpEvents(game) && !s_closeRequested)
+        while (window.PumpEvents(game) && !s_closeRequested && !Engine.HostEnvironment.QuitRequested)
         {
+            // Minimised, the game is paused (the window told it so) and the loop only watches for the way back.
             if (window.Minimised)
             {
-                if (!paused)
-                    game.Pause(paused = true);
                 Thread.Sleep(MinimisedRestMs);
                 clock.Reset();
                 last = watch.Elapsed.TotalSeconds;
                 continue;
             }
-            if (paused)
-                game.Pause(paused = false);
 
             double now = watch.Elapsed.TotalSeconds;
             int steps = clock.Advance(now - last);

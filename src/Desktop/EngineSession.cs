@@ -9,11 +9,11 @@ namespace Glimmerdale.Desktop;
 /// <summary>The real game in the window: engine steps, the scene renderer, the pointer and the audio model.</summary>
 public sealed class EngineSession : IGameSession
 {
-    public EngineSession(string startScene)
+    public EngineSession(string? startScene, string? systemLanguage)
     {
         MainThread.Install();
         Pointer.Install();
-        SceneManager.Load(startScene);
+        Scenes.GameBoot.Start(startScene, systemLanguage);
     }
 
     public void Step() => GameLoop.Step();

@@ -95,6 +95,7 @@ public sealed class NodeLifecycleTests : EngineTest
         holder.Outside = outside;
         holder.Nodes = [child, outside];
         holder.Clicked = holder.Child.Mark;
+        holder.Set = [child];
         root.SetActive(false);
 
         var copy = Node.Instantiate(root);
@@ -105,6 +106,7 @@ public sealed class NodeLifecycleTests : EngineTest
         Assert.Same(outside, copied.Outside);
         Assert.Equal([copy.Find("child")!, outside], copied.Nodes);
         Assert.NotSame(holder.Nodes, copied.Nodes);
+        Assert.Same(copy.Find("child"), copied.Set.Single());
         copied.Clicked!();
         Assert.True(copied.Child!.Marked);
         Assert.False(holder.Child.Marked);
@@ -177,6 +179,7 @@ public sealed class NodeLifecycleTests : EngineTest
         public Holder? Child;
         public Node? Outside;
         public List<Node> Nodes = [];
+        public HashSet<Node> Set = [];
         public Action? Clicked;
 
         public bool Marked { get; private set; }

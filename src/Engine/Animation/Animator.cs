@@ -12,12 +12,20 @@ public sealed partial class Animator : Component
     private static readonly List<Animator> All = [];
     private readonly Dictionary<int, float> values = [];
     private readonly Dictionary<int, ParameterKind> kinds = [];
+    [NotCloned]
     private readonly Dictionary<AnimatorState, List<StateBehaviour>> behaviours = [];
     private AnimatorController? controller;
+
+    // A copy starts again from the default state, with behaviours of its own.
+    [NotCloned]
     private AnimatorState? state;
+    [NotCloned]
     private float stateTime;
+    [NotCloned]
     private int? pendingPlay;
+    [NotCloned]
     private float pendingTime;
+    [NotCloned]
     private bool entered;
 
     /// <summary>Raised after a state is entered.</summary>

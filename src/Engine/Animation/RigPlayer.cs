@@ -8,7 +8,9 @@ namespace Glimmerdale.Engine;
 public sealed class RigPlayer : Component
 {
     private static readonly List<RigPlayer> All = [];
+    [NotCloned]
     private readonly SortedDictionary<int, List<TrackEntry>> tracks = [];
+    [NotCloned]
     private readonly Dictionary<Node, (System.Numerics.Vector3 Position, float Rotation, System.Numerics.Vector3 Scale)> setupPose = [];
 
     public RigClips? Clips { get; set; }

@@ -100,6 +100,25 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>The loudest sample's level (0 to 1), decoding the clip if needed; the content check uses it.</summary>
+    public float PeakLevel()
+    {
+        LoadAudioDataNow();
+        var data = _data;
+        if (data is null)
+        {
+            return 0f;
+        }
+
+        var peak = 0f;
+        foreach (var sample in data)
+        {
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        }
+
+        return peak;
+    }
+
     /// <summary>Frees the decoded samples; a later play decodes them again. Length and name stay.</summary>
     public void UnloadAudioData()
     {

@@ -119,8 +119,45 @@ internal static class Cloner
 
                 return newDictionary;
             default:
-                return value;
+                return RemapSequence(value, map) ?? value;
         }
+    }
+
+    // Sets, queues and stacks are rebuilt from their remapped items; a stack is fed bottom first to keep its order.
+    private static object? RemapSequence(object value, Dictionary<object, object> map)
+    {
+        var type = value.GetType();
+        if (!type.IsGenericType || value is not IEnumerable items)
+        {
+            return null;
+        }
+
+        var definition = type.GetGenericTypeDefinition();
+        if (definition != typeof(HashSet<>) && definition != typeof(Queue<>) && definition != typeof(Stack<>)
+            && definition != typeof(SortedSet<>) && definition != typeof(LinkedList<>))
+        {
+            return null;
+        }
+
+        var element = type.GetGenericArguments()[0];
+        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+        foreach (var item in items)
+        {
+            list.Add(Remap(item, map));
+        }
+
+        if (definition == typeof(Stack<>))
+        {
+            var reversed = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                reversed.Add(list[i]);
+            }
+
+            list = reversed;
+        }
+
+        return Activator.CreateInstance(type, list);
     }
 
     private static Array RemapArray(Array array, Dictionary<object, object> map)

@@ -11,6 +11,7 @@ public static class SceneRenderer
     readonly record struct Entry(int Order, float Z, int Sequence, IWorldDrawable? Drawable, Canvas? Canvas);
 
     static readonly List<Entry> Entries = [];
+    static readonly List<Camera> Cameras = [];
     static readonly Comparison<Entry> Compare = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Z != b.Z ? b.Z.CompareTo(a.Z)
@@ -42,7 +43,18 @@ public static class SceneRenderer
     /// <summary>Draws the scene into a picture of exactly this size, without bars.</summary>
     public static void RenderViewport(SKCanvas canvas, float width, float height)
     {
-        var cameras = Camera.All.Where(c => c.IsAlive && c.Enabled && c.Node.ActiveInHierarchy).OrderBy(c => c.Depth).ToList();
+        // Depth order, and creation order among equal depths.
+        Cameras.Clear();
+        foreach (var c in Camera.All)
+        {
+            if (!c.IsAlive || !c.Enabled || !c.DrawsToScreen || !c.Node.ActiveInHierarchy)
+                continue;
+            int at = Cameras.Count;
+            while (at > 0 && Cameras[at - 1].Depth > c.Depth)
+                at--;
+            Cameras.Insert(at, c);
+        }
+        var cameras = Cameras;
         var baseMatrix = canvas.TotalMatrix;
         if (cameras.Count == 0)
         {
@@ -50,30 +62,35 @@ public static class SceneRenderer
             return;
         }
         foreach (var camera in cameras)
+            RenderCamera(canvas, camera, width, height);
+        canvas.SetMatrix(baseMatrix);
+    }
+
+    /// <summary>Draws what one camera sees over a picture of this size.</summary>
+    public static void RenderCamera(SKCanvas canvas, Camera camera, float width, float height)
+    {
+        var baseMatrix = canvas.TotalMatrix;
+        if (camera.ClearsBackground)
+            canvas.DrawColor(camera.Background.ToSk());
+        Collect(camera);
+        var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)));
+        foreach (var entry in Entries)
         {
-            canvas.SetMatrix(baseMatrix);
-            if (camera.ClearsBackground)
-                canvas.DrawColor(camera.Background.ToSk());
-            Collect(camera);
-            var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)));
-            foreach (var entry in Entries)
+            canvas.Save();
+            try
             {
-                canvas.Save();
-                try
-                {
-                    if (entry.Drawable != null)
-                        entry.Drawable.DrawWorld(context);
-                    else
-                        DrawCanvas(context, entry.Canvas!);
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"Drawing failed: {e}");
-                }
-                canvas.Restore();
+                if (entry.Drawable != null)
+                    entry.Drawable.DrawWorld(context);
+                else
+                    DrawCanvas(context, entry.Canvas!);
             }
-            Entries.Clear();
+            catch (Exception e)
+            {
+                Log.Error($"Drawing failed: {e}");
+            }
+            canvas.Restore();
         }
+        Entries.Clear();
         canvas.SetMatrix(baseMatrix);
     }
 

@@ -15,6 +15,8 @@ public sealed class Sprite
 
     readonly SvgArt? _art;
     readonly Action<SKCanvas, SKRect>? _drawing;
+    readonly SKImage? _image;
+    readonly SKRectI _source;
 
     public string Name { get; }
 
@@ -24,13 +26,36 @@ public sealed class Sprite
     /// <summary>The picture's size in world units.</summary>
     public System.Numerics.Vector2 WorldSize => new(PixelSize.Width / PixelsPerUnit, PixelSize.Height / PixelsPerUnit);
 
-    Sprite(string name, SvgArt? art, Action<SKCanvas, SKRect>? drawing, SKSize size)
+    Sprite(string name, SvgArt? art, Action<SKCanvas, SKRect>? drawing, SKSize size, SKImage? image = null, SKRectI source = default)
     {
         Name = name;
         _art = art;
         _drawing = drawing;
+        _image = image;
+        _source = source;
         PixelSize = size;
     }
+
+    /// <summary>
+    /// A sprite cut from a bitmap (a downloaded picture): the rectangle is measured from the lower-left corner, as
+    /// sheets are laid out; the whole bitmap when not given.
+    /// </summary>
+    public static Sprite FromImage(string name, SKImage image, SKRectI? fromLowerLeft = null)
+    {
+        var r = fromLowerLeft ?? SKRectI.Create(0, 0, image.Width, image.Height);
+        var source = SKRectI.Create(r.Left, image.Height - r.Bottom, r.Width, r.Height);
+        return new Sprite(name, null, null, new SKSize(r.Width, r.Height), image, source);
+    }
+
+    /// <summary>A sprite from encoded picture bytes (PNG, JPEG); null when they are not a picture.</summary>
+    public static Sprite? FromBytes(string name, byte[] bytes)
+    {
+        var image = SKImage.FromEncodedData(bytes);
+        return image == null ? null : FromImage(name, image.ToRasterImage(true));
+    }
+
+    /// <summary>The bitmap's size in pixels, for sprites cut from one; the drawing's size otherwise.</summary>
+    public SKSizeI TextureSize => _image != null ? new SKSizeI(_image.Width, _image.Height) : new SKSizeI((int)PixelSize.Width, (int)PixelSize.Height);
 
     public static Sprite FromSvg(SvgArt art) => new(art.Name, art, null, art.Size);
 
@@ -61,6 +86,11 @@ public sealed class Sprite
     {
         if (box.Width <= 0 || box.Height <= 0)
             return;
+        if (_image != null)
+        {
+            canvas.DrawImage(_image, _source, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+            return;
+        }
         if (_drawing != null)
         {
             if (paint is { ColorFilter: not null } || paint?.Color.Alpha is < 255)

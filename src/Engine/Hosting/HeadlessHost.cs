@@ -15,22 +15,17 @@ public sealed class HeadlessHost : IDisposable
     private int reportedErrors;
     private bool disposed;
 
-    public HeadlessHost(int seed = 1, DateTimeOffset? clockStart = null, string? dataFolder = null, bool failOnError = true)
+    public HeadlessHost(int seed = 1, DateTimeOffset? clockStart = null, string? dataFolder = null, bool failOnError = true, string? contentRoot = null)
     {
-        StaticState.ResetAll();
         Seed = seed;
         FailOnError = failOnError;
-        GameRandom.Seed(seed);
         FakeClock = new FakeClock(clockStart ?? DefaultStart);
-        Clock.Provider = FakeClock;
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "glimmerdale-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        HostEnvironment.DataFolder = DataFolder;
-        AppFiles.DataFolder = DataFolder;
+        HostEnvironment.StartRun(DataFolder, seed, contentRoot, FakeClock);
         HostEnvironment.IsHeadless = true;
         HostEnvironment.DeveloperTools = true;
-        MainThread.Install();
         Log.AddSink(OnLog);
         GameLoop.AddSystem(FrameStage.MainThread, AdvanceClock);
     }

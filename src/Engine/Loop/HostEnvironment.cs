@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glimmerdale.Engine;
 
 /// <summary>What the host (desktop program, workbench, tests) tells the engine about where and how it runs.</summary>
@@ -18,4 +20,28 @@ public static class HostEnvironment
     public static bool QuitRequested { get; private set; }
 
     public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Starts a run on the calling thread, which becomes the main thread: every static back to its first state, the
+    /// invariant culture, the data folder for the file store, the content folder (found from the program's folder when
+    /// null), the seed of the shared random source and the wall clock (the system's when null).
+    /// </summary>
+    public static void StartRun(string dataFolder, int seed, string? contentRoot = null, TimeProvider? clock = null)
+    {
+        StaticState.ResetAll();
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        DataFolder = dataFolder;
+        AppFiles.DataFolder = dataFolder;
+        if (contentRoot is not null)
+        {
+            Resources.ContentRoot = contentRoot;
+        }
+
+        GameRandom.Seed(seed);
+        Clock.Provider = clock ?? TimeProvider.System;
+        MainThread.Install();
+    }
 }

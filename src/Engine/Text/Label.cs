@@ -29,6 +29,8 @@ public class Label : Graphic
     public Color OutlineColor { get => _layout.OutlineColor; set => _layout.OutlineColor = value; }
     public float OutlineWidth { get => _layout.OutlineWidth; set => _layout.OutlineWidth = value; }
     public float LineSpacing { get => _layout.LineSpacing; set => _layout.LineSpacing = value; }
+    public Color ShadowColor { get => _layout.ShadowColor; set => _layout.ShadowColor = value; }
+    public float ShadowOffset { get => _layout.ShadowOffset; set => _layout.ShadowOffset = value; }
 
     /// <summary>Whether the text did not fit its box even at the smallest size (the gallery reports it).</summary>
     public bool Overflows

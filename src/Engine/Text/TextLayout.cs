@@ -45,6 +45,12 @@ public sealed class TextLayout
     public float OutlineWidth { get => _outlineWidth; set => Set(ref _outlineWidth, Math.Max(0, value)); }
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, Math.Max(0.5f, value)); }
 
+    /// <summary>A copy of the text in one colour, dropped below it: raised captions on buttons and ribbons.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    /// <summary>How far the shadow drops, in canvas units.</summary>
+    public float ShadowOffset { get; set; }
+
     /// <summary>The font size used after shrinking, at the last layout.</summary>
     public float UsedFontSize { get; private set; }
 
@@ -153,14 +159,23 @@ public sealed class TextLayout
             TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => spareHeight,
             _ => spareHeight / 2,
         };
+        var options = new TextPaintOptions { Edging = SKFontEdging.Antialias };
+        if (ShadowColor.A > 0 && ShadowOffset != 0)
+        {
+            var shadow = ShadowColor.WithAlpha(ShadowColor.A * alpha).ToSk();
+            using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(shadow, SKBlendMode.SrcIn) };
+            canvas.SaveLayer(tint);
+            _block.Paint(canvas, new SKPoint(x, y + ShadowOffset), options);
+            canvas.Restore();
+        }
         if (alpha < 1)
         {
             using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) };
             canvas.SaveLayer(layer);
-            _block.Paint(canvas, new SKPoint(x, y), new TextPaintOptions { Edging = SKFontEdging.Antialias });
+            _block.Paint(canvas, new SKPoint(x, y), options);
             canvas.Restore();
         }
         else
-            _block.Paint(canvas, new SKPoint(x, y), new TextPaintOptions { Edging = SKFontEdging.Antialias });
+            _block.Paint(canvas, new SKPoint(x, y), options);
     }
 }

@@ -8,8 +8,14 @@ public partial class LifesManager
     public const int FIRST_DAILY_LIFE_TIME = 30;
     public const int IAP_TIME = 180;
 
+    private static LifesManager? _instance;
     private Lifes? _lifes;
     private bool _listening;
+
+    static LifesManager() => StaticState.Register(() => _instance = null);
+
+    /// <summary>The manager of the run.</summary>
+    public static LifesManager Instance => _instance ??= new LifesManager();
 
     public event Action OnLifesCountChanged = () => { };
 

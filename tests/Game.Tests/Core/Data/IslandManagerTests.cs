@@ -34,6 +34,10 @@ public sealed class IslandManagerTests : IDisposable
         Assert.True(manager.CanSpendCurrency(IslandCurrency.Crystals, 12));
         Assert.False(manager.CanSpendCurrency(IslandCurrency.Crystals, 13));
 
+        Assert.Same(Resources.Load<Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData>("GamePlaySO/Locations/PlayerLocationsData"), manager.LocationsData);
+        Assert.Equal(3, manager.LocationsData.LocationsInfoDict.Count);
+        Assert.Equal(31, manager.LocationsData.LocationsInfoDict[Ornica.Meta.ScriptableObjects.Locations.LocationType.Harbor].FirstLevelNum);
+
         manager.StopTutorial();
         var reloaded = new PlayerData();
         DataManager.LoadPlayerData(reloaded);

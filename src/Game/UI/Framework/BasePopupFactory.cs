@@ -1,0 +1,40 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+
+namespace Glimmerdale.Game.UI.Framework;
+
+/// <summary>Makes a popup from its template by name.</summary>
+public interface IPopupFactory
+{
+    IPopupMediator? Create(string name, RectTransform? root);
+}
+
+/// <summary>Makes popups from the templates under "Prefabs/UI/Popups", injected by the scene's container.</summary>
+public sealed class BasePopupFactory(Container container) : IPopupFactory
+{
+    public const string POPUP_LIB_PATH = "Prefabs/UI/Popups/{0}";
+
+    private readonly Container m_container = container;
+
+    public IPopupMediator? Create(string name, RectTransform? root)
+    {
+        var path = string.Format(CultureInfo.InvariantCulture, POPUP_LIB_PATH, name);
+        var template = Resources.Load<Node>(path)
+            ?? throw new InvalidOperationException($"No popup template at '{path}'");
+        // The copy's components are injected while it is built; those the scene's container has not seen yet
+        // (a popup made before the scene took over) are injected from it here.
+        var popup = Node.Instantiate(template, root?.Node);
+        if (Container.Current != m_container)
+        {
+            m_container.InjectTree(popup);
+        }
+
+        return popup.GetComponent<IPopupMediator>();
+    }
+}
+
+/// <summary>The container's factory type of popups: a name and a root in, a popup out.</summary>
+public sealed class PlaceholderPopupFactory(IPopupFactory creator) : IPopupFactory
+{
+    public IPopupMediator? Create(string name, RectTransform? root) => creator.Create(name, root);
+}

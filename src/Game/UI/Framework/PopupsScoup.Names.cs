@@ -1,0 +1,66 @@
+namespace Glimmerdale.Game.UI.Framework;
+
+/// <summary>The names of every popup; each is also the file name of the popup's template, spelt as stored.</summary>
+public sealed partial class PopupsScoup
+{
+    public const string WarningInfoPopup = "WarningInfoPopup";
+    public const string TakeInGamePopup = "TakeInGamePopup";
+    public const string SlotVariantsPopup = "SlotVariantsPopup";
+    public const string ShareEmojiPopip = "ShareEmojiPopip";
+    public const string ProfilePopup = "ProfilePopup";
+    public const string GiftForFriendPopup = "GiftForFriendPopup";
+    public const string GameSettingsPopup = "GameSettingsPopup";
+    public const string CreateProfilePopup = "CreateProfilePopup";
+    public const string ChooseAnAssistantPopup = "ChooseAnAssistantPopup";
+    public const string ChooseWinePopup = "ChooseWinePopup";
+    public const string ChooseTeaPopup = "ChooseTeaPopup";
+    public const string AcceptInvitationPopup = "AcceptInvitationPopup";
+    public const string InviteFriendsPopup = "InviteFriendsPopup";
+    public const string CasinoLocationPopup = "CasinoLocationPopup";
+    public const string GiveAskLifesPopup = "GiveAskLivePopup";
+    public const string DailyRewardPopup = "DailyRewardPopup";
+    public const string FacebookConnectPopup = "FacebookConnectPopup";
+    public const string GetLifesPopup = "GetLifesPopup";
+    public const string SupportPopup = "SupportPopup";
+    public const string NoConnectionPopup = "NoConnectionPopup";
+    public const string OpenNewLocationPopup = "OpenNewLocationPopup";
+    public const string PlayerModelConflictPopup = "PlayerModelConflictPopup";
+    public const string ChooseLanguagePopup = "ChooseLanguagePopup";
+    public const string UnderConstructionPopup = "UnderConstructionPopup";
+    public const string BuyPowerUpPopup = "BuyPowerUpPopup";
+    public const string M3LevelEndPopup = "Math3LevelEndPopup";
+    public const string M3LevelTaskPopup = "Math3LevelTaskPopup";
+    public const string StartM3LevelPopup = "StartMath3LevelPopup";
+    public const string ReStartM3LevelPopup = "ReStartMath3LevelPopup";
+    public const string SlotPaytablePopup = "SlotPaytablePopup";
+    public const string GameAdvertismentPopup = "GameAdvertismentPopup";
+    public const string GetMoneyPopupName = "GetMoneyPopup";
+    public const string PrivacyPopup = "PrivacyPopup";
+    public const string GetChipsPopup = "GetChipsPopup";
+    public const string RateGamePopup = "RateGamePopup";
+    public const string InAppStorePopupName = "InAppStorePopup";
+    public const string MarksOfficePopup = "MarksOfficePopup";
+    public const string MarksOfficeLocationsPopup = "MarksOfficeLocationsPopup";
+    public const string MarksOfficeRewardsPopup = "MarksOfficeRewardsPopup";
+    public const string GetVouchersPopup = "GetVouchersPopup";
+    public const string CompleteLocationPopup = "CompleteLocationPopup";
+    public const string UpdateRequiredPopup = "UpdateRequiredPopup";
+    public const string FacebookDisconnectPopup = "FacebookDisconnectPopup";
+    public const string PaintEventPopup = "PaintEventPopup";
+    public const string PaintEventShopPopup = "PaintEventShopPopup";
+    public const string QuickHelpPopup = "QuickHelpPopup";
+    public const string ColoringGameViewPopup = "ColoringGameViewPopup";
+    public const string PaintEventAlbumPopup = "PaintEventAlbumPopup";
+    public const string EventFinishedProjectPopup = "EventFinishedProjectPopup";
+    public const string ChristmasEventPopup = "ChristmasEventPopup";
+    public const string ChristmasEventOverPopup = "ChristmasEventOverPopup";
+    public const string NewPowerupPopup = "NewPowerupPopup";
+    public const string CardGamePopup = "CardGamePopup";
+    public const string ExtraMovesPopup = "ExtraMovesPopup";
+    public const string LotteryPopup = "LotteryPopup";
+    public const string StartLotteryPopup = "StartLotteryPopup";
+    public const string CompleteLotteryPopup = "CompleteLotteryPopup";
+    public const string AchievementPackPopup = "AchievementPackPopup";
+    public const string PartyForThreePopup = "PartyForThreePopup";
+    public const string BundlePackPopup = "BundlePackPopup";
+}

@@ -1,0 +1,39 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.Core;
+
+/// <summary>
+/// The "PopupsLayer" that the loading screen and every interactive scene carry: the root popups open under, with
+/// the three dim layers of the popup stack.
+/// </summary>
+public static class PopupLayer
+{
+    public const float FadeSeconds = 0.3f;
+    public const int SortingOrder = 500;
+
+    public static PopupFadeController Build(Node sceneRoot)
+    {
+        var layer = Kit.Fill(PopupsScoup.RootOfPopups, sceneRoot);
+        var canvas = layer.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SortingOrder;
+        var fader = layer.AddComponent<PopupFadeController>();
+        fader.m_fadeSecondLevel = Dim(layer, "FadeSecondLevel");
+        fader.m_fadeFirstLevel = Dim(layer, "FadeFirstLevel");
+        fader.m_mainBlockLevel = Dim(layer, "MainBlockLevel");
+        fader.m_mainBlockLevel.Color = KitLook.Night.WithAlpha(0f);
+        fader.m_durationFade = FadeSeconds;
+        fader.m_cachedStartFade = KitLook.DimAlpha;
+        return fader;
+    }
+
+    private static ImageFader Dim(Node layer, string name)
+    {
+        var image = Kit.Fill(name, layer).AddComponent<ImageFader>();
+        image.Color = KitLook.Night.WithAlpha(0f);
+        return image;
+    }
+}

@@ -1,0 +1,103 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
+using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.Core.Transition;
+
+/// <summary>
+/// The screen between the lobby and a level: two wings close over the old scene, a loading label, one hint and the
+/// heroine show on them, and the new scene opens them. The wings' animator holds the cover for a second when it is
+/// told to open, so that what must happen behind it has the time.
+/// </summary>
+public static class TransitionScreen
+{
+    public const string HintTermPrefix = "Loading/HINT_";
+    public const int HintCount = 4;
+    public const string LoadingTerm = "Loading/LOADING";
+
+    private const float Closing = 0.5f;
+    private const float CoverHold = 1f;
+    private const float Opening = 0.5f;
+    private const float WingWidth = 1060f;
+    private const float Open = 1500f;
+    private const float Shut = 430f;
+    private const int SortingOrder = 900;
+
+    public static TransitionSceneManager Build()
+    {
+        var root = Node.CreateUI("TransitionScreen");
+        root.Layer = Layers.UI;
+        root.DontDestroyOnSceneLoad();
+        var canvas = root.AddComponent<Canvas>();
+        root.AddComponent<CanvasRaycaster>();
+        canvas.SortingOrder = SortingOrder;
+        canvas.OverrideSorting = true;
+
+        var cover = Kit.Fill("Cover", root);
+        var left = Kit.Ui("WingLeft", cover, WingWidth, Canvas.ReferenceHeight).At(-Open, 0);
+        Kit.Picture(left, WingPaint.Left);
+        var right = Kit.Ui("WingRight", cover, WingWidth, Canvas.ReferenceHeight).At(Open, 0);
+        Kit.Picture(right, WingPaint.Right);
+        var animator = cover.AddComponent<Animator>();
+        animator.UnscaledTime = true;
+        animator.Controller = WingController();
+
+        var wing = Kit.Fill("Wing", root);
+        var character = Kit.Ui("Character", wing, 560, 900).At(560, -120);
+        if (Resources.Load<Sprite>("art/characters/tessa") is { } tessa)
+        {
+            Kit.Picture(character, tessa, catchesPointer: false).PreserveAspect = true;
+        }
+
+        var hints = new Node[HintCount];
+        for (var i = 0; i < HintCount; i++)
+        {
+            var tip = Kit.Tip(wing, HintTermPrefix + (i + 1), 760, 170);
+            tip.At(-300, -330);
+            tip.Name = "Hint" + (i + 1);
+            tip.SetActive(false);
+            hints[i] = tip;
+        }
+
+        var label = Kit.Text(Kit.Ui("Loading", wing, 700, 110).At(-300, 360), LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
+        label.Node.SetActive(false);
+        wing.SetActive(false);
+
+        var manager = root.AddComponent<TransitionSceneManager>();
+        manager.m_wingAnimator = animator;
+        manager.m_wingPrefab = wing;
+        manager.m_loadingText = label;
+        manager.m_hintGos = hints;
+        manager._character = character.RectTransform;
+        manager.m_delay = Closing + 0.1f;
+        return manager;
+    }
+
+    private static AnimatorController WingController()
+    {
+        var controller = new AnimatorController("Wings");
+        controller.AddParameter(TransitionSceneManager.LoadInTrigger, ParameterKind.Trigger);
+        controller.AddParameter(TransitionSceneManager.LoadOutTrigger, ParameterKind.Trigger);
+        controller.AddState("Hidden", Pose("Hidden", 0.1f, (0f, Open), (0.1f, Open)));
+        controller.AddState("In", Pose("In", Closing, (0f, Open), (Closing, Shut))).To("Covered").AfterExitTime();
+        var covered = Pose("Covered", 1f, (0f, Shut), (1f, Shut));
+        covered.Loop = true;
+        controller.AddState("Covered", covered);
+        controller.AddState("Out", Pose("Out", CoverHold + Opening, (0f, Shut), (CoverHold, Shut), (CoverHold + Opening, Open))).To("Hidden").AfterExitTime();
+        controller.AnyStateTo("In").When(TransitionSceneManager.LoadInTrigger);
+        controller.AnyStateTo("Out").When(TransitionSceneManager.LoadOutTrigger);
+        controller.DefaultState = "Hidden";
+        return controller;
+    }
+
+    // Both wings move together, mirrored: the left one at minus the offset, the right one at plus it.
+    private static AnimationClip Pose(string name, float length, params (float Time, float Offset)[] keys)
+    {
+        var clip = new AnimationClip(name, length);
+        clip.AddCurve("WingLeft", ClipProperty.PositionX, Curve.Smooth([.. keys.Select(k => (k.Time, -k.Offset))]));
+        clip.AddCurve("WingRight", ClipProperty.PositionX, Curve.Smooth([.. keys.Select(k => (k.Time, k.Offset))]));
+        return clip;
+    }
+}

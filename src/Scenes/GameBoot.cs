@@ -1,0 +1,28 @@
+using Glimmerdale.Engine;
+
+namespace Glimmerdale.Scenes;
+
+/// <summary>Registers every scene and template of the game and loads the first scene: what the window and the workbench start.</summary>
+public static class GameBoot
+{
+    private const string TextFolder = "text";
+
+    /// <summary>The scene a new run opens with.</summary>
+    public static string FirstScene { get; private set; } = UI.Kit.KitShowcase.SceneName;
+
+    /// <summary>Registers all scenes; safe to call again after a reset.</summary>
+    public static void RegisterScenes()
+    {
+        UI.Kit.KitShowcase.Register();
+        Lobby.MetaUIScene.Register();
+    }
+
+    /// <summary>Loads the texts, registers everything and loads the first scene.</summary>
+    public static void Start(string? scene = null, string? systemLanguage = null)
+    {
+        Localization.Load(Path.Combine(Resources.ContentRoot, TextFolder), systemLanguage);
+        RegisterScenes();
+        Core.GameStart.Install();
+        SceneManager.Load(scene ?? FirstScene);
+    }
+}

@@ -1,0 +1,76 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Audio;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Scenes.Core;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Tests.Core;
+
+[Collection(DataCollection.Name)]
+public sealed class GameStartTests : IDisposable
+{
+    private readonly DataScope _data = new();
+
+    public GameStartTests()
+    {
+        StaticState.ResetAll();
+        SceneRegistry.Register("LoadingScreen", ctx => new Node("Loading root"));
+        SceneRegistry.Register("MetaUI", ctx => new Node("Lobby root"));
+        GameStart.Install();
+    }
+
+    public void Dispose()
+    {
+        StaticState.ResetAll();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void The_start_plays_the_loading_music_and_what_reaches_the_device_is_neither_silent_nor_clipped()
+    {
+        SceneManager.Load("LoadingScreen");
+        GameLoop.Step(10);
+        var music = MetaMusicController.Instance;
+        Assert.Equal("loading", music.CurrentClip?.Name);
+        Assert.True(music.IsPlaying);
+        Assert.True(SpinUntil(() => music.CurrentClip!.IsLoaded));
+
+        var sounds = Container.Project.Resolve<AudioController>();
+        sounds.PreloadAudioForGroup(AudioClipGroupScope.UI);
+        sounds.Play(AudioKey.UiButton);
+        GameLoop.Step(120);
+
+        var peak = 0f;
+        var buffer = new float[2048];
+        for (var i = 0; i < 40; i++)
+        {
+            GameLoop.Step();
+            AudioSystem.Mix(buffer, 48000);
+            peak = MathF.Max(peak, buffer.Max(MathF.Abs));
+        }
+
+        Assert.InRange(peak, 0.05f, 0.99f);
+    }
+
+    [Fact]
+    public void Changing_scene_through_the_project_signal_goes_through_the_loader()
+    {
+        SceneManager.Load("LoadingScreen");
+        Container.Project.Bus.Fire(ActivateLoadSceneSignal.Create(false, "MetaUI"));
+        GameLoop.Step(10);
+        Assert.Equal("MetaUI", SceneManager.ActiveScene.Name);
+        Assert.NotNull(Node.FindObjectOfType<TransitionSceneManager>());
+    }
+
+    private static bool SpinUntil(Func<bool> condition)
+    {
+        for (var i = 0; i < 200 && !condition(); i++)
+        {
+            System.Threading.Tasks.Task.Delay(25).Wait();
+        }
+
+        return condition();
+    }
+}

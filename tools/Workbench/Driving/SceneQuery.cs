@@ -1,0 +1,93 @@
+using System.Numerics;
+using System.Text;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
+using Glimmerdale.Engine.UI;
+
+namespace Glimmerdale.Workbench.Driving;
+
+/// <summary>Looks at what is on screen: visible nodes by name, what can be clicked, where a node sits in the window.</summary>
+public static class SceneQuery
+{
+    public static IEnumerable<Node> VisibleNodes() =>
+        SceneRenderer.Roots().SelectMany(Walk).Where(n => n.ActiveInHierarchy);
+
+    public static Node? FindVisible(string name) =>
+        VisibleNodes().LastOrDefault(n => n.Name == name && IsClickable(n))
+        ?? VisibleNodes().LastOrDefault(n => n.Name == name);
+
+    public static bool IsClickable(Node node)
+    {
+        if (!node.GetComponents<Component>().Any(c => c.Enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler))
+            return false;
+        return node.GetComponent<Selectable>() is not { } selectable || selectable.IsInteractable();
+    }
+
+    public static IEnumerable<string> ClickableNames() =>
+        VisibleNodes().Where(n => IsClickable(n) && WindowPoint(n) is not null).Select(n => n.Name).Distinct();
+
+    /// <summary>The middle of a node in window pixels (y down), or null when it has no place on screen.</summary>
+    public static Vector2? WindowPoint(Node node)
+    {
+        var camera = Camera.Main ?? Camera.All.FirstOrDefault(c => c.IsAlive && c.Node.ActiveInHierarchy);
+        if (camera is null) return null;
+        Vector3 world;
+        if (node.Transform is RectTransform rect)
+        {
+            var corners = rect.GetWorldCorners();
+            world = (corners[0] + corners[2]) / 2;
+        }
+        else
+        {
+            world = node.Transform.Position;
+        }
+        var screen = camera.WorldToScreenPoint(world);
+        var v = Screen.Viewport;
+        if (screen.X < 0 || screen.Y < 0 || screen.X > v.Width || screen.Y > v.Height) return null;
+        return new Vector2(screen.X + v.X, v.Height - screen.Y + v.Y);
+    }
+
+    public static bool IsSelfOrDescendant(Node node, Node ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
+    public static string PathOf(Node? node)
+    {
+        if (node is null) return "(nothing)";
+        var parts = new List<string>();
+        for (var n = node; n is not null; n = n.Parent) parts.Add(n.Name);
+        parts.Reverse();
+        return string.Join('/', parts);
+    }
+
+    /// <summary>What is visible, indented by depth; clickable nodes are marked with their window point.</summary>
+    public static string Tree()
+    {
+        var text = new StringBuilder();
+        foreach (var root in SceneRenderer.Roots().Where(r => r.ActiveInHierarchy))
+            Print(root, 0, text);
+        return text.ToString();
+    }
+
+    private static void Print(Node node, int depth, StringBuilder text)
+    {
+        text.Append(' ', depth * 2).Append(node.Name);
+        if (IsClickable(node) && WindowPoint(node) is { } p)
+            text.Append($"  [click {p.X:0},{p.Y:0}]");
+        text.AppendLine();
+        foreach (var child in node.Children)
+            if (child.ActiveSelf) Print(child, depth + 1, text);
+    }
+
+    private static IEnumerable<Node> Walk(Node node)
+    {
+        yield return node;
+        foreach (var child in node.Children)
+            foreach (var n in Walk(child))
+                yield return n;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Glimmerdale.Workbench.Scripting;
+
+/// <summary>One line of a play script: its verb, its words and where it stood.</summary>
+public sealed record ScriptLine(int Number, string Verb, string[] Words, string Text)
+{
+    private static readonly string[] Verbs =
+        ["click", "tap", "drag", "swipe", "type", "wait", "until", "autoplay", "clock", "restart", "tree", "shot"];
+
+    /// <summary>Reads a script; blank lines and lines starting with # are passed over.</summary>
+    public static List<ScriptLine> Parse(IEnumerable<string> lines)
+    {
+        var result = new List<ScriptLine>();
+        var number = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var text = raw.Trim();
+            if (text.Length == 0 || text.StartsWith('#')) continue;
+            var space = text.IndexOf(' ');
+            var verb = space < 0 ? text : text[..space];
+            var rest = space < 0 ? "" : text[(space + 1)..].Trim();
+            if (!Verbs.Contains(verb))
+                throw new ScriptException(number, $"unknown verb '{verb}' (known: {string.Join(", ", Verbs)})");
+            // "type" keeps its text whole; the others split into words.
+            var words = verb == "type" ? [rest] : rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            result.Add(new ScriptLine(number, verb, words, text));
+        }
+        return result;
+    }
+
+    public float NumberAt(int index)
+    {
+        if (index < Words.Length && float.TryParse(Words[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            return value;
+        throw new ScriptException(Number, $"'{Verb}' needs a number as word {index + 1}");
+    }
+
+    public string Word(int index) =>
+        index < Words.Length ? Words[index] : throw new ScriptException(Number, $"'{Verb}' needs {index + 1} word(s)");
+
+    /// <summary>Reads a duration such as 30s, 5m, 2h or 1d (seconds when no unit is given).</summary>
+    public static TimeSpan Duration(ScriptLine line, string text)
+    {
+        var body = text.TrimStart('+');
+        var unit = char.IsLetter(body[^1]) ? body[^1] : 's';
+        var digits = char.IsLetter(body[^1]) ? body[..^1] : body;
+        if (!double.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount))
+            throw new ScriptException(line.Number, $"'{text}' is not a duration such as +30s, +5m, +2h or +1d");
+        return unit switch
+        {
+            's' => TimeSpan.FromSeconds(amount),
+            'm' => TimeSpan.FromMinutes(amount),
+            'h' => TimeSpan.FromHours(amount),
+            'd' => TimeSpan.FromDays(amount),
+            _ => throw new ScriptException(line.Number, $"'{text}' has an unknown unit (s, m, h or d)"),
+        };
+    }
+}
+
+/// <summary>A script line that could not be read or played.</summary>
+public sealed class ScriptException(int line, string message) : Exception($"line {line}: {message}");

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Glimmerdale.Workbench.Cli;
+using Glimmerdale.Workbench.Driving;
+
+namespace Glimmerdale.Workbench.Scripting;
+
+/// <summary><c>./dev script FILE</c>: plays a text script headless, by pointer events only.</summary>
+public static class ScriptVerb
+{
+    public const string Usage = "FILE|- [--data DIR] [--seed N] [--size WxH]";
+    private const float UntilSeconds = 60;
+
+    public static int Run(Options options)
+    {
+        var file = options.Positional.FirstOrDefault() ?? throw new UsageException("name a script file, or - for standard input");
+        var lines = ScriptLine.Parse(file == "-" ? ReadAll(Console.In) : File.ReadAllLines(file));
+        var data = options.Get("data") ?? Path.Combine(Path.GetTempPath(), "glimmerdale-script-" + Guid.NewGuid().ToString("N"));
+        using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)));
+        foreach (var line in lines)
+        {
+            try
+            {
+                Play(driver, line);
+            }
+            catch (DriverException e)
+            {
+                Console.Error.WriteLine($"line {line.Number} ({line.Text}): {e.Message}");
+                return 1;
+            }
+            catch (ScriptException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+        }
+        return 0;
+    }
+
+    private static void Play(GameDriver driver, ScriptLine line)
+    {
+        switch (line.Verb)
+        {
+            case "click":
+                driver.Click(line.Word(0));
+                break;
+            case "tap":
+                driver.Tap(new Vector2(line.NumberAt(0), line.NumberAt(1)));
+                break;
+            case "drag":
+                driver.Drag(new Vector2(line.NumberAt(0), line.NumberAt(1)), new Vector2(line.NumberAt(2), line.NumberAt(3)));
+                break;
+            case "type":
+                driver.Type(line.Word(0));
+                break;
+            case "wait":
+                driver.Wait(line.NumberAt(0));
+                break;
+            case "until":
+                if (!driver.Until(line.Word(0), UntilSeconds))
+                    throw new ScriptException(line.Number, $"'{line.Word(0)}' did not appear within {UntilSeconds} s");
+                break;
+            case "clock":
+                driver.AdvanceClock(ScriptLine.Duration(line, line.Word(0)));
+                break;
+            case "restart":
+                driver.Restart();
+                break;
+            case "tree":
+                Console.Out.Write(SceneQuery.Tree());
+                break;
+            case "shot":
+                driver.Shot(line.Word(0));
+                break;
+            default:
+                throw new ScriptException(line.Number, $"'{line.Verb}' cannot be played yet in this build");
+        }
+    }
+
+    private static IEnumerable<string> ReadAll(TextReader reader)
+    {
+        while (reader.ReadLine() is { } line)
+            yield return line;
+    }
+}
