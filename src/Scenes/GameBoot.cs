@@ -15,6 +15,7 @@ public static class GameBoot
     {
         UI.Kit.KitShowcase.Register();
         Lobby.MetaUIScene.Register();
+        Online.Loading.LoadingScreenScene.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

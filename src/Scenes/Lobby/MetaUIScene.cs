@@ -4,7 +4,9 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
 using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
 using Ornica.Services;
@@ -23,10 +25,10 @@ public static class MetaUIScene
     public static void Register()
     {
         LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
-        SceneRegistry.Register(SceneName, _ => Build());
+        SceneRegistry.Register(SceneName, Build);
     }
 
-    public static void Build()
+    public static void Build(SceneContext context)
     {
         Sprite.RegisterLoader();
         var camera = new Node(Camera.MainName).AddComponent<Camera>();
@@ -45,7 +47,9 @@ public static class MetaUIScene
         BuildTopPanel(canvas, view);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
-        view.Bind(model, new LobbyServices());
+        PopupLayer.Build(canvas);
+        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        view.Bind(model, new LobbyServices(context.Container.Bus));
     }
 
     private static PlayerModel LoadPlayer()
