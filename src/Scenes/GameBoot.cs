@@ -14,6 +14,7 @@ public static class GameBoot
     public static void RegisterScenes()
     {
         UI.Kit.KitShowcase.Register();
+        UI.Popups.WindowTemplates.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>
