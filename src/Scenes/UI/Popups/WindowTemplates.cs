@@ -13,6 +13,12 @@ public static class WindowTemplates
     [
         (PopupsScoup.PrivacyPopup, PrivacyPopupTemplate.Build, static () => []),
         (PopupsScoup.SupportPopup, SupportPopupTemplate.Build, static () => []),
+        (PopupsScoup.GameSettingsPopup, SettingsPopupTemplate.Build, static () => []),
+        (PopupsScoup.ChooseLanguagePopup, LanguagePopupTemplate.Build, static () => []),
+        (PopupsScoup.WarningInfoPopup, NoticeTemplates.Warning, static () => [true]),
+        (PopupsScoup.NoConnectionPopup, NoticeTemplates.NoConnection, static () => []),
+        (PopupsScoup.UnderConstructionPopup, NoticeTemplates.UnderConstruction, static () => []),
+        (PopupsScoup.UpdateRequiredPopup, NoticeTemplates.UpdateRequired, static () => []),
     ];
 
     public static IReadOnlyList<UiGalleryEntry> GalleryEntries { get; } = [.. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample))];
