@@ -17,6 +17,7 @@ public static class GameBoot
         Match3.GameplayScene.Register();
         Lobby.MetaUIScene.Register();
         Online.Loading.LoadingScreenScene.Register();
+        UI.Popups.WindowTemplates.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>
