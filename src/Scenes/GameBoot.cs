@@ -14,6 +14,7 @@ public static class GameBoot
     public static void RegisterScenes()
     {
         UI.Kit.KitShowcase.Register();
+        Match3.Hud.LevelStartPopup.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>
