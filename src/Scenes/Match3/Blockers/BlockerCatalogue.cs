@@ -46,7 +46,30 @@ public static class BlockerCatalogue
         var lids = new UnlockableBehaviour { ObjectiveUnlockable = zero };
         Layered(data, "Unlockable", MechanicType.Unlockable, Filler | Traits.ManualDeath, lids, "unlockable_", [FXType.MechanicsUlockable_01, FXType.MechanicsUlockable_02]);
 
+        var gifts = new GiftBoxBehaviour { BonusPieces = [.. GiftBoxBonuses.Select(n => data.FindEntity(n)!)] };
+        Layered(data, "GiftBox", MechanicType.GiftBox, Filler, gifts, "giftbox_",
+            [FXType.MechanicsGiftBox_01, FXType.MechanicsGiftBox_02, FXType.MechanicsGiftBox_03, FXType.MechanicsGiftBox_04]);
+        AdditionalMoves(data);
 
+
+    }
+
+    /// <summary>The boosters a gift box lets out.</summary>
+    private static readonly string[] GiftBoxBonuses = ["RocketHorizontal", "RocketVertical", "BombVertical", "BombHorizontal"];
+
+    /// <summary>Five move pieces, worth one to five moves.</summary>
+    private static void AdditionalMoves(LevelsData data)
+    {
+        FXType[] deaths =
+        [
+            FXType.MechanicsAdditionalMove_01, FXType.MechanicsAdditionalMove_02, FXType.MechanicsAdditionalMove_03,
+            FXType.MechanicsAdditionalMove_04, FXType.MechanicsAdditionalMove_05,
+        ];
+        var family = Family(data, "AdditionalMove", MechanicType.AdditionalMove);
+        var behaviour = new AdditionalMoveBehaviour();
+        var pieces = deaths.Select((death, i) => Piece(data, "AdditionalMove" + (i + 1), MechanicType.AdditionalMove, Filler, behaviour, "additional_move_" + (i + 1), death, family)).ToArray();
+        behaviour.AdditionalMoves = pieces;
+        behaviour.BehaviourIndecies = [.. pieces.Select((_, i) => i + 1)];
     }
 
     /// <summary>Makes the layers NAME, NAME2, NAME3…: the first carries layer 1 and counts for goals when it goes.</summary>
