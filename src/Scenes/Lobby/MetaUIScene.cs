@@ -48,6 +48,7 @@ public static class MetaUIScene
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
         PopupLayer.Build(canvas);
+        canvas.AddComponent<Glimmerdale.Game.Core.Scenes.WingOpener>();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
         view.Bind(model, new LobbyServices(context.Container.Bus));
     }
