@@ -8,7 +8,7 @@ public static class GameBoot
     private const string TextFolder = "text";
 
     /// <summary>The scene a new run opens with.</summary>
-    public static string FirstScene { get; private set; } = UI.Kit.KitShowcase.SceneName;
+    public static string FirstScene { get; private set; } = Lobby.MetaUIScene.SceneName;
 
     /// <summary>Registers all scenes; safe to call again after a reset.</summary>
     public static void RegisterScenes()
