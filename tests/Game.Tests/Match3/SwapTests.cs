@@ -76,7 +76,9 @@ public sealed class SwapTests
             "YBGYBGYBGYB",
             "BGYBGYBGYBG",
         ], tiles: "Blue Green Yellow");
-        Assert.NotNull(MatchHelper.GetMove(play.Map.Cells));
+
+        // The level shows that there are no moves, then the board shuffles.
+        Assert.True(play.Host.RunUntil(() => MatchHelper.GetMove(play.Map.Cells) != null && !play.Map.IsHasActionsOnMap(), 60 * 10));
         Assert.All(play.Map.AllCells().Where(c => c.EnabledCell), c => Assert.False(new MapWorker().MatchReview(c, false, false)));
         Assert.Equal(0, play.Director.MovesMade);
     }
