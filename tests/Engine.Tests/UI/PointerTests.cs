@@ -138,6 +138,17 @@ public sealed class PointerTests : ViewTest
         var buttonAt = new Vector2(-600, 0) + new Vector2(content.RectTransform!.AnchoredPosition.X, 0);
         Drag(buttonAt, buttonAt + new Vector2(3, 0), 1);
         Assert.Equal(1, clicks);
+
+        // The wheel scrolls a horizontal strip too, and stops at its end.
+        float dragged = scroll.HorizontalNormalizedPosition;
+        var at = Window(new Vector2(0, 0));
+        Pointer.Post(InputEvent.Scroll(at.X, at.Y, 0, -2));
+        Host.Step();
+        Assert.True(scroll.HorizontalNormalizedPosition > dragged);
+        for (int i = 0; i < 20; i++)
+            Pointer.Post(InputEvent.Scroll(at.X, at.Y, 0, -5));
+        Host.Step();
+        Assert.Equal(1, scroll.HorizontalNormalizedPosition, 3);
     }
 
     [Fact]
