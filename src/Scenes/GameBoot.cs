@@ -15,6 +15,7 @@ public static class GameBoot
     {
         UI.Kit.KitShowcase.Register();
         Lobby.MetaUIScene.Register();
+        Lobby.LobbyPopups.Register();
         Online.Loading.LoadingScreenScene.Register();
     }
 

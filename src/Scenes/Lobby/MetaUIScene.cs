@@ -98,12 +98,15 @@ public static class MetaUIScene
         var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
         view.TopPanel = top;
         var money = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_dollar"), "0", 300, 76, plus: true);
-        money.Root.At(-560, 0);
+        money.Root.At(-640, 0);
+        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", 220, 76);
+        lives.Root.At(-330, 0);
+        view.Lives = lives.Amount;
         view.Money = money.Amount;
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
-        gold.Root.At(560, 0);
+        gold.Root.At(640, 0);
         view.Gold = gold.Amount;
-        var bar = Kit.Ui("Prestige", top, 520, 56);
+        var bar = Kit.Ui("Prestige", top, 460, 56).At(120, 0);
         var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;

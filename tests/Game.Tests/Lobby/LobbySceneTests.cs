@@ -2,8 +2,10 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
+using Ornica.Common;
 using Ornica.Models;
 using Ornica.UI.Screens;
 using Ornica.UI.Signals;
@@ -65,6 +67,32 @@ public sealed class LobbySceneTests : IDisposable
         _host.RunSeconds(1.5f);
         Shoot("lobby");
         return Node.FindObjectOfType<MetaScreenView>()!;
+    }
+
+    [Fact]
+    public void Out_of_lives_the_play_button_offers_a_refill_for_gold_which_lets_the_next_press_start_a_level()
+    {
+        var view = ThroughTheLoadingScreen();
+        var model = PlayerModel.Instance!;
+        model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
+        var opened = new List<string>();
+        SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
+
+        view.Play.Press();
+        _host.RunSeconds(0.5f);
+        Shoot("lives");
+        var popup = Node.FindObjectOfType<GetLifesMediator>()!;
+        Assert.True(popup.m_view.IsVisible());
+        Assert.Equal("0", view.Lives.Text);
+
+        popup.m_view.m_restoreLifeBtn.Press();
+        _host.RunSeconds(0.5f);
+        Assert.False(popup.m_view.IsVisible());
+        Assert.Equal((5, 210 - model.ModelStaticData.restorePrice), (model.LivesController.LivesCount, model.amountCoins));
+        Assert.Equal("5", view.Lives.Text);
+
+        view.Play.Press();
+        Assert.Equal([MetaScreenMediator.GetLifesPopup, MetaScreenMediator.StartMath3LevelPopup], opened);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Label Gold { get; set; } = null!;
 
+    public Label Lives { get; set; } = null!;
+
     public Image ProgressFill { get; set; } = null!;
 
     public Label Level { get; set; } = null!;
@@ -82,6 +84,23 @@ public class MetaScreenView : Component, IMetaScreenView
     }
 
     public override void OnDestroyed() => _data?.Unregister();
+
+    /// <summary>Lives refill by the clock, so their counter follows every frame; infinite lives show their minutes.</summary>
+    public override void OnUpdate()
+    {
+        if (Lives is null || PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var text = model.LivesInfiniteTimer.IsTimerRunning(out var left)
+            ? "∞ " + ((int)left.TotalMinutes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "m"
+            : model.LivesController.LivesCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Lives.Text != text)
+        {
+            Lives.Text = text;
+        }
+    }
 
     public IReadOnlyList<string?> GetItemSprites(int itemId) => _data.GetSelectionPaths(itemId);
 
