@@ -74,4 +74,18 @@ public sealed class LoginTests
         Assert.Equal(401, (int)expired.StatusCode);
         Assert.Equal("Ada Lovelace", account.User.DisplayName);
     }
+
+    [Fact]
+    public async Task SocialLoginKeepsTheFriendsOnlyWhenAskedToImportThem()
+    {
+        await using var server = await TestServer.StartAsync();
+        var client = server.NewClient();
+
+        var imported = await client.AuthenticateFacebookAsync(TestServer.SocialToken("fb-1101", "Rosalind Franklin", ["fb-1103", "fb-1102"]), import: true);
+        var notImported = await client.AuthenticateFacebookAsync(TestServer.SocialToken("fb-1201", "Marie Curie", ["fb-1202"]), import: false);
+
+        var accounts = server.Service<Glimmerdale.Server.Accounts.AccountStore>();
+        Assert.Equal(["fb-1102", "fb-1103"], accounts.FriendSocialIds(imported.UserId));
+        Assert.Empty(accounts.FriendSocialIds(notImported.UserId));
+    }
 }

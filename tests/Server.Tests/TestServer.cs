@@ -47,6 +47,9 @@ public sealed class TestServer : IAsyncDisposable
 
     public HttpClient Http { get; }
 
+    /// <summary>One of the server's own services, to look at what it kept.</summary>
+    public T Service<T>() where T : notnull => _app.Services.GetRequiredService<T>();
+
     public static async Task<TestServer> StartAsync(string? folder = null, params string[] extraSettings)
     {
         var ownsFolder = folder is null;

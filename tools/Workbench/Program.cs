@@ -10,6 +10,7 @@ public static class Program
         ("script", Scripting.ScriptVerb.Usage, Scripting.ScriptVerb.Run),
         ("check", Checking.CheckVerb.Usage, Checking.CheckVerb.Run),
         ("gallery", Gallery.GalleryVerb.Usage, Gallery.GalleryVerb.Run),
+        ("server", "[--Server:Port=N] [--Server:DatabasePath=FILE]", o => Server.Hosting.ServerProgram.Run(o.Raw)),
         ("sounds", "[--only KEY]", o => Sounds.SoundsVerb.Run(o.Raw)),
     ];
 

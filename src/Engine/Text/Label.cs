@@ -52,6 +52,24 @@ public class Label : Graphic
         }
     }
 
+    TextLayout? _natural;
+
+    /// <summary>The width the text takes on one line at its full size (for boxes that grow with their text).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            _natural ??= new TextLayout { Wrap = false, ShrinkToFit = false };
+            _natural.Text = Text;
+            _natural.Rich = Rich;
+            _natural.FontSize = FontSize;
+            _natural.Bold = Bold;
+            _natural.OutlineWidth = OutlineWidth;
+            _natural.Layout(100_000, 100_000);
+            return _natural.MeasuredWidth;
+        }
+    }
+
     /// <summary>How many times the text has been laid out: a standing label lays out once.</summary>
     public int LayoutCount => _layout.LayoutCount;
 

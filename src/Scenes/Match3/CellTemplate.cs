@@ -10,6 +10,33 @@ public static class CellTemplate
     public const string SquareLightArt = "art/match3/cell_light";
     public const string SquareDarkArt = "art/match3/cell_dark";
 
+    public const int WallOrder = 55;
+    public const int PortalOrder = 5;
+
+    public static Node Wall()
+    {
+        var node = new Node("Wall");
+        node.AddComponent<WallController>();
+        if (PieceTemplates.AttachPicture != null)
+        {
+            BoardPictures.Attach(node, "art/match3/wall_vertical").SortingOrder = WallOrder;
+        }
+
+        return node;
+    }
+
+    public static Node Portal(string name, string art)
+    {
+        var path = "Prefabs/Match3/" + name;
+        Resources.RegisterTemplate(path, () =>
+        {
+            var node = new Node(name);
+            BoardPictures.Attach(node, art).SortingOrder = PortalOrder;
+            return node;
+        });
+        return Resources.Load<Node>(path)!;
+    }
+
     public static Node Build()
     {
         var node = new Node("Cell");

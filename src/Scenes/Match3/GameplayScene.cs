@@ -19,6 +19,8 @@ public static class GameplayScene
 
     private static void Build(SceneContext context)
     {
+        // Opened on its own (from the workbench or a test of another area), the scene plays the first level.
+        PlayerStats.Shared.LevelToPlay ??= Match3Catalogue.Data.GetLevel(0);
         _ = CoroutineHandler.Instance;
         LevelSounds.Build(new Node("Sounds"));
         var cameraNode = new Node(Camera.MainName);
@@ -34,10 +36,14 @@ public static class GameplayScene
         creator.MainCameraController = camera;
         creator.PlayerStats = PlayerStats.Shared;
         creator.CellTemplate = CellTemplate.Build;
+        creator.WallTemplate = CellTemplate.Wall;
+        creator.m_entrancePortalTemplate = CellTemplate.Portal("PortalEntrance", "art/match3/portal_entrance");
+        creator.m_exitPortalTemplate = CellTemplate.Portal("PortalExit", "art/match3/portal_exit");
         creator.OnBoundsSet += fitter.OnBoundsSet;
         var director = new Node("LevelProgressDirector").AddComponent<LevelProgressDirector>();
         director.PlayerStats = PlayerStats.Shared;
         director.m_mapCreator = creator;
         creator.m_levelDirector = director;
+        Hud.LevelHud.Build(director);
     }
 }

@@ -72,6 +72,7 @@ public static class ServerProgram
         app.MapRealtime();
         app.MapStudio();
         ServerData.Seed(app.Services.GetRequiredService<StorageStore>());
+        app.Logger.LogInformation("Server data in {Path}.", DatabasePath(app.Services.GetRequiredService<IOptions<ServerSettings>>().Value));
         return app;
     }
 

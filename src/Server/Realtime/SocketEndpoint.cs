@@ -12,6 +12,7 @@ namespace Glimmerdale.Server.Realtime;
 /// <summary>The realtime socket: JSON envelopes matched by "cid", remote procedures and pings; notifications are pushed.</summary>
 internal static class SocketEndpoint
 {
+    private const int RuntimeExceptionCode = 0;
     private const int BadInputCode = 3;
     private const int UnrecognizedPayloadCode = 1;
     private const int FunctionNotFoundCode = 6;
@@ -34,7 +35,7 @@ internal static class SocketEndpoint
             log.LogInformation("Socket opened for user {User}.", caller.UserId);
             try
             {
-                await ServeAsync(live, caller, procedures, settings.Value.MaxSocketMessageBytes, context.RequestAborted);
+                await ServeAsync(live, caller, procedures, settings.Value.MaxSocketMessageBytes, log, context.RequestAborted);
             }
             finally
             {
@@ -44,7 +45,8 @@ internal static class SocketEndpoint
         });
     }
 
-    private static async Task ServeAsync(LiveSocket live, Caller caller, ProcedureRunner procedures, int maxBytes, CancellationToken cancel)
+    private static async Task ServeAsync(LiveSocket live, Caller caller, ProcedureRunner procedures, int maxBytes, ILogger log,
+        CancellationToken cancel)
     {
         var socket = live.Socket;
         var buffer = new byte[4096];
@@ -74,20 +76,20 @@ internal static class SocketEndpoint
 
                 var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
                 message.SetLength(0);
-                var reply = await AnswerAsync(text, caller, procedures);
+                var reply = await AnswerAsync(text, caller, procedures, log);
                 if (reply is not null)
                 {
                     await live.SendAsync(reply.ToJsonString(), cancel);
                 }
             }
         }
-        catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
         {
             // The client went away; nothing is left to answer.
         }
     }
 
-    private static async Task<JsonObject?> AnswerAsync(string text, Caller caller, ProcedureRunner procedures)
+    private static async Task<JsonObject?> AnswerAsync(string text, Caller caller, ProcedureRunner procedures, ILogger log)
     {
         JsonObject envelope;
         try
@@ -126,6 +128,12 @@ internal static class SocketEndpoint
                 _ => FunctionErrorCode,
             };
             return Error(cid, code, error.Message);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // One failed call must not end the player's socket.
+            log.LogError(error, "Procedure {Procedure} failed.", procedureId);
+            return Error(cid, RuntimeExceptionCode, "The procedure failed on the server.");
         }
     }
 

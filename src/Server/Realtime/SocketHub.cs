@@ -8,6 +8,7 @@ namespace Glimmerdale.Server.Realtime;
 /// <summary>The open realtime sockets, by player and login.</summary>
 public sealed class SocketHub
 {
+    private static readonly TimeSpan PushTimeout = TimeSpan.FromSeconds(5);
     private readonly ConcurrentDictionary<Guid, LiveSocket> _sockets = new();
 
     public LiveSocket Add(WebSocket socket, string userId, string loginId)
@@ -25,9 +26,11 @@ public sealed class SocketHub
     public async Task PushAsync(string userId, Func<string, bool> loginFilter, JsonObject envelope)
     {
         var text = envelope.ToJsonString();
+        // A socket that stopped reading must not hold up the request that pushes.
+        using var timeout = new CancellationTokenSource(PushTimeout);
         foreach (var socket in _sockets.Values.Where(socket => socket.UserId == userId && loginFilter(socket.LoginId)))
         {
-            await socket.SendAsync(text, CancellationToken.None);
+            await socket.SendAsync(text, timeout.Token);
         }
     }
 }
@@ -47,7 +50,15 @@ public sealed class LiveSocket(Guid id, WebSocket socket, string userId, string 
 
     public async Task SendAsync(string text, CancellationToken cancel)
     {
-        await _sending.WaitAsync(cancel);
+        try
+        {
+            await _sending.WaitAsync(cancel);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
         try
         {
             if (Socket.State == WebSocketState.Open)

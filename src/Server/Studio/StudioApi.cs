@@ -50,7 +50,16 @@ public sealed class StudioApi(StudioStore store, StudioTokens tokens, IOptions<S
             throw ApiError.BadInput("Expected a multipart form with a part named 'data'.");
         }
 
-        var form = await context.Request.ReadFormAsync(context.RequestAborted);
+        IFormCollection form;
+        try
+        {
+            form = await context.Request.ReadFormAsync(context.RequestAborted);
+        }
+        catch (InvalidDataException)
+        {
+            throw ApiError.BadInput("The multipart form could not be read.");
+        }
+
         var data = form[DataPart].ToString();
         return data.Length > 0 ? data.Trim() : throw ApiError.BadInput("The part 'data' is missing or empty.");
     }

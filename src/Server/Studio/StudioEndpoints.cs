@@ -136,8 +136,8 @@ internal static class StudioEndpoints
             }, token);
         });
 
+        // Routing takes "/time/" for "/time" too.
         app.MapMethods("/time", ["GET", "POST"], (StudioApi api) => Results.Json(new JsonObject { ["server_time"] = api.NowMilliseconds() }));
-        app.MapMethods("/time/", ["GET", "POST"], (StudioApi api) => Results.Json(new JsonObject { ["server_time"] = api.NowMilliseconds() }));
     }
 
     private static async Task<IResult> Login(HttpContext context, string game, StudioApi api)
@@ -151,7 +151,16 @@ internal static class StudioEndpoints
 
     private static List<JsonObject> Batch(string text)
     {
-        var list = System.Text.Json.JsonSerializer.Deserialize<JsonArray>(text.Length == 0 ? "null" : text);
+        JsonArray? list;
+        try
+        {
+            list = JsonNode.Parse(text) as JsonArray;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            list = null;
+        }
+
         if (list is null || list.Count > MaxBatch)
         {
             throw ApiError.BadInput($"Part 'data' must be a list of at most {MaxBatch} entries.");

@@ -13,12 +13,13 @@ namespace Glimmerdale.Game.Tests.Core;
 public sealed class PopupWindowTests : IDisposable
 {
     private const string Name = "RateGamePopup";
-    private readonly DataScope _data = new();
+    private readonly DataScope _data;
     private readonly List<string> _log = [];
 
     public PopupWindowTests()
     {
         StaticState.ResetAll();
+        _data = new DataScope();
         Log.AddSink(Capture);
         GameStart.Install();
         PopupTemplates.Register<TestMediator, TestView>(Name, (root, view) => PopupTemplates.Window(root, "Common/OK", 700).Root);

@@ -70,6 +70,7 @@ public sealed class LevelFileTests : IDisposable
         { "moves 24", "moves 24\nset ChargePercentageRockets 10", "magic ball" },
         { "moves 24", "moves 24\nspawn Blue min 2", "only budget pieces" },
         { "moves 24", "moves 24\nset Nonsense 3", "'Nonsense' is not a number or switch" },
+        { "moves 24", "moves 24\nwall 2 2 4 2", "between two neighbouring cells" },
     };
 
     [Theory]

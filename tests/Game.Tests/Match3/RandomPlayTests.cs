@@ -13,7 +13,7 @@ public sealed class RandomPlayTests
     public static TheoryData<string, int> Runs()
     {
         var runs = new TheoryData<string, int>();
-        foreach (var level in new[] { "levels/A/001", "levels/A/003", "levels/fixtures/mixed" })
+        foreach (var level in new[] { "levels/A/001", "levels/A/003", "levels/fixtures/mixed", "levels/fixtures/boosters" })
         {
             foreach (var seed in new[] { 3, 17, 42 })
             {
@@ -30,7 +30,7 @@ public sealed class RandomPlayTests
     {
         using var play = Play.FromText(LevelText(levelPath), seed);
         var chooser = new Random(seed);
-        for (var move = 0; move < MovesPerRun && play.Director.FlowLevel!.LimitCount > 0; move++)
+        for (var move = 0; move < MovesPerRun && play.Director.FlowLevel!.LimitCount > 0 && !play.Director.IsLevelComplete(); move++)
         {
             var moves = MatchHelper.GrabMoves(play.Map.Cells);
             if (moves.Count == 0)
@@ -62,6 +62,20 @@ public sealed class RandomPlayTests
             play.Settle();
             AssertSound(play, $"{levelPath} seed {seed} move {move + 1}");
         }
+    }
+
+    [Fact]
+    public void In_bot_mode_the_board_plays_its_own_hints_and_every_turn_ends_sound()
+    {
+        using var play = Play.FromText(LevelText("levels/fixtures/boosters"), 7);
+        new Node("BotManager").AddComponent<BotManager>();
+        for (var turn = 1; turn <= 6; turn++)
+        {
+            play.Settle();
+            AssertSound(play, $"bot turn {turn}");
+        }
+
+        Assert.True(play.Director.MovesMade >= 5);
     }
 
     private static void AssertSound(Play play, string when)

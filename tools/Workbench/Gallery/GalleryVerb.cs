@@ -36,6 +36,12 @@ public static class GalleryVerb
                 Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows);
                 pictures++;
             }
+            foreach (var (list, file) in LevelBoards.Files().Where(f => Matches($"levels/{f.List}/{Path.GetFileNameWithoutExtension(f.File)}", only)))
+            {
+                if (!LevelBoards.Prepare(file)) continue;
+                Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows);
+                pictures++;
+            }
         }
 
         var sheets = ArtSheets.Write(Directory.CreateDirectory(Path.Combine(outFolder, "art")).FullName, only);

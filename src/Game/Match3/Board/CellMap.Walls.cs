@@ -17,7 +17,7 @@ public sealed partial class CellMap
             BoosterType.RocketHorizontal => Sides(Enumerations.eCellDirection.LEFT, Enumerations.eCellDirection.RIGHT),
             BoosterType.RocketVertical => Sides(Enumerations.eCellDirection.UP, Enumerations.eCellDirection.DOWN),
             BoosterType.RocketAny => Sides(d),
-            BoosterType.BombAny => CellWalls.Where(w => w.Wall is WallMark { IsForDestroy: true }).ToList(),
+            BoosterType.BombAny => CellWalls.Where(w => w.Wall.IsForDestroy).ToList(),
             _ => [],
         };
         if (chosen.Count == 0)
@@ -27,14 +27,11 @@ public sealed partial class CellMap
 
         foreach (var unit in chosen)
         {
-            WallBreaker?.Invoke(unit);
+            unit.Wall.Destroy();
         }
 
         Match3AudioManagerMechanic(Glimmerdale.Game.Core.Audio.Match3SoundType.Wall);
     }
-
-    /// <summary>What breaks a wall piece and takes it off both of its cells; walls install it.</summary>
-    public static Action<WallUnit>? WallBreaker { get; set; }
 
     public void AddWall(WallUnit wall) => CellWalls.Add(wall);
 

@@ -41,4 +41,4 @@ public sealed class CellOutline : BoardSingleton<CellOutline>
 }
 
 /// <summary>One wall on a side of a cell.</summary>
-public sealed record WallUnit(Ornica.Common.Enumerations.eCellDirection Side, object Wall);
+public sealed record WallUnit(Ornica.Common.Enumerations.eCellDirection Side, WallController Wall);

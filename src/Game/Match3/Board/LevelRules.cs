@@ -28,6 +28,7 @@ public static class LevelRules
         CheckGoals(level, Fail);
         CheckGenerators(level, Fail);
         CheckPortals(level, Fail);
+        CheckWalls(level, Fail);
         CheckGravityLoops(level, Fail);
         CheckFilled(level, Fail);
         if (!level.EditorPalette.Any(e => e?.Type == Enumerations.EntityType.Tile))
@@ -145,6 +146,19 @@ public static class LevelRules
                 {
                     fail($"the cell at row {end.Rows + 1}, column {end.Columns + 1} has two portals");
                 }
+            }
+        }
+    }
+
+    private static void CheckWalls(Level level, Action<string> fail)
+    {
+        foreach (var wall in level.Walls)
+        {
+            var (a, b) = (wall.FirstNeighbor, wall.SecondNeighbor);
+            bool OnBoard(Vector2Int p) => p.x >= 0 && p.y >= 0 && p.x < level.Size.Columns && p.y < level.Size.Rows;
+            if (!OnBoard(a) || !OnBoard(b) || (a - b).SqrMagnitude != 1)
+            {
+                fail($"a wall must stand between two neighbouring cells of the board, not {a} and {b}");
             }
         }
     }

@@ -14,6 +14,21 @@ public enum PlayerLevelStatusType
     Lose = 2,
 }
 
+/// <summary>A group of levels of which one is drawn at random.</summary>
+public sealed class LevelsGroup
+{
+    public List<Level> Levels = [];
+
+    public Level? GetRandomLevel() => Levels.Count == 0 ? null : Levels[RandomForGameLogic.Range(0, Levels.Count)];
+}
+
+/// <summary>The Blitz level groups of one island location (ParrotsTree 0, Waterfall 1, Harbor 2, Highlands 3).</summary>
+public sealed class BlitzLevelGroup
+{
+    public int Location;
+    public List<LevelsGroup> Groups = [];
+}
+
 /// <summary>The catalogue of every playable level and of every piece type; a broken main list is rebuilt from its folder.</summary>
 public sealed class LevelsData
 {
@@ -102,14 +117,45 @@ public sealed class LevelsData
         return list != null && index >= 0 && index < list.Count ? list[index] : null;
     }
 
+    /// <summary>The main list, or while an event runs its own list (the MarkTessa event before the Christmas one).</summary>
     public List<Level?> GetCurrentLevels(bool mainLevels)
     {
         if (mainLevels)
         {
             CheckLevels();
+            return Main() ?? [];
+        }
+
+        if (MarkTessaEventActive())
+        {
+            return [.. _markTessaEventLevels];
+        }
+
+        if (ChristmasEventActive())
+        {
+            return [.. _christmasEventLevels];
         }
 
         return Main() ?? [];
+    }
+
+    /// <summary>Whether the player model has the events on; the lobby installs these.</summary>
+    public static Func<bool> MarkTessaEventActive { get; set; } = () => false;
+
+    public static Func<bool> ChristmasEventActive { get; set; } = () => false;
+
+    public List<BlitzLevelGroup> BlizLevels { get; set; } = [];
+
+    public Level? GetMarkTessaEventLevel(int index) => index >= 0 && index < _markTessaEventLevels.Count ? _markTessaEventLevels[index] : null;
+
+    public Level? GetChristmasEventLevel(int index) => index >= 0 && index < _christmasEventLevels.Count ? _christmasEventLevels[index] : null;
+
+    public BlitzLevelGroup? GetBlitzGroup(int location) => BlizLevels.FirstOrDefault(g => g.Location == location);
+
+    public Level? GetBlitzLevel(int levelId, int location)
+    {
+        var group = GetBlitzGroup(location);
+        return group == null || levelId < 0 || levelId > group.Groups.Count - 1 ? null : group.Groups[levelId].GetRandomLevel();
     }
 
     private List<Level?>? Main() => LevelType == LevelType.B ? m_levelsB : m_levelsA;

@@ -27,12 +27,16 @@ public sealed class MapCreator : Component
     /// <summary>The cell as the scene made it: a node with its <see cref="CellMap"/>, two containers and its squares.</summary>
     public Func<Node>? CellTemplate;
 
+    /// <summary>A wall as the scene made it: a node with its <see cref="WallController"/>.</summary>
+    public Func<Node>? WallTemplate;
+
     public Node? m_entrancePortalTemplate;
     public Node? m_exitPortalTemplate;
 
     private Level? m_levelAsset;
     private PlayingMap? m_map;
     private CellMap[,] m_square = new CellMap[0, 0];
+    private readonly List<WallController> initWallControllers = [];
 
     public static event Action? EndMapCreating;
 
@@ -49,6 +53,7 @@ public sealed class MapCreator : Component
         m_map = board.AddComponent<PlayingMap>();
         CreateMap();
         InitPortals();
+        InitWalls();
         AddGravity();
     }
 
@@ -172,6 +177,27 @@ public sealed class MapCreator : Component
         }
     }
 
+    private void InitWalls()
+    {
+        foreach (var wall in m_levelAsset!.Walls)
+        {
+            var node = WallTemplate?.Invoke() ?? new Node("Wall");
+            node.SetParent(m_map!.Node, false);
+            var controller = node.GetComponent<WallController>() ?? node.AddComponent<WallController>();
+            controller.Init(wall.Orientation, m_square[wall.FirstNeighbor.x, wall.FirstNeighbor.y], m_square[wall.SecondNeighbor.x, wall.SecondNeighbor.y]);
+            initWallControllers.Add(controller);
+            node.SetActive(false);
+        }
+    }
+
+    private void ShowWalls()
+    {
+        foreach (var wall in initWallControllers.Where(w => w.IsAlive))
+        {
+            wall.Node.SetActive(true);
+        }
+    }
+
     private void AddGravity() => m_map!.Node.AddComponent<GravityController>().Init(m_square, m_levelAsset!.Size, m_map);
 
     private void SettingMap()
@@ -231,6 +257,7 @@ public sealed class MapCreator : Component
             }
 
             yield return Wait.EndOfFrame;
+            ShowWalls();
             yield break;
         }
 
@@ -247,6 +274,7 @@ public sealed class MapCreator : Component
         }
 
         yield return Wait.EndOfFrame;
+        ShowWalls();
     }
 }
 

@@ -25,6 +25,12 @@ public static class BotSetings
     public static bool IsBotMatch { get; set; }
 }
 
+/// <summary>Placed in a scene, it makes the board play itself.</summary>
+public sealed class BotManager : Glimmerdale.Engine.Component
+{
+    public override void OnCreated() => BotSetings.IsBotMatch = true;
+}
+
 /// <summary>Lists every possible move of an area, ranked, and picks the one to hint, to play or to miss.</summary>
 public static class MatchHelper
 {

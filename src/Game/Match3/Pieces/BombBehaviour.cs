@@ -159,9 +159,9 @@ public sealed class BombBehaviour : BoosterBehaviour
 
                 foreach (var unit in a.CellWalls)
                 {
-                    if (unit.Wall is WallMark mark && b.CellWalls.Any(w => ReferenceEquals(w.Wall, mark)))
+                    if (b.CellWalls.Any(w => w.Wall == unit.Wall))
                     {
-                        mark.IsForDestroy = true;
+                        unit.Wall.IsForDestroy = true;
                     }
                 }
             }
@@ -218,10 +218,4 @@ public sealed class BombBehaviour : BoosterBehaviour
             cell.OnBoom(new Vector3(square.Direction.X, -square.Direction.Y, square.Force));
         }
     }
-}
-
-/// <summary>What the rules ask of a wall: whether a bomb has marked it to break.</summary>
-public class WallMark
-{
-    public bool IsForDestroy;
 }

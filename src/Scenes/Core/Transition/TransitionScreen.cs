@@ -75,6 +75,20 @@ public static class TransitionScreen
         return manager;
     }
 
+    /// <summary>Shows the closed screen at once, with the first hint and the heroine, for the gallery.</summary>
+    public static void ShowCovered()
+    {
+        var screen = TransitionSceneManager.Instance;
+        screen.m_wingAnimator?.Play("Covered");
+        screen.m_wingPrefab?.SetActive(true);
+        screen.m_loadingText?.Node.SetActive(true);
+        screen._character?.Node.SetActive(true);
+        if (screen.m_hintGos.Length > 0)
+        {
+            screen.m_hintGos[0].SetActive(true);
+        }
+    }
+
     private static AnimatorController WingController()
     {
         var controller = new AnimatorController("Wings");
