@@ -116,6 +116,19 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(2, model.CurrentLocationProgress.VariantsChosen[1]);
         Assert.Equal(4, view.Place.GetComponentsInChildren<Button>().Count());
 
+        var lamp = view.Place.GetComponentsInChildren<LongTapItem>().Single();
+        lamp.OnPointerDown(null!);
+        _host.RunSeconds(0.4f);
+        Assert.False(view.Chooser.ActiveSelf);
+        _host.RunSeconds(0.4f);
+        Assert.True(view.Chooser.ActiveSelf);
+        Assert.Equal(["50", "✓", "50"], view.ChooserPrices.Select(price => price.Text));
+        view.ChooserTiles[2].Press();
+        view.Accept.Press();
+        _host.Step();
+        Assert.Equal(3, model.CurrentLocationProgress.VariantsChosen[1]);
+        Assert.Equal(350 - 150 - 50, model.amountMoney);
+
         var opened = new List<string>();
         SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
         view.Play.Press();
@@ -129,7 +142,7 @@ public sealed class LobbySceneTests : IDisposable
         ThroughTheLoadingScreen();
         var restarted = PlayerModel.Instance!;
         Assert.NotSame(model, restarted);
-        Assert.Equal(2, restarted.CurrentLocationProgress.VariantsChosen[1]);
+        Assert.Equal(3, restarted.CurrentLocationProgress.VariantsChosen[1]);
         Assert.Equal(money, restarted.amountMoney);
         Assert.DoesNotContain(1, restarted.CurrentLocationProgress.VacantItems);
     }

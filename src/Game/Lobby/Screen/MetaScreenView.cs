@@ -194,6 +194,11 @@ public class MetaScreenView : Component, IMetaScreenView
             }
         }
 
+        foreach (var id in progress.VariantsChosen.Keys)
+        {
+            MakeChangeable(id);
+        }
+
         foreach (var id in _location.GetVacantItemSlots())
         {
             if (!_items.TryGetValue(id, out var item))
@@ -206,6 +211,20 @@ public class MetaScreenView : Component, IMetaScreenView
             button.OnClick.AddListener(() => Mediator.OnItemClicked(itemId));
             _slots[id] = button.Node;
         }
+    }
+
+    // A bought item opens its chooser again when held, unless the place keeps its look fixed.
+    private void MakeChangeable(int id)
+    {
+        if (!_data.CanChange(id) || !_items.TryGetValue(id, out var item) || item.Node.GetComponent<LongTapItem>() is not null)
+        {
+            return;
+        }
+
+        item.RaycastTarget = true;
+        var hold = item.Node.AddComponent<LongTapItem>();
+        hold.DragTarget = Place.GetComponents<Component>().OfType<Glimmerdale.Engine.Input.IDragHandler>().FirstOrDefault();
+        hold.OnLongTap = () => Mediator.OnItemClicked(id);
     }
 
     private void SelectLook(int look)
