@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
@@ -12,8 +13,24 @@ public static class LobbyPopups
     public const string GetLifesPopup = "GetLifesPopup";
     private const float HeartSize = 200;
 
-    public static void Register() =>
+    public const string ChristmasEventPopup = "ChristmasEventPopup";
+
+    public static void Register()
+    {
         PopupTemplates.Register<GetLifesMediator, GetLifesView>(GetLifesPopup, BuildGetLifes);
+        PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
+    }
+
+    private static Node BuildChristmas(Node root, ChristmasEventPopupView view)
+    {
+        var window = PopupTemplates.Window(root, "Locations/LOVE", 900, 700);
+        Kit.Picture(Kit.Ui("Cabin", window.Body, 260, 260).At(0, 140), Resources.Load<Sprite>("art/places/love/icon")!, catchesPointer: false);
+        Kit.Body(window.Body, "Story/CHRISTMAS_1", 740, 150).Node.At(0, -60);
+        view.playBtn = Kit.Button(window.Body, "Buttons/IGRAT", KitLook.Green, 360);
+        view.playBtn.Node.At(0, -210);
+        view.closeBtn = window.Close;
+        return window.Root;
+    }
 
     private static Node BuildGetLifes(Node root, GetLifesView view)
     {

@@ -47,7 +47,7 @@ public sealed class LobbySceneTests : IDisposable
         }
     }
 
-    private MetaScreenView ThroughTheLoadingScreen()
+    private MetaScreenView ThroughTheLoadingScreen(Action<PlayerModel>? before = null)
     {
         _host.RunSeconds(1);
         Shoot("loading-intro");
@@ -57,16 +57,51 @@ public sealed class LobbySceneTests : IDisposable
         Shoot("loading");
         Assert.True(loading.PlayInteractable);
 
+        before?.Invoke(PlayerModel.Instance!);
         loading.playButton.Press();
         loading.playButton.Press();
-        for (var i = 0; i < 600 && Node.FindObjectOfType<MetaScreenView>() is null; i++)
+        return WaitForLobby("lobby");
+    }
+
+    private MetaScreenView WaitForLobby(string shot)
+    {
+        for (var i = 0; i < 600 && Node.FindObjectOfType<MetaScreenView>() is not { IsAlive: true, Mediator: not null }; i++)
         {
             _host.Step();
         }
 
-        _host.RunSeconds(1.5f);
-        Shoot("lobby");
+        // The transition's wings open after the lobby is built.
+        _host.RunSeconds(2.5f);
+        Shoot(shot);
         return Node.FindObjectOfType<MetaScreenView>()!;
+    }
+
+    [Fact]
+    public void After_level_five_the_christmas_cabin_is_offered_once_entered_and_left()
+    {
+        var view = ThroughTheLoadingScreen(model => model.level = 6);
+        Assert.False(view.ChristmasBackButton.Node.ActiveSelf);
+        _host.RunSeconds(0.5f);
+        Shoot("christmas-popup");
+        var popup = Node.FindObjectOfType<ChristmasEventPopupMediator>()!;
+        Assert.True(popup.m_view.IsVisible());
+        Assert.True(view.ChristmasButton.Node.ActiveSelf);
+
+        popup.m_view.playBtn.Press();
+        var cabin = WaitForLobby("love");
+        Assert.NotSame(view, cabin);
+        Assert.True(PlayerModel.Instance!.ChristmasEventActive);
+        Assert.Equal("Love", PlayerModel.Instance.CurrentLocationName);
+        Assert.Equal(4, cabin.Place.GetComponentsInChildren<Button>().Count());
+        Assert.True(cabin.ChristmasBackButton.Node.ActiveSelf);
+        Assert.Null(Node.FindObjectOfType<ChristmasEventPopupMediator>() is { } again && again.m_view.IsVisible() ? again : null);
+
+        cabin.ChristmasBackButton.Press();
+        var city = WaitForLobby("back");
+        Assert.Equal("Tahoe", PlayerModel.Instance.CurrentLocationName);
+        Assert.True(city.ChristmasButton.Node.ActiveSelf);
+        _host.RunSeconds(2);
+        Assert.False(Node.FindObjectOfType<ChristmasEventPopupMediator>()?.m_view.IsVisible() ?? false);
     }
 
     [Fact]

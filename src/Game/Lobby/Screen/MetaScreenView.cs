@@ -36,6 +36,10 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Button Play { get; set; } = null!;
 
+    public Button ChristmasButton { get; set; } = null!;
+
+    public Button ChristmasBackButton { get; set; } = null!;
+
     public Node Chooser { get; set; } = null!;
 
     public Image[] ChooserLooks { get; set; } = [];
@@ -68,6 +72,16 @@ public class MetaScreenView : Component, IMetaScreenView
         LoadLocationProgress(model.CurrentLocationProgress);
 
         Play.OnClick.AddListener(Mediator.OnMatch3Clicked);
+        ChristmasButton.OnClick.AddListener(Mediator.OnChristmasButtonClicked);
+        ChristmasBackButton.OnClick.AddListener(Mediator.OnChristmasBackButtonClicked);
+        Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
+        ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
+        ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
+        if (!model.IsActiveAnyEvent())
+        {
+            Mediator.ScheduleChristmasPopup();
+        }
+
         Accept.OnClick.AddListener(OnAccept);
         CloseChooser.OnClick.AddListener(() => Chooser.SetActive(false));
         for (var i = 0; i < ChooserTiles.Length; i++)
