@@ -66,6 +66,7 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator = new MetaScreenMediator(model, this, services);
         _data = new LocationDataManager();
         _data.SetCurrentData(model.CurrentLocationIndex, model);
+        Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
         _location = new LocationModel(_data);
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
