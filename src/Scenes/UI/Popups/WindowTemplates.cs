@@ -30,6 +30,9 @@ public static class WindowTemplates
             Resources.RegisterTemplate(string.Format(CultureInfo.InvariantCulture, BasePopupFactory.POPUP_LIB_PATH, name), build);
         }
 
+        // The language table names its icons by content path; they are drawings, read once each.
+        Ornica.Services.LanguageItemsConfigProvider.LoadIcon = static path =>
+            Resources.FindFile(path + ".svg") is { } file ? Engine.Drawing.SvgArt.FromFile(file) : null;
         UiGallery.Register();
     }
 }
