@@ -92,20 +92,16 @@ public static class DesktopRunner
         var watch = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
-        bool paused = false;
-        while (window.PumpEvents(game) && !s_closeRequested)
+        while (window.PumpEvents(game) && !s_closeRequested && !Engine.HostEnvironment.QuitRequested)
         {
+            // Minimised, the game is paused (the window told it so) and the loop only watches for the way back.
             if (window.Minimised)
             {
-                if (!paused)
-                    game.Pause(paused = true);
                 Thread.Sleep(MinimisedRestMs);
                 clock.Reset();
                 last = watch.Elapsed.TotalSeconds;
                 continue;
             }
-            if (paused)
-                game.Pause(paused = false);
 
             double now = watch.Elapsed.TotalSeconds;
             int steps = clock.Advance(now - last);

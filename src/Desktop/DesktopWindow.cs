@@ -17,6 +17,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     readonly SDL_Window* _window;
     readonly IWindowSurface _surface;
     readonly Action<string> _log;
+    bool _pausedByMinimise;
 
     public string SurfaceKind => _surface.Kind;
     public bool Minimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
@@ -163,10 +164,13 @@ public sealed unsafe class DesktopWindow : IDisposable
                     if (!string.IsNullOrEmpty(text))
                         game.Post(InputEvent.Typed(text));
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !_pausedByMinimise:
+                    _pausedByMinimise = true;
                     game.Pause(true);
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                    or SDL_EventType.SDL_EVENT_WINDOW_SHOWN when _pausedByMinimise:
+                    _pausedByMinimise = false;
                     game.Pause(false);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:

@@ -8,12 +8,15 @@ public static class GameBoot
     private const string TextFolder = "text";
 
     /// <summary>The scene a new run opens with.</summary>
-    public static string FirstScene { get; private set; } = UI.Kit.KitShowcase.SceneName;
+    public static string FirstScene { get; private set; } = Online.Loading.LoadingScreenScene.SceneName;
 
     /// <summary>Registers all scenes; safe to call again after a reset.</summary>
     public static void RegisterScenes()
     {
         UI.Kit.KitShowcase.Register();
+        Match3.GameplayScene.Register();
+        Lobby.MetaUIScene.Register();
+        Online.Loading.LoadingScreenScene.Register();
         UI.Popups.WindowTemplates.Register();
     }
 

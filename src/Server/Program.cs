@@ -1,4 +1,1 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
-app.MapGet("/ping", () => "ok");
-app.Run();
+return Glimmerdale.Server.Hosting.ServerProgram.Run(args);

@@ -8,6 +8,9 @@ public static class Program
     private static readonly (string Verb, string Usage, Func<Options, int> Run)[] Verbs =
     [
         ("script", Scripting.ScriptVerb.Usage, Scripting.ScriptVerb.Run),
+        ("check", Checking.CheckVerb.Usage, Checking.CheckVerb.Run),
+        ("gallery", Gallery.GalleryVerb.Usage, Gallery.GalleryVerb.Run),
+        ("server", "[--Server:Port=N] [--Server:DatabasePath=FILE]", o => Server.Hosting.ServerProgram.Run(o.Raw)),
         ("sounds", "[--only KEY]", o => Sounds.SoundsVerb.Run(o.Raw)),
     ];
 

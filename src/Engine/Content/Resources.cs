@@ -48,6 +48,18 @@ public static class Resources
         }
     }
 
+    /// <summary>Every path that code has registered an asset under, in a fixed order, with the types registered there.</summary>
+    public static IReadOnlyList<(string Path, Type Type)> RegisteredAssets
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return [.. Registered.OrderBy(p => p.Key, StringComparer.Ordinal).SelectMany(p => p.Value.Select(r => (p.Key, r.Type)))];
+            }
+        }
+    }
+
     /// <summary>
     /// Registers an asset made by code under a path (a template, a table). It is made on first load and shared from then on.
     /// Registrations stay across <see cref="StaticState.ResetAll"/>; what they made does not.

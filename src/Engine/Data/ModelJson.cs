@@ -14,6 +14,7 @@ public static class ModelJson
     private static readonly JsonSerializerSettings Settings = new()
     {
         ContractResolver = new ModelContractResolver(fieldsOnly: false),
+        Converters = [new VectorJsonConverter()],
         Formatting = Formatting.None,
         NullValueHandling = NullValueHandling.Include,
         DateFormatHandling = DateFormatHandling.IsoDateFormat,

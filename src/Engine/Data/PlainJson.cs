@@ -12,6 +12,7 @@ public static class PlainJson
     private static readonly JsonSerializerSettings Settings = new()
     {
         ContractResolver = new ModelContractResolver(fieldsOnly: true),
+        Converters = [new VectorJsonConverter()],
         Formatting = Formatting.None,
         NullValueHandling = NullValueHandling.Include,
         DateFormatHandling = DateFormatHandling.IsoDateFormat,

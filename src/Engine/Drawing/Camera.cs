@@ -27,6 +27,9 @@ public sealed class Camera : Component
 
     public bool ClearsBackground { get; set; } = true;
 
+    /// <summary>False for cameras that only feed a picture (<see cref="Screenshot.CaptureCamera"/>), not the window.</summary>
+    public bool DrawsToScreen { get; set; } = true;
+
     public float Aspect => Screen.Aspect;
 
     public float HalfWidth => OrthographicSize * Aspect;

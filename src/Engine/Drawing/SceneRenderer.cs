@@ -11,6 +11,7 @@ public static class SceneRenderer
     readonly record struct Entry(int Order, float Z, int Sequence, IWorldDrawable? Drawable, Canvas? Canvas);
 
     static readonly List<Entry> Entries = [];
+    static readonly List<Camera> Cameras = [];
     static readonly Comparison<Entry> Compare = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Z != b.Z ? b.Z.CompareTo(a.Z)
@@ -42,7 +43,18 @@ public static class SceneRenderer
     /// <summary>Draws the scene into a picture of exactly this size, without bars.</summary>
     public static void RenderViewport(SKCanvas canvas, float width, float height)
     {
-        var cameras = Camera.All.Where(c => c.IsAlive && c.Enabled && c.Node.ActiveInHierarchy).OrderBy(c => c.Depth).ToList();
+        // Depth order, and creation order among equal depths.
+        Cameras.Clear();
+        foreach (var c in Camera.All)
+        {
+            if (!c.IsAlive || !c.Enabled || !c.DrawsToScreen || !c.Node.ActiveInHierarchy)
+                continue;
+            int at = Cameras.Count;
+            while (at > 0 && Cameras[at - 1].Depth > c.Depth)
+                at--;
+            Cameras.Insert(at, c);
+        }
+        var cameras = Cameras;
         var baseMatrix = canvas.TotalMatrix;
         if (cameras.Count == 0)
         {
@@ -50,30 +62,36 @@ public static class SceneRenderer
             return;
         }
         foreach (var camera in cameras)
+            RenderCamera(canvas, camera, width, height);
+        canvas.SetMatrix(baseMatrix);
+    }
+
+    /// <summary>Draws what one camera sees over a picture of this size.</summary>
+    public static void RenderCamera(SKCanvas canvas, Camera camera, float width, float height)
+    {
+        var baseMatrix = canvas.TotalMatrix;
+        if (camera.ClearsBackground)
+            canvas.DrawColor(camera.Background.ToSk());
+        Collect(camera);
+        var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)));
+        for (int n = 0; n < Entries.Count; n++)
         {
-            canvas.SetMatrix(baseMatrix);
-            if (camera.ClearsBackground)
-                canvas.DrawColor(camera.Background.ToSk());
-            Collect(camera);
-            var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)));
-            foreach (var entry in Entries)
+            var entry = Entries[n];
+            canvas.Save();
+            try
             {
-                canvas.Save();
-                try
-                {
-                    if (entry.Drawable != null)
-                        entry.Drawable.DrawWorld(context);
-                    else
-                        DrawCanvas(context, entry.Canvas!);
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"Drawing failed: {e}");
-                }
-                canvas.Restore();
+                if (entry.Drawable != null)
+                    entry.Drawable.DrawWorld(context);
+                else
+                    DrawCanvas(context, entry.Canvas!);
             }
-            Entries.Clear();
+            catch (Exception e)
+            {
+                Log.Error($"Drawing failed: {e}");
+            }
+            canvas.Restore();
         }
+        Entries.Clear();
         canvas.SetMatrix(baseMatrix);
     }
 
@@ -81,8 +99,16 @@ public static class SceneRenderer
     {
         Entries.Clear();
         int sequence = 0;
-        foreach (var root in Roots())
-            Walk(root, camera, ref sequence);
+        // Index loops throughout: the renderer runs every frame and must not allocate enumerators.
+        var active = SceneManager.ActiveScene.Roots;
+        for (int i = 0; i < active.Count; i++)
+            Walk(active[i], camera, ref sequence);
+        if (SceneManager.Persistent != SceneManager.ActiveScene)
+        {
+            var kept = SceneManager.Persistent.Roots;
+            for (int i = 0; i < kept.Count; i++)
+                Walk(kept[i], camera, ref sequence);
+        }
         Entries.Sort(Compare);
     }
 
@@ -91,8 +117,10 @@ public static class SceneRenderer
         if (!node.ActiveInHierarchy)
             return;
         bool visible = (camera.CullingMask & (1 << node.Layer)) != 0;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!visible || !component.Enabled)
                 continue;
             if (component is IWorldDrawable drawable)
@@ -103,8 +131,9 @@ public static class SceneRenderer
                 Entries.Add(new Entry(canvas.SortingOrder, canvas.Transform.Position.Z, sequence++, null, canvas));
             }
         }
-        foreach (var child in node.Children)
-            Walk(child, camera, ref sequence);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i], camera, ref sequence);
     }
 
     static Camera? CameraOf(Canvas canvas) => canvas.Mode == CanvasMode.WorldSpace ? Camera.Main : canvas.Camera;
@@ -119,18 +148,23 @@ public static class SceneRenderer
             return;
         if (node.GetComponent<Canvas>() is { } nested && nested != batch && nested.Enabled && nested.IsBatchRoot)
             return; // drawn in its own place in the order
-        foreach (var group in node.GetComponents<CanvasGroup>())
-            if (group.Enabled)
+        var components = node.Components;
+        Mask? mask = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup { Enabled: true } group)
                 alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            else if (components[i] is Mask m && mask == null)
+                mask = m;
+        }
         if (alpha <= 0)
             return;
 
-        var mask = node.GetComponent<Mask>();
         bool masking = mask is { Enabled: true };
         var canvas = context.Canvas;
-        foreach (var component in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is not Graphic { Enabled: true } graphic)
+            if (components[i] is not Graphic { Enabled: true } graphic)
                 continue;
             if (masking && !mask!.ShowGraphic)
                 continue;
@@ -147,8 +181,9 @@ public static class SceneRenderer
             context.EnterNode(node.Transform);
             canvas.ClipRect(NodeSpace.ToDrawing(node.RectTransform?.Rect ?? default), antialias: true);
         }
-        foreach (var child in node.Children)
-            DrawUiNode(context, child, alpha, batch);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            DrawUiNode(context, children[i], alpha, batch);
         if (masking)
             canvas.Restore();
     }

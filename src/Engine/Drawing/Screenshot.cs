@@ -16,6 +16,21 @@ public static class Screenshot
         return surface.Snapshot();
     }
 
+    /// <summary>What one camera alone sees, over its own background (a portrait camera, a second view).</summary>
+    public static SKImage CaptureCamera(Camera camera, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("No raster surface");
+        SceneRenderer.RenderCamera(surface.Canvas, camera, width, height);
+        return surface.Snapshot();
+    }
+
+    public static byte[] Encode(SKImage image)
+    {
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     public static byte[] CapturePng(int width, int height)
     {
         using var image = Capture(width, height);

@@ -15,6 +15,8 @@ public sealed class Sprite
 
     readonly SvgArt? _art;
     readonly Action<SKCanvas, SKRect>? _drawing;
+    readonly SKImage? _image;
+    readonly SKRectI _source;
 
     public string Name { get; }
 
@@ -24,19 +26,78 @@ public sealed class Sprite
     /// <summary>The picture's size in world units.</summary>
     public System.Numerics.Vector2 WorldSize => new(PixelSize.Width / PixelsPerUnit, PixelSize.Height / PixelsPerUnit);
 
-    Sprite(string name, SvgArt? art, Action<SKCanvas, SKRect>? drawing, SKSize size)
+    Sprite(string name, SvgArt? art, Action<SKCanvas, SKRect>? drawing, SKSize size, SKImage? image = null, SKRectI source = default)
     {
         Name = name;
         _art = art;
         _drawing = drawing;
+        _image = image;
+        _source = source;
         PixelSize = size;
     }
 
+    /// <summary>
+    /// A sprite cut from a bitmap (a downloaded picture): the rectangle is measured from the lower-left corner, as
+    /// sheets are laid out; the whole bitmap when not given.
+    /// </summary>
+    public static Sprite FromImage(string name, SKImage image, SKRectI? fromLowerLeft = null)
+    {
+        var r = fromLowerLeft ?? SKRectI.Create(0, 0, image.Width, image.Height);
+        var source = SKRectI.Create(r.Left, image.Height - r.Bottom, r.Width, r.Height);
+        return new Sprite(name, null, null, new SKSize(r.Width, r.Height), image, source);
+    }
+
+    /// <summary>A sprite from encoded picture bytes (PNG, JPEG); null when they are not a picture.</summary>
+    public static Sprite? FromBytes(string name, byte[] bytes)
+    {
+        var image = SKImage.FromEncodedData(bytes);
+        return image == null ? null : FromImage(name, image.ToRasterImage(true));
+    }
+
+    /// <summary>The bitmap's size in pixels, for sprites cut from one; the drawing's size otherwise.</summary>
+    public SKSizeI TextureSize => _image != null ? new SKSizeI(_image.Width, _image.Height) : new SKSizeI((int)PixelSize.Width, (int)PixelSize.Height);
+
     public static Sprite FromSvg(SvgArt art) => new(art.Name, art, null, art.Size);
 
-    /// <summary>A sprite drawn by code into any box it is given: frames and gradients that stretch without seams.</summary>
-    public static Sprite FromDrawing(string name, float width, float height, Action<SKCanvas, SKRect> draw) =>
-        new(name, null, draw, new SKSize(width, height));
+    /// <summary>
+    /// A sprite drawn by code into any box it is given: frames and gradients that stretch without seams. The drawing is
+    /// kept as pixels for each size it is shown at; a drawing that shows changing state (a slider's fill) is
+    /// <paramref name="live"/> and drawn afresh each frame.
+    /// </summary>
+    public static Sprite FromDrawing(string name, float width, float height, Action<SKCanvas, SKRect> draw, bool live = false,
+        float margin = DefaultDrawingMargin) =>
+        new(name, null, draw, new SKSize(width, height)) { _live = live, _margin = margin };
+
+    bool _live;
+    float _margin = DefaultDrawingMargin;
+    readonly List<(SKSizeI Size, SKImage Image)> _drawn = [];
+
+    // Shadows and glosses reach a little beyond the box they are drawn for.
+    public const float DefaultDrawingMargin = 0.25f;
+    const int MaxDrawnSizes = 4;
+
+    SKImage? DrawnImage(SKSizeI size, out SKRect within)
+    {
+        int mx = (int)MathF.Ceiling(size.Width * _margin), my = (int)MathF.Ceiling(size.Height * _margin);
+        within = SKRect.Create(mx, my, size.Width, size.Height);
+        foreach (var (s, image) in _drawn)
+            if (s == size)
+                return image;
+        var info = new SKImageInfo(size.Width + 2 * mx, size.Height + 2 * my, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface == null)
+            return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        _drawing!(surface.Canvas, within);
+        var made = surface.Snapshot().ToRasterImage(true);
+        _drawn.Add((size, made));
+        if (_drawn.Count > MaxDrawnSizes)
+        {
+            _drawn[0].Image.Dispose();
+            _drawn.RemoveAt(0);
+        }
+        return made;
+    }
 
     /// <summary>Loads "art/..." from the content folder; null when there is no such file.</summary>
     public static Sprite? Load(string fullPathWithoutExtension)
@@ -61,6 +122,27 @@ public sealed class Sprite
     {
         if (box.Width <= 0 || box.Height <= 0)
             return;
+        if (_image != null)
+        {
+            canvas.DrawImage(_image, _source, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+            return;
+        }
+        var m = canvas.TotalMatrix;
+        float sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
+        if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096)
+        {
+            var size = new SKSizeI(Math.Max(1, (int)MathF.Round(box.Width * sx)), Math.Max(1, (int)MathF.Round(box.Height * sy)));
+            var drawn = DrawnImage(size, out var within);
+            if (drawn != null)
+            {
+                // The pixels carry a margin around the box; map the whole image so the box lands where it belongs.
+                float kx = box.Width / within.Width, ky = box.Height / within.Height;
+                var dest = new SKRect(box.Left - within.Left * kx, box.Top - within.Top * ky,
+                    box.Left + (drawn.Width - within.Left) * kx, box.Top + (drawn.Height - within.Top) * ky);
+                canvas.DrawImage(drawn, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+                return;
+            }
+        }
         if (_drawing != null)
         {
             if (paint is { ColorFilter: not null } || paint?.Color.Alpha is < 255)
@@ -74,8 +156,6 @@ public sealed class Sprite
             return;
         }
         // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up.
-        var m = canvas.TotalMatrix;
-        float sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
         int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
         var image = _art!.Rasterize(w, h);
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);

@@ -25,6 +25,9 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
 
     public Vector2 DrawSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
 
+    /// <summary>Whether the sprite masks cut this sprite.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
     /// <summary>The picture's box in world space (for hit areas and bounds).</summary>
     public Rect LocalBounds
     {
@@ -41,6 +44,8 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
             return;
         var size = DrawSize;
         if (size.X <= 0 || size.Y <= 0)
+            return;
+        if (!SpriteMask.Apply(context.Canvas, context.WorldToPixels, MaskInteraction))
             return;
         context.EnterNode(Transform);
         var canvas = context.Canvas;

@@ -13,6 +13,10 @@ public static class Localization
     static readonly List<string> Order = [];
     static LanguageFile? _current;
     static LanguageFile? _english;
+    static bool _loaded;
+
+    // A fresh start of the game reads the files again and takes the stored choice again.
+    static Localization() => StaticState.Register(Forget);
 
     /// <summary>Where the choice is stored; the host points this at the preferences.</summary>
     public static ILanguageStore Store { get; set; } = new PrefsLanguageStore();
@@ -21,22 +25,67 @@ public static class Localization
     public static event Action? LanguageChanged;
 
     /// <summary>Names of the languages on offer, English first.</summary>
-    public static IReadOnlyList<string> Languages => Order.Select(c => Files[c].Name).ToList();
+    public static IReadOnlyList<string> Languages
+    {
+        get
+        {
+            EnsureLoaded();
+            return Order.Select(c => Files[c].Name).ToList();
+        }
+    }
 
-    public static IReadOnlyList<string> LanguageCodes => Order;
+    public static IReadOnlyList<string> LanguageCodes
+    {
+        get
+        {
+            EnsureLoaded();
+            return Order;
+        }
+    }
 
     /// <summary>The current language's own name ("English", "Русский").</summary>
     public static string Language
     {
-        get => _current?.Name ?? "";
+        get
+        {
+            EnsureLoaded();
+            return _current?.Name ?? "";
+        }
         set => SetLanguage(value);
     }
 
-    public static string LanguageCode => _current?.Code ?? EnglishCode;
+    public static string LanguageCode
+    {
+        get
+        {
+            EnsureLoaded();
+            return _current?.Code ?? EnglishCode;
+        }
+    }
+
+    /// <summary>Reads the content folder's texts on first use, for hosts that did not load them themselves.</summary>
+    static void EnsureLoaded()
+    {
+        if (_loaded)
+            return;
+        _loaded = true;
+        var folder = Path.Combine(Resources.ContentRoot, "text");
+        if (!Directory.Exists(folder))
+            return;
+        try
+        {
+            Load(folder);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error(e.Message);
+        }
+    }
 
     /// <summary>Reads every language file of the folder and takes the stored language, else the given one, else English.</summary>
     public static void Load(string textFolder, string? systemLanguageCode = null)
     {
+        _loaded = true;
         Files.Clear();
         Order.Clear();
         foreach (var path in Directory.GetFiles(textFolder, "*.json").Order(StringComparer.Ordinal))
@@ -56,6 +105,7 @@ public static class Localization
 
     static LanguageFile? Find(string? nameOrCode)
     {
+        EnsureLoaded();
         if (string.IsNullOrWhiteSpace(nameOrCode))
             return null;
         if (Files.TryGetValue(nameOrCode, out var byCode))
@@ -84,6 +134,7 @@ public static class Localization
     {
         if (string.IsNullOrEmpty(term))
             return "";
+        EnsureLoaded();
         if (_current != null && _current.Terms.TryGetValue(term, out var text))
             return text;
         if (_english != null && _english.Terms.TryGetValue(term, out var english))
@@ -91,7 +142,11 @@ public static class Localization
         return "";
     }
 
-    public static bool Has(string term) => _english?.Terms.ContainsKey(term) == true;
+    public static bool Has(string term)
+    {
+        EnsureLoaded();
+        return _english?.Terms.ContainsKey(term) == true;
+    }
 
     /// <summary>Terms that English has and the given language lacks, for the content check.</summary>
     public static IReadOnlyList<string> MissingTerms(string code) =>
@@ -99,13 +154,19 @@ public static class Localization
             ? []
             : _english.Terms.Keys.Where(k => !file.Terms.ContainsKey(k)).Order(StringComparer.Ordinal).ToList();
 
-    /// <summary>Forgets everything; for tests.</summary>
+    /// <summary>Forgets everything and keeps the choice in memory only; for tests.</summary>
     public static void Reset()
+    {
+        Forget();
+        Store = new MemoryLanguageStore();
+    }
+
+    static void Forget()
     {
         Files.Clear();
         Order.Clear();
         _current = _english = null;
+        _loaded = false;
         LanguageChanged = null;
-        Store = new MemoryLanguageStore();
     }
 }

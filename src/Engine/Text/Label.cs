@@ -29,6 +29,8 @@ public class Label : Graphic
     public Color OutlineColor { get => _layout.OutlineColor; set => _layout.OutlineColor = value; }
     public float OutlineWidth { get => _layout.OutlineWidth; set => _layout.OutlineWidth = value; }
     public float LineSpacing { get => _layout.LineSpacing; set => _layout.LineSpacing = value; }
+    public Color ShadowColor { get => _layout.ShadowColor; set => _layout.ShadowColor = value; }
+    public float ShadowOffset { get => _layout.ShadowOffset; set => _layout.ShadowOffset = value; }
 
     /// <summary>Whether the text did not fit its box even at the smallest size (the gallery reports it).</summary>
     public bool Overflows
@@ -47,6 +49,24 @@ public class Label : Graphic
         {
             Measure();
             return new System.Numerics.Vector2(_layout.MeasuredWidth, _layout.MeasuredHeight);
+        }
+    }
+
+    TextLayout? _natural;
+
+    /// <summary>The width the text takes on one line at its full size (for boxes that grow with their text).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            _natural ??= new TextLayout { Wrap = false, ShrinkToFit = false };
+            _natural.Text = Text;
+            _natural.Rich = Rich;
+            _natural.FontSize = FontSize;
+            _natural.Bold = Bold;
+            _natural.OutlineWidth = OutlineWidth;
+            _natural.Layout(100_000, 100_000);
+            return _natural.MeasuredWidth;
         }
     }
 

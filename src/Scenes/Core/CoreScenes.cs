@@ -1,5 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
+using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Scenes.UI.Kit;
@@ -16,28 +18,88 @@ public static class CoreScenes
 
     private static readonly string[] TahoeIntro = ["01_road", "02_arrival", "03_dust", "04_mark", "05_dream"];
 
+    /// <summary>The older loading window's scene, which leads to the island hub.</summary>
+    public const string OlderLoadingSceneName = "LoadingScene";
+
+    public const string SkipTerm = "Loading/SKIP";
+
     public static void Register()
     {
         SceneRegistry.Register(SceneLoaderSystem.LoadNextSceneName, BuildLoadNextScene);
+        SceneRegistry.Register(OlderLoadingSceneName, _ => BuildOlderLoadingScene());
         Resources.RegisterTemplate(string.Format(System.Globalization.CultureInfo.InvariantCulture, IntroPathFormat, "Tahoe"), () => Story("Tahoe", TahoeIntro));
         Resources.RegisterTemplate(FaderLoadingUIController.PREFAB_PATH, BuildFaderLoading);
+        GalleryCatalog.Add("core", "transition-covered", SceneLoaderSystem.LoadNextSceneName, Transition.TransitionScreen.ShowCovered);
     }
 
     private static void BuildLoadNextScene(SceneContext context)
     {
+        new Node(Camera.MainName).AddComponent<Camera>();
         var root = Node.CreateUI("LoadNextScene");
+        root.Layer = Layers.UI;
         root.AddComponent<Canvas>();
         if (Resources.Load<Sprite>("art/loading/background") is { } background)
         {
             Kit.Picture(Kit.Fill("Background", root), background, catchesPointer: false);
         }
 
+        // A bar the player watches, not one to drag: no knob.
         var bar = Kit.Slider(Kit.Ui("Progress", root, 900, 80).At(0, -400), 900, 0f);
         bar.Interactable = false;
+        bar.Handle?.Node.SetActive(false);
+        Kit.Text(Kit.Ui("Loading", root, 700, 100).At(0, -320), Transition.TransitionScreen.LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
         var view = root.AddComponent<CommonLoadingScreenView>();
         view.m_sceneProgressBar = bar;
         context.Container.BindInstance(view);
         CommonLoadingContext.InstallBindings(context.Container);
+    }
+
+    private static void BuildOlderLoadingScene()
+    {
+        new Node(Camera.MainName).AddComponent<Camera>();
+        var root = Node.CreateUI(OlderLoadingSceneName);
+        root.Layer = Layers.UI;
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasRaycaster>();
+        if (Resources.Load<Sprite>("art/loading/background") is { } background)
+        {
+            Kit.Picture(Kit.Fill("Background", root), background, catchesPointer: false);
+        }
+
+        var loading = Kit.Fill("LoadingGroup", root);
+        var label = Kit.Text(Kit.Ui("Loading", loading, 700, 100).At(0, -320), null, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline,
+            plain: Localization.Get(Transition.TransitionScreen.LoadingTerm));
+        var barNode = Kit.Ui("Progress", loading, 900, 80).At(0, -400);
+        var bar = Kit.Slider(barNode, 900, 0f);
+        bar.Interactable = false;
+        bar.Handle?.Node.SetActive(false);
+
+        var videoCanvas = Kit.Fill("VideoCanvas", root);
+        var video = Story("Video", TahoeIntro);
+        video.SetParent(videoCanvas, keepWorld: false);
+        var player = video.GetComponent<StoryPlayer>()!;
+        var music = video.AddComponent<Game.Core.Audio.AudioPlayer>();
+        music.Clip = Audio.GameSounds.Clip(Audio.GameSounds.MusicFile("intro"));
+        music.Output = Audio.GameMixer.Shared.FindGroup("UnscaledMusic");
+        var skip = Kit.Button(videoCanvas, SkipTerm, KitLook.Blue, 300);
+        skip.Node.At(760, -440);
+
+        var controller = root.AddComponent<LoadingSceneUIController>();
+        controller.m_loadingText = label;
+        controller.m_loadingParent = loading;
+        controller.m_videoCanvas = videoCanvas;
+        controller.m_videoPlayerObject = video;
+        controller.m_videoPlayer = player;
+        controller.m_audioPlayer = music;
+        controller.m_loadProgressBarObject = barNode;
+        controller.m_progressBar = bar;
+        controller.m_skipButtonObject = skip.Node;
+        skip.OnClick.AddPersistentListener(controller.OnSkipClicked);
+        var tap = video.GetComponent<Image>() ?? video.AddComponent<Image>();
+        tap.Color = Color.Clear;
+        video.AddComponent<Button>().OnClick.AddPersistentListener(controller.ShowSkipButton);
+        skip.Node.SetActive(false);
+        videoCanvas.SetActive(false);
     }
 
     private static Node Story(string name, string[] frames)

@@ -1,4 +1,4 @@
-namespace Glimmerdale.Engine.Tests.Localization;
+namespace Glimmerdale.Engine.Tests.Languages;
 
 [Collection("Localization")]
 public sealed class LocalizationTests : IDisposable
@@ -7,7 +7,7 @@ public sealed class LocalizationTests : IDisposable
 
     public LocalizationTests()
     {
-        Engine.Localization.Reset();
+        Localization.Reset();
         Write("en.json", """{ "language": "English", "terms": { "Common/OK": "OK", "Common/ONLY_EN": "Only English" } }""");
         Write("ru.json", """{ "language": "Русский", "terms": { "Common/OK": "ОК" } }""");
         Directory.CreateDirectory(Path.Combine(_folder, "ru"));
@@ -16,7 +16,7 @@ public sealed class LocalizationTests : IDisposable
 
     public void Dispose()
     {
-        Engine.Localization.Reset();
+        Localization.Reset();
         Directory.Delete(_folder, true);
     }
 
@@ -25,35 +25,35 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void TermsFallBackToEnglishAndUnknownOnesAreEmpty()
     {
-        Engine.Localization.Load(_folder);
-        Assert.True(Engine.Localization.SetLanguage("Русский"));
-        Assert.Equal("ОК", Engine.Localization.Get("Common/OK"));
-        Assert.Equal("Купить", Engine.Localization.Get("Shop/BUY"));
-        Assert.Equal("Only English", Engine.Localization.Get("Common/ONLY_EN"));
-        Assert.Equal("", Engine.Localization.Get("Common/NOPE"));
-        Assert.Equal("", Engine.Localization.Get(""));
-        Assert.Equal(["Common/ONLY_EN"], Engine.Localization.MissingTerms("ru"));
+        Localization.Load(_folder);
+        Assert.True(Localization.SetLanguage("Русский"));
+        Assert.Equal("ОК", Localization.Get("Common/OK"));
+        Assert.Equal("Купить", Localization.Get("Shop/BUY"));
+        Assert.Equal("Only English", Localization.Get("Common/ONLY_EN"));
+        Assert.Equal("", Localization.Get("Common/NOPE"));
+        Assert.Equal("", Localization.Get(""));
+        Assert.Equal(["Common/ONLY_EN"], Localization.MissingTerms("ru"));
     }
 
     [Fact]
     public void TheChoiceIsStoredAndChangesAreAnnounced()
     {
         var store = new MemoryLanguageStore();
-        Engine.Localization.Store = store;
-        Engine.Localization.Load(_folder);
-        Assert.Equal("en", Engine.Localization.LanguageCode);
+        Localization.Store = store;
+        Localization.Load(_folder);
+        Assert.Equal("en", Localization.LanguageCode);
         int changes = 0;
-        Engine.Localization.LanguageChanged += () => changes++;
+        Localization.LanguageChanged += () => changes++;
 
-        Engine.Localization.SetLanguage("ru");
-        Engine.Localization.SetLanguage("ru");
-        Assert.False(Engine.Localization.SetLanguage("Klingon"));
+        Localization.SetLanguage("ru");
+        Localization.SetLanguage("ru");
+        Assert.False(Localization.SetLanguage("Klingon"));
         Assert.Equal(1, changes);
         Assert.Equal("ru", store.Load());
 
-        Engine.Localization.Load(_folder);
-        Assert.Equal("Русский", Engine.Localization.Language);
-        Assert.Equal(["English", "Русский"], Engine.Localization.Languages);
+        Localization.Load(_folder);
+        Assert.Equal("Русский", Localization.Language);
+        Assert.Equal(["English", "Русский"], Localization.Languages);
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public sealed class LocalizationTests : IDisposable
     public void BrokenFilesSayWhatIsWrong(string english, string expected)
     {
         Write("en.json", english);
-        var error = Assert.Throws<InvalidDataException>(() => Engine.Localization.Load(_folder));
+        var error = Assert.Throws<InvalidDataException>(() => Localization.Load(_folder));
         Assert.Contains(expected, error.Message);
     }
 }

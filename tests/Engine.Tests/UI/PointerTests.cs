@@ -76,6 +76,21 @@ public sealed class PointerTests : ViewTest
     }
 
     [Fact]
+    public void ANodeScaledToNothingCatchesNothing()
+    {
+        var below = Box("below", Canvas.Node, Vector2.Zero, new Vector2(400, 400));
+        below.AddComponent<Image>();
+        var handler = below.AddComponent<Recorder>();
+        var shrunk = Box("shrunk", Canvas.Node, Vector2.Zero, new Vector2(400, 400));
+        shrunk.AddComponent<Image>();
+        var shrunkHandler = shrunk.AddComponent<Recorder>();
+        shrunk.Transform.LocalScale = Vector3.Zero;
+        Click(Vector2.Zero);
+        Assert.Empty(shrunkHandler.Seen);
+        Assert.Equal(["down", "up", "click"], handler.Seen);
+    }
+
+    [Fact]
     public void LayerMaskDropsHitsBeforeTheTopOneIsChosen()
     {
         var target = Box("target", Canvas.Node, Vector2.Zero, new Vector2(200, 100));

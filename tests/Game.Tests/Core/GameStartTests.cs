@@ -11,11 +11,12 @@ namespace Glimmerdale.Game.Tests.Core;
 [Collection(DataCollection.Name)]
 public sealed class GameStartTests : IDisposable
 {
-    private readonly DataScope _data = new();
+    private readonly DataScope _data;
 
     public GameStartTests()
     {
         StaticState.ResetAll();
+        _data = new DataScope();
         SceneRegistry.Register("LoadingScreen", ctx => new Node("Loading root"));
         SceneRegistry.Register("MetaUI", ctx => new Node("Lobby root"));
         GameStart.Install();

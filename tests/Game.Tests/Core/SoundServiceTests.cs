@@ -10,7 +10,7 @@ namespace Glimmerdale.Game.Tests.Core;
 [Collection(DataCollection.Name)]
 public sealed class SoundServiceTests : IDisposable
 {
-    private readonly DataScope _data = new();
+    private readonly DataScope _data;
     private readonly SignalBus _bus = new();
     private readonly AudioMixer _mixer = GameMixer.Build();
     private readonly AudioController _sounds;
@@ -18,6 +18,7 @@ public sealed class SoundServiceTests : IDisposable
     public SoundServiceTests()
     {
         StaticState.ResetAll();
+        _data = new DataScope();
         _bus.DeclareSignal<ActivateLoadSceneSignal>();
         Resources.Register("Audio/test/short", () => AudioClip.Silent("short", 0.5f));
         Resources.Register("Audio/test/long", () => AudioClip.Silent("long", 2f));

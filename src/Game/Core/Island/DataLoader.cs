@@ -1,11 +1,12 @@
 using Glimmerdale.Engine;
+using Ornica.Meta.ScriptableObjects.Locations;
 using Ornica.Meta.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Game.Core;
 
 /// <summary>Fills the island records from their files at start and each time the island hub opens, and saves them at a level's start.</summary>
 /// <remarks>
-/// Records whose classes live in other areas (locations, crowns, events, country, ranking, balance) join the
+/// Records whose classes live in other areas (crowns, events, country, ranking, balance) join the
 /// pass through <see cref="LoadingOtherRecords"/> and <see cref="SavingOtherRecords"/>, in subscription order.
 /// A record that fails to load is logged and the pass goes on, so one bad file never costs the others.
 /// </remarks>
@@ -16,14 +17,12 @@ public class DataLoader : Component
     public const string META_SCENE_NAME = "MenuPlusMeta";
     public const string WalletPath = "GamePlaySO/Wallet/PlayerWallet";
 
+    public List<LocationData>? m_locationsDataList;
     public PlayerWallet? m_playerWallet;
     public PlayerData? m_playerData;
     public Lifes? m_lifes;
 
     private bool _playerDataLoaded;
-
-    /// <summary>Loads the location records and the others that come before the wallet.</summary>
-    public static event Action? LoadingLocations;
 
     /// <summary>Loads the records after the lives: crowns, events, country, ranking, balance.</summary>
     public static event Action? LoadingOtherRecords;
@@ -74,9 +73,19 @@ public class DataLoader : Component
     public override void OnDisabled() => SceneManager.SceneLoaded -= OnSceneLoaded;
 
     /// <summary>The load pass: locations, wallet, player record, lives, then the other records and the level lists.</summary>
+    /// <remarks>Without the list of locations the scene is not set up for the island, and nothing is loaded.</remarks>
     public void LoadData()
     {
-        Run(LoadingLocations, "the island locations");
+        if (m_locationsDataList is null)
+        {
+            return;
+        }
+
+        foreach (var location in m_locationsDataList)
+        {
+            Step(() => DataManager.LoadLocationData(location), DataManager.GetLocationDataPath(location.СurrentLocationType));
+        }
+
         Step(() => DataManager.LoadPlayerWallet(Wallet), DataManager.PLAYER_WALLET_JSON_NAME);
         if (m_playerData is { } player)
         {
@@ -131,7 +140,14 @@ public class DataLoader : Component
         }
 
         Run(SavingOtherRecords, "the island records");
-        Log.Info(WritePlayerServerDataPermission() ? "Send Data To Server After Match3" : "Dont Send Data To Server After Match3");
+        if (!WritePlayerServerDataPermission())
+        {
+            Log.Info("Dont Send Data To Server After Match3");
+            return;
+        }
+
+        m_locationsDataList?.ForEach(DataManager.SaveLocationData);
+        Log.Info("Send Data To Server After Match3");
     }
 
     public void SaveToServerAfterMatch3() =>

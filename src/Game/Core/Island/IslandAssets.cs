@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Ornica.Meta.ScriptableObjects.GameCurrensy;
+using Ornica.Meta.ScriptableObjects.Locations;
 using Ornica.Meta.ScriptableObjects.Wallet;
 using Ornica.ScriptableObjects.Wallet;
 using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
@@ -13,7 +14,21 @@ public static class IslandAssets
     /// <summary>The crystal price of each island booster, as the shop and the level-start window show it.</summary>
     private const int BoosterPrice = 3;
 
+    private const int LevelsPerLocation = 15;
+    private const int CrownsPerLevel = 3;
+
+    /// <summary>The location catalogue's two paths; both must give the one instance.</summary>
+    public const string LocationsPath = "GamePlaySO/Locations";
+    public const string LocationsLongPath = "GamePlaySO/Locations/PlayerLocationsData";
+
     private static readonly IslandLocation[] HappyLocations = [IslandLocation.ParrotsTree, IslandLocation.Waterfall, IslandLocation.Harbor];
+
+    private static PlayerLocationsData? _locations;
+
+    static IslandAssets() => StaticState.Register(() => _locations = null);
+
+    /// <summary>The island's location catalogue of this run.</summary>
+    public static PlayerLocationsData Locations => _locations ??= NewLocations();
 
     /// <summary>Registers the player record, the wallet and the lives record under their paths, and points the managers at them.</summary>
     public static void Register()
@@ -21,10 +36,39 @@ public static class IslandAssets
         Resources.Register(PlayerManager.PlayerDataPath, () => new PlayerData());
         Resources.Register(PlayerManager.WalletPath, NewWallet);
         Resources.Register(PlayerManager.LifesPath, () => new Lifes());
+        Resources.Register(LocationsPath, () => Locations);
+        Resources.Register(LocationsLongPath, () => Locations);
         LifesManager.SharedLifes = () => Resources.Load<Lifes>(PlayerManager.LifesPath) ?? new Lifes();
         LifesManager.PlayerRecord = () => Resources.Load<PlayerData>(PlayerManager.PlayerDataPath);
         DataManager.CurrentLifes = () => Resources.Load<Lifes>(PlayerManager.LifesPath);
         PlayerPrefsManager.CurrentLevel = () => Resources.Load<PlayerData>(PlayerManager.PlayerDataPath)?.CurrentLevelNumber ?? 1;
+    }
+
+    /// <summary>The three island locations with a file, in the order they open, with their goals and level ranges.</summary>
+    public static PlayerLocationsData NewLocations()
+    {
+        var data = new PlayerLocationsData();
+        (IslandLocation Type, IslandLocation Next, int Goal, int OpenAt)[] authored =
+        [
+            (IslandLocation.ParrotsTree, IslandLocation.Waterfall, 100, 0),
+            (IslandLocation.Waterfall, IslandLocation.Harbor, 150, 100),
+            (IslandLocation.Harbor, IslandLocation.Highlands, 200, 150),
+        ];
+        for (var i = 0; i < authored.Length; i++)
+        {
+            var (type, next, goal, openAt) = authored[i];
+            var first = (i * LevelsPerLocation) + 1;
+            data.LocationsInfoDict.Add(type, new LocationData(type, next, goal, LevelsPerLocation * CrownsPerLevel, first, first + LevelsPerLocation - 1, openAt));
+            var parts = new LocationLoadData();
+            foreach (var part in Enum.GetValues<PrefabType>())
+            {
+                parts.PrefabsDictionary.Add(part, "Island/" + type + "/" + part);
+            }
+
+            data.LocationsDataDict.Add(type, parts);
+        }
+
+        return data;
     }
 
     /// <summary>A wallet with every island currency, every booster but time and the happiness of each finished location.</summary>

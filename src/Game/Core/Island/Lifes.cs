@@ -8,7 +8,7 @@ namespace Glimmerdale.Game.Core;
 /// All moments are UTC; an unset moment is year 1. The count is raised from the clock when the timer text is
 /// read; only spending lowers it. The lobby keeps its own lives and never touches this record.
 /// </remarks>
-public class Lifes
+public partial class Lifes
 {
     public const int LIFESCOSTINCRYSTALS = 9;
     private const long TicksInDay = 864_000_000_000;
@@ -48,8 +48,8 @@ public class Lifes
     /// <summary>The social ids of the player's friends, from the social controller.</summary>
     public static Func<IEnumerable<string>> FriendIds { get; set; } = () => [];
 
-    /// <summary>How localisation terms become texts, set with the localisation.</summary>
-    public static Func<string, string> Localize { get; set; } = term => term;
+    /// <summary>How localisation terms become texts: the game's localisation, unless a test puts another in.</summary>
+    public static Func<string, string> Localize { get; set; } = Localization.Get;
 
     /// <summary>Saves the record when an operation changes it by itself.</summary>
     public static Action<Lifes> SaveRecord { get; set; } = record => DataManager.SavePlayerLifes(record);

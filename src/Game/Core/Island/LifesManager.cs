@@ -1,15 +1,41 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Input;
 
 namespace Glimmerdale.Game.Core;
 
 /// <summary>The island's lives: adds and spends them with the right bookkeeping, starts infinite lives and saves after every change.</summary>
-public partial class LifesManager
+public partial class LifesManager : Component
 {
     public const int FIRST_DAILY_LIFE_TIME = 30;
     public const int IAP_TIME = 180;
 
+    private static LifesManager? _instance;
     private Lifes? _lifes;
     private bool _listening;
+
+    static LifesManager() => StaticState.Register(() => _instance = null);
+
+    /// <summary>The manager of the run: the one in the scenes, else a new one that outlives scene loads.</summary>
+    public static LifesManager Instance
+    {
+        get
+        {
+            if (_instance is { IsAlive: true })
+            {
+                return _instance;
+            }
+
+            _instance = Node.FindObjectOfType<LifesManager>(includeInactive: true);
+            if (_instance is null)
+            {
+                var node = new Node(nameof(LifesManager));
+                node.DontDestroyOnSceneLoad();
+                _instance = node.AddComponent<LifesManager>();
+            }
+
+            return _instance;
+        }
+    }
 
     public event Action OnLifesCountChanged = () => { };
 
@@ -33,6 +59,26 @@ public partial class LifesManager
 
     /// <summary>Hands the life count to the server companion, when there is one.</summary>
     public static Action<int>? SendLifeCountOnServer { get; set; }
+
+    public override void OnStart() => Begin();
+
+    public override void OnEnabled() => Enable();
+
+    public override void OnDisabled() => Disable();
+
+    /// <summary>The developer keys: Space spends a life, Backspace gives one.</summary>
+    public override void OnUpdate()
+    {
+        if (Keyboard.WasReleased(Key.Space))
+        {
+            SpendLife(1);
+        }
+
+        if (Keyboard.WasReleased(Key.Backspace))
+        {
+            AddLife(1);
+        }
+    }
 
     /// <summary>Loads the lives file into the record.</summary>
     public void Begin()

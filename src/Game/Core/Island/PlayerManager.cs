@@ -17,6 +17,7 @@ public class PlayerManager : Component
     private static PlayerManager? _instance;
     private PlayerWallet? _wallet;
     private PlayerData? _playerData;
+    private Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData? _locationsData;
 
     static PlayerManager() => StaticState.Register(() => _instance = null);
 
@@ -55,6 +56,13 @@ public class PlayerManager : Component
     {
         get => _wallet ??= Resources.Load<PlayerWallet>(WalletPath) ?? new PlayerWallet();
         set => _wallet = value;
+    }
+
+    public Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData LocationsData
+    {
+        get => _locationsData ??= Resources.Load<Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData>(IslandAssets.LocationsPath)
+            ?? new Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData();
+        set => _locationsData = value;
     }
 
     public PlayerData PlayerData

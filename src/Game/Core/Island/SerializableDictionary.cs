@@ -1,4 +1,5 @@
 using System.Collections;
+using Glimmerdale.Engine;
 
 namespace Glimmerdale.Game.Core;
 
@@ -6,7 +7,7 @@ namespace Glimmerdale.Game.Core;
 /// The keyed map of configuration assets: stored as two parallel lists, worked with as a hash map that is
 /// rebuilt after every load.
 /// </summary>
-public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, ISerializationCallbackReceiver
+public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, ISerializationCallbackReceiver, IResourceLoaded
     where TKey : notnull
 {
     public List<TKey> keys = [];
@@ -88,6 +89,9 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, I
             }
         }
     }
+
+    /// <summary>A map loaded as content rebuilds itself like one filled by its owner.</summary>
+    public void OnResourceLoaded() => OnAfterDeserialize();
 
     /// <summary>Rebuilds the map from the lists' common length; a key listed twice stops the rebuild there.</summary>
     public virtual void OnAfterDeserialize()

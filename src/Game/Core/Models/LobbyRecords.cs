@@ -115,15 +115,18 @@ public class LevelModel
     public List<BoosterDataItem> avaliableBoosters = [];
     public List<BoosterDataItem> selectedBoosters = [];
 
+    /// <summary>One to three tasks of random kinds and amounts from 1 to 99, from the game's general random source.</summary>
+    public List<TaskDataItem> GenerateRandomMatch3Tasks() => GenerateRandomMatch3Tasks(GameRandom.Shared);
+
     /// <summary>One to three tasks of random kinds and amounts from 1 to 99, drawn from the given source.</summary>
-    public List<TaskDataItem> GenerateRandomMatch3Tasks(Random random)
+    public List<TaskDataItem> GenerateRandomMatch3Tasks(GameRandom random)
     {
         var kinds = Enum.GetValues<TaskType>();
-        var count = random.Next(1, MaxTasks + 1);
+        var count = random.Range(1, MaxTasks + 1);
         return [.. Enumerable.Range(0, count).Select(_ => new TaskDataItem
         {
-            type = kinds[random.Next(kinds.Length)],
-            amount = random.Next(1, MaxTaskAmount + 1),
+            type = kinds[random.Range(0, kinds.Length)],
+            amount = random.Range(1, MaxTaskAmount + 1),
         })];
     }
 }
@@ -210,8 +213,8 @@ public static class ModelUtils
         [AssistantType.Bastyan] = "The Names/BASTIAN",
     };
 
-    /// <summary>How a term becomes text; the localisation sets it.</summary>
-    public static Func<string, string> Translate { get; set; } = term => term;
+    /// <summary>How a term becomes text: the game's localisation, unless a test puts another in.</summary>
+    public static Func<string, string> Translate { get; set; } = Localization.Get;
 
     /// <summary>The localisation term of the character's name; empty for the characters without one.</summary>
     public static string GetAssistantNameTerm(AssistantType type) => NameTerms.GetValueOrDefault(type, string.Empty);

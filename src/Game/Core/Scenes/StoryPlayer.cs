@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.UI.Framework;
 
 namespace Glimmerdale.Game.Core.Scenes;
 
@@ -11,6 +14,10 @@ public sealed class StoryPlayer : Component
 {
     /// <summary>The pages in order; each is shown alone for its time.</summary>
     public List<StoryPage> Pages = [];
+
+    // Each page fades in over the last one and pushes in slowly while it shows.
+    private const float CrossFade = 0.5f;
+    private const float PushIn = 1.06f;
 
     private Routine? _playing;
 
@@ -69,15 +76,35 @@ public sealed class StoryPlayer : Component
     private IEnumerator Run()
     {
         Started?.Invoke();
+        Node? previous = null;
         foreach (var page in Pages)
         {
-            page.Node?.SetActive(true);
-            yield return Wait.Seconds(page.Seconds);
-            page.Node?.SetActive(false);
+            if (page.Node is { } node)
+            {
+                Present(node, page.Seconds);
+            }
+
+            // The page before stays under the new one until the new one has faded in.
+            yield return Wait.Seconds(CrossFade);
+            previous?.SetActive(false);
+            previous = page.Node;
+            yield return Wait.Seconds(Math.Max(0f, page.Seconds - CrossFade));
         }
 
+        previous?.SetActive(false);
         _playing = null;
         LoopPointReached?.Invoke();
+    }
+
+    private void Present(Node node, float seconds)
+    {
+        node.SetAsLastSibling();
+        node.SetActive(true);
+        node.Transform.LocalScale = Vector3.One;
+        node.Transform.ScaleTo(PushIn, seconds).SetEase(Ease.Linear);
+        var group = node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.AlphaTo(1f, CrossFade);
     }
 }
 

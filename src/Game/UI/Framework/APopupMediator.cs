@@ -14,8 +14,8 @@ public abstract class APopupMediator<T> : AMediator<T>, IPopupMediator
     [Inject]
     protected SignalBus m_signalBus = null!;
 
-    [Inject]
-    protected AudioController m_audioCtrl = null!;
+    [Inject(Optional = true)]
+    protected AudioController? m_audioCtrl;
 
     public Action? AnimationCompletedEvent { get; set; }
 
@@ -59,5 +59,5 @@ public abstract class APopupMediator<T> : AMediator<T>, IPopupMediator
 
     protected void CloseLastPopup() => m_signalBus.Fire(new CloseLastPopupSignal());
 
-    protected void PlayAudio(AudioKey key) => m_audioCtrl.Play(key);
+    protected void PlayAudio(AudioKey key) => m_audioCtrl?.Play(key);
 }

@@ -15,8 +15,8 @@ public abstract class APopupMonoMediator<T> : AMonoMediator<T>, IPopupMediator, 
     [Inject]
     protected SignalBus m_signalBus = null!;
 
-    [Inject]
-    protected AudioController m_audioCtrl = null!;
+    [Inject(Optional = true)]
+    protected AudioController? m_audioCtrl;
 
     private bool _usedInTutorial;
     private IPopupTutorialListener? _tutorialController;
@@ -90,7 +90,7 @@ public abstract class APopupMonoMediator<T> : AMonoMediator<T>, IPopupMediator, 
         OnPopupClosed?.Invoke();
     }
 
-    protected void PlayAudio(AudioKey key) => m_audioCtrl.Play(key);
+    protected void PlayAudio(AudioKey key) => m_audioCtrl?.Play(key);
 
     private void AnimationCompleteEvent() => _tutorialController?.OnPopupAnimationComplete(m_view.tutorialTag);
 }

@@ -12,7 +12,7 @@ public abstract class APopupView : AView
     /// <summary>The tag a tutorial waits for ("WaitFor" + tag); empty when none does.</summary>
     public string tutorialTag = "";
 
-    [Inject]
+    [Inject(Optional = true)]
     protected AudioController? _audioCtlr;
 
     public virtual void Appear()

@@ -9,7 +9,7 @@ namespace Glimmerdale.Game.UI.Framework;
 /// <summary>A dim layer of the popup stack: a click on it asks to close the top popup.</summary>
 public sealed class ImageFader : Image, IInitializable, IPointerClickHandler
 {
-    [Inject]
+    [Inject(Optional = true)]
     private SignalBus? _signalBus = null;
 
     private RectTransform? m_cachedTr;

@@ -17,7 +17,7 @@ public sealed class PopupQueueController : IDisposable
     private readonly Queue<OpenPopupSignal> _popupOpenQueue = new();
     private IPopupMediator? m_lockedAnimPopup;
 
-    [Inject]
+    [Inject(Optional = true)]
     private SysNetworkModel? m_sysNetModel = null;
 
     public PopupQueueController(SignalBus signalBus, PopupsScoup popupScope, PopupFadeController fader)

@@ -104,7 +104,7 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
     private void ShowAudioSwitches()
     {
         m_view.SetMusicToggle(!MetaMusicController.Instance.IsEnabled);
-        m_view.SetSoundToggle(!m_audioCtrl.IsSoundOn);
+        m_view.SetSoundToggle(!(m_audioCtrl?.IsSoundOn ?? true));
     }
 
     private void OnFbConnect()
@@ -140,12 +140,12 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
 
     private void OnChangeLanguage() => Open(PopupsScoup.ChooseLanguagePopup, CheckLanguage);
 
-    private void OnSoundChanged(bool isOn) => m_audioCtrl.SwitchSound(!isOn);
+    private void OnSoundChanged(bool isOn) => m_audioCtrl?.SwitchSound(!isOn);
 
     private void OnMusicChanged(bool isOn)
     {
         MetaMusicController.Instance.SetMusicEnabled(!isOn);
-        m_audioCtrl.SwitchMusic(!isOn);
+        m_audioCtrl?.SwitchMusic(!isOn);
     }
 
     private void OnJoinCommunity(int index) => OpenLink(index == 0 ? LinksType.Facebook : LinksType.Instagram);

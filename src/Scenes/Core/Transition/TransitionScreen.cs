@@ -1,6 +1,6 @@
-using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Scenes.UI.Kit;
 
@@ -28,11 +28,12 @@ public static class TransitionScreen
     public static TransitionSceneManager Build()
     {
         var root = Node.CreateUI("TransitionScreen");
+        root.Layer = Layers.UI;
         root.DontDestroyOnSceneLoad();
         var canvas = root.AddComponent<Canvas>();
+        root.AddComponent<CanvasRaycaster>();
         canvas.SortingOrder = SortingOrder;
         canvas.OverrideSorting = true;
-        root.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
 
         var cover = Kit.Fill("Cover", root);
         var left = Kit.Ui("WingLeft", cover, WingWidth, Canvas.ReferenceHeight).At(-Open, 0);
@@ -72,6 +73,20 @@ public static class TransitionScreen
         manager._character = character.RectTransform;
         manager.m_delay = Closing + 0.1f;
         return manager;
+    }
+
+    /// <summary>Shows the closed screen at once, with the first hint and the heroine, for the gallery.</summary>
+    public static void ShowCovered()
+    {
+        var screen = TransitionSceneManager.Instance;
+        screen.m_wingAnimator?.Play("Covered");
+        screen.m_wingPrefab?.SetActive(true);
+        screen.m_loadingText?.Node.SetActive(true);
+        screen._character?.Node.SetActive(true);
+        if (screen.m_hintGos.Length > 0)
+        {
+            screen.m_hintGos[0].SetActive(true);
+        }
     }
 
     private static AnimatorController WingController()

@@ -64,6 +64,9 @@ public static partial class Kit
         {
             label.OutlineColor = o;
             label.OutlineWidth = KitLook.TextOutline;
+            // Text on art stands raised: its outline colour drops below it as a shadow.
+            label.ShadowColor = o;
+            label.ShadowOffset = size * KitLook.TextShadowShare;
         }
         if (term != null)
             node.AddComponent<LocalizedLabel>().Term = term;

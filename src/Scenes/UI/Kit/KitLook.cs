@@ -62,6 +62,7 @@ public static class KitLook
     public const float ButtonTextSize = 60;
     public const float SmallTextSize = 28;
     public const float TextOutline = 5;
+    public const float TextShadowShare = 0.07f;
     public const float Padding = 40;
     public const float TrackHeight = 28;
     public const float KnobRadius = 30;

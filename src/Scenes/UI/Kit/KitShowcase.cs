@@ -17,7 +17,7 @@ public static class KitShowcase
 
     public static void Register() => SceneRegistry.Register(SceneName, _ => Build());
 
-    static readonly Sprite Landscape = Sprite.FromDrawing("kit/landscape", 1920, 1080, DrawLandscape);
+    static readonly Sprite Landscape = Sprite.FromDrawing("kit/landscape", 1920, 1080, DrawLandscape, margin: 0);
 
     public static void Build()
     {
@@ -51,7 +51,7 @@ public static class KitShowcase
 
         Kit.Tabs(canvasNode, ["Common/OK", "Common/BUY", "Common/CLOSE"], 180).Group.Node.At(-620, 440);
         Kit.TextField(canvasNode, "Common/TEST_WINDOW", 420).Node.At(-700, 300);
-        Kit.Tip(canvasNode, "Common/TEST_BODY", 320, 110).At(700, 300);
+        Kit.Tip(canvasNode, "Common/TEST_BODY", 420, 150).At(700, 300);
         Kit.SpeechBubble(canvasNode, "Common/TEST_PRESSED", 360, 130).At(-700, -330);
         Kit.PriceButton(canvasNode, "$0.99", null, KitLook.Blue).Node.At(700, -330);
     }

@@ -1,7 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
+using Ornica.Meta.ScriptableObjects.Locations;
 using Ornica.Meta.ScriptableObjects.Wallet;
 using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
+using IslandLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType;
 
 namespace Glimmerdale.Game.Tests.Core.Data;
 
@@ -29,6 +31,7 @@ public sealed class DataLoaderTests : IDisposable
             var node = new Node("DataLoader");
             node.SetActive(false);
             var loader = node.AddComponent<DataLoader>();
+            loader.m_locationsDataList = [new LocationData(IslandLocation.Waterfall, IslandLocation.Harbor, 100, 5, 16, 30, 50)];
             loader.m_playerData = new PlayerData();
             loader.m_lifes = new Lifes();
             loader.Wallet = new PlayerWallet { CurrenciesInfoList = [new() { CurrencyType = IslandCurrency.Crystals, Item = new CurrencyItem { Amount = 9 } }] };
@@ -38,6 +41,7 @@ public sealed class DataLoaderTests : IDisposable
             Assert.Equal(2, loader.m_lifes.LifeCount);
             Assert.Equal(0, loader.Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals));
             Assert.True(DataManager.CantResetLevelType);
+            Assert.True(loader.m_locationsDataList[0].IsOpenedFirstTime);
             Assert.True(File.Exists(AppFiles.PathOf(DataManager.PLAYER_WALLET_JSON_NAME + ".broken-1")));
             Assert.Contains(_host.LogLines, line => line.Contains("crowns file broken", StringComparison.Ordinal));
             Assert.Contains("\"PlayerName\":\"Ada\"", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
@@ -46,6 +50,21 @@ public sealed class DataLoaderTests : IDisposable
         {
             DataLoader.LoadingOtherRecords -= Failing;
         }
+    }
+
+    [Fact]
+    public void Without_its_location_list_the_loader_loads_nothing_and_keeps_the_stored_player_file()
+    {
+        DataManager.SavePlayerData(new PlayerData { PlayerName = "Ada" });
+        var stored = File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME));
+        var node = new Node("DataLoader");
+        node.SetActive(false);
+        var loader = node.AddComponent<DataLoader>();
+        loader.m_playerData = new PlayerData { PlayerName = "default" };
+        node.SetActive(true);
+
+        Assert.Equal("default", loader.m_playerData.PlayerName);
+        Assert.Equal(stored, File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Island;
 using Newtonsoft.Json.Linq;
 using Ornica.Meta.ScriptableObjects.GameCurrensy;
+using Ornica.Meta.ScriptableObjects.Locations;
 using Ornica.Meta.ScriptableObjects.Wallet;
 using Ornica.ScriptableObjects.Wallet;
 using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
@@ -137,6 +139,54 @@ public sealed class IslandFileTests : IDisposable
         DataManager.LoadPlayerData(data);
 
         Assert.Equal(("kept", 9), (data.PlayerName, data.CurrentLevelNumber));
+    }
+
+    [Fact]
+    public void A_location_keeps_its_decor_and_progress_and_its_configuration_stays_authored()
+    {
+        var location = new LocationData(IslandLocation.Waterfall, IslandLocation.Harbor, 100, 5, 16, 30, 50);
+        location.AddItemToOwnedList(new DecorItem { PrefabPath = "Decor/Amphora", Position = new(1, 2, 3), ChildScale = new(-1, 1, 1), Uid = 1 });
+        location.AddItemToOwnedList(new DecorItem { PrefabPath = "Decor/Amphora", Uid = 2, ClickAudioType = MetaAudioType.Amphora });
+        location.BirdsOwnedList.Add(BirdType.Toucan);
+        location.IsOpenedFirstTime = false;
+        DataManager.SaveLocationData(location);
+        var text = File.ReadAllText(_scope.PathOf(DataManager.LOCATION_02_DATA_JSON_NAME));
+        Assert.StartsWith("{\"СurrentLocationType\":1,", text, StringComparison.Ordinal);
+        Assert.Contains("\"Position\":{\"x\":1.0,\"y\":2.0,\"z\":3.0}", text, StringComparison.Ordinal);
+        File.WriteAllText(_scope.PathOf(DataManager.LOCATION_02_DATA_JSON_NAME), text.Replace("\"HappinessPointsGoal\":100", "\"HappinessPointsGoal\":1", StringComparison.Ordinal));
+
+        var live = new LocationData(IslandLocation.Waterfall, IslandLocation.Harbor, 100, 5, 16, 30, 50);
+        DataManager.LoadLocationData(live);
+
+        Assert.Equal(2, live.ItemsOwnedList.Count);
+        Assert.Equal(new System.Numerics.Vector3(-1, 1, 1), live.ItemsOwnedList[0].ChildScale);
+        Assert.Equal(("Decor/Amphora", 2), (live.DecorItemsCountsList.Single().PrefabPath!, live.DecorItemsCountsList.Single().Count));
+        Assert.True(live.IsBoughtBird(BirdType.Toucan));
+        Assert.False(live.IsOpenedFirstTime);
+        Assert.Equal(100, live.HappinessPointsGoal);
+    }
+
+    [Fact]
+    public void New_locations_await_their_first_visit_except_the_first_one_and_highlands_have_no_file()
+    {
+        var parrots = new LocationData(IslandLocation.ParrotsTree, IslandLocation.Waterfall, 10, 3, 1, 15, 0);
+        var harbor = new LocationData(IslandLocation.Harbor, IslandLocation.Highlands, 10, 3, 31, 45, 0);
+        DataManager.LoadLocationData(parrots);
+        DataManager.LoadLocationData(harbor);
+        Assert.Equal((false, true), (parrots.IsOpenedFirstTime, harbor.IsOpenedFirstTime));
+
+        var highlands = new LocationData(IslandLocation.Highlands, IslandLocation.Highlands, 10, 3, 46, 60, 0);
+        DataManager.SaveLocationData(highlands);
+        Assert.Contains(_scope.Warnings, line => line == "There is no LocationType Highlands in switch case block");
+        Assert.Contains(_scope.Warnings, line => line == "Incorect path - ");
+        Assert.Empty(Directory.GetFiles(_scope.Folder, "*.json"));
+
+        var server = harbor.GetWWWData();
+        server.IsLocationFinishedByHappiness = true;
+        server.BirdsOwnedList = null;
+        harbor.SetWWWData(server);
+        Assert.False(harbor.IsLocationFinishedByHappiness);
+        Assert.Empty(harbor.BirdsOwnedList);
     }
 
     private static PlayerWallet NewWallet() => new()

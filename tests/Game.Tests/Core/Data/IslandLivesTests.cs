@@ -126,4 +126,25 @@ public sealed class IslandLivesTests : IDisposable
         Prefs.SetString("FirstIAPTimer", "not a date");
         Assert.Equal(default, PlayerPrefsManager.GetIAPLifeTime());
     }
+
+    [Fact]
+    public void Friends_sent_a_life_today_are_hidden_until_the_servers_day_moves_on()
+    {
+        string[] friends = ["a", "b", "c"];
+        Lifes.FriendIds = () => friends;
+        var lifes = new Lifes { serverTime = Clock.UtcNow };
+        lifes.UsersThatAskedForLifes = ["b"];
+
+        lifes.UpdateFriendsUserSendLifeList(["b"]);
+        Assert.Equal(["a", "c"], lifes.GetFriendsCanSendLife(friends, id => id));
+        Assert.Empty(lifes.UsersThatAskedForLifes!);
+
+        lifes.AddFriendsThatAskForLifeFromCampaign(["b", "c", "12"]);
+        Assert.Equal(["c"], lifes.UsersThatAskedForLifes!);
+        Assert.Equal(["c"], lifes.GetFriendsAskLifeToUser(friends, id => id));
+
+        lifes.serverTime = Clock.UtcNow.AddDays(2);
+        Assert.Equal(friends, lifes.GetFriendsCanSendLife(friends, id => id));
+        Assert.Empty(lifes.FriendsUserSendLife!);
+    }
 }

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Core;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
@@ -33,6 +34,10 @@ public sealed class IslandManagerTests : IDisposable
         manager.Wallet.AddCurrency(IslandCurrency.Crystals, 12);
         Assert.True(manager.CanSpendCurrency(IslandCurrency.Crystals, 12));
         Assert.False(manager.CanSpendCurrency(IslandCurrency.Crystals, 13));
+
+        Assert.Same(Resources.Load<Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData>("GamePlaySO/Locations/PlayerLocationsData"), manager.LocationsData);
+        Assert.Equal(3, manager.LocationsData.LocationsInfoDict.Count);
+        Assert.Equal(31, manager.LocationsData.LocationsInfoDict[Ornica.Meta.ScriptableObjects.Locations.LocationType.Harbor].FirstLevelNum);
 
         manager.StopTutorial();
         var reloaded = new PlayerData();
@@ -74,5 +79,25 @@ public sealed class IslandManagerTests : IDisposable
         }
 
         Assert.Equal([0f, 0.5f, 1f], heard);
+    }
+
+    [Fact]
+    public void The_developer_keys_spend_and_give_island_lives()
+    {
+        var lives = LifesManager.Instance;
+        _host.Step();
+        Assert.Equal(5, lives.Lifes.LifeCount);
+        lives.Lifes.LifeCount = 3;
+
+        Pointer.Post(InputEvent.Pressed(Key.Space));
+        Pointer.Post(InputEvent.Released(Key.Space));
+        _host.Step(2);
+        Assert.Equal(2, lives.Lifes.LifeCount);
+
+        Pointer.Post(InputEvent.Pressed(Key.Backspace));
+        Pointer.Post(InputEvent.Released(Key.Backspace));
+        _host.Step(2);
+        Assert.Equal(3, lives.Lifes.LifeCount);
+        Assert.Same(lives, LifesManager.Instance);
     }
 }

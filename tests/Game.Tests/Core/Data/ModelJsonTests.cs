@@ -30,7 +30,7 @@ public sealed class ModelJsonTests
         Assert.Equal(
             "{\"Name\":null,\"Ratio\":0.0,\"Half\":0.5,\"Local\":\"2021-03-04T18:05:09.12345" + zone + "\","
             + "\"Utc\":\"2021-03-04T18:05:09Z\",\"Plain\":\"0001-01-01T00:00:00\",\"Kind\":5,\"Variants\":{\"12\":1},"
-            + "\"Bytes\":\"AQID\",\"At\":{\"X\":1.0,\"Y\":2.5,\"Z\":-3.0},\"Tag\":\"t\",\"Count\":3}",
+            + "\"Bytes\":\"AQID\",\"At\":{\"x\":1.0,\"y\":2.5,\"z\":-3.0},\"Tag\":\"t\",\"Count\":3}",
             json);
     }
 

@@ -140,6 +140,18 @@ public sealed class RecordTests : IDisposable
     }
 
     [Fact]
+    public void Random_lobby_tasks_number_one_to_three_with_amounts_up_to_99()
+    {
+        var random = new GameRandom(7);
+        var model = new LevelModel();
+        var runs = Enumerable.Range(0, 300).Select(_ => model.GenerateRandomMatch3Tasks(random)).ToList();
+
+        Assert.Equal([1, 2, 3], runs.Select(tasks => tasks.Count).Distinct().Order());
+        Assert.All(runs.SelectMany(tasks => tasks), task => Assert.InRange(task.amount, 1, 99));
+        Assert.Equal(10, runs.SelectMany(tasks => tasks).Select(task => task.type).Distinct().Count());
+    }
+
+    [Fact]
     public void A_dialog_hands_out_its_lines_then_nothing()
     {
         var dialog = HardDialogData.FromJson("{\"items\":[{\"Emotion\":1,\"Term\":\"A\"},{\"Emotion\":0,\"Term\":\"B\"}]}")!;

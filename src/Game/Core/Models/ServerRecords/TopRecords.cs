@@ -75,3 +75,15 @@ public class WWWWeekendTopProgress
     public WWWPlayersTopMeta? meta;
     public string? EventId;
 }
+
+public class WWWFriendProgressData : BaseTopMember
+{
+    public Glimmerdale.Game.Social.Crowns.LevelCrownsDataObject[]? Progress;
+}
+
+public class WWWFriendsProgress
+{
+    public WWWFriendProgressData[]? result;
+    public WWWCurentPlayerRank? user;
+    public WWWPlayersTopMeta? meta;
+}

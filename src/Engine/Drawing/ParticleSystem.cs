@@ -1,0 +1,187 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Drawing;
+
+/// <summary>
+/// Simple particles in world space: sparks, bursts and dust. Each lives for a while, flies from the emitter with a
+/// speed, falls with gravity, and fades and shrinks towards its end colour and size. Randomness comes from a source
+/// derived from the game's seed, so runs repeat.
+/// </summary>
+public sealed class ParticleSystem : Component, IWorldDrawable
+{
+    struct Particle
+    {
+        public Vector2 Position, Velocity;
+        public float Age, Life, Size, Rotation, Spin;
+    }
+
+    readonly List<Particle> _live = [];
+    GameRandom? _random;
+    float _emitDebt, _playTime;
+    bool _playing;
+
+    public Sprite? Sprite { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Particles per second while playing.</summary>
+    public float Rate { get; set; } = 20;
+
+    /// <summary>Particles made at once when play starts.</summary>
+    public int Burst { get; set; }
+
+    /// <summary>Seconds of emission; the system stops emitting after it unless it loops.</summary>
+    public float Duration { get; set; } = 1;
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnStart { get; set; } = true;
+
+    public Vector2 Lifetime { get; set; } = new(0.6f, 1f);
+
+    public Vector2 Speed { get; set; } = new(1, 3);
+
+    /// <summary>Size in world units at birth and at death.</summary>
+    public float StartSize { get; set; } = 0.3f;
+
+    public float EndSize { get; set; } = 0.05f;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0);
+
+    public Vector2 Gravity { get; set; } = new(0, -4);
+
+    /// <summary>Radius of the circle particles are born in.</summary>
+    public float ShapeRadius { get; set; }
+
+    /// <summary>Directions of flight: a cone around the shape's rotation, in degrees (360 = all round).</summary>
+    public float Spread { get; set; } = 360;
+
+    public float ShapeRotation { get; set; } = 90;
+
+    /// <summary>Degrees a particle starts turned, at most.</summary>
+    public float StartRotation { get; set; }
+
+    /// <summary>Whether new particles are being made.</summary>
+    public bool Emitting { get; private set; }
+
+    public bool IsPlaying => _playing;
+
+    public int Count => _live.Count;
+
+    /// <summary>Raised once the system has stopped and its last particle is gone.</summary>
+    public event Action? Stopped;
+
+    public override void OnStart()
+    {
+        if (PlayOnStart)
+            Play();
+    }
+
+    public void Play()
+    {
+        _random ??= GameRandom.Derived("particles");
+        _playing = true;
+        Emitting = true;
+        _playTime = 0;
+        _emitDebt = 0;
+        for (int i = 0; i < Burst; i++)
+            Emit();
+    }
+
+    /// <summary>Stops making particles; those alive fly on unless <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false)
+    {
+        Emitting = false;
+        if (clear)
+            _live.Clear();
+    }
+
+    public void Clear() => _live.Clear();
+
+    void Emit()
+    {
+        var r = _random!;
+        var origin = Transform.Position;
+        var at = new Vector2(origin.X, origin.Y) + (ShapeRadius > 0 ? r.InsideUnitCircle() * ShapeRadius : Vector2.Zero);
+        float angle = (ShapeRotation + Transform.RotationZ + r.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180;
+        _live.Add(new Particle
+        {
+            Position = at,
+            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r.Range(Speed.X, Speed.Y),
+            Life = r.Range(Lifetime.X, Lifetime.Y),
+            Size = StartSize,
+            Rotation = r.Range(-StartRotation, StartRotation),
+            Spin = r.Range(-90f, 90f),
+        });
+    }
+
+    public override void OnUpdate()
+    {
+        if (!_playing)
+            return;
+        float dt = Time.DeltaTime;
+        if (Emitting)
+        {
+            _playTime += dt;
+            _emitDebt += Rate * dt;
+            while (_emitDebt >= 1)
+            {
+                _emitDebt--;
+                Emit();
+            }
+            if (!Loop && _playTime >= Duration)
+                Emitting = false;
+        }
+        for (int i = _live.Count - 1; i >= 0; i--)
+        {
+            var p = _live[i];
+            p.Age += dt;
+            if (p.Age >= p.Life)
+            {
+                _live.RemoveAt(i);
+                continue;
+            }
+            p.Velocity += Gravity * dt;
+            p.Position += p.Velocity * dt;
+            p.Rotation += p.Spin * dt;
+            _live[i] = p;
+        }
+        if (!Emitting && _live.Count == 0)
+        {
+            _playing = false;
+            Stopped?.Invoke();
+        }
+    }
+
+    public void DrawWorld(DrawContext context)
+    {
+        if (_live.Count == 0)
+            return;
+        var canvas = context.Canvas;
+        canvas.SetMatrix(context.WorldToPixels);
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var p in _live)
+        {
+            float t = p.Age / p.Life;
+            var colour = Color.Lerp(StartColor, EndColor, t);
+            float size = StartSize + (EndSize - StartSize) * t;
+            if (Sprite == null)
+            {
+                paint.Color = colour.ToSk();
+                canvas.DrawCircle(p.Position.X, p.Position.Y, size / 2, paint);
+                continue;
+            }
+            canvas.Save();
+            canvas.Translate(p.Position.X, p.Position.Y);
+            canvas.RotateDegrees(p.Rotation);
+            canvas.Scale(1, -1);
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(colour.ToSk(), SKBlendMode.Modulate);
+            Sprite.Draw(canvas, SKRect.Create(-size / 2, -size / 2, size, size), paint);
+            paint.ColorFilter = null;
+            canvas.Restore();
+        }
+    }
+}

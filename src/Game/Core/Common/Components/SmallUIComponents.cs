@@ -1,0 +1,58 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+
+namespace Glimmerdale.Game.Core.Common;
+
+/// <summary>A picture whose transparent pixels let the pointer through.</summary>
+public sealed class ImageWithAlphaThreshold : Image
+{
+    private const float Threshold = 0.5f;
+
+    public override void OnCreated() => AlphaHitThreshold = Threshold;
+}
+
+/// <summary>Gives the button's picture a greyed look while the button can't be pressed.</summary>
+public sealed class ButtonWithDisabling : Component
+{
+    public Image? targetImage;
+
+    private Button? _button;
+
+    public override void OnCreated()
+    {
+        _button = Node.GetComponent<Button>();
+        targetImage ??= Node.GetComponent<Image>();
+    }
+
+    public override void OnLateUpdate() => IsInteractable();
+
+    /// <summary>The button's answer; as it is asked, the picture follows it.</summary>
+    public bool IsInteractable()
+    {
+        var interactable = _button?.IsInteractable() ?? true;
+        if (targetImage is not null)
+        {
+            targetImage.Grey = !interactable;
+        }
+
+        return interactable;
+    }
+}
+
+/// <summary>Makes the labels bold in the languages that need their own font weight.</summary>
+public sealed class FixFontUtility : Component
+{
+    public string[] languages = [];
+    public Label[] elements = [];
+
+    public override void OnEnabled()
+    {
+        var special = languages.Contains(Localization.Language);
+        foreach (var label in elements)
+        {
+            label.Bold = special;
+        }
+    }
+}

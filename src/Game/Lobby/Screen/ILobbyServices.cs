@@ -1,0 +1,20 @@
+using Ornica.Models;
+
+namespace Glimmerdale.Game.Lobby;
+
+/// <summary>The lobby's ways out: windows by name, lobby signals, and the level lists in force.</summary>
+public interface ILobbyServices
+{
+    void OpenPopup(string name, params object[] parameters);
+
+    /// <summary>The number of levels in the list in force: the main list outside events, the event's list in one.</summary>
+    int LevelCount(PlayerModel model);
+
+    /// <summary>The tutorial script's check after a purchase.</summary>
+    void FireUpdateVip();
+
+    void FireLocationClear();
+
+    /// <summary>The tutorial script's booster help for the level about to start.</summary>
+    void ShowBoosterTutor();
+}

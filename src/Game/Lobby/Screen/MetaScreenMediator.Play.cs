@@ -1,0 +1,56 @@
+using Ornica.Models;
+using Ornica.Models.Data;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Glimmerdale.Game.Lobby;
+
+public partial class MetaScreenMediator
+{
+    public const string UnderConstructionPopup = "UnderConstructionPopup";
+    public const string GetLifesPopup = "GetLifesPopup";
+    public const string StartMath3LevelPopup = "StartMath3LevelPopup";
+    public const string NewPowerupPopup = "NewPowerupPopup";
+
+    /// <summary>Play: past the last level the player is told more is coming; without lives they are offered some.</summary>
+    public void OnMatch3Clicked()
+    {
+        if (CurrentProgress is null)
+        {
+            return;
+        }
+
+        if (_model.Match3LevelIndex > _services.LevelCount(_model))
+        {
+            _services.OpenPopup(UnderConstructionPopup);
+            return;
+        }
+
+        // Infinite lives count as lives even while the counter shows none.
+        if (_model.LivesController.LivesCount == 0 && !_model.LivesInfiniteTimer.IsRunning())
+        {
+            _services.OpenPopup(GetLifesPopup);
+            return;
+        }
+
+        if (PowerUpTable.ContainsKey(_model.level + 1))
+        {
+            _model.StartPowerupUnlockLevel = true;
+        }
+
+        _view.SwitchPanels(false);
+        _services.OpenPopup(StartMath3LevelPopup);
+        _services.ShowBoosterTutor();
+    }
+
+    /// <summary>After the level that unlocks a power-up was won, presents it once.</summary>
+    public void ShowPowerupPopup()
+    {
+        if (!_model.StartPowerupUnlockLevel || !PowerUpTable.TryGetValue(_model.level, out var booster))
+        {
+            return;
+        }
+
+        _services.OpenPopup(NewPowerupPopup, booster);
+        _model.StartPowerupUnlockLevel = false;
+    }
+}

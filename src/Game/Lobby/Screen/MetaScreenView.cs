@@ -1,0 +1,208 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Ornica.Models;
+
+namespace Glimmerdale.Game.Lobby;
+
+/// <summary>The city lobby on screen: the place with its items, the build slots, the chooser and the two panels.</summary>
+public class MetaScreenView : Component, IMetaScreenView
+{
+    private const float PanelsDelay = 0.75f;
+
+    private readonly Dictionary<int, Image> _items = [];
+    private readonly Dictionary<int, Node> _slots = [];
+    private LocationDataManager _data = null!;
+    private LocationModel _location = null!;
+    private IReadOnlyList<EnvironmentalItemData> _chooserData = [];
+
+    public Node Place { get; set; } = null!;
+
+    public Node TopPanel { get; set; } = null!;
+
+    public Node BottomPanel { get; set; } = null!;
+
+    public Label Money { get; set; } = null!;
+
+    public Label Gold { get; set; } = null!;
+
+    public Image ProgressFill { get; set; } = null!;
+
+    public Label Level { get; set; } = null!;
+
+    public Button Play { get; set; } = null!;
+
+    public Node Chooser { get; set; } = null!;
+
+    public Image[] ChooserLooks { get; set; } = [];
+
+    public Label[] ChooserPrices { get; set; } = [];
+
+    public Button[] ChooserTiles { get; set; } = [];
+
+    public Button Accept { get; set; } = null!;
+
+    public Button CloseChooser { get; set; } = null!;
+
+    /// <summary>Makes a build slot marker for an item; the scene decides its look.</summary>
+    public Func<Node, int, Button> MakeSlot { get; set; } = null!;
+
+    /// <summary>Places the look of an item at its box in the place.</summary>
+    public Func<Node, string, Image> MakeItem { get; set; } = null!;
+
+    public MetaScreenMediator Mediator { get; private set; } = null!;
+
+    /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
+    public void Bind(PlayerModel model, ILobbyServices services)
+    {
+        Mediator = new MetaScreenMediator(model, this, services);
+        _data = new LocationDataManager();
+        _data.SetCurrentData(model.CurrentLocationIndex, model);
+        _location = new LocationModel(_data);
+        model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
+        LoadLocationProgress(model.CurrentLocationProgress);
+
+        Play.OnClick.AddListener(Mediator.OnMatch3Clicked);
+        Accept.OnClick.AddListener(OnAccept);
+        CloseChooser.OnClick.AddListener(() => Chooser.SetActive(false));
+        for (var i = 0; i < ChooserTiles.Length; i++)
+        {
+            var look = i;
+            ChooserTiles[i].OnClick.AddListener(() => SelectLook(look));
+        }
+
+        Level.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", model.Match3LevelPerLocation.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Mediator.OnPlayerInfoChanged();
+        Chooser.SetActive(false);
+        SwitchPanels(false);
+        Tween.Delay(PanelsDelay, () => SwitchPanels(true), unscaled: true);
+    }
+
+    public override void OnDestroyed() => _data?.Unregister();
+
+    public IReadOnlyList<string?> GetItemSprites(int itemId) => _data.GetSelectionPaths(itemId);
+
+    public bool IsSelectionInCenter(int itemId) => _data.IsSelectionInCenter(itemId);
+
+    public void SetItemsData(IReadOnlyList<EnvironmentalItemData> items, bool inCenter)
+    {
+        _chooserData = items;
+        for (var i = 0; i < ChooserLooks.Length && i < items.Count; i++)
+        {
+            var look = items[i];
+            ChooserLooks[i].Sprite = look.ItemSprite is null ? null : Resources.Load<Sprite>(look.ItemSprite);
+            var price = look.Prices.FirstOrDefault();
+            ChooserPrices[i].Text = look.IsChosen ? "✓" : price is null ? "" : price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ChooserTiles[i].Interactable = !look.IsChosen && (price?.IsEnough ?? true);
+        }
+    }
+
+    public void ShowSelectedPopup(int itemId)
+    {
+        Chooser.SetActive(true);
+        var first = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => !pair.look.IsChosen).index;
+        SelectLook(first);
+    }
+
+    public void PlayPurchaseAnimation(PurchaseLocationAnimData data, Action? onPrestigeArrived)
+    {
+        Chooser.SetActive(false);
+        if (_items.TryGetValue(data.ItemId, out var item))
+        {
+            item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
+        }
+
+        Mediator.OnPlayerInfoChanged();
+        if (onPrestigeArrived is not null)
+        {
+            Tween.Delay(1f, onPrestigeArrived);
+        }
+    }
+
+    public void CreateFlashEventLocationItem(PurchaseLocationAnimData data) => Mediator.OnPlayerInfoChanged();
+
+    public void SwitchPanels(bool visible)
+    {
+        TopPanel.SetActive(visible);
+        BottomPanel.SetActive(visible);
+    }
+
+    public void RefreshBalances(float progress)
+    {
+        var model = PlayerModel.Instance!;
+        Money.Text = model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        Gold.Text = model.amountCoins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
+        ShowSlots();
+    }
+
+    private void LoadLocationProgress(Ornica.Models.Data.LocationProgress progress)
+    {
+        foreach (var (id, variant) in progress.VariantsChosen)
+        {
+            _location.SetLocationVariant(id, variant);
+        }
+
+        _location.SetVacantItems(progress.VacantItems);
+        for (var id = 1; id <= _data.GetMaxId(); id++)
+        {
+            var path = _data.GetLocationPath(id, _location.GetLocationVariant(id));
+            if (path is not null)
+            {
+                _items[id] = MakeItem(Place, path);
+            }
+        }
+    }
+
+    private void ShowSlots()
+    {
+        foreach (var slot in _slots.Values)
+        {
+            Node.Destroy(slot);
+        }
+
+        _slots.Clear();
+        var progress = PlayerModel.Instance!.CurrentLocationProgress;
+        foreach (var (id, variant) in progress.VariantsChosen)
+        {
+            if (_location.GetLocationVariant(id) != variant && _items.TryGetValue(id, out var item))
+            {
+                _location.SetLocationVariant(id, variant);
+                item.Sprite = Resources.Load<Sprite>(_data.GetLocationPath(id, variant) ?? "");
+            }
+        }
+
+        foreach (var id in _location.GetVacantItemSlots())
+        {
+            if (!_items.TryGetValue(id, out var item))
+            {
+                continue;
+            }
+
+            var itemId = id;
+            var button = MakeSlot(item.Node, id);
+            button.OnClick.AddListener(() => Mediator.OnItemClicked(itemId));
+            _slots[id] = button.Node;
+        }
+    }
+
+    private void SelectLook(int look)
+    {
+        Mediator.OnItemVariantClicked(look);
+        for (var i = 0; i < ChooserTiles.Length; i++)
+        {
+            ChooserTiles[i].Transform.LocalScale = i == look ? new Vector3(1.08f, 1.08f, 1) : Vector3.One;
+        }
+    }
+
+    private void OnAccept()
+    {
+        if (!Mediator.OnAcceptItemClicked())
+        {
+            Chooser.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Audio;
+
+namespace Ornica.Match3;
+
+/// <summary>The board camera: placed on the active view area and moved between areas.</summary>
+public sealed class CameraController : Component
+{
+    static CameraController() => StaticState.Register(ResetEvents);
+
+
+    public const float IPAD_CAMERA_SCALE_SIZE = 7.0f;
+    public const float IPHONE_CAMERA_SCALE_SIZE = 6.0f;
+    private static readonly Vector3 Z_OFFSET = new(0, 0, -10);
+
+    public float TimeToChangePosition = 1f;
+    public Vector3 Offset;
+    private Routine? _moveCameraCoroutine;
+
+    public static event Action? CameraStartedMoving;
+
+    public static Action? CameraFinishedMoving;
+
+    /// <summary>Half the height the camera shows, in world units.</summary>
+    public float OrthographicSize { get; set; } = IPHONE_CAMERA_SCALE_SIZE;
+
+    public void SetPosition(Vector3 p)
+    {
+        if (float.IsNaN(p.X))
+        {
+            return;
+        }
+
+        Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z) + Offset;
+    }
+
+    /// <summary>A straight move over the given time (the opening look across the areas).</summary>
+    public void MoveToPosition(Vector3 p, float flyTime)
+    {
+        CameraStartedMoving?.Invoke();
+        Match3AudioManager.Instance?.PlayCameraSound();
+        var target = p + Offset;
+        _moveCameraCoroutine = StartRoutine(Linear(new Vector2(target.X, target.Y), flyTime));
+    }
+
+    /// <summary>A tweened move to another view area.</summary>
+    public void MoveToPosition(Vector3 p)
+    {
+        CameraStartedMoving?.Invoke();
+        _moveCameraCoroutine = StartRoutine(MoveTo(Transform.Position, p + Offset + Z_OFFSET, TimeToChangePosition));
+    }
+
+    public IEnumerator MoveTo(Vector3 start, Vector3 end, float duration)
+    {
+        yield return Wait.EndOfFrame;
+        Match3AudioManager.Instance?.PlayCameraSound();
+        var done = false;
+        Transform.MoveTo(end, duration).OnComplete(() => done = true);
+        while (!done)
+        {
+            yield return null;
+        }
+
+        OnCameraFinishedMovement();
+    }
+
+    public void OnCameraFinishedMovement()
+    {
+        OnCameraFinishedMoving();
+        Match3AudioManager.Instance?.StopCameraSound();
+    }
+
+    public void OnCameraFinishedMoving() => CameraFinishedMoving?.Invoke();
+
+    private IEnumerator Linear(Vector2 target, float duration)
+    {
+        var start = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var elapsed = 0f;
+        while (true)
+        {
+            var t = duration <= 0 ? 1f : Math.Clamp(elapsed / duration, 0f, 1f);
+            var p = Vector2.Lerp(start, target, t);
+            Transform.Position = new Vector3(p, Transform.Position.Z);
+            if (Math.Abs(t - 1f) <= 0.01f)
+            {
+                break;
+            }
+
+            elapsed += Time.DeltaTime;
+            yield return Wait.EndOfFrame;
+        }
+
+        OnCameraFinishedMovement();
+    }
+
+    internal static void ResetEvents()
+    {
+        CameraStartedMoving = null;
+        CameraFinishedMoving = null;
+    }
+}
+
+/// <summary>Sizes a camera so that a box (the whole board) fits the screen.</summary>
+public sealed class CameraMatch : Component
+{
+    public float BoundsPadding;
+    public Vector2 CenterOffset;
+    public float ScreenAspect = 16f / 9f;
+
+    public float OrthographicSize { get; private set; }
+
+    /// <summary>Fits to the board's grid: columns x 1.22 wide, rows x 1.22 high.</summary>
+    public void OnBoundsSet(PlayingMap board)
+    {
+        var size = board.SizeSquare;
+        var width = size.Columns * CellMap.TileSize;
+        var height = size.Rows * CellMap.TileSize;
+        var centre = board.Transform.Position + new Vector3((width * 0.5f) - 0.61f, -((height * 0.5f) - 0.61f), 0);
+        Transform.Position = new Vector3(centre.X + CenterOffset.X, centre.Y + CenterOffset.Y, -10);
+        var h = width / height > ScreenAspect ? width / ScreenAspect : height;
+        OrthographicSize = (h * 0.5f) + BoundsPadding;
+    }
+}
+
+/// <summary>Screen density: the drag length of a swipe scales with it.</summary>
+public static class DpiDependencyController
+{
+    private const float ReferenceDpi = 92f;
+
+    public static float DpiFactor { get; set; } = 1f;
+
+    public static void SetDpi(float dotsPerInch) => DpiFactor = dotsPerInch / ReferenceDpi;
+}

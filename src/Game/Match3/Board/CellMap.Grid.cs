@@ -1,0 +1,92 @@
+using Ornica.Common;
+
+namespace Ornica.Match3;
+
+/// <summary>Neighbour lookups of a cell.</summary>
+public sealed partial class CellMap
+{
+    public void BuildDirectionsCache(CellMap[,] square, Structures.Size size)
+    {
+        _directionsCache.Clear();
+        foreach (var direction in AllDirections)
+        {
+            _directionsCache[direction] = PlayingMap.GetCell(square, Coords, direction, size);
+        }
+    }
+
+    public CellMap? GetNeighbourCell(Enumerations.eCellDirection direction) =>
+        direction == Enumerations.eCellDirection.NONE ? this : _directionsCache.GetValueOrDefault(direction);
+
+    public CellMap? GetNeighbourCell(Vector2Int offset) => _owner?.GetCell(Coords, offset);
+
+    public CellMap? GetNeighbourCellInView(Enumerations.eCellDirection direction)
+    {
+        var cell = GetNeighbourCell(direction);
+        return cell is { InView: true } ? cell : null;
+    }
+
+    public CellMap? GetNeighbourCellInView(Vector2Int offset)
+    {
+        var cell = GetNeighbourCell(offset);
+        return cell is { InView: true } ? cell : null;
+    }
+
+    public CellMap? GetCellComplex(IReadOnlyList<Enumerations.eCellDirection> directions) => _owner?.GetCell(Coords, directions);
+
+    /// <summary>The cells met by following each cell's main fall direction from the given cell.</summary>
+    public List<CellMap> GetNeighbourCellsChain(CellMap initCell)
+    {
+        var chain = new List<CellMap>();
+        var cell = initCell;
+        while (cell != null && cell.EnabledCell && !chain.Contains(cell))
+        {
+            chain.Add(cell);
+            cell = cell.GetNeighbourCell(cell.SubGravityDirection.Main);
+        }
+
+        return chain;
+    }
+
+    public List<CellMap> GetNeighbourCellsInView(IEnumerable<Enumerations.eCellDirection> directions) =>
+        directions.Select(GetNeighbourCell).Where(c => c != null).Select(c => c!).ToList();
+
+    public List<CellMap> GetNeighbourCellsInViewRecursively(Enumerations.eCellDirection direction)
+    {
+        var cells = new List<CellMap>();
+        var cell = this;
+        while (cell != null && !cells.Contains(cell))
+        {
+            cells.Add(cell);
+            cell = cell.GetNeighbourCell(direction);
+        }
+
+        return cells;
+    }
+
+    public CellMap? TryGetDiagonalNeighbour()
+    {
+        var (first, second) = BackwardDirrection switch
+        {
+            Enumerations.eCellDirection.LEFT => (Enumerations.eCellDirection.UP_LEFT, Enumerations.eCellDirection.DOWN_LEFT),
+            Enumerations.eCellDirection.RIGHT or Enumerations.eCellDirection.UP => (Enumerations.eCellDirection.UP_RIGHT, Enumerations.eCellDirection.UP_LEFT),
+            Enumerations.eCellDirection.DOWN => (Enumerations.eCellDirection.DOWN_LEFT, Enumerations.eCellDirection.DOWN_RIGHT),
+            _ => (Enumerations.eCellDirection.NONE, Enumerations.eCellDirection.NONE),
+        };
+        if (first == Enumerations.eCellDirection.NONE)
+        {
+            return null;
+        }
+
+        var cell = GetNeighbourCell(first);
+        return cell is { EnabledCell: true } ? cell : GetNeighbourCell(second);
+    }
+
+    public CellMap[,]? GetOwnerCells() => _owner?.Cells;
+
+    public CellMap? GetRandomCell() => _owner?.GetRandomCell();
+
+    public bool[] HasWallsFor(IReadOnlyList<Enumerations.eCellDirection> directions) =>
+        directions.Select(d => CellWalls.Any(w => w.Side == d)).ToArray();
+
+    public bool HasWallOn(Enumerations.eCellDirection side) => CellWalls.Any(w => w.Side == side);
+}

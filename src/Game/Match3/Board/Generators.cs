@@ -1,0 +1,133 @@
+using Ornica.Common;
+
+namespace Ornica.Match3;
+
+/// <summary>A spawn table of a level: the rows that spawner cells naming its id draw from, and its queue.</summary>
+public sealed class SpawnGenerator
+{
+    public int ID;
+    public List<SpawnGeneratorEntity> Entities = [];
+    public int AmountOfBudgetSpawned;
+    public bool wasInited;
+    public List<Entity> m_spawnPool = [];
+
+    public void AddNextSpawn(Entity? entity)
+    {
+        if (entity != null)
+        {
+            m_spawnPool.Add(entity);
+        }
+    }
+
+    public void AddNextSpawn(List<Entity>? entities)
+    {
+        if (entities != null)
+        {
+            m_spawnPool.AddRange(entities);
+        }
+    }
+
+    /// <summary>Takes the last queued entity, or none.</summary>
+    public Entity? GetEntityFromPool()
+    {
+        if (m_spawnPool.Count == 0)
+        {
+            return null;
+        }
+
+        var last = m_spawnPool[^1];
+        m_spawnPool.RemoveAt(m_spawnPool.Count - 1);
+        return last;
+    }
+
+    public int GetEntityMininumValue(Entity entity) => Row(entity).Minimum;
+
+    public int GetEntityMaximumValue(Entity entity) => Row(entity).Maximum;
+
+    public int GetEntityProbabilityValue(Entity entity) => Row(entity).Probability;
+
+    public int GetEntitySingleSpawnMaxValue(Entity entity) => Row(entity).SingleSpawnMax;
+
+    /// <summary>The move counter resets once per confirmed move.</summary>
+    public void OnTurnEnded() => AmountOfBudgetSpawned = 0;
+
+    public SpawnGenerator Clone() => new()
+    {
+        ID = ID,
+        Entities = [.. Entities],
+        AmountOfBudgetSpawned = AmountOfBudgetSpawned,
+    };
+
+    private SpawnGeneratorEntity Row(Entity entity) =>
+        Entities.First(e => e.Entity == entity);
+
+    /// <summary>One row of a spawn table.</summary>
+    public sealed record SpawnGeneratorEntity
+    {
+        public Entity? Entity;
+        public bool Enabled;
+        public int Minimum;
+        public int Maximum;
+        public int Probability;
+        public int SingleSpawnMax;
+
+        public SpawnGeneratorEntity()
+        {
+        }
+
+        public SpawnGeneratorEntity(Entity entity)
+            : this(entity, entity.Type == Enumerations.EntityType.Tile)
+        {
+        }
+
+        public SpawnGeneratorEntity(Entity entity, bool enabled)
+        {
+            Entity = entity;
+            Enabled = enabled;
+        }
+    }
+}
+
+/// <summary>A field-generator table: waves of pieces dropped in front of a generator cell.</summary>
+public sealed class FieldSpawnGenerator
+{
+    public int ID;
+    public List<FieldSpawnGeneratorEntity> Entities = [];
+    public int AmountOfBudgetSpawned;
+
+    public FieldSpawnGenerator Clone() => new() { ID = ID, Entities = [.. Entities], AmountOfBudgetSpawned = AmountOfBudgetSpawned };
+
+    public sealed record FieldSpawnGeneratorEntity
+    {
+        public Entity? Entity;
+        public bool Enabled;
+        public int Duration;
+        public int StartValue;
+        public int Amount;
+        public int Probability;
+        public int Minimum;
+        public int Maximum;
+        public int SingleSpawnMax;
+    }
+}
+
+/// <summary>A gift-box table, of the same shape as a field-generator table; carried with the level only.</summary>
+public sealed class GiftBoxGenerator
+{
+    public int ID;
+    public List<FieldSpawnGenerator.FieldSpawnGeneratorEntity> Entities = [];
+    public int AmountOfBudgetSpawned;
+}
+
+/// <summary>A random-tile table: a square naming it starts with one of its active entities.</summary>
+public sealed class RandomGenerator
+{
+    public int ID;
+    public List<RandomGeneratorEntity> Entities = [];
+
+    /// <summary>The enabled rows' entities, in row order.</summary>
+    public Entity[] GetActiveEntities() =>
+        Entities.Where(e => e.Enabled && e.Entity != null).Select(e => e.Entity!).ToArray();
+
+    public sealed record RandomGeneratorEntity(Entity? Entity, bool Enabled);
+}

@@ -1,0 +1,167 @@
+namespace Ornica.Match3;
+
+/// <summary>Which main list of levels plays.</summary>
+public enum LevelType
+{
+    A = 0,
+    B = 1,
+}
+
+public enum PlayerLevelStatusType
+{
+    None = 0,
+    Win = 1,
+    Lose = 2,
+}
+
+/// <summary>A group of levels of which one is drawn at random.</summary>
+public sealed class LevelsGroup
+{
+    public List<Level> Levels = [];
+
+    public Level? GetRandomLevel() => Levels.Count == 0 ? null : Levels[RandomForGameLogic.Range(0, Levels.Count)];
+}
+
+/// <summary>The Blitz level groups of one island location (ParrotsTree 0, Waterfall 1, Harbor 2, Highlands 3).</summary>
+public sealed class BlitzLevelGroup
+{
+    public int Location;
+    public List<LevelsGroup> Groups = [];
+}
+
+/// <summary>The catalogue of every playable level and of every piece type; a broken main list is rebuilt from its folder.</summary>
+public sealed class LevelsData
+{
+    public const string LEVELS_PATH_A = "LevelsProd/A";
+    public const string LEVELS_PATH_B = "LevelsProd/B";
+
+    private List<Entity> m_allEntities = [];
+    private List<EntityFamily> m_allEntityFamilies = [];
+    private List<Level?>? m_levelsA = [];
+    private List<Level?>? m_levelsB = [];
+    public List<Level> _markTessaEventLevels = [];
+    public List<Level> _christmasEventLevels = [];
+
+    /// <summary>Loads every level of a content folder; the content layer installs it.</summary>
+    public static Func<string, IReadOnlyList<Level>> FolderLoader { get; set; } = _ => [];
+
+    public List<Entity> AllEntities
+    {
+        get => m_allEntities;
+        set => m_allEntities = value;
+    }
+
+    public List<EntityFamily> AllEntityFamilies
+    {
+        get => m_allEntityFamilies;
+        set => m_allEntityFamilies = value;
+    }
+
+    public LevelType LevelType { get; set; } = LevelType.A;
+
+    public PlayerLevelStatusType LevelStatusType { get; set; }
+
+    public List<Level?>? LevelsA
+    {
+        get => m_levelsA;
+        set => m_levelsA = value;
+    }
+
+    public List<Level?>? LevelsB
+    {
+        get => m_levelsB;
+        set => m_levelsB = value;
+    }
+
+    public int CurrentLevelNumber { get; set; } = 1;
+
+    public Entity? FindEntity(string name) => m_allEntities.FirstOrDefault(e => e.name == name);
+
+    public void SetLevel(int level) => CurrentLevelNumber = level;
+
+    public void CheckLevels()
+    {
+        if (IsBroken(m_levelsA))
+        {
+            m_levelsA = Reload(LEVELS_PATH_A);
+        }
+
+        if (IsBroken(m_levelsB))
+        {
+            m_levelsB = Reload(LEVELS_PATH_B);
+        }
+    }
+
+    /// <summary>The level of the current number in the main list; a number past the end plays the first level.</summary>
+    public Level? GetCurrentLevel()
+    {
+        var list = Main();
+        if (list is not { Count: > 0 })
+        {
+            return null;
+        }
+
+        var i = CurrentLevelNumber - 1;
+        if (i >= list.Count || i < 0)
+        {
+            i = 0;
+        }
+
+        return list[i];
+    }
+
+    public Level? GetLevel(int index)
+    {
+        CheckLevels();
+        var list = Main();
+        return list != null && index >= 0 && index < list.Count ? list[index] : null;
+    }
+
+    /// <summary>The main list, or while an event runs its own list (the MarkTessa event before the Christmas one).</summary>
+    public List<Level?> GetCurrentLevels(bool mainLevels)
+    {
+        if (mainLevels)
+        {
+            CheckLevels();
+            return Main() ?? [];
+        }
+
+        if (MarkTessaEventActive())
+        {
+            return [.. _markTessaEventLevels];
+        }
+
+        if (ChristmasEventActive())
+        {
+            return [.. _christmasEventLevels];
+        }
+
+        return Main() ?? [];
+    }
+
+    /// <summary>Whether the player model has the events on; the lobby installs these.</summary>
+    public static Func<bool> MarkTessaEventActive { get; set; } = () => false;
+
+    public static Func<bool> ChristmasEventActive { get; set; } = () => false;
+
+    public List<BlitzLevelGroup> BlizLevels { get; set; } = [];
+
+    public Level? GetMarkTessaEventLevel(int index) => index >= 0 && index < _markTessaEventLevels.Count ? _markTessaEventLevels[index] : null;
+
+    public Level? GetChristmasEventLevel(int index) => index >= 0 && index < _christmasEventLevels.Count ? _christmasEventLevels[index] : null;
+
+    public BlitzLevelGroup? GetBlitzGroup(int location) => BlizLevels.FirstOrDefault(g => g.Location == location);
+
+    public Level? GetBlitzLevel(int levelId, int location)
+    {
+        var group = GetBlitzGroup(location);
+        return group == null || levelId < 0 || levelId > group.Groups.Count - 1 ? null : group.Groups[levelId].GetRandomLevel();
+    }
+
+    private List<Level?>? Main() => LevelType == LevelType.B ? m_levelsB : m_levelsA;
+
+    private static bool IsBroken(List<Level?>? list) => list == null || list.Count == 0 || list.Any(l => l == null);
+
+    private static List<Level?> Reload(string folder) =>
+        FolderLoader(folder).OrderBy(l => l.Identification.LevelNumber).Cast<Level?>().ToList();
+}

@@ -1,0 +1,292 @@
+using System.Collections;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Singletons;
+using Ornica.Common;
+using Ornica.FX;
+
+namespace Ornica.Match3;
+
+/// <summary>Turns the level chosen for play into a live board: cells, pieces, spawners, portals, walls and gravity, then the reveal.</summary>
+public sealed class MapCreator : Component
+{
+    static MapCreator() => StaticState.Register(() => EndMapCreating = null);
+
+
+    public const float TILE_SIZE = 1.22f;
+    private const string m_mapName = "Map";
+    private const string m_cellName = "Cell_";
+    private const string m_underscore = "_";
+    private const float CameraLookSpeed = 10f;
+    private static readonly Vector3 BoardOrigin = new(0.61f, -0.61f, 0);
+
+    public CameraController? MainCameraController;
+    public PlayerStats? PlayerStats;
+    public LevelProgressDirector? m_levelDirector;
+
+    /// <summary>The cell as the scene made it: a node with its <see cref="CellMap"/>, two containers and its squares.</summary>
+    public Func<Node>? CellTemplate;
+
+    /// <summary>A wall as the scene made it: a node with its <see cref="WallController"/>.</summary>
+    public Func<Node>? WallTemplate;
+
+    public Node? m_entrancePortalTemplate;
+    public Node? m_exitPortalTemplate;
+
+    private Level? m_levelAsset;
+    private PlayingMap? m_map;
+    private CellMap[,] m_square = new CellMap[0, 0];
+    private readonly List<WallController> initWallControllers = [];
+
+    public static event Action? EndMapCreating;
+
+    public event Action<PlayingMap>? OnBoundsSet;
+
+    public PlayingMap? Map => m_map;
+
+    public Level? WorkingLevel => m_levelAsset;
+
+    public void InitData()
+    {
+        var board = new Node(m_mapName);
+        board.Transform.Position = BoardOrigin;
+        m_map = board.AddComponent<PlayingMap>();
+        CreateMap();
+        InitPortals();
+        InitWalls();
+        AddGravity();
+    }
+
+    public void StartPlayingMap()
+    {
+        SettingMap();
+        for (var r = 0; r < m_levelAsset!.Size.Rows; r++)
+        {
+            for (var c = 0; c < m_levelAsset.Size.Columns; c++)
+            {
+                m_square[c, r].UpdateMainGravityDirection();
+            }
+        }
+    }
+
+    public IEnumerator CameraLookUpAnimation()
+    {
+        var areas = m_levelAsset!.ViewAreas;
+        if (areas.Count < 2 || MainCameraController == null)
+        {
+            yield break;
+        }
+
+        var positions = areas.OrderByDescending(a => a.ID).Select(a => m_map!.GetCameraPosition(a.ID)).ToList();
+        for (var i = 0; i < positions.Count - 1; i++)
+        {
+            var flyTime = Vector3.Distance(positions[i], positions[i + 1]) / CameraLookSpeed;
+            MainCameraController.MoveToPosition(positions[i + 1], flyTime);
+            yield return Wait.Seconds(flyTime);
+        }
+    }
+
+    private void CreateMap()
+    {
+        var source = PlayerStats?.LevelToPlay ?? throw new InvalidOperationException("No level to play");
+        m_levelAsset = source.Clone();
+        BoardReset.ForNewBoard();
+        var size = m_levelAsset.Size;
+        var (rows, columns) = (size.Rows, size.Columns);
+        m_square = new CellMap[columns, rows];
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < columns; c++)
+            {
+                MakeCell(r, c, columns);
+            }
+        }
+
+        foreach (var cell in m_square)
+        {
+            cell.BuildDirectionsCache(m_square, size);
+        }
+
+        foreach (var cell in m_square)
+        {
+            cell.UpdateGravityByWalls();
+        }
+
+        EndMapCreating?.Invoke();
+        CoroutineHandler.Instance.StartRoutine(AnimateLevelStart(m_levelAsset.ViewAreas.Count > 1));
+    }
+
+    private void MakeCell(int r, int c, int columns)
+    {
+        var n = (r * columns) + c;
+        var square = m_levelAsset!.Squares[n];
+        var node = CellTemplate!();
+        node.SetParent(m_map!.Node, false);
+        node.Transform.LocalPosition = new Vector3(TILE_SIZE * c, -TILE_SIZE * r, 0);
+        node.Name = m_cellName + c + m_underscore + r;
+        var cell = node.GetComponent<CellMap>()!;
+        m_square[c, r] = cell;
+        cell.MainGravityDirection = square.GravityDirection;
+        cell.Init(n, new Vector2Int(c, r), m_map, square.Enabled, false);
+        node.SetActive(square.Enabled);
+        if (!square.Enabled)
+        {
+            return;
+        }
+
+        if (square.SpawnGeneratorID > 0 && m_levelAsset.GetSpawnGeneratorByID(square.SpawnGeneratorID) is { } generator)
+        {
+            var spawn = node.AddComponent<Spawn>();
+            cell.SpawnComponent = spawn;
+            spawn.Init(cell, generator);
+        }
+
+        if (square.RandomGeneratorID > 0 && m_levelAsset.GetRandomGeneratorByID(square.RandomGeneratorID) is { } random)
+        {
+            var active = random.GetActiveEntities();
+            cell.GeneratorID = square.RandomGeneratorID;
+            if (active.Length > 0)
+            {
+                cell.Add(cell, active[RandomForGameLogic.Range(0, active.Length)], false);
+            }
+        }
+
+        foreach (var entity in square.Entities)
+        {
+            if (entity.AffixSorting)
+            {
+                cell.SortingLayer = (c * m_levelAsset.Size.Rows) + (m_levelAsset.Size.Rows - r);
+            }
+
+            cell.Add(cell, entity, false);
+        }
+    }
+
+    private void InitPortals()
+    {
+        foreach (var portal in m_levelAsset!.Portals)
+        {
+            var entrance = m_square[portal.Entrance.Columns, portal.Entrance.Rows];
+            var exit = m_square[portal.Exit.Columns, portal.Exit.Rows];
+            var entranceSide = entrance.Node.AddComponent<CellPortal>();
+            entranceSide.Init(true, portal, entrance, exit, portal.IsVisible, m_exitPortalTemplate, m_entrancePortalTemplate);
+            entrance.SetPortal(entranceSide);
+            var exitSide = exit.Node.AddComponent<CellPortal>();
+            exitSide.Init(false, portal, entrance, exit, portal.IsVisible, m_exitPortalTemplate, m_entrancePortalTemplate);
+            exit.SetPortal(exitSide);
+        }
+    }
+
+    private void InitWalls()
+    {
+        foreach (var wall in m_levelAsset!.Walls)
+        {
+            var node = WallTemplate?.Invoke() ?? new Node("Wall");
+            node.SetParent(m_map!.Node, false);
+            var controller = node.GetComponent<WallController>() ?? node.AddComponent<WallController>();
+            controller.Init(wall.Orientation, m_square[wall.FirstNeighbor.x, wall.FirstNeighbor.y], m_square[wall.SecondNeighbor.x, wall.SecondNeighbor.y]);
+            initWallControllers.Add(controller);
+            node.SetActive(false);
+        }
+    }
+
+    private void ShowWalls()
+    {
+        foreach (var wall in initWallControllers.Where(w => w.IsAlive))
+        {
+            wall.Node.SetActive(true);
+        }
+    }
+
+    private void AddGravity() => m_map!.Node.AddComponent<GravityController>().Init(m_square, m_levelAsset!.Size, m_map);
+
+    private void SettingMap()
+    {
+        var level = m_levelAsset!;
+        var hitArea = m_map!.Node.AddComponent<Glimmerdale.Engine.Input.BoxHitArea>();
+        m_map.Init(level, m_square, level.Size, [.. level.ViewAreas], hitArea);
+        var (columns, rows) = (level.Size.Columns, level.Size.Rows);
+        hitArea.Offset = new Vector2((columns * TILE_SIZE * 0.5f) - 0.61f, -((rows * TILE_SIZE * 0.5f) - 0.61f));
+        hitArea.Size = new Vector2(columns * TILE_SIZE, rows * TILE_SIZE);
+        m_map.Node.AddComponent<BoardPointerInput>().Map = m_map;
+        OnBoundsSet?.Invoke(m_map);
+        (m_levelDirector ?? LevelProgressDirector.Instance)?.OnLevelCreated(m_map);
+        var lastArea = level.ViewAreas.Max(a => a.ID);
+        MainCameraController?.SetPosition(m_map.GetCameraPosition(lastArea));
+        ReplaceRandomTile();
+        StartRoutine(m_map.ShuffleAllMap(level, false));
+        m_map.CameraEnable(level.ViewAreas.Min(a => a.ID));
+    }
+
+    private void ReplaceRandomTile()
+    {
+        var level = m_levelAsset!;
+        for (var r = 0; r < level.Size.Rows; r++)
+        {
+            for (var c = 0; c < level.Size.Columns; c++)
+            {
+                var cell = m_square[c, r];
+                var square = level.Squares[(r * level.Size.Columns) + c];
+                if (!cell.EnabledCell || cell.GetActiveEntity(false) == null || square.RandomGeneratorID <= 0)
+                {
+                    continue;
+                }
+
+                var active = level.GetRandomGeneratorByID(square.RandomGeneratorID)?.GetActiveEntities() ?? [];
+                if (active.Length > 0)
+                {
+                    cell.ReplaceActiveTile(active[RandomForGameLogic.Range(0, active.Length)]);
+                }
+            }
+        }
+    }
+
+    /// <summary>The reveal: with one view area column by column from the right, two frames apart; with several, at once.</summary>
+    private IEnumerator AnimateLevelStart(bool instant)
+    {
+        var (rows, columns) = (m_levelAsset!.Size.Rows, m_levelAsset.Size.Columns);
+        if (instant)
+        {
+            yield return Wait.EndOfFrame;
+            for (var c = columns - 1; c >= 0; c--)
+            {
+                for (var r = 0; r < rows; r++)
+                {
+                    m_square[c, r].Animate(true);
+                }
+            }
+
+            yield return Wait.EndOfFrame;
+            ShowWalls();
+            yield break;
+        }
+
+        yield return Wait.Seconds(0);
+        for (var c = columns - 1; c >= 0; c--)
+        {
+            for (var r = 0; r < rows; r++)
+            {
+                m_square[c, r].Animate(false);
+            }
+
+            yield return Wait.EndOfFrame;
+            yield return Wait.EndOfFrame;
+        }
+
+        yield return Wait.EndOfFrame;
+        ShowWalls();
+    }
+}
+
+/// <summary>State that outlives a level, returned to its first values when a board is built.</summary>
+public static class BoardReset
+{
+    public static void ForNewBoard()
+    {
+        MatchAnalyticalSystem.GetInstance().ClearAll();
+        MagicBallObserver.Instance.ClearForNewBoard();
+        BoosterBehaviour.ResetAllForNewBoard();
+        PlayingMap.RequireDiagonalRecalc = false;
+        PlayingMap.LastDestroyedEntity = null;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
+
+namespace Ornica.Match3.Common;
+
+/// <summary>Hands out instances of effect and piece templates, one sub-pool per template name; handed-back instances are destroyed, never reused.</summary>
+public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
+{
+    private readonly Dictionary<string, SubPool> Pool = new(StringComparer.Ordinal);
+
+    public void PreSpawn(Node template, int initialPoolSize)
+    {
+        var sub = InitializeLayer(template);
+        for (var i = 0; i < initialPoolSize; i++)
+        {
+            SpawnObject(sub);
+        }
+    }
+
+    public PoolObject Get(Node template, Node? parent, Vector3 position, float rotationZ, bool isVisible)
+    {
+        var sub = InitializeLayer(template);
+        if (sub.Pool.Count < 1)
+        {
+            SpawnObject(sub);
+        }
+
+        var instance = sub.Pool.Dequeue();
+        sub.ActiveObjects.Add(instance);
+        instance.Node.Name = sub.Name;
+        if (parent != null)
+        {
+            instance.Node.SetParent(parent, false);
+        }
+
+        if (parent?.RectTransform != null && instance.Node.RectTransform != null)
+        {
+            instance.Node.RectTransform.AnchoredPosition = new Vector2(position.X, position.Y);
+        }
+        else
+        {
+            instance.Node.Transform.Position = position;
+        }
+
+        instance.Node.Transform.LocalRotationZ = rotationZ;
+        if (isVisible)
+        {
+            instance.Node.SetActive(true);
+        }
+
+        return instance;
+    }
+
+    public PoolObject Get(Node template, bool isVisible) => Get(template, null, Vector3.Zero, 0f, isVisible);
+
+    public PoolObject Get(Node template, Vector3 position, bool isVisible) => Get(template, null, position, 0f, isVisible);
+
+    public PoolObject Get(Node template, Node parent, bool isVisible) => Get(template, parent, Vector3.Zero, 0f, isVisible);
+
+    public void Add(PoolObject? instance)
+    {
+        if (instance != null && instance.IsAlive)
+        {
+            Node.Destroy(instance.Node);
+        }
+    }
+
+    public void Add(Node? sceneObject)
+    {
+        if (sceneObject == null || !sceneObject.IsAlive)
+        {
+            return;
+        }
+
+        InitializeLayer(sceneObject);
+        Add(sceneObject.GetComponent<PoolObject>());
+    }
+
+    public int ActiveCount(string name) => Pool.TryGetValue(name, out var sub) ? sub.ActiveObjects.Count : 0;
+
+    private SubPool InitializeLayer(Node template)
+    {
+        if (Pool.TryGetValue(template.Name, out var sub))
+        {
+            return sub;
+        }
+
+        var holder = new Node(template.Name);
+        holder.SetParent(Node, false);
+        sub = new SubPool(template.Name, template, holder);
+        Pool[template.Name] = sub;
+        return sub;
+    }
+
+    private static void SpawnObject(SubPool sub)
+    {
+        var node = Node.Instantiate(sub.Template);
+        var pooled = node.GetComponent<PoolObject>() ?? node.AddComponent<PoolObject>();
+        sub.Pool.Enqueue(pooled);
+        node.SetActive(false);
+    }
+
+    private sealed class SubPool(string name, Node template, Node parent)
+    {
+        public string Name { get; } = name;
+
+        public Node Template { get; } = template;
+
+        public Node Parent { get; } = parent;
+
+        public Queue<PoolObject> Pool { get; } = new();
+
+        public HashSet<PoolObject> ActiveObjects { get; } = [];
+    }
+}

@@ -1,0 +1,342 @@
+using System.Collections;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
+using Glimmerdale.Game.Core.Singletons;
+using Ornica.Common;
+using Ornica.FX;
+using Ornica.Match3.Common;
+using Ornica.Match3.Data;
+
+namespace Ornica.Match3;
+
+/// <summary>A bird: flies on a curve to a target the goals choose and hits it; swapped, it first sweeps a short row and may carry a partner booster.</summary>
+public sealed class BirdBehaviour : BoosterBehaviour
+{
+    private const float HitFlightTime = 1f;
+    private const float SwipeFlightTime = 1.1f;
+    private const float ArrivalTolerance = 0.01f;
+    private const float HitBend = 5f;
+    private const float TakeOffReach = 10f;
+    private const float TrailLinger = 0.5f;
+    private const float SweepStep = 0.08f;
+
+    public Entity? BombVertical;
+    public Entity? BombHorizontal;
+    public Entity? RocketVertical;
+    public Entity? RocketHorizontal;
+    public Entity? CombinationEntity;
+    private Enumerations.ScoreMatchType _scoreMatchType;
+
+    public override void OnInit(Entity entity, CellMap owner) => _scoreMatchType = Enumerations.ScoreMatchType.None;
+
+    public override void OnDoubleTap(Entity entity, CellMap owner)
+    {
+        if (owner.IsHold)
+        {
+            return;
+        }
+
+        var sand = owner.HasActivatedSand;
+        owner.DestroyActiveEntity(sand, true, BoosterType.None);
+        TriggerBoosterHit(entity, owner, sand, true);
+    }
+
+    public override void OnHit(Entity entity, CellMap owner, bool triggerSand, BoosterType booster)
+    {
+        base.OnHit(entity, owner, triggerSand, BoosterType.None);
+        var sand = triggerSand || owner.HasActivatedSand;
+        owner.DestroyActiveEntity(sand, true, BoosterType.None);
+        if (booster == BoosterType.MagicBall)
+        {
+            _scoreMatchType = Enumerations.ScoreMatchType.ExpensiveCombination;
+        }
+
+        TriggerBoosterHit(entity, owner, sand, false);
+    }
+
+    public override void OnSwipe(Entity? initiator, Entity? secondary, CellMap initiatorOwner, CellMap? secondaryOwner, bool isInitiator)
+    {
+        // A bird swapped into an emptied cell has no partner; it flies from where it stands.
+        var partner = secondaryOwner ?? initiatorOwner;
+        var sand = initiatorOwner.HasActivatedSand || partner.HasActivatedSand;
+        DestroyBooster(initiatorOwner, sand);
+        DestroyBooster(partner, sand);
+        CellMap bird;
+        CellMap centre;
+        CellMap partnerCell;
+        Enumerations.eCellDirection direction;
+        if (isInitiator)
+        {
+            bird = initiatorOwner;
+            direction = initiatorOwner.LastSwipeDirection;
+            centre = bird;
+            partnerCell = partner;
+        }
+        else
+        {
+            bird = partner;
+            direction = BirdFlight.Opposite(partner.LastSwipeDirection);
+            centre = initiatorOwner;
+            partnerCell = initiatorOwner;
+        }
+
+        bird.DestroyActiveEntity(sand, true, BoosterType.None);
+        TriggerBoosterSwipe(initiator, bird, secondary, partnerCell, direction, sand, KeptSweepCells(centre, direction));
+    }
+
+    /// <summary>A bird with a rocket or bomb: the pair sweeps from the merge cell and the bird carries the partner to its target.</summary>
+    public override void OnPreSwipe(Entity? initiator, Entity? secondary, CellMap initiatorOwner, CellMap? secondaryOwner, bool isInitiator)
+    {
+        if (!isInitiator || secondaryOwner == null)
+        {
+            return;
+        }
+
+        var sand = initiatorOwner.HasActivatedSand || secondaryOwner.HasActivatedSand;
+        secondaryOwner.DestroyActiveEntity(sand, false, BoosterType.None);
+        initiatorOwner.DestroyActiveEntity(sand, false, BoosterType.None);
+        SetHold(secondaryOwner, HoldTime);
+        SetHold(initiatorOwner, HoldTime);
+        var direction = initiatorOwner.LastSwipeDirection;
+        TriggerBoosterSwipe(initiator, secondaryOwner, secondary, initiatorOwner, direction, sand, KeptSweepCells(secondaryOwner, direction));
+    }
+
+    protected override void ResetForNewBoard()
+    {
+        _scoreMatchType = Enumerations.ScoreMatchType.None;
+        CombinationEntity = null;
+    }
+
+    private void TriggerBoosterHit(Entity entity, CellMap owner, bool triggerSand, bool isDoubleTap)
+    {
+        if (!IsInteractible(owner))
+        {
+            return;
+        }
+
+        var observer = BoostersObserver.Instance;
+        observer.StartObservingBooster(this);
+        List<CellMap> cleared = owner.EnabledCell && !owner.MarkedForBooster ? [owner] : [];
+        var target = MapAnalyst.Current.GetConditionalCellForBird(owner, cleared);
+        owner.Glow(false);
+        PlaceEffect(isDoubleTap ? FXType.BoosterBirdTakeOff_DT : FXType.BoosterBirdTargetExplosion, owner.Transform.Position);
+        var sand = triggerSand || owner.HasActivatedSand;
+        owner.DestroyActiveEntity(sand, true, BoosterType.None);
+        owner.DestroyLocalActiveEntity(sand, BoosterType.None);
+        if (target == null)
+        {
+            observer.EndObservingBooster(this);
+            return;
+        }
+
+        target.GlowFully();
+        var body = PlaceEffect(FXType.BoosterBirdBody, owner.Transform.Position);
+        var trail = PlaceEffect(FXType.BoosterBirdTrail, owner.Transform.Position);
+        SetHold(owner, HoldTime);
+        var p0 = Flat(owner.Transform.Position);
+        var p3 = Flat(target.Transform.Position);
+        var p1 = p0 + BirdFlight.RandomOffset(HitBend);
+        var p2 = p3 + BirdFlight.RandomOffset(HitBend);
+        CoroutineHandler.Instance.StartRoutine(Fly(body, trail, p0, p1, p2, p3, HitFlightTime, () => ArriveHit(target, sand, body, trail)));
+        BirdFlight.NearReaction(owner);
+    }
+
+    private void ArriveHit(CellMap target, bool sand, PoolObject? body, PoolObject? trail)
+    {
+        Glimmerdale.Game.Core.Audio.Match3AudioManager.Instance?.PlayBirdHit();
+        ReturnBirdEffects(body, trail);
+        PlaceEffect(FXType.BoosterBirdTargetExplosion, target.Transform.Position);
+        target.OnHit(sand, BoosterType.Bird);
+        target.Glow(false);
+        BoostersObserver.Instance.EndObservingBooster(this);
+        PlayingMap.OnBoosterFinishOccured();
+    }
+
+    private void TriggerBoosterSwipe(Entity? entity, CellMap owner, Entity? secondary, CellMap? partner, Enumerations.eCellDirection direction, bool sand, List<CellMap> sweep)
+    {
+        var observer = BoostersObserver.Instance;
+        observer.StartObservingBooster(this);
+        var cleared = new List<CellMap>();
+        if (owner.EnabledCell)
+        {
+            cleared.Add(owner);
+        }
+
+        var c1 = owner.GetNeighbourCell(direction);
+        if (c1 is { EnabledCell: true } && c1 != owner)
+        {
+            cleared.Add(c1);
+            var c2 = c1.GetNeighbourCell(direction);
+            if (c2 is { EnabledCell: true } && c2 != c1)
+            {
+                cleared.Add(c2);
+            }
+        }
+
+        if (partner is { EnabledCell: true, MarkedForBooster: false })
+        {
+            cleared.Add(partner);
+        }
+
+        var target = MapAnalyst.Current.GetConditionalCellForBird(owner, cleared);
+        if (target == null)
+        {
+            foreach (var cell in sweep)
+            {
+                cell.IsHold = false;
+            }
+
+            observer.EndObservingBooster(this);
+            return;
+        }
+
+        target.GlowFully();
+        BirdFlight.NearReaction(owner);
+        if (partner != null && secondary != null && !new MapWorker().MatchReview(partner, false, false))
+        {
+            BirdFlight.NearReaction(partner);
+            partner.OnHit(sand, BoosterType.Bird);
+            partner.Glow(false);
+        }
+
+        owner.Glow(false);
+        owner.DestroyActiveEntity(sand, true, BoosterType.None);
+        SetHold(owner, HoldTime);
+        StartSwipeFlight(entity, owner, secondary, partner ?? owner, target, direction, sand, sweep);
+        Glimmerdale.Game.Core.Audio.Match3AudioManager.Instance?.PlayBirdTakeoff();
+    }
+
+    private void StartSwipeFlight(Entity? entity, CellMap owner, Entity? secondary, CellMap partner, CellMap target, Enumerations.eCellDirection direction, bool sand, List<CellMap> sweep)
+    {
+        var holder = new BoolValue(sand);
+        var start = secondary?.Type == Enumerations.EntityType.Booster ? owner : partner;
+        var body = PlaceEffect(FXType.BoosterBirdBody, start.Transform.Position);
+        var trail = PlaceEffect(FXType.BoosterBirdTrail, start.Transform.Position);
+        PlaceEffect(FXType.BoosterBirdTakeOff, owner.Transform.Position, BirdFlight.TakeOffRotation(direction));
+        var p0 = Flat(start.Transform.Position);
+        var p3 = Flat(target.Transform.Position);
+        var p1 = p0 + (TakeOffReach * BirdFlight.Unit(direction));
+        var p2 = p3 + BirdFlight.RandomOffset(HitBend);
+        var host = CoroutineHandler.Instance;
+        host.StartRoutine(Sweep(sweep, direction, holder));
+        host.StartRoutine(Fly(body, trail, p0, p1, p2, p3, SwipeFlightTime, () => ArriveSwipe(entity, secondary, target, sand, body, trail)));
+    }
+
+    private void ArriveSwipe(Entity? entity, Entity? secondary, CellMap target, bool sand, PoolObject? body, PoolObject? trail)
+    {
+        ReturnBirdEffects(body, trail);
+        PlaceEffect(FXType.BoosterBirdTargetExplosion, target.Transform.Position);
+        CombinationEntity = entity?.Booster == BoosterType.Bird ? secondary : entity;
+        Glimmerdale.Game.Core.Audio.Match3AudioManager.Instance?.PlayBirdHit();
+        var director = LevelProgressDirector.Instance;
+        if (CombinationEntity?.Type == Enumerations.EntityType.Booster)
+        {
+            director?.CustomProgressionReport(CombinationEntity.Booster);
+            director?.CustomProgressionReport(BoosterType.Bird);
+        }
+
+        target.OnHit(sand, BoosterType.Bird);
+        target.Glow(false);
+        if (CombinationEntity != null && (CombinationEntity == BombVertical || CombinationEntity == BombHorizontal) && CombinationEntity.Behaviour is BombBehaviour bomb && bomb.TriggerArea != null)
+        {
+            bomb.TriggerBooster(target, sand, Enumerations.ScoreMatchType.MediumCombination);
+        }
+        else if (CombinationEntity != null && (CombinationEntity == RocketVertical || CombinationEntity == RocketHorizontal) && CombinationEntity.Behaviour is RocketBehaviour rocket)
+        {
+            rocket.TriggerBooster(target, sand, Enumerations.ScoreMatchType.MediumCombination);
+        }
+
+        PlayingMap.OnBoosterFinishOccured();
+        BoostersObserver.Instance.EndObservingBooster(this);
+    }
+
+    /// <summary>The sweep cells that are free now, each held until the sweep reaches it.</summary>
+    private static List<CellMap> KeptSweepCells(CellMap centre, Enumerations.eCellDirection direction)
+    {
+        var kept = BirdFlight.SweepCells(centre, direction).Where(c => IsInteractible(c) && !c.MarkedForDestroy).ToList();
+        foreach (var cell in kept)
+        {
+            cell.IsHold = true;
+        }
+
+        return kept;
+    }
+
+    private IEnumerator Sweep(List<CellMap> cells, Enumerations.eCellDirection direction, BoolValue sand)
+    {
+        yield return Wait.EndOfFrame;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            if (!cell.IsAlive)
+            {
+                continue;
+            }
+
+            cell.IsHold = false;
+            sand.Value |= cell.HasActivatedSand;
+            var entity = cell.GetActiveEntity(false);
+            if (entity != null)
+            {
+                if (entity.Type != Enumerations.EntityType.Booster)
+                {
+                    var unit = BirdFlight.Unit(direction);
+                    cell.OnBoom(new Vector3(-unit, 1f - (0.25f * (i + 1))));
+                }
+
+                cell.OnHit(sand.Value, BoosterType.Bird);
+                cell.Glow(false);
+                SetHold(cell, HoldTime);
+            }
+
+            if (i == 1)
+            {
+                cell.DestroyWalls(BoosterType.Bird, direction);
+            }
+
+            yield return Wait.Seconds(SweepStep);
+        }
+
+        InmatchScoreManager.Instance?.ReportDestruction(0, _scoreMatchType != Enumerations.ScoreMatchType.None ? _scoreMatchType : Enumerations.ScoreMatchType.CheapBooster);
+    }
+
+    /// <summary>Drives the body and trail along the curve, the body turned along its way, until the time is up.</summary>
+    public static IEnumerator Fly(PoolObject? body, PoolObject? trail, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float flightTime, Action arrive, float tolerance = ArrivalTolerance)
+    {
+        var t = 0f;
+        while (Math.Abs(t - flightTime) > tolerance)
+        {
+            t = Math.Clamp(t + Time.DeltaTime, 0f, flightTime);
+            var p = BirdFlight.Point(p0, p1, p2, p3, t / flightTime);
+            foreach (var fx in new[] { body, trail })
+            {
+                if (fx != null && fx.IsAlive)
+                {
+                    var from = fx.Node.Transform.Position;
+                    if (fx == body)
+                    {
+                        fx.Node.Transform.LocalRotationZ = (MathF.Atan2(p.Y - from.Y, p.X - from.X) * 57.29578f) - 90f;
+                    }
+
+                    fx.Node.Transform.Position = new Vector3(p, from.Z);
+                }
+            }
+
+            yield return Wait.EndOfFrame;
+        }
+
+        arrive();
+    }
+
+    public static void ReturnBirdEffects(PoolObject? body, PoolObject? trail)
+    {
+        ObjectPool.Instance.Add(body);
+        if (trail != null)
+        {
+            Tween.Delay(TrailLinger, () => ObjectPool.Instance.Add(trail));
+        }
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Singletons;
+using Ornica.Common;
+using Ornica.FX;
+using Ornica.Match3.Data;
+
+namespace Ornica.Match3;
+
+/// <summary>Two birds swapped together: four birds, two from each cell, each sweeping the way its piece moved and flying to its own target.</summary>
+public sealed class CombinationBirdBirdBehaviour : BoosterBehaviour
+{
+    private const float FlightTime = 1.1f;
+    private const float PairTolerance = 0.1f;
+    private const float Reach = 10f;
+    private const float Bend = 5f;
+    private const float SweepStep = 0.1f;
+
+    public override void OnPreSwipe(Entity? initiator, Entity? secondary, CellMap initiatorOwner, CellMap? secondaryOwner, bool isInitiator)
+    {
+        if (!isInitiator || secondaryOwner == null)
+        {
+            return;
+        }
+
+        var d = initiatorOwner.LastSwipeDirection;
+        var back = BirdFlight.Opposite(d);
+        if (back != Enumerations.eCellDirection.NONE)
+        {
+            secondaryOwner.LastSwipeDirection = d;
+            initiatorOwner.LastSwipeDirection = back;
+        }
+
+        BirdFlight.NearReaction(initiatorOwner);
+        BirdFlight.NearReaction(secondaryOwner);
+        secondaryOwner.DestroyActiveEntity(false, true, BoosterType.None);
+        initiatorOwner.DestroyActiveEntity(false, true, BoosterType.None);
+        CoroutineHandler.Instance.StartRoutine(LaunchBirds(initiatorOwner, secondaryOwner));
+    }
+
+    protected override void ResetForNewBoard()
+    {
+    }
+
+    private IEnumerator LaunchBirds(CellMap first, CellMap second)
+    {
+        var sand = first.HasActivatedSand || second.HasActivatedSand;
+        Launch(first, sand);
+        Launch(second, sand);
+        yield return Wait.EndOfFrame;
+        Launch(first, sand);
+        Launch(second, sand);
+    }
+
+    private void Launch(CellMap owner, bool sand)
+    {
+        var d = owner.LastSwipeDirection;
+        var observer = BoostersObserver.Instance;
+        observer.StartObservingBooster(this);
+        owner.Glow(false);
+        owner.DestroyActiveEntity(sand, true, BoosterType.None);
+        SetHold(owner, HoldTime);
+        var cleared = new List<CellMap>();
+        if (owner.EnabledCell)
+        {
+            cleared.Add(owner);
+        }
+
+        var c1 = owner.GetNeighbourCell(d);
+        if (c1 is { EnabledCell: true } && c1 != owner)
+        {
+            cleared.Add(c1);
+            if (c1.GetNeighbourCell(d) is { EnabledCell: true } c2 && c2 != c1)
+            {
+                cleared.Add(c2);
+            }
+        }
+
+        var target = MapAnalyst.Current.GetConditionalCellForBird(owner, cleared);
+        if (target == null)
+        {
+            observer.EndObservingBooster(this);
+            return;
+        }
+
+        target.GlowFully();
+        var body = PlaceEffect(FXType.BoosterBirdBody, owner.Transform.Position);
+        var trail = PlaceEffect(FXType.BoosterBirdTrail, owner.Transform.Position);
+        PlaceEffect(FXType.BoosterBirdTakeOff, owner.Transform.Position, BirdFlight.TakeOffRotation(d));
+        var p0 = new Vector2(owner.Transform.Position.X, owner.Transform.Position.Y);
+        var p3 = new Vector2(target.Transform.Position.X, target.Transform.Position.Y);
+        var p1 = p0 + (Reach * BirdFlight.Unit(d));
+        var p2 = p3 + BirdFlight.RandomOffset(Bend);
+        var host = CoroutineHandler.Instance;
+        host.StartRoutine(SweepLater(owner, d, new BoolValue(sand)));
+        host.StartRoutine(BirdBehaviour.Fly(body, trail, p0, p1, p2, p3, FlightTime, () =>
+        {
+            BirdBehaviour.ReturnBirdEffects(body, trail);
+            PlaceEffect(FXType.BoosterBirdTargetExplosion, target.Transform.Position);
+            target.Glow(false);
+            target.OnHit(sand, BoosterType.Bird);
+            PlayingMap.OnBoosterFinishOccured();
+            observer.EndObservingBooster(this);
+        }, PairTolerance));
+    }
+
+    /// <summary>The sweep waits a frame, skips busy cells at no cost, and scores as a medium pair.</summary>
+    private IEnumerator SweepLater(CellMap owner, Enumerations.eCellDirection d, BoolValue sand)
+    {
+        yield return Wait.EndOfFrame;
+        var cells = BirdFlight.SweepCells(owner, d);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            sand.Value |= cell.HasActivatedSand;
+            if (!IsInteractible(cell))
+            {
+                continue;
+            }
+
+            var entity = cell.GetActiveEntity(false);
+            if (entity != null)
+            {
+                if (entity.Type != Enumerations.EntityType.Booster)
+                {
+                    cell.OnBoom(new Vector3(-BirdFlight.Unit(d), 1f - (0.25f * (i + 1))));
+                }
+
+                cell.OnHit(sand.Value, BoosterType.Bird);
+                cell.Glow(false);
+                SetHold(cell, HoldTime);
+                BirdFlight.NearReaction(cell);
+            }
+
+            if (i == 1)
+            {
+                cell.DestroyWalls(BoosterType.Bird, d);
+            }
+
+            yield return Wait.Seconds(SweepStep);
+        }
+
+        InmatchScoreManager.Instance?.ReportDestruction(0, Enumerations.ScoreMatchType.MediumCombination);
+    }
+}

@@ -1,0 +1,415 @@
+using System.Collections;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Core.Common;
+using Ornica.Common;
+using Ornica.FX;
+using Ornica.Match3.Common;
+
+namespace Ornica.Match3;
+
+/// <summary>One firing of a magic ball: picks the colour and targets, beams to them, charges them, then clears them row by row.</summary>
+public sealed class MagicBallController : Component
+{
+    public const float DESTROY_BOOSTER_TARGETS_DELAY = 0.1f;
+    public const float DESTROY_REGULAR_TARGETS_DELAY = 0f;
+    private const float BeamInterval = 0.1f;
+    private const float BeamTimeDivisor = 2.5f;
+    private const float BaseDeathTime = 0.6f;
+    private const float EndWait = 0.5f;
+    private const float BeamPoll = 0.05f;
+    private const int PreSpawnedBeams = 7;
+
+    private Entity? m_excludeEntity;
+
+    /// <summary>Length of the beam clip, in seconds; a beam takes two fifths of it.</summary>
+    public float MagicBeamAnimationClip = 1f;
+
+    private List<CellMap> m_targets = [];
+    private CellMap? m_owner;
+    private CellMap? m_secondary;
+    private PoolObject? m_baseFX;
+    private Node? m_chargedFXTemplate;
+    private readonly List<PoolObject> m_beams = [];
+    private readonly List<PoolObject> m_charged = [];
+    private readonly List<CellMap> m_targetsToDestroy = [];
+    private int m_targetsCount;
+    private int m_targetsIterator;
+    private float m_animationTime;
+    private Entity[] m_boostersToSpawn = [];
+    private EntityBehaviour? _ballBehaviour;
+    private bool _finishing;
+    private static bool _preSpawned;
+
+    static MagicBallController() => StaticState.Register(() => _preSpawned = false);
+
+    public IReadOnlyList<CellMap> Targets => m_targets;
+
+    public override void OnStart()
+    {
+        if (_preSpawned || FXManager.Instance.GetFX(FXType.BoosterMagicBallShot) is not { } shot)
+        {
+            return;
+        }
+
+        _preSpawned = true;
+        ObjectPool.Instance.PreSpawn(shot, PreSpawnedBeams);
+    }
+
+    public override void OnDisabled()
+    {
+        m_excludeEntity = null;
+        m_secondary = null;
+        m_targets = [];
+        m_owner = null;
+        m_beams.Clear();
+        m_charged.Clear();
+        m_targetsToDestroy.Clear();
+        m_targetsCount = 0;
+        m_targetsIterator = 0;
+    }
+
+    public void InitializeMagicBallController(EntityBehaviour ballBehaviour, Entity? customEntity, CellMap owner, CellMap? secondary, Entity[] boostersToSpawn)
+    {
+        var observer = MagicBallObserver.Instance;
+        var analyst = MapAnalyst.Current;
+        var colour = customEntity?.Type == Enumerations.EntityType.Tile ? customEntity : analyst.GetEntityWithHighestCount(observer.ConvertToEntityList());
+        m_excludeEntity = colour;
+        m_targets = colour == null ? [] : analyst.GetConditionalCellsForMagicBall(colour);
+        observer.AddingTriggerCells(m_targets);
+        m_targetsCount = m_targets.Count;
+        m_owner = owner;
+        m_secondary = secondary;
+        _ballBehaviour = ballBehaviour;
+        m_boostersToSpawn = boostersToSpawn;
+        ResetRun();
+        m_baseFX = Place(FXType.BoosterMagicBallBase, owner.Transform.Position);
+        m_chargedFXTemplate = FXManager.Instance.GetFX(FXType.BoosterMagicBallCharged);
+        observer.Adding(colour);
+    }
+
+    public void InitializeButterfly(CellMap owner, List<CellMap> targets)
+    {
+        MagicBallObserver.Instance.AddingTriggerCells(targets);
+        m_targets = [.. targets];
+        m_targetsCount = targets.Count;
+        m_owner = owner;
+        m_secondary = null;
+        m_excludeEntity = null;
+        m_boostersToSpawn = [];
+        _ballBehaviour = null;
+        ResetRun();
+        m_baseFX = Place(FXType.Butterfly, owner.Transform.Position);
+        m_chargedFXTemplate = null;
+    }
+
+    public void StartFX(bool triggerSand, bool extraTargets)
+    {
+        if (m_targets.Count == 0)
+        {
+            DestroyBall();
+            DestroyMagicBall();
+            EndRun();
+            return;
+        }
+
+        ShuffleTargets();
+        LevelProgressDirector.Instance?.AffectMapFlow(Node.InstanceId);
+        m_owner!.IsHold = true;
+        foreach (var target in m_targets)
+        {
+            target.IsHold = true;
+        }
+
+        StartRoutine(SpawnBeamsFX(m_owner.Transform.Position, triggerSand, extraTargets));
+    }
+
+    /// <summary>Left of the ball, right of it and in its column, interleaved: the i-th of each in turn.</summary>
+    public void ShuffleTargets()
+    {
+        var x = m_owner!.Coords.x;
+        var left = m_targets.Where(c => c.Coords.x < x).ToList();
+        var right = m_targets.Where(c => c.Coords.x > x).ToList();
+        var same = m_targets.Where(c => c.Coords.x == x).ToList();
+        var ordered = new List<CellMap>();
+        for (var i = 0; i < Math.Max(left.Count, Math.Max(right.Count, same.Count)); i++)
+        {
+            foreach (var part in new[] { left, right, same })
+            {
+                if (i < part.Count)
+                {
+                    ordered.Add(part[i]);
+                }
+            }
+        }
+
+        m_targets = ordered;
+    }
+
+    public IEnumerator SpawnBeamsFX(Vector3 position, bool triggerSand, bool extraTargets)
+    {
+        Match3AudioManager.Instance?.PlayMagicBallRay();
+        foreach (var target in m_targets.ToList())
+        {
+            SpawnBeam(position, target, triggerSand);
+            yield return Wait.Seconds(BeamInterval);
+        }
+
+        yield return Wait.Seconds(m_animationTime * 0.5f);
+        if (extraTargets)
+        {
+            var first = m_targets.FirstOrDefault(c => c.GetActiveEntity(false) != null);
+            var piece = first?.GetActiveEntity(false);
+            if (piece?.Type == Enumerations.EntityType.Tile)
+            {
+                foreach (var extra in MapAnalyst.Current.GetConditionalCellsForMagicBall(piece).Where(c => !m_targets.Contains(c)).ToList())
+                {
+                    m_targets.Add(extra);
+                    SpawnBeam(position, extra, triggerSand);
+                }
+            }
+        }
+
+        if (m_boostersToSpawn.Length == 0)
+        {
+            InmatchScoreManager.Instance?.ReportDestruction(0, Enumerations.ScoreMatchType.ExpensiveBooster);
+        }
+
+        StartRoutine(WaitUntilAllBeamsGetDestroyed());
+    }
+
+    public IEnumerator DestroyBeam(PoolObject? beam, CellMap cell, bool triggerSand)
+    {
+        yield return Wait.EndOfFrame;
+        beam?.Node.SetActive(true);
+        yield return Wait.Seconds(m_animationTime * 0.5f);
+        OnBeamDestroy(cell, triggerSand);
+        yield return Wait.Seconds(m_animationTime * 0.5f);
+        ObjectPool.Instance.Add(beam);
+    }
+
+    public void OnBeamDestroy(CellMap cell, bool triggerSand)
+    {
+        var piece = cell.GetActiveEntity(false);
+        m_targetsIterator++;
+        cell.Glow(false);
+        var observer = MagicBallObserver.Instance;
+        if (m_boostersToSpawn.Length > 0)
+        {
+            var booster = GetRandomFromList(m_boostersToSpawn);
+            if (piece == null)
+            {
+                Pass(cell);
+            }
+            else if (observer.IsContainsExcludedCell(cell))
+            {
+                SpawnChargedFx(cell);
+                m_targetsToDestroy.Add(cell);
+            }
+            else if (piece.Type == Enumerations.EntityType.Booster)
+            {
+                SpawnChargedFx(cell);
+                m_targetsToDestroy.Add(cell);
+                observer.AddingBonus(cell);
+            }
+            else if (piece.Type == Enumerations.EntityType.Tile)
+            {
+                SpawnChargedFx(cell);
+                cell.ReplaceActiveEntity(booster);
+                m_targetsToDestroy.Add(cell);
+            }
+            else
+            {
+                Pass(cell);
+            }
+        }
+        else if (piece != null && (piece.Type is Enumerations.EntityType.Tile or Enumerations.EntityType.Booster
+            || (piece.Type == Enumerations.EntityType.Mechanic && m_excludeEntity == null)))
+        {
+            if (m_chargedFXTemplate != null)
+            {
+                SpawnChargedFx(cell);
+                cell.ShakePiece();
+            }
+
+            m_targetsToDestroy.Add(cell);
+        }
+        else
+        {
+            Pass(cell);
+        }
+
+        if (m_targetsIterator >= m_targetsCount && !_finishing)
+        {
+            _finishing = true;
+            StartRoutine(DestroyMarkedTilesAndMagicBall(triggerSand));
+        }
+    }
+
+    public IEnumerator WaitUntilAllBeamsGetDestroyed()
+    {
+        while (m_beams.Count > 0)
+        {
+            for (var i = m_beams.Count - 1; i >= 0; i--)
+            {
+                if (!m_beams[i].IsAlive || !m_beams[i].Node.ActiveSelf)
+                {
+                    m_beams.RemoveAt(i);
+                }
+            }
+
+            yield return Wait.Seconds(BeamPoll);
+        }
+    }
+
+    public void SpawnChargedFx(CellMap cell)
+    {
+        if (m_chargedFXTemplate == null)
+        {
+            return;
+        }
+
+        m_charged.Add(ObjectPool.Instance.Get(m_chargedFXTemplate, cell.Transform.Position, true));
+    }
+
+    /// <summary>Clears the charged cells, top row first; a booster that stood there already fires as its own hit.</summary>
+    public IEnumerator DestroyMarkedTilesAndMagicBall(bool triggerSand)
+    {
+        if (m_baseFX?.Node.GetComponent<Animation.AnimatorController.BoosterAnimatorController>() is { } animator)
+        {
+            animator.Die();
+        }
+
+        yield return Wait.Seconds(BaseDeathTime);
+        var sorted = m_targetsToDestroy.OrderBy(c => c.Coords.y).ToList();
+        m_targetsToDestroy.Clear();
+        m_targetsToDestroy.AddRange(sorted);
+        var observer = MagicBallObserver.Instance;
+        for (var i = 0; i < m_targetsToDestroy.Count; i++)
+        {
+            var cell = m_targetsToDestroy[i];
+            var piece = cell.GetActiveEntity(false);
+            ResetCellAfterDestroy(cell, i < m_charged.Count ? m_charged[i] : null);
+            if (piece != null && observer.IsContainsBonus(cell))
+            {
+                continue;
+            }
+
+            if (!observer.IsContainsExcludedCell(cell))
+            {
+                cell.OnHit(triggerSand, piece?.Booster is not (null or BoosterType.None) ? BoosterType.Bird : BoosterType.MagicBall);
+            }
+
+            Match3AudioManager.Instance?.PlayMagicBallHit();
+            yield return Wait.Seconds(m_boostersToSpawn.Length > 0 ? DESTROY_BOOSTER_TARGETS_DELAY : DESTROY_REGULAR_TARGETS_DELAY);
+        }
+
+        yield return Wait.Seconds(EndWait);
+        DestroyMagicBall();
+        DestroyBall();
+        EndRun();
+    }
+
+    public void ResetCellAfterDestroy(CellMap cell, PoolObject? charge)
+    {
+        if (charge != null)
+        {
+            ObjectPool.Instance.Add(charge);
+        }
+
+        var observer = MagicBallObserver.Instance;
+        if (!observer.IsContainsExcludedCell(cell))
+        {
+            cell.IsHold = false;
+            observer.CleaningTriggeredCell(cell);
+        }
+
+        m_owner?.SwapProcess(false);
+        m_secondary?.SwapProcess(false);
+    }
+
+    public void DestroyMagicBall()
+    {
+        if (m_owner != null)
+        {
+            m_owner.IsHold = false;
+        }
+
+        ObjectPool.Instance.Add(m_baseFX);
+        m_baseFX = null;
+        LevelProgressDirector.Instance?.StopAffectingMapFlow(Node.InstanceId);
+    }
+
+    public void DestroyBall()
+    {
+        if (m_owner != null)
+        {
+            m_owner.IsHold = false;
+        }
+
+        if (m_secondary != null && !MagicBallObserver.Instance.IsContainsExcludedCell(m_secondary))
+        {
+            m_secondary.IsHold = false;
+        }
+    }
+
+    /// <summary>Which booster a target becomes: drawn outside the game-logic source, from the host's seeded general source.</summary>
+    public static Entity GetRandomFromList(Entity[] list) => list[GameRandom.Shared.Range(0, list.Length)];
+
+    private void ResetRun()
+    {
+        m_beams.Clear();
+        m_charged.Clear();
+        m_targetsToDestroy.Clear();
+        m_targetsIterator = 0;
+        _finishing = false;
+        m_animationTime = MagicBeamAnimationClip / BeamTimeDivisor;
+    }
+
+    private void SpawnBeam(Vector3 from, CellMap target, bool triggerSand)
+    {
+        var beam = FXManager.Instance.GetFX(FXType.BoosterMagicBallShot) is { } shot ? ObjectPool.Instance.Get(shot, from, false) : null;
+        if (beam != null)
+        {
+            m_beams.Add(beam);
+            beam.Node.Transform.MoveTo(target.Transform.Position, m_animationTime * 0.5f);
+        }
+
+        StartRoutine(DestroyBeam(beam, target, triggerSand));
+    }
+
+    private void Pass(CellMap cell)
+    {
+        cell.OnHit(false, BoosterType.None);
+        cell.IsHold = false;
+        ResetCellAfterDestroy(cell, null);
+    }
+
+    private void EndRun()
+    {
+        var observer = MagicBallObserver.Instance;
+        observer.Removing(m_excludeEntity);
+        observer.CleanBonuses();
+        m_excludeEntity = null;
+        if (m_targets.Count > 0)
+        {
+            PlayingMap.OnBoosterFinishOccured();
+        }
+
+        if (_ballBehaviour != null)
+        {
+            BoostersObserver.Instance.EndObservingBooster(_ballBehaviour);
+        }
+
+        foreach (var cell in MapAnalyst.Current.FindNonEmptyCellWithEntityInActiveViewArea(false))
+        {
+            cell.StopShake();
+        }
+
+        Node.Destroy(Node);
+    }
+
+    private static PoolObject? Place(FXType type, Vector3 position) =>
+        FXManager.Instance.GetFX(type) is { } template ? ObjectPool.Instance.Get(template, position, true) : null;
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using System.Text.Json;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Models;
+using Ornica.Services;
+
+namespace Glimmerdale.Scenes.Lobby;
+
+/// <summary>The city lobby scene "MetaUI": the place, its build slots, the chooser and the two panels.</summary>
+public static class MetaUIScene
+{
+    public const string SceneName = "MetaUI";
+    private const float CanvasHeight = 1080;
+    private const float SlotSize = 96;
+    private const float TileSize = 220;
+    private const float LodgeX = 2450;
+
+    public static void Register()
+    {
+        LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
+        SceneRegistry.Register(SceneName, Build);
+    }
+
+    public static void Build(SceneContext context)
+    {
+        Sprite.RegisterLoader();
+        var camera = new Node(Camera.MainName).AddComponent<Camera>();
+        camera.Node.AddComponent<WorldRaycaster>();
+        var canvas = Node.CreateUI("Canvas");
+        canvas.Layer = Layers.UI;
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasRaycaster>();
+
+        var model = PlayerModel.Instance ?? LoadPlayer();
+        var place = BuildPlace(canvas, model);
+        var view = canvas.AddComponent<MetaScreenView>();
+        view.Place = place.Root;
+        view.MakeItem = (_, path) => place.AddItem(path);
+        view.MakeSlot = (item, _) => Slot(place.Slots, item);
+        BuildTopPanel(canvas, view);
+        BuildBottomPanel(canvas, view);
+        BuildChooser(canvas, view);
+        PopupLayer.Build(canvas);
+        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        view.Bind(model, new LobbyServices(context.Container.Bus));
+    }
+
+    private static PlayerModel LoadPlayer()
+    {
+        var model = new PlayerModel();
+        if (!LocalDataStoreService.TryLoadFromLocal<PlayerModel>(model))
+        {
+            Log.Info("No saved player yet: starting a new one.");
+        }
+
+        return model;
+    }
+
+    private static PlaceView BuildPlace(Node canvas, PlayerModel model)
+    {
+        var folder = model.ChristmasEventActive ? "love" : "tahoe";
+        var items = JsonDocument.Parse(File.ReadAllText(Resources.FindFile($"art/places/{folder}/items.json")!)).RootElement;
+        var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
+        var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
+        var scale = CanvasHeight / height;
+        var root = Kit.Ui("Place", canvas, width, height);
+        root.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var backdrop = Kit.Fill("Backdrop", root);
+        Kit.Picture(backdrop, Resources.Load<Sprite>($"art/places/{folder}/backdrop")!);
+        root.AddComponent<PlaceDrag>().Setup(width * scale);
+        var slots = Kit.Fill("Slots", root);
+
+        // A new player's eye goes to the lodge first.
+        root.At(Math.Clamp((width / 2 - LodgeX) * scale, -(width * scale - 1920) / 2, (width * scale - 1920) / 2), 0);
+        return new PlaceView(root, slots, folder, items, width, height);
+    }
+
+
+    private static Button Slot(Node slots, Node item)
+    {
+        var button = Kit.RoundButton(slots, KitSprites.Ball(KitLook.Green), KitSprites.Ball(KitLook.Green, pressed: true), SlotSize);
+        button.Node.RectTransform!.AnchoredPosition = item.RectTransform!.AnchoredPosition;
+        button.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        Kit.Text(Kit.Fill("Plus", button.Node), null, 64, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
+        button.Transform.PunchScale(new Vector3(0.15f, 0.15f, 0), 0.6f).SetLoops(-1, LoopType.Restart).SetDelay(0.5f);
+        return button;
+    }
+
+    private static void BuildTopPanel(Node canvas, MetaScreenView view)
+    {
+        var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
+        view.TopPanel = top;
+        var money = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_dollar"), "0", 300, 76, plus: true);
+        money.Root.At(-560, 0);
+        view.Money = money.Amount;
+        var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
+        gold.Root.At(560, 0);
+        view.Gold = gold.Amount;
+        var bar = Kit.Ui("Prestige", top, 520, 56);
+        var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
+        var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
+        fill.Fill = ImageFill.Horizontal;
+        view.ProgressFill = fill;
+        var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
+        Kit.Picture(badge, Resources.Load<Sprite>("art/places/tahoe/icon")!, catchesPointer: false);
+        _ = track;
+    }
+
+    private static void BuildBottomPanel(Node canvas, MetaScreenView view)
+    {
+        var bottom = Kit.Ui("BottomPanel", canvas, 1920, 170).At(0, -440);
+        view.BottomPanel = bottom;
+        view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, 360);
+        view.Play.Node.At(640, 0);
+        var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
+        view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
+    }
+
+    private static void BuildChooser(Node canvas, MetaScreenView view)
+    {
+        var window = Kit.Window("UIMetaTexts/CHOOSE_LOOK", 860, 560, parent: canvas);
+        window.Root.At(0, -60);
+        view.Chooser = window.Root;
+        view.CloseChooser = window.Close;
+        var looks = new Image[3];
+        var prices = new Engine.Text.Label[3];
+        var tiles = new Button[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var tile = Kit.Ui("Tile" + i, window.Body, TileSize, TileSize + 60).At((i - 1) * (TileSize + 30), 50);
+            Kit.Picture(tile, KitSprites.Inset);
+            tiles[i] = tile.AddComponent<Button>();
+            var look = Kit.Ui("Look", tile, TileSize - 30, TileSize - 30).At(0, 25);
+            looks[i] = Kit.Picture(look, KitSprites.Inset, catchesPointer: false);
+            looks[i].PreserveAspect = true;
+            var price = Kit.Ui("Price", tile, TileSize, 50).At(0, -(TileSize / 2) - 5);
+            prices[i] = Kit.Text(price, null, 36, KitLook.TextOnCream, plain: "");
+        }
+
+        view.ChooserLooks = looks;
+        view.ChooserPrices = prices;
+        view.ChooserTiles = tiles;
+        view.Accept = Kit.Button(window.Body, "Common/BUY", KitLook.Green);
+        view.Accept.Node.At(0, -190);
+    }
+
+    /// <summary>The place's items, each drawn at its box in the place's own units.</summary>
+    private sealed record PlaceView(Node Root, Node Slots, string Folder, JsonElement Items, float Width, float Height)
+    {
+        private readonly List<(int Order, Node Node)> _placed = [];
+
+        public Image AddItem(string path)
+        {
+            var look = path[($"art/places/{Folder}/".Length)..] + ".svg";
+            foreach (var item in Items.GetProperty("items").EnumerateArray())
+            {
+                var looks = item.GetProperty("looks");
+                if (!looks.EnumerateObject().Any(entry => entry.Value.GetString() == look))
+                {
+                    continue;
+                }
+
+                float x = item.GetProperty("x").GetSingle(), y = item.GetProperty("y").GetSingle();
+                float w = item.GetProperty("width").GetSingle(), h = item.GetProperty("height").GetSingle();
+                var node = Kit.Ui(item.GetProperty("key").GetString()!, Root, w, h).At(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
+                Stack(item.GetProperty("order").GetInt32(), node);
+                return Kit.Picture(node, Resources.Load<Sprite>(path)!, catchesPointer: false);
+            }
+
+            throw new InvalidDataException($"No box in the place's items.json holds the look {path}.");
+        }
+
+        // Sibling order is draw order: items stack by their drawing order, with the slots above them all.
+        private void Stack(int order, Node node)
+        {
+            _placed.Add((order, node));
+            foreach (var (_, placed) in _placed.OrderBy(entry => entry.Order))
+            {
+                placed.SetAsLastSibling();
+            }
+
+            Slots.SetAsLastSibling();
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Ornica.Match3;
+
+namespace Glimmerdale.Scenes.Match3;
+
+/// <summary>How board pieces are drawn: a sprite of their art, in the board's draw order.</summary>
+public static class BoardPictures
+{
+    /// <summary>Squares under the pieces, pieces above, the tapped-cell frame above them.</summary>
+    public const int SquareOrder = 0;
+    public const int OutlineOrder = 60;
+
+    public static void Install()
+    {
+        Sprite.RegisterLoader();
+        PieceTemplates.AttachPicture = (node, art) => Attach(node, art);
+        PieceLook.SortingOrderSetter = (picture, order) =>
+        {
+            if (picture is SpriteRenderer renderer)
+            {
+                renderer.SortingOrder = order;
+            }
+        };
+        PieceLook.SortingOrderGetter = picture => picture is SpriteRenderer renderer ? renderer.SortingOrder : 0;
+    }
+
+    public static SpriteRenderer Attach(Node node, string art)
+    {
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Resources.Load<Sprite>(art);
+        if (renderer.Sprite == null)
+        {
+            Log.Warning($"Board art '{art}' is missing");
+        }
+
+        return renderer;
+    }
+}

@@ -1,0 +1,59 @@
+using Glimmerdale.Engine;
+using Ornica.Match3;
+using Ornica.Match3.Animation.AnimatorController;
+
+namespace Glimmerdale.Scenes.Match3;
+
+/// <summary>One board square: light and dark squares, the fixed container and the moving one with its swap animator.</summary>
+public static class CellTemplate
+{
+    public const string SquareLightArt = "art/match3/cell_light";
+    public const string SquareDarkArt = "art/match3/cell_dark";
+
+    public const int WallOrder = 55;
+    public const int PortalOrder = 5;
+
+    public static Node Wall()
+    {
+        var node = new Node("Wall");
+        node.AddComponent<WallController>();
+        if (PieceTemplates.AttachPicture != null)
+        {
+            BoardPictures.Attach(node, "art/match3/wall_vertical").SortingOrder = WallOrder;
+        }
+
+        return node;
+    }
+
+    public static Node Portal(string name, string art)
+    {
+        var path = "Prefabs/Match3/" + name;
+        Resources.RegisterTemplate(path, () =>
+        {
+            var node = new Node(name);
+            BoardPictures.Attach(node, art).SortingOrder = PortalOrder;
+            return node;
+        });
+        return Resources.Load<Node>(path)!;
+    }
+
+    public static Node Build()
+    {
+        var node = new Node("Cell");
+        var cell = node.AddComponent<CellMap>();
+        var light = new Node("SquareLight", node);
+        var dark = new Node("SquareDark", node);
+        PieceTemplates.AttachPicture?.Invoke(light, SquareLightArt);
+        PieceTemplates.AttachPicture?.Invoke(dark, SquareDarkArt);
+        cell.SquareLight = light;
+        cell.SquareDark = dark;
+        var fixedContainer = new Node("StaysInCellMechanicsContainer", node).AddComponent<MechanicsContainer>();
+        fixedContainer.m_ownerCell = cell;
+        cell._localMechanicsContainer = fixedContainer;
+        var moving = new Node("MechanicsContainer", node);
+        var movingContainer = moving.AddComponent<MechanicsContainer>();
+        movingContainer.m_ownerCell = cell;
+        movingContainer.m_animatorController = moving.AddComponent<MechanicsContainerAnimatorController>();
+        return node;
+    }
+}

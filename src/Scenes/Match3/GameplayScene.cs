@@ -1,0 +1,49 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Singletons;
+using Glimmerdale.Scenes.Core.Audio;
+using Ornica.Match3;
+
+namespace Glimmerdale.Scenes.Match3;
+
+/// <summary>The "Gameplay" scene: the level director, the board builder, the board camera and the scene's shared routine host.</summary>
+public static class GameplayScene
+{
+    public const string Name = "Gameplay";
+
+    public static void Register()
+    {
+        Match3Catalogue.Install();
+        SceneRegistry.Register(Name, Build);
+    }
+
+    private static void Build(SceneContext context)
+    {
+        // Opened on its own (from the workbench or a test of another area), the scene plays the first level.
+        PlayerStats.Shared.LevelToPlay ??= Match3Catalogue.Data.GetLevel(0);
+        _ = CoroutineHandler.Instance;
+        LevelSounds.Build(new Node("Sounds"));
+        var cameraNode = new Node(Camera.MainName);
+        var camera = cameraNode.AddComponent<CameraController>();
+        var view = cameraNode.AddComponent<Camera>();
+        view.OrthographicSize = CameraController.IPHONE_CAMERA_SCALE_SIZE;
+        view.Background = Color.FromHex("#3b4a9c");
+        cameraNode.AddComponent<Glimmerdale.Engine.Input.WorldRaycaster>();
+        var outline = CellOutline.Instance;
+        BoardPictures.Attach(outline.Node, "art/match3/selection_frame").SortingOrder = BoardPictures.OutlineOrder;
+        var fitter = new Node("FitCamera").AddComponent<CameraMatch>();
+        var creator = new Node("MapCreator").AddComponent<MapCreator>();
+        creator.MainCameraController = camera;
+        creator.PlayerStats = PlayerStats.Shared;
+        creator.CellTemplate = CellTemplate.Build;
+        creator.WallTemplate = CellTemplate.Wall;
+        creator.m_entrancePortalTemplate = CellTemplate.Portal("PortalEntrance", "art/match3/portal_entrance");
+        creator.m_exitPortalTemplate = CellTemplate.Portal("PortalExit", "art/match3/portal_exit");
+        creator.OnBoundsSet += fitter.OnBoundsSet;
+        var director = new Node("LevelProgressDirector").AddComponent<LevelProgressDirector>();
+        director.PlayerStats = PlayerStats.Shared;
+        director.m_mapCreator = creator;
+        creator.m_levelDirector = director;
+        Hud.LevelHud.Build(director);
+    }
+}

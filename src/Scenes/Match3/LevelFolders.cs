@@ -1,0 +1,44 @@
+using Glimmerdale.Engine;
+using Ornica.Match3;
+
+namespace Glimmerdale.Scenes.Match3;
+
+/// <summary>Where level files live in the content folder, and how one is read: a faulty file is refused with its name and the rule.</summary>
+public static class LevelFolders
+{
+    public const string Extension = ".level";
+
+    /// <summary>"LevelsProd/A" and "LevelsProd/B" are the main lists; they live under "levels/".</summary>
+    public static string ContentFolderOf(string folder) => folder switch
+    {
+        LevelsData.LEVELS_PATH_A => "levels/A",
+        LevelsData.LEVELS_PATH_B => "levels/B",
+        _ => folder,
+    };
+
+    public static Level? LoadLevel(string pathWithoutExtension)
+    {
+        var file = pathWithoutExtension + Extension;
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            return Read(File.ReadAllText(file), Path.GetRelativePath(Resources.ContentRoot, file));
+        }
+        catch (LevelFileException refused)
+        {
+            Log.Error("Level refused: " + refused.Message);
+            return null;
+        }
+    }
+
+    public static Level Read(string text, string file)
+    {
+        var level = LevelFile.Parse(text, file, name => Match3Catalogue.Data.FindEntity(name));
+        level.name = Path.GetFileNameWithoutExtension(file);
+        return level;
+    }
+}

@@ -1,0 +1,146 @@
+using Glimmerdale.Engine;
+using Ornica.Common;
+using Ornica.FX;
+using Ornica.Match3;
+
+namespace Glimmerdale.Scenes.Match3;
+
+/// <summary>Every piece type, family and match formula of the game ("ScriptableObjects/LevelsData", "MatchFormula").</summary>
+public static class Match3Catalogue
+{
+    public const string LevelsDataPath = "ScriptableObjects/LevelsData";
+    public const string FormulaFolder = "MatchFormula";
+    public const string PieceTemplateFolder = "Prefabs/Match3/Pieces/";
+
+    private static readonly (string Name, Enumerations.TileType Colour, string Art)[] Tiles =
+    [
+        ("Red", Enumerations.TileType.Red, "tile_red"),
+        ("Blue", Enumerations.TileType.Blue, "tile_blue"),
+        ("Green", Enumerations.TileType.Green, "tile_green"),
+        ("White", Enumerations.TileType.White, "tile_white"),
+        ("Yellow", Enumerations.TileType.Yellow, "tile_yellow"),
+        ("Cyan", Enumerations.TileType.Cyan, "tile_cyan"),
+        ("Magenta", Enumerations.TileType.Magenta, "tile_purple"),
+    ];
+
+    private static readonly (string Name, BoosterType Kind, string Art)[] Boosters =
+    [
+        ("Bird", BoosterType.Bird, "booster_bird"),
+        ("RocketHorizontal", BoosterType.RocketHorizontal, "booster_rocket_horizontal"),
+        ("RocketVertical", BoosterType.RocketVertical, "booster_rocket_vertical"),
+        ("BombVertical", BoosterType.BombVertical, "booster_bomb"),
+        ("BombHorizontal", BoosterType.BombHorizontal, "booster_bomb"),
+        ("BombWin", BoosterType.BombWin, "booster_bomb"),
+        ("BombWinBig", BoosterType.BombWinBig, "booster_bomb_big"),
+        ("BombWinMega", BoosterType.BombWinMega, "booster_bomb_mega"),
+        ("MagicBall", BoosterType.MagicBall, "booster_magic_ball"),
+    ];
+
+    private static bool _installed;
+    private static (LevelsData Data, List<MatchFormulaPattern> Formulas)? _formulas;
+
+    static Match3Catalogue() => StaticState.Register(() => _formulas = null);
+
+    /// <summary>Registers the catalogue, the formulas, the piece templates and the level loader with the content system.</summary>
+    public static void Install()
+    {
+        if (_installed)
+        {
+            return;
+        }
+
+        _installed = true;
+        BoardPictures.Install();
+        Resources.Register(LevelsDataPath, Build);
+        Resources.Register(PlayerStats.ResourcePath, () => new PlayerStats());
+        Resources.Register(FXManager.ResourcePath, EffectTemplates.Build);
+        LevelsData.FolderLoader = folder => Resources.LoadAll<Level>(LevelFolders.ContentFolderOf(folder));
+        Resources.RegisterLoader(LevelFolders.LoadLevel);
+        MatchFormulaCatalog.Register(FormulaFolder, () => FormulasOf(Data));
+    }
+
+    /// <summary>The shared catalogue of this run.</summary>
+    public static LevelsData Data => Resources.Load<LevelsData>(LevelsDataPath) ?? throw new InvalidOperationException("The piece catalogue is not installed");
+
+    public static Entity Piece(string name) => Data.FindEntity(name) ?? throw new KeyNotFoundException($"There is no piece called '{name}'");
+
+    private static LevelsData Build()
+    {
+        var data = new LevelsData();
+        var tileBehaviour = new TileBehaviour();
+        foreach (var (name, colour, art) in Tiles)
+        {
+            var family = new EntityFamily { name = name, EntityType = Enumerations.EntityType.Tile, PreviewSprite = Art(art) };
+            data.AllEntityFamilies.Add(family);
+            data.AllEntities.Add(new Entity
+            {
+                name = name,
+                TileType = colour,
+                Type = Enumerations.EntityType.Tile,
+                Family = family,
+                ObjectiveSprite = Art(art),
+                Behaviour = tileBehaviour,
+                FXDeath = FXType.TileDie,
+                AffixGravity = true,
+                AffixCondition = true,
+                AffixBezier = true,
+                AffixSand = true,
+                FieldPriority = 10,
+                PieceTemplate = PieceTemplates.Tile(name, Art(art)),
+            });
+        }
+
+        var anyBooster = new EntityFamily { name = "BoosterAny", EntityType = Enumerations.EntityType.BoosterAny, BoosterType = BoosterType.Any };
+        data.AllEntityFamilies.Add(anyBooster);
+        foreach (var (name, kind, art) in Boosters)
+        {
+            var family = new EntityFamily { name = name, EntityType = Enumerations.EntityType.Booster, BoosterType = kind };
+            data.AllEntityFamilies.Add(family);
+            data.AllEntities.Add(new Entity
+            {
+                name = name,
+                Type = Enumerations.EntityType.Booster,
+                Booster = kind,
+                Family = family,
+                ObjectiveSprite = Art(art),
+                AffixGravity = true,
+                AffixCondition = true,
+                AffixDestructible = true,
+                FieldPriority = 12,
+                PieceTemplate = PieceTemplates.Booster(name, Art(art)),
+            });
+        }
+
+        BoosterBehaviours.Attach(data);
+        return data;
+    }
+
+    /// <summary>The eight shapes: the line of three makes nothing, larger shapes rank higher and make boosters.</summary>
+    private static IEnumerable<MatchFormulaPattern> Formulas(LevelsData data)
+    {
+        Entity[] Make(params string[] names) => names.Select(n => data.FindEntity(n)!).ToArray();
+        yield return Pattern("Match3", new MatchThreeBehaviour { Priority = 0 });
+        yield return Pattern("Match4Horizontal", new MatchFourHorizontalBehaviour { Priority = 2, Booster = Make("RocketVertical") });
+        yield return Pattern("Match4Vertical", new MatchFourVerticalBehaviour { Priority = 2, Booster = Make("RocketHorizontal", "Bird") });
+        yield return Pattern("Match5L", new MatchFiveLBehaviour { Priority = 4, Booster = Make("BombVertical") });
+        yield return Pattern("Match5T", new MatchFiveTBehaviour { Priority = 4, Booster = Make("BombHorizontal") });
+        yield return Pattern("Match5Line", new MatchFiveBehaviour { Priority = 5, Booster = Make("MagicBall") });
+        yield return Pattern("Match6", new MatchSixBehaviour { Priority = 6, Booster = Make("BombHorizontal") });
+        yield return Pattern("Match7", new MatchSevenBehaviour { Priority = 7, Booster = Make("MagicBall") });
+    }
+
+    /// <summary>The formulas belong to one catalogue: their boosters are its pieces.</summary>
+    private static List<MatchFormulaPattern> FormulasOf(LevelsData data)
+    {
+        if (_formulas is not { } cached || cached.Data != data)
+        {
+            _formulas = (data, Formulas(data).ToList());
+        }
+
+        return _formulas.Value.Formulas;
+    }
+
+    private static MatchFormulaPattern Pattern(string name, MatchFormulaBehaviour behaviour) => new() { name = name, FormulaBehaviour = behaviour };
+
+    private static string Art(string name) => "art/match3/" + name;
+}

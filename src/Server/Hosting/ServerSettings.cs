@@ -1,0 +1,44 @@
+namespace Glimmerdale.Server.Hosting;
+
+/// <summary>Everything an operator may change, read from the "Server" section of the settings.</summary>
+public sealed class ServerSettings
+{
+    public const string Section = "Server";
+
+    /// <summary>Loopback port; 0 picks a free one (the tests do).</summary>
+    public int Port { get; set; } = 7350;
+
+    /// <summary>The SQLite file. Empty means "server.db" in the game's data folder.</summary>
+    public string DatabasePath { get; set; } = "";
+
+    /// <summary>The key every client presents when it logs in.</summary>
+    public string ServerKey { get; set; } = "mirrorgate";
+
+    /// <summary>Signs session tokens. Empty means a random key kept in the database, so tokens survive a restart.</summary>
+    public string SessionSecret { get; set; } = "";
+
+    public int SessionSeconds { get; set; } = 3600;
+
+    public int RefreshSeconds { get; set; } = 7 * 24 * 3600;
+
+    /// <summary>The social network stand-in signs its access tokens with this; the game's stand-in holds the same value.</summary>
+    public string SocialSecret { get; set; } = "glimmerdale-social-standin";
+
+    /// <summary>The secret a device identity presents to the studio API's login.</summary>
+    public string DeviceLoginSecret { get; set; } = "f2b87c15-6d3e-4a90-b71c-5e08d2a4f963";
+
+    /// <summary>The project names the balancer knows.</summary>
+    public string[] Projects { get; set; } = ["Glimmerdale"];
+
+    /// <summary>The studio API's game id.</summary>
+    public string StudioGameId { get; set; } = "008";
+
+    public int StudioTokenSeconds { get; set; } = 24 * 3600;
+
+    public long MaxBodyBytes { get; set; } = 1024 * 1024;
+
+    public int MaxSocketMessageBytes { get; set; } = 256 * 1024;
+
+    /// <summary>How many metric events are kept per player; older ones are dropped.</summary>
+    public int MaxMetricsPerUser { get; set; } = 5000;
+}

@@ -1,0 +1,100 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Glimmerdale.Server.Accounts;
+using Glimmerdale.Server.Data;
+using Glimmerdale.Server.Hosting;
+using Glimmerdale.Server.Storage;
+using Microsoft.Extensions.Options;
+
+namespace Glimmerdale.Server.Procedures;
+
+/// <summary>The server's remote procedures. Each takes a JSON payload and answers with the game's reply envelope
+/// {"jsonData": the reply record's JSON, "error": ""}; a refusal is an error of the transport with a reason.</summary>
+public sealed class ProcedureRunner(StorageStore storage, Database database, IOptions<ServerSettings> settings, TimeProvider clock)
+{
+    public const string SplitTest = "abtest";
+    public const string SaveMetrics = "saveMetrics";
+    public const string CollectionCount = "collectionCount";
+    public const string RemoveFromCollection = "removeFromCollection";
+    private const int MaxEventNameLength = 128;
+
+    private static readonly string[] Groups = ["A", "B"];
+
+    public Task<string> RunAsync(Caller caller, string id, string payload)
+    {
+        var body = string.IsNullOrWhiteSpace(payload) ? [] : Requests.ParseObject(payload, "Payload");
+        var reply = id switch
+        {
+            SplitTest => RunSplitTest(caller, body),
+            SaveMetrics => RunSaveMetrics(caller, body),
+            CollectionCount => new JsonObject { ["value"] = storage.Count(caller.UserId, RequiredText(body, "value")) },
+            RemoveFromCollection => new JsonObject
+            {
+                ["value"] = storage.Remove(caller.UserId, RequiredText(body, "collection"), RequiredText(body, "elementKey")),
+            },
+            _ => throw ApiError.NotFound("RPC function not found."),
+        };
+        return Task.FromResult(new JsonObject { ["jsonData"] = reply.ToJsonString(), ["error"] = "" }.ToJsonString());
+    }
+
+    /// <summary>The player's split-test group: drawn once and kept; a client may report its group, A or B.</summary>
+    private JsonObject RunSplitTest(Caller caller, JsonObject body)
+    {
+        var reported = body.Text("value");
+        if (reported is not null && !Groups.Contains(reported))
+        {
+            throw ApiError.BadInput("Split-test group must be A or B.");
+        }
+
+        var group = database.Run(connection =>
+        {
+            if (reported is not null)
+            {
+                using var write = AccountStore.Command(connection, null, "INSERT OR REPLACE INTO split_groups (user_id, grp) VALUES ($u, $g)",
+                    ("$u", caller.UserId), ("$g", reported));
+                write.ExecuteNonQuery();
+                return reported;
+            }
+
+            using var read = AccountStore.Command(connection, null, "SELECT grp FROM split_groups WHERE user_id = $u", ("$u", caller.UserId));
+            if (read.ExecuteScalar() is string kept)
+            {
+                return kept;
+            }
+
+            var drawn = Groups[RandomNumberGenerator.GetInt32(Groups.Length)];
+            using var insert = AccountStore.Command(connection, null, "INSERT INTO split_groups (user_id, grp) VALUES ($u, $g)",
+                ("$u", caller.UserId), ("$g", drawn));
+            insert.ExecuteNonQuery();
+            return drawn;
+        });
+        return new JsonObject { ["value"] = group };
+    }
+
+    /// <summary>Keeps one analytics event; only the newest events of a player are kept.</summary>
+    private JsonObject RunSaveMetrics(Caller caller, JsonObject body)
+    {
+        var eventName = RequiredText(body, "eventName");
+        if (eventName.Length > MaxEventNameLength)
+        {
+            throw ApiError.BadInput($"Event name must be at most {MaxEventNameLength} characters.");
+        }
+
+        var data = body.Text("jsonData") ?? "";
+        database.InTransaction((connection, transaction) =>
+        {
+            using var insert = AccountStore.Command(connection, transaction,
+                "INSERT INTO metrics (user_id, event_name, json_data, create_time) VALUES ($u, $e, $d, $t)",
+                ("$u", caller.UserId), ("$e", eventName), ("$d", data), ("$t", clock.GetUtcNow().ToUnixTimeSeconds()));
+            insert.ExecuteNonQuery();
+            using var trim = AccountStore.Command(connection, transaction,
+                "DELETE FROM metrics WHERE user_id = $u AND seq <= (SELECT seq FROM metrics WHERE user_id = $u ORDER BY seq DESC LIMIT 1 OFFSET $keep)",
+                ("$u", caller.UserId), ("$keep", settings.Value.MaxMetricsPerUser));
+            return trim.ExecuteNonQuery();
+        });
+        return new JsonObject { ["value"] = true };
+    }
+
+    private static string RequiredText(JsonObject body, string name) =>
+        body.Text(name) is { Length: > 0 } text ? text : throw ApiError.BadInput($"Field '{name}' is required.");
+}

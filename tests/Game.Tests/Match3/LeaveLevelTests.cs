@@ -1,0 +1,71 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Scenes.Match3;
+using Ornica.Common;
+using Ornica.Match3;
+
+namespace Glimmerdale.Game.Tests.Match3;
+
+/// <summary>Leaving a level while a booster runs must leave nothing behind that breaks the next level.</summary>
+public sealed class LeaveLevelTests
+{
+    public static TheoryData<string, int, int, Enumerations.eCellDirection> Runs => new()
+    {
+        { "*", 4, 2, Enumerations.eCellDirection.NONE },
+        { "-", 4, 2, Enumerations.eCellDirection.NONE },
+        { "o", 4, 2, Enumerations.eCellDirection.NONE },
+        { "@", 4, 2, Enumerations.eCellDirection.NONE },
+        { "**", 4, 2, Enumerations.eCellDirection.RIGHT },
+        { "*-", 4, 2, Enumerations.eCellDirection.RIGHT },
+        { "-o", 4, 2, Enumerations.eCellDirection.RIGHT },
+        { "@@", 4, 2, Enumerations.eCellDirection.RIGHT },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void The_next_level_plays_soundly_after_one_left_in_mid_run(string boosters, int column, int row, Enumerations.eCellDirection swipe)
+    {
+        var first = "YBGY" + boosters;
+        using var play = Play.Board(
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            first.PadRight(11, 'B').Replace("BB", "BG"),
+            "BGYBGYBGYBG",
+        ], tiles: "Blue Green Yellow White");
+        if (swipe == Enumerations.eCellDirection.NONE)
+        {
+            play.DoubleTap(column, row);
+        }
+        else
+        {
+            play.Swipe(column, row, swipe);
+        }
+
+        play.Host.Step(45);
+        Assert.True(play.Map.IsHasActionsOnMap());
+
+        // The player leaves: the next level is loaded while the run is still going.
+        PlayerStats.Shared.LevelToPlay = LevelFolders.Read(Play.LevelText(
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            "RRBRYBGYBGY",
+            "YBGYBGYBGYB",
+        ]), "next.level");
+        var started = false;
+        play.Host.Load(GameplayScene.Name);
+        LevelProgressDirector.StartAnimationsComplete += () => started = true;
+        Assert.True(play.Host.RunUntil(() => started, 60 * 20));
+        var director = LevelProgressDirector.Instance!;
+        var map = director.PlayingMap!;
+        Assert.False(MagicBallObserver.Instance.IsMagicBallActive);
+        Assert.Empty(BoostersObserver.Instance.ActiveBoosters);
+
+        var turns = director.TurnsEnded;
+        map.OnPointerDown(100, new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(0.61f + (1.22f * 2), -0.61f - (1.22f * 2)));
+        map.OnBeginDrag(100, System.Numerics.Vector2.Zero);
+        map.OnDrag(100, new System.Numerics.Vector2(60, 0));
+        Assert.True(play.Host.RunUntil(() => director.TurnsEnded > turns && !map.IsHasActionsOnMap(), Play.MaxSettleSteps), "the next level's turn never ended");
+        Assert.Equal(1, director.MovesMade);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using System.Text;
+using Glimmerdale.Engine;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.Match3;
+using Ornica.Common;
+using Ornica.Match3;
+
+namespace Glimmerdale.Game.Tests.Match3;
+
+/// <summary>Plays a level in the real "Gameplay" scene on the headless host, through the board's pointer handlers.</summary>
+public sealed class Play : IDisposable
+{
+    public const int MaxSettleSteps = 60 * 60;
+    private const float PixelsPerUnit = 100f;
+    private const float SwipePixels = 60f;
+    private int _pointer;
+
+    private Play(string levelText, int seed)
+    {
+        Host = new HeadlessHost(seed);
+        GameStart.Install();
+        GameplayScene.Register();
+        RandomForGameLogic.Seed = seed;
+        Level = LevelFolders.Read(levelText, "fixture.level");
+        PlayerStats.Shared.LevelToPlay = Level;
+        Host.Load(GameplayScene.Name);
+        var started = false;
+        LevelProgressDirector.StartAnimationsComplete += () => started = true;
+        if (!Host.RunUntil(() => started, 60 * 20))
+        {
+            throw new InvalidOperationException("The level never started");
+        }
+
+        Director = LevelProgressDirector.Instance!;
+        Map = Director.PlayingMap!;
+        Settle();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Level Level { get; }
+
+    public LevelProgressDirector Director { get; }
+
+    public PlayingMap Map { get; }
+
+    /// <summary>A level from its full text.</summary>
+    public static Play FromText(string text, int seed = 1) => new(text, seed);
+
+    /// <summary>A small board padded with holes to the smallest size, the given tiles falling in from the top.</summary>
+    public static Play Board(string[] rows, string tiles = "Red Blue Green Yellow", int moves = 20, string goal = "Red 30", int seed = 1, string extra = "") =>
+        new(LevelText(rows, tiles, moves, goal, extra), seed);
+
+    public static string LevelText(string[] rows, string tiles = "Red Blue Green Yellow", int moves = 20, string goal = "Red 30", string extra = "")
+    {
+        var text = new StringBuilder();
+        text.AppendLine("level 1").AppendLine($"moves {moves}").AppendLine($"goal {goal}").AppendLine($"tiles {tiles}");
+        if (extra.Length > 0)
+        {
+            text.AppendLine(extra);
+        }
+
+        text.AppendLine("board");
+        var width = Math.Max(Ornica.Match3.Level.MINIMUM_SIZE.Columns, rows.Max(r => r.Length));
+        foreach (var row in rows)
+        {
+            text.AppendLine(row.PadRight(width, '#'));
+        }
+
+        for (var i = rows.Length; i < Ornica.Match3.Level.MINIMUM_SIZE.Rows; i++)
+        {
+            text.AppendLine(new string('#', width));
+        }
+
+        return text.ToString();
+    }
+
+    public CellMap Cell(int column, int row) => Map.Cells[column, row];
+
+    /// <summary>Presses on a cell and drags one cell's worth toward a side, as a finger would.</summary>
+    public void Swipe(int column, int row, Enumerations.eCellDirection direction)
+    {
+        var start = ScreenOf(column, row);
+        var step = PlayingMap.GetBias(direction);
+        var end = start + new Vector2(step.x * SwipePixels, -step.y * SwipePixels);
+        var id = ++_pointer;
+        Map.OnPointerDown(id, start, WorldOf(column, row));
+        Map.OnBeginDrag(id, start);
+        Map.OnDrag(id, end);
+        Map.OnPointerUp(id, end);
+    }
+
+    /// <summary>Two presses on one cell, quickly.</summary>
+    public void DoubleTap(int column, int row)
+    {
+        Tap(column, row);
+        Host.Step(5);
+        Tap(column, row);
+    }
+
+    public void Tap(int column, int row)
+    {
+        var id = ++_pointer;
+        Map.OnPointerDown(id, ScreenOf(column, row), WorldOf(column, row));
+        Map.OnPointerUp(id, ScreenOf(column, row));
+    }
+
+    /// <summary>Plays on until the turn has ended and nothing on the board moves.</summary>
+    public void Settle()
+    {
+        var turns = Director.TurnsEnded;
+        var ended = Host.RunUntil(() => Director.TurnsEnded > turns && !Map.IsHasActionsOnMap(), MaxSettleSteps);
+        if (!ended)
+        {
+            throw new InvalidOperationException("The board never came to rest:\n" + string.Join("\n", Rows()));
+        }
+    }
+
+    /// <summary>Steps until nothing is busy (no turn end needed).</summary>
+    public void Idle() => Host.RunUntil(() => !Map.IsHasActionsOnMap(), MaxSettleSteps);
+
+    /// <summary>The board as a player sees it: one letter per cell, '#' a hole, '_' nothing there.</summary>
+    public string[] Rows()
+    {
+        var size = Map.SizeSquare;
+        var rows = new string[size.Rows];
+        for (var r = 0; r < size.Rows; r++)
+        {
+            var line = new StringBuilder();
+            for (var c = 0; c < size.Columns; c++)
+            {
+                line.Append(Letter(Map.Cells[c, r]));
+            }
+
+            rows[r] = line.ToString();
+        }
+
+        return rows;
+    }
+
+    public static char Letter(CellMap cell)
+    {
+        if (!cell.EnabledCell)
+        {
+            return '#';
+        }
+
+        var entity = cell.GetActiveEntity(false);
+        if (entity == null)
+        {
+            return '_';
+        }
+
+        foreach (var (symbol, names) in LevelFile.DefaultLegend)
+        {
+            if (names.Length == 1 && names[0] == entity.name)
+            {
+                return symbol;
+            }
+        }
+
+        return '?';
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private static Vector2 WorldOf(int column, int row) =>
+        new(0.61f + (CellMap.TileSize * column), -0.61f - (CellMap.TileSize * row));
+
+    private static Vector2 ScreenOf(int column, int row) => WorldOf(column, row) * PixelsPerUnit;
+}

@@ -1,0 +1,59 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Scenes.UI.Kit;
+using SkiaSharp;
+
+namespace Glimmerdale.Game.Tests.UI;
+
+public sealed class KitTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+
+    public KitTests()
+    {
+        Localization.Store = new MemoryLanguageStore();
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        Screen.SetWindowSize(1280, 720);
+        KitShowcase.Register();
+        _host.Load(KitShowcase.SceneName);
+        _host.Step(2);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    static List<Label> Labels() => SceneManager.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Label>()).ToList();
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void EveryKitTextShowsAndFitsItsBox(string language)
+    {
+        Localization.SetLanguage(language);
+        _host.Step();
+        var labels = Labels().Where(l => l.Node.GetComponent<TextField>() == null && l.Node.Parent?.GetComponent<TextField>() == null).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, l => Assert.False(string.IsNullOrWhiteSpace(l.Text), $"{l.Node.Name} is empty"));
+        Assert.All(labels, l => Assert.False(l.Overflows, $"{l.Node.Name} overflows: {l.Text}"));
+    }
+
+    [Fact]
+    public void TheWindowDrawsItsFrameAndItsButtonAnswersAClick()
+    {
+        using var before = SKBitmap.FromImage(Screenshot.Capture(640, 360));
+        // The panel's cream shows in the window's middle.
+        var cream = before.GetPixel(320, 150);
+        Assert.True(cream.Red > 230 && cream.Green > 220 && cream.Blue > 190, $"cream expected, saw {cream}");
+
+        var play = SceneManager.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Button>())
+            .First(b => b.Node.GetComponentInChildren<LocalizedLabel>()?.Term == "Common/PLAY");
+        var centre = play.Node.Transform.Position;
+        var screen = Camera.Main!.WorldToScreenPoint(centre);
+        Pointer.Post(InputEvent.Down(screen.X, 720 - screen.Y));
+        Pointer.Post(InputEvent.Up(screen.X, 720 - screen.Y));
+        _host.Step();
+        Assert.Contains(Labels(), l => l.Text == Localization.Get(KitShowcase.PressedTerm) && l.Node.Name == "Body");
+    }
+}

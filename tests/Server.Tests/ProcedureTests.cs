@@ -1,0 +1,116 @@
+using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+using Nakama;
+
+namespace Glimmerdale.Server.Tests;
+
+/// <summary>The game's remote procedures over the socket and over HTTP, each reply in the game's envelope.</summary>
+public sealed class ProcedureTests
+{
+    [Fact]
+    public async Task TheSplitTestNamesAOrBAndKeepsItForThePlayer()
+    {
+        await using var server = await TestServer.StartAsync();
+        var client = server.NewClient();
+        var session = await client.AuthenticateDeviceAsync(TestServer.NewDeviceId());
+        var socket = Socket.From(client);
+        await socket.ConnectAsync(session, false, 30);
+
+        var first = Value(await socket.RpcAsync("abtest", "{}"));
+        var again = Value(await socket.RpcAsync("abtest", "{}"));
+        await socket.CloseAsync();
+        var reconnected = Socket.From(client);
+        await reconnected.ConnectAsync(session, false, 30);
+        var afterReconnect = Value(await reconnected.RpcAsync("abtest", "{}"));
+        var reported = Value(await reconnected.RpcAsync("abtest", """{"value":"B"}"""));
+        var afterReport = Value(await reconnected.RpcAsync("abtest", "{}"));
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => reconnected.RpcAsync("abtest", """{"value":"b"}"""));
+        await reconnected.CloseAsync();
+
+        Assert.Contains(first, new[] { "A", "B" });
+        Assert.Equal(first, again);
+        Assert.Equal(first, afterReconnect);
+        Assert.Equal("B", reported);
+        Assert.Equal("B", afterReport);
+        Assert.Contains("A or B", refused.Message);
+    }
+
+    [Fact]
+    public async Task CountingAndRemovingTouchOnlyTheCallersOwnObjects()
+    {
+        await using var server = await TestServer.StartAsync();
+        var client = server.NewClient();
+        var owner = await client.AuthenticateDeviceAsync(TestServer.NewDeviceId());
+        var other = await client.AuthenticateDeviceAsync(TestServer.NewDeviceId());
+        await client.WriteStorageObjectsAsync(owner,
+        [
+            new WriteStorageObject { Collection = "Cards", Key = "a", Value = "{}", PermissionRead = 2 },
+            new WriteStorageObject { Collection = "Cards", Key = "b", Value = "{}", PermissionRead = 2 },
+        ]);
+
+        var ownerCount = Value(await client.RpcAsync(owner, "collectionCount", """{"value":"Cards"}"""));
+        var otherCount = Value(await client.RpcAsync(other, "collectionCount", """{"value":"Cards"}"""));
+        var otherRemoves = Value(await client.RpcAsync(other, "removeFromCollection", """{"collection":"Cards","elementKey":"a"}"""));
+        var ownerRemoves = Value(await client.RpcAsync(owner, "removeFromCollection", """{"collection":"Cards","elementKey":"a"}"""));
+        var left = Value(await client.RpcAsync(owner, "collectionCount", """{"value":"Cards"}"""));
+
+        Assert.Equal("2", ownerCount);
+        Assert.Equal("0", otherCount);
+        Assert.Equal("false", otherRemoves);
+        Assert.Equal("true", ownerRemoves);
+        Assert.Equal("1", left);
+    }
+
+    [Fact]
+    public async Task MetricsAreKeptAndEveryReplyCarriesData()
+    {
+        await using var server = await TestServer.StartAsync();
+        var client = server.NewClient();
+        var session = await client.AuthenticateDeviceAsync(TestServer.NewDeviceId());
+        var socket = Socket.From(client);
+        await socket.ConnectAsync(session, false, 30);
+
+        var replies = new[]
+        {
+            await socket.RpcAsync("saveMetrics", """{"eventName":"level_start","jsonData":"{\"level\":\"3\"}"}"""),
+            await socket.RpcAsync("abtest", "{}"),
+            await socket.RpcAsync("collectionCount", """{"value":"UserData"}"""),
+            await socket.RpcAsync("removeFromCollection", """{"collection":"UserData","elementKey":"none"}"""),
+        };
+        await socket.CloseAsync();
+
+        foreach (var reply in replies)
+        {
+            var envelope = JsonNode.Parse(reply.Payload)!.AsObject();
+            Assert.False(string.IsNullOrEmpty((string?)envelope["jsonData"]));
+            Assert.Equal("", (string?)envelope["error"]);
+        }
+    }
+
+    [Theory]
+    [InlineData("noSuchProcedure", "{}", 404)]
+    [InlineData("collectionCount", "not json", 400)]
+    [InlineData("collectionCount", "{}", 400)]
+    [InlineData("removeFromCollection", """{"collection":"Cards"}""", 400)]
+    [InlineData("saveMetrics", """{"jsonData":"{}"}""", 400)]
+    public async Task BadCallsAreRefusedWithAReason(string id, string payload, int status)
+    {
+        await using var server = await TestServer.StartAsync();
+        var client = server.NewClient();
+        var session = await client.AuthenticateDeviceAsync(TestServer.NewDeviceId());
+
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(session, id, payload));
+
+        Assert.Equal(status, (int)refused.StatusCode);
+        Assert.False(string.IsNullOrWhiteSpace(refused.Message));
+    }
+
+    /// <summary>The "value" of the reply record inside the envelope, as JSON text.</summary>
+    private static string Value(IApiRpc reply)
+    {
+        var envelope = JsonNode.Parse(reply.Payload)!.AsObject();
+        Assert.Equal("", (string?)envelope["error"]);
+        var record = JsonNode.Parse((string)envelope["jsonData"]!)!.AsObject();
+        return record["value"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : record["value"]!.ToJsonString();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.RegularExpressions;
+using Glimmerdale.Engine;
+using Glimmerdale.Scenes;
+using Glimmerdale.Workbench.Cli;
+using Glimmerdale.Workbench.Driving;
+
+namespace Glimmerdale.Workbench.Checking;
+
+/// <summary><c>./dev check</c>: loads all content and builds every template, and lists what is missing or broken.</summary>
+public static partial class CheckVerb
+{
+    public const string Usage = "";
+
+    public static int Run(Options options)
+    {
+        var faults = new List<string>();
+        using (var driver = new GameDriver(1, NewDataFolder(), (1280, 720)))
+        {
+            driver.Host.FailOnError = false;
+            Run("templates", BuildEveryAsset, faults);
+            Run("terms", MissingTerms, faults);
+            Run("sounds", MissingSounds, faults);
+            foreach (var (name, check) in ContentChecks.All)
+                Run(name, check, faults);
+            faults.AddRange(driver.Host.Errors.Select(e => $"log: {e}"));
+        }
+
+        foreach (var fault in faults)
+            Console.Out.WriteLine(fault);
+        Console.Error.WriteLine(faults.Count == 0 ? "check: all content loads" : $"check: {faults.Count} fault(s)");
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    private static void Run(string name, Func<IEnumerable<string>> check, List<string> faults)
+    {
+        try
+        {
+            faults.AddRange(check().Select(line => $"{name}: {line}"));
+        }
+        catch (Exception e)
+        {
+            faults.Add($"{name}: the check itself failed: {e.Message}");
+        }
+    }
+
+    private static IEnumerable<string> BuildEveryAsset()
+    {
+        foreach (var (path, type) in Resources.RegisteredAssets)
+        {
+            string? fault = null;
+            try
+            {
+                var load = typeof(Resources).GetMethod(nameof(Resources.Load))!.MakeGenericMethod(type);
+                if (load.Invoke(null, [path]) is null) fault = $"{path} ({type.Name}) builds nothing";
+            }
+            catch (Exception e)
+            {
+                fault = $"{path} ({type.Name}) fails to build: {(e.InnerException ?? e).Message}";
+            }
+            if (fault is not null) yield return fault;
+        }
+    }
+
+    private static IEnumerable<string> MissingTerms()
+    {
+        foreach (var code in Localization.LanguageCodes.Where(c => c != Localization.EnglishCode))
+            foreach (var term in Localization.MissingTerms(code))
+                yield return $"content/text/{code}.json lacks \"{term}\" (English is shown)";
+    }
+
+    private static IEnumerable<string> MissingSounds()
+    {
+        var list = Path.Combine(Resources.ContentRoot, "audio", "sounds.md");
+        if (!File.Exists(list)) yield break;
+        foreach (Match m in SoundFile().Matches(File.ReadAllText(list)))
+        {
+            var file = m.Groups[1].Value + ".ogg";
+            if (!File.Exists(Path.Combine(Resources.ContentRoot, "audio", file)))
+                yield return $"content/audio/{file} is listed in sounds.md but missing";
+        }
+    }
+
+    [GeneratedRegex(@"^\| `([a-z0-9_/]+)`", RegexOptions.Multiline)]
+    private static partial Regex SoundFile();
+
+    private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "glimmerdale-check-" + Guid.NewGuid().ToString("N"));
+}

@@ -1,0 +1,84 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Scenes;
+using Glimmerdale.Workbench.Cli;
+using Glimmerdale.Workbench.Driving;
+
+namespace Glimmerdale.Workbench.Gallery;
+
+/// <summary><c>./dev gallery DIR</c>: a PNG of every scene and window with real data in it, and contact sheets of the art.</summary>
+public static class GalleryVerb
+{
+    public const string Usage = "DIR [--only TEXT] [--size WxH] [--language CODE]";
+    private const float SettleSeconds = 3;
+
+    public static int Run(Options options)
+    {
+        var outFolder = options.Positional.FirstOrDefault() ?? throw new UsageException("name the folder for the pictures");
+        var only = options.Get("only");
+        var size = options.GetSize("size", (1280, 720));
+        var language = options.Get("language");
+        Directory.CreateDirectory(outFolder);
+        var overflows = new List<string>();
+        var pictures = 0;
+
+        using (var driver = new GameDriver(1, NewDataFolder(), size))
+        {
+            if (language is not null) Localization.Language = language;
+            var scenes = SceneRegistry.Names.Where(n => Matches(n, only)).ToList();
+            foreach (var scene in scenes)
+            {
+                Shoot(driver, "scenes", scene, scene, open: null, outFolder, overflows);
+                pictures++;
+            }
+            foreach (var entry in GalleryCatalog.All.Where(e => Matches(e.Group + "/" + e.Name, only)).ToList())
+            {
+                Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows);
+                pictures++;
+            }
+            foreach (var (list, file) in LevelBoards.Files().Where(f => Matches($"levels/{f.List}/{Path.GetFileNameWithoutExtension(f.File)}", only)))
+            {
+                if (!LevelBoards.Prepare(file)) continue;
+                Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows);
+                pictures++;
+            }
+        }
+
+        var sheets = ArtSheets.Write(Directory.CreateDirectory(Path.Combine(outFolder, "art")).FullName, only);
+        Console.Error.WriteLine($"gallery: {pictures} pictures and {sheets} art sheets in {outFolder}");
+        foreach (var line in overflows)
+            Console.Out.WriteLine($"overflow: {line}");
+        return 0;
+    }
+
+    private static void Shoot(GameDriver driver, string group, string name, string scene, Action? open, string outFolder, List<string> overflows)
+    {
+        try
+        {
+            driver.Host.Load(scene);
+            driver.Wait(SettleSeconds);
+            if (open is not null)
+            {
+                open();
+                driver.Wait(SettleSeconds);
+            }
+            var path = Path.Combine(outFolder, group, Safe(name) + ".png");
+            driver.Shot(path);
+            overflows.AddRange(SceneQuery.VisibleNodes()
+                .SelectMany(n => n.GetComponents<Label>())
+                .Where(l => l.Enabled && l.Overflows)
+                .Select(l => $"{group}/{name}: {SceneQuery.PathOf(l.Node)}"));
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"gallery: {group}/{name} failed: {e.Message}");
+            driver.Host.ClearErrors();
+        }
+    }
+
+    private static bool Matches(string name, string? only) => only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase);
+
+    private static string Safe(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' ? c : '_'));
+
+    private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "glimmerdale-gallery-" + Guid.NewGuid().ToString("N"));
+}
