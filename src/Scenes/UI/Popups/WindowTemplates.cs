@@ -1,6 +1,8 @@
 using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.UI.Popups;
 
@@ -21,7 +23,12 @@ public static class WindowTemplates
         (PopupsScoup.UpdateRequiredPopup, NoticeTemplates.UpdateRequired, static () => []),
     ];
 
-    public static IReadOnlyList<UiGalleryEntry> GalleryEntries { get; } = [.. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample))];
+    public static IReadOnlyList<UiGalleryEntry> GalleryEntries { get; } =
+    [
+        .. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample)),
+        new(Dialogs.HardDialogPanel.NodeName, static () => [], static bus =>
+            bus.Fire(OpenHardDialogSignal.Create("Location1Event_Dialog1", AssistantType.Klod, true, false))),
+    ];
 
     public static void Register()
     {
@@ -33,6 +40,7 @@ public static class WindowTemplates
         // The language table names its icons by content path; they are drawings, read once each.
         Ornica.Services.LanguageItemsConfigProvider.LoadIcon = static path =>
             Resources.FindFile(path + ".svg") is { } file ? Engine.Drawing.SvgArt.FromFile(file) : null;
+        Dialogs.HardDialogPanel.Register();
         UiGallery.Register();
     }
 }
