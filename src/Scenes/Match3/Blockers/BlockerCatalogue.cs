@@ -50,6 +50,7 @@ public static class BlockerCatalogue
         Layered(data, "GiftBox", MechanicType.GiftBox, Filler, gifts, "giftbox_",
             [FXType.MechanicsGiftBox_01, FXType.MechanicsGiftBox_02, FXType.MechanicsGiftBox_03, FXType.MechanicsGiftBox_04]);
         AdditionalMoves(data);
+        Sand(data);
 
 
     }
@@ -70,6 +71,18 @@ public static class BlockerCatalogue
         var pieces = deaths.Select((death, i) => Piece(data, "AdditionalMove" + (i + 1), MechanicType.AdditionalMove, Filler, behaviour, "additional_move_" + (i + 1), death, family)).ToArray();
         behaviour.AdditionalMoves = pieces;
         behaviour.BehaviourIndecies = [.. pieces.Select((_, i) => i + 1)];
+    }
+
+    /// <summary>Sand lies over its hidden view, which shows once the sand is gone; a bare view on a square starts a level active.</summary>
+    private static void Sand(LevelsData data)
+    {
+        var family = Family(data, "SandFamily", MechanicType.Sand);
+        var view = Piece(data, "SandView", MechanicType.SandView, Traits.StaysInCell, new SandViewBehaviour(), "sand_view", FXType.None, family);
+        view.Kind = EntityKind.SandView;
+        var behaviour = new SandBehaviour();
+        var sand = Piece(data, "Sand", MechanicType.Sand, Floor, behaviour, "sand", FXType.TileDie, family);
+        sand.Kind = EntityKind.Sand;
+        behaviour.Layers = [view, sand];
     }
 
     /// <summary>Makes the layers NAME, NAME2, NAME3…: the first carries layer 1 and counts for goals when it goes.</summary>
