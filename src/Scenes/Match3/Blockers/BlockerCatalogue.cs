@@ -51,6 +51,7 @@ public static class BlockerCatalogue
             [FXType.MechanicsGiftBox_01, FXType.MechanicsGiftBox_02, FXType.MechanicsGiftBox_03, FXType.MechanicsGiftBox_04]);
         AdditionalMoves(data);
         Sand(data);
+        Infection(data);
 
 
     }
@@ -85,6 +86,17 @@ public static class BlockerCatalogue
         behaviour.Layers = [view, sand];
     }
 
+    /// <summary>The growth and its undestroyable kind; both spread the destroyable one.</summary>
+    private static void Infection(LevelsData data)
+    {
+        var family = Family(data, "Infection", MechanicType.Infection);
+        var spreading = new InfectionBehaviour();
+        var infection = Piece(data, "Infection", MechanicType.Infection, Filler | Traits.Destructible, spreading, "infection", FXType.TileDie, family);
+        var lasting = new InfectionBehaviour { Undestroyable = true, Infection = infection };
+        spreading.Infection = infection;
+        Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, "infection_undestroyable", FXType.None, family);
+    }
+
     /// <summary>Makes the layers NAME, NAME2, NAME3…: the first carries layer 1 and counts for goals when it goes.</summary>
     public static List<Entity> Layered(LevelsData data, string name, MechanicType mechanic, Traits traits, LayeredBlockerBehaviour behaviour, string artPrefix, FXType[] deaths)
     {
@@ -92,7 +104,9 @@ public static class BlockerCatalogue
         var layers = new List<Entity>();
         for (var i = 0; i < deaths.Length; i++)
         {
-            var layer = Piece(data, i == 0 ? name : name + (i + 1), mechanic, traits, behaviour, artPrefix + (i + 1), deaths[i], family);
+            var layerName = i == 0 ? name : name + (i + 1);
+            var template = mechanic == MechanicType.Destructible ? SurfaceTemplates.Surface(layerName, Art(artPrefix + (i + 1)), mechanic) : null;
+            var layer = Piece(data, layerName, mechanic, traits, behaviour, artPrefix + (i + 1), deaths[i], family, template);
             layer.Layer = i + 1;
             layers.Add(layer);
         }
@@ -113,7 +127,7 @@ public static class BlockerCatalogue
         return family;
     }
 
-    public static Entity Piece(LevelsData data, string name, MechanicType mechanic, Traits traits, EntityBehaviour behaviour, string art, FXType death, EntityFamily family)
+    public static Entity Piece(LevelsData data, string name, MechanicType mechanic, Traits traits, EntityBehaviour behaviour, string art, FXType death, EntityFamily family, Glimmerdale.Engine.Node? template = null)
     {
         var entity = new Entity
         {
@@ -135,12 +149,21 @@ public static class BlockerCatalogue
             AffixBezier = traits.HasFlag(Traits.Bezier),
             ManualFXDeathTrigger = traits.HasFlag(Traits.ManualDeath),
             EditorLayer = traits.HasFlag(Traits.StaysInCell) ? Enumerations.EditorLayer.Lower : Enumerations.EditorLayer.Blocker,
-            PieceTemplate = PieceTemplates.Blocker(name, Art(art)),
+            FieldPriority = DrawOrder(traits),
+            PieceTemplate = template ?? PieceTemplates.Blocker(name, Art(art)),
         };
         family.PreviewSprite ??= entity.ObjectiveSprite;
         data.AllEntities.Add(entity);
         return entity;
     }
+
+    /// <summary>Floors under the tiles (10), covers over them, pieces of their own just above tiles.</summary>
+    private static int DrawOrder(Traits traits) => traits.HasFlag(Traits.StaysInCell) ? FloorOrder
+        : traits.HasFlag(Traits.BlocksMovement) && !traits.HasFlag(Traits.TileDisabler) ? CoverOrder : PieceOrder;
+
+    private const int FloorOrder = 2;
+    private const int PieceOrder = 11;
+    private const int CoverOrder = 14;
 
     private static string Art(string name) => "art/match3/" + name;
 }
