@@ -52,6 +52,7 @@ public static class BlockerCatalogue
         AdditionalMoves(data);
         Sand(data);
         Infection(data);
+        FruitBox(data);
 
 
     }
@@ -95,6 +96,22 @@ public static class BlockerCatalogue
         var lasting = new InfectionBehaviour { Undestroyable = true, Infection = infection };
         spreading.Infection = infection;
         Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, "infection_undestroyable", FXType.None, family);
+    }
+
+    /// <summary>The crate counts nothing itself; each of its eight figs counts for the goal.</summary>
+    private static void FruitBox(LevelsData data)
+    {
+        var family = Family(data, "FruitBox", MechanicType.FruitBox);
+        var fig = Piece(data, "Fig", MechanicType.FruitBox, Traits.Condition | Traits.Bezier, new FigBehaviour(), "fig", FXType.None, family);
+        fig.AffixPlaceable = false;
+        var behaviour = new FruitBoxBehaviour { Fig = fig };
+        var crate = Piece(data, "FruitBox", MechanicType.FruitBox, Traits.BlocksMovement | Traits.TileDisabler, behaviour, "fruitbox", FXType.None, family,
+            FruitBoxTemplates.Crate("FruitBox", Art("fruitbox"), Art("fruitbox_fig")));
+        crate.Kind = EntityKind.FruitBox;
+        crate.Dimensions = new Structures.Size(2, 2);
+        var standIn = crate.CloneType();
+        standIn.PieceTemplate = FruitBoxTemplates.StandIn("FruitBoxPart");
+        behaviour.Reference = standIn;
     }
 
     /// <summary>Makes the layers NAME, NAME2, NAME3…: the first carries layer 1 and counts for goals when it goes.</summary>
