@@ -36,6 +36,10 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Button Play { get; set; } = null!;
 
+    public Button AvatarButton { get; set; } = null!;
+
+    public Image AvatarImage { get; set; } = null!;
+
     public Button ChristmasButton { get; set; } = null!;
 
     public Button ChristmasBackButton { get; set; } = null!;
@@ -170,6 +174,7 @@ public class MetaScreenView : Component, IMetaScreenView
         Money.Text = model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         Gold.Text = model.amountCoins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
+        AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
         ShowSlots();
     }
 
