@@ -19,6 +19,7 @@ public static class GameBoot
         Lobby.LobbyPopups.Register();
         Online.Loading.LoadingScreenScene.Register();
         UI.Popups.WindowTemplates.Register();
+        Match3.Hud.LevelStartPopup.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>
