@@ -56,6 +56,8 @@ public static class MetaUIScene
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
+        var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
+        view.PlaySound = sounds.Play;
         view.Bind(model, new LobbyServices(context.Container.Bus));
         view.AvatarButton.OnClick.AddListener(() =>
         {

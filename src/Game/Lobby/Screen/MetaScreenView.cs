@@ -64,6 +64,9 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public MetaScreenMediator Mediator { get; private set; } = null!;
 
+    /// <summary>Plays a lobby sound by key; the scene hands in the sound service.</summary>
+    public Action<Glimmerdale.Game.Core.Audio.AudioKey> PlaySound { get; set; } = _ => { };
+
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
@@ -140,6 +143,7 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public void ShowSelectedPopup(int itemId)
     {
+        PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
         Chooser.SetActive(true);
         var first = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => !pair.look.IsChosen).index;
         SelectLook(first);
@@ -153,9 +157,21 @@ public class MetaScreenView : Component, IMetaScreenView
             item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
         }
 
+        PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
+        foreach (var spent in data.PriceList)
+        {
+            PlaySound(spent.Type switch
+            {
+                CurrencyType.Gold => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendGold,
+                CurrencyType.Chips => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendChips,
+                _ => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendDollars,
+            });
+        }
+
         Mediator.OnPlayerInfoChanged();
         if (onPrestigeArrived is not null)
         {
+            PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaUiLocationProgress);
             Tween.Delay(1f, onPrestigeArrived);
         }
     }
