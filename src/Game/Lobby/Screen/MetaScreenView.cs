@@ -85,8 +85,9 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
         ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
         ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
-        if (!model.IsActiveAnyEvent())
+        if (!model.IsActiveAnyEvent() && !model.PaintingActive)
         {
+            Mediator.ShowPowerupPopup();
             Mediator.ScheduleChristmasPopup();
         }
 
