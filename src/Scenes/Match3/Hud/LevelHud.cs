@@ -44,6 +44,7 @@ public static class LevelHud
         BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
         hud.Fader = BuildFader(canvasNode);
+        BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
@@ -120,10 +121,49 @@ public static class LevelHud
         hud.PowerUpColumn = column;
         for (var i = 0; i < PowerUpIcons.Length; i++)
         {
-            var button = Kit.Ui("PowerUp" + i, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
-            Kit.Picture(button, KitSprites.Ball(KitLook.Gold));
-            Icon(button, PowerUpIcons[i], PowerUpSize * 0.6f);
+            var node = Kit.Ui("PowerUp" + i, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
+            hud.PowerUpButtons.Add(PowerUpButton(node, (LevelProgressDirector.PowerUp)i));
         }
+    }
+
+    private static PowerUpButton PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)
+    {
+        var armed = Kit.Ui("Armed", node, PowerUpSize + 24, PowerUpSize + 24);
+        Kit.Picture(armed, KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
+        Icon(node, PowerUpIcons[(int)powerUp], PowerUpSize * 0.6f);
+        var button = node.AddComponent<PowerUpButton>();
+        button.PowerUp = powerUp;
+        button.Button = node.AddComponent<Glimmerdale.Engine.UI.Button>();
+        button.Armed = armed;
+        button.Count = Kit.Badge(node, "0");
+        button.Count.Node.Parent!.At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
+        button.Plus = Kit.Ui("Plus", node, 56, 56).At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
+        Kit.Picture(button.Plus, KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        Kit.Text(Kit.Ui("Sign", button.Plus, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
+        button.Lock = Icon(node, "art/icons/lock", PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
+        var tip = Kit.Ui("Tip", node, 300, 100).At(-(PowerUpSize / 2) - 170, 0);
+        Kit.Picture(tip, KitSprites.Tip, catchesPointer: false);
+        button.Tip = Kit.Text(Kit.Ui("Text", tip, 260, 70), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: " ");
+        tip.SetActive(false);
+        armed.SetActive(false);
+        return button;
+    }
+
+    private static void BuildBuyWindow(Node canvas, LevelUIController hud)
+    {
+        var window = Kit.Window("UIMetaHeads/MARKER", 760, 520, canvas);
+        window.Root.Name = "BuyPowerUp";
+        hud.BuyWindow = window.Root;
+        hud.BuyTitle = window.Title;
+        hud.BuyClose = window.Close;
+        Kit.Body(window.Body, "Level/BUY_POWERUP", 620, 120).Node.At(0, 60);
+        var buy = Kit.PriceButton(window.Body, "0", SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
+        buy.Node.At(0, -110);
+        buy.Node.Name = "BuyPowerUpConfirm";
+        hud.BuyConfirm = buy;
+        hud.BuyPrice = buy.Node.GetComponentsInChildren<Label>()[^1];
+        window.Root.SetActive(false);
     }
 
     private static void BuildTopButtons(Node canvas, LevelUIController hud)
