@@ -10,6 +10,8 @@ public sealed partial class LevelUIController
     public List<PowerUpButton> PowerUpButtons = [];
     public Glimmerdale.Engine.Node? BuyWindow;
     public Label? BuyTitle;
+    public Glimmerdale.Engine.Drawing.Image? BuyIcon;
+    public Func<LevelProgressDirector.PowerUp, Glimmerdale.Engine.Drawing.Sprite?> PowerUpSprite = _ => null;
     public Label? BuyPrice;
     public Button? BuyConfirm;
     public Button? BuyClose;
@@ -55,6 +57,11 @@ public sealed partial class LevelUIController
         if (BuyTitle?.Node.GetComponent<LocalizedLabel>() is { } title)
         {
             title.Term = TitleTerm(powerUp);
+        }
+
+        if (BuyIcon != null)
+        {
+            BuyIcon.Sprite = PowerUpSprite(powerUp);
         }
 
         BuyWindow?.SetActive(true);

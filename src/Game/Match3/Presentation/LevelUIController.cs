@@ -140,6 +140,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         {
             ShowLevelNumber(level.Identification.LevelNumber);
             FillSlots(level);
+            RefreshPowerUps(director);
         }
 
         yield return null;

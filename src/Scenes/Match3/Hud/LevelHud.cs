@@ -157,9 +157,15 @@ public static class LevelHud
         hud.BuyWindow = window.Root;
         hud.BuyTitle = window.Title;
         hud.BuyClose = window.Close;
-        Kit.Body(window.Body, "Level/BUY_POWERUP", 620, 120).Node.At(0, 60);
+        var icon = Kit.Ui("Icon", window.Body, 150, 150).At(0, 110);
+        Kit.Picture(icon, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        hud.BuyIcon = Kit.Ui("Picture", icon, 95, 95).AddComponent<Image>();
+        hud.BuyIcon.PreserveAspect = true;
+        hud.BuyIcon.RaycastTarget = false;
+        hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);
+        Kit.Body(window.Body, "Level/BUY_POWERUP", 620, 90).Node.At(0, -10);
         var buy = Kit.PriceButton(window.Body, "0", SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
-        buy.Node.At(0, -110);
+        buy.Node.At(0, -125);
         buy.Node.Name = "BuyPowerUpConfirm";
         hud.BuyConfirm = buy;
         hud.BuyPrice = buy.Node.GetComponentsInChildren<Label>()[^1];
