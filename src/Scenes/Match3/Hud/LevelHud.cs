@@ -88,7 +88,7 @@ public static class LevelHud
         hud.TimeIcon = Icon(column, "art/icons/hud_time", 52).At(-120, 250);
         hud.TimeIcon.SetActive(false);
 
-        var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 300).At(0, -140);
+        var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
         hud.GoalsPanel = goals.RectTransform;
         Kit.Picture(goals, KitSprites.Inset, catchesPointer: false);
         Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
@@ -97,6 +97,25 @@ public static class LevelHud
         var divider = Kit.Ui("Divider", goals, ColumnWidth - 130, 4).At(0, -32);
         divider.AddComponent<Image>().Color = KitLook.InsetShadow;
         hud.GoalsDivider = divider;
+        BuildScoreBar(column);
+    }
+
+    private static void BuildScoreBar(Node column)
+    {
+        const float width = ColumnWidth - 90;
+        var node = Kit.Ui("ScoreBar", column, width, KitLook.TrackHeight).At(0, -335);
+        var bar = node.AddComponent<ScoreBar>();
+        Kit.Picture(node, EmptyTrack, catchesPointer: false);
+        bar.Fill = Kit.Picture(Kit.Fill("Fill", node), FullTrack, catchesPointer: false);
+        bar.Fill.Fill = ImageFill.Horizontal;
+        bar.Fill.FillAmount = 0;
+        for (var i = 0; i < ScoreBar.CrownMarks.Length; i++)
+        {
+            var x = (ScoreBar.CrownMarks[i] - 0.5f) * width;
+            Icon(node, "art/icons/crown_unlit", 58).At(x, 18);
+            bar.LitCrowns[i] = Icon(node, "art/icons/crown_lit", 58).At(x, 18);
+            bar.LitCrowns[i]!.SetActive(false);
+        }
     }
 
     private static TaskSlotInteractive Slot(Node parent, string name, float y)
@@ -229,6 +248,9 @@ public static class LevelHud
         rect.AnchoredPosition = offset;
         return node;
     }
+
+    private static readonly Sprite EmptyTrack = Sprite.FromDrawing("level/score-empty", ColumnWidth - 90, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
+    private static readonly Sprite FullTrack = Sprite.FromDrawing("level/score-full", ColumnWidth - 90, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 1, KitLook.Green));
 
     private static readonly Sprite ColumnPanel = Sprite.FromDrawing("level/goals-column", ColumnWidth, ColumnHeight, KitPaint.Window);
 }
