@@ -11,7 +11,7 @@ namespace Glimmerdale.Scenes.UI;
 
 
 /// <summary>One window of the gallery: its popup name and the sample parameters it opens with.</summary>
-public sealed record UiGalleryEntry(string Name, Func<object[]> SampleParams);
+public sealed record UiGalleryEntry(string Name, Func<object[]> SampleParams, Action<SignalBus>? Open = null);
 
 /// <summary>
 /// A bare scene with the popup layer over a backdrop that opens one window with sample data, so that every window can
@@ -54,6 +54,7 @@ public static class UiGallery
             Kit.Kit.Picture(Kit.Kit.Fill("Backdrop", canvas), backdrop, catchesPointer: false);
         }
 
+        Dialogs.HardDialogPanel.Build(canvas);
         PopupLayer.Build(canvas);
         BaseInteractiveSceneContext.InstallBindings(context.Container);
         canvas.AddComponent<GalleryOpener>().Entry = Entries.FirstOrDefault(e => e.Name == _pending);
@@ -72,7 +73,14 @@ public static class UiGallery
         {
             if (Entry is { } entry)
             {
-                _bus.Fire(OpenPopupSignal.Create(entry.Name, null, entry.SampleParams()));
+                if (entry.Open is { } open)
+                {
+                    open(_bus);
+                }
+                else
+                {
+                    _bus.Fire(OpenPopupSignal.Create(entry.Name, null, entry.SampleParams()));
+                }
             }
         }
     }

@@ -76,6 +76,25 @@ public sealed class PointerTests : ViewTest
     }
 
     [Fact]
+    public void ANestedCanvasDrawnOnTopIsHitFirstWithoutARaycasterOfItsOwn()
+    {
+        var layer = Box("popups", Canvas.Node, Vector2.Zero, new Vector2(1920, 1080));
+        var popups = layer.AddComponent<Canvas>();
+        popups.OverrideSorting = true;
+        popups.SortingOrder = 500;
+        var popup = Box("popup", layer, Vector2.Zero, new Vector2(200, 200));
+        popup.AddComponent<Image>();
+        var onTop = popup.AddComponent<Recorder>();
+        // Drawn later in the parent canvas, but below the popups' sorting order.
+        var below = Box("below", Canvas.Node, Vector2.Zero, new Vector2(200, 200));
+        below.AddComponent<Image>();
+        var beneath = below.AddComponent<Recorder>();
+        Click(Vector2.Zero);
+        Assert.Equal(["down", "up", "click"], onTop.Seen);
+        Assert.Empty(beneath.Seen);
+    }
+
+    [Fact]
     public void ANodeScaledToNothingCatchesNothing()
     {
         var below = Box("below", Canvas.Node, Vector2.Zero, new Vector2(400, 400));

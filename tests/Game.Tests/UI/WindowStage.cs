@@ -17,7 +17,7 @@ public sealed class WindowStage : IDisposable, IUrlOpener
     private readonly HeadlessHost _host;
     private readonly IUrlOpener? _previousOpener;
 
-    public WindowStage(string popup, string language = "en")
+    public WindowStage(string popup, string language = "en", Action<PlayerModel>? before = null)
     {
         _host = new HeadlessHost(contentRoot: ContentRoot());
         Screen.SetWindowSize(1280, 720);
@@ -26,6 +26,7 @@ public sealed class WindowStage : IDisposable, IUrlOpener
         GameBoot.Start(null, language);
         Localization.SetLanguage(language);
         _host.Step();
+        before?.Invoke(Model);
         Assert.True(UiGallery.Open(popup));
         _host.RunSeconds(OpenSeconds);
         Root = Node.FindInScenes(popup) ?? throw new InvalidOperationException(popup + " did not open");

@@ -28,11 +28,17 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Label Gold { get; set; } = null!;
 
+    public Label Lives { get; set; } = null!;
+
     public Image ProgressFill { get; set; } = null!;
 
     public Label Level { get; set; } = null!;
 
     public Button Play { get; set; } = null!;
+
+    public Button ChristmasButton { get; set; } = null!;
+
+    public Button ChristmasBackButton { get; set; } = null!;
 
     public Node Chooser { get; set; } = null!;
 
@@ -60,12 +66,23 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator = new MetaScreenMediator(model, this, services);
         _data = new LocationDataManager();
         _data.SetCurrentData(model.CurrentLocationIndex, model);
+        Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
         _location = new LocationModel(_data);
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
         LoadLocationProgress(model.CurrentLocationProgress);
 
         Play.OnClick.AddListener(Mediator.OnMatch3Clicked);
+        ChristmasButton.OnClick.AddListener(Mediator.OnChristmasButtonClicked);
+        ChristmasBackButton.OnClick.AddListener(Mediator.OnChristmasBackButtonClicked);
+        Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
+        ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
+        ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
+        if (!model.IsActiveAnyEvent())
+        {
+            Mediator.ScheduleChristmasPopup();
+        }
+
         Accept.OnClick.AddListener(OnAccept);
         CloseChooser.OnClick.AddListener(() => Chooser.SetActive(false));
         for (var i = 0; i < ChooserTiles.Length; i++)
@@ -82,6 +99,23 @@ public class MetaScreenView : Component, IMetaScreenView
     }
 
     public override void OnDestroyed() => _data?.Unregister();
+
+    /// <summary>Lives refill by the clock, so their counter follows every frame; infinite lives show their minutes.</summary>
+    public override void OnUpdate()
+    {
+        if (Lives is null || PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var text = model.LivesInfiniteTimer.IsTimerRunning(out var left)
+            ? "∞ " + ((int)left.TotalMinutes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "m"
+            : model.LivesController.LivesCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Lives.Text != text)
+        {
+            Lives.Text = text;
+        }
+    }
 
     public IReadOnlyList<string?> GetItemSprites(int itemId) => _data.GetSelectionPaths(itemId);
 
@@ -175,6 +209,11 @@ public class MetaScreenView : Component, IMetaScreenView
             }
         }
 
+        foreach (var id in progress.VariantsChosen.Keys)
+        {
+            MakeChangeable(id);
+        }
+
         foreach (var id in _location.GetVacantItemSlots())
         {
             if (!_items.TryGetValue(id, out var item))
@@ -187,6 +226,20 @@ public class MetaScreenView : Component, IMetaScreenView
             button.OnClick.AddListener(() => Mediator.OnItemClicked(itemId));
             _slots[id] = button.Node;
         }
+    }
+
+    // A bought item opens its chooser again when held, unless the place keeps its look fixed.
+    private void MakeChangeable(int id)
+    {
+        if (!_data.CanChange(id) || !_items.TryGetValue(id, out var item) || item.Node.GetComponent<LongTapItem>() is not null)
+        {
+            return;
+        }
+
+        item.RaycastTarget = true;
+        var hold = item.Node.AddComponent<LongTapItem>();
+        hold.DragTarget = Place.GetComponents<Component>().OfType<Glimmerdale.Engine.Input.IDragHandler>().FirstOrDefault();
+        hold.OnLongTap = () => Mediator.OnItemClicked(id);
     }
 
     private void SelectLook(int look)

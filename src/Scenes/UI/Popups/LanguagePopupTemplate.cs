@@ -12,8 +12,8 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// <summary>The language window: a grid of tiles built from the language table.</summary>
 public static class LanguagePopupTemplate
 {
-    private const float Width = 1100;
-    private const float Height = 720;
+    private const float Width = 1000;
+    private const float Height = 480;
     private const float TileWidth = 300;
     private const float TileHeight = 120;
 

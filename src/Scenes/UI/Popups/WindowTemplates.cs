@@ -1,6 +1,8 @@
 using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.UI.Popups;
 
@@ -19,17 +21,46 @@ public static class WindowTemplates
         (PopupsScoup.NoConnectionPopup, NoticeTemplates.NoConnection, static () => []),
         (PopupsScoup.UnderConstructionPopup, NoticeTemplates.UnderConstruction, static () => []),
         (PopupsScoup.UpdateRequiredPopup, NoticeTemplates.UpdateRequired, static () => []),
+        (PopupsScoup.RateGamePopup, RatePopupTemplate.Build, static () => []),
+        (PopupsScoup.PlayerModelConflictPopup, ConflictPopupTemplate.Build, SampleConflict),
     ];
 
-    public static IReadOnlyList<UiGalleryEntry> GalleryEntries { get; } = [.. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample))];
+    public static IReadOnlyList<UiGalleryEntry> GalleryEntries { get; } =
+    [
+        .. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample)),
+        new(PopupsScoup.GameAdvertismentPopup, static () => [], static bus => Notice(bus, AdvertismentType.Notice)),
+        new(PopupsScoup.GameAdvertismentPopup + "Question", static () => [], static bus => Notice(bus, AdvertismentType.Dialog)),
+        new(Dialogs.HardDialogPanel.NodeName, static () => [], static bus =>
+            bus.Fire(OpenHardDialogSignal.Create("Location1Event_Dialog1", AssistantType.Klod, true, false))),
+    ];
+
+    // Two saves that disagree: a device that played on and a server copy with other stock.
+    private static object[] SampleConflict()
+    {
+        var local = new PlayerModel { level = 12, amountMoney = 1250, amountCoins = 340, amountMarkers = 2, amountGloves = 1, amountJokers = 3 };
+        var server = new PlayerModel { level = 9, amountMoney = 600, amountCoins = 415, amountMarkers = 1, amountSafes = 2, amountTwoRockets = 4 };
+        local.SetWalletInfo();
+        server.SetWalletInfo();
+        return [local, server];
+    }
+
+    private static string Path(string name) => string.Format(CultureInfo.InvariantCulture, BasePopupFactory.POPUP_LIB_PATH, name);
+
+    private static void Notice(SignalBus bus, AdvertismentType type) =>
+        bus.Fire(OpenGameAdvertismentSignal.Create(type, Localization.Get("Windows/SAMPLE_NOTICE_TITLE"), Localization.Get("Windows/SAMPLE_NOTICE_TEXT")));
 
     public static void Register()
     {
+        Resources.RegisterTemplate(Path(PopupsScoup.GameAdvertismentPopup), AdvertPopupTemplate.Build);
         foreach (var (name, build, _) in Windows)
         {
-            Resources.RegisterTemplate(string.Format(CultureInfo.InvariantCulture, BasePopupFactory.POPUP_LIB_PATH, name), build);
+            Resources.RegisterTemplate(Path(name), build);
         }
 
+        // The language table names its icons by content path; they are drawings, read once each.
+        Ornica.Services.LanguageItemsConfigProvider.LoadIcon = static path =>
+            Resources.FindFile(path + ".svg") is { } file ? Engine.Drawing.SvgArt.FromFile(file) : null;
+        Dialogs.HardDialogPanel.Register();
         UiGallery.Register();
     }
 }

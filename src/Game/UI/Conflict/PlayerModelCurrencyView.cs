@@ -1,0 +1,63 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Text;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Glimmerdale.Game.UI.Conflict;
+
+/// <summary>One booster cell of a progress column.</summary>
+public record struct BoosterView(Node gameObject, BoostersType type, Label text);
+
+/// <summary>Marks a booster cell of a column, so that a copied column finds its own cells.</summary>
+public class BoosterCell : Component
+{
+    public BoostersType type;
+    public Label? text;
+}
+
+/// <summary>One column of the save comparison: level, dollars, gold and the boosters in stock.</summary>
+public class PlayerModelCurrencyView : Component
+{
+    public const string LevelLocalizationKey = "UIMetaHeads/URO_VEN";
+
+    public Label? levelText;
+    public Label? dollarText;
+    public Label? coinsText;
+    public List<BoosterView> boosters = [];
+
+    // Records don't follow a copied column, so the cells are read from the column itself.
+    private void FindCells() => boosters =
+    [
+        .. Node.GetComponentsInChildren<BoosterCell>(true).Where(c => c.text is not null).Select(c => new BoosterView(c.Node, c.type, c.text!)),
+    ];
+
+    public void SetView(PlayerModel model)
+    {
+        if (levelText is not null)
+        {
+            levelText.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get(LevelLocalizationKey), model.Match3LevelPerLocation);
+        }
+
+        if (dollarText is not null)
+        {
+            dollarText.Text = model.amountMoney.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (coinsText is not null)
+        {
+            coinsText.Text = model.amountCoins.ToString(CultureInfo.InvariantCulture);
+        }
+
+        FindCells();
+        foreach (var booster in boosters)
+        {
+            var count = model.GetBoostersAmount(booster.type);
+            booster.gameObject.SetActive(count > 0);
+            if (count > 0)
+            {
+                booster.text.Text = count.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+}

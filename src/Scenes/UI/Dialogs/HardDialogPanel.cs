@@ -1,0 +1,87 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.UI.Dialogs;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.UI.Dialogs;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>
+/// The story dialog panel that every interactive scene holds, inactive, and the bindings that drive it: a scene that
+/// has the panel gets its mediator and the dialog loader.
+/// </summary>
+public static class HardDialogPanel
+{
+    public const string NodeName = "HardDialogView";
+
+    private const float PanelWidth = 1500;
+    private const float PanelHeight = 300;
+    private const float PortraitSize = 360;
+    private const float Bottom = -540;
+
+    /// <summary>Adds the panel under a scene's canvas; it stays hidden until a dialog is told.</summary>
+    public static HardDialogView Build(Node canvas)
+    {
+        var root = Kit.Fill(NodeName, canvas);
+        var fadeImage = Kit.Dim(root);
+        var fade = fadeImage.Node.AddComponent<FadeController>();
+        fade.m_fade = fadeImage;
+        fade.m_fadeLevel = KitLook.DimAlpha;
+        fadeImage.Enabled = false;
+
+        var panel = Kit.Ui("Panel", root, PanelWidth, PanelHeight).At(120, Bottom + PanelHeight / 2 + 40);
+        Kit.Picture(panel, KitSprites.Window);
+        var button = panel.AddComponent<Button>();
+        button.Node.Name = "Dialog";
+        var text = Kit.Text(Kit.Ui("Line", panel, PanelWidth - 520, PanelHeight - 90).At(150, -10), null, KitLook.HeadingSize,
+            KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.Left, wrap: true);
+        var typewriter = panel.AddComponent<SpellTextAnimation>();
+        typewriter.text = text;
+
+        var assistant = Kit.Ui("Assistant", root, PortraitSize, PortraitSize + 80).At(-PanelWidth / 2 + 200, Bottom + PortraitSize / 2 + 60);
+        var portrait = Kit.Picture(Kit.Ui("Portrait", assistant, PortraitSize, PortraitSize).At(0, 40), KitSprites.Knob, catchesPointer: false);
+        portrait.PreserveAspect = true;
+        var name = Kit.Ribbon(assistant, "UIMetaTexts/AVRORA", 320);
+        name.Node.Parent!.At(0, -PortraitSize / 2 + 30);
+        Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);
+
+        var skip = Kit.Button(root, "Windows/DIALOG_SKIP", KitLook.Blue, 260, KitLook.SmallButtonHeight);
+        skip.Node.Name = "Skip";
+        skip.Node.At(PanelWidth / 2 - 40, Bottom + PanelHeight + 110);
+
+        var view = root.AddComponent<HardDialogView>();
+        view.m_canvasGroup = root.AddComponent<CanvasGroup>();
+        view.m_fadeCtrl = fade;
+        view.m_hardDialogBtn = button;
+        view.m_skipBtn = skip;
+        view.m_spellTextAnimation = typewriter;
+        view.m_assistantAvatar = portrait;
+        view.m_assistantName = name;
+        view.m_assistantPanel = assistant;
+        root.SetActive(false);
+        return view;
+    }
+
+    /// <summary>Binds the dialog mediator and loader in a scene that holds the panel.</summary>
+    public static void Install(Container container)
+    {
+        if (Node.FindObjectOfType<HardDialogView>(includeInactive: true) is not { } view)
+        {
+            return;
+        }
+
+        container.BindInstance(view);
+        container.BindInterfacesAndSelfTo<HardDialogMediator>().AsSingle();
+        container.BindInterfacesAndSelfTo<HardDialogController>().AsSingle();
+    }
+
+    public static void Register()
+    {
+        BaseInteractiveSceneContext.ServicesInstalling -= Install;
+        BaseInteractiveSceneContext.ServicesInstalling += Install;
+    }
+}

@@ -1,0 +1,44 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Notices;
+using Glimmerdale.Game.UI.Widgets;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>The notice whose title and message come with the request: OK, or yes and no.</summary>
+public static class AdvertPopupTemplate
+{
+    private const float Width = 1000;
+    private const float Height = 620;
+
+    public static Node Build()
+    {
+        var window = Kit.Window("Windows/NOTICE_TITLE", Width, Height);
+        window.Close.Node.SetActive(false);
+        var root = window.Root;
+        root.Name = PopupsScoup.GameAdvertismentPopup;
+        var view = root.AddComponent<GameAdvertismentView>();
+        var fade = root.AddComponent<FadeAnimationPopup>();
+        fade.m_canvasGroup = root.AddComponent<Engine.Drawing.CanvasGroup>();
+        view.m_animationPopup = fade;
+        var mediator = root.AddComponent<GameAdvertismentMediator>();
+        mediator.m_view = view;
+
+        // The title arrives as text, so the ribbon's own term gives way to it.
+        Node.DestroyImmediate(window.Title.Node.GetComponent<Engine.UI.LocalizedLabel>()!);
+        view.m_titleLabel = window.Title;
+        view.m_messageLbl = Kit.Text(Kit.Ui("Message", window.Body, Width - 180, 240).At(0, 60), null, KitLook.BodySize, KitLook.TextOnCream,
+            bold: false, wrap: true);
+        var footer = PopupTemplate.Footer(window);
+        view.m_notButton = Kit.Button(footer, "Windows/NO", KitLook.Berry, 300);
+        view.m_notButton.Node.Name = "No";
+        view.m_yesButton = Kit.Button(footer, "Windows/YES", width: 300);
+        view.m_yesButton.Node.Name = "Yes";
+        view.m_okButton = Kit.Button(footer, "Buttons/OK", width: 300);
+        view.m_okButton.Node.Name = "Ok";
+        return root;
+    }
+}
