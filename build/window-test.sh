@@ -27,6 +27,9 @@ xvfb_pid=$!
 export DISPLAY="$display"
 for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 
+# The kit showcase has a button at a known place; the data folder's settings choose it as the first scene.
+mkdir -p "$work/data"
+printf '{ "StartScene": "KitShowcase" }\n' >"$work/data/settings.json"
 "$game_bin" --data "$work/data" >"$work/out.txt" 2>"$work/err.txt" &
 game_pid=$!
 window=""
@@ -57,6 +60,15 @@ changed=$(compare -metric AE "$work/before.png" "$work/after.png" null: 2>&1 || 
 changed=${changed%% *}
 [ "${changed%.*}" -gt 1000 ] 2>/dev/null || fail "the click did not change the picture ($changed pixels differ)"
 
+# A resized window keeps drawing the whole scene at its new size (with bars where the aspect differs).
+xdotool windowsize "$window" 900 700
+sleep 1
+eval "$(xdotool getwindowgeometry --shell "$window")"
+import -window root "$work/resized.png"
+centre=$(convert "$work/resized.png" -format "%[fx:int(255*p{$((X + WIDTH / 2)),$((Y + HEIGHT / 2))}.r)]" info:)
+[ "$WIDTH" -eq 900 ] || fail "the window did not take its new size ($WIDTH wide)"
+[ "$centre" -gt 200 ] || fail "after a resize the window's middle is not the cream panel (red $centre)"
+
 # The window system's close request reaches the game as a quit, as the close button would.
 kill -TERM "$game_pid"
 status=0
@@ -65,7 +77,7 @@ wait "$game_pid" || status=$?
 game_pid=""
 [ "$status" -eq 0 ] || fail "the game closed with status $status: $(cat "$work/err.txt")"
 grep -q "Glimmerdale closed" "$work/data/game.log" || fail "the log does not show a clean close"
-# Without OpenGL the game draws in memory and still shows its frames.
+# Without OpenGL the game draws in memory and still shows its frames; this run opens the game's own first scene.
 "$game_bin" --data "$work/raster" --raster --frames 30 >/dev/null 2>"$work/raster.txt" \
   || fail "the game did not run drawing in memory: $(cat "$work/raster.txt")"
 grep -q "drawing with raster" "$work/raster/game.log" || fail "the memory-drawn run did not say how it drew"

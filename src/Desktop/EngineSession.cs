@@ -13,6 +13,7 @@ public sealed class EngineSession : IGameSession
     {
         MainThread.Install();
         Pointer.Install();
+        UrlOpener.Handler = new SystemUrlOpener();
         Scenes.GameBoot.Start(startScene, systemLanguage);
     }
 

@@ -8,7 +8,7 @@ public static class GameBoot
     private const string TextFolder = "text";
 
     /// <summary>The scene a new run opens with.</summary>
-    public static string FirstScene { get; private set; } = Lobby.MetaUIScene.SceneName;
+    public static string FirstScene { get; private set; } = Online.Loading.LoadingScreenScene.SceneName;
 
     /// <summary>Registers all scenes; safe to call again after a reset.</summary>
     public static void RegisterScenes()
@@ -16,6 +16,9 @@ public static class GameBoot
         UI.Kit.KitShowcase.Register();
         Match3.GameplayScene.Register();
         Lobby.MetaUIScene.Register();
+        Online.Loading.LoadingScreenScene.Register();
+        UI.Popups.WindowTemplates.Register();
+        Match3.Hud.LevelStartPopup.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

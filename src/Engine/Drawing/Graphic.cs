@@ -35,21 +35,32 @@ public abstract class Graphic : Component, IColorTarget
     /// <summary>Whether a point of node space (y up) inside the rectangle catches the pointer.</summary>
     public virtual bool Hits(Vector2 local) => true;
 
-    /// <summary>A paint that tints by the colour and fades by the alpha, and greys when asked.</summary>
+    SKPaint? _paint;
+    SKColor _paintTint = SKColors.White;
+    bool _paintGrey;
+
+    /// <summary>
+    /// The graphic's own paint, tinted by the colour, faded by the alpha and greyed when asked. It is kept between frames
+    /// and rebuilt only when the look changes; callers must not dispose it.
+    /// </summary>
     protected SKPaint TintPaint(float alpha)
     {
-        var tint = Color.WithAlpha(Color.A * alpha);
-        var paint = new SKPaint { IsAntialias = true };
-        var modulate = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSk(), SKBlendMode.Modulate);
+        var tint = Color.WithAlpha(Color.A * alpha).ToSk();
+        if (_paint != null && tint == _paintTint && Grey == _paintGrey)
+            return _paint;
+        _paint ??= new SKPaint { IsAntialias = true };
+        _paintTint = tint;
+        _paintGrey = Grey;
+        var modulate = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         var grey = Grey ? SKColorFilter.CreateColorMatrix(GreyMatrix) : null;
-        paint.ColorFilter = (modulate, grey) switch
+        _paint.ColorFilter = (modulate, grey) switch
         {
             (null, null) => null,
             ({ } m, null) => m,
             (null, { } g) => g,
             ({ } m, { } g) => SKColorFilter.CreateCompose(g, m),
         };
-        return paint;
+        return _paint;
     }
 
     /// <summary>Greys a colour the way the grey look does.</summary>

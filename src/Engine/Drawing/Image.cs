@@ -82,8 +82,7 @@ public class Image : Graphic
         }
         else
         {
-            using var paint = TintPaint(alpha);
-            Sprite.Draw(canvas, box, paint);
+            Sprite.Draw(canvas, box, TintPaint(alpha));
         }
         canvas.Restore();
     }

@@ -74,8 +74,9 @@ public static class SceneRenderer
             canvas.DrawColor(camera.Background.ToSk());
         Collect(camera);
         var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)));
-        foreach (var entry in Entries)
+        for (int n = 0; n < Entries.Count; n++)
         {
+            var entry = Entries[n];
             canvas.Save();
             try
             {
@@ -98,8 +99,16 @@ public static class SceneRenderer
     {
         Entries.Clear();
         int sequence = 0;
-        foreach (var root in Roots())
-            Walk(root, camera, ref sequence);
+        // Index loops throughout: the renderer runs every frame and must not allocate enumerators.
+        var active = SceneManager.ActiveScene.Roots;
+        for (int i = 0; i < active.Count; i++)
+            Walk(active[i], camera, ref sequence);
+        if (SceneManager.Persistent != SceneManager.ActiveScene)
+        {
+            var kept = SceneManager.Persistent.Roots;
+            for (int i = 0; i < kept.Count; i++)
+                Walk(kept[i], camera, ref sequence);
+        }
         Entries.Sort(Compare);
     }
 
@@ -108,8 +117,10 @@ public static class SceneRenderer
         if (!node.ActiveInHierarchy)
             return;
         bool visible = (camera.CullingMask & (1 << node.Layer)) != 0;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!visible || !component.Enabled)
                 continue;
             if (component is IWorldDrawable drawable)
@@ -120,8 +131,9 @@ public static class SceneRenderer
                 Entries.Add(new Entry(canvas.SortingOrder, canvas.Transform.Position.Z, sequence++, null, canvas));
             }
         }
-        foreach (var child in node.Children)
-            Walk(child, camera, ref sequence);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i], camera, ref sequence);
     }
 
     static Camera? CameraOf(Canvas canvas) => canvas.Mode == CanvasMode.WorldSpace ? Camera.Main : canvas.Camera;
@@ -136,18 +148,23 @@ public static class SceneRenderer
             return;
         if (node.GetComponent<Canvas>() is { } nested && nested != batch && nested.Enabled && nested.IsBatchRoot)
             return; // drawn in its own place in the order
-        foreach (var group in node.GetComponents<CanvasGroup>())
-            if (group.Enabled)
+        var components = node.Components;
+        Mask? mask = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup { Enabled: true } group)
                 alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            else if (components[i] is Mask m && mask == null)
+                mask = m;
+        }
         if (alpha <= 0)
             return;
 
-        var mask = node.GetComponent<Mask>();
         bool masking = mask is { Enabled: true };
         var canvas = context.Canvas;
-        foreach (var component in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is not Graphic { Enabled: true } graphic)
+            if (components[i] is not Graphic { Enabled: true } graphic)
                 continue;
             if (masking && !mask!.ShowGraphic)
                 continue;
@@ -164,8 +181,9 @@ public static class SceneRenderer
             context.EnterNode(node.Transform);
             canvas.ClipRect(NodeSpace.ToDrawing(node.RectTransform?.Rect ?? default), antialias: true);
         }
-        foreach (var child in node.Children)
-            DrawUiNode(context, child, alpha, batch);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            DrawUiNode(context, children[i], alpha, batch);
         if (masking)
             canvas.Restore();
     }

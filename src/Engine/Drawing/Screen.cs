@@ -77,6 +77,13 @@ public static class Screen
         return new System.Numerics.Vector2(window.X - v.X, v.Height - (window.Y - v.Y));
     }
 
+    /// <summary>A screen point (pixels of the picture, y up) as a window point (pixels, y down).</summary>
+    public static System.Numerics.Vector2 ToWindow(System.Numerics.Vector2 screen)
+    {
+        var v = Viewport;
+        return new System.Numerics.Vector2(screen.X + v.X, v.Y + v.Height - screen.Y);
+    }
+
     static void Reset()
     {
         WindowWidth = 1280;

@@ -59,9 +59,45 @@ public sealed class Sprite
 
     public static Sprite FromSvg(SvgArt art) => new(art.Name, art, null, art.Size);
 
-    /// <summary>A sprite drawn by code into any box it is given: frames and gradients that stretch without seams.</summary>
-    public static Sprite FromDrawing(string name, float width, float height, Action<SKCanvas, SKRect> draw) =>
-        new(name, null, draw, new SKSize(width, height));
+    /// <summary>
+    /// A sprite drawn by code into any box it is given: frames and gradients that stretch without seams. The drawing is
+    /// kept as pixels for each size it is shown at; a drawing that shows changing state (a slider's fill) is
+    /// <paramref name="live"/> and drawn afresh each frame.
+    /// </summary>
+    public static Sprite FromDrawing(string name, float width, float height, Action<SKCanvas, SKRect> draw, bool live = false,
+        float margin = DefaultDrawingMargin) =>
+        new(name, null, draw, new SKSize(width, height)) { _live = live, _margin = margin };
+
+    bool _live;
+    float _margin = DefaultDrawingMargin;
+    readonly List<(SKSizeI Size, SKImage Image)> _drawn = [];
+
+    // Shadows and glosses reach a little beyond the box they are drawn for.
+    public const float DefaultDrawingMargin = 0.25f;
+    const int MaxDrawnSizes = 4;
+
+    SKImage? DrawnImage(SKSizeI size, out SKRect within)
+    {
+        int mx = (int)MathF.Ceiling(size.Width * _margin), my = (int)MathF.Ceiling(size.Height * _margin);
+        within = SKRect.Create(mx, my, size.Width, size.Height);
+        foreach (var (s, image) in _drawn)
+            if (s == size)
+                return image;
+        var info = new SKImageInfo(size.Width + 2 * mx, size.Height + 2 * my, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface == null)
+            return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        _drawing!(surface.Canvas, within);
+        var made = surface.Snapshot().ToRasterImage(true);
+        _drawn.Add((size, made));
+        if (_drawn.Count > MaxDrawnSizes)
+        {
+            _drawn[0].Image.Dispose();
+            _drawn.RemoveAt(0);
+        }
+        return made;
+    }
 
     /// <summary>Loads "art/..." from the content folder; null when there is no such file.</summary>
     public static Sprite? Load(string fullPathWithoutExtension)
@@ -91,6 +127,22 @@ public sealed class Sprite
             canvas.DrawImage(_image, _source, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
             return;
         }
+        var m = canvas.TotalMatrix;
+        float sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
+        if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096)
+        {
+            var size = new SKSizeI(Math.Max(1, (int)MathF.Round(box.Width * sx)), Math.Max(1, (int)MathF.Round(box.Height * sy)));
+            var drawn = DrawnImage(size, out var within);
+            if (drawn != null)
+            {
+                // The pixels carry a margin around the box; map the whole image so the box lands where it belongs.
+                float kx = box.Width / within.Width, ky = box.Height / within.Height;
+                var dest = new SKRect(box.Left - within.Left * kx, box.Top - within.Top * ky,
+                    box.Left + (drawn.Width - within.Left) * kx, box.Top + (drawn.Height - within.Top) * ky);
+                canvas.DrawImage(drawn, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+                return;
+            }
+        }
         if (_drawing != null)
         {
             if (paint is { ColorFilter: not null } || paint?.Color.Alpha is < 255)
@@ -104,8 +156,6 @@ public sealed class Sprite
             return;
         }
         // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up.
-        var m = canvas.TotalMatrix;
-        float sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
         int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
         var image = _art!.Rasterize(w, h);
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);

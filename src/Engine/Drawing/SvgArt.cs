@@ -61,7 +61,7 @@ public sealed class SvgArt : IDisposable
             foreach (var (s, image) in _rasters)
                 if (s == size)
                     return image;
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
             using var surface = SKSurface.Create(info);
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);

@@ -17,6 +17,8 @@ public sealed class BoxHitArea : Component
 
     public bool Contains(Vector2 world)
     {
+        if (CanvasRaycaster.Collapsed(Transform))
+            return false;
         var local = Transform.InverseTransformPoint(new Vector3(world, Transform.Position.Z));
         return MathF.Abs(local.X - Offset.X) <= Size.X / 2 && MathF.Abs(local.Y - Offset.Y) <= Size.Y / 2;
     }

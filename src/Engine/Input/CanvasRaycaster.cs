@@ -19,12 +19,26 @@ public sealed class CanvasRaycaster : Raycaster
         Walk(canvas, canvas.Node, new Vector2(world.X, world.Y), camera, hits, ref depth, true);
     }
 
+    /// <summary>A node scaled to nothing (a hidden piece, a closed popup mid-tween) catches nothing.</summary>
+    internal static bool Collapsed(Transform transform)
+    {
+        var x = transform.TransformVector(Vector3.UnitX);
+        var y = transform.TransformVector(Vector3.UnitY);
+        return MathF.Abs((x.X * y.Y) - (x.Y * y.X)) < 1e-12f;
+    }
+
     void Walk(Canvas canvas, Node node, Vector2 world, Camera camera, List<RaycastHit> hits, ref int depth, bool isRoot)
     {
         if (!node.ActiveInHierarchy)
             return;
-        if (!isRoot && node.GetComponent<Canvas>() is { Enabled: true, IsBatchRoot: true })
-            return; // a nested canvas that sorts apart has its own raycaster
+        if (!isRoot && node.GetComponent<Canvas>() is { Enabled: true, IsBatchRoot: true } nested)
+        {
+            // A nested canvas that sorts apart is hit by its own raycaster when it has one; otherwise by this one, at
+            // its own sorting order, so that what is drawn on top is also hit first.
+            if (node.GetComponent<CanvasRaycaster>() is { Enabled: true })
+                return;
+            canvas = nested;
+        }
         foreach (var group in node.GetComponents<CanvasGroup>())
             if (group is { Enabled: true, BlocksRaycasts: false })
                 return;
@@ -32,7 +46,7 @@ public sealed class CanvasRaycaster : Raycaster
         bool inside = false;
         var local3 = node.Transform.InverseTransformPoint(new Vector3(world, node.Transform.Position.Z));
         var local = new Vector2(local3.X, local3.Y);
-        if (node.RectTransform is { } rt)
+        if (node.RectTransform is { } rt && !Collapsed(node.Transform))
             inside = rt.Rect.Contains(local);
         if (mask is { Enabled: true } && !inside)
             return; // masked children cannot be hit outside the mask

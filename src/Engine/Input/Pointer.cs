@@ -42,6 +42,41 @@ public static class Pointer
     /// <summary>Queues what the host saw; positions are window pixels with y down. Safe from any thread.</summary>
     public static void Post(InputEvent e) => Queue.Enqueue(e);
 
+    /// <summary>Queues a press and release at a screen point (pixels, y up), as a tap of the finger would.</summary>
+    public static void PostTap(Vector2 screen)
+    {
+        var w = Screen.ToWindow(screen);
+        Post(InputEvent.Move(w.X, w.Y));
+        Post(InputEvent.Down(w.X, w.Y));
+        Post(InputEvent.Up(w.X, w.Y));
+    }
+
+    /// <summary>The screen point (pixels, y up) at the middle of a node: its rectangle's centre, else its position.</summary>
+    public static Vector2 ScreenPointOf(Node node)
+    {
+        var camera = node.GetComponentInParent<Canvas>()?.Camera ?? Camera.Main;
+        Vector3 world;
+        if (node.RectTransform is { } rect)
+        {
+            var r = rect.Rect;
+            world = node.Transform.TransformPoint(new Vector3(r.Center, 0));
+        }
+        else
+            world = node.Transform.Position;
+        var screen = camera?.WorldToScreenPoint(world) ?? Vector3.Zero;
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Whether a tap at the node's middle would reach it (or a child), rather than something over it.</summary>
+    public static bool IsReachable(Node node, out Node? onTop)
+    {
+        onTop = Raycast(ScreenPointOf(node)).Node;
+        for (var n = onTop; n != null; n = n.Parent)
+            if (n == node)
+                return true;
+        return false;
+    }
+
     /// <summary>Everything under a screen point, top first, after each raycaster's layer mask.</summary>
     public static List<RaycastHit> RaycastAll(Vector2 screen)
     {

@@ -52,6 +52,24 @@ public class Label : Graphic
         }
     }
 
+    TextLayout? _natural;
+
+    /// <summary>The width the text takes on one line at its full size (for boxes that grow with their text).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            _natural ??= new TextLayout { Wrap = false, ShrinkToFit = false };
+            _natural.Text = Text;
+            _natural.Rich = Rich;
+            _natural.FontSize = FontSize;
+            _natural.Bold = Bold;
+            _natural.OutlineWidth = OutlineWidth;
+            _natural.Layout(100_000, 100_000);
+            return _natural.MeasuredWidth;
+        }
+    }
+
     /// <summary>How many times the text has been laid out: a standing label lays out once.</summary>
     public int LayoutCount => _layout.LayoutCount;
 
@@ -65,7 +83,9 @@ public class Label : Graphic
     {
         if (string.IsNullOrEmpty(_layout.Text))
             return;
-        _layout.Color = Greyed(Color);
-        _layout.Paint(canvas, box, alpha);
+        // Alpha fades (a tween every frame) go to the paint, so that they never lay the text out again.
+        var color = Greyed(Color);
+        _layout.Color = color.WithAlpha(1);
+        _layout.Paint(canvas, box, alpha * color.A);
     }
 }

@@ -26,6 +26,8 @@ public sealed class TextLayout
     float _outlineWidth;
     float _lineSpacing = 1f;
 
+    Color _shadow = Color.Clear;
+    float _shadowOffset;
     TextBlock? _block;
     float _boxWidth = -1, _boxHeight = -1;
     bool _dirty = true;
@@ -46,10 +48,10 @@ public sealed class TextLayout
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, Math.Max(0.5f, value)); }
 
     /// <summary>A copy of the text in one colour, dropped below it: raised captions on buttons and ribbons.</summary>
-    public Color ShadowColor { get; set; } = Color.Clear;
+    public Color ShadowColor { get => _shadow; set => Set(ref _shadow, value); }
 
     /// <summary>How far the shadow drops, in canvas units.</summary>
-    public float ShadowOffset { get; set; }
+    public float ShadowOffset { get => _shadowOffset; set => Set(ref _shadowOffset, value); }
 
     /// <summary>The font size used after shrinking, at the last layout.</summary>
     public float UsedFontSize { get; private set; }
@@ -74,6 +76,8 @@ public sealed class TextLayout
         if (!_dirty && width == _boxWidth && height == _boxHeight)
             return;
         _dirty = false;
+        _picture?.Dispose();
+        _picture = null;
         _boxWidth = width;
         _boxHeight = height;
         LayoutCount++;
@@ -134,6 +138,34 @@ public sealed class TextLayout
         return block;
     }
 
+    SKPicture? _picture;
+
+    /// <summary>
+    /// The laid-out text (and its shadow) recorded once per layout and replayed each frame: painting shaped text with
+    /// outlines is too slow to repeat for every label every frame.
+    /// </summary>
+    SKPicture Picture()
+    {
+        if (_picture != null)
+            return _picture;
+        var block = _block!;
+        float pad = _outlineWidth * 2 + Math.Abs(ShadowOffset) + _fontSize;
+        var bounds = new SKRect(-pad, -pad, Math.Max(block.MeasuredWidth, block.MaxWidth ?? 0) + pad, block.MeasuredHeight + pad);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(bounds);
+        var options = new TextPaintOptions { Edging = SKFontEdging.Antialias };
+        if (ShadowColor.A > 0 && ShadowOffset != 0)
+        {
+            using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(ShadowColor.ToSk(), SKBlendMode.SrcIn) };
+            canvas.SaveLayer(bounds, tint);
+            block.Paint(canvas, new SKPoint(0, ShadowOffset), options);
+            canvas.Restore();
+        }
+        block.Paint(canvas, new SKPoint(0, 0), options);
+        _picture = recorder.EndRecording();
+        return _picture;
+    }
+
     /// <summary>Draws into the box (canvas units, y down) with the alpha of the groups above.</summary>
     public void Paint(SKCanvas canvas, SKRect box, float alpha = 1f)
     {
@@ -159,23 +191,13 @@ public sealed class TextLayout
             TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => spareHeight,
             _ => spareHeight / 2,
         };
-        var options = new TextPaintOptions { Edging = SKFontEdging.Antialias };
-        if (ShadowColor.A > 0 && ShadowOffset != 0)
-        {
-            var shadow = ShadowColor.WithAlpha(ShadowColor.A * alpha).ToSk();
-            using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(shadow, SKBlendMode.SrcIn) };
-            canvas.SaveLayer(tint);
-            _block.Paint(canvas, new SKPoint(x, y + ShadowOffset), options);
-            canvas.Restore();
-        }
+        var picture = Picture();
         if (alpha < 1)
         {
-            using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) };
-            canvas.SaveLayer(layer);
-            _block.Paint(canvas, new SKPoint(x, y), options);
-            canvas.Restore();
+            using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) };
+            canvas.DrawPicture(picture, x, y, fade);
         }
         else
-            _block.Paint(canvas, new SKPoint(x, y), options);
+            canvas.DrawPicture(picture, x, y);
     }
 }

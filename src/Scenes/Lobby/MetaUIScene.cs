@@ -4,9 +4,12 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
 using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
+using Ornica.Services;
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -17,10 +20,15 @@ public static class MetaUIScene
     private const float CanvasHeight = 1080;
     private const float SlotSize = 96;
     private const float TileSize = 220;
+    private const float LodgeX = 2450;
 
-    public static void Register() => SceneRegistry.Register(SceneName, _ => Build());
+    public static void Register()
+    {
+        LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
+        SceneRegistry.Register(SceneName, Build);
+    }
 
-    public static void Build()
+    public static void Build(SceneContext context)
     {
         Sprite.RegisterLoader();
         var camera = new Node(Camera.MainName).AddComponent<Camera>();
@@ -35,17 +43,20 @@ public static class MetaUIScene
         var view = canvas.AddComponent<MetaScreenView>();
         view.Place = place.Root;
         view.MakeItem = (_, path) => place.AddItem(path);
-        view.MakeSlot = (item, _) => Slot(item);
+        view.MakeSlot = (item, _) => Slot(place.Slots, item);
         BuildTopPanel(canvas, view);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
-        view.Bind(model, new LobbyServices());
+        PopupLayer.Build(canvas);
+        canvas.AddComponent<Glimmerdale.Game.Core.Scenes.WingOpener>();
+        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        view.Bind(model, new LobbyServices(context.Container.Bus));
     }
 
     private static PlayerModel LoadPlayer()
     {
         var model = new PlayerModel();
-        if (!Ornica.Services.LocalDataStoreService.TryLoadFromLocal<PlayerModel>(model))
+        if (!LocalDataStoreService.TryLoadFromLocal<PlayerModel>(model))
         {
             Log.Info("No saved player yet: starting a new one.");
         }
@@ -65,12 +76,19 @@ public static class MetaUIScene
         var backdrop = Kit.Fill("Backdrop", root);
         Kit.Picture(backdrop, Resources.Load<Sprite>($"art/places/{folder}/backdrop")!);
         root.AddComponent<PlaceDrag>().Setup(width * scale);
-        return new PlaceView(root, folder, items, width, height);
+        var slots = Kit.Fill("Slots", root);
+
+        // A new player's eye goes to the lodge first.
+        root.At(Math.Clamp((width / 2 - LodgeX) * scale, -(width * scale - 1920) / 2, (width * scale - 1920) / 2), 0);
+        return new PlaceView(root, slots, folder, items, width, height);
     }
 
-    private static Button Slot(Node item)
+
+    private static Button Slot(Node slots, Node item)
     {
-        var button = Kit.RoundButton(item, KitSprites.Ball(KitLook.Green), KitSprites.Ball(KitLook.Green, pressed: true), SlotSize);
+        var button = Kit.RoundButton(slots, KitSprites.Ball(KitLook.Green), KitSprites.Ball(KitLook.Green, pressed: true), SlotSize);
+        button.Node.RectTransform!.AnchoredPosition = item.RectTransform!.AnchoredPosition;
+        button.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
         Kit.Text(Kit.Fill("Plus", button.Node), null, 64, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
         button.Transform.PunchScale(new Vector3(0.15f, 0.15f, 0), 0.6f).SetLoops(-1, LoopType.Restart).SetDelay(0.5f);
         return button;
@@ -135,8 +153,10 @@ public static class MetaUIScene
     }
 
     /// <summary>The place's items, each drawn at its box in the place's own units.</summary>
-    private sealed record PlaceView(Node Root, string Folder, JsonElement Items, float Width, float Height)
+    private sealed record PlaceView(Node Root, Node Slots, string Folder, JsonElement Items, float Width, float Height)
     {
+        private readonly List<(int Order, Node Node)> _placed = [];
+
         public Image AddItem(string path)
         {
             var look = path[($"art/places/{Folder}/".Length)..] + ".svg";
@@ -151,11 +171,23 @@ public static class MetaUIScene
                 float x = item.GetProperty("x").GetSingle(), y = item.GetProperty("y").GetSingle();
                 float w = item.GetProperty("width").GetSingle(), h = item.GetProperty("height").GetSingle();
                 var node = Kit.Ui(item.GetProperty("key").GetString()!, Root, w, h).At(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
-                node.Transform.LocalPosition += new Vector3(0, 0, -item.GetProperty("order").GetInt32() * 0.01f);
+                Stack(item.GetProperty("order").GetInt32(), node);
                 return Kit.Picture(node, Resources.Load<Sprite>(path)!, catchesPointer: false);
             }
 
             throw new InvalidDataException($"No box in the place's items.json holds the look {path}.");
+        }
+
+        // Sibling order is draw order: items stack by their drawing order, with the slots above them all.
+        private void Stack(int order, Node node)
+        {
+            _placed.Add((order, node));
+            foreach (var (_, placed) in _placed.OrderBy(entry => entry.Order))
+            {
+                placed.SetAsLastSibling();
+            }
+
+            Slots.SetAsLastSibling();
         }
     }
 }

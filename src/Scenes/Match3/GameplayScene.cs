@@ -44,5 +44,6 @@ public static class GameplayScene
         director.PlayerStats = PlayerStats.Shared;
         director.m_mapCreator = creator;
         creator.m_levelDirector = director;
+        Hud.LevelHud.Build(director);
     }
 }

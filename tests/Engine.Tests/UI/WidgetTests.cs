@@ -199,4 +199,32 @@ public sealed class WidgetTests : ViewTest
         Assert.Equal("", label.Text);
         Directory.Delete(folder, true);
     }
+
+    [Fact]
+    public void BoxesGrowWithTheirTextAndTapsFindTheirTargets()
+    {
+        var node = Box("caption", Canvas.Node, new Vector2(200, 100), new Vector2(100, 60));
+        var label = node.AddComponent<Label>();
+        label.Wrap = false;
+        label.Text = "A caption that is long";
+        var fit = node.AddComponent<FitToText>();
+        fit.Padding = new Vector2(10, 0);
+        Host.Step();
+        Assert.Equal(label.PreferredWidth + 20, node.RectTransform!.Size.X, 1);
+        Assert.True(node.RectTransform.Size.X > 200);
+
+        var button = Box("button", Canvas.Node, new Vector2(-300, -200), new Vector2(120, 80));
+        button.AddComponent<Image>();
+        int clicks = 0;
+        button.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        Assert.True(Pointer.IsReachable(button, out _));
+        Pointer.PostTap(Pointer.ScreenPointOf(button));
+        Host.Step();
+        Assert.Equal(1, clicks);
+
+        var cover = Box("cover", Canvas.Node, new Vector2(-300, -200), new Vector2(300, 300));
+        cover.AddComponent<Image>();
+        Assert.False(Pointer.IsReachable(button, out var onTop));
+        Assert.Same(cover, onTop);
+    }
 }

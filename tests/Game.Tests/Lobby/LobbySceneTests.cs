@@ -3,40 +3,37 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Tests.Core.Data;
-using Glimmerdale.Scenes.Lobby;
+using Glimmerdale.Scenes;
 using Ornica.Models;
-using Ornica.Services;
+using Ornica.UI.Screens;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Tests.Lobby;
 
-/// <summary>The lobby scene as a new player meets it: Tahoe, four build slots, a purchase that survives a restart.</summary>
+/// <summary>The start as a new player meets it: the loading screen, Tahoe, a purchase that survives a restart.</summary>
 [Collection(DataCollection.Name)]
 public sealed class LobbySceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(failOnError: false);
+    private readonly DataScope _data = new();
+    private HeadlessHost _host;
 
     public LobbySceneTests()
     {
-        Screen.SetWindowSize(1280, 720);
-        LocationsConfigProvider.Reset();
-        LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
-        Localization.Load(Path.Combine(Resources.ContentRoot, "text"), "en");
-        MetaUIScene.Register();
+        _host = Boot();
     }
 
     public void Dispose()
     {
-        LocationsConfigProvider.LoadText = _ => null;
         _host.Dispose();
+        _data.Dispose();
     }
 
-    private MetaScreenView Open()
+    private HeadlessHost Boot()
     {
-        SceneManager.Load(MetaUIScene.SceneName);
-        _host.RunSeconds(1);
-        var view = Node.FindObjectsOfType<MetaScreenView>().Single();
-        Shoot("lobby");
-        return view;
+        var host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start("LoadingScreen", "en");
+        return host;
     }
 
     private static void Shoot(string name)
@@ -48,10 +45,34 @@ public sealed class LobbySceneTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_new_player_buys_a_lamp_from_its_slot_and_finds_it_after_a_restart()
+    private MetaScreenView ThroughTheLoadingScreen()
     {
-        var view = Open();
+        _host.RunSeconds(1);
+        Shoot("loading-intro");
+        var loading = Node.FindObjectOfType<LoadingScreenView>()!;
+        Assert.False(loading.PlayInteractable);
+        _host.RunSeconds(7);
+        Shoot("loading");
+        Assert.True(loading.PlayInteractable);
+
+        loading.playButton.Press();
+        loading.playButton.Press();
+        for (var i = 0; i < 600 && Node.FindObjectOfType<MetaScreenView>() is null; i++)
+        {
+            _host.Step();
+        }
+
+        _host.RunSeconds(1.5f);
+        Shoot("lobby");
+        return Node.FindObjectOfType<MetaScreenView>()!;
+    }
+
+    [Fact]
+    public void A_new_player_plays_from_the_loading_screen_buys_a_lamp_and_finds_it_after_a_restart()
+    {
+        var view = ThroughTheLoadingScreen();
+        var model = PlayerModel.Instance!;
+        Assert.Equal((350, 210, "Player"), (model.amountMoney, model.amountCoins, model.name));
         var slots = view.Place.GetComponentsInChildren<Button>().ToList();
         Assert.Equal(4, slots.Count);
         Assert.True(view.TopPanel.ActiveSelf);
@@ -64,16 +85,24 @@ public sealed class LobbySceneTests : IDisposable
         view.Accept.Press();
         _host.RunSeconds(1.5f);
         Shoot("bought");
-
-        var model = PlayerModel.Instance!;
         Assert.Equal(2, model.CurrentLocationProgress.VariantsChosen[1]);
         Assert.Equal(4, view.Place.GetComponentsInChildren<Button>().Count());
 
-        PlayerModel.Instance = null;
-        var restarted = Open();
-        Assert.Equal(2, PlayerModel.Instance!.CurrentLocationProgress.VariantsChosen[1]);
-        Assert.Equal(model.amountMoney, PlayerModel.Instance.amountMoney);
-        Assert.DoesNotContain(1, PlayerModel.Instance.CurrentLocationProgress.VacantItems);
-        Assert.NotSame(view, restarted);
+        var opened = new List<string>();
+        SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
+        view.Play.Press();
+        _host.Step();
+        Shoot("play");
+        Assert.Contains(MetaScreenMediator.StartMath3LevelPopup, opened);
+        var money = model.amountMoney;
+
+        _host.Dispose();
+        _host = Boot();
+        ThroughTheLoadingScreen();
+        var restarted = PlayerModel.Instance!;
+        Assert.NotSame(model, restarted);
+        Assert.Equal(2, restarted.CurrentLocationProgress.VariantsChosen[1]);
+        Assert.Equal(money, restarted.amountMoney);
+        Assert.DoesNotContain(1, restarted.CurrentLocationProgress.VacantItems);
     }
 }

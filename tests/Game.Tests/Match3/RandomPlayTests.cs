@@ -30,7 +30,7 @@ public sealed class RandomPlayTests
     {
         using var play = Play.FromText(LevelText(levelPath), seed);
         var chooser = new Random(seed);
-        for (var move = 0; move < MovesPerRun && play.Director.FlowLevel!.LimitCount > 0; move++)
+        for (var move = 0; move < MovesPerRun && play.Director.FlowLevel!.LimitCount > 0 && !play.Director.IsLevelComplete(); move++)
         {
             var moves = MatchHelper.GrabMoves(play.Map.Cells);
             if (moves.Count == 0)

@@ -1,28 +1,28 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Social.Crowns;
 using Ornica.Models;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Lobby;
 
-/// <summary>The lobby's ways out in the running game: windows are asked for by name from whoever opens them.</summary>
-public class LobbyServices : ILobbyServices
+/// <summary>The lobby's ways out in the running game: windows open through the scene's popup stack.</summary>
+public class LobbyServices(SignalBus bus) : ILobbyServices
 {
-    private const string LevelsFolder = "levels";
+    public void OpenPopup(string name, params object[] parameters) =>
+        bus.Fire(OpenPopupSignal.Create(name, null, parameters.Length == 0 ? null : parameters));
 
-    /// <summary>Opens a window by name; until a window framework is attached, the request is logged.</summary>
-    public static Action<string, object[]>? PopupOpener { get; set; }
+    /// <summary>The levels of the list in force: the split-test group's list outside events, the event's list in one.</summary>
+    public int LevelCount(PlayerModel model) =>
+        LevelCrownsProvider.LevelsData?.CurrentLevels().Count ?? CountLevelFiles(model);
 
-    public void OpenPopup(string name, params object[] parameters)
+    // Before the level flow has read its lists, the shipped files of the list in force are counted.
+    private static int CountLevelFiles(PlayerModel model)
     {
-        if (PopupOpener is null)
-        {
-            Log.Warning($"The window {name} was asked for, but no window framework is attached.");
-            return;
-        }
-
-        PopupOpener(name, parameters);
+        var list = model.ChristmasEventActive ? "Christmas" : model.MarkTessaEventActive ? "MarkTessa"
+            : model.UserGroupType == SplitTestGroupType.B ? "B" : "A";
+        var folder = Path.Combine(Resources.ContentRoot, "levels", list);
+        return Directory.Exists(folder) ? Directory.GetFiles(folder, "*.level").Length : 0;
     }
-
-    public int LevelCount(PlayerModel model) => Resources.LoadAll<TextAsset>(LevelsFolder).Count;
 
     public void FireUpdateVip()
     {

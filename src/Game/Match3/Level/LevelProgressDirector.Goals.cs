@@ -1,40 +1,133 @@
 using System.Numerics;
+using Glimmerdale.Engine;
 using Ornica.Common;
+using Ornica.FX;
+using Ornica.Match3.UI;
 
 namespace Ornica.Match3;
 
-/// <summary>Goals: each destroyed goal piece of the last layer lowers its family's count.</summary>
+/// <summary>Goals: destroyed goal pieces fly to their slot and count when they land; boosters count for booster goals.</summary>
 public sealed partial class LevelProgressDirector
 {
-    private readonly Dictionary<EntityFamily, int> _goals = [];
+    public const string InfectionFamilyName = "Infection";
+    public const int SoClosePercent = 90;
 
-    public IReadOnlyDictionary<EntityFamily, int> Goals => _goals;
+    /// <summary>What each goal still needs, as its slot shows it.</summary>
+    public IReadOnlyDictionary<EntityFamily, int> Goals => Cache?.FlowConditionsCountMap ?? [];
 
-    public bool IsPreLevelComplete() => false;
+    public bool IsLevelComplete() => Cache == null || Cache.FlowConditionsCountMap.Values.Sum() <= 0;
+
+    public bool IsPreLevelComplete() => Cache != null && Cache.PreFlowConditionsCountMap.Count > 0 && Cache.PreFlowConditionsCountMap.Values.Sum() <= 0;
+
+    public static bool IsObjectiveComplete(int value) => value <= 0;
+
+    public int RemainingOf(EntityFamily family) => Cache?.FlowConditionsCountMap.GetValueOrDefault(family) ?? 0;
 
     public void OnEntityDestroyed(Vector3 position, Entity entity)
     {
-        if (entity.Family != null && entity.Layer == 1 && _goals.TryGetValue(entity.Family, out var count) && count > 0)
+        ProcessSpecificMechanicsDestroyed(position, entity);
+        if (entity.Family is { } family && Cache != null && Cache.FlowConditionsCountMap.TryGetValue(family, out var before))
         {
-            _goals[entity.Family] = count - 1;
+            if (entity.Layer == 1)
+            {
+                PreProcessObjectiveDestroy(family);
+            }
+
+            if (before > 0 && entity.Layer == 1)
+            {
+                if (!entity.AffixBezier || entity.AffixHoopNet || m_levelUIController == null)
+                {
+                    ProcessObjectiveDestroy(family);
+                }
+                else
+                {
+                    m_tilesFlyingToTaskbar++;
+                    m_levelUIController.CurveFlyToTaskbarObjective(position, entity, () => ProcessObjectiveDestroy(family));
+                }
+            }
         }
 
+        BoosterAnyReport(entity.Type);
         PlayingMap.OnChipDestroy(entity.Family);
     }
 
-    /// <summary>Counts one used booster toward booster goals (rockets as any rocket, bombs as any bomb).</summary>
-    public void CustomProgressionReport(Ornica.FX.BoosterType type)
+    public void CustomProgressionReport(BoosterType type)
     {
-        BoostersUsed++;
-    }
+        var kind = type switch
+        {
+            BoosterType.RocketHorizontal or BoosterType.RocketVertical => BoosterType.RocketAny,
+            BoosterType.BombVertical or BoosterType.BombHorizontal => BoosterType.BombAny,
+            _ => type,
+        };
+        foreach (var family in GoalFamilies().Where(f => f.BoosterType == kind && f.EntityType != Enumerations.EntityType.BoosterAny))
+        {
+            if (RemainingOf(family) > 0)
+            {
+                ProcessObjectiveDestroy(family);
+            }
+        }
 
-    public int BoostersUsed { get; private set; }
+        BoosterAnyReport(Enumerations.EntityType.Booster);
+    }
 
     public void UpdateProcessObjective(EntityFamily family, int diff)
     {
-        if (_goals.TryGetValue(family, out var count))
+        if (Cache == null || !Cache.FlowConditionsCountMap.TryGetValue(family, out var count))
         {
-            _goals[family] = Math.Clamp(count + diff, 0, int.MaxValue);
+            return;
+        }
+
+        var value = Math.Max(0, count + diff);
+        Cache.UpdateFlowConditionsMapping(family, value);
+        Cache.UpdatePreFlowConditionsMapping(family, value);
+        m_levelUIController?.ChangeObjectiveNumber(family, value, false);
+    }
+
+    public void SetProcessObjective(EntityFamily family, int amount)
+    {
+        if (Cache?.FlowConditionsCountMap.ContainsKey(family) == true)
+        {
+            m_levelUIController?.ChangeObjectiveNumber(family, amount, false);
+        }
+    }
+
+    public void UpdateConditionsCount()
+    {
+        if (Cache == null || MapAnalyst.Instance is not { } analyst)
+        {
+            return;
+        }
+
+        foreach (var family in GoalFamilies())
+        {
+            var count = analyst.GetTargetEntitiesByFamilyInActiveViewAreaCount(family);
+            if (family.EntityType == Enumerations.EntityType.BoosterAny)
+            {
+                count += analyst.FindTargetEntitiesByFamilyTypeInActiveViewAreaCount(family.EntityType, false);
+            }
+
+            Cache.UpdateConditionsCountMappingInViewArea(m_activeCameraID, family, count);
+        }
+    }
+
+    /// <summary>The mean of the goals' completion, rounded; at 90 the level counts as a near miss once.</summary>
+    public void CalculateProgressPercent()
+    {
+        if (Cache == null || BaseLevel == null)
+        {
+            return;
+        }
+
+        var percents = GoalFamilies()
+            .Select(f => Cache.BaseConditionsCountMap.GetValueOrDefault(f) is var total and > 0
+                ? Math.Max(0f, (total - RemainingOf(f)) * 100f / total)
+                : 0f)
+            .ToList();
+        m_progressPercent = percents.Count == 0 ? 0 : (int)MathF.Round(percents.Average());
+        if (!m_isCloseOne && m_progressPercent >= SoClosePercent)
+        {
+            m_isCloseOne = true;
+            PlayerProgressDirector.Instance.IncrementIsSoCloseCounter();
         }
     }
 
@@ -43,17 +136,86 @@ public sealed partial class LevelProgressDirector
     {
     }
 
-    private void StartGoals()
+    public string? GetObjectiveOneSprite() => GoalFamily(0)?.PreviewSprite;
+
+    public string? GetObjectiveTwoSprite() => GoalFamily(1)?.PreviewSprite;
+
+    public EntityFamily? GoalFamily(int index) =>
+        BaseLevel is { } level && index < level.Conditions.Count ? level.Conditions[index].EntityFamily : null;
+
+    private IEnumerable<EntityFamily> GoalFamilies() => Cache?.FlowConditionsCountMap.Keys.ToList() ?? [];
+
+    private void ProcessSpecificMechanicsDestroyed(Vector3 position, Entity entity)
     {
-        _goals.Clear();
-        foreach (var condition in FlowLevel!.Conditions)
+        if (FruitBoxMechanic?.Family != null && entity.Family == FruitBoxMechanic.Family)
         {
-            if (condition.EntityFamily != null)
-            {
-                _goals[condition.EntityFamily] = condition.Count;
-            }
+            Cache?.DecreaseFigsNumberOnMap(m_activeCameraID);
         }
     }
 
-    private int RemainingGoals() => _goals.Values.Sum();
+    private void PreProcessObjectiveDestroy(EntityFamily family)
+    {
+        var count = Math.Max(0, Cache!.PreFlowConditionsCountMap.GetValueOrDefault(family) - 1);
+        Cache.UpdatePreFlowConditionsMapping(family, count);
+
+        // The last goal piece is gone: the player can no longer move while it flies.
+        if (count == 0 && IsPreLevelComplete())
+        {
+            DisableInput();
+            FaderController.ActivateFader(true);
+        }
+    }
+
+    private void ProcessObjectiveDestroy(EntityFamily family)
+    {
+        if (Cache == null)
+        {
+            return;
+        }
+
+        LevelAudio.Progress();
+        var count = Math.Max(0, RemainingOf(family) - 1);
+        Cache.UpdateFlowConditionsMapping(family, count);
+        Tween.Delay(DECREASE_FLYING_TILES_TIME, LandedGoalPieceSettled).SetOwner(this);
+        m_levelUIController?.ChangeObjectiveNumber(family, count, true);
+        if (count <= 0)
+        {
+            m_levelUIController?.MarkObjectiveAsFinished(family);
+            if (IsLevelComplete())
+            {
+                DisableInput();
+            }
+
+            LevelAudio.GoalFinished();
+        }
+
+        UpdateConditionsCount();
+        PlayingMap.OnChipDestroy(family);
+    }
+
+    // A landed piece re-asks the turn's outcome; a loss is still declared only on a resting board.
+    private void LandedGoalPieceSettled()
+    {
+        m_tilesFlyingToTaskbar = Math.Max(0, m_tilesFlyingToTaskbar - 1);
+        if (m_tilesFlyingToTaskbar == 0 && !m_gameWonMarker && !m_gameOverMarker)
+        {
+            OnTurnEnded();
+        }
+    }
+
+    private void BoosterAnyReport(Enumerations.EntityType type)
+    {
+        if (type != Enumerations.EntityType.Booster)
+        {
+            return;
+        }
+
+        foreach (var family in GoalFamilies().Where(f => f.EntityType == Enumerations.EntityType.BoosterAny))
+        {
+            if (RemainingOf(family) > 0)
+            {
+                ProcessObjectiveDestroy(family);
+            }
+        }
+    }
 }

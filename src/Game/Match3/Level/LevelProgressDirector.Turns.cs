@@ -1,78 +1,167 @@
+using System.Collections;
+using System.Numerics;
 using Glimmerdale.Engine;
+using Ornica.Common;
+using Ornica.Match3.UI;
 
 namespace Ornica.Match3;
 
-/// <summary>Moves: a confirmed swap costs one; a board without moves is shuffled.</summary>
+/// <summary>Moves and seconds: a confirmed swap costs one, pieces and purchases give more, and a board without moves is shuffled.</summary>
 public sealed partial class LevelProgressDirector
 {
-    private bool _turnsSubscribed;
+    public const float ActionsWaitTime = 0.5f;
+    public const int PulseBelow = 4;
 
-    /// <summary>Moves confirmed in this attempt.</summary>
-    public int MovesMade { get; private set; }
+    private UICauserDelegate? m_noTurnsShuffleDelegate;
+    private bool m_isNoMovesOnLevelFailed;
+    private Routine? _cameraCoroutine;
 
-    /// <summary>Turns that have come to rest.</summary>
+    public void ChangeLimitCounts(int value, Enumerations.Limit limit)
+    {
+        FlowLevel!.LimitCount = value;
+        m_levelUIController?.ChangeTurnsCount(FlowLevel.LimitCount, limit);
+        m_levelUIController?.PulseBoosters(value < PulseBelow);
+        if (FlowLevel.LimitCount <= 0)
+        {
+            FaderController.ActivateFader(true);
+            DisableInput();
+        }
+    }
+
+    public void ChangeTurnsNumber(int value)
+    {
+        FlowLevel!.LimitCount += value;
+        m_levelUIController?.ChangeTurnsCount(FlowLevel.LimitCount, Enumerations.Limit.MOVES);
+        if (FlowLevel.LimitCount <= 0)
+        {
+            DisableInput();
+        }
+    }
+
+    public void UpdateTurnsText() => m_levelUIController?.ChangeTurnsCount(FlowLevel?.LimitCount ?? 0, FlowLevel?.LimitType ?? Enumerations.Limit.MOVES);
+
+    public void OnTurnConfirmed(Vector2Int from, Vector2Int to)
+    {
+        Recorder.RegisterUserAction(from, to, Time.TimeSinceSceneLoad - m_startPlayingTime);
+        m_movesCounter++;
+        PlayingMap.OnUserInputHandled?.Invoke();
+        GameTypeController.Instance.OnTurnConfirmedAction();
+    }
+
+    /// <summary>Turns that came to rest in this attempt.</summary>
     public int TurnsEnded { get; private set; }
 
-    private void SubscribeTurns()
+    /// <summary>Swaps confirmed in this attempt.</summary>
+    public int MovesMade => m_movesCounter;
+
+    private void CountTurn() => TurnsEnded++;
+
+    public void OnTurnEnded()
     {
-        if (_turnsSubscribed)
+        if (_cameraCoroutine != null)
         {
+            StopRoutine(_cameraCoroutine);
+        }
+
+        _cameraCoroutine = StartRoutine(CheckCameraCoroutine());
+    }
+
+    private IEnumerator CheckCameraCoroutine()
+    {
+        if (m_playingMap?.IsHasActionsOnMap() == true)
+        {
+            yield return Wait.Seconds(ActionsWaitTime);
+        }
+
+        if (m_tilesFlyingToTaskbar <= 0)
+        {
+            WinLoseReactionCoroutineStart();
+        }
+
+        _cameraCoroutine = null;
+    }
+
+    public void OnNoPossibleTurns()
+    {
+        m_isNoMovesOnLevelFailed = m_isNoMovesOnLevelFailed || IsViewAreaComplete();
+        if (m_gameWonMarker || m_gameOverMarker)
+        {
+            m_isNoMovesOnLevelFailed = true;
             return;
         }
 
-        _turnsSubscribed = true;
-        PlayingMap.OnConfirm += OnConfirm;
-        PlayingMap.OnTurnEnded += OnTurnEnded;
-        PlayingMap.OnNoMatches += OnNoPossibleTurns;
-    }
-
-    private void UnsubscribeTurns()
-    {
-        if (!_turnsSubscribed)
+        // The shuffle starts with the banner rather than at its peak: the board is then busy from the first frame, so the
+        // turn's end waits for the shuffled board.
+        m_noTurnsShuffleDelegate ??= new UICauserDelegate
         {
-            return;
-        }
-
-        _turnsSubscribed = false;
-        PlayingMap.OnConfirm -= OnConfirm;
-        PlayingMap.OnTurnEnded -= OnTurnEnded;
-        PlayingMap.OnNoMatches -= OnNoPossibleTurns;
-    }
-
-    private void OnConfirm(Vector2Int from, Vector2Int to)
-    {
-        MovesMade++;
-        if (FlowLevel != null && FlowLevel.LimitType == Ornica.Common.Enumerations.Limit.MOVES)
-        {
-            FlowLevel.LimitCount--;
-            if (FlowLevel.LimitCount <= 0)
+            Enable = () =>
             {
                 DisableInput();
-            }
+                ShuffleMap();
+            },
+            Disable = () =>
+            {
+                EnableInput();
+                m_isNoMovesOnLevelFailed = false;
+            },
+        };
+        m_shufflesCounter++;
+        if (m_levelUIController != null)
+        {
+            m_levelUIController.ShowNoTurnsShuffleAnimation(m_noTurnsShuffleDelegate);
         }
-
-        PlayingMap.OnUserInputHandled?.Invoke();
+        else
+        {
+            m_noTurnsShuffleDelegate.Enable?.Invoke();
+            m_noTurnsShuffleDelegate.Disable?.Invoke();
+        }
     }
 
-    private void OnTurnEnded() => TurnsEnded++;
-
-    private void OnNoPossibleTurns()
+    public void ShuffleMap()
     {
-        if (m_playingMap == null || IsLevelEnd)
+        if (m_playingMap != null)
+        {
+            m_playingMap.StartRoutine(m_playingMap.Shuffle(m_activeCameraID, true));
+        }
+    }
+
+    /// <summary>An extra-moves piece was collected: its moves count when its flight lands.</summary>
+    public void PickUpTurnsBonus(Vector3 position, Entity entity, int moves)
+    {
+        Cache?.AdditionalMovesInPlay.Enqueue(moves);
+        if (m_levelUIController == null)
+        {
+            OnAdditionalTurnsFinishedMove();
+            return;
+        }
+
+        m_levelUIController.CurveFlyToTaskbarTurns(position, entity, OnAdditionalTurnsFinishedMove);
+    }
+
+    private void OnAdditionalTurnsFinishedMove()
+    {
+        if (Cache == null || !Cache.AdditionalMovesInPlay.TryDequeue(out var moves))
         {
             return;
         }
 
-        DisableInput();
-        m_playingMap.StartRoutine(ShuffleThenResume());
+        FlowLevel!.LimitCount += moves;
+        FaderController.ActivateFader(false);
+        m_playingMap?.Input(true);
+        m_levelUIController?.ChangeTurnsCount(FlowLevel.LimitCount, FlowLevel.LimitType);
+        m_levelUIController?.PulseBoosters(FlowLevel.LimitCount < PulseBelow);
     }
 
-    private System.Collections.IEnumerator ShuffleThenResume()
+    public bool IsShuffleActualIfNoMoves()
     {
-        yield return m_playingMap!.Shuffle(ActiveCameraID, true);
-        if (FlowLevel?.LimitCount > 0)
+        if (IsLevelComplete() || FlowLevel!.LimitCount <= 0)
         {
-            EnableInput();
+            return false;
         }
+
+        return m_isSingleCameraLevel || !IsViewAreaComplete();
     }
+
+    /// <summary>A single view area is done when its goals are; several areas are the camera's concern.</summary>
+    public bool IsViewAreaComplete() => IsLevelComplete();
 }

@@ -1,36 +1,84 @@
 using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common;
 using Ornica.FX;
+using Ornica.Match3.UI;
+using Ornica.Models;
 
 namespace Ornica.Match3;
 
-/// <summary>The owner of one attempt at a level: builds the board, counts moves and goals, and hands the board its turns.</summary>
+/// <summary>The owner of one attempt at a level: builds the board, counts moves and goals, decides the outcome and pays for it.</summary>
 public sealed partial class LevelProgressDirector : Component
 {
-    static LevelProgressDirector() => StaticState.Register(() => (Instance, StartAnimationsComplete) = (null, null));
+    public const int DEFAULT_EGGS_COUNT = -99;
+    public const int MIN_DELIVERY_OFFSET = 2;
+    public const int FIGS_NUMBER_IN_A_BOX = 8;
+    public const int BOOSTERS_OPEN_AMOUNT = 1;
+    public const float BONUS_WAITING_TIME = 0.2f;
+    public const float DECREASE_FLYING_TILES_TIME = 0.8f;
 
-
-    private const float StartLaunchingTime = 0.1f;
-    private const float RevealTime = 1.2f;
+    static LevelProgressDirector() => StaticState.Register(() => (Instance, StartAnimationsComplete, Cache) = (null, null, null));
 
     public static LevelProgressDirector? Instance { get; private set; }
 
-    /// <summary>Fired once when the opening has ended and input is on; gravity and spawners wait for it.</summary>
+    /// <summary>The goal counts of the running attempt.</summary>
+    public static Cache? Cache { get; private set; }
+
+    /// <summary>Fired once when the opening has ended and input is on; gravity, spawners and the tutorial wait for it.</summary>
     public static event Action? StartAnimationsComplete;
 
     public PlayerStats? PlayerStats;
     public MapCreator? m_mapCreator;
     public PlayingMap? m_playingMap;
+    public LevelUIController? m_levelUIController;
+    public EndedMovesController? MovesEndedController;
+    public LogRecorder Recorder = new();
+
+    public Entity? MagicBallBonus;
+    public Entity? BombsBonus;
+    public Entity? RocketsBonus;
+    public Entity? BombsBonusVert;
+    public Entity? RocketBonusVert;
+    public Entity? DeliveryMechanic;
+    public Entity? FruitBoxMechanic;
+
     public bool IsLevelEnd;
+    public bool VictoryCorotineRunning;
     public bool _levelWasComplete;
     public bool GameIsRunning;
     public bool FollowCameraMode;
     public bool IsPointer;
     public bool IsHoopNetUsed;
-    public int ActiveCameraID;
 
+    private Level? m_currentlyPlayedLevel;
+    private bool m_gameOverMarker;
+    private bool m_gameWonMarker;
+    private bool m_isSingleCameraLevel = true;
+    private bool m_isBoosterUsed;
+    private bool m_isBoughtMoves;
+    private bool m_isExitedByUser;
+    private bool m_isOutOfMoves;
+    private bool m_isCloseOne;
+    private int m_localLoseCount;
+    private int m_progressPercent;
+    private int m_shufflesCounter;
+    private int m_activeCameraID;
+    private int m_movesCounter;
+    private int m_eggsFromStart = DEFAULT_EGGS_COUNT;
+    private int m_tilesFlyingToTaskbar;
+    private float m_startLaunchingTime = 0.5f;
+    private float m_startPlayingTime;
+    private float _spawnBonusTime = 0.5f;
+    private float _replacingBonusTime = 0.5f;
+    private bool _isBonusInitialized;
+    private bool _turnsSubscribed;
+    private readonly List<Entity> m_userChosenBonuses = [];
+    private readonly List<PlayerProgressDirector.Bonuses> m_chosenBonuses = [];
+
+    /// <summary>Fired when the board is playing.</summary>
     public event Action? OnLevelStarted;
 
     public Level? BaseLevel { get; private set; }
@@ -39,33 +87,93 @@ public sealed partial class LevelProgressDirector : Component
 
     public PlayingMap? PlayingMap => m_playingMap;
 
+    public bool FirstTry { get; private set; }
+
+    public double LevelNumber => FlowLevel?.Identification.GetLevelNumber() ?? 0;
+
+    public string LevelVersion => FlowLevel?.Identification.GetLevelID() ?? string.Empty;
+
+    public string LevelDesignerID =>
+        BaseLevel == null ? "Desigener_test" : BaseLevel.Identification.DesignerID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public int ActiveCameraID
+    {
+        get => m_activeCameraID;
+        set => m_activeCameraID = value;
+    }
+
+    public bool IsBoosterUsed { get => m_isBoosterUsed; set => m_isBoosterUsed = value; }
+
+    public bool IsBoughtMoves { get => m_isBoughtMoves; set => m_isBoughtMoves = value; }
+
+    public int ShufflesCount { get => m_shufflesCounter; set => m_shufflesCounter = value; }
+
+    public bool IsExitedByUser { get => m_isExitedByUser; set => m_isExitedByUser = value; }
+
+    public bool IsExitedByOutOfMoves { get => m_isOutOfMoves; set => m_isOutOfMoves = value; }
+
+    public int LevelProgressPercent { get => m_progressPercent; set => m_progressPercent = value; }
+
+    public int LevelPassedInNumberOfTurns => m_movesCounter;
+
+    public int SpawnedBonusMoney { get; set; }
+
+    public bool IsGameWon => m_gameWonMarker;
+
+    public bool IsGameOver => m_gameOverMarker;
+
+    public LevelUIController? GetUI() => m_levelUIController;
+
+    public PlayerModel? GetPlayerModel() => PlayerModel.Instance;
+
     public override void OnCreated() => Instance = this;
 
     public override void OnDestroyed()
     {
+        UnsubscribeTurns();
+        UnhookPowerUps();
         if (Instance == this)
         {
             Instance = null;
         }
 
         StartAnimationsComplete = null;
-        UnsubscribeTurns();
+        Cache = null;
     }
 
     public override void OnStart() => StartRoutine(StartLevel());
 
-    /// <summary>Board building calls this once the board exists: the attempt's working copy and its limits start here.</summary>
-    public void OnLevelCreated(PlayingMap board)
+    /// <summary>Board building calls this once the board exists: the attempt's working copy, its goals and its limits start here.</summary>
+    public void OnLevelCreated(PlayingMap map)
     {
-        m_playingMap = board;
-        DisableInput();
-        BaseLevel = PlayerStats?.LevelToPlay ?? board.Level;
+        m_playingMap = map;
+        map.Input(false);
+        m_levelUIController ??= LevelUIController.Instance;
+        m_levelUIController?.Init(map);
+        FaderController.ActivateFader(true);
+
+        BaseLevel = PlayerStats?.LevelToPlay ?? m_mapCreator?.WorkingLevel ?? throw new InvalidOperationException("No level to play");
+        if (m_currentlyPlayedLevel != BaseLevel)
+        {
+            m_localLoseCount = 0;
+            m_currentlyPlayedLevel = BaseLevel;
+        }
+
         FlowLevel = BaseLevel.Clone();
         FlowLevel.EditorPalette.RemoveAll(e => e == null);
+        DecideFirstTry();
+        m_activeCameraID = FlowLevel.ViewAreas.Count > 0 ? FlowLevel.ViewAreas[0].ID : 0;
+        m_isSingleCameraLevel = m_isSingleCameraLevel && FlowLevel.ViewAreas.Count < 2;
+        var analyst = MapAnalyst.Current;
+        analyst.ActiveCameraID = m_activeCameraID;
+        Recorder.InitiallizeLog((int)BaseLevel.Identification.GetLevelNumber(), BaseLevel.Identification.GetLevelID(), m_localLoseCount + 1, RandomForGameLogic.Seed);
+
+        StartRoutine(InitializeUIAndEvents());
+        FillCache(analyst);
         FollowCameraMode = FlowLevel.FollowCameraType;
         SuccumbManager.Instance.Init(FlowLevel.FollowGlobalSettings, 0);
-        StartGoals();
-        SubscribeTurns();
+        JokerManager.Current.Init(FlowLevel.ChargePercentageRockets, FlowLevel.ChargePercentageBombWin, FlowLevel.ChargePercentageBombWinBig, FlowLevel.ChargePercentageBombWinMega);
+        GameTypeController.Instance.InitGameType(FlowLevel.LimitType, FlowLevel.LimitCount);
     }
 
     public void EnableInput()
@@ -78,27 +186,193 @@ public sealed partial class LevelProgressDirector : Component
 
     public void DisableInput() => m_playingMap?.Input(false);
 
-    public void AffectMapFlow(int id) => _flowHolders.Add(id);
+    private void DecideFirstTry()
+    {
+        var record = LevelCrownsProvider.LevelsData == null ? null : LevelCrownsProvider.Instance.GetLevel((int)LevelNumber);
+        if (record is { Passed: true })
+        {
+            FirstTry = false;
+            _levelWasComplete = true;
+            return;
+        }
 
-    public void StopAffectingMapFlow(int id) => _flowHolders.Remove(id);
+        FirstTry = PlayerProgressDirector.Instance.GetCurrentLevelFailsCount() <= 0;
+    }
 
-    public int GetCoinsValueForEntity(EndMoveEntityCoin coinType) => 1;
+    private void FillCache(MapAnalyst analyst)
+    {
+        var cache = new Cache();
+        Cache = cache;
+        cache.UpdatePreFlowConditionsMapping(FlowLevel!);
+        cache.SettingFlowConditionsMapping(FlowLevel!);
+        cache.UpdateFlowConditionsMapping(FlowLevel!);
+        cache.UpdatePreFlowConditionsMapping(FlowLevel!);
+        cache.UpdateBaseConditionsMapping(BaseLevel!);
+        cache.UpdateBaseTurnsCount(BaseLevel!);
+        if (m_levelUIController is { } ui)
+        {
+            MapSlots(cache, ui);
+        }
 
-    public bool IsViewAreaComplete() => RemainingGoals() <= 0;
+        analyst.InitializeNonEmptyTargets(m_playingMap!);
+        cache.SetFruitBoxMapping(BaseLevel!, FruitBoxMechanic, FIGS_NUMBER_IN_A_BOX);
+        UpdateConditionsCount();
+        if (m_eggsFromStart == DEFAULT_EGGS_COUNT)
+        {
+            m_eggsFromStart = analyst.GetTargetEntitiesInActiveViewAreaCount(DeliveryMechanic, false);
+        }
+    }
 
-    private readonly HashSet<int> _flowHolders = [];
+    private void MapSlots(Cache cache, LevelUIController ui)
+    {
+        var goals = BaseLevel!.Conditions;
+        if (goals.Count > 0 && goals[0].EntityFamily is { } first)
+        {
+            cache.AddTaskSlotMapping(first, ui.TaskSlotOne);
+        }
+
+        if (FlowLevel!.Conditions.Count > 1 && goals[1].EntityFamily is { } second && second != goals[0].EntityFamily)
+        {
+            cache.AddTaskSlotMapping(second, ui.TaskSlotTwo);
+        }
+    }
 
     private IEnumerator StartLevel()
     {
-        yield return Wait.Seconds(StartLaunchingTime);
+        yield return Wait.Seconds(m_startLaunchingTime);
         m_mapCreator!.InitData();
         yield return Wait.EndOfFrame;
         m_mapCreator.StartPlayingMap();
+        InmatchScoreManager.Current.Init();
         OnLevelStarted?.Invoke();
-        yield return m_mapCreator.CameraLookUpAnimation();
-        yield return Wait.Seconds(RevealTime);
+    }
+
+    // The opening show: each step waits for the one before; the start bonuses fly in on their own.
+    private IEnumerator InitializeUIAndEvents()
+    {
+        var ui = m_levelUIController;
+        if (ui != null)
+        {
+            yield return ui.LoadOutWingOnStartCoroutine();
+        }
+
+        LevelAudio.Music(Match3MusicType.LevelStart, false);
+        if (ui != null)
+        {
+            yield return ui.ShowTasksUICoroutine();
+        }
+
+        yield return m_mapCreator!.CameraLookUpAnimation();
+        if (ui != null)
+        {
+            yield return ui.ShowConditionsUICoroutine();
+        }
+
+        yield return AddStartBonusesToMap();
+        OnStartUIInitComplete();
+    }
+
+    private void OnStartUIInitComplete()
+    {
         EnableInput();
+        FaderController.ActivateFader(false);
+        m_startPlayingTime = Time.TimeSinceSceneLoad;
         GameIsRunning = true;
         StartAnimationsComplete?.Invoke();
+        SubscribeTurns();
+    }
+
+    private void SubscribeTurns()
+    {
+        if (_turnsSubscribed)
+        {
+            return;
+        }
+
+        _turnsSubscribed = true;
+        PlayingMap.OnConfirm += OnTurnConfirmed;
+        PlayingMap.OnTurnEnded += OnTurnEnded;
+        PlayingMap.OnTurnEnded += CountTurn;
+        PlayingMap.OnNoMatches += OnNoPossibleTurns;
+    }
+
+    private void UnsubscribeTurns()
+    {
+        if (!_turnsSubscribed)
+        {
+            return;
+        }
+
+        _turnsSubscribed = false;
+        PlayingMap.OnConfirm -= OnTurnConfirmed;
+        PlayingMap.OnTurnEnded -= OnTurnEnded;
+        PlayingMap.OnTurnEnded -= CountTurn;
+        PlayingMap.OnNoMatches -= OnNoPossibleTurns;
+    }
+
+    private IEnumerator AddStartBonusesToMap()
+    {
+        if (_isBonusInitialized)
+        {
+            yield break;
+        }
+
+        _isBonusInitialized = true;
+        var director = PlayerProgressDirector.Instance;
+        m_chosenBonuses.AddRange(director.GetChoosenBonusesOnLevel());
+        foreach (var bonus in m_chosenBonuses)
+        {
+            m_isBoosterUsed = true;
+            Entity?[] pieces = bonus switch
+            {
+                PlayerProgressDirector.Bonuses.ROCKETS => [RocketsBonus, RocketBonusVert],
+                PlayerProgressDirector.Bonuses.BOMBS => [BombsBonus, BombsBonusVert],
+                _ => [MagicBallBonus],
+            };
+            m_userChosenBonuses.AddRange(pieces.OfType<Entity>());
+            director.ActivateBonus(bonus);
+        }
+
+        yield return Wait.Seconds(BONUS_WAITING_TIME);
+        StartRoutine(CreateBonuses([.. m_userChosenBonuses]));
+    }
+
+    /// <summary>Places bonus pieces on random tiles, then gives back the limit owed after a purchase.</summary>
+    public IEnumerator CreateBonuses(List<Entity> pieces)
+    {
+        yield return Wait.Until(() => TutorialManager.IsComplete);
+        yield return Wait.Seconds(0.1f);
+        foreach (var piece in pieces)
+        {
+            // A full board may have no tile left to replace: that piece is skipped, and the closing step still runs.
+            if (MapAnalyst.Instance?.GetCellToAddBonus() is not { } cell)
+            {
+                continue;
+            }
+
+            StartRoutine(ReplaceBonusOnCell(cell, piece));
+            yield return Wait.Seconds(_spawnBonusTime);
+        }
+
+        GameTypeController.Instance.RestartGame();
+        m_playingMap?.CheckPossibleMatchReview(false);
+    }
+
+    private IEnumerator ReplaceBonusOnCell(CellMap cell, Entity piece)
+    {
+        LevelAudio.SpawnBooster();
+        CellsActivityObserver.Instance.StartObservingCell(cell);
+        yield return Wait.Seconds(_replacingBonusTime);
+        cell.ReplaceActiveEntity(piece);
+        CellsActivityObserver.Instance.EndObservingCell(cell);
+    }
+
+    // A power-up armed when the level is left must not act on the next level's director.
+    private static void UnhookPowerUps()
+    {
+        PlayingMap.OnTapEmpty = null;
+        PlayingMap.OnSingleTap = null;
+        PlayingMap.OnDoubleTap = null;
+        PlayingMap.OnTap = null;
     }
 }

@@ -117,6 +117,63 @@ public sealed class MapAnalyst
 
     public List<CellMap> FindNonEmptyCellWithEntityInActiveViewArea(bool ignoreHotCell) => FindNonEmptyCellsInActiveViewArea(ignoreHotCell);
 
+    /// <summary>Cells with a piece at the start, which bonuses may replace.</summary>
+    public void InitializeNonEmptyTargets(PlayingMap map)
+    {
+        var cells = Grid(map.Cells).Where(c => c.EnabledCell && c.GetActiveEntity(true) != null).ToList();
+        LevelProgressDirector.Cache?.UpdateNonEmptyCellMap(cells);
+    }
+
+    public int GetTargetEntitiesByFamilyInActiveViewAreaCount(EntityFamily family) =>
+        GetTargetEntitiesByFamilyInSpecifiedViewAreaCount(family, ActiveCameraID);
+
+    public int GetTargetEntitiesByFamilyInSpecifiedViewAreaCount(EntityFamily family, int areaId) =>
+        AreaCells(areaId).Count(c => HasFamily(c, family));
+
+    public int GetTargetEntitiesByFamilyOnWholeMapCount(EntityFamily family) =>
+        LevelProgressDirector.Instance?.PlayingMap is { } map ? Grid(map.Cells).Count(c => HasFamily(c, family)) : 0;
+
+    public int GetTargetEntitiesInActiveViewAreaCount(Entity? entity, bool countLayers) =>
+        entity == null ? 0 : AreaCells(ActiveCameraID).Count(c => c.GetAllMechanicsList().Any(m => m.Entity == entity));
+
+    public CellMap[] FindTargetEntitiesByFamilyInActiveViewArea(EntityFamily family, bool skipLocal) =>
+        [.. AreaCells(ActiveCameraID).Where(c => HasFamily(c, family))];
+
+    public int FindTargetEntitiesByFamilyTypeInActiveViewAreaCount(Ornica.Common.Enumerations.EntityType type, bool skipLocal) =>
+        AreaCells(ActiveCameraID).Count(c => c.GetActiveEntity(skipLocal)?.Type == type);
+
+    /// <summary>The boosters lying in the active view area.</summary>
+    public List<CellMap> FindBoostersInActiveViewArea(bool skipLocal) =>
+        [.. AreaCells(ActiveCameraID).Where(c => c.GetActiveEntity(skipLocal)?.Type == Ornica.Common.Enumerations.EntityType.Booster)];
+
+    /// <summary>A random plain tile in the active view area for a bonus to replace; none when no tile is left.</summary>
+    public CellMap? GetCellToAddBonus()
+    {
+        var tiles = AreaCells(ActiveCameraID)
+            .Where(c => c.InView && !c.DestroyProcess && c.GetActiveEntity(true) is { Type: Ornica.Common.Enumerations.EntityType.Tile })
+            .ToList();
+        return tiles.Count == 0 ? null : tiles[RandomForGameLogic.Range(0, tiles.Count)];
+    }
+
+    private static bool HasFamily(CellMap cell, EntityFamily family) => cell.GetAllMechanicsList().Any(m => m.Entity?.Family == family);
+
+    private static IEnumerable<CellMap> AreaCells(int areaId)
+    {
+        var map = LevelProgressDirector.Instance?.PlayingMap;
+        return map == null ? [] : Grid(map.GetCellForCamera(areaId) ?? map.Cells);
+    }
+
+    private static IEnumerable<CellMap> Grid(CellMap[,] grid)
+    {
+        foreach (var cell in grid)
+        {
+            if (cell != null)
+            {
+                yield return cell;
+            }
+        }
+    }
+
     private void Heat(CellMap cell) => _hotCells[cell] = Time.TimeSinceStart + HotCellTime;
 
     private void ForgetCooledCells()

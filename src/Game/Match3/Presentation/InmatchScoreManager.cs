@@ -24,6 +24,17 @@ public sealed class InmatchScoreManager : BoardSingleton<InmatchScoreManager>
 
     public int Score { get; private set; }
 
+    /// <summary>The score keeper of this scene, made on first use.</summary>
+    public static InmatchScoreManager Current => BoardSingleton<InmatchScoreManager>.Instance;
+
+    /// <summary>A new attempt starts from nothing; time levels keep no score.</summary>
+    public void Init()
+    {
+        Score = 0;
+        IsWinSequence = false;
+        IsActive = GameTypeController.Instance.ScoreShouldBeActive();
+    }
+
     public void ReportDestruction(int amount, Enumerations.ScoreMatchType matchType)
     {
         if (!IsActive)

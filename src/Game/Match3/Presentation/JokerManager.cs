@@ -12,22 +12,28 @@ public sealed class JokerManager : BoardSingleton<JokerManager>
 
     public static bool IsJokerActive => Instance?.isJokerActive ?? false;
 
+    private int _rockets;
+    private int _bombWin;
+    private int _bombWinBig;
+    private int _bombWinMega;
+
     public int Charge { get; private set; }
+
+    /// <summary>The joker meter of this scene, made on first use.</summary>
+    public static JokerManager Current => BoardSingleton<JokerManager>.Instance;
+
+    /// <summary>Sets how much each booster kind charges the meter; all zero stops the charging.</summary>
+    public void Init(int rockets, int bombWin, int bombWinBig, int bombWinMega) =>
+        (_rockets, _bombWin, _bombWinBig, _bombWinMega) = (rockets, bombWin, bombWinBig, bombWinMega);
 
     public void ReportBonusDestructionToJoker(BoosterType type, int modifier, Vector3 startPos)
     {
-        var level = LevelProgressDirector.Instance?.FlowLevel;
-        if (level == null)
-        {
-            return;
-        }
-
         var percentage = type switch
         {
-            BoosterType.RocketHorizontal or BoosterType.RocketVertical or BoosterType.RocketAny => level.ChargePercentageRockets,
-            BoosterType.BombAny or BoosterType.BombWin => level.ChargePercentageBombWin,
-            BoosterType.BombWinBig => level.ChargePercentageBombWinBig,
-            BoosterType.BombWinMega => level.ChargePercentageBombWinMega,
+            BoosterType.RocketHorizontal or BoosterType.RocketVertical or BoosterType.RocketAny => _rockets,
+            BoosterType.BombAny or BoosterType.BombWin => _bombWin,
+            BoosterType.BombWinBig => _bombWinBig,
+            BoosterType.BombWinMega => _bombWinMega,
             _ => 0,
         };
         if (modifier * percentage > 0)

@@ -1,14 +1,187 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Ornica.Common;
+
 namespace Ornica.Match3.UI;
 
-/// <summary>The level's heads-up display; the board tells it that it exists and reads the glove's picks.</summary>
-public sealed class LevelUIController : Ornica.Match3.BoardSingleton<LevelUIController>
+/// <summary>The level's heads-up display: level and moves, the two goal slots, the panels, and the picks of the glove.</summary>
+public sealed partial class LevelUIController : BoardSingleton<LevelUIController>
 {
-    public Ornica.Match3.PlayingMap? Board { get; private set; }
+    public const float VICTORY_SEQUENCE_STATE_DELAY = 0.5f;
+    public const float SlotsOpenTime = 0.35f;
+    public const float PulseScale = 1.08f;
+    public const float PulseTime = 0.45f;
+    private const float HiddenTaskPanelY = 1000f;
+    private const float SingleSlotY = -30f;
 
-    public Ornica.Match3.CellMap? CellPointerFirst;
-    public Ornica.Match3.CellMap? CellPointerSecond;
+    public CellMap? CellPointerFirst;
+    public CellMap? CellPointerSecond;
 
-    public static new LevelUIController? Instance => HasInstance ? Ornica.Match3.BoardSingleton<LevelUIController>.Instance : null;
+    public Label? LevelText;
+    public Label? TurnsText;
+    public Label? TurnsCaption;
+    public Node? MovesIcon;
+    public Node? TimeIcon;
+    public TaskSlotInteractive TaskSlotOne = null!;
+    public TaskSlotInteractive TaskSlotTwo = null!;
+    public Node? GoalsDivider;
+    public RectTransform? GoalsPanel;
+    public Node? PowerUpColumn;
+    public Button? ExitButton;
+    public Button? SkipButton;
+    public Node? ShuffleBanner;
+    public Node? VictoryBanner;
+    public Func<string?, Sprite?> SpriteOf = _ => null;
 
-    public void Init(Ornica.Match3.PlayingMap board) => Board = board;
+    private readonly List<Tween> _pulses = [];
+    private Action? _skip;
+
+    public static new LevelUIController? Instance => HasInstance ? BoardSingleton<LevelUIController>.Instance : null;
+
+    public PlayingMap? Board { get; private set; }
+
+    public void Init(PlayingMap board)
+    {
+        Board = board;
+        ExitButton?.OnClick.AddListener(() => LevelProgressDirector.Instance?.UserWantsToExitMatch3());
+        SkipButton?.OnClick.AddListener(() => _skip?.Invoke());
+        SkipButton?.Node.SetActive(false);
+        ShuffleBanner?.SetActive(false);
+        VictoryBanner?.SetActive(false);
+    }
+
+    public void ChangeTurnsCount(int count, Enumerations.Limit limit)
+    {
+        var time = limit == Enumerations.Limit.TIME;
+        MovesIcon?.SetActive(!time);
+        TimeIcon?.SetActive(time);
+        if (TurnsText != null)
+        {
+            TurnsText.Text = time ? Clockface(count) : Math.Max(0, count).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Seconds as minutes and seconds; an hour and more shows only what is past the hour.</summary>
+    public static string Clockface(int seconds)
+    {
+        var left = Math.Max(0, seconds) % 3600;
+        return string.Create(CultureInfo.InvariantCulture, $"{left / 60}:{left % 60:00}");
+    }
+
+    public void PulseBoosters(bool pulse)
+    {
+        foreach (var tween in _pulses)
+        {
+            tween.Kill();
+        }
+
+        _pulses.Clear();
+        if (!pulse || PowerUpColumn == null)
+        {
+            return;
+        }
+
+        foreach (var button in PowerUpColumn.Children)
+        {
+            button.Transform.LocalScale = Vector3.One;
+            _pulses.Add(button.Transform.ScaleTo(new Vector3(PulseScale), PulseTime).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetOwner(this));
+        }
+    }
+
+    public void ChangeObjectiveNumber(EntityFamily family, int count, bool animated) => SlotOf(family)?.SetCount(count, animated);
+
+    public void MarkObjectiveAsFinished(EntityFamily family) => SlotOf(family)?.MarkFinished();
+
+    public void ShowLevelNumber(int number)
+    {
+        if (LevelText != null)
+        {
+            LevelText.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get("UIMetaHeads/URO_VEN"), number);
+        }
+    }
+
+    public void InitBoosters(bool first)
+    {
+    }
+
+    public void DestroyFloatText()
+    {
+    }
+
+    public void SetVictorySequenceState(bool state) => VictoryBanner?.SetActive(state);
+
+    public void ShowSkip(bool visible, Action skip)
+    {
+        _skip = skip;
+        SkipButton?.Node.SetActive(visible);
+    }
+
+    public IEnumerator LoadOutWingOnStartCoroutine()
+    {
+        var director = LevelProgressDirector.Instance;
+        if (director?.BaseLevel is { } level)
+        {
+            ShowLevelNumber(level.Identification.LevelNumber);
+            FillSlots(level);
+        }
+
+        yield return null;
+    }
+
+    public IEnumerator ShowTasksUICoroutine()
+    {
+        if (GoalsPanel == null)
+        {
+            yield break;
+        }
+
+        var rest = GoalsPanel.AnchoredPosition;
+        GoalsPanel.AnchoredPosition = rest with { Y = HiddenTaskPanelY };
+        var done = false;
+        Tween.To(() => GoalsPanel.AnchoredPosition.Y, y => GoalsPanel.AnchoredPosition = rest with { Y = y }, rest.Y, SlotsOpenTime)
+            .SetEase(Ease.OutBack).SetOwner(this).OnComplete(() => done = true);
+        yield return Wait.Until(() => done);
+    }
+
+    public IEnumerator ShowConditionsUICoroutine()
+    {
+        yield return null;
+    }
+
+    private void FillSlots(Level level)
+    {
+        var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
+        if (goals.Count > 0)
+        {
+            TaskSlotOne.Init(goals[0].EntityFamily!, SpriteOf(goals[0].EntityFamily!.PreviewSprite ?? goals[0].Entity?.ObjectiveSprite), goals[0].Count);
+        }
+
+        var two = goals.Count > 1 && goals[1].EntityFamily != goals[0].EntityFamily;
+        TaskSlotTwo.Node.SetActive(two);
+        if (!two && TaskSlotOne.Node.RectTransform is { } rect)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = SingleSlotY };
+        }
+
+        GoalsDivider?.SetActive(two);
+        if (two)
+        {
+            TaskSlotTwo.Init(goals[1].EntityFamily!, SpriteOf(goals[1].EntityFamily!.PreviewSprite ?? goals[1].Entity?.ObjectiveSprite), goals[1].Count);
+        }
+    }
+
+    private TaskSlotInteractive? SlotOf(EntityFamily family)
+    {
+        if (LevelProgressDirector.Cache?.TaskSlotsMap.TryGetValue(family, out var slot) == true)
+        {
+            return slot;
+        }
+
+        return TaskSlotOne.Family == family ? TaskSlotOne : TaskSlotTwo.Family == family ? TaskSlotTwo : null;
+    }
 }

@@ -17,7 +17,7 @@ public static class KitShowcase
 
     public static void Register() => SceneRegistry.Register(SceneName, _ => Build());
 
-    static readonly Sprite Landscape = Sprite.FromDrawing("kit/landscape", 1920, 1080, DrawLandscape);
+    static readonly Sprite Landscape = Sprite.FromDrawing("kit/landscape", 1920, 1080, DrawLandscape, margin: 0);
 
     public static void Build()
     {

@@ -5,16 +5,16 @@ namespace Glimmerdale.Scenes.UI.Kit;
 /// <summary>The kit's shapes as sprites that draw themselves at whatever size they are shown.</summary>
 public static class KitSprites
 {
-    public static readonly Sprite Window = Sprite.FromDrawing("kit/window", 860, 760, KitPaint.Window);
+    public static readonly Sprite Window = Sprite.FromDrawing("kit/window", 860, 760, KitPaint.Window, margin: 0.06f);
     public static readonly Sprite Ribbon = Sprite.FromDrawing("kit/ribbon", 560, KitLook.RibbonHeight, KitPaint.Ribbon);
-    public static readonly Sprite Inset = Sprite.FromDrawing("kit/inset", 580, 180, KitPaint.Inset);
+    public static readonly Sprite Inset = Sprite.FromDrawing("kit/inset", 580, 180, KitPaint.Inset, margin: 0.05f);
     public static readonly Sprite Counter = Sprite.FromDrawing("kit/counter", 260, 70, KitPaint.CounterStrip);
     public static readonly Sprite Field = Sprite.FromDrawing("kit/field", 580, KitLook.FieldHeight, (c, r) => KitPaint.Field(c, r, false));
     public static readonly Sprite FieldFocused = Sprite.FromDrawing("kit/field-focused", 580, KitLook.FieldHeight, (c, r) => KitPaint.Field(c, r, true));
     public static readonly Sprite TabOn = Sprite.FromDrawing("kit/tab-on", 220, KitLook.TabHeight, (c, r) => KitPaint.Tab(c, r, true));
     public static readonly Sprite TabOff = Sprite.FromDrawing("kit/tab-off", 220, KitLook.TabHeight, (c, r) => KitPaint.Tab(c, r, false));
-    public static readonly Sprite Bubble = Sprite.FromDrawing("kit/bubble", 450, 160, (c, r) => KitPaint.SpeechBubble(c, r));
-    public static readonly Sprite Tip = Sprite.FromDrawing("kit/tip", 300, 100, (c, r) => KitPaint.Tip(c, r));
+    public static readonly Sprite Bubble = Sprite.FromDrawing("kit/bubble", 450, 160, (c, r) => KitPaint.SpeechBubble(c, r), margin: 0.45f);
+    public static readonly Sprite Tip = Sprite.FromDrawing("kit/tip", 300, 100, (c, r) => KitPaint.Tip(c, r), margin: 0.35f);
     public static readonly Sprite Knob = Ball(KitLook.Gold);
 
     /// <summary>A button face of a shade, raised or pressed.</summary>
@@ -42,5 +42,5 @@ public static class KitSprites
 
     /// <summary>A slider's track filled up to the share that the sprite is asked for.</summary>
     public static Sprite Track(Func<float> filled) =>
-        Sprite.FromDrawing("kit/track", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled(), KitLook.Green));
+        Sprite.FromDrawing("kit/track", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled(), KitLook.Green), live: true);
 }

@@ -1,0 +1,200 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Audio;
+using Ornica.Common.Managers;
+using Ornica.Match3.UI;
+using Ornica.Models;
+
+namespace Ornica.Match3;
+
+/// <summary>Ways out of an attempt: the exit button, giving up when out of moves, quitting the app; each costs at most one life.</summary>
+public sealed partial class LevelProgressDirector
+{
+    public const string MetaSceneName = "MetaUI";
+    public const string GameplaySceneName = "Gameplay";
+
+    private UICauserDelegate? m_userWantsExitDelegate;
+    private bool _lifeSpent;
+
+    public bool IsUserMakeMove() => BaseLevel != null && FlowLevel != null && BaseLevel.LimitCount - FlowLevel.LimitCount > 0;
+
+    public bool IsCanNotPlayAgain() => (PlayerModel.Instance?.LivesController.LivesCount ?? 0) <= 0 || IsAnyEvent();
+
+    public void UserWantsToExitMatch3()
+    {
+        if (AttemptEnded)
+        {
+            LoadMetaLevel();
+            return;
+        }
+
+        m_userWantsExitDelegate = new UICauserDelegate { Enable = DisableInput, Disable = EnableInput };
+        var payload = new ExitPanelData
+        {
+            IsTwoObjectiveLevel = FlowLevel!.Conditions.Count > 1,
+            IsUserMakeMove = IsUserMakeMove(),
+            ObjectiveOneSprite = GetObjectiveOneSprite(),
+            IsFirstObjectiveComplete = GoalFamily(0) is { } first && RemainingOf(first) <= 0,
+        };
+        if (payload.IsTwoObjectiveLevel)
+        {
+            payload.IsSecondsObjectiveComplete = GoalFamily(1) is { } second && RemainingOf(second) <= 0;
+            payload.ObjectiveTwoSprite = GetObjectiveTwoSprite();
+        }
+
+        if (payload.IsUserMakeMove)
+        {
+            m_userWantsExitDelegate.Click = ExitMatch3ByButtonQuit;
+            m_userWantsExitDelegate.DataContainer = payload;
+            m_levelUIController?.ShowUserExitConfirmingWindow(m_userWantsExitDelegate);
+            return;
+        }
+
+        EndAttempt();
+        if (IsCanNotPlayAgain())
+        {
+            CountFailure();
+            SpendLife();
+        }
+        else
+        {
+            ReturnBoosters();
+        }
+
+        RankingManager.Instance.LastCrownEarned = 0;
+        LoadMetaLevel();
+    }
+
+    public void ExitMatch3ByButtonQuit()
+    {
+        if (AttemptEnded)
+        {
+            return;
+        }
+
+        EndAttempt();
+        RankingManager.Instance.LastCrownEarned = 0;
+        SpendLife();
+        m_isExitedByUser = true;
+        if (IsCanNotPlayAgain())
+        {
+            LevelFailedAndHaveNoLifes();
+            return;
+        }
+
+        LevelFailed();
+    }
+
+    public void ExitMatch3ByNoMoves()
+    {
+        if (AttemptEnded)
+        {
+            return;
+        }
+
+        EndAttempt();
+        m_isOutOfMoves = true;
+        SpendLife();
+        if (IsCanNotPlayAgain())
+        {
+            LevelFailedAndHaveNoLifes();
+            return;
+        }
+
+        LevelAudio.Music(Match3MusicType.LoseLife, false);
+        LevelFailed();
+    }
+
+    public void LevelFailed()
+    {
+        CountFailure();
+        LevelAudio.Music(Match3MusicType.LoseLife, false);
+        Recorder.SaveLog();
+        if (m_levelUIController != null)
+        {
+            m_levelUIController.ShowReplayLevel();
+            return;
+        }
+
+        LoadMetaLevel();
+    }
+
+    public void LevelFailedAndHaveNoLifes()
+    {
+        CountFailure();
+        Recorder.SaveLog();
+        LoadMetaLevel();
+    }
+
+    /// <summary>Gives back the start bonuses of an attempt left before its first move, and saves them.</summary>
+    public void ReturnBoosters()
+    {
+        var model = PlayerModel.Instance;
+        if (model == null || m_chosenBonuses.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var bonus in m_chosenBonuses)
+        {
+            model.AddBoosters(PlayerProgressDirector.StockOf(bonus), 1);
+        }
+
+        m_chosenBonuses.Clear();
+        model.Save(null, true);
+    }
+
+    public void LoadMetaLevel() => SceneManager.Load(MetaSceneName);
+
+    /// <summary>Plays the level again; nothing in the level screen offers it, since a retry would be free.</summary>
+    public void ReloadLevel() => SceneManager.Load(GameplaySceneName);
+
+    /// <summary>Closing the game in mid-attempt: a made move costs its life, else the start bonuses come back.</summary>
+    public override void OnAppQuit()
+    {
+        if (AttemptEnded || !GameIsRunning)
+        {
+            return;
+        }
+
+        EndAttempt();
+        if (!IsUserMakeMove())
+        {
+            ReturnBoosters();
+            return;
+        }
+
+        SpendLife();
+        Recorder.SaveLog();
+    }
+
+    private void CountFailure()
+    {
+        m_localLoseCount++;
+        PlayerProgressDirector.Instance.IncrementCurrentLevelFailsCounter();
+        Prefs.SetInt(FailsCountKey, Prefs.GetInt(FailsCountKey, 0) + 1);
+        CalculateProgressPercent();
+    }
+
+    // An attempt costs one life at most, whichever way it ends.
+    private void SpendLife()
+    {
+        if (_lifeSpent || PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        _lifeSpent = true;
+        var lives = model.LivesController;
+        if (lives.LivesCount > 0)
+        {
+            lives.LivesCount -= 1;
+        }
+    }
+
+    private void EndAttempt()
+    {
+        AttemptEnded = true;
+        GameTypeController.Instance.StopTimer();
+        DisableInput();
+    }
+}

@@ -1,0 +1,84 @@
+using Glimmerdale.Engine;
+using Ornica.Meta.ScriptableObjects.GameCurrensy;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Ornica.Match3;
+
+/// <summary>What outlives one attempt at a level: its fail and near-miss counters and the start bonuses chosen in the lobby.</summary>
+public sealed class PlayerProgressDirector
+{
+    private const string FailsKeyPrefix = "LevelFails_";
+    private const string SoCloseKeyPrefix = "LevelSoClose_";
+    private static PlayerProgressDirector? _instance;
+    private readonly HashSet<Bonuses> _chosen = [];
+
+    static PlayerProgressDirector() => StaticState.Register(() => _instance = null);
+
+    public static PlayerProgressDirector Instance => _instance ??= new PlayerProgressDirector();
+
+    /// <summary>The start bonuses a level can begin with, and the extra moves bought during it.</summary>
+    public enum Bonuses
+    {
+        ROCKETS = 0,
+        BOMBS = 1,
+        MAGIC_BALL = 2,
+        MOVES = 3,
+    }
+
+    public List<int> AnalyticsBonusId { get; } = [];
+
+    public List<int> AnalyticsBonusPrice { get; } = [];
+
+    public static BoostersType StockOf(Bonuses bonus) => bonus switch
+    {
+        Bonuses.ROCKETS => BoostersType.TwoRockets,
+        Bonuses.BOMBS => BoostersType.TwoDynamites,
+        _ => BoostersType.Joker,
+    };
+
+    /// <summary>Flags a start bonus for the coming level, as the level-start window does.</summary>
+    public void SetChosen(Bonuses bonus, bool chosen)
+    {
+        if (!chosen)
+        {
+            _chosen.Remove(bonus);
+            return;
+        }
+
+        _chosen.Add(bonus);
+    }
+
+    public bool IsChosen(Bonuses bonus) => _chosen.Contains(bonus);
+
+    /// <summary>The start bonuses flagged for this level, in their fixed order.</summary>
+    public List<Bonuses> GetChoosenBonusesOnLevel() => [.. _chosen.Order()];
+
+    /// <summary>Spends one of a chosen start bonus and clears its flag; extra moves only note the purchase.</summary>
+    public void ActivateBonus(Bonuses bonus)
+    {
+        if (bonus == Bonuses.MOVES)
+        {
+            return;
+        }
+
+        _chosen.Remove(bonus);
+        PlayerModel.Instance?.SpendBoosters(StockOf(bonus), 1);
+    }
+
+    public int GetCurrentLevelFailsCount() => Prefs.GetInt(FailsKeyPrefix + CurrentLevelKey(), 0);
+
+    public void IncrementCurrentLevelFailsCounter()
+    {
+        var key = FailsKeyPrefix + CurrentLevelKey();
+        Prefs.SetInt(key, Prefs.GetInt(key, 0) + 1);
+    }
+
+    public void IncrementIsSoCloseCounter()
+    {
+        var key = SoCloseKeyPrefix + CurrentLevelKey();
+        Prefs.SetInt(key, Prefs.GetInt(key, 0) + 1);
+    }
+
+    private static string CurrentLevelKey() => LevelProgressDirector.Instance?.BaseLevel?.Identification.GetLevelID() ?? "none";
+}

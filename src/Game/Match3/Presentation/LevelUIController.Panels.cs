@@ -1,0 +1,97 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+
+namespace Ornica.Match3.UI;
+
+/// <summary>The HUD's modal requests: the win, out-of-moves and exit panels, the shuffle banner and the flights to the HUD.</summary>
+public sealed partial class LevelUIController
+{
+    public const float ShuffleBannerTime = 1.6f;
+    public const float ShuffleMoment = 0.7f;
+    public const float FlightTime = 0.6f;
+
+    public WinPanelUI? WinPanel;
+    public LosePanelUI? LosePanel;
+    public LevelExitController? ExitPanel;
+    public FaderController? Fader;
+
+    public void ShowWin(UICauserDelegate causer)
+    {
+        AddFader(causer);
+        causer.Click += () => Fader?.FadeOutAndDisable();
+        WinPanel?.Open(causer);
+    }
+
+    public void ShowLose(UICauserDelegate causer)
+    {
+        AddFader(causer);
+        causer.Disable += () => Fader?.FadeOutAndDisable();
+        causer.Click += () => Fader?.FadeOutAndDisable();
+        LosePanel?.Open(causer);
+    }
+
+    public void ShowUserExitConfirmingWindow(UICauserDelegate causer)
+    {
+        AddFader(causer);
+        causer.Disable += () => Fader?.FadeOutAndDisable();
+        ExitPanel?.Open(causer);
+    }
+
+    /// <summary>After a lost attempt: the lobby, where the level can be started again.</summary>
+    public void ShowReplayLevel() => LevelProgressDirector.Instance?.LoadMetaLevel();
+
+    public void ShowNoTurnsShuffleAnimation(UICauserDelegate causer)
+    {
+        causer.Enable?.Invoke();
+        ShuffleBanner?.SetActive(true);
+        LevelAudio.Rearrange();
+        Tween.Delay(ShuffleBannerTime * ShuffleMoment, () => causer.Click?.Invoke()).SetOwner(this);
+        Tween.Delay(ShuffleBannerTime, () =>
+        {
+            ShuffleBanner?.SetActive(false);
+            causer.Disable?.Invoke();
+        }).SetOwner(this);
+    }
+
+    /// <summary>A goal piece's picture flies from its cell to its slot; the count drops when it lands.</summary>
+    public void CurveFlyToTaskbarObjective(Vector3 position, Entity entity, Action landed)
+    {
+        var slot = entity.Family == null ? null : (LevelProgressDirector.Cache?.TaskSlotsMap.GetValueOrDefault(entity.Family) ?? TaskSlotOne);
+        Fly(position, slot?.Node, entity, landed);
+    }
+
+    public void CurveFlyToTaskbarTurns(Vector3 position, Entity entity, Action landed) => Fly(position, TurnsText?.Node, entity, landed);
+
+    // The piece's picture is drawn on the HUD's own canvas; without a target the count simply drops at once.
+    private void Fly(Vector3 from, Node? target, Entity entity, Action landed)
+    {
+        if (target == null)
+        {
+            landed();
+            return;
+        }
+
+        var flyer = new Node("Flyer");
+        var image = flyer.AddComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>();
+        image.Sprite = SpriteOf(entity.ObjectiveSprite ?? entity.Family?.PreviewSprite);
+        flyer.Transform.Position = from;
+        var end = target.Transform.Position;
+        var middle = new Vector3((from.X + end.X) / 2f, Math.Max(from.Y, end.Y) + 1.5f, from.Z);
+        Tween.Path(flyer.Transform, [from, middle, end], FlightTime).SetEase(Ease.InOutSine).SetOwner(this).OnComplete(() =>
+        {
+            Node.Destroy(flyer);
+            landed();
+        });
+    }
+
+    private void AddFader(UICauserDelegate causer)
+    {
+        if (Fader == null)
+        {
+            return;
+        }
+
+        Fader.SetCauserDelegate(causer);
+        causer.Enable += Fader.EnableFader;
+    }
+}

@@ -1,0 +1,44 @@
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+
+namespace Glimmerdale.Game.UI.Notices;
+
+/// <summary>A warning with one accept button and a close button.</summary>
+public class WarningInfoView : ABasePopupView
+{
+    public Label? m_message;
+    public Button? m_acceptBtn;
+    public LocalizedLabel? m_acceptBtnText;
+    public Button? _closeButton;
+
+    public event Action? AcceptClickedEvent;
+
+    public event Action? OnCloseButtonClicked;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_acceptBtn?.OnClick.AddListener(AcceptClicked);
+        _closeButton?.OnClick.AddListener(CloseClicked);
+    }
+
+    public override void Dispose()
+    {
+        m_acceptBtn?.OnClick.RemoveListener(AcceptClicked);
+        _closeButton?.OnClick.RemoveListener(CloseClicked);
+        base.Dispose();
+    }
+
+    public void SetButtonInteractable(bool state)
+    {
+        if (m_acceptBtn is not null)
+        {
+            m_acceptBtn.Interactable = state;
+        }
+    }
+
+    private void AcceptClicked() => AcceptClickedEvent?.Invoke();
+
+    private void CloseClicked() => OnCloseButtonClicked?.Invoke();
+}

@@ -1,0 +1,168 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.UI.Common;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.Models.Data;
+using Ornica.Services;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.UI.Settings;
+
+/// <summary>
+/// The lobby's settings: sound and music switches, the social login, the language, rating, support and the studio's
+/// pages. Each control switches a setting, opens another popup by name or opens a link.
+/// </summary>
+public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
+{
+    public const int RateUnlockLevel = 15;
+
+    [Inject(Optional = true)]
+    private ISocialLogin? _facebookController = null;
+
+    [Inject(Optional = true)]
+    private INetworkReachability? _network = null;
+
+    /// <summary>The notifications flag shown by the popup; its start value is a template setting.</summary>
+    public bool m_notification;
+
+    private LinksContainer _links = new(null);
+
+    [Inject]
+    private PlayerModel _model = null!;
+
+    [Inject]
+    private SignalBus _signalBus = null!;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_view.FbConnectClickedEvent += OnFbConnect;
+        m_view.ChangeNameClickedEvent += OnChangeName;
+        m_view.RateTheGameClickedEvent += OnRateTheGame;
+        m_view.NotificationClickedEvent += OnNotification;
+        m_view.SupportClickedEvent += OnSupport;
+        m_view.ChangeLanguageClickedEvent += OnChangeLanguage;
+        m_view.SoundChangedEvent += OnSoundChanged;
+        m_view.MusicChangedEvent += OnMusicChanged;
+        m_view.CloseClickedEvent += CloseLastPopup;
+        m_view.PlayOurGameEvent += OnPlayOurGame;
+        m_view.JoinCommunityEvent += OnJoinCommunity;
+        m_view.Activated += ShowAudioSwitches;
+        m_view.SetNotificationState(m_notification);
+        _links = new LinksContainer();
+        _signalBus.Subscribe<OnFacebookLoggedIn>(OnLoggedIn);
+        _signalBus.Subscribe<OnFacebookLoggedOut>(OnLoggedOut);
+        CheckFacebookLogin();
+        if (_model.level >= RateUnlockLevel)
+        {
+            m_view.UnlockRateTheGame();
+        }
+
+        ShowAudioSwitches();
+    }
+
+    public override void Dispose()
+    {
+        m_view.FbConnectClickedEvent -= OnFbConnect;
+        m_view.ChangeNameClickedEvent -= OnChangeName;
+        m_view.RateTheGameClickedEvent -= OnRateTheGame;
+        m_view.NotificationClickedEvent -= OnNotification;
+        m_view.SupportClickedEvent -= OnSupport;
+        m_view.ChangeLanguageClickedEvent -= OnChangeLanguage;
+        m_view.SoundChangedEvent -= OnSoundChanged;
+        m_view.MusicChangedEvent -= OnMusicChanged;
+        m_view.CloseClickedEvent -= CloseLastPopup;
+        m_view.PlayOurGameEvent -= OnPlayOurGame;
+        m_view.JoinCommunityEvent -= OnJoinCommunity;
+        m_view.Activated -= ShowAudioSwitches;
+        _signalBus.Unsubscribe<OnFacebookLoggedIn>(OnLoggedIn);
+        _signalBus.Unsubscribe<OnFacebookLoggedOut>(OnLoggedOut);
+        base.Dispose();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        CheckLanguage();
+    }
+
+    public void CheckFacebookLogin() => m_view.UpdateFacebookText(_facebookController?.IsLoggedIn == true);
+
+    /// <summary>Shows the icon of the language in force; a language that no item carries leaves the icon.</summary>
+    public void CheckLanguage()
+    {
+        var item = LanguageItemsConfigProvider.GetConfig()?.languageItems.FirstOrDefault(i => i.langCode == Localization.LanguageCode);
+        if (item?.icon is { } icon)
+        {
+            m_view.SetLanguageIcon(Sprite.FromSvg(icon));
+        }
+    }
+
+    // A toggle that is on means muted.
+    private void ShowAudioSwitches()
+    {
+        m_view.SetMusicToggle(!MetaMusicController.Instance.IsEnabled);
+        m_view.SetSoundToggle(!(m_audioCtrl?.IsSoundOn ?? true));
+    }
+
+    private void OnFbConnect()
+    {
+        if (_facebookController?.IsLoggedIn == true)
+        {
+            _facebookController.LogOut();
+            return;
+        }
+
+        if (_facebookController is null || _network?.IsReachable != true)
+        {
+            Open(PopupsScoup.NoConnectionPopup);
+            return;
+        }
+
+        _model.avatarIndexCurrent = 0;
+        _model.Save(null, true);
+        _facebookController.Login();
+    }
+
+    private void OnChangeName() => Open(PopupsScoup.CreateProfilePopup);
+
+    private void OnRateTheGame() => Open(PopupsScoup.RateGamePopup);
+
+    private void OnNotification()
+    {
+        m_notification = !m_notification;
+        m_view.SetNotificationState(m_notification);
+    }
+
+    private void OnSupport() => Open(PopupsScoup.SupportPopup);
+
+    private void OnChangeLanguage() => Open(PopupsScoup.ChooseLanguagePopup, CheckLanguage);
+
+    private void OnSoundChanged(bool isOn) => m_audioCtrl?.SwitchSound(!isOn);
+
+    private void OnMusicChanged(bool isOn)
+    {
+        MetaMusicController.Instance.SetMusicEnabled(!isOn);
+        m_audioCtrl?.SwitchMusic(!isOn);
+    }
+
+    private void OnJoinCommunity(int index) => OpenLink(index == 0 ? LinksType.Facebook : LinksType.Instagram);
+
+    private void OnPlayOurGame(int index) => OpenLink(index == 0 ? LinksType.FeatherholmAndroid : LinksType.QuenvarAndroid);
+
+    private void OpenLink(LinksType type)
+    {
+        if (_links.Links.TryGetValue(type, out var url))
+        {
+            UrlOpener.Open(url);
+        }
+    }
+
+    private void OnLoggedIn() => m_view.UpdateFacebookText(true);
+
+    private void OnLoggedOut() => m_view.UpdateFacebookText(false);
+
+    private void Open(string name, Action? onClosed = null) => _signalBus.Fire(OpenPopupSignal.Create(name, onClosed, []));
+}

@@ -1,0 +1,201 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.UI.Popups.Data;
+
+namespace Glimmerdale.Game.UI.Settings;
+
+/// <summary>The settings window: three tabs of settings, community pages and the studio's other games.</summary>
+public class GameSettingsView : ABasePopupView
+{
+    public string facebookLoggedIn = "";
+    public string facebookLoggedOut = "";
+    public LocalizedLabel? facebookText;
+    public ToggleGroup? m_tabsGroup;
+    public CommonTabItem[] m_tabs = [];
+    public Button? m_fbConnectBtn;
+    public Button? m_changeNameBtn;
+    public Button? m_inviteFriends;
+    public Button? m_rateTheGame;
+    public Button? m_notifications;
+    public Button? m_support;
+    public Button? m_changeLanguage;
+    public Toggle? m_soundToggle;
+    public Toggle? m_musicToggle;
+    public Button? m_closeBtn;
+    public Node? m_notificationsOnLabel;
+    public Node? m_notificationsOffLabel;
+    public Node[] m_tabsObjects = [];
+    public Image? languageImage;
+    public Button[] _communityGoToBtns = [];
+    public Button[] _ourGamesPlayBtns = [];
+
+    private readonly List<Action> _unbind = [];
+
+    public event Action<int>? TabChangedEvent;
+
+    public event Action? FbConnectClickedEvent;
+
+    public event Action? ChangeNameClickedEvent;
+
+    public event Action? InviteFriendsClickedEvent;
+
+    public event Action? RateTheGameClickedEvent;
+
+    public event Action? NotificationClickedEvent;
+
+    public event Action? SupportClickedEvent;
+
+    public event Action? ChangeLanguageClickedEvent;
+
+    public event Action<bool>? SoundChangedEvent;
+
+    public event Action<bool>? MusicChangedEvent;
+
+    public event Action? CloseClickedEvent;
+
+    public event Action<int>? PlayOurGameEvent;
+
+    public event Action<int>? JoinCommunityEvent;
+
+    /// <summary>Raised each time the popup's node becomes active.</summary>
+    public event Action? Activated;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        for (var i = 0; i < m_tabs.Length; i++)
+        {
+            var index = i;
+            m_tabs[i].Initialize();
+            m_tabs[i].TabActivatedEvent += () =>
+            {
+                TabChangedEvent?.Invoke(index);
+                ActivateTabContentByIndex(index);
+            };
+        }
+
+        for (var i = 0; i < _communityGoToBtns.Length; i++)
+        {
+            var index = i;
+            Bind(_communityGoToBtns[i], () => JoinCommunityEvent?.Invoke(index));
+        }
+
+        for (var i = 0; i < _ourGamesPlayBtns.Length; i++)
+        {
+            var index = i;
+            Bind(_ourGamesPlayBtns[i], () => PlayOurGameEvent?.Invoke(index));
+        }
+
+        Bind(m_fbConnectBtn, () => FbConnectClickedEvent?.Invoke());
+        Bind(m_changeNameBtn, () => ChangeNameClickedEvent?.Invoke());
+        Bind(m_inviteFriends, () => InviteFriendsClickedEvent?.Invoke());
+        Bind(m_rateTheGame, () => RateTheGameClickedEvent?.Invoke());
+        Bind(m_notifications, () => NotificationClickedEvent?.Invoke());
+        Bind(m_support, () => SupportClickedEvent?.Invoke());
+        Bind(m_changeLanguage, () => ChangeLanguageClickedEvent?.Invoke());
+        Bind(m_closeBtn, () => CloseClickedEvent?.Invoke());
+        Bind(m_soundToggle, on => SoundChangedEvent?.Invoke(on));
+        Bind(m_musicToggle, on => MusicChangedEvent?.Invoke(on));
+    }
+
+    public override void Dispose()
+    {
+        foreach (var tab in m_tabs)
+        {
+            tab.Dispose();
+        }
+
+        foreach (var unbind in _unbind)
+        {
+            unbind();
+        }
+
+        _unbind.Clear();
+        base.Dispose();
+    }
+
+    public override void OnEnabled() => Activated?.Invoke();
+
+    public override void Show()
+    {
+        base.Show();
+        m_tabsGroup?.SetAllTogglesOff(false);
+        foreach (var tab in m_tabs)
+        {
+            tab.SetToggleState(false);
+        }
+
+        if (m_tabs.Length > 0)
+        {
+            m_tabs[0].SetToggleState(true);
+        }
+
+        ActivateTabContentByIndex(0);
+    }
+
+    public void SetNotificationState(bool on)
+    {
+        m_notificationsOnLabel?.SetActive(on);
+        m_notificationsOffLabel?.SetActive(!on);
+    }
+
+    public void UpdateFacebookText(bool loggedIn)
+    {
+        if (facebookText is not null)
+        {
+            facebookText.Term = loggedIn ? facebookLoggedIn : facebookLoggedOut;
+        }
+    }
+
+    public void SetMusicToggle(bool on) => m_musicToggle?.SetIsOnWithoutNotify(on);
+
+    public void SetSoundToggle(bool on) => m_soundToggle?.SetIsOnWithoutNotify(on);
+
+    public void SetLanguageIcon(Sprite? icon)
+    {
+        if (languageImage is not null && icon is not null)
+        {
+            languageImage.Sprite = icon;
+        }
+    }
+
+    public void UnlockRateTheGame()
+    {
+        if (m_rateTheGame is not null)
+        {
+            m_rateTheGame.Interactable = true;
+        }
+    }
+
+    public void ActivateTabContentByIndex(int index)
+    {
+        for (var i = 0; i < m_tabsObjects.Length; i++)
+        {
+            m_tabsObjects[i].SetActive(i == index);
+        }
+    }
+
+    private void Bind(Button? button, Action action)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.OnClick.AddListener(action);
+        _unbind.Add(() => button.OnClick.RemoveListener(action));
+    }
+
+    private void Bind(Toggle? toggle, Action<bool> action)
+    {
+        if (toggle is null)
+        {
+            return;
+        }
+
+        toggle.OnValueChanged.AddListener(action);
+        _unbind.Add(() => toggle.OnValueChanged.RemoveListener(action));
+    }
+}

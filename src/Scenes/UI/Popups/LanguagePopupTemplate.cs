@@ -1,0 +1,55 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Language;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>The language window: a grid of tiles built from the language table.</summary>
+public static class LanguagePopupTemplate
+{
+    private const float Width = 1100;
+    private const float Height = 720;
+    private const float TileWidth = 300;
+    private const float TileHeight = 120;
+
+    public static Node Build()
+    {
+        var window = Kit.Window("Windows/LANGUAGE", Width, Height);
+        var (_, view) = PopupTemplate.Make<ChooseLanguageMediator, ChooseLanguageView>(window, PopupsScoup.ChooseLanguagePopup);
+        view.closeButton = window.Close;
+        var size = window.Body.RectTransform!.Size;
+        var content = Kit.Ui("Grid", window.Body, size.X - 40, size.Y - 40);
+        var grid = content.AddComponent<Grid>();
+        grid.CellSize = new Vector2(TileWidth, TileHeight + 20);
+        grid.Align = LayoutAlign.Start;
+        view.grid = grid;
+        view.content = content;
+        view.languageItemView = Tile(window.Body);
+        return window.Root;
+    }
+
+    private static LanguageItemView Tile(Node parent)
+    {
+        var node = Kit.Inset(parent, TileWidth - 20, TileHeight);
+        node.Name = "LanguageTile";
+        var tile = node.AddComponent<LanguageItemView>();
+        var hit = node.AddComponent<Engine.Drawing.Image>();
+        hit.Color = Engine.Color.Clear;
+        tile.button = node.AddComponent<Button>();
+        tile.image = Kit.Picture(Kit.Ui("Flag", node, 72, 72).At(-TileWidth / 2 + 60, 0), KitSprites.Knob, catchesPointer: false);
+        tile.image.PreserveAspect = true;
+        tile.text = Kit.Text(Kit.Ui("Name", node, TileWidth - 160, TileHeight - 20).At(10, 0), null, KitLook.BodySize, KitLook.TextOnCream);
+        var check = Kit.Ui("Check", node, 48, 48).At(TileWidth / 2 - 40, TileHeight / 2 - 20);
+        var mark = Kit.Picture(check, Engine.Resources.Load<Engine.Drawing.Sprite>("art/icons/check") ?? KitSprites.Knob, catchesPointer: false);
+        tile.checkBox = check.AddComponent<Toggle>();
+        tile.checkBox.Checkmark = mark;
+        tile.checkBox.Interactable = false;
+        node.SetActive(false);
+        return tile;
+    }
+}

@@ -1,0 +1,69 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Notices;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>The small notices: warning, no connection, more to come and update required.</summary>
+public static class NoticeTemplates
+{
+    public const string StorePage = "https://example.com/glimmerdale/store";
+
+    private const float Width = 960;
+    private const float Height = 600;
+
+    public static Node Warning() => WarningWith(PopupsScoup.WarningInfoPopup, "Windows/WARNING_TITLE", "Windows/WARNING_TEXT");
+
+    public static Node NoConnection() => WarningWith(PopupsScoup.NoConnectionPopup, "Windows/NO_CONNECTION_TITLE", "Windows/NO_CONNECTION_TEXT");
+
+    public static Node UnderConstruction()
+    {
+        var window = Kit.Window("Windows/COMING_SOON_TITLE", Width, Height);
+        var (_, view) = PopupTemplate.Make<UnderConstructionPopupMediator, UnderConstructionPopupView>(window, PopupsScoup.UnderConstructionPopup);
+        view.closeBtn = window.Close;
+        if (Resources.Load<Engine.Drawing.Sprite>("art/icons/coming_soon") is { } art)
+        {
+            var picture = Kit.Picture(Kit.Ui("Picture", window.Body, 180, 180).At(0, 130), art, catchesPointer: false);
+            picture.PreserveAspect = true;
+        }
+
+        Kit.Body(window.Body, "Windows/COMING_SOON_TEXT", Width - 180, 110).Node.At(0, -20);
+        view.okButton = Kit.Button(window.Body, "Buttons/OK", width: 320);
+        view.okButton.Node.Name = "Ok";
+        Bottom(window, view.okButton);
+        return window.Root;
+    }
+
+    public static Node UpdateRequired()
+    {
+        var window = Kit.Window("Windows/UPDATE_TITLE", Width, Height);
+        window.Close.Node.SetActive(false);
+        var (mediator, view) = PopupTemplate.Make<UpdateRequiredPopupMediator, UpdateRequiredPopupView>(window, PopupsScoup.UpdateRequiredPopup);
+        mediator.appUrl = StorePage;
+        Kit.Body(window.Body, "Windows/UPDATE_TEXT", Width - 180, 180).Node.At(0, 60);
+        view.update = Kit.Button(window.Body, "Windows/UPDATE", width: 380);
+        view.update.Node.Name = "Update";
+        Bottom(window, view.update);
+        return window.Root;
+    }
+
+    private static Node WarningWith(string name, string title, string text)
+    {
+        var window = Kit.Window(title, Width, Height);
+        var (_, view) = PopupTemplate.Make<WarningInfoMediator, WarningInfoView>(window, name);
+        view._closeButton = window.Close;
+        view.m_message = Kit.Body(window.Body, text, Width - 180, 200).Node.At(0, 60).GetComponent<Engine.Text.Label>();
+        view.m_acceptBtn = Kit.Button(window.Body, "Buttons/OK", width: 320);
+        view.m_acceptBtn.Node.Name = "Accept";
+        view.m_acceptBtnText = view.m_acceptBtn.Node.GetComponentInChildren<LocalizedLabel>();
+        Bottom(window, view.m_acceptBtn);
+        return window.Root;
+    }
+
+    private static void Bottom(KitWindow window, Button button) =>
+        button.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
+}

@@ -1,0 +1,113 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Settings;
+using Glimmerdale.Scenes.UI.Kit;
+using Ornica.UI.Popups.Data;
+
+namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>The settings window: settings, community and other games on three tabs.</summary>
+public static class SettingsPopupTemplate
+{
+    private const float Width = 1300;
+    private const float Height = 860;
+    private const float Column = 520;
+    private const float RowHeight = 100;
+
+    public static Node Build()
+    {
+        var window = Kit.Window("Windows/SETTINGS_TITLE", Width, Height);
+        var (_, view) = PopupTemplate.Make<GameSettingsMediator, GameSettingsView>(window, PopupsScoup.GameSettingsPopup);
+        view.m_closeBtn = window.Close;
+        var bodySize = window.Body.RectTransform!.Size;
+
+        var (group, toggles) = Kit.Tabs(window.Body, ["Windows/TAB_SETTINGS", "Windows/TAB_COMMUNITY", "Windows/TAB_GAMES"], 300);
+        group.Node.At(0, bodySize.Y / 2 - KitLook.TabHeight / 2);
+        view.m_tabsGroup = group;
+        view.m_tabs = [.. toggles.Select(Tab)];
+
+        var pages = new[] { Page(window, "Settings"), Page(window, "Community"), Page(window, "Games") };
+        view.m_tabsObjects = pages;
+        FillSettings(view, pages[0]);
+        view._communityGoToBtns =
+        [
+            Named(Kit.Button(pages[1], "Windows/COMMUNITY_SOCIAL", KitLook.Blue, 560).Node.At(0, 90).GetComponent<Button>()!, "Social"),
+            Named(Kit.Button(pages[1], "Windows/COMMUNITY_PICTURES", KitLook.Berry, 560).Node.At(0, -80).GetComponent<Button>()!, "Pictures"),
+        ];
+        Kit.Body(pages[2], "Windows/OUR_GAMES_TEXT", Width - 200, 90).Node.At(0, 160);
+        view._ourGamesPlayBtns =
+        [
+            Named(Kit.Button(pages[2], "Windows/GAME_FEATHERHOLM", KitLook.Blue, 560).Node.At(0, 20).GetComponent<Button>()!, "Featherholm"),
+            Named(Kit.Button(pages[2], "Windows/GAME_QUENVAR", KitLook.Blue, 560).Node.At(0, -140).GetComponent<Button>()!, "Quenvar"),
+        ];
+        return window.Root;
+    }
+
+    private static CommonTabItem Tab(Toggle toggle)
+    {
+        var tab = toggle.Node.AddComponent<CommonTabItem>();
+        tab.m_toggle = toggle;
+        tab.m_label = toggle.Node.GetComponentInChildren<Engine.Text.Label>();
+        return tab;
+    }
+
+    private static Node Page(KitWindow window, string name)
+    {
+        var size = window.Body.RectTransform!.Size;
+        var page = Kit.Ui(name, window.Body, size.X, size.Y - KitLook.TabHeight - 20).At(0, -(KitLook.TabHeight + 20) / 2);
+        return page;
+    }
+
+    private static void FillSettings(GameSettingsView view, Node page)
+    {
+        float left = -Column / 2 - 30, right = Column / 2 + 30, top = 230;
+        view.m_soundToggle = Named(Kit.Toggle(page, "Windows/MUTE_SOUND", Column), "Sound");
+        view.m_soundToggle.Node.At(left, top);
+        view.m_musicToggle = Named(Kit.Toggle(page, "Windows/MUTE_MUSIC", Column), "Music");
+        view.m_musicToggle.Node.At(right, top);
+
+        view.m_fbConnectBtn = Row(page, "Windows/SOCIAL_LOGIN", KitLook.Blue, left, top - RowHeight * 1.2f, "Social");
+        view.facebookLoggedIn = "Windows/SOCIAL_LOGOUT";
+        view.facebookLoggedOut = "Windows/SOCIAL_LOGIN";
+        view.facebookText = view.m_fbConnectBtn.Node.GetComponentInChildren<LocalizedLabel>();
+        view.m_changeNameBtn = Row(page, "Windows/CHANGE_NAME", KitLook.Blue, right, top - RowHeight * 1.2f, "ChangeName");
+        view.m_changeLanguage = Row(page, "Windows/LANGUAGE", KitLook.Blue, left, top - RowHeight * 2.4f, "Language");
+        var flag = Kit.Ui("Flag", view.m_changeLanguage.Node, 64, 64).At(-Column / 2 + 60, 6);
+        view.languageImage = Kit.Picture(flag, KitSprites.Knob, catchesPointer: false);
+        view.languageImage.PreserveAspect = true;
+        view.m_notifications = Row(page, "Windows/NOTIFICATIONS", KitLook.Blue, right, top - RowHeight * 2.4f, "Notifications");
+        view.m_notificationsOnLabel = State(view.m_notifications.Node, "Buttons/UVEDOMLENIE_VKL");
+        view.m_notificationsOffLabel = State(view.m_notifications.Node, "Buttons/UVEDOMLENIE_VIKL");
+        view.m_rateTheGame = Row(page, "Windows/RATE", KitLook.Gold, left, top - RowHeight * 3.6f, "Rate");
+        view.m_rateTheGame.Interactable = false;
+        view.m_support = Row(page, "Windows/SUPPORT_TITLE", KitLook.Blue, right, top - RowHeight * 3.6f, "Support");
+        view.m_inviteFriends = Row(page, "Windows/INVITE", KitLook.Green, 0, top - RowHeight * 4.8f, "Invite");
+    }
+
+    private static Button Row(Node page, string term, KitShade shade, float x, float y, string name)
+    {
+        var button = Kit.Button(page, term, shade, Column, KitLook.SmallButtonHeight);
+        button.Node.At(x, y);
+        return Named(button, name);
+    }
+
+    // The notifications button says which way it is switched, in one of two captions.
+    private static Node State(Node button, string term)
+    {
+        var face = button.Find("Face")!;
+        face.Find("Caption")!.SetActive(false);
+        var caption = Kit.Ui("State", face, Column - 60, KitLook.SmallButtonHeight * 0.8f);
+        Kit.Text(caption, term, KitLook.ButtonTextSize * 0.6f, KitLook.TextLight, KitLook.Blue.Outline);
+        return caption;
+    }
+
+    private static T Named<T>(T component, string name)
+        where T : Component
+    {
+        component.Node.Name = name;
+        return component;
+    }
+}

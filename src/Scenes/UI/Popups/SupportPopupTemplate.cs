@@ -1,0 +1,38 @@
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Privacy;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>The support window: the player's id, a message field, cancel and send.</summary>
+public static class SupportPopupTemplate
+{
+    private const float Width = 1100;
+    private const float Height = 720;
+
+    public static Engine.Node Build()
+    {
+        var window = Kit.Window("Windows/SUPPORT_TITLE", Width, Height);
+        var (mediator, view) = PopupTemplate.Make<SupportMediator, SupportView>(window, PopupsScoup.SupportPopup);
+        view.closeButton = window.Close;
+        Kit.Body(window.Body, "Windows/SUPPORT_TEXT", Width - 200, 110).Node.At(0, 210);
+        view.userIdText = Kit.Text(Kit.Ui("UserId", window.Body, Width - 200, 50).At(0, 130), null, KitLook.SmallTextSize,
+            KitLook.Heading, bold: false, plain: "ID: ");
+
+        view.inputField = Kit.TextField(window.Body, "Windows/SUPPORT_HINT", Width - 200);
+        view.inputField.Node.Name = "Message";
+        view.inputField.Node.At(0, 30);
+        view.inputField.CharacterLimit = 500;
+        mediator._inputFieldPlaceHolderLocalize = view.inputField.Hint!.Node.GetComponent<LocalizedLabel>();
+
+        var footer = PopupTemplate.Footer(window);
+        view.cacnelButton = Kit.Button(footer, "Common/CANCEL", KitLook.Berry, 360);
+        view.cacnelButton.Node.Name = "Cancel";
+        view.sendButton = Kit.Button(footer, "Windows/SEND", width: 360);
+        view.sendButton.Node.Name = "Send";
+        return window.Root;
+    }
+}

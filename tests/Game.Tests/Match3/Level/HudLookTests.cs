@@ -1,0 +1,25 @@
+using Glimmerdale.Engine.Text;
+
+namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
+
+public sealed class HudLookTests
+{
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void Both_columns_stay_on_screen_apart_and_every_text_fits(int width, int height)
+    {
+        using var screen = new LevelScreen("levels/A/001", width, height);
+        screen.Shot($"hud-{width}x{height}");
+        var canvas = screen.Hud.Node.RectTransform!.GetWorldCorners();
+        var goals = screen.Hud.Node.Find("GoalsColumn")!.RectTransform!.GetWorldCorners();
+        var powerUps = screen.Hud.PowerUpColumn!.RectTransform!.GetWorldCorners();
+
+        Assert.True(goals[0].X >= canvas[0].X && powerUps[2].X <= canvas[2].X, "a column leaves the screen");
+        Assert.True(goals[2].X < powerUps[0].X, "the columns overlap");
+        var labels = screen.Hud.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy).ToList();
+        Assert.All(labels, label => Assert.False(string.IsNullOrWhiteSpace(label.Text), $"{label.Node.Name} is empty"));
+        Assert.All(labels, label => Assert.False(label.Overflows, $"{label.Node.Name} overflows"));
+    }
+}

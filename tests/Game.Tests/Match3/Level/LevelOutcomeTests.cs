@@ -1,0 +1,92 @@
+using Glimmerdale.Engine;
+using Ornica.Match3;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
+
+/// <summary>Whole attempts played through the pointer: a win pays and raises the level, a loss offers more or costs one life.</summary>
+public sealed class LevelOutcomeTests
+{
+    private const string Level = "levels/A/001";
+
+    [Fact]
+    public void A_win_runs_the_victory_pays_once_raises_the_level_and_returns_to_the_lobby()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 3;
+            level.LimitCount = 30;
+        });
+        var level = screen.Model.level;
+        var dollars = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
+        var lives = screen.Model.LivesController.LivesCount;
+
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
+        screen.Shot("win-panel");
+
+        Assert.Equal(level + 1, screen.Model.level);
+        Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Dollar) >= dollars + screen.Level.RewardBanknotes);
+        Assert.Equal(lives, screen.Model.LivesController.LivesCount);
+
+        screen.Click("Continue");
+        screen.Host.Step(2);
+        Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
+        Assert.Equal(level + 1, screen.Model.level);
+    }
+
+    [Fact]
+    public void Running_out_offers_more_moves_for_gold_or_a_video_and_giving_up_costs_exactly_one_life()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 2;
+        });
+        var lives = screen.Model.LivesController.LivesCount;
+        var gold = screen.Model.GetCurrencyAmount(CurrencyType.Gold);
+
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        screen.Shot("lose-panel");
+
+        screen.Click("Buy");
+        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == GameTypeController.RestartMoves, 60 * 10));
+        Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Gold) < gold);
+
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the bought moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
+        screen.Click("Video");
+        Assert.Equal(Ornica.Match3.UI.LosePanelUI.VideoMoves, screen.Director.FlowLevel!.LimitCount);
+
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver));
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
+        screen.Click("GiveUp");
+        screen.Host.Step(2);
+        Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+        Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
+        Assert.True(AppFiles.Exists($"Logs/1/{screen.Level.Identification.GetLevelID()}_1.bl"));
+    }
+
+    [Fact]
+    public void Leaving_after_a_move_costs_one_life_and_a_quit_afterwards_costs_nothing_more()
+    {
+        using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);
+        var lives = screen.Model.LivesController.LivesCount;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsUserMakeMove()));
+
+        screen.Click("Exit");
+        Assert.True(screen.Hud.ExitPanel!.Node.ActiveInHierarchy);
+        screen.Shot("exit-panel");
+        screen.Click("PlayOn");
+        Assert.False(screen.Hud.ExitPanel.Node.ActiveInHierarchy);
+        Assert.Equal(lives, screen.Model.LivesController.LivesCount);
+
+        screen.Click("Exit");
+        screen.Click("Leave");
+        screen.Director.OnAppQuit();
+        screen.Host.Step(2);
+        Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+        Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Scenes.Match3;
+using Ornica.Common;
+using Ornica.Match3;
+using Ornica.Match3.UI;
+using Ornica.Models;
+
+namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
+
+/// <summary>A level played in the real "Gameplay" scene with its HUD, on the headless host, at a window size.</summary>
+public sealed class LevelScreen : IDisposable
+{
+    public const int StartSteps = 60 * 20;
+
+    public LevelScreen(string levelPath, int width = 1920, int height = 1080, int seed = 1, Action<Ornica.Match3.Level>? shape = null)
+    {
+        Host = new HeadlessHost(seed);
+        Screen.SetWindowSize(width, height);
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        Width = width;
+        Height = height;
+        Glimmerdale.Scenes.Core.Audio.GameMixer.Register();
+        GameplayScene.Register();
+        SceneRegistry.Register(LevelProgressDirector.MetaSceneName, _ => new Node("Lobby"));
+        RandomForGameLogic.Seed = seed;
+        Model = new PlayerModel();
+        Container.Project.BindInstance(Model);
+        Model.SetDefaultData();
+        if (Model.LocationsProgress.Count == 0)
+        {
+            Model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress());
+        }
+
+        Level = LevelFolders.Read(File.ReadAllText(Resources.FindFile(levelPath + LevelFolders.Extension)!), levelPath);
+        shape?.Invoke(Level);
+        PlayerStats.Shared.LevelToPlay = Level;
+        Host.Load(GameplayScene.Name);
+        var started = false;
+        LevelProgressDirector.StartAnimationsComplete += () => started = true;
+        if (!Host.RunUntil(() => started, StartSteps))
+        {
+            throw new InvalidOperationException("The level never started");
+        }
+
+        Director = LevelProgressDirector.Instance!;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public PlayerModel Model { get; }
+
+    public Ornica.Match3.Level Level { get; }
+
+    public LevelProgressDirector Director { get; }
+
+    public LevelUIController Hud => Director.GetUI()!;
+
+    public PlayingMap Map => Director.PlayingMap!;
+
+    public const float PixelsPerUnit = 100f;
+    public const float SwipePixels = 60f;
+    private int _pointer;
+
+    /// <summary>Swipes a move the board offers, preferring one that serves the first goal.</summary>
+    public bool PlayAMove()
+    {
+        var moves = MatchHelper.GrabMoves(Map.Cells).Where(m => m.MoveType != Enumerations.eCellDirection.NONE).ToList();
+        if (moves.Count == 0)
+        {
+            return false;
+        }
+
+        var pick = moves[0];
+        Swipe(pick.Indices.x, pick.Indices.y, pick.MoveType);
+        return true;
+    }
+
+    public void Swipe(int column, int row, Enumerations.eCellDirection direction)
+    {
+        var start = WorldOf(column, row) * PixelsPerUnit;
+        var step = PlayingMap.GetBias(direction);
+        var end = start + new Vector2(step.x * SwipePixels, -step.y * SwipePixels);
+        var id = ++_pointer;
+        Map.OnPointerDown(id, start, WorldOf(column, row));
+        Map.OnBeginDrag(id, start);
+        Map.OnDrag(id, end);
+        Map.OnPointerUp(id, end);
+    }
+
+    /// <summary>Plays moves until the condition holds or the moves run out; gives whether it holds.</summary>
+    public bool PlayUntil(Func<bool> done, int maxMoves = 60)
+    {
+        for (var i = 0; i < maxMoves && !done(); i++)
+        {
+            if (Map.IsHasActionsOnMap() || !PlayAMove())
+            {
+                Host.Step(10);
+                continue;
+            }
+
+            Host.RunUntil(() => done() || !Map.IsHasActionsOnMap(), 60 * 30);
+            Host.Step(120);
+        }
+
+        return Host.RunUntil(done, 60 * 30);
+    }
+
+    /// <summary>Presses a HUD button by its node name, as a click would.</summary>
+    public void Click(string name)
+    {
+        var button = Hud.Node.GetComponentsInChildren<Glimmerdale.Engine.UI.Button>()
+            .FirstOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy)
+            ?? throw new InvalidOperationException($"No visible button '{name}'");
+        button.Press();
+    }
+
+    private static Vector2 WorldOf(int column, int row) => new(0.61f + (CellMap.TileSize * column), -0.61f - (CellMap.TileSize * row));
+
+    public string Shot(string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots");
+        var path = Path.Combine(folder, name + ".png");
+        Screenshot.SavePng(path, Width, Height);
+        return path;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

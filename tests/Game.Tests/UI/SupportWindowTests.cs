@@ -1,0 +1,49 @@
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Privacy;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Tests.UI;
+
+[Collection(DataCollection.Name)]
+public sealed class SupportWindowTests
+{
+    [Theory]
+    [InlineData("a+b", "a%2bb")]
+    [InlineData("two words", "two%20words")]
+    [InlineData("é?&=", "%c3%a9%3f%26%3d")]
+    public void The_mail_escapes_blanks_as_percent_twenty_and_a_typed_plus_as_its_code(string text, string escaped) =>
+        Assert.Equal(escaped, SupportMail.Escape(text));
+
+    [Fact]
+    public void Send_is_only_possible_with_a_message_and_the_window_closes_when_the_player_comes_back_from_the_mail()
+    {
+        using var stage = new WindowStage("SupportPopup");
+        var sent = 0;
+        stage.Bus.Subscribe<SendSupportSignal>(() => sent++);
+        var field = stage.Find<TextField>("Message");
+        var send = stage.Find<Button>("Send");
+        Assert.False(send.IsInteractable());
+
+        field.Text = "Hello there";
+        Assert.True(send.IsInteractable());
+        stage.Press("Cancel");
+        Assert.False(stage.IsOpen);
+        Assert.Equal("", field.Text);
+        Assert.False(send.Interactable);
+
+        stage.Bus.Fire(OpenPopupSignal.Create("SupportPopup", null, ["UIMetaTexts/SUP_DES"]));
+        stage.Run(1);
+        Assert.Equal("UIMetaTexts/SUP_DES", field.Hint!.Node.GetComponent<LocalizedLabel>()!.Term);
+        field.Text = "1+1 is two";
+        send.Press();
+        Assert.Equal(1, sent);
+        var mail = Assert.Single(stage.Opened);
+        Assert.StartsWith("mailto:" + SupportMail.Address + "?subject=SUPPORT%2fGLIMMERDALE&body=", mail);
+        Assert.EndsWith("1%2b1%20is%20two", mail);
+
+        // The system's mail program came up and the player came back.
+        stage.Run(1);
+        Assert.False(stage.IsOpen);
+    }
+}
