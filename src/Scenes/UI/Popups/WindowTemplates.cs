@@ -22,6 +22,7 @@ public static class WindowTemplates
         (PopupsScoup.UnderConstructionPopup, NoticeTemplates.UnderConstruction, static () => []),
         (PopupsScoup.UpdateRequiredPopup, NoticeTemplates.UpdateRequired, static () => []),
         (PopupsScoup.RateGamePopup, RatePopupTemplate.Build, static () => []),
+        (PopupsScoup.ChooseAnAssistantPopup, AssistantPopupTemplate.Build, static () => []),
         (PopupsScoup.PlayerModelConflictPopup, ConflictPopupTemplate.Build, SampleConflict),
     ];
 
