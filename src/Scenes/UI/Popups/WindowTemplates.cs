@@ -2,6 +2,7 @@ using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
+using Ornica.Models.Data;
 using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.UI.Popups;
@@ -31,6 +32,13 @@ public static class WindowTemplates
         .. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample)),
         new(PopupsScoup.GameAdvertismentPopup, static () => [], static bus => Notice(bus, AdvertismentType.Notice)),
         new(PopupsScoup.GameAdvertismentPopup + "Question", static () => [], static bus => Notice(bus, AdvertismentType.Dialog)),
+        new(Dialogs.SmallMessagePanel.NodeName, static () => [], static bus => bus.Fire(OpenSmallDialogSignal.Create(new SmallDialogSetting
+        {
+            hasAssistant = true,
+            termMessage = "Windows/SAMPLE_TIP",
+            anchor = AnchorType.Left | AnchorType.Down,
+            offset = new System.Numerics.Vector2(120, 120),
+        }))),
         new(Dialogs.HardDialogPanel.NodeName, static () => [], static bus =>
             bus.Fire(OpenHardDialogSignal.Create("Location1Event_Dialog1", AssistantType.Klod, true, false))),
     ];
