@@ -69,6 +69,14 @@ public static class WindowTemplates
         // The language table names its icons by content path; they are drawings, read once each.
         Ornica.Services.LanguageItemsConfigProvider.LoadIcon = static path =>
             Resources.FindFile(path + ".svg") is { } file ? Engine.Drawing.SvgArt.FromFile(file) : null;
+        Resources.Register(Ornica.Meta.ScriptableObjects.AnimationData.Path, static () => new Ornica.Meta.ScriptableObjects.AnimationData
+        {
+            // A press squashes the button a little; the release springs it past its size and back to it.
+            OnClickCurve = Curve.Smooth((0f, 1f), (0.08f, 0.9f), (0.15f, 1f)),
+            OnClickTime = 0.15f,
+            OnHoverCurve = Curve.Smooth((0f, 0.92f), (0.12f, 1.06f), (0.25f, 1f)),
+            OnHoverTime = 0.25f,
+        });
         Dialogs.HardDialogPanel.Register();
         UiGallery.Register();
     }
