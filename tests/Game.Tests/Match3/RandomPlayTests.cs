@@ -71,7 +71,7 @@ public sealed class RandomPlayTests
         new Node("BotManager").AddComponent<BotManager>();
         for (var turn = 1; turn <= 6; turn++)
         {
-            play.Settle();
+            play.EndTurn();
             AssertSound(play, $"bot turn {turn}");
         }
 
