@@ -54,6 +54,8 @@ public static class BlockerCatalogue
         Infection(data);
         FruitBox(data);
         Delivery(data);
+        Piece(data, "FieldGenerator", MechanicType.FieldGenerator, Traits.BlocksMovement | Traits.TileDisabler, new FieldGeneratorBehaviour(), "field_generator", FXType.None,
+            Family(data, "FieldGenerator", MechanicType.FieldGenerator));
 
 
     }
