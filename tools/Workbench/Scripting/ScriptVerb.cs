@@ -54,6 +54,15 @@ public static class ScriptVerb
             case "drag":
                 driver.Drag(new Vector2(line.NumberAt(0), line.NumberAt(1)), new Vector2(line.NumberAt(2), line.NumberAt(3)));
                 break;
+            case "swipe":
+                var map = Ornica.Match3.LevelProgressDirector.Instance?.PlayingMap ?? throw new DriverException("no board is on screen");
+                Driving.BoardFinger.Swipe(map, (int)line.NumberAt(0), (int)line.NumberAt(1), Driving.BoardFinger.ParseDirection(line.Word(2)));
+                driver.Step();
+                break;
+            case "autoplay":
+                var outcome = Bot.LevelAutoplay.PlayToEnd(driver.Host, new Bot.BotPolicy(Bot.BotPolicyKind.Greedy, driver.Host.Seed));
+                Console.Out.WriteLine(outcome.Won ? $"autoplay: won with {outcome.MovesLeft} moves left" : outcome.Hung ? "autoplay: the board hung" : "autoplay: out of moves");
+                break;
             case "type":
                 driver.Type(line.Word(0));
                 break;
@@ -77,7 +86,7 @@ public static class ScriptVerb
                 driver.Shot(line.Word(0));
                 break;
             default:
-                throw new ScriptException(line.Number, $"'{line.Verb}' cannot be played yet in this build");
+                throw new ScriptException(line.Number, $"unknown verb '{line.Verb}'");
         }
     }
 
