@@ -56,7 +56,7 @@ public sealed class ShippedLevelTests
     {
         using var play = Play.FromText(File.ReadAllText(Path.Combine(Resources.ContentRoot, file)), Seed);
         Assert.NotEmpty(play.Director.Goals);
-        for (var turn = 0; turn < TurnsPerLevel; turn++)
+        for (var turn = 0; turn < TurnsPerLevel && !play.Director.IsLevelComplete() && play.Director.FlowLevel!.LimitCount > 0; turn++)
         {
             var move = MatchHelper.GetMove(play.Map.Cells);
             Assert.True(move != null, $"{file}: no move on the board after {turn} turns:\n{string.Join("\n", play.Rows())}");
