@@ -32,11 +32,13 @@ public static class DesktopRunner
         Engine.HostEnvironment.DataFolder = data.Path;
         Engine.HostEnvironment.DeveloperTools = developerTools;
         Engine.Resources.ContentRoot = content;
-        Engine.Drawing.Screen.SetWindowSize(DesktopWindow.StartWidth, DesktopWindow.StartHeight);
         var startScene = settings.GetString("StartScene");
         using var icon = LoadIcon(content, log);
-        var game = new EngineSession(startScene, SystemLanguage());
+        // The window comes first: without a display there is no point in building the game.
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
+        var (pixelWidth, pixelHeight) = window.PixelSize;
+        Engine.Drawing.Screen.SetWindowSize(pixelWidth, pixelHeight);
+        var game = new EngineSession(startScene, SystemLanguage());
         string noSound = "no sound card";
         using var audio = AudioDevice.HasSoundCard() ? AudioDevice.TryOpen(game, out noSound) : null;
         if (audio == null)
@@ -51,7 +53,8 @@ public static class DesktopRunner
             });
         try
         {
-            Loop(window, game, options.QuitAfterFrames);
+            // A developer setting: the window closes itself after so many frames (the window test's raster run).
+            Loop(window, game, options.QuitAfterFrames ?? settings.GetPositiveInt("QuitAfterFrames"));
         }
         catch (Exception e)
         {

@@ -16,8 +16,10 @@ public static class GameBoot
         UI.Kit.KitShowcase.Register();
         Match3.GameplayScene.Register();
         Lobby.MetaUIScene.Register();
+        Lobby.LobbyPopups.Register();
         Online.Loading.LoadingScreenScene.Register();
         UI.Popups.WindowTemplates.Register();
+        Match3.Hud.LevelStartPopup.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

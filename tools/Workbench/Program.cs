@@ -8,6 +8,10 @@ public static class Program
     private static readonly (string Verb, string Usage, Func<Options, int> Run)[] Verbs =
     [
         ("script", Scripting.ScriptVerb.Usage, Scripting.ScriptVerb.Run),
+        ("bot", Bot.BotVerb.Usage, Bot.BotVerb.Run),
+        (Bot.BotVerb.WorkerVerb, "(used by bot)", Bot.BotVerb.Worker),
+        ("monkey", Monkey.MonkeyVerb.Usage, Monkey.MonkeyVerb.Run),
+        ("bench", Bench.BenchVerb.Usage, Bench.BenchVerb.Run),
         ("check", Checking.CheckVerb.Usage, Checking.CheckVerb.Run),
         ("gallery", Gallery.GalleryVerb.Usage, Gallery.GalleryVerb.Run),
         ("server", "[--Server:Port=N] [--Server:DatabasePath=FILE]", o => Server.Hosting.ServerProgram.Run(o.Raw)),

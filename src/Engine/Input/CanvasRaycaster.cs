@@ -31,8 +31,14 @@ public sealed class CanvasRaycaster : Raycaster
     {
         if (!node.ActiveInHierarchy)
             return;
-        if (!isRoot && node.GetComponent<Canvas>() is { Enabled: true, IsBatchRoot: true })
-            return; // a nested canvas that sorts apart has its own raycaster
+        if (!isRoot && node.GetComponent<Canvas>() is { Enabled: true, IsBatchRoot: true } nested)
+        {
+            // A nested canvas that sorts apart is hit by its own raycaster when it has one; otherwise by this one, at
+            // its own sorting order, so that what is drawn on top is also hit first.
+            if (node.GetComponent<CanvasRaycaster>() is { Enabled: true })
+                return;
+            canvas = nested;
+        }
         foreach (var group in node.GetComponents<CanvasGroup>())
             if (group is { Enabled: true, BlocksRaycasts: false })
                 return;

@@ -83,7 +83,9 @@ public class Label : Graphic
     {
         if (string.IsNullOrEmpty(_layout.Text))
             return;
-        _layout.Color = Greyed(Color);
-        _layout.Paint(canvas, box, alpha);
+        // Alpha fades (a tween every frame) go to the paint, so that they never lay the text out again.
+        var color = Greyed(Color);
+        _layout.Color = color.WithAlpha(1);
+        _layout.Paint(canvas, box, alpha * color.A);
     }
 }

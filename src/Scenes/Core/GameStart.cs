@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Core.Common;
@@ -24,11 +25,12 @@ public static class GameStart
 
     public static void Install()
     {
+        Sprite.RegisterLoader();
         AudioTemplates.Register();
         IslandAssets.Register();
         CoreScenes.Register();
         var project = Container.Project;
-        new GlobalContext(GameMixer.Shared, new SpritesLibrary()).InstallBindings(project);
+        new GlobalContext(GameMixer.Shared, CoreSprites.Build()).InstallBindings(project);
         var node = new Node(ProjectNodeName);
         node.DontDestroyOnSceneLoad();
         var loader = node.AddComponent<SceneLoaderSystem>();

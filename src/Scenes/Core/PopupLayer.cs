@@ -34,6 +34,8 @@ public static class PopupLayer
     {
         var image = Kit.Fill(name, layer).AddComponent<ImageFader>();
         image.Color = KitLook.Night.WithAlpha(0f);
+        // At rest every dim layer is off: an enabled one would catch clicks even at alpha 0.
+        image.Enabled = false;
         return image;
     }
 }

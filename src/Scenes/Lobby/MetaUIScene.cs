@@ -4,12 +4,16 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
 using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Profile;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
 using Ornica.Services;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -44,12 +48,33 @@ public static class MetaUIScene
         view.Place = place.Root;
         view.MakeItem = (_, path) => place.AddItem(path);
         view.MakeSlot = (item, _) => Slot(place.Slots, item);
-        BuildTopPanel(canvas, view);
+        BuildTopPanel(canvas, view, model);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
         PopupLayer.Build(canvas);
+
+        // A lobby reached behind the transition's wings opens them once it has started.
+        new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
+        var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
+        view.PlaySound = sounds.Play;
         view.Bind(model, new LobbyServices(context.Container.Bus));
+        view.AvatarButton.OnClick.AddListener(() =>
+        {
+            view.SwitchPanels(false);
+            context.Container.Bus.Fire(OpenPopupSignal.Create(LobbyPopups.ProfilePopup, null, null));
+        });
+
+        context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
+
+        // The panels step aside for a window and come back when the last one has closed.
+        context.Container.Bus.Subscribe<LastPopupClosedSignal>(_ =>
+        {
+            if (!context.Container.Resolve<PopupQueueController>().HasOpenPopups())
+            {
+                view.SwitchPanels(true);
+            }
+        });
     }
 
     private static PlayerModel LoadPlayer()
@@ -93,23 +118,30 @@ public static class MetaUIScene
         return button;
     }
 
-    private static void BuildTopPanel(Node canvas, MetaScreenView view)
+    private static void BuildTopPanel(Node canvas, MetaScreenView view, PlayerModel model)
     {
+        var christmas = model.ChristmasEventActive;
         var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
         view.TopPanel = top;
-        var money = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_dollar"), "0", 300, 76, plus: true);
-        money.Root.At(-560, 0);
+        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 300, 76, plus: true);
+        money.Root.At(-640, 0);
+        var avatar = Kit.Ui("Avatar", top, 120, 120).At(-880, 0);
+        view.AvatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
+        view.AvatarButton = avatar.AddComponent<Button>();
+        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", 220, 76);
+        lives.Root.At(-330, 0);
+        view.Lives = lives.Amount;
         view.Money = money.Amount;
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
-        gold.Root.At(560, 0);
+        gold.Root.At(640, 0);
         view.Gold = gold.Amount;
-        var bar = Kit.Ui("Prestige", top, 520, 56);
+        var bar = Kit.Ui("Prestige", top, 460, 56).At(120, 0);
         var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;
         view.ProgressFill = fill;
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
-        Kit.Picture(badge, Resources.Load<Sprite>("art/places/tahoe/icon")!, catchesPointer: false);
+        Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         _ = track;
     }
 
@@ -119,6 +151,12 @@ public static class MetaUIScene
         view.BottomPanel = bottom;
         view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, 360);
         view.Play.Node.At(640, 0);
+        var christmas = Kit.Ui("Christmas", bottom, 150, 150).At(-820, 20);
+        Kit.Picture(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
+        view.ChristmasButton = christmas.AddComponent<Button>();
+        Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
+        view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, 320);
+        view.ChristmasBackButton.Node.At(-720, 0);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
     }

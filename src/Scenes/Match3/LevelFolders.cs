@@ -8,11 +8,17 @@ public static class LevelFolders
 {
     public const string Extension = ".level";
 
+    /// <summary>The Christmas event's list, under "levels/" like the main lists.</summary>
+    public const string ChristmasList = "LevelsProd/Christmas";
+
+    public const string ChristmasFolderName = "Christmas";
+
     /// <summary>"LevelsProd/A" and "LevelsProd/B" are the main lists; they live under "levels/".</summary>
     public static string ContentFolderOf(string folder) => folder switch
     {
         LevelsData.LEVELS_PATH_A => "levels/A",
         LevelsData.LEVELS_PATH_B => "levels/B",
+        ChristmasList => "levels/" + ChristmasFolderName,
         _ => folder,
     };
 

@@ -112,6 +112,7 @@ public static class Match3Catalogue
         }
 
         BoosterBehaviours.Attach(data);
+        BlockerCatalogue.Attach(data);
         return data;
     }
 

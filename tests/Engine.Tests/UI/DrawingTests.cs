@@ -99,6 +99,21 @@ public sealed class DrawingTests : ViewTest
         Assert.Equal(SKColors.Red, Centre());
     }
 
+    [Fact]
+    public void FadingALabelDoesNotLayItOutAgain()
+    {
+        var label = Box("label", Canvas.Node, Vector2.Zero, new Vector2(400, 100)).AddComponent<Engine.Text.Label>();
+        label.Text = "Fading words";
+        Centre();
+        int before = label.LayoutCount;
+        for (int i = 0; i < 5; i++)
+        {
+            label.Color = Color.White.WithAlpha(1 - i * 0.2f);
+            Centre();
+        }
+        Assert.Equal(before, label.LayoutCount);
+    }
+
     static SKColor Centre()
     {
         using var image = Screenshot.Capture(64, 36);

@@ -76,6 +76,25 @@ public sealed class PointerTests : ViewTest
     }
 
     [Fact]
+    public void ANestedCanvasDrawnOnTopIsHitFirstWithoutARaycasterOfItsOwn()
+    {
+        var layer = Box("popups", Canvas.Node, Vector2.Zero, new Vector2(1920, 1080));
+        var popups = layer.AddComponent<Canvas>();
+        popups.OverrideSorting = true;
+        popups.SortingOrder = 500;
+        var popup = Box("popup", layer, Vector2.Zero, new Vector2(200, 200));
+        popup.AddComponent<Image>();
+        var onTop = popup.AddComponent<Recorder>();
+        // Drawn later in the parent canvas, but below the popups' sorting order.
+        var below = Box("below", Canvas.Node, Vector2.Zero, new Vector2(200, 200));
+        below.AddComponent<Image>();
+        var beneath = below.AddComponent<Recorder>();
+        Click(Vector2.Zero);
+        Assert.Equal(["down", "up", "click"], onTop.Seen);
+        Assert.Empty(beneath.Seen);
+    }
+
+    [Fact]
     public void ANodeScaledToNothingCatchesNothing()
     {
         var below = Box("below", Canvas.Node, Vector2.Zero, new Vector2(400, 400));
@@ -138,6 +157,17 @@ public sealed class PointerTests : ViewTest
         var buttonAt = new Vector2(-600, 0) + new Vector2(content.RectTransform!.AnchoredPosition.X, 0);
         Drag(buttonAt, buttonAt + new Vector2(3, 0), 1);
         Assert.Equal(1, clicks);
+
+        // The wheel scrolls a horizontal strip too, and stops at its end.
+        float dragged = scroll.HorizontalNormalizedPosition;
+        var at = Window(new Vector2(0, 0));
+        Pointer.Post(InputEvent.Scroll(at.X, at.Y, 0, -2));
+        Host.Step();
+        Assert.True(scroll.HorizontalNormalizedPosition > dragged);
+        for (int i = 0; i < 20; i++)
+            Pointer.Post(InputEvent.Scroll(at.X, at.Y, 0, -5));
+        Host.Step();
+        Assert.Equal(1, scroll.HorizontalNormalizedPosition, 3);
     }
 
     [Fact]

@@ -65,6 +65,15 @@ public sealed class GameStartTests : IDisposable
         Assert.NotNull(Node.FindObjectOfType<TransitionSceneManager>());
     }
 
+    [Fact]
+    public void The_sprite_library_gives_the_network_picture_and_the_numbered_default_avatars()
+    {
+        var library = Container.Project.Resolve<Glimmerdale.Game.Core.Common.SpritesLibrary>();
+        Assert.NotNull(library.LoadDefaultAvatar(0));
+        Assert.All(Enumerable.Range(1, 17), i => Assert.NotNull(library.LoadDefaultAvatar(i)));
+        Assert.Null(library.FindSprite("Task_Spades"));
+    }
+
     private static bool SpinUntil(Func<bool> condition)
     {
         for (var i = 0; i < 200 && !condition(); i++)

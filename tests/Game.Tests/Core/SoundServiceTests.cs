@@ -66,6 +66,19 @@ public sealed class SoundServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_playing_across_a_direct_scene_change_is_still_released()
+    {
+        SceneRegistry.Register("A", ctx => new Node("A"));
+        SceneRegistry.Register("B", ctx => new Node("B"));
+        SceneManager.Load("A");
+        _sounds.Play(AudioKey.UiWindow);
+        GameLoop.Step(10);
+        SceneManager.Load("B");
+        GameLoop.Step(130);
+        Assert.Equal(0, _sounds.PlayingCount);
+    }
+
+    [Fact]
     public void Sources_are_released_by_real_time_while_the_game_is_paused()
     {
         Time.TimeScale = 0f;

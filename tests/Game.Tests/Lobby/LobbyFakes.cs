@@ -71,4 +71,12 @@ public sealed class RecordingServices(int levels = 40) : ILobbyServices
     public void ShowBoosterTutor()
     {
     }
+
+    public int Reloads { get; private set; }
+
+    public List<Action> Delayed { get; } = [];
+
+    public void ReloadLobby() => Reloads++;
+
+    public void After(float seconds, Action action) => Delayed.Add(action);
 }

@@ -2,8 +2,11 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Lives;
+using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
+using Ornica.Common;
 using Ornica.Models;
 using Ornica.UI.Screens;
 using Ornica.UI.Signals;
@@ -45,7 +48,7 @@ public sealed class LobbySceneTests : IDisposable
         }
     }
 
-    private MetaScreenView ThroughTheLoadingScreen()
+    private MetaScreenView ThroughTheLoadingScreen(Action<PlayerModel>? before = null)
     {
         _host.RunSeconds(1);
         Shoot("loading-intro");
@@ -55,16 +58,115 @@ public sealed class LobbySceneTests : IDisposable
         Shoot("loading");
         Assert.True(loading.PlayInteractable);
 
+        before?.Invoke(PlayerModel.Instance!);
         loading.playButton.Press();
         loading.playButton.Press();
-        for (var i = 0; i < 600 && Node.FindObjectOfType<MetaScreenView>() is null; i++)
+        return WaitForLobby("lobby");
+    }
+
+    private MetaScreenView WaitForLobby(string shot)
+    {
+        for (var i = 0; i < 600 && Node.FindObjectOfType<MetaScreenView>() is not { IsAlive: true, Mediator: not null }; i++)
         {
             _host.Step();
         }
 
-        _host.RunSeconds(1.5f);
-        Shoot("lobby");
+        // The transition's wings open after the lobby is built.
+        _host.RunSeconds(2.5f);
+        Shoot(shot);
         return Node.FindObjectOfType<MetaScreenView>()!;
+    }
+
+    [Fact]
+    public void After_level_five_the_christmas_cabin_is_offered_once_entered_and_left()
+    {
+        var view = ThroughTheLoadingScreen(model => model.level = 6);
+        Assert.False(view.ChristmasBackButton.Node.ActiveSelf);
+        _host.RunSeconds(0.5f);
+        Shoot("christmas-popup");
+        var popup = Node.FindObjectOfType<ChristmasEventPopupMediator>()!;
+        Assert.True(popup.m_view.IsVisible());
+        Assert.True(view.ChristmasButton.Node.ActiveSelf);
+
+        popup.m_view.playBtn.Press();
+        var cabin = WaitForLobby("love");
+        Assert.NotSame(view, cabin);
+        Assert.True(PlayerModel.Instance!.ChristmasEventActive);
+        Assert.Equal("Love", PlayerModel.Instance.CurrentLocationName);
+        Assert.Equal(4, cabin.Place.GetComponentsInChildren<Button>().Count());
+        Assert.True(cabin.ChristmasBackButton.Node.ActiveSelf);
+        Assert.Null(Node.FindObjectOfType<ChristmasEventPopupMediator>() is { } again && again.m_view.IsVisible() ? again : null);
+
+        cabin.ChristmasBackButton.Press();
+        var city = WaitForLobby("back");
+        Assert.Equal("Tahoe", PlayerModel.Instance.CurrentLocationName);
+        Assert.True(city.ChristmasButton.Node.ActiveSelf);
+        _host.RunSeconds(2);
+        Assert.False(Node.FindObjectOfType<ChristmasEventPopupMediator>()?.m_view.IsVisible() ?? false);
+    }
+
+    [Fact]
+    public void Out_of_lives_the_play_button_offers_a_refill_for_gold_which_lets_the_next_press_start_a_level()
+    {
+        var view = ThroughTheLoadingScreen();
+        var model = PlayerModel.Instance!;
+        model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
+        var opened = new List<string>();
+        SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
+
+        view.Play.Press();
+        _host.RunSeconds(0.5f);
+        Shoot("lives");
+        var popup = Node.FindObjectOfType<GetLifesMediator>()!;
+        Assert.True(popup.m_view.IsVisible());
+        Assert.Equal("0", view.Lives.Text);
+
+        popup.m_view.m_restoreLifeBtn.Press();
+        _host.RunSeconds(0.5f);
+        Assert.False(popup.m_view.IsVisible());
+        Assert.Equal((5, 210 - model.ModelStaticData.restorePrice), (model.LivesController.LivesCount, model.amountCoins));
+        Assert.Equal("5", view.Lives.Text);
+
+        view.Play.Press();
+        Assert.Equal([MetaScreenMediator.GetLifesPopup, MetaScreenMediator.StartMath3LevelPopup], opened);
+    }
+
+    [Fact]
+    public void The_name_and_avatar_change_from_the_profile_and_a_short_name_is_refused()
+    {
+        var view = ThroughTheLoadingScreen();
+        view.AvatarButton.Press();
+        _host.RunSeconds(0.5f);
+        var profile = Node.FindObjectOfType<ProfileMediator>()!;
+        Assert.True(profile.m_view.IsVisible());
+        Assert.Equal("Player", profile.m_view.playerName.Text);
+        Assert.False(view.TopPanel.ActiveSelf);
+
+        profile.m_view.nameButton.Press();
+        _host.RunSeconds(0.5f);
+        var naming = Node.FindObjectOfType<CreateProfileMediator>()!;
+        var window = naming.m_view;
+        window.nameInput.Text = "Jo";
+        Assert.False(window.continueButton.Interactable);
+        window.nameInput.Text = "Joanna";
+        Assert.True(window.continueButton.Interactable);
+        window.avatars[4].IsOn = true;
+        Shoot("name");
+        window.continueButton.Press();
+        _host.RunSeconds(0.5f);
+
+        var model = PlayerModel.Instance!;
+        Assert.Equal(("Joanna", 4), (model.name, model.avatarIndexCurrent));
+        Assert.False(window.IsVisible());
+        Assert.Equal("Joanna", profile.m_view.playerName.Text);
+        Shoot("profile");
+
+        profile.m_view.closeButton.Press();
+        _host.RunSeconds(0.5f);
+        Assert.True(view.TopPanel.ActiveSelf);
+        var saved = new PlayerModel();
+        saved.FromJson(File.ReadAllText(Ornica.Services.LocalDataStoreService.GetPathForType(typeof(PlayerModel))));
+        Assert.Equal(("Joanna", 4), (saved.name, saved.avatarIndexCurrent));
     }
 
     [Fact]
@@ -88,6 +190,19 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(2, model.CurrentLocationProgress.VariantsChosen[1]);
         Assert.Equal(4, view.Place.GetComponentsInChildren<Button>().Count());
 
+        var lamp = view.Place.GetComponentsInChildren<LongTapItem>().Single();
+        lamp.OnPointerDown(null!);
+        _host.RunSeconds(0.4f);
+        Assert.False(view.Chooser.ActiveSelf);
+        _host.RunSeconds(0.4f);
+        Assert.True(view.Chooser.ActiveSelf);
+        Assert.Equal(["50", "✓", "50"], view.ChooserPrices.Select(price => price.Text));
+        view.ChooserTiles[2].Press();
+        view.Accept.Press();
+        _host.Step();
+        Assert.Equal(3, model.CurrentLocationProgress.VariantsChosen[1]);
+        Assert.Equal(350 - 150 - 50, model.amountMoney);
+
         var opened = new List<string>();
         SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
         view.Play.Press();
@@ -101,7 +216,7 @@ public sealed class LobbySceneTests : IDisposable
         ThroughTheLoadingScreen();
         var restarted = PlayerModel.Instance!;
         Assert.NotSame(model, restarted);
-        Assert.Equal(2, restarted.CurrentLocationProgress.VariantsChosen[1]);
+        Assert.Equal(3, restarted.CurrentLocationProgress.VariantsChosen[1]);
         Assert.Equal(money, restarted.amountMoney);
         Assert.DoesNotContain(1, restarted.CurrentLocationProgress.VacantItems);
     }

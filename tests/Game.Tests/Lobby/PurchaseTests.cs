@@ -152,6 +152,22 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void Finishing_the_last_place_there_is_keeps_the_player_there_and_says_more_is_coming_once()
+    {
+        _lobby.IsLocationShipped = index => index == 0;
+        Assert.True(Buy(1, 0));
+        Assert.True(Buy(4, 0));
+        Assert.True(Buy(3, 0));
+        _view.PendingPrestige!();
+        _lobby.CheckNextLocation();
+
+        Assert.Equal(0, _model.CurrentLocationIndex);
+        Assert.False(_model.IsActivatedLocation(1));
+        Assert.Equal(["Tahoe"], _model.LocationsCompletionOrder);
+        Assert.Equal([MetaScreenMediator.UnderConstructionPopup], _services.Opened);
+    }
+
+    [Fact]
     public void A_story_item_is_free_takes_the_chosen_look_and_counts_its_shown_prestige()
     {
         Tahoe.LocationEventChoice = 3;

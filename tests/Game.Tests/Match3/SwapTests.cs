@@ -76,7 +76,9 @@ public sealed class SwapTests
             "YBGYBGYBGYB",
             "BGYBGYBGYBG",
         ], tiles: "Blue Green Yellow");
-        Assert.NotNull(MatchHelper.GetMove(play.Map.Cells));
+
+        // The level shows that there are no moves, then the board shuffles.
+        Assert.True(play.Host.RunUntil(() => MatchHelper.GetMove(play.Map.Cells) != null && !play.Map.IsHasActionsOnMap(), 60 * 10));
         Assert.All(play.Map.AllCells().Where(c => c.EnabledCell), c => Assert.False(new MapWorker().MatchReview(c, false, false)));
         Assert.Equal(0, play.Director.MovesMade);
     }
@@ -111,5 +113,25 @@ public sealed class SwapTests
         play.Settle();
         Assert.Empty(play.Cell(2, 2).CellWalls);
         Assert.Empty(play.Cell(3, 2).CellWalls);
+    }
+
+    [Fact]
+    public void A_turn_whose_wait_ends_while_something_still_moves_ends_once_when_it_stops()
+    {
+        using var play = Play.Board(Rows);
+        var ended = 0;
+        PlayingMap.OnTurnEnded += () => ended++;
+        play.Swipe(2, 2, Enumerations.eCellDirection.RIGHT);
+        Assert.True(play.Host.RunUntil(() => play.Director.MovesMade == 1 && !CellsActivityObserver.Instance.IsHasActiveCells, Play.MaxSettleSteps));
+
+        // Something the cells do not report keeps the board busy past the 1.5 s wait (here the camera).
+        play.Map.IsCameraMoving = true;
+        play.Host.RunSeconds(3f);
+        Assert.Equal(0, ended);
+        play.Map.IsCameraMoving = false;
+        play.Host.RunSeconds(0.5f);
+        Assert.Equal(1, ended);
+        play.Host.RunSeconds(3f);
+        Assert.Equal(1, ended);
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
+using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 
 namespace Glimmerdale.Workbench.Driving;
@@ -13,9 +14,18 @@ public static class SceneQuery
     public static IEnumerable<Node> VisibleNodes() =>
         SceneRenderer.Roots().SelectMany(Walk).Where(n => n.ActiveInHierarchy);
 
+    /// <summary>
+    /// The visible node of that name, preferring one that can be clicked; else a clickable node whose caption reads so
+    /// (a script says "click Play" as a player sees it).
+    /// </summary>
     public static Node? FindVisible(string name) =>
         VisibleNodes().LastOrDefault(n => n.Name == name && IsClickable(n))
-        ?? VisibleNodes().LastOrDefault(n => n.Name == name);
+        ?? VisibleNodes().LastOrDefault(n => n.Name == name)
+        ?? VisibleNodes().LastOrDefault(n => IsClickable(n) && Caption(n) == name);
+
+    /// <summary>The first text shown inside a node, or null.</summary>
+    public static string? Caption(Node node) =>
+        node.GetComponentsInChildren<Label>(includeInactive: false).FirstOrDefault(l => l.Enabled && !string.IsNullOrWhiteSpace(l.Text))?.Text.Trim();
 
     public static bool IsClickable(Node node)
     {
@@ -25,7 +35,7 @@ public static class SceneQuery
     }
 
     public static IEnumerable<string> ClickableNames() =>
-        VisibleNodes().Where(n => IsClickable(n) && WindowPoint(n) is not null).Select(n => n.Name).Distinct();
+        VisibleNodes().Where(n => IsClickable(n) && WindowPoint(n) is not null).Select(n => Caption(n) is { } c ? $"{n.Name} \"{c}\"" : n.Name).Distinct();
 
     /// <summary>The middle of a node in window pixels (y down), or null when it has no place on screen.</summary>
     public static Vector2? WindowPoint(Node node)
@@ -77,7 +87,7 @@ public static class SceneQuery
     {
         text.Append(' ', depth * 2).Append(node.Name);
         if (IsClickable(node) && WindowPoint(node) is { } p)
-            text.Append($"  [click {p.X:0},{p.Y:0}]");
+            text.Append(Caption(node) is { } caption ? $"  [click \"{caption}\" {p.X:0},{p.Y:0}]" : $"  [click {p.X:0},{p.Y:0}]");
         text.AppendLine();
         foreach (var child in node.Children)
             if (child.ActiveSelf) Print(child, depth + 1, text);

@@ -32,6 +32,11 @@ public static class ScriptVerb
                 Console.Error.WriteLine(e.Message);
                 return 1;
             }
+            catch (InvalidOperationException e) when (driver.Host.Errors.Count > 0)
+            {
+                Console.Error.WriteLine($"line {line.Number} ({line.Text}): the game logged an error: {e.Message}");
+                return 1;
+            }
         }
         return 0;
     }

@@ -97,7 +97,7 @@ public sealed partial class AudioController : IInitializable, IDisposable
         PlayContainer(container, withClipUnload: false);
     }
 
-    public Tween PlayWithDelay(AudioKey key, float delay) => Tween.Delay(delay, () => Play(key), unscaled: true);
+    public Tween PlayWithDelay(AudioKey key, float delay) => Tween.Delay(delay, () => Play(key), unscaled: true).SetOwner(null);
 
     public void PlayWithUnload(AudioKey key, AudioClipGroupScope group)
     {
@@ -197,7 +197,7 @@ public sealed partial class AudioController : IInitializable, IDisposable
             {
                 Despawn(source, withClipUnload);
             }
-        }, unscaled: true);
+        }, unscaled: true).SetOwner(null);
     }
 
     private void Despawn(AudioSource source, bool withClipUnload)

@@ -55,6 +55,9 @@ public sealed class MetaMusicController : GenericSingleton<MetaMusicController>
 
     public float Volume => _audioSource?.Volume ?? 0f;
 
+    /// <summary>How far into the piece the music is, in seconds.</summary>
+    public float Time => _audioSource?.Time ?? 0f;
+
     public override void OnCreated()
     {
         base.OnCreated();
@@ -205,7 +208,7 @@ public sealed class MetaMusicController : GenericSingleton<MetaMusicController>
         FadeOut(fadeTime, () =>
         {
             _audioSource.Pause();
-            _continueTween = Tween.Delay(delay, () => Play(fadeTime), unscaled: true);
+            _continueTween = Tween.Delay(delay, () => Play(fadeTime), unscaled: true).SetOwner(this);
             callback?.Invoke();
         });
     }
@@ -218,7 +221,7 @@ public sealed class MetaMusicController : GenericSingleton<MetaMusicController>
         }
 
         var source = _audioSource;
-        var fade = Track(Tween.To(() => source.Volume, v => source.Volume = v, _currentVolume, fadeTime).SetEase(Ease.Linear));
+        var fade = Track(Tween.To(() => source.Volume, v => source.Volume = v, _currentVolume, fadeTime).SetEase(Ease.Linear).SetOwner(this));
         if (callback is not null)
         {
             fade.OnComplete(callback);
@@ -235,7 +238,7 @@ public sealed class MetaMusicController : GenericSingleton<MetaMusicController>
 
         var source = _audioSource;
         var sequence = Tween.Sequence().SetOwner(this);
-        sequence.Insert(0f, Tween.To(() => source.Volume, v => source.Volume = v, 0f, fadeTime).SetEase(Ease.Linear));
+        sequence.Insert(0f, Tween.To(() => source.Volume, v => source.Volume = v, 0f, fadeTime).SetEase(Ease.Linear).SetOwner(this));
         if (callback is not null)
         {
             sequence.InsertCallback(fadeTime / SwitchPoint, callback);
@@ -253,7 +256,7 @@ public sealed class MetaMusicController : GenericSingleton<MetaMusicController>
 
         _currentVolume = volume;
         var source = _audioSource;
-        Track(Tween.To(() => source.Volume, v => source.Volume = v, volume, fadeTime).SetEase(Ease.Linear));
+        Track(Tween.To(() => source.Volume, v => source.Volume = v, volume, fadeTime).SetEase(Ease.Linear).SetOwner(this));
     }
 
     public void SetMusicEnabled(bool enabled)

@@ -32,3 +32,5 @@ public sealed class EventSceneObject : OneArgumentEvent<Node>;
 public sealed class EventString : OneArgumentEvent<string>;
 
 public sealed class EventVector2 : OneArgumentEvent<Vector2>;
+
+public sealed class EventPointerEventData : OneArgumentEvent<Glimmerdale.Engine.Input.PointerEventData>;

@@ -16,8 +16,14 @@ public sealed class GlobalContext(AudioMixer m_mixer, SpritesLibrary spritesLibr
 {
     public const int AudioPoolSize = 10;
 
-    /// <summary>Other areas add their project-wide services here (the online services, the store) in their order.</summary>
+    /// <summary>The online services that come after the models: profiles, the social network, avatars, the game server.</summary>
     public static event Action<Container>? ServicesInstalling;
+
+    /// <summary>The player's authorisation, bound after the sprite library.</summary>
+    public static event Action<Container>? AuthorizationInstalling;
+
+    /// <summary>The studio's web services, the login and the campaigns, bound after the task queues.</summary>
+    public static event Action<Container>? AccountServicesInstalling;
 
     public void InstallBindings(Container container)
     {
@@ -31,8 +37,10 @@ public sealed class GlobalContext(AudioMixer m_mixer, SpritesLibrary spritesLibr
         ServicesInstalling?.Invoke(container);
         SignalDeclarations.DeclareProjectSignals(container.Bus);
         container.BindInterfacesAndSelfTo<SpritesLibrary>().FromInstance(spritesLibrary).AsSingle();
+        AuthorizationInstalling?.Invoke(container);
         DeclaredSignals(container.Bus);
         container.Bind<TasksController>().AsSingle();
+        AccountServicesInstalling?.Invoke(container);
         container.BindInstance(m_mixer);
         AudioSystem.Register(m_mixer);
         container.Bind<AudioController.Pool>().FromMethod(_ => new AudioController.Pool(AudioPoolSize)).AsSingle();

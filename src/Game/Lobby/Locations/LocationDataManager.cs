@@ -71,6 +71,10 @@ public class LocationDataManager
         _currentMaxId = Reference?.data.Select(item => item.id).DefaultIfEmpty(0).Max() ?? 0;
     }
 
+    /// <summary>Whether the mode in force ships a config for the location index.</summary>
+    public bool HasLocation(int locationId, PlayerModel playerModel) =>
+        locationId >= 0 && locationId < ArrayInForce(playerModel).Length;
+
     public VariantsData? GetDefaultVariant() => _currentLocationData?.GetVariant(LocationData.DEFAULT_VARIANT_INDEX);
 
     public int VariantCount => _currentLocationData?.variantsData.Count ?? 0;

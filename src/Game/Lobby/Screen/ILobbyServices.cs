@@ -17,4 +17,10 @@ public interface ILobbyServices
 
     /// <summary>The tutorial script's booster help for the level about to start.</summary>
     void ShowBoosterTutor();
+
+    /// <summary>Loads the lobby again, for a change of mode (into an event or out of it).</summary>
+    void ReloadLobby();
+
+    /// <summary>Runs an action after a delay in real time, gone with the scene.</summary>
+    void After(float seconds, Action action);
 }

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Social.Crowns;
 using Ornica.Models;
 using Ornica.UI.Signals;
@@ -35,4 +36,8 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
     public void ShowBoosterTutor()
     {
     }
+
+    public void ReloadLobby() => TransitionSceneManager.Instance.LoadMetaGamePlayLevel(false);
+
+    public void After(float seconds, Action action) => Tween.Delay(seconds, action, unscaled: true);
 }

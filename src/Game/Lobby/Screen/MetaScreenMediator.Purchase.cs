@@ -118,6 +118,12 @@ public partial class MetaScreenMediator
             return;
         }
 
+        if (!_model.IsActiveAnyEvent() && next != _model.ComingSoonLocationIndex && !IsLocationShipped(next))
+        {
+            StayUnderConstruction(name);
+            return;
+        }
+
         _model.LastCompletedLocationName = name;
         if (!_model.LocationEndsByStory(name))
         {
@@ -179,6 +185,20 @@ public partial class MetaScreenMediator
                 LocationCompleteEvent?.Invoke();
             }
         }
+    }
+
+    // The player finished the last place there is: it counts as done, they stay and play on, and hear once that more is coming.
+    private void StayUnderConstruction(string name)
+    {
+        if (_model.LocationsCompletionOrder.Contains(name))
+        {
+            return;
+        }
+
+        _model.LastCompletedLocationName = name;
+        AddCompleted(name);
+        SavePlayerModel();
+        _services.OpenPopup(UnderConstructionPopup);
     }
 
     private void FinishMarkTessaEvent(string name)

@@ -69,6 +69,9 @@ public partial class MetaScreenMediator
 
     public int SelectedItemId => _selectedItemId;
 
+    /// <summary>Whether a location index has its place shipped; a city whose successor is still being built keeps the player.</summary>
+    public Func<int, bool> IsLocationShipped { get; set; } = _ => true;
+
     /// <summary>Reads the current location's prices and the change price of the mode in force.</summary>
     public void LoadEconomics(LocationsEconomicContainer economics)
     {

@@ -28,11 +28,21 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Label Gold { get; set; } = null!;
 
+    public Label Lives { get; set; } = null!;
+
     public Image ProgressFill { get; set; } = null!;
 
     public Label Level { get; set; } = null!;
 
     public Button Play { get; set; } = null!;
+
+    public Button AvatarButton { get; set; } = null!;
+
+    public Image AvatarImage { get; set; } = null!;
+
+    public Button ChristmasButton { get; set; } = null!;
+
+    public Button ChristmasBackButton { get; set; } = null!;
 
     public Node Chooser { get; set; } = null!;
 
@@ -54,18 +64,33 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public MetaScreenMediator Mediator { get; private set; } = null!;
 
+    /// <summary>Plays a lobby sound by key; the scene hands in the sound service.</summary>
+    public Action<Glimmerdale.Game.Core.Audio.AudioKey> PlaySound { get; set; } = _ => { };
+
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
         Mediator = new MetaScreenMediator(model, this, services);
         _data = new LocationDataManager();
         _data.SetCurrentData(model.CurrentLocationIndex, model);
+        Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
         _location = new LocationModel(_data);
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
         LoadLocationProgress(model.CurrentLocationProgress);
 
         Play.OnClick.AddListener(Mediator.OnMatch3Clicked);
+        ChristmasButton.OnClick.AddListener(Mediator.OnChristmasButtonClicked);
+        ChristmasBackButton.OnClick.AddListener(Mediator.OnChristmasBackButtonClicked);
+        Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
+        ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
+        ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
+        if (!model.IsActiveAnyEvent() && !model.PaintingActive)
+        {
+            Mediator.ShowPowerupPopup();
+            Mediator.ScheduleChristmasPopup();
+        }
+
         Accept.OnClick.AddListener(OnAccept);
         CloseChooser.OnClick.AddListener(() => Chooser.SetActive(false));
         for (var i = 0; i < ChooserTiles.Length; i++)
@@ -82,6 +107,23 @@ public class MetaScreenView : Component, IMetaScreenView
     }
 
     public override void OnDestroyed() => _data?.Unregister();
+
+    /// <summary>Lives refill by the clock, so their counter follows every frame; infinite lives show their minutes.</summary>
+    public override void OnUpdate()
+    {
+        if (Lives is null || PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var text = model.LivesInfiniteTimer.IsTimerRunning(out var left)
+            ? "∞ " + ((int)left.TotalMinutes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "m"
+            : model.LivesController.LivesCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Lives.Text != text)
+        {
+            Lives.Text = text;
+        }
+    }
 
     public IReadOnlyList<string?> GetItemSprites(int itemId) => _data.GetSelectionPaths(itemId);
 
@@ -102,6 +144,7 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public void ShowSelectedPopup(int itemId)
     {
+        PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
         Chooser.SetActive(true);
         var first = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => !pair.look.IsChosen).index;
         SelectLook(first);
@@ -115,9 +158,21 @@ public class MetaScreenView : Component, IMetaScreenView
             item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
         }
 
+        PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
+        foreach (var spent in data.PriceList)
+        {
+            PlaySound(spent.Type switch
+            {
+                CurrencyType.Gold => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendGold,
+                CurrencyType.Chips => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendChips,
+                _ => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendDollars,
+            });
+        }
+
         Mediator.OnPlayerInfoChanged();
         if (onPrestigeArrived is not null)
         {
+            PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaUiLocationProgress);
             Tween.Delay(1f, onPrestigeArrived);
         }
     }
@@ -136,6 +191,7 @@ public class MetaScreenView : Component, IMetaScreenView
         Money.Text = model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         Gold.Text = model.amountCoins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
+        AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
         ShowSlots();
     }
 
@@ -175,6 +231,11 @@ public class MetaScreenView : Component, IMetaScreenView
             }
         }
 
+        foreach (var id in progress.VariantsChosen.Keys)
+        {
+            MakeChangeable(id);
+        }
+
         foreach (var id in _location.GetVacantItemSlots())
         {
             if (!_items.TryGetValue(id, out var item))
@@ -187,6 +248,20 @@ public class MetaScreenView : Component, IMetaScreenView
             button.OnClick.AddListener(() => Mediator.OnItemClicked(itemId));
             _slots[id] = button.Node;
         }
+    }
+
+    // A bought item opens its chooser again when held, unless the place keeps its look fixed.
+    private void MakeChangeable(int id)
+    {
+        if (!_data.CanChange(id) || !_items.TryGetValue(id, out var item) || item.Node.GetComponent<LongTapItem>() is not null)
+        {
+            return;
+        }
+
+        item.RaycastTarget = true;
+        var hold = item.Node.AddComponent<LongTapItem>();
+        hold.DragTarget = Place.GetComponents<Component>().OfType<Glimmerdale.Engine.Input.IDragHandler>().FirstOrDefault();
+        hold.OnLongTap = () => Mediator.OnItemClicked(id);
     }
 
     private void SelectLook(int look)

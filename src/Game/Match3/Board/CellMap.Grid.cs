@@ -7,15 +7,24 @@ public sealed partial class CellMap
 {
     public void BuildDirectionsCache(CellMap[,] square, Structures.Size size)
     {
-        _directionsCache.Clear();
         foreach (var direction in AllDirections)
         {
-            _directionsCache[direction] = PlayingMap.GetCell(square, Coords, direction, size);
+            _directionsCache[Slot(direction)] = PlayingMap.GetCell(square, Coords, direction, size);
         }
     }
 
-    public CellMap? GetNeighbourCell(Enumerations.eCellDirection direction) =>
-        direction == Enumerations.eCellDirection.NONE ? this : _directionsCache.GetValueOrDefault(direction);
+    public CellMap? GetNeighbourCell(Enumerations.eCellDirection direction)
+    {
+        if (direction == Enumerations.eCellDirection.NONE)
+        {
+            return this;
+        }
+
+        var bits = (uint)direction;
+        return bits != 0 && (bits & (bits - 1)) == 0 && bits <= (uint)Enumerations.eCellDirection.DOWN_RIGHT ? _directionsCache[Slot(direction)] : null;
+    }
+
+    private static int Slot(Enumerations.eCellDirection direction) => System.Numerics.BitOperations.Log2((uint)direction);
 
     public CellMap? GetNeighbourCell(Vector2Int offset) => _owner?.GetCell(Coords, offset);
 

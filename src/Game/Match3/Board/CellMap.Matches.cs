@@ -26,7 +26,7 @@ public sealed partial class CellMap
         StopDelayedMatch();
         if (previous != null && previous != analyzer && !previous.IsAnalyzing)
         {
-            previous.Clear();
+            previous.Abandon();
         }
 
         _delayedAnalyzer = analyzer;
@@ -123,7 +123,7 @@ public sealed partial class CellMap
         StopDelayedMatch();
         if (analyzer != null && !analyzer.IsAnalyzing)
         {
-            analyzer.Clear();
+            analyzer.Abandon();
         }
     }
 

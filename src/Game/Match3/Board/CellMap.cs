@@ -50,7 +50,8 @@ public sealed partial class CellMap : Component
 
     private static readonly bool[] _lockerBits = BuildLockerBits();
 
-    private readonly Dictionary<Enumerations.eCellDirection, CellMap?> _directionsCache = [];
+    // One slot per direction bit (NONE 1 ... DOWN_RIGHT 256): neighbours are asked for every frame by every cell.
+    private readonly CellMap?[] _directionsCache = new CellMap?[AllDirections.Length];
 
     public Action? TickAction;
     private bool _fieldSpawnStart;

@@ -151,8 +151,11 @@ public static class MatchHelper
     /// <summary>Exchanges two cells' moving containers in place, without animation.</summary>
     public static void SwapCells(CellMap cell, CellMap neighbour)
     {
-        cell.TransferContainerToCell(neighbour, false);
-        neighbour.TransferContainerToCell(cell, false);
+        // Swapped back within the same search, so the pieces' places need no keeping.
+        var a = cell.ActiveMechanicsContainer;
+        var b = neighbour.ActiveMechanicsContainer;
+        a?.Node.SetParent(neighbour.Node, false);
+        b?.Node.SetParent(cell.Node, false);
         cell.UpdateMechanicContainer();
         neighbour.UpdateMechanicContainer();
     }

@@ -125,6 +125,26 @@ public sealed class MatchAnalyzer
         _allMatches.Clear();
         _priorityMatchContainer = null;
     }
+
+    /// <summary>The winner's routine was stopped from outside: forget the group and free its other cells, which nothing else would.</summary>
+    public void Abandon()
+    {
+        var winner = _priorityMatchContainer;
+        Clear();
+        if (winner == null)
+        {
+            return;
+        }
+
+        foreach (var cell in winner.MatchCells)
+        {
+            if (cell.IsAlive && cell.DelayedMatchDestroy == null)
+            {
+                cell.MarkedForDestroy = false;
+                cell.SwapProcess(false);
+            }
+        }
+    }
 }
 
 /// <summary>Every group of overlapping matches in play; a resolved group is emptied and reused.</summary>

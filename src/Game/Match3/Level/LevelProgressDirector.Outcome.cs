@@ -192,7 +192,30 @@ public sealed partial class LevelProgressDirector
             model?.AddBoosters(unlocked, BOOSTERS_OPEN_AMOUNT);
         }
 
-        model?.IncrementAndSaveMatch3Level();
+        RaiseLevel(model);
+    }
+
+    // A model whose location records are not loaded yet still gets its level raised and saved.
+    private static void RaiseLevel(PlayerModel? model)
+    {
+        if (model == null)
+        {
+            return;
+        }
+
+        if (model.CurrentLocationIndex >= 0 && model.CurrentLocationIndex < model.GetLocationProgress().Count)
+        {
+            model.IncrementAndSaveMatch3Level();
+            return;
+        }
+
+        Log.Warning("The player has no record of the current location; the level is raised without it.");
+        if (!model.IsActiveAnyEvent())
+        {
+            model.level++;
+        }
+
+        model.Save(null, true);
     }
 
     public int GetPaletteReward()

@@ -90,10 +90,15 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
+        // The shuffle starts with the banner rather than at its peak: the board is then busy from the first frame, so the
+        // turn's end waits for the shuffled board.
         m_noTurnsShuffleDelegate ??= new UICauserDelegate
         {
-            Enable = DisableInput,
-            Click = ShuffleMap,
+            Enable = () =>
+            {
+                DisableInput();
+                ShuffleMap();
+            },
             Disable = () =>
             {
                 EnableInput();
@@ -108,7 +113,6 @@ public sealed partial class LevelProgressDirector
         else
         {
             m_noTurnsShuffleDelegate.Enable?.Invoke();
-            m_noTurnsShuffleDelegate.Click?.Invoke();
             m_noTurnsShuffleDelegate.Disable?.Invoke();
         }
     }

@@ -40,19 +40,31 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 
     private readonly List<Tween> _pulses = [];
     private Action? _skip;
+    private bool _wired;
 
     public static new LevelUIController? Instance => HasInstance ? BoardSingleton<LevelUIController>.Instance : null;
 
     public PlayingMap? Board { get; private set; }
 
+    /// <summary>Both the board and the director announce the board; the HUD wires itself once.</summary>
     public void Init(PlayingMap board)
     {
         Board = board;
+        if (_wired)
+        {
+            return;
+        }
+
+        _wired = true;
         ExitButton?.OnClick.AddListener(() => LevelProgressDirector.Instance?.UserWantsToExitMatch3());
         SkipButton?.OnClick.AddListener(() => _skip?.Invoke());
         SkipButton?.Node.SetActive(false);
         ShuffleBanner?.SetActive(false);
         VictoryBanner?.SetActive(false);
+        if (LevelProgressDirector.Instance is { } director)
+        {
+            InitPowerUps(director);
+        }
     }
 
     public void ChangeTurnsCount(int count, Enumerations.Limit limit)
@@ -128,6 +140,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         {
             ShowLevelNumber(level.Identification.LevelNumber);
             FillSlots(level);
+            RefreshPowerUps(director);
         }
 
         yield return null;

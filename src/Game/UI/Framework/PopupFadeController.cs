@@ -48,7 +48,7 @@ public sealed class PopupFadeController : ACachedMono
     public float GetFadeValue(bool state) => state ? m_cachedStartFade : 0f;
 
     public Tween SetFade(ImageFader img, bool state) =>
-        Tween.To(img.GetFade, img.SetFade, GetFadeValue(state), m_durationFade).SetEase(Ease.Linear);
+        Tween.To(img.GetFade, img.SetFade, GetFadeValue(state), m_durationFade).SetEase(Ease.Linear).SetOwner(img);
 
     /// <summary>Fades the first dim layer in or out; a faded-out layer ends disabled.</summary>
     public void ActivateVisibleFadeAnim(bool state, Action? callback = null)

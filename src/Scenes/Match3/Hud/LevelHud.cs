@@ -44,6 +44,7 @@ public static class LevelHud
         BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
         hud.Fader = BuildFader(canvasNode);
+        BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
@@ -87,7 +88,7 @@ public static class LevelHud
         hud.TimeIcon = Icon(column, "art/icons/hud_time", 52).At(-120, 250);
         hud.TimeIcon.SetActive(false);
 
-        var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 300).At(0, -140);
+        var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
         hud.GoalsPanel = goals.RectTransform;
         Kit.Picture(goals, KitSprites.Inset, catchesPointer: false);
         Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
@@ -96,6 +97,25 @@ public static class LevelHud
         var divider = Kit.Ui("Divider", goals, ColumnWidth - 130, 4).At(0, -32);
         divider.AddComponent<Image>().Color = KitLook.InsetShadow;
         hud.GoalsDivider = divider;
+        BuildScoreBar(column);
+    }
+
+    private static void BuildScoreBar(Node column)
+    {
+        const float width = ColumnWidth - 90;
+        var node = Kit.Ui("ScoreBar", column, width, KitLook.TrackHeight).At(0, -335);
+        var bar = node.AddComponent<ScoreBar>();
+        Kit.Picture(node, EmptyTrack, catchesPointer: false);
+        bar.Fill = Kit.Picture(Kit.Fill("Fill", node), FullTrack, catchesPointer: false);
+        bar.Fill.Fill = ImageFill.Horizontal;
+        bar.Fill.FillAmount = 0;
+        for (var i = 0; i < ScoreBar.CrownMarks.Length; i++)
+        {
+            var x = (ScoreBar.CrownMarks[i] - 0.5f) * width;
+            Icon(node, "art/icons/crown_unlit", 58).At(x, 18);
+            bar.LitCrowns[i] = Icon(node, "art/icons/crown_lit", 58).At(x, 18);
+            bar.LitCrowns[i]!.SetActive(false);
+        }
     }
 
     private static TaskSlotInteractive Slot(Node parent, string name, float y)
@@ -120,10 +140,55 @@ public static class LevelHud
         hud.PowerUpColumn = column;
         for (var i = 0; i < PowerUpIcons.Length; i++)
         {
-            var button = Kit.Ui("PowerUp" + i, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
-            Kit.Picture(button, KitSprites.Ball(KitLook.Gold));
-            Icon(button, PowerUpIcons[i], PowerUpSize * 0.6f);
+            var node = Kit.Ui("PowerUp" + i, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
+            hud.PowerUpButtons.Add(PowerUpButton(node, (LevelProgressDirector.PowerUp)i));
         }
+    }
+
+    private static PowerUpButton PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)
+    {
+        var armed = Kit.Ui("Armed", node, PowerUpSize + 24, PowerUpSize + 24);
+        Kit.Picture(armed, KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
+        Icon(node, PowerUpIcons[(int)powerUp], PowerUpSize * 0.6f);
+        var button = node.AddComponent<PowerUpButton>();
+        button.PowerUp = powerUp;
+        button.Button = node.AddComponent<Glimmerdale.Engine.UI.Button>();
+        button.Armed = armed;
+        button.Count = Kit.Badge(node, "0");
+        button.Count.Node.Parent!.At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
+        button.Plus = Kit.Ui("Plus", node, 56, 56).At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
+        Kit.Picture(button.Plus, KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        Kit.Text(Kit.Ui("Sign", button.Plus, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
+        button.Lock = Icon(node, "art/icons/lock", PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
+        var tip = Kit.Ui("Tip", node, 300, 100).At(-(PowerUpSize / 2) - 170, 0);
+        Kit.Picture(tip, KitSprites.Tip, catchesPointer: false);
+        button.Tip = Kit.Text(Kit.Ui("Text", tip, 260, 70), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: " ");
+        tip.SetActive(false);
+        armed.SetActive(false);
+        return button;
+    }
+
+    private static void BuildBuyWindow(Node canvas, LevelUIController hud)
+    {
+        var window = Kit.Window("UIMetaHeads/MARKER", 760, 520, canvas);
+        window.Root.Name = "BuyPowerUp";
+        hud.BuyWindow = window.Root;
+        hud.BuyTitle = window.Title;
+        hud.BuyClose = window.Close;
+        var icon = Kit.Ui("Icon", window.Body, 150, 150).At(0, 110);
+        Kit.Picture(icon, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        hud.BuyIcon = Kit.Ui("Picture", icon, 95, 95).AddComponent<Image>();
+        hud.BuyIcon.PreserveAspect = true;
+        hud.BuyIcon.RaycastTarget = false;
+        hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);
+        Kit.Body(window.Body, "Level/BUY_POWERUP", 620, 90).Node.At(0, -10);
+        var buy = Kit.PriceButton(window.Body, "0", SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
+        buy.Node.At(0, -125);
+        buy.Node.Name = "BuyPowerUpConfirm";
+        hud.BuyConfirm = buy;
+        hud.BuyPrice = buy.Node.GetComponentsInChildren<Label>()[^1];
+        window.Root.SetActive(false);
     }
 
     private static void BuildTopButtons(Node canvas, LevelUIController hud)
@@ -183,6 +248,9 @@ public static class LevelHud
         rect.AnchoredPosition = offset;
         return node;
     }
+
+    private static readonly Sprite EmptyTrack = Sprite.FromDrawing("level/score-empty", ColumnWidth - 90, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
+    private static readonly Sprite FullTrack = Sprite.FromDrawing("level/score-full", ColumnWidth - 90, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 1, KitLook.Green));
 
     private static readonly Sprite ColumnPanel = Sprite.FromDrawing("level/goals-column", ColumnWidth, ColumnHeight, KitPaint.Window);
 }

@@ -45,6 +45,7 @@ public sealed class LevelScreen : IDisposable
         }
 
         Director = LevelProgressDirector.Instance!;
+        Host.RunUntil(() => !Map.IsHasActionsOnMap(), StartSteps);
     }
 
     public HeadlessHost Host { get; }
@@ -93,6 +94,15 @@ public sealed class LevelScreen : IDisposable
         Map.OnPointerUp(id, end);
     }
 
+    /// <summary>A press and release on one cell.</summary>
+    public void Tap(int column, int row)
+    {
+        var id = ++_pointer;
+        var screen = WorldOf(column, row) * PixelsPerUnit;
+        Map.OnPointerDown(id, screen, WorldOf(column, row));
+        Map.OnPointerUp(id, screen);
+    }
+
     /// <summary>Plays moves until the condition holds or the moves run out; gives whether it holds.</summary>
     public bool PlayUntil(Func<bool> done, int maxMoves = 60)
     {
@@ -114,7 +124,7 @@ public sealed class LevelScreen : IDisposable
     /// <summary>Presses a HUD button by its node name, as a click would.</summary>
     public void Click(string name)
     {
-        var button = Hud.Node.GetComponentsInChildren<Glimmerdale.Engine.UI.Button>()
+        var button = Hud.Node.GetComponentsInChildren<Glimmerdale.Engine.UI.Button>(true)
             .FirstOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy)
             ?? throw new InvalidOperationException($"No visible button '{name}'");
         button.Press();

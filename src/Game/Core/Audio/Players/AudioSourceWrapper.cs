@@ -176,7 +176,7 @@ public sealed class AudioSourceWrapper : IReusable
     private Tween VolumeTo(float volume, float duration, float delay, bool unscaled)
     {
         var source = m_source;
-        var tween = Tween.To(() => source.Volume, v => source.Volume = v, volume, duration).SetEase(Ease.Linear).SetDelay(delay);
+        var tween = Tween.To(() => source.Volume, v => source.Volume = v, volume, duration).SetEase(Ease.Linear).SetDelay(delay).SetOwner(source);
         return unscaled ? tween.SetUnscaled() : tween;
     }
 

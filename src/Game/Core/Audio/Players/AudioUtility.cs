@@ -39,7 +39,7 @@ public static class AudioMixerUtility
             () => mixer.GetFloat(volumeName, out var v) ? v : 0f,
             v => mixer.SetFloat(volumeName, v),
             endDecibels,
-            duration).SetEase(Ease.Linear).SetDelay(delay);
+            duration).SetEase(Ease.Linear).SetDelay(delay).SetOwner(null);
         if (isIndependentUpdate)
         {
             fade.SetUnscaled();

@@ -1,0 +1,183 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Ornica.Match3.UI;
+
+/// <summary>
+/// The level-start window, opened by the lobby's Play and again after a lost attempt: it shows the coming level,
+/// lets the player pick start boosters from stock, and starts the level.
+/// </summary>
+public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopupView>
+{
+    public const string StartPopupName = "StartMath3LevelPopup";
+    public const string RestartPopupName = "ReStartMath3LevelPopup";
+    public const string CaptionTerm = "UIMetaHeads/URO_VEN";
+    public const string UnlockTerm = "UIMetaTexts/UNLOCK";
+
+    private static readonly PlayerProgressDirector.Bonuses[] Kinds =
+        [PlayerProgressDirector.Bonuses.ROCKETS, PlayerProgressDirector.Bonuses.BOMBS, PlayerProgressDirector.Bonuses.MAGIC_BALL];
+
+    private Level? _level;
+
+    /// <summary>The level list the window reads; the scene catalogue sets it.</summary>
+    public static Func<LevelsData?> Levels { get; set; } = () => null;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_view.Play?.OnClick.AddListener(OnPlay);
+        m_view.Close?.OnClick.AddListener(OnClose);
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            var kind = Kinds[i];
+            m_view.Boosters[i]?.Button?.OnClick.AddListener(() => Toggle(kind));
+        }
+    }
+
+    public override void Show()
+    {
+        Fill();
+        base.Show();
+    }
+
+    /// <summary>The level the player plays next: the list in force at the player's level.</summary>
+    public static Level? NextLevel(PlayerModel? model)
+    {
+        var levels = Levels();
+        if (levels == null)
+        {
+            return null;
+        }
+
+        var number = Math.Max(1, model?.Match3LevelIndex ?? 1);
+        levels.CheckLevels();
+        levels.SetLevel(number);
+        return levels.GetCurrentLevel();
+    }
+
+    private void Fill()
+    {
+        var model = PlayerModel.Instance;
+        _level = NextLevel(model);
+        if (_level == null)
+        {
+            return;
+        }
+
+        if (m_view.Title != null)
+        {
+            var number = _level.Identification.LevelNumber;
+            if (m_view.Title.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>() is { } caption)
+            {
+                caption.Format = text => string.Format(CultureInfo.InvariantCulture, text, number);
+                caption.Term = CaptionTerm;
+            }
+            else
+            {
+                m_view.Title.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get(CaptionTerm), number);
+            }
+        }
+
+        m_view.Difficulty?.Node.SetActive(_level.DifficultyType != Ornica.Common.Enumerations.DifficultyType.Normal);
+        FillGoals(_level);
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            FillBooster(m_view.Boosters[i], Kinds[i], model, _level.Identification.LevelNumber);
+        }
+    }
+
+    private void FillGoals(Level level)
+    {
+        var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
+        for (var i = 0; i < m_view.GoalIcons.Length; i++)
+        {
+            var shown = i < goals.Count;
+            m_view.GoalIcons[i]?.Node.SetActive(shown);
+            m_view.GoalCounts[i]?.Node.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            if (m_view.GoalIcons[i] is { } icon)
+            {
+                icon.Sprite = m_view.SpriteOf(goals[i].EntityFamily!.PreviewSprite ?? goals[i].Entity?.ObjectiveSprite);
+            }
+
+            if (m_view.GoalCounts[i] is { } count)
+            {
+                count.Text = goals[i].Count.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    private static void FillBooster(StartBoosterButton? button, PlayerProgressDirector.Bonuses kind, PlayerModel? model, int levelNumber)
+    {
+        if (button == null)
+        {
+            return;
+        }
+
+        var stock = PlayerProgressDirector.StockOf(kind);
+        var opensAt = BoostersUnlock.Table.GetBoostersEnableLevel(stock);
+        var locked = opensAt > levelNumber;
+        var amount = model?.GetBoostersAmount(stock) ?? 0;
+        button.Lock?.SetActive(locked);
+        button.Count?.Node.Parent?.SetActive(!locked);
+        if (button.Count != null)
+        {
+            button.Count.Text = amount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (button.Tip != null)
+        {
+            button.Tip.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get(UnlockTerm), opensAt);
+            button.Tip.Node.SetActive(locked);
+        }
+
+        if (locked || amount <= 0)
+        {
+            PlayerProgressDirector.Instance.SetChosen(kind, false);
+        }
+
+        button.Chosen?.SetActive(PlayerProgressDirector.Instance.IsChosen(kind));
+        if (button.Button != null)
+        {
+            button.Button.Interactable = !locked && amount > 0;
+        }
+    }
+
+    private void Toggle(PlayerProgressDirector.Bonuses kind)
+    {
+        var director = PlayerProgressDirector.Instance;
+        director.SetChosen(kind, !director.IsChosen(kind));
+        var index = Array.IndexOf(Kinds, kind);
+        m_view.Boosters[index]?.Chosen?.SetActive(director.IsChosen(kind));
+    }
+
+    private void OnPlay()
+    {
+        if (_level == null)
+        {
+            return;
+        }
+
+        m_view.Play!.Interactable = false;
+        PlayerStats.Shared.LevelToPlay = _level;
+        CloseLastPopup();
+        SceneManager.Load(LevelProgressDirector.GameplaySceneName);
+    }
+
+    // Closing the window after a lost attempt leads back to the lobby; in the lobby it only closes.
+    private void OnClose()
+    {
+        CloseLastPopup();
+        if (m_popupName == RestartPopupName || SceneManager.ActiveScene.Name == LevelProgressDirector.GameplaySceneName)
+        {
+            SceneManager.Load(LevelProgressDirector.MetaSceneName);
+        }
+    }
+}

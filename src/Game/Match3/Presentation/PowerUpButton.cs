@@ -1,0 +1,51 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+
+namespace Ornica.Match3.UI;
+
+/// <summary>One button of the power-up column: its stock or a plus, its lock, and its armed look.</summary>
+public sealed class PowerUpButton : Component
+{
+    public const float ArmedScale = 1.15f;
+    public const float TipTime = 2f;
+
+    public LevelProgressDirector.PowerUp PowerUp;
+    public Button? Button;
+    public Label? Count;
+    public Node? Plus;
+    public Node? Lock;
+    public Node? Armed;
+    public Label? Tip;
+
+    public void Refresh(LevelProgressDirector director)
+    {
+        var unlocked = director.IsUnlocked(PowerUp);
+        var stock = director.StockAmount(PowerUp);
+        var armed = director.ArmedPowerUp == PowerUp;
+        Lock?.SetActive(!unlocked);
+        Count?.Node.Parent?.SetActive(unlocked && stock > 0);
+        Plus?.SetActive(unlocked && stock <= 0);
+        Armed?.SetActive(armed);
+        if (Count != null)
+        {
+            Count.Text = stock.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Transform.LocalScale = new System.Numerics.Vector3(armed ? ArmedScale : 1f, armed ? ArmedScale : 1f, 1f);
+    }
+
+    /// <summary>A locked button tells the level it opens at, for a moment.</summary>
+    public void ShowUnlockTip(int level)
+    {
+        if (Tip == null)
+        {
+            return;
+        }
+
+        Tip.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get("UIMetaTexts/UNLOCK"), level);
+        Tip.Node.Parent!.SetActive(true);
+        Tween.Delay(TipTime, () => Tip.Node.Parent!.SetActive(false)).SetOwner(this);
+    }
+}

@@ -1,0 +1,71 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Social.Lives;
+
+/// <summary>Refills lives for gold or gives one for a video, on the lives of the game or event in force.</summary>
+public sealed class GetLifesMediator : APopupMonoMediator<GetLifesView>
+{
+    private static PlayerModel Model => PlayerModel.Instance!;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_view.CloseClickedEvent += OnCloseClicked;
+        m_view.RestoreLifeClickedEvent += OnRestoreLifeClicked;
+        m_view.WatchAdClickedEvent += OnWatchAdClick;
+        m_view.SetRestorePrice(Model.CurrentModelData.restorePrice);
+    }
+
+    public override void Dispose()
+    {
+        m_view.CloseClickedEvent -= OnCloseClicked;
+        m_view.RestoreLifeClickedEvent -= OnRestoreLifeClicked;
+        m_view.WatchAdClickedEvent -= OnWatchAdClick;
+        base.Dispose();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_view.SetRestorePrice(Model.CurrentModelData.restorePrice);
+        if (Model.IsActiveAnyEvent())
+        {
+            m_view.ChangeLivesIcon(Model.ChristmasEventActive);
+        }
+    }
+
+    public override void OnUpdate()
+    {
+        if (Model.LivesController.IsTimerRunning(out var remaining))
+        {
+            m_view.SetLivesTimer(remaining);
+        }
+    }
+
+    public void OnRestoreLifeClicked()
+    {
+        if (!Model.LivesController.TryBuyLives())
+        {
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, null, null));
+            return;
+        }
+
+        m_audioCtrl?.Play(AudioKey.MetaUiAddLives);
+        m_signalBus.Fire(new UpdatedPlayerInfoSignal());
+        CloseLastPopup();
+    }
+
+    public void OnWatchAdClick() => m_signalBus.Fire(new RequestAdSignal { OnAdCompleted = OnLivesAdded });
+
+    public void OnCloseClicked() => CloseLastPopup();
+
+    private void OnLivesAdded()
+    {
+        Model.LivesController.LivesCount++;
+        CloseLastPopup();
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+
+namespace Glimmerdale.Game.Social.Lives;
+
+/// <summary>The window offered at Play with no lives: a refill for gold, a life for a video, and the next life's countdown.</summary>
+public sealed class GetLifesView : ABasePopupView
+{
+    private const float EventLivesShift = 15f;
+
+    public Label m_price = null!;
+    public Button m_closeBtn = null!;
+    public Button m_restoreLifeBtn = null!;
+    public Button? _watchAdBtn;
+    public Label assistantText = null!;
+    public Sprite? _eventLivesSprite;
+    public Sprite? _christmasLivesSprite;
+    public Image? _livesImage;
+    public RectTransform? _livesTextTransform;
+
+    private System.Numerics.Vector2? _livesTextHome;
+
+    public event Action? CloseClickedEvent;
+
+    public event Action? RestoreLifeClickedEvent;
+
+    public event Action? WatchAdClickedEvent;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_closeBtn.OnClick.AddListener(() => CloseClickedEvent?.Invoke());
+        m_restoreLifeBtn.OnClick.AddListener(() => RestoreLifeClickedEvent?.Invoke());
+        _watchAdBtn?.OnClick.AddListener(() => WatchAdClickedEvent?.Invoke());
+    }
+
+    public override void Dispose()
+    {
+        m_closeBtn.OnClick.RemoveAllListeners();
+        m_restoreLifeBtn.OnClick.RemoveAllListeners();
+        _watchAdBtn?.OnClick.RemoveAllListeners();
+        base.Dispose();
+    }
+
+    public void SetRestorePrice(int value) => m_price.Text = value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the event's lives picture, with the lives text set off from where it was authored, every time alike.</summary>
+    public void ChangeLivesIcon(bool christmasActive)
+    {
+        if (_livesImage is not null)
+        {
+            _livesImage.Sprite = christmasActive ? _christmasLivesSprite : _eventLivesSprite;
+        }
+
+        if (_livesTextTransform is not null)
+        {
+            _livesTextHome ??= _livesTextTransform.AnchoredPosition;
+            _livesTextTransform.AnchoredPosition = _livesTextHome.Value + new System.Numerics.Vector2(EventLivesShift, 0);
+        }
+    }
+
+    public void SetLivesTimer(TimeSpan span) =>
+        assistantText.Text = span.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,91 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Match3.UI;
+
+namespace Glimmerdale.Scenes.Match3.Hud;
+
+/// <summary>The level-start window's template, under both names it opens by.</summary>
+public static class LevelStartPopup
+{
+    public const float Width = 980;
+    public const float Height = 760;
+    public const float BoosterSize = 150;
+    public const float BoosterGap = 210;
+
+    private static readonly string[] BoosterIcons =
+        ["art/icons/powerup_two_rockets", "art/icons/powerup_two_dynamites", "art/icons/powerup_joker"];
+
+    public static void Register()
+    {
+        LevelStartPopupMediator.Levels = () => Match3Catalogue.Data;
+        PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.StartPopupName, Build);
+        PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.RestartPopupName, Build);
+    }
+
+    private static Node Build(Node root, LevelStartPopupView view)
+    {
+        var window = PopupTemplates.Window(root, "UIMetaHeads/UROVEN", Width, Height);
+        view.Title = window.Title;
+        view.Close = window.Close;
+        view.SpriteOf = LevelHud.SpriteAt;
+
+        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 56).At(0, 285), "UIMetaHeads/SLOZHNYJ_UROVEN",
+            KitLook.HeadingSize, KitLook.Berry.Bottom);
+        view.Difficulty = difficulty;
+        difficulty.Node.SetActive(false);
+
+        var goals = Kit.Inset(window.Body, 700, 170).At(0, 175);
+        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        for (var i = 0; i < 2; i++)
+        {
+            var x = i == 0 ? -170 : 170;
+            var icon = Kit.Ui("GoalIcon" + i, goals, 100, 100).At(x - 60, -15).AddComponent<Image>();
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+            view.GoalIcons[i] = icon;
+            view.GoalCounts[i] = Kit.Text(Kit.Ui("GoalCount" + i, goals, 130, 80).At(x + 60, -15), null, 56, KitLook.TextOnCream, plain: " ");
+        }
+
+        for (var i = 0; i < BoosterIcons.Length; i++)
+        {
+            view.Boosters[i] = Booster(window.Body, i);
+        }
+
+        view.Play = Kit.Button(window.Body, "Common/PLAY");
+        view.Play.Node.At(0, -(Height / 2) + 120);
+        view.Play.Node.Name = "Play";
+        return window.Root;
+    }
+
+    private static StartBoosterButton Booster(Node parent, int index)
+    {
+        var node = Kit.Ui("Booster" + index, parent, BoosterSize, BoosterSize).At((index - 1) * BoosterGap, -5);
+        var booster = node.AddComponent<StartBoosterButton>();
+        Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
+        if (LevelHud.SpriteAt(BoosterIcons[index]) is { } icon)
+        {
+            Kit.Picture(Kit.Ui("Icon", node, BoosterSize * 0.62f, BoosterSize * 0.62f), icon, catchesPointer: false).PreserveAspect = true;
+        }
+
+        booster.Button = node.AddComponent<Glimmerdale.Engine.UI.Button>();
+        booster.Count = Kit.Badge(node, "0");
+        booster.Count.Node.Parent!.At(BoosterSize * 0.36f, -BoosterSize * 0.36f);
+        booster.Chosen = Kit.Ui("Chosen", node, 70, 70).At(-BoosterSize * 0.36f, -BoosterSize * 0.36f);
+        if (LevelHud.SpriteAt("art/icons/check") is { } check)
+        {
+            Kit.Picture(booster.Chosen, check, catchesPointer: false).PreserveAspect = true;
+        }
+
+        booster.Chosen.SetActive(false);
+        booster.Lock = Kit.Ui("Lock", node, 80, 80);
+        if (LevelHud.SpriteAt("art/icons/lock") is { } padlock)
+        {
+            Kit.Picture(booster.Lock, padlock, catchesPointer: false).PreserveAspect = true;
+        }
+
+        booster.Tip = Kit.Text(Kit.Ui("Tip", node, BoosterGap - 20, 76).At(0, -(BoosterSize / 2) - 42), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: " ");
+        return booster;
+    }
+}

@@ -1,0 +1,76 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Scenes.Match3;
+using Ornica.Common;
+using Ornica.Match3;
+
+namespace Glimmerdale.Game.Tests.Match3.Levels;
+
+/// <summary>Every level the game ships goes through the real reader and rules, and is played for a few turns, so a broken file fails the build.</summary>
+public sealed class ShippedLevelTests
+{
+    private const int TurnsPerLevel = 3;
+    private const int Seed = 11;
+
+    /// <summary>The main lists hold this many levels each, numbered from 1 without a gap.</summary>
+    private const int MainListLength = 60;
+
+    private const int ChristmasListLength = 15;
+
+    private static readonly string[] Lists = ["A", "B", LevelFolders.ChristmasFolderName];
+
+    public static TheoryData<string> Files()
+    {
+        var files = new TheoryData<string>();
+        foreach (var list in Lists)
+        {
+            foreach (var file in Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).Order())
+            {
+                files.Add(Path.GetRelativePath(Resources.ContentRoot, file));
+            }
+        }
+
+        return files;
+    }
+
+    [Theory]
+    [InlineData("A", MainListLength)]
+    [InlineData("B", MainListLength)]
+    [InlineData(LevelFolders.ChristmasFolderName, ChristmasListLength)]
+    public void A_list_numbers_its_levels_one_after_another_as_its_files_are_named(string list, int length)
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var folder = Path.Combine(Resources.ContentRoot, "levels", list);
+        var numbers = Directory.GetFiles(folder, "*" + LevelFolders.Extension).Order().Select(file =>
+        {
+            var level = LevelFolders.Read(File.ReadAllText(file), file);
+            Assert.Equal(int.Parse(Path.GetFileNameWithoutExtension(file), System.Globalization.CultureInfo.InvariantCulture), level.Identification.LevelNumber);
+            return level.Identification.LevelNumber;
+        });
+        Assert.Equal(Enumerable.Range(1, length), numbers);
+    }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_shipped_level_loads_and_plays_without_a_hang(string file)
+    {
+        using var play = Play.FromText(File.ReadAllText(Path.Combine(Resources.ContentRoot, file)), Seed);
+        Assert.NotEmpty(play.Director.Goals);
+        for (var turn = 0; turn < TurnsPerLevel && !play.Director.IsLevelComplete() && play.Director.FlowLevel!.LimitCount > 0; turn++)
+        {
+            var move = MatchHelper.GetMove(play.Map.Cells);
+            Assert.True(move != null, $"{file}: no move on the board after {turn} turns:\n{string.Join("\n", play.Rows())}");
+            if (move!.MoveType == Enumerations.eCellDirection.NONE)
+            {
+                play.DoubleTap(move.Indices.x, move.Indices.y);
+            }
+            else
+            {
+                play.Swipe(move.Indices.x, move.Indices.y, move.MoveType);
+            }
+
+            // Settle throws, with a picture of the board, when the turn never comes to rest.
+            play.Settle();
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Ornica.Common;
+using Ornica.FX;
+
+namespace Glimmerdale.Game.Tests.Match3;
+
+/// <summary>Each shape a swap completes leaves its booster (which then falls like any piece).</summary>
+public sealed class MatchShapeTests
+{
+    public static TheoryData<string, string[], int, int, Enumerations.eCellDirection, BoosterType[]> Shapes => new()
+    {
+        {
+            "three in a row: nothing",
+            ["BGYBGYBGYBG", "GYBGYBGYBGY", "RRBYBGYBGYB", "BGRBGYBGYBG"], 2, 3, Enumerations.eCellDirection.UP, [BoosterType.None]
+        },
+        {
+            "four across: a vertical rocket",
+            ["BGYBGYBGYBG", "GYBGYBGYBGY", "RRBRYGYBGYB", "BGRBGYBGYBG"], 2, 3, Enumerations.eCellDirection.UP, [BoosterType.RocketVertical]
+        },
+        {
+            "four down: a horizontal rocket or a bird",
+            ["BGYBGYBGYBG", "GYRGYBGYBGY", "YRBGYBGYBGY", "BGRBGYBGYBG", "GYRGYBGYBGY"], 1, 2, Enumerations.eCellDirection.RIGHT, [BoosterType.RocketHorizontal, BoosterType.Bird]
+        },
+        {
+            "five in a row: a magic ball",
+            ["BGYBGYBGYBG", "GYBGYBGYBGY", "RRBRRGYBGYB", "BGRBGYBGYBG"], 2, 3, Enumerations.eCellDirection.UP, [BoosterType.MagicBall]
+        },
+        {
+            "an L of five: a bomb",
+            ["BGYBGYBGYBG", "GYBGYBGYBGY", "YRBRRGYBGYB", "BGRBGYBGYBG", "GYRGYBGYBGY"], 1, 2, Enumerations.eCellDirection.RIGHT, [BoosterType.BombVertical]
+        },
+        {
+            "a T of five: a bomb",
+            ["BGYBGYBGYBG", "GYRGYBGYBGY", "YRBRYBGYBGY", "BGRBGYBGYBG", "GYRGYBGYBGY"], 2, 1, Enumerations.eCellDirection.DOWN, [BoosterType.BombHorizontal]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_completed_shape_leaves_its_booster(string shape, string[] rows, int column, int row, Enumerations.eCellDirection swipe, BoosterType[] expected)
+    {
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta");
+        play.Swipe(column, row, swipe);
+        play.Settle();
+        var made = play.Map.AllCells().Select(c => c.GetActiveEntity(false)).Where(e => e?.Type == Enumerations.EntityType.Booster).Select(e => e!.Booster).ToList();
+        Assert.Equal(1, play.Director.MovesMade);
+        if (expected[0] == BoosterType.None)
+        {
+            Assert.Empty(made);
+            return;
+        }
+
+        var booster = Assert.Single(made);
+        Assert.True(expected.Contains(booster), $"{shape}: made {booster}");
+    }
+}

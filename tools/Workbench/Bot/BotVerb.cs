@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Workbench.Cli;
+using Newtonsoft.Json;
+
+namespace Glimmerdale.Workbench.Bot;
+
+/// <summary>
+/// <c>./dev bot</c>: plays levels through the board's pointer handlers, each run a first attempt, on all cores. Statics
+/// are process-wide, so each core is a worker process of this program that takes runs on standard input.
+/// </summary>
+public static class BotVerb
+{
+    public const string Usage = "--list A|B|EVENT --levels FROM-TO --runs N --seed N [--policy greedy|random]";
+    public const string WorkerVerb = "bot-worker";
+
+    public static int Run(Options options)
+    {
+        var list = options.Require("list");
+        var (from, to) = options.GetRange("levels");
+        var runs = options.GetInt("runs", 10);
+        var seed = options.GetInt("seed", 1);
+        var policy = ParsePolicy(options.Get("policy") ?? "greedy");
+        var files = LevelFiles(list, from, to);
+        if (files.Count == 0) throw new UsageException($"no levels {from}-{to} in list {list}");
+
+        var jobs = files.SelectMany(f => Enumerable.Range(0, runs).Select(r => (f.Number, f.File, Seed: seed + r))).ToList();
+        var results = RunWorkers(jobs.Select(j => $"{j.File}\t{j.Seed}").ToList(), policy);
+        var failed = false;
+        foreach (var (number, file) in files)
+        {
+            var mine = results.Where(r => r.File == file).ToList();
+            var line = new
+            {
+                level = number,
+                difficulty = mine.FirstOrDefault()?.Difficulty ?? "Normal",
+                runs = mine.Count,
+                wins = mine.Count(r => r.Won),
+                hangs = mine.Count(r => r.Hung),
+                errors = mine.Count(r => r.Error is not null),
+                moves_left_median = Median(mine.Where(r => r.Won).Select(r => r.MovesLeft)),
+                frames = mine.Sum(r => r.Frames),
+                seconds = Math.Round(mine.Sum(r => r.Seconds), 2),
+            };
+            Console.Out.WriteLine(JsonConvert.SerializeObject(line));
+            foreach (var error in mine.Where(r => r.Error is not null).Select(r => r.Error).Distinct())
+                Console.Error.WriteLine($"level {number}: {error}");
+            failed |= line.errors > 0 || line.hangs > 0 || mine.Count < runs;
+        }
+        return failed ? 1 : 0;
+    }
+
+    /// <summary>The worker: plays each "file TAB seed" line of standard input and answers with a JSON line.</summary>
+    public static int Worker(Options options)
+    {
+        var policy = ParsePolicy(options.Get("policy") ?? "greedy");
+        while (Console.In.ReadLine() is { } job)
+        {
+            var parts = job.Split('\t');
+            var result = BotRun.Play(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), policy);
+            Console.Out.WriteLine(JsonConvert.SerializeObject(result));
+            Console.Out.Flush();
+        }
+        return 0;
+    }
+
+    private static List<BotResult> RunWorkers(List<string> jobs, BotPolicyKind policy)
+    {
+        var workers = Math.Min(Environment.ProcessorCount, jobs.Count);
+        var results = new List<BotResult>();
+        var queue = new Queue<string>(jobs);
+        var gate = new object();
+        var done = 0;
+        var threads = Enumerable.Range(0, workers).Select(_ => new Thread(() =>
+        {
+            using var process = StartWorker(policy);
+            while (true)
+            {
+                string? job;
+                lock (gate) job = queue.Count > 0 ? queue.Dequeue() : null;
+                if (job is null) break;
+                process.StandardInput.WriteLine(job);
+                process.StandardInput.Flush();
+                var line = process.StandardOutput.ReadLine();
+                var result = line is null ? null : JsonConvert.DeserializeObject<BotResult>(line);
+                lock (gate)
+                {
+                    results.Add(result ?? new BotResult(job.Split('\t')[0], 0, "Normal", false, false, "the worker stopped", 0, 0, 0));
+                    done++;
+                    Console.Error.Write($"\rbot: {done}/{jobs.Count} runs");
+                }
+                if (line is null) break;
+            }
+            process.StandardInput.Close();
+            process.WaitForExit();
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Console.Error.WriteLine();
+        return results;
+    }
+
+    private static Process StartWorker(BotPolicyKind policy)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(WorkerVerb);
+        start.ArgumentList.Add("--policy");
+        start.ArgumentList.Add(policy.ToString().ToLowerInvariant());
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static List<(int Number, string File)> LevelFiles(string list, int from, int to)
+    {
+        var root = Path.Combine(Resources.ContentRoot, "levels");
+        var folder = Directory.Exists(root)
+            ? Directory.GetDirectories(root).FirstOrDefault(d => string.Equals(Path.GetFileName(d), list, StringComparison.OrdinalIgnoreCase)
+                || (list.Equals("EVENT", StringComparison.OrdinalIgnoreCase) && Path.GetFileName(d).Contains("christmas", StringComparison.OrdinalIgnoreCase)))
+            : null;
+        if (folder is null) throw new UsageException($"there is no level list '{list}' under content/levels");
+        return [.. Directory.GetFiles(folder, "*.level")
+            .Select(f => (Number: int.TryParse(Path.GetFileNameWithoutExtension(f), out var n) ? n : 0, File: f))
+            .Where(f => f.Number >= from && f.Number <= to)
+            .OrderBy(f => f.Number)];
+    }
+
+    private static BotPolicyKind ParsePolicy(string text) => text switch
+    {
+        "greedy" => BotPolicyKind.Greedy,
+        "random" => BotPolicyKind.Random,
+        _ => throw new UsageException($"--policy is greedy or random, not '{text}'"),
+    };
+
+    private static double Median(IEnumerable<int> values)
+    {
+        var sorted = values.Order().ToList();
+        if (sorted.Count == 0) return 0;
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2.0;
+    }
+}

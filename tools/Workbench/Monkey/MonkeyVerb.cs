@@ -1,0 +1,95 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Workbench.Cli;
+using Glimmerdale.Workbench.Driving;
+
+namespace Glimmerdale.Workbench.Monkey;
+
+/// <summary>
+/// <c>./dev monkey</c>: random clicks, drags, pauses and restarts through the whole game for some minutes of game time.
+/// Fails on an exception, or when nothing on screen changes for a minute of game time.
+/// </summary>
+public static class MonkeyVerb
+{
+    public const string Usage = "--minutes N --seed N";
+    private const float StuckSeconds = 60;
+    private const int RestartOneIn = 400;
+    private const int PauseOneIn = 60;
+
+    public static int Run(Options options)
+    {
+        var minutes = options.GetInt("minutes", 5);
+        var seed = options.GetInt("seed", 1);
+        var random = new GameRandom(seed);
+        var data = Path.Combine(Path.GetTempPath(), "glimmerdale-monkey-" + Guid.NewGuid().ToString("N"));
+        using var driver = new GameDriver(seed, data, (1280, 720));
+        var gameSeconds = 0f;
+        var lastChange = 0f;
+        var lastPicture = SceneQuery.Tree();
+        var actions = 0;
+        try
+        {
+            while (gameSeconds < minutes * 60)
+            {
+                var before = Time.UnscaledTime;
+                Act(driver, random);
+                actions++;
+                gameSeconds += Math.Max(Time.FixedStep, Time.UnscaledTime - before);
+                var picture = SceneQuery.Tree();
+                if (picture != lastPicture)
+                {
+                    lastPicture = picture;
+                    lastChange = gameSeconds;
+                }
+                else if (gameSeconds - lastChange > StuckSeconds)
+                {
+                    Console.Error.WriteLine($"monkey: nothing changed for {StuckSeconds} s of game time after {actions} actions; on screen:\n{picture}");
+                    return 1;
+                }
+                if (actions % 50 == 0) Console.Error.Write($"\rmonkey: {gameSeconds / 60:0.0} of {minutes} minutes, {actions} actions");
+            }
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"\nmonkey: after {actions} actions and {gameSeconds:0} s: {e.Message}");
+            return 1;
+        }
+        Console.Error.WriteLine($"\nmonkey: {actions} actions over {minutes} minutes of game time, no fault");
+        return 0;
+    }
+
+    private static void Act(GameDriver driver, GameRandom random)
+    {
+        if (random.Range(0, RestartOneIn) == 0)
+        {
+            driver.Restart();
+            return;
+        }
+        if (random.Range(0, PauseOneIn) == 0)
+        {
+            GameLoop.NotifyPause(true);
+            driver.Wait(random.Range(1, 30));
+            GameLoop.NotifyPause(false);
+            return;
+        }
+        var (w, h) = driver.Size;
+        var clickable = SceneQuery.VisibleNodes().Where(SceneQuery.IsClickable).Select(SceneQuery.WindowPoint).OfType<Vector2>().ToList();
+        switch (random.Range(0, 10))
+        {
+            case < 6 when clickable.Count > 0:
+                driver.Tap(clickable[random.Range(0, clickable.Count)]);
+                break;
+            case < 8:
+                var from = new Vector2(random.Range(0, w), random.Range(0, h));
+                var to = from + new Vector2(random.Range(-150, 150), random.Range(-150, 150));
+                driver.Drag(from, to);
+                break;
+            case 8:
+                driver.Tap(new Vector2(random.Range(0, w), random.Range(0, h)));
+                break;
+            default:
+                driver.Wait(random.Range(0.2f, 3f));
+                break;
+        }
+    }
+}
