@@ -50,6 +50,36 @@ public sealed class ListWidgetTests : IDisposable
         Assert.Equal((step, middle), ScrollByButtons.Measure(items, visible));
 
     [Fact]
+    public void The_value_picker_selects_by_how_far_its_content_moved_and_stops_at_both_ends()
+    {
+        var scroll = Node.CreateUI("Picker");
+        var content = Node.CreateUI("Content", scroll).RectTransform!;
+        var label = Node.CreateUI("Value", content.Node).RectTransform!;
+        label.Node.AddComponent<Engine.Text.Label>();
+        var width = Node.CreateUI("Width", scroll).RectTransform!;
+        width.SizeDelta = new System.Numerics.Vector2(200, 50);
+        var picker = scroll.AddComponent<DynamicScroll>();
+        (picker._contentParent, picker._label, picker._elementToTakeWidthFrom) = (content, label, width);
+        var chosen = new List<int>();
+        picker.SelectItemEvent += chosen.Add;
+        picker.Set(["a", "b", "c", "d", "e", "f"]);
+        _host.Step(2);
+        Assert.Equal(4, content.Node.ChildCount);
+
+        content.AnchoredPosition = new System.Numerics.Vector2(-210, 0);
+        picker.OnScrollMoved(new System.Numerics.Vector2(0.4f, 0));
+        Assert.Equal([2], chosen);
+
+        picker.ChoosePrevItem();
+        picker.ChoosePrevItem();
+        picker.ChoosePrevItem();
+        Assert.Equal(0, picker.CurrentIndex);
+        for (var i = 0; i < 8; i++)
+            picker.ChooseNextItem();
+        Assert.Equal(5, picker.CurrentIndex);
+    }
+
+    [Fact]
     public void The_list_switcher_waits_quietly_while_it_has_no_items()
     {
         var switcher = Node.CreateUI("Switcher").AddComponent<ScrollToggleItemSwitcher>();
