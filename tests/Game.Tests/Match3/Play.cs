@@ -118,6 +118,12 @@ public sealed class Play : IDisposable
                 break;
             }
 
+            // A decided level goes on to its win or loss, which is not the board's turn any more.
+            if (Director.IsLevelComplete() || Director.FlowLevel!.LimitCount <= 0)
+            {
+                return;
+            }
+
             Host.Step(RestFrames);
             if (!Map.IsHasActionsOnMap() && Director.TurnsEnded == turns + 1)
             {
