@@ -20,7 +20,9 @@ cleanup() {
   rm -rf "$work"
 }
 trap cleanup EXIT
-fail() { echo "window test: $*" >&2; [ -f "$work/data/game.log" ] && sed 's/^/  log: /' "$work/data/game.log" >&2; exit 1; }
+# The game takes no command line: each run gets a home of its own through the system's data-folder variable.
+game_in() { local home=$1; shift; XDG_DATA_HOME="$home" "$@"; }
+fail() { echo "window test: $*" >&2; [ -f "$work/data/Glimmerdale/game.log" ] && sed 's/^/  log: /' "$work/data/Glimmerdale/game.log" >&2; exit 1; }
 
 Xvfb "$display" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb_pid=$!
@@ -28,9 +30,9 @@ export DISPLAY="$display"
 for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 
 # The kit showcase has a button at a known place; the data folder's settings choose it as the first scene.
-mkdir -p "$work/data"
-printf '{ "StartScene": "KitShowcase" }\n' >"$work/data/settings.json"
-"$game_bin" --data "$work/data" >"$work/out.txt" 2>"$work/err.txt" &
+mkdir -p "$work/data/Glimmerdale"
+printf '{ "StartScene": "KitShowcase" }\n' >"$work/data/Glimmerdale/settings.json"
+XDG_DATA_HOME="$work/data" "$game_bin" >"$work/out.txt" 2>"$work/err.txt" &
 game_pid=$!
 window=""
 for _ in $(seq 100); do
@@ -42,7 +44,7 @@ done
 [ -n "$window" ] || fail "no window titled Glimmerdale appeared"
 sleep 2
 
-if "$game_bin" --data "$work/data" >/dev/null 2>"$work/second.txt"; then
+if game_in "$work/data" "$game_bin" >/dev/null 2>"$work/second.txt"; then
   fail "a second copy on the same data folder started"
 fi
 grep -q "already running" "$work/second.txt" || fail "the second copy did not say why it left: $(cat "$work/second.txt")"
@@ -76,26 +78,27 @@ for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; don
 wait "$game_pid" || status=$?
 game_pid=""
 [ "$status" -eq 0 ] || fail "the game closed with status $status: $(cat "$work/err.txt")"
-grep -q "Glimmerdale closed" "$work/data/game.log" || fail "the log does not show a clean close"
+grep -q "Glimmerdale closed" "$work/data/Glimmerdale/game.log" || fail "the log does not show a clean close"
 # Without OpenGL the game draws in memory and still shows its frames; this run opens the game's own first scene.
-"$game_bin" --data "$work/raster" --raster --frames 30 >/dev/null 2>"$work/raster.txt" \
+mkdir -p "$work/raster/Glimmerdale"
+printf '{ "ForceRaster": true, "QuitAfterFrames": 30 }\n' >"$work/raster/Glimmerdale/settings.json"
+game_in "$work/raster" "$game_bin" >/dev/null 2>"$work/raster.txt" \
   || fail "the game did not run drawing in memory: $(cat "$work/raster.txt")"
-grep -q "drawing with raster" "$work/raster/game.log" || fail "the memory-drawn run did not say how it drew"
+grep -q "drawing with raster" "$work/raster/Glimmerdale/game.log" || fail "the memory-drawn run did not say how it drew"
 
 # Faults the player can mend each give one clear line and a non-zero exit.
-expect_refusal() { # NAME EXPECTED-TEXT ARGS...
-  local name=$1 text=$2 status=0
-  shift 2
-  "$game_bin" "$@" >/dev/null 2>"$work/$name.txt" || status=$?
+expect_refusal() { # NAME EXPECTED-TEXT HOME
+  local name=$1 text=$2 home=$3 status=0
+  game_in "$home" "$game_bin" >/dev/null 2>"$work/$name.txt" || status=$?
   [ "$status" -ne 0 ] || fail "$name: the game started"
   [ "$(wc -l <"$work/$name.txt")" -eq 1 ] || fail "$name: expected one line, got: $(cat "$work/$name.txt")"
   grep -q "$text" "$work/$name.txt" || fail "$name: the message does not say '$text': $(cat "$work/$name.txt")"
 }
-mkdir -p "$work/broken"
-printf '{ "DeveloperTools": tru' >"$work/broken/settings.json"
-expect_refusal settings "settings.json" --data "$work/broken"
+mkdir -p "$work/broken/Glimmerdale"
+printf '{ "DeveloperTools": tru' >"$work/broken/Glimmerdale/settings.json"
+expect_refusal settings "settings.json" "$work/broken"
 printf 'x' >"$work/plainfile"
-expect_refusal datafolder "data folder" --data "$work/plainfile/sub"
-DISPLAY=":1999" expect_refusal display "display" --data "$work/nodisplay"
+expect_refusal datafolder "data folder" "$work/plainfile/sub"
+DISPLAY=":1999" expect_refusal display "display" "$work/nodisplay"
 
 echo "window test: window opened, click changed $changed pixels, second copy refused, closed cleanly, raster ran, faults refused" >&2

@@ -1,8 +1,11 @@
 namespace Glimmerdale.Desktop;
 
-/// <summary>Command-line options, mostly for tests and tools: <c>--data DIR</c>, <c>--raster</c>, <c>--frames N</c>.</summary>
+/// <summary>How a window run starts: its data folder, whether it draws in memory, and an optional frame limit for tools.</summary>
 public sealed record DesktopOptions(string DataPath, bool ForceRaster, int? QuitAfterFrames)
 {
+    /// <summary>What the program itself runs with: the system's data folder, and the window's own choice of drawing.</summary>
+    public static DesktopOptions Default() => new(DataFolder.DefaultPath(), false, null);
+
     public static DesktopOptions Parse(string[] args)
     {
         string? data = null;

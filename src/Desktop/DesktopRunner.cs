@@ -53,7 +53,8 @@ public static class DesktopRunner
             });
         try
         {
-            Loop(window, game, options.QuitAfterFrames);
+            // A developer setting: the window closes itself after so many frames (the window test's raster run).
+            Loop(window, game, options.QuitAfterFrames ?? settings.GetPositiveInt("QuitAfterFrames"));
         }
         catch (Exception e)
         {

@@ -59,5 +59,9 @@ public sealed class DesktopSettings
         }
     }
 
+    /// <summary>A whole number above 0, or null when the setting is absent or not such a number.</summary>
+    public int? GetPositiveInt(string key) =>
+        _values[key] is JsonValue v && v.TryGetValue<int>(out var n) && n > 0 ? n : null;
+
     public string? GetString(string key) => _values[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
 }

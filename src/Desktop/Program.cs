@@ -7,7 +7,8 @@ public static class Program
     {
         try
         {
-            var options = DesktopOptions.Parse(args);
+            // The game takes no command line: the data folder follows the system, switches live in settings.json.
+            var options = DesktopOptions.Default();
             return DesktopRunner.Run(options);
         }
         catch (DesktopError e)

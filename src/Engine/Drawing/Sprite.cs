@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Glimmerdale.Engine.Drawing;
 
 /// <summary>
-/// A picture to draw: an SVG file of the content folder ("art/match3/tile_red"), or shapes drawn by code at whatever
+/// A picture to draw: an SVG file of the content folder ("art/ui/icon"), or shapes drawn by code at whatever
 /// size they are shown. Art has 100 pixels to a world unit. A sprite is one shared instance per path.
 /// </summary>
 public sealed class Sprite

@@ -1,7 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Social.Lives;
+using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
 
@@ -19,6 +21,79 @@ public static class LobbyPopups
     {
         PopupTemplates.Register<GetLifesMediator, GetLifesView>(GetLifesPopup, BuildGetLifes);
         PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
+        PopupTemplates.Register<ProfileMediator, ProfileView>(ProfilePopup, BuildProfile);
+        PopupTemplates.Register<CreateProfileMediator, CreateProfileView>(ProfileMediator.CreateProfilePopup, BuildCreateProfile);
+    }
+
+    public const string ProfilePopup = "ProfilePopup";
+    private const float AvatarSize = 220;
+    private const float ChoiceSize = 110;
+
+    private static Node BuildProfile(Node root, ProfileView view)
+    {
+        var window = PopupTemplates.Window(root, "Lobby/PROFILE_TITLE", 1100, 720);
+        var avatar = Kit.Ui("Avatar", window.Body, AvatarSize, AvatarSize).At(-340, 120);
+        view.avatar = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!);
+        view.avatarButton = avatar.AddComponent<Button>();
+        var name = Kit.Ui("Name", window.Body, 420, 80).At(-340, -40);
+        view.playerName = Kit.Text(Kit.Fill("Text", name), null, 44, KitLook.TextOnCream, plain: "");
+        Kit.Picture(name, KitSprites.Field);
+        view.nameButton = name.AddComponent<Button>();
+        Kit.Body(window.Body, "Lobby/PROFILE_RENAME", 420, 50).Node.At(-340, -95);
+
+        var column = Kit.Inset(window.Body, 520, 420).At(220, 60);
+        view.level = Row(column, 0, "Lobby/PROFILE_LEVEL");
+        view.money = Row(column, 1, "Lobby/PROFILE_MONEY");
+        view.coins = Row(column, 2, "Lobby/PROFILE_GOLD");
+        view.gamesPlayed = Row(column, 3, "Lobby/PROFILE_GAMES");
+        view.currentLocation = Row(column, 4, "Lobby/PROFILE_PLACE");
+        view.startingDate = Row(column, 5, "Lobby/PROFILE_SINCE");
+
+        var heart = Kit.Ui("Lives", window.Body, 130, 130).At(-420, -220);
+        Kit.Picture(heart, Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
+        view.lives = Kit.Text(Kit.Ui("Count", heart, 130, 80), null, 48, KitLook.TextLight, KitLook.Berry.Outline, plain: "5");
+        view.livesCountdown = Kit.Text(Kit.Ui("Countdown", window.Body, 200, 60).At(-240, -220), null, 40, KitLook.TextOnCream, plain: "");
+        var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 320);
+        refill.Node.At(220, -220);
+        view.restoreLivesButton = refill;
+        view.restorePrice = refill.Node.GetComponentInChildren<Engine.Text.Label>()!;
+        view.closeButton = window.Close;
+        return window.Root;
+    }
+
+    private static Engine.Text.Label Row(Node column, int index, string term)
+    {
+        const float rowHeight = 62;
+        var y = 155 - (index * rowHeight);
+        Kit.Text(Kit.Ui("Key" + index, column, 240, rowHeight).At(-120, y), term, 32, KitLook.Heading, align: Engine.Text.TextAlign.Left);
+        return Kit.Text(Kit.Ui("Value" + index, column, 240, rowHeight).At(125, y), null, 34, KitLook.TextOnCream, align: Engine.Text.TextAlign.Right, plain: "");
+    }
+
+    private static Node BuildCreateProfile(Node root, CreateProfileView view)
+    {
+        var window = PopupTemplates.Window(root, "Lobby/NAME_TITLE", 1000, 640);
+        view.nameInput = Kit.TextField(window.Body, "Lobby/NAME_HINT", 600);
+        view.nameInput.Node.At(0, 150);
+        view.nameInput.CharacterLimit = 16;
+        var strip = Kit.ScrollView(window.Body, 860, ChoiceSize + 20, horizontal: true, spacing: 14);
+        strip.Node.At(0, -10);
+        var group = strip.Node.AddComponent<ToggleGroup>();
+        var avatars = new Toggle[ProfileMediator.AvatarCount];
+        for (var i = 0; i < avatars.Length; i++)
+        {
+            var tile = Kit.Ui("Avatar" + i, strip.Content!.Node, ChoiceSize, ChoiceSize);
+            Kit.Picture(tile, Resources.Load<Sprite>(ProfileMediator.AvatarPath(i))!);
+            var mark = Kit.Picture(Kit.Ui("Chosen", tile, 40, 40).At(40, -40), KitSprites.Ball(KitLook.Green), catchesPointer: false);
+            avatars[i] = tile.AddComponent<Toggle>();
+            avatars[i].Checkmark = mark;
+            avatars[i].Group = group;
+        }
+
+        view.avatars = avatars;
+        view.continueButton = Kit.Button(window.Body, "Buttons/PRODOLZHIT", KitLook.Green, 360);
+        view.continueButton.Node.At(0, -190);
+        view.closeButton = window.Close;
+        return window.Root;
     }
 
     private static Node BuildChristmas(Node root, ChristmasEventPopupView view)

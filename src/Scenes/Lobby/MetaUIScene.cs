@@ -7,10 +7,13 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Profile;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
 using Ornica.Services;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -53,7 +56,25 @@ public static class MetaUIScene
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
+        var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
+        view.PlaySound = sounds.Play;
         view.Bind(model, new LobbyServices(context.Container.Bus));
+        view.AvatarButton.OnClick.AddListener(() =>
+        {
+            view.SwitchPanels(false);
+            context.Container.Bus.Fire(OpenPopupSignal.Create(LobbyPopups.ProfilePopup, null, null));
+        });
+
+        context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
+
+        // The panels step aside for a window and come back when the last one has closed.
+        context.Container.Bus.Subscribe<LastPopupClosedSignal>(_ =>
+        {
+            if (!context.Container.Resolve<PopupQueueController>().HasOpenPopups())
+            {
+                view.SwitchPanels(true);
+            }
+        });
     }
 
     private static PlayerModel LoadPlayer()
@@ -104,6 +125,9 @@ public static class MetaUIScene
         view.TopPanel = top;
         var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 300, 76, plus: true);
         money.Root.At(-640, 0);
+        var avatar = Kit.Ui("Avatar", top, 120, 120).At(-880, 0);
+        view.AvatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
+        view.AvatarButton = avatar.AddComponent<Button>();
         var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", 220, 76);
         lives.Root.At(-330, 0);
         view.Lives = lives.Amount;

@@ -3,6 +3,7 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Social.Lives;
+using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
 using Ornica.Common;
@@ -128,6 +129,44 @@ public sealed class LobbySceneTests : IDisposable
 
         view.Play.Press();
         Assert.Equal([MetaScreenMediator.GetLifesPopup, MetaScreenMediator.StartMath3LevelPopup], opened);
+    }
+
+    [Fact]
+    public void The_name_and_avatar_change_from_the_profile_and_a_short_name_is_refused()
+    {
+        var view = ThroughTheLoadingScreen();
+        view.AvatarButton.Press();
+        _host.RunSeconds(0.5f);
+        var profile = Node.FindObjectOfType<ProfileMediator>()!;
+        Assert.True(profile.m_view.IsVisible());
+        Assert.Equal("Player", profile.m_view.playerName.Text);
+        Assert.False(view.TopPanel.ActiveSelf);
+
+        profile.m_view.nameButton.Press();
+        _host.RunSeconds(0.5f);
+        var naming = Node.FindObjectOfType<CreateProfileMediator>()!;
+        var window = naming.m_view;
+        window.nameInput.Text = "Jo";
+        Assert.False(window.continueButton.Interactable);
+        window.nameInput.Text = "Joanna";
+        Assert.True(window.continueButton.Interactable);
+        window.avatars[4].IsOn = true;
+        Shoot("name");
+        window.continueButton.Press();
+        _host.RunSeconds(0.5f);
+
+        var model = PlayerModel.Instance!;
+        Assert.Equal(("Joanna", 4), (model.name, model.avatarIndexCurrent));
+        Assert.False(window.IsVisible());
+        Assert.Equal("Joanna", profile.m_view.playerName.Text);
+        Shoot("profile");
+
+        profile.m_view.closeButton.Press();
+        _host.RunSeconds(0.5f);
+        Assert.True(view.TopPanel.ActiveSelf);
+        var saved = new PlayerModel();
+        saved.FromJson(File.ReadAllText(Ornica.Services.LocalDataStoreService.GetPathForType(typeof(PlayerModel))));
+        Assert.Equal(("Joanna", 4), (saved.name, saved.avatarIndexCurrent));
     }
 
     [Fact]

@@ -106,14 +106,41 @@ public sealed class Play : IDisposable
         Map.OnPointerUp(id, ScreenOf(column, row));
     }
 
-    /// <summary>Plays on until the turn has ended and nothing on the board moves.</summary>
+    /// <summary>Plays on until the turn has ended and nothing on the board moves, also a few frames later (the resting board's last look for matches).</summary>
     public void Settle()
     {
-        var turns = Director.TurnsEnded;
-        var ended = Host.RunUntil(() => Director.TurnsEnded > turns && !Map.IsHasActionsOnMap(), MaxSettleSteps);
-        if (!ended)
+        const int RestFrames = 3;
+        for (var start = Time.FrameCount; Time.FrameCount - start < MaxSettleSteps;)
         {
-            throw new InvalidOperationException("The board never came to rest:\n" + string.Join("\n", Rows()));
+            var turns = Director.TurnsEnded;
+            if (!Host.RunUntil(() => Director.TurnsEnded > turns && !Map.IsHasActionsOnMap(), MaxSettleSteps))
+            {
+                break;
+            }
+
+            // A decided level goes on to its win or loss, which is not the board's turn any more.
+            if (Director.IsLevelComplete() || Director.FlowLevel!.LimitCount <= 0)
+            {
+                return;
+            }
+
+            Host.Step(RestFrames);
+            if (!Map.IsHasActionsOnMap() && Director.TurnsEnded == turns + 1)
+            {
+                return;
+            }
+        }
+
+        throw new InvalidOperationException("The board never came to rest:\n" + string.Join("\n", Rows()));
+    }
+
+    /// <summary>Plays on until the next turn has ended with the board idle (a self-playing board moves again at once).</summary>
+    public void EndTurn()
+    {
+        var turns = Director.TurnsEnded;
+        if (!Host.RunUntil(() => Director.TurnsEnded > turns && !Map.IsHasActionsOnMap(), MaxSettleSteps))
+        {
+            throw new InvalidOperationException("The turn never ended:\n" + string.Join("\n", Rows()));
         }
     }
 

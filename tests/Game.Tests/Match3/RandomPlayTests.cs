@@ -13,7 +13,7 @@ public sealed class RandomPlayTests
     public static TheoryData<string, int> Runs()
     {
         var runs = new TheoryData<string, int>();
-        foreach (var level in new[] { "levels/A/001", "levels/A/003", "levels/fixtures/mixed", "levels/fixtures/boosters" })
+        foreach (var level in new[] { "levels/A/001", "levels/A/003", "levels/fixtures/mixed", "levels/fixtures/boosters", "levels/fixtures/blockers", "levels/fixtures/growth" })
         {
             foreach (var seed in new[] { 3, 17, 42 })
             {
@@ -71,7 +71,7 @@ public sealed class RandomPlayTests
         new Node("BotManager").AddComponent<BotManager>();
         for (var turn = 1; turn <= 6; turn++)
         {
-            play.Settle();
+            play.EndTurn();
             AssertSound(play, $"bot turn {turn}");
         }
 
@@ -106,6 +106,12 @@ public sealed class RandomPlayTests
         while (open.TryDequeue(out var cell))
         {
             if (!reached.Add(cell))
+            {
+                continue;
+            }
+
+            // A blocker that holds its cell (a plank, a chain, a lid) passes nothing on while it stands.
+            if (cell.IsLocker && cell.Portal is not { Entrance: true })
             {
                 continue;
             }

@@ -79,7 +79,7 @@ public static class BenchVerb
         for (var f = 0; f < SampleFrames; f++)
         {
             if (f % 60 == 0 && map is not null && !map.IsHasActionsOnMap() && MatchHelper.GetMove(map.Cells) is { } move)
-                Poke(map, move);
+                BoardFinger.Play(map, move, driver.Step);
             var watch = Stopwatch.StartNew();
             driver.Step();
             SceneRenderer.Render(surface.Canvas, Width, Height);
@@ -88,17 +88,6 @@ public static class BenchVerb
         }
         times.Sort();
         return (times[times.Count / 2], times[(int)(times.Count * 0.99)]);
-    }
-
-    private static void Poke(PlayingMap map, MoveHint move)
-    {
-        var cell = map.Cells[move.Indices.x, move.Indices.y];
-        var at = new System.Numerics.Vector2(cell.Transform.Position.X, cell.Transform.Position.Y) * 100;
-        var step = PlayingMap.GetBias(move.MoveType);
-        map.OnPointerDown(1, at, at / 100);
-        map.OnBeginDrag(1, at);
-        map.OnDrag(1, at + new System.Numerics.Vector2(step.x * 60, -step.y * 60));
-        map.OnPointerUp(1, at + new System.Numerics.Vector2(step.x * 60, -step.y * 60));
     }
 
     private static long IdleBytes(GameDriver driver)

@@ -46,13 +46,22 @@ public static class ScriptVerb
         switch (line.Verb)
         {
             case "click":
-                driver.Click(line.Word(0));
+                driver.Click(line.Rest);
                 break;
             case "tap":
                 driver.Tap(new Vector2(line.NumberAt(0), line.NumberAt(1)));
                 break;
             case "drag":
                 driver.Drag(new Vector2(line.NumberAt(0), line.NumberAt(1)), new Vector2(line.NumberAt(2), line.NumberAt(3)));
+                break;
+            case "swipe":
+                var map = Ornica.Match3.LevelProgressDirector.Instance?.PlayingMap ?? throw new DriverException("no board is on screen");
+                Driving.BoardFinger.Swipe(map, (int)line.NumberAt(0), (int)line.NumberAt(1), Driving.BoardFinger.ParseDirection(line.Word(2)));
+                driver.Step();
+                break;
+            case "autoplay":
+                var outcome = Bot.LevelAutoplay.PlayToEnd(driver.Host, new Bot.BotPolicy(Bot.BotPolicyKind.Greedy, driver.Host.Seed));
+                Console.Out.WriteLine(outcome.Won ? $"autoplay: won with {outcome.MovesLeft} moves left" : outcome.Hung ? "autoplay: the board hung" : "autoplay: out of moves");
                 break;
             case "type":
                 driver.Type(line.Word(0));
@@ -61,8 +70,8 @@ public static class ScriptVerb
                 driver.Wait(line.NumberAt(0));
                 break;
             case "until":
-                if (!driver.Until(line.Word(0), UntilSeconds))
-                    throw new ScriptException(line.Number, $"'{line.Word(0)}' did not appear within {UntilSeconds} s");
+                if (!driver.Until(line.Rest, UntilSeconds))
+                    throw new ScriptException(line.Number, $"'{line.Rest}' did not appear within {UntilSeconds} s");
                 break;
             case "clock":
                 driver.AdvanceClock(ScriptLine.Duration(line, line.Word(0)));
@@ -77,7 +86,7 @@ public static class ScriptVerb
                 driver.Shot(line.Word(0));
                 break;
             default:
-                throw new ScriptException(line.Number, $"'{line.Verb}' cannot be played yet in this build");
+                throw new ScriptException(line.Number, $"unknown verb '{line.Verb}'");
         }
     }
 

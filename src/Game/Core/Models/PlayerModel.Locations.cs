@@ -40,6 +40,15 @@ public partial class PlayerModel
         }
     }
 
+    /// <summary>The record of the location in force, or null when the player has none for it yet.</summary>
+    public LocationProgress? FindCurrentLocationProgress()
+    {
+        var (list, index) = MarkTessaEventActive ? (MarkTessaEventProgress, (int)MarkTessaEventCurrentLocationType)
+            : ChristmasEventActive ? (ChristmasEventProgress, 0)
+            : (LocationsProgress, (int)CurrentLocationType);
+        return list is not null && index >= 0 && index < list.Count ? list[index] : null;
+    }
+
     public int CurrentLocationIndex
     {
         get
@@ -216,7 +225,12 @@ public partial class PlayerModel
             level++;
         }
 
-        CurrentLocationProgress.Match3Levels++;
+        // A player who has not reached a location yet (a level played straight from the start) has no record to count in.
+        if (FindCurrentLocationProgress() is { } progress)
+        {
+            progress.Match3Levels++;
+        }
+
         Save(null, true);
     }
 

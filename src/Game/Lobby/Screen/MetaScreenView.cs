@@ -36,6 +36,10 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Button Play { get; set; } = null!;
 
+    public Button AvatarButton { get; set; } = null!;
+
+    public Image AvatarImage { get; set; } = null!;
+
     public Button ChristmasButton { get; set; } = null!;
 
     public Button ChristmasBackButton { get; set; } = null!;
@@ -60,6 +64,9 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public MetaScreenMediator Mediator { get; private set; } = null!;
 
+    /// <summary>Plays a lobby sound by key; the scene hands in the sound service.</summary>
+    public Action<Glimmerdale.Game.Core.Audio.AudioKey> PlaySound { get; set; } = _ => { };
+
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
@@ -78,8 +85,9 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
         ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
         ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
-        if (!model.IsActiveAnyEvent())
+        if (!model.IsActiveAnyEvent() && !model.PaintingActive)
         {
+            Mediator.ShowPowerupPopup();
             Mediator.ScheduleChristmasPopup();
         }
 
@@ -136,6 +144,7 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public void ShowSelectedPopup(int itemId)
     {
+        PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
         Chooser.SetActive(true);
         var first = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => !pair.look.IsChosen).index;
         SelectLook(first);
@@ -149,9 +158,21 @@ public class MetaScreenView : Component, IMetaScreenView
             item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
         }
 
+        PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
+        foreach (var spent in data.PriceList)
+        {
+            PlaySound(spent.Type switch
+            {
+                CurrencyType.Gold => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendGold,
+                CurrencyType.Chips => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendChips,
+                _ => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendDollars,
+            });
+        }
+
         Mediator.OnPlayerInfoChanged();
         if (onPrestigeArrived is not null)
         {
+            PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaUiLocationProgress);
             Tween.Delay(1f, onPrestigeArrived);
         }
     }
@@ -170,6 +191,7 @@ public class MetaScreenView : Component, IMetaScreenView
         Money.Text = model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         Gold.Text = model.amountCoins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
+        AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
         ShowSlots();
     }
 

@@ -15,3 +15,19 @@ namespace Ornica.Match3.Data
         public bool Value = value;
     }
 }
+
+namespace Ornica.Match3.Base
+{
+    /// <summary>An asset that formats its own text into a pattern: placeholder 0 is its plain text, in the current culture.</summary>
+    public abstract class FormattedScriptableObject : IFormattable
+    {
+        public virtual string ToString(string? format, IFormatProvider? formatProvider) =>
+            string.Format(System.Globalization.CultureInfo.CurrentCulture, format ?? "{0}", ToString());
+    }
+
+    /// <summary>The base of the sand and sand-view behaviours.</summary>
+    public abstract class SandBaseBehaviour : Ornica.Match3.EntityBehaviour;
+
+    /// <summary>The base of the totem-view behaviour.</summary>
+    public abstract class TotemBaseBehaviour : Ornica.Match3.EntityBehaviour;
+}

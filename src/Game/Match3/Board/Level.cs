@@ -3,7 +3,7 @@ using Ornica.Common;
 namespace Ornica.Match3;
 
 /// <summary>One match-3 level as its designer made it: board, goals, limit, camera areas, generator tables, portals and walls.</summary>
-public sealed partial class Level
+public sealed partial class Level : Ornica.Match3.Base.FormattedScriptableObject
 {
     public static readonly Structures.Size MINIMUM_SIZE = new(9, 11);
 

@@ -46,7 +46,72 @@ public static class BlockerCatalogue
         var lids = new UnlockableBehaviour { ObjectiveUnlockable = zero };
         Layered(data, "Unlockable", MechanicType.Unlockable, Filler | Traits.ManualDeath, lids, "unlockable_", [FXType.MechanicsUlockable_01, FXType.MechanicsUlockable_02]);
 
+        var gifts = new GiftBoxBehaviour { BonusPieces = [.. GiftBoxBonuses.Select(n => data.FindEntity(n)!)] };
+        Layered(data, "GiftBox", MechanicType.GiftBox, Filler, gifts, "giftbox_",
+            [FXType.MechanicsGiftBox_01, FXType.MechanicsGiftBox_02, FXType.MechanicsGiftBox_03, FXType.MechanicsGiftBox_04]);
+        AdditionalMoves(data);
+        Sand(data);
+        Infection(data);
+        FruitBox(data);
 
+
+    }
+
+    /// <summary>The boosters a gift box lets out.</summary>
+    private static readonly string[] GiftBoxBonuses = ["RocketHorizontal", "RocketVertical", "BombVertical", "BombHorizontal"];
+
+    /// <summary>Five move pieces, worth one to five moves.</summary>
+    private static void AdditionalMoves(LevelsData data)
+    {
+        FXType[] deaths =
+        [
+            FXType.MechanicsAdditionalMove_01, FXType.MechanicsAdditionalMove_02, FXType.MechanicsAdditionalMove_03,
+            FXType.MechanicsAdditionalMove_04, FXType.MechanicsAdditionalMove_05,
+        ];
+        var family = Family(data, "AdditionalMove", MechanicType.AdditionalMove);
+        var behaviour = new AdditionalMoveBehaviour();
+        var pieces = deaths.Select((death, i) => Piece(data, "AdditionalMove" + (i + 1), MechanicType.AdditionalMove, Filler, behaviour, "additional_move_" + (i + 1), death, family)).ToArray();
+        behaviour.AdditionalMoves = pieces;
+        behaviour.BehaviourIndecies = [.. pieces.Select((_, i) => i + 1)];
+    }
+
+    /// <summary>Sand lies over its hidden view, which shows once the sand is gone; a bare view on a square starts a level active.</summary>
+    private static void Sand(LevelsData data)
+    {
+        var family = Family(data, "SandFamily", MechanicType.Sand);
+        var view = Piece(data, "SandView", MechanicType.SandView, Traits.StaysInCell, new SandViewBehaviour(), "sand_view", FXType.None, family);
+        view.Kind = EntityKind.SandView;
+        var behaviour = new SandBehaviour();
+        var sand = Piece(data, "Sand", MechanicType.Sand, Floor, behaviour, "sand", FXType.TileDie, family);
+        sand.Kind = EntityKind.Sand;
+        behaviour.Layers = [view, sand];
+    }
+
+    /// <summary>The growth and its undestroyable kind; both spread the destroyable one.</summary>
+    private static void Infection(LevelsData data)
+    {
+        var family = Family(data, "Infection", MechanicType.Infection);
+        var spreading = new InfectionBehaviour();
+        var infection = Piece(data, "Infection", MechanicType.Infection, Filler | Traits.Destructible, spreading, "infection", FXType.TileDie, family);
+        var lasting = new InfectionBehaviour { Undestroyable = true, Infection = infection };
+        spreading.Infection = infection;
+        Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, "infection_undestroyable", FXType.None, family);
+    }
+
+    /// <summary>The crate counts nothing itself; each of its eight figs counts for the goal.</summary>
+    private static void FruitBox(LevelsData data)
+    {
+        var family = Family(data, "FruitBox", MechanicType.FruitBox);
+        var fig = Piece(data, "Fig", MechanicType.FruitBox, Traits.Condition | Traits.Bezier, new FigBehaviour(), "fig", FXType.None, family);
+        fig.AffixPlaceable = false;
+        var behaviour = new FruitBoxBehaviour { Fig = fig };
+        var crate = Piece(data, "FruitBox", MechanicType.FruitBox, Traits.BlocksMovement | Traits.TileDisabler, behaviour, "fruitbox", FXType.None, family,
+            FruitBoxTemplates.Crate("FruitBox", Art("fruitbox"), Art("fruitbox_fig")));
+        crate.Kind = EntityKind.FruitBox;
+        crate.Dimensions = new Structures.Size(2, 2);
+        var standIn = crate.CloneType();
+        standIn.PieceTemplate = FruitBoxTemplates.StandIn("FruitBoxPart");
+        behaviour.Reference = standIn;
     }
 
     /// <summary>Makes the layers NAME, NAME2, NAME3…: the first carries layer 1 and counts for goals when it goes.</summary>
@@ -56,7 +121,9 @@ public static class BlockerCatalogue
         var layers = new List<Entity>();
         for (var i = 0; i < deaths.Length; i++)
         {
-            var layer = Piece(data, i == 0 ? name : name + (i + 1), mechanic, traits, behaviour, artPrefix + (i + 1), deaths[i], family);
+            var layerName = i == 0 ? name : name + (i + 1);
+            var template = mechanic == MechanicType.Destructible ? SurfaceTemplates.Surface(layerName, Art(artPrefix + (i + 1)), mechanic) : null;
+            var layer = Piece(data, layerName, mechanic, traits, behaviour, artPrefix + (i + 1), deaths[i], family, template);
             layer.Layer = i + 1;
             layers.Add(layer);
         }
@@ -77,7 +144,7 @@ public static class BlockerCatalogue
         return family;
     }
 
-    public static Entity Piece(LevelsData data, string name, MechanicType mechanic, Traits traits, EntityBehaviour behaviour, string art, FXType death, EntityFamily family)
+    public static Entity Piece(LevelsData data, string name, MechanicType mechanic, Traits traits, EntityBehaviour behaviour, string art, FXType death, EntityFamily family, Glimmerdale.Engine.Node? template = null)
     {
         var entity = new Entity
         {
@@ -99,12 +166,21 @@ public static class BlockerCatalogue
             AffixBezier = traits.HasFlag(Traits.Bezier),
             ManualFXDeathTrigger = traits.HasFlag(Traits.ManualDeath),
             EditorLayer = traits.HasFlag(Traits.StaysInCell) ? Enumerations.EditorLayer.Lower : Enumerations.EditorLayer.Blocker,
-            PieceTemplate = PieceTemplates.Blocker(name, Art(art)),
+            FieldPriority = DrawOrder(traits),
+            PieceTemplate = template ?? PieceTemplates.Blocker(name, Art(art)),
         };
         family.PreviewSprite ??= entity.ObjectiveSprite;
         data.AllEntities.Add(entity);
         return entity;
     }
+
+    /// <summary>Floors under the tiles (10), covers over them, pieces of their own just above tiles.</summary>
+    private static int DrawOrder(Traits traits) => traits.HasFlag(Traits.StaysInCell) ? FloorOrder
+        : traits.HasFlag(Traits.BlocksMovement) && !traits.HasFlag(Traits.TileDisabler) ? CoverOrder : PieceOrder;
+
+    private const int FloorOrder = 2;
+    private const int PieceOrder = 11;
+    private const int CoverOrder = 14;
 
     private static string Art(string name) => "art/match3/" + name;
 }

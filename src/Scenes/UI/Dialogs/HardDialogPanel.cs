@@ -83,5 +83,7 @@ public static class HardDialogPanel
     {
         BaseInteractiveSceneContext.ServicesInstalling -= Install;
         BaseInteractiveSceneContext.ServicesInstalling += Install;
+        BaseInteractiveSceneContext.ServicesInstalling -= SmallMessagePanel.Install;
+        BaseInteractiveSceneContext.ServicesInstalling += SmallMessagePanel.Install;
     }
 }

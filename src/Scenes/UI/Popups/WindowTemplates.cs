@@ -2,6 +2,7 @@ using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
+using Ornica.Models.Data;
 using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.UI.Popups;
@@ -22,6 +23,7 @@ public static class WindowTemplates
         (PopupsScoup.UnderConstructionPopup, NoticeTemplates.UnderConstruction, static () => []),
         (PopupsScoup.UpdateRequiredPopup, NoticeTemplates.UpdateRequired, static () => []),
         (PopupsScoup.RateGamePopup, RatePopupTemplate.Build, static () => []),
+        (PopupsScoup.ChooseAnAssistantPopup, AssistantPopupTemplate.Build, static () => []),
         (PopupsScoup.PlayerModelConflictPopup, ConflictPopupTemplate.Build, SampleConflict),
     ];
 
@@ -30,6 +32,13 @@ public static class WindowTemplates
         .. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample)),
         new(PopupsScoup.GameAdvertismentPopup, static () => [], static bus => Notice(bus, AdvertismentType.Notice)),
         new(PopupsScoup.GameAdvertismentPopup + "Question", static () => [], static bus => Notice(bus, AdvertismentType.Dialog)),
+        new(Dialogs.SmallMessagePanel.NodeName, static () => [], static bus => bus.Fire(OpenSmallDialogSignal.Create(new SmallDialogSetting
+        {
+            hasAssistant = true,
+            termMessage = "Windows/SAMPLE_TIP",
+            anchor = AnchorType.Left | AnchorType.Down,
+            offset = new System.Numerics.Vector2(120, 120),
+        }))),
         new(Dialogs.HardDialogPanel.NodeName, static () => [], static bus =>
             bus.Fire(OpenHardDialogSignal.Create("Location1Event_Dialog1", AssistantType.Klod, true, false))),
     ];
@@ -60,6 +69,14 @@ public static class WindowTemplates
         // The language table names its icons by content path; they are drawings, read once each.
         Ornica.Services.LanguageItemsConfigProvider.LoadIcon = static path =>
             Resources.FindFile(path + ".svg") is { } file ? Engine.Drawing.SvgArt.FromFile(file) : null;
+        Resources.Register(Ornica.Meta.ScriptableObjects.AnimationData.Path, static () => new Ornica.Meta.ScriptableObjects.AnimationData
+        {
+            // A press squashes the button a little; the release springs it past its size and back to it.
+            OnClickCurve = Curve.Smooth((0f, 1f), (0.08f, 0.9f), (0.15f, 1f)),
+            OnClickTime = 0.15f,
+            OnHoverCurve = Curve.Smooth((0f, 0.92f), (0.12f, 1.06f), (0.25f, 1f)),
+            OnHoverTime = 0.25f,
+        });
         Dialogs.HardDialogPanel.Register();
         UiGallery.Register();
     }

@@ -1,0 +1,136 @@
+using Glimmerdale.Engine;
+using Ornica.Common;
+
+namespace Ornica.Match3;
+
+/// <summary>Keeps the board's surfaces joined: after every finished destruction each surface piece is told which neighbours share its surface.</summary>
+public sealed class TileManager : Component
+{
+    private static readonly Enumerations.eCellDirection[] Order =
+    [
+        Enumerations.eCellDirection.LEFT,
+        Enumerations.eCellDirection.RIGHT,
+        Enumerations.eCellDirection.UP,
+        Enumerations.eCellDirection.DOWN,
+        Enumerations.eCellDirection.UP_RIGHT,
+        Enumerations.eCellDirection.DOWN_RIGHT,
+        Enumerations.eCellDirection.UP_LEFT,
+        Enumerations.eCellDirection.DOWN_LEFT,
+    ];
+
+    public string infectionName = "InfectionUndestroyable";
+    private PlayingMap? _map;
+    private LevelProgressDirector? _director;
+    private readonly List<Mechanics> _champagneList = [];
+    private const float FlareScale = 1.15f;
+    private const float FlareTime = 0.15f;
+
+    static TileManager() => StaticState.Register(() => Instance = null);
+
+    public static TileManager? Instance { get; private set; }
+
+    /// <summary>The first surface piece of a board puts a manager on it; there is one per board.</summary>
+    public static void EnsureFor(PlayingMap? map)
+    {
+        if (map == null || (Instance != null && Instance.IsAlive && Instance._map == map))
+        {
+            return;
+        }
+
+        var manager = map.Node.GetComponent<TileManager>() ?? map.Node.AddComponent<TileManager>();
+        manager.Init(map);
+        manager.Refresh();
+    }
+
+    public void Init(PlayingMap map)
+    {
+        _map = map;
+        Instance = this;
+        PlayingMap.ChipDestroyed -= Refresh;
+        PlayingMap.ChipDestroyed += Refresh;
+        _director = LevelProgressDirector.Instance;
+        if (_director != null)
+        {
+            _director.OnLevelStarted -= Refresh;
+            _director.OnLevelStarted += Refresh;
+        }
+
+        _champagneList.Clear();
+        foreach (var cell in map.Cells)
+        {
+            if (cell?.GetActiveEntity(false)?.name == infectionName && cell.GetAllMechanicsList().FirstOrDefault(m => m.Entity?.name == infectionName) is { } piece)
+            {
+                _champagneList.Add(piece);
+            }
+        }
+    }
+
+    public void Refresh()
+    {
+        if (_map?.Cells is not { } cells)
+        {
+            return;
+        }
+
+        for (var i = 0; i < cells.GetLength(0); i++)
+        {
+            for (var j = 0; j < cells.GetLength(1); j++)
+            {
+                if (cells[i, j] is { } cell)
+                {
+                    CheckMechanic(cell, true);
+                    CheckMechanic(cell, false);
+                }
+            }
+        }
+    }
+
+    /// <summary>The undestroyable growth that was on the board from the start flares up as the infection spreads.</summary>
+    public void RefreshWithSpawnAnimation()
+    {
+        foreach (var piece in _champagneList.Where(p => p.IsAlive))
+        {
+            new Sequence()
+                .Append(piece.Transform.ScaleTo(new System.Numerics.Vector3(FlareScale, FlareScale, 1f), FlareTime))
+                .Append(piece.Transform.ScaleTo(System.Numerics.Vector3.One, FlareTime));
+        }
+
+        Refresh();
+    }
+
+    public void CheckMechanic(CellMap cell, bool local)
+    {
+        var selector = Top(cell, local)?.Node.GetComponent<TileSelector>();
+        if (selector == null)
+        {
+            return;
+        }
+
+        var same = Order.Select(d => SameFamily(cell, d, selector.Mechanic, local)).ToArray();
+        selector.Check(same[0], same[1], same[2], same[3], same[4], same[5], same[6], same[7]);
+    }
+
+    public bool SameFamily(CellMap cell, Enumerations.eCellDirection direction, FX.MechanicType mechanic, bool local)
+    {
+        var neighbour = cell.GetNeighbourCell(direction);
+        var selector = neighbour == null ? null : Top(neighbour, local)?.Node.GetComponent<TileSelector>();
+        return selector != null && selector.Mechanic == mechanic;
+    }
+
+    public override void OnDestroyed()
+    {
+        PlayingMap.ChipDestroyed -= Refresh;
+        if (_director != null && LevelProgressDirector.Instance == _director)
+        {
+            _director.OnLevelStarted -= Refresh;
+        }
+
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private static Mechanics? Top(CellMap cell, bool local) =>
+        local ? cell.ActiveLocalMechanicsContainer?.GetActiveMechanics() : cell.ActiveMechanicsContainer?.GetActiveMechanics();
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Social.Profile;
+
+/// <summary>Shows the player's card and lets them refill lives, or open the name and avatar window.</summary>
+public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
+{
+    public const string CreateProfilePopup = "CreateProfilePopup";
+
+    private static PlayerModel Model => PlayerModel.Instance!;
+
+    /// <summary>The picture of an avatar by its index, counted from 0.</summary>
+    public static string AvatarPath(int index) =>
+        string.Format(CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(index, 0, AvatarCount - 1) + 1);
+
+    public const int AvatarCount = 17;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_view.CloseClickedEvent += CloseLastPopup;
+        m_view.AvatarClickedEvent += OpenNameWindow;
+        m_view.PlayerNameClickedEvent += OpenNameWindow;
+        m_view.RestoreLivesEvent += OnRestoreLives;
+        m_signalBus.Subscribe<UpdatedPlayerInfoSignal>(Refresh);
+        m_view.restorePrice.Text = Model.CurrentModelData.restorePrice.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void Dispose()
+    {
+        m_view.CloseClickedEvent -= CloseLastPopup;
+        m_view.AvatarClickedEvent -= OpenNameWindow;
+        m_view.PlayerNameClickedEvent -= OpenNameWindow;
+        m_view.RestoreLivesEvent -= OnRestoreLives;
+        m_signalBus.Unsubscribe<UpdatedPlayerInfoSignal>(Refresh);
+        base.Dispose();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var model = Model;
+        m_view.avatar.Sprite = Resources.Load<Sprite>(AvatarPath(model.avatarIndexCurrent));
+        m_view.playerName.Text = model.name ?? "";
+        m_view.level.Text = Localization.Get(ProfileView.LevelLocalizationKey).Replace("{0}", model.level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        m_view.coins.Text = model.amountCoins.ToString(CultureInfo.InvariantCulture);
+        m_view.money.Text = model.amountMoney.ToString(CultureInfo.InvariantCulture);
+        m_view.gamesPlayed.Text = model.gamesPlayed.ToString(CultureInfo.InvariantCulture);
+        var info = LocationsInfo.Instance.GetInfo(model.CurrentLocationType.ToString());
+        m_view.currentLocation.Text = info is null ? "" : Localization.Get(info.NameKey);
+        m_view.startingDate.Text = model.startingDate.ToString("MM/dd/yyyy", CultureInfo.InvariantCulture);
+    }
+
+    public override void OnUpdate()
+    {
+        var lives = Model.LivesController;
+        var infinite = Model.LivesInfiniteTimer.IsTimerRunning(out var infiniteLeft);
+        m_view.lives.Text = infinite
+            ? "∞ " + ((int)infiniteLeft.TotalMinutes + 1).ToString(CultureInfo.InvariantCulture) + "m"
+            : lives.LivesCount.ToString(CultureInfo.InvariantCulture);
+        m_view.restoreLivesButton.Interactable = lives.MainLives == 0;
+        m_view.SetCountdown(lives.IsTimerRunning(out var remaining) ? remaining : null);
+    }
+
+    public void OnRestoreLives()
+    {
+        if (!Model.LivesController.TryBuyLives())
+        {
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, null, null));
+            return;
+        }
+
+        m_audioCtrl?.Play(AudioKey.MetaUiAddLives);
+        m_signalBus.Fire(new UpdatedPlayerInfoSignal());
+    }
+
+    private void OpenNameWindow() => m_signalBus.Fire(OpenPopupSignal.Create(CreateProfilePopup, null, null));
+}

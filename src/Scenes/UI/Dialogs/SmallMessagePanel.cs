@@ -1,0 +1,62 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Dialogs;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.UI.Dialogs;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>The small message bubble that every interactive scene holds, inactive, and the binding of its controller.</summary>
+public static class SmallMessagePanel
+{
+    public const string NodeName = "SmallMessageDialogView";
+
+    private const float Width = 760;
+    private const float Height = 240;
+    private const float AvatarSize = 150;
+
+    public static SmallMessageDialogView Build(Node canvas)
+    {
+        var root = Kit.Fill(NodeName, canvas);
+        var fadeImage = Kit.Dim(root);
+        var fade = fadeImage.Node.AddComponent<FadeController>();
+        fade.m_fade = fadeImage;
+        fade.m_fadeLevel = KitLook.DimAlpha;
+        fadeImage.Enabled = false;
+
+        var bubble = Kit.Ui("Bubble", root, Width, Height);
+        Kit.Picture(bubble, KitSprites.Bubble);
+        var button = bubble.AddComponent<Button>();
+        bubble.Name = "Message";
+        var text = Kit.Text(Kit.Ui("Line", bubble, Width - AvatarSize - 90, Height - 70).At(AvatarSize / 2 + 10, 10), null, KitLook.BodySize,
+            KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.Left, wrap: true);
+        var typewriter = bubble.AddComponent<SpellTextAnimation>();
+        typewriter.text = text;
+        var avatar = Kit.Picture(Kit.Ui("Avatar", bubble, AvatarSize, AvatarSize).At(-Width / 2 + AvatarSize / 2 + 30, 10), KitSprites.Knob,
+            catchesPointer: false);
+        avatar.PreserveAspect = true;
+
+        var view = root.AddComponent<SmallMessageDialogView>();
+        view.m_canvasGroup = bubble.AddComponent<CanvasGroup>();
+        view.m_fader = fade;
+        view.m_messageBtn = button;
+        view.m_spellTextAnimation = typewriter;
+        view.m_helperAvatar = avatar;
+        root.SetActive(false);
+        return view;
+    }
+
+    public static void Install(Container container)
+    {
+        if (Node.FindObjectOfType<SmallMessageDialogView>(includeInactive: true) is not { } view)
+        {
+            return;
+        }
+
+        container.BindInstance(view);
+        container.BindInterfacesAndSelfTo<SmallMessageDialogController>().AsSingle();
+    }
+}

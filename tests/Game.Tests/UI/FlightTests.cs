@@ -1,0 +1,57 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Ornica.Meta.Utility;
+using Ornica.Utility;
+
+namespace Glimmerdale.Game.Tests.UI;
+
+public sealed class FlightTests
+{
+    [Fact]
+    public void Curves_pass_their_points_and_clamp_outside_the_flight()
+    {
+        var node = new Node("Flyer");
+        var quadratic = Bezier.CreateQuadraticBezier(node.Transform, Vector2.Zero, new Vector2(2, 0), new Vector2(1, 2), 1, null);
+        Assert.Equal(new Vector2(1, 1), quadratic.GetPosition(0.5f));
+        Assert.Equal(new Vector2(2, 0), quadratic.GetPosition(1.5f));
+        Assert.Equal(Vector2.Zero, quadratic.GetPosition(-1));
+        Assert.False(quadratic.BezierFinished);
+
+        var cubic = Bezier.CreateCubicBezier(node.Transform, Vector2.Zero, new Vector2(3, 0), new Vector2(1, 3), new Vector2(2, 3), 1, null);
+        Assert.Equal(new Vector2(1.5f, 2.25f), cubic.GetPosition(0.5f));
+    }
+
+    [Fact]
+    public void A_flight_waits_for_its_delay_ends_with_its_callback_and_survives_a_destroyed_flyer()
+    {
+        using var host = new HeadlessHost();
+        var flyer = new Node("Flyer");
+        flyer.Transform.Position = new Vector3(0, 0, 5);
+        var ended = 0;
+        var linear = Bezier.CreateLinearBezier(flyer.Transform, Vector2.Zero, new Vector2(4, 0), 1, () => ended++);
+        linear.Start(0.5f);
+        host.RunSeconds(0.4f);
+        Assert.Equal(0, flyer.Transform.Position.X);
+        host.RunSeconds(0.6f);
+        Assert.InRange(flyer.Transform.Position.X, 0.5f, 3.5f);
+        Assert.Equal(5, flyer.Transform.Position.Z);
+        host.RunSeconds(0.6f);
+        Assert.Equal(1, ended);
+        Assert.True(linear.BezierFinished);
+
+        var doomed = new Node("Doomed");
+        Bezier.CreateCubicBezier(doomed.Transform, Vector2.Zero, Vector2.One, Vector2.UnitX, Vector2.UnitY, 0.5f, () => ended++).Start(0);
+        Node.Destroy(doomed);
+        host.RunSeconds(1);
+        Assert.Equal(2, ended);
+    }
+
+    [Fact]
+    public void Generated_paths_bow_the_curved_flight_and_keep_the_start_depth_on_the_direct_one()
+    {
+        Assert.Equal(new Vector3(3, 0.5f, 0), FlyResourcesController.GetCurvePathBetweenTwoDots(Vector3.Zero, new Vector3(4, 2, 0))[1]);
+        var direct = FlyResourcesController.GetRandomPointsBetweenTwoDots(new Vector3(0, 0, 1), new Vector3(10, 4, 7), 3);
+        Assert.Equal([new Vector3(0, 0, 1), new Vector3(3, 2, 1), new Vector3(10, 4, 1)], direct);
+        Assert.Equal(FlightAnchors.ProfileButtonTr, FlightAnchors.For(DailyBonusType.pointer));
+    }
+}

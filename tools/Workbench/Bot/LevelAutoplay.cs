@@ -1,0 +1,45 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Workbench.Driving;
+using Ornica.Match3;
+
+namespace Glimmerdale.Workbench.Bot;
+
+/// <summary>How a played level ended: won, out of moves, or a board that gave no turn back.</summary>
+public readonly record struct AutoplayOutcome(bool Won, bool Hung, int MovesLeft, long Frames);
+
+/// <summary>Plays the running level to its end: after each turn, a move the policy picks, through the board's handlers.</summary>
+public static class LevelAutoplay
+{
+    /// <summary>A board that gives no turn back within a minute of game time has hung.</summary>
+    public const int HangSteps = 60 * 60;
+    private const int FrameBudget = 60 * 60 * 30;
+
+    public static AutoplayOutcome PlayToEnd(HeadlessHost host, BotPolicy policy)
+    {
+        var director = LevelProgressDirector.Instance ?? throw new DriverException("no level is running");
+        var map = director.PlayingMap ?? throw new DriverException("the level has no board yet");
+        var lastTurn = -1;
+        var idleSince = 0L;
+        for (var frames = 0L; frames < FrameBudget; frames++)
+        {
+            var movesLeft = director.FlowLevel?.LimitCount ?? 0;
+            if (!map.IsHasActionsOnMap() && director.TurnsEnded != lastTurn)
+            {
+                if (director.IsLevelComplete() || director.IsGameWon)
+                    return new AutoplayOutcome(true, false, movesLeft, frames);
+                if (movesLeft <= 0 || director.IsGameOver)
+                    return new AutoplayOutcome(false, false, 0, frames);
+                if (policy.Choose(MatchHelper.GrabMoves(map.Cells), map, director) is { } move)
+                {
+                    lastTurn = director.TurnsEnded;
+                    BoardFinger.Play(map, move, host.Step);
+                    idleSince = frames;
+                }
+            }
+            host.Step();
+            if (frames - idleSince > HangSteps)
+                return new AutoplayOutcome(false, true, movesLeft, frames);
+        }
+        return new AutoplayOutcome(false, true, director.FlowLevel?.LimitCount ?? 0, FrameBudget);
+    }
+}
