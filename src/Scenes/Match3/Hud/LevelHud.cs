@@ -44,6 +44,7 @@ public static class LevelHud
         BuildPowerUpColumn(canvasNode, hud);
         BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
+        BuildPraise(canvasNode);
         hud.Fader = BuildFader(canvasNode);
         BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
@@ -209,6 +210,15 @@ public static class LevelHud
     {
         hud.ShuffleBanner = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
         hud.VictoryBanner = Banner(canvas, "VictoryBanner", "Level/WIN_TITLE");
+    }
+
+    private static void BuildPraise(Node canvas)
+    {
+        var holder = Kit.Ui("Praise", canvas, 700, 140).At(0, 120);
+        var praise = holder.AddComponent<PraiseTexts>();
+        var text = Kit.Ui("Word", holder, 700, 130);
+        praise.Text = Kit.Text(text, PraiseTexts.Rules[0].Term, 96, KitLook.Gold.Top, KitLook.Gold.Outline);
+        text.SetActive(false);
     }
 
     private static Node Banner(Node canvas, string name, string term)
