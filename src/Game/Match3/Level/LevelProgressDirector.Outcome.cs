@@ -183,6 +183,7 @@ public sealed partial class LevelProgressDirector
             model.AddCurrencies(CurrencyType.Palette, GetPaletteReward());
         }
 
+        Glimmerdale.Game.Shop.Analytics.Match3Analytics.FireWin();
         if (IsAnyEvent())
         {
             Log.Info("Event level, skipping reward");
