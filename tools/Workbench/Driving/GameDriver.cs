@@ -87,7 +87,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Steps until a node of that name is visible; false after the given game time.</summary>
     public bool Until(string name, float seconds) =>
-        Host.RunUntil(() => SceneQuery.FindVisible(name) is not null, (int)(seconds / Time.FixedStep));
+        Host.RunUntil(() => SceneQuery.FindVisible(name) is not null || SceneQuery.IsTextShown(name), (int)(seconds / Time.FixedStep));
 
     public void Shot(string path)
     {

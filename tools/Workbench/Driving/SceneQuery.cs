@@ -23,6 +23,10 @@ public static class SceneQuery
         ?? VisibleNodes().LastOrDefault(n => n.Name == name)
         ?? VisibleNodes().LastOrDefault(n => IsClickable(n) && Caption(n) == name);
 
+    /// <summary>True when some visible label reads exactly so.</summary>
+    public static bool IsTextShown(string text) =>
+        VisibleNodes().SelectMany(n => n.GetComponents<Label>()).Any(l => l.Enabled && l.Text.Trim() == text);
+
     /// <summary>The first text shown inside a node, or null.</summary>
     public static string? Caption(Node node) =>
         node.GetComponentsInChildren<Label>(includeInactive: false).FirstOrDefault(l => l.Enabled && !string.IsNullOrWhiteSpace(l.Text))?.Text.Trim();

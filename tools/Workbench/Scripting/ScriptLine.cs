@@ -37,6 +37,9 @@ public sealed record ScriptLine(int Number, string Verb, string[] Words, string 
         throw new ScriptException(Number, $"'{Verb}' needs a number as word {index + 1}");
     }
 
+    /// <summary>Every word after the verb, as one name ("click Play with friends").</summary>
+    public string Rest => Words.Length > 0 ? string.Join(' ', Words) : throw new ScriptException(Number, $"'{Verb}' needs a name");
+
     public string Word(int index) =>
         index < Words.Length ? Words[index] : throw new ScriptException(Number, $"'{Verb}' needs {index + 1} word(s)");
 

@@ -46,7 +46,7 @@ public static class ScriptVerb
         switch (line.Verb)
         {
             case "click":
-                driver.Click(line.Word(0));
+                driver.Click(line.Rest);
                 break;
             case "tap":
                 driver.Tap(new Vector2(line.NumberAt(0), line.NumberAt(1)));
@@ -70,8 +70,8 @@ public static class ScriptVerb
                 driver.Wait(line.NumberAt(0));
                 break;
             case "until":
-                if (!driver.Until(line.Word(0), UntilSeconds))
-                    throw new ScriptException(line.Number, $"'{line.Word(0)}' did not appear within {UntilSeconds} s");
+                if (!driver.Until(line.Rest, UntilSeconds))
+                    throw new ScriptException(line.Number, $"'{line.Rest}' did not appear within {UntilSeconds} s");
                 break;
             case "clock":
                 driver.AdvanceClock(ScriptLine.Duration(line, line.Word(0)));
