@@ -11,6 +11,10 @@ public static class GameplayScene
 {
     public const string Name = "Gameplay";
 
+    // The HUD's goal column on the left is wider than the power-up column on the right (about 480 and 230 canvas
+    // units), so the camera looks a little left of the board's middle and the board sits centred between them.
+    private static readonly System.Numerics.Vector3 BoardOffset = new(-1.4f, 0, 0);
+
     public static void Register()
     {
         Match3Catalogue.Install();
@@ -25,6 +29,7 @@ public static class GameplayScene
         LevelSounds.Build(new Node("Sounds"));
         var cameraNode = new Node(Camera.MainName);
         var camera = cameraNode.AddComponent<CameraController>();
+        camera.Offset = BoardOffset;
         var view = cameraNode.AddComponent<Camera>();
         view.OrthographicSize = CameraController.IPHONE_CAMERA_SCALE_SIZE;
         view.Background = Color.FromHex("#3b4a9c");
