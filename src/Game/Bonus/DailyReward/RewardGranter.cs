@@ -1,5 +1,5 @@
-using Ornica.Models;
 using Ornica.Common;
+using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Game.Bonus.DailyReward;
