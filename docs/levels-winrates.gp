@@ -1,20 +1,20 @@
 # Draws docs/levels-winrates.png from docs/levels-winrates.dat (one line per level:
 # list level greedy% random% difficulty, difficulty 0 normal, 1 hard, 2 very hard).
 # Run from the repository root: gnuplot docs/levels-winrates.gp
-set terminal pngcairo size 1200,720 font "Sans,11"
+set terminal pngcairo size 1200,560 font "Sans,11"
 set output "docs/levels-winrates.png"
 set datafile separator whitespace
-set multiplot layout 3,1 title "Measured wins per level (greedy and random play, 40 runs each)"
+set multiplot layout 2,1 title "Measured wins per level: greedy and random play"
 set yrange [0:105]
 set ylabel "wins %"
 set grid ytics
 set key outside right top
-set style fill transparent solid 0.12 noborder
-band(lo, hi) = 0
-do for [list in "A B Christmas"] {
+do for [list in "A Christmas"] {
     set title "List ".list
     set xrange [0:(list eq "Christmas" ? 16 : 61)]
-    set xtics (list eq "Christmas" ? 1 : 5)
+    step = (list eq "Christmas" ? 1 : 5)
+    set xtics 0, step
+    set xlabel "level"
     plot 50 with lines lc rgb "#bbbbbb" dt 2 notitle, \
          95 with lines lc rgb "#bbbbbb" dt 2 notitle, \
          "docs/levels-winrates.dat" using ((strcol(1) eq list && $5 == 0) ? $2 : 1/0):3 with points pt 7 ps 1.1 lc rgb "#2a7ab8" title "greedy, normal", \

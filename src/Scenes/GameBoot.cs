@@ -20,6 +20,7 @@ public static class GameBoot
         Online.Loading.LoadingScreenScene.Register();
         UI.Popups.WindowTemplates.Register();
         Match3.Hud.LevelStartPopup.Register();
+        Game.Shop.Analytics.AnalyticsInstaller.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

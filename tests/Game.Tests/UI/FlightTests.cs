@@ -55,3 +55,31 @@ public sealed class FlightTests
         Assert.Equal(FlightAnchors.ProfileButtonTr, FlightAnchors.For(DailyBonusType.pointer));
     }
 }
+
+public sealed class FormatTests
+{
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1K")]
+    [InlineData(1999, "1K")]
+    [InlineData(999999, "999K")]
+    [InlineData(2500000, "2M")]
+    [InlineData(2000000000, "2000M")]
+    [InlineData(-1500, "-1500")]
+    public void Money_is_cut_down_to_thousands_and_millions(int value, string text) =>
+        Assert.Equal(text, Glimmerdale.Game.UI.Widgets.MoneyFormatter.ConvertValueToPrefixSize(value));
+
+    [Theory]
+    [InlineData(1234, "1,234")]
+    [InlineData(1000, "1,000")]
+    [InlineData(0, "0")]
+    public void Grouped_money_drops_an_empty_tenth(int value, string text) =>
+        Assert.Equal(text, Glimmerdale.Game.UI.Widgets.MoneyFormatter.ConvertValueToN1Format(value));
+
+    [Fact]
+    public void A_comma_reads_as_a_decimal_point_and_a_second_point_is_refused()
+    {
+        Assert.Equal(1.5f, Ornica.UI.Utils.Extensions.ToFloat("1,5"));
+        Assert.Throws<FormatException>(() => Ornica.UI.Utils.Extensions.ToFloat("1.2.3"));
+    }
+}

@@ -31,6 +31,8 @@ public static class GalleryVerb
                 Shoot(driver, "scenes", scene, scene, open: null, outFolder, overflows);
                 pictures++;
             }
+            foreach (var window in Scenes.UI.UiGallery.Entries)
+                GalleryCatalog.Add("windows", window.Name, Scenes.UI.UiGallery.SceneName, () => Scenes.UI.UiGallery.Open(window.Name));
             foreach (var entry in GalleryCatalog.All.Where(e => Matches(e.Group + "/" + e.Name, only)).ToList())
             {
                 Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmerdale.Game.Core.Audio;
 
 namespace Glimmerdale.Game.Island;
 
@@ -47,39 +48,6 @@ public enum QuestType
     Safety = 19,
     Karaoke = 20,
     Party = 21,
-}
-
-/// <summary>The island's sounds; the key of the meta clip table.</summary>
-public enum MetaAudioType
-{
-    None = 0,
-    Parachute = 1,
-    RopeLadder = 2,
-    SingingWind = 3,
-    OldBoot = 4,
-    BallToy = 5,
-    Amphora = 6,
-    GirlIslander = 7,
-    JadeTurtle = 8,
-    ToyPlane = 9,
-    EldoradoPrint = 10,
-    GoldenDragon = 11,
-    TotemAmulet = 12,
-    Reaper = 13,
-    Bugs = 14,
-    Radio = 15,
-    Feeder = 16,
-    Butterflies = 17,
-    GodOfSun = 18,
-    Ropes = 19,
-    Competition = 20,
-    Rain = 21,
-    AllQuests = 22,
-    BirdsFeed = 23,
-    ResourcesFly = 24,
-    BirdsFly = 25,
-    Coin = 26,
-    Crystal = 27,
 }
 
 /// <summary>A placed decor item, kept whole in its location's file.</summary>

@@ -41,6 +41,7 @@ public static class LevelFile
     public const string Hole = "hole";
     private const int RandomTableId = 1;
     private const int SpawnTableId = 1;
+    private const int FieldTableId = 1;
 
     public static Level Parse(string text, string file, Func<string, Entity?> entities)
     {
@@ -60,6 +61,7 @@ public static class LevelFile
         private readonly List<ViewArea> areas = [];
         private readonly List<SpawnGenerator.SpawnGeneratorEntity> extraSpawnRows = [];
         private readonly List<Entity> tiles = [];
+        private readonly List<FieldSpawnGenerator.FieldSpawnGeneratorEntity> fieldRows = [];
         private int boardLine;
 
         public Level Read()
@@ -106,7 +108,7 @@ public static class LevelFile
         private static readonly HashSet<string> Keywords =
         [
             "level", "moves", "time", "goal", "tiles", "board", "legend", "gravity", "spawners", "area", "portal", "wall",
-            "spawn", "set", "type", "difficulty", "crowns", "name",
+            "spawn", "set", "type", "difficulty", "crowns", "name", "field",
         ];
 
         private static bool IsKeyword(string line) => Keywords.Contains(line.Split(' ', 2)[0]);
@@ -155,6 +157,9 @@ public static class LevelFile
                     return null;
                 case "spawn":
                     extraSpawnRows.Add(SpawnRow(args, number));
+                    return null;
+                case "field":
+                    fieldRows.Add(FieldRow(args, number));
                     return null;
                 case "set":
                     Set(Arg(args, 0, number), Arg(args, 1, number), number);
@@ -221,6 +226,8 @@ public static class LevelFile
             level.RandomGenerators = [new RandomGenerator { ID = RandomTableId, Entities = tiles.Select(t => new RandomGenerator.RandomGeneratorEntity(t, true)).ToList() }];
             var spawnRows = tiles.Select(t => new SpawnGenerator.SpawnGeneratorEntity(t, true)).Concat(extraSpawnRows).ToList();
             level.SpawnGenerators = [new SpawnGenerator { ID = SpawnTableId, Entities = spawnRows }];
+            level.FieldSpawnGenerators = fieldRows.Count == 0 ? [] :
+                [new FieldSpawnGenerator { ID = FieldTableId, Entities = [.. tiles.Select(t => new FieldSpawnGenerator.FieldSpawnGeneratorEntity { Entity = t, Enabled = true }), .. fieldRows] }];
             level.EditorPalette = [.. tiles];
             level.ReviewSquares();
             return level;
@@ -362,6 +369,29 @@ public static class LevelFile
                     "probability" => row with { Probability = value },
                     "single" => row with { SingleSpawnMax = value },
                     var other => throw new LevelFileException(file, number, $"spawn rows know min, max, probability and single, not '{other}'"),
+                };
+            }
+
+            return row;
+        }
+
+        /// <summary>A row of the field generators' table: a booster's waves, counted in moves.</summary>
+        private FieldSpawnGenerator.FieldSpawnGeneratorEntity FieldRow(string[] args, int number)
+        {
+            var row = new FieldSpawnGenerator.FieldSpawnGeneratorEntity { Entity = Entity(Arg(args, 0, number), number), Enabled = true };
+            for (var i = 1; i + 1 < args.Length; i += 2)
+            {
+                var value = Int(args, i + 1, number);
+                row = args[i] switch
+                {
+                    "every" => row with { Duration = value },
+                    "start" => row with { StartValue = value },
+                    "amount" => row with { Amount = value },
+                    "probability" => row with { Probability = value },
+                    "min" => row with { Minimum = value },
+                    "max" => row with { Maximum = value },
+                    "single" => row with { SingleSpawnMax = value },
+                    var other => throw new LevelFileException(file, number, $"field rows know every, start, amount, probability, min, max and single, not '{other}'"),
                 };
             }
 

@@ -171,7 +171,7 @@ public sealed partial class LevelProgressDirector
     {
         m_localLoseCount++;
         PlayerProgressDirector.Instance.IncrementCurrentLevelFailsCounter();
-        Prefs.SetInt(FailsCountKey, Prefs.GetInt(FailsCountKey, 0) + 1);
+        Glimmerdale.Game.Shop.Analytics.Match3Analytics.FireEvent(Glimmerdale.Game.Shop.Analytics.Match3EventType.LevelFailed, false);
         CalculateProgressPercent();
     }
 

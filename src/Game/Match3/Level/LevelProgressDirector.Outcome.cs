@@ -170,6 +170,7 @@ public sealed partial class LevelProgressDirector
         }
 
         _rewardsPaid = true;
+        SaveScore();
         var model = PlayerModel.Instance;
         var level = FlowLevel!;
         if (model != null)
@@ -182,7 +183,7 @@ public sealed partial class LevelProgressDirector
             model.AddCurrencies(CurrencyType.Palette, GetPaletteReward());
         }
 
-        SaveScore();
+        Glimmerdale.Game.Shop.Analytics.Match3Analytics.FireWin();
         if (IsAnyEvent())
         {
             Log.Info("Event level, skipping reward");
@@ -280,10 +281,10 @@ public sealed partial class LevelProgressDirector
         RewardChristmasVouchers = FlowLevel.RewardChristmasVouchers,
     };
 
-    // The crowns of a won level are stored once, with the score the match reached.
+    // The crowns of a won level are stored once, with the score the match reached, before the level is raised.
     private void SaveScore()
     {
-        if (IsAnyEvent() || LevelCrownsProvider.LevelsData == null)
+        if (IsAnyEvent() || !IsInCrownList())
         {
             return;
         }

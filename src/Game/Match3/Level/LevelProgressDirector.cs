@@ -188,7 +188,7 @@ public sealed partial class LevelProgressDirector : Component
 
     private void DecideFirstTry()
     {
-        var record = LevelCrownsProvider.LevelsData == null ? null : LevelCrownsProvider.Instance.GetLevel((int)LevelNumber);
+        var record = IsInCrownList() ? LevelCrownsProvider.Instance.GetLevel((int)LevelNumber) : null;
         if (record is { Passed: true })
         {
             FirstTry = false;
@@ -198,6 +198,10 @@ public sealed partial class LevelProgressDirector : Component
 
         FirstTry = PlayerProgressDirector.Instance.GetCurrentLevelFailsCount() <= 0;
     }
+
+    /// <summary>Whether the list in force holds this level's number; a level from elsewhere has no crowns record.</summary>
+    private bool IsInCrownList() =>
+        LevelCrownsProvider.LevelsData is { } levels && LevelNumber >= 1 && LevelNumber <= levels.CurrentLevels().Count;
 
     private void FillCache(MapAnalyst analyst)
     {

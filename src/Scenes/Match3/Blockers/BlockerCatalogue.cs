@@ -53,6 +53,9 @@ public static class BlockerCatalogue
         Sand(data);
         Infection(data);
         FruitBox(data);
+        Delivery(data);
+        Piece(data, "FieldGenerator", MechanicType.FieldGenerator, Traits.BlocksMovement | Traits.TileDisabler, new FieldGeneratorBehaviour(), "field_generator", FXType.None,
+            Family(data, "FieldGenerator", MechanicType.FieldGenerator));
 
 
     }
@@ -112,6 +115,15 @@ public static class BlockerCatalogue
         var standIn = crate.CloneType();
         standIn.PieceTemplate = FruitBoxTemplates.StandIn("FruitBoxPart");
         behaviour.Reference = standIn;
+    }
+
+    /// <summary>The egg falls and swaps like a tile, boosters never take it, and it counts when it lands on its exit.</summary>
+    private static void Delivery(LevelsData data)
+    {
+        Piece(data, "Delivery", MechanicType.DeliveryEgg, Traits.Gravity | Traits.BonusImmune | Traits.Condition, new DeliveryBehaviour(), "delivery_egg", FXType.TileDie,
+            Family(data, "Delivery", MechanicType.DeliveryEgg), DeliveryTemplates.Egg("Delivery", Art("delivery_egg")));
+        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), "delivery_exit", FXType.None, Family(data, "DeliveryExit", MechanicType.None));
+        exit.Kind = EntityKind.DeliveryExit;
     }
 
     /// <summary>Makes the layers NAME, NAME2, NAME3…: the first carries layer 1 and counts for goals when it goes.</summary>

@@ -31,6 +31,7 @@ public static class LevelHud
     /// <summary>Builds the HUD for the scene's director and hands it the references it works with.</summary>
     public static LevelUIController Build(LevelProgressDirector director)
     {
+        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
         BuildBackground();
         var canvasNode = Node.CreateUI("MainUILayer");
         canvasNode.Layer = Layers.UI;
@@ -43,6 +44,7 @@ public static class LevelHud
         BuildPowerUpColumn(canvasNode, hud);
         BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
+        BuildPraise(canvasNode);
         hud.Fader = BuildFader(canvasNode);
         BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
@@ -208,6 +210,15 @@ public static class LevelHud
     {
         hud.ShuffleBanner = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
         hud.VictoryBanner = Banner(canvas, "VictoryBanner", "Level/WIN_TITLE");
+    }
+
+    private static void BuildPraise(Node canvas)
+    {
+        var holder = Kit.Ui("Praise", canvas, 700, 140).At(0, 120);
+        var praise = holder.AddComponent<PraiseTexts>();
+        var text = Kit.Ui("Word", holder, 700, 130);
+        praise.Text = Kit.Text(text, PraiseTexts.Rules[0].Term, 96, KitLook.Gold.Top, KitLook.Gold.Outline);
+        text.SetActive(false);
     }
 
     private static Node Banner(Node canvas, string name, string term)

@@ -20,6 +20,7 @@ public static class LevelStartPopup
     public static void Register()
     {
         LevelStartPopupMediator.Levels = () => Match3Catalogue.Data;
+        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
         PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.StartPopupName, Build);
         PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.RestartPopupName, Build);
     }

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Island;
 using Newtonsoft.Json.Linq;
 using Ornica.Meta.ScriptableObjects.GameCurrensy;

@@ -28,6 +28,9 @@ public sealed class LevelOutcomeTests
         Assert.Equal(level + 1, screen.Model.level);
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Dollar) >= dollars + screen.Level.RewardBanknotes);
         Assert.Equal(lives, screen.Model.LivesController.LivesCount);
+        var crowns = Ornica.Common.Managers.CrownProgressManager.Instance.GetProgress(screen.Level.Identification.LevelNumber);
+        Assert.NotNull(crowns);
+        Assert.Equal(Ornica.Match3.InmatchScoreManager.Instance!.Score, crowns.Score);
 
         screen.Click("Continue");
         screen.Host.Step(2);

@@ -1,0 +1,39 @@
+using Ornica.Common;
+
+namespace Ornica.Match3;
+
+/// <summary>The generator piece: when its cell starts it sets up the cell's spawning and turns its face towards the output.</summary>
+public sealed class FieldGeneratorBehaviour : BlockerBehaviour
+{
+    /// <summary>The table a generator follows when its square names none.</summary>
+    public const int DefaultGeneratorId = 1;
+
+    public override void OnInit(Entity entity, CellMap owner)
+    {
+        var level = LevelProgressDirector.Instance?.FlowLevel ?? PlayerStats.Shared.LevelToPlay;
+        if (level == null || owner.FieldSpawnComponent != null)
+        {
+            return;
+        }
+
+        var square = level.Squares.ElementAtOrDefault((owner.Coords.y * level.Size.Columns) + owner.Coords.x);
+        var id = square is { FieldGeneratorID: > 0 } ? square.FieldGeneratorID : DefaultGeneratorId;
+        if (level.GetFieldGeneratorByID(id) is not { } generator)
+        {
+            return;
+        }
+
+        owner.Node.AddComponent<FieldSpawn>().Init(owner, generator);
+        var face = owner.GetAllMechanicsList().FirstOrDefault(m => m.Entity == entity)?.Node;
+        if (face != null)
+        {
+            face.Transform.LocalRotationZ = owner.SubGravityDirection.Main switch
+            {
+                Enumerations.eCellDirection.UP => 180f,
+                Enumerations.eCellDirection.RIGHT => 90f,
+                Enumerations.eCellDirection.LEFT => -90f,
+                _ => 0f,
+            };
+        }
+    }
+}

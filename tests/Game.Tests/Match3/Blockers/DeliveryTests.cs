@@ -1,0 +1,63 @@
+using Glimmerdale.Scenes.Match3;
+using Ornica.Common;
+using Ornica.FX;
+using Ornica.Match3;
+
+namespace Glimmerdale.Game.Tests.Match3.Blockers;
+
+/// <summary>Eggs shrug off hits, fall with the tiles and count when they land on an exit.</summary>
+public sealed class DeliveryTests
+{
+    [Fact]
+    public void An_egg_that_falls_onto_its_exit_is_delivered()
+    {
+        // The egg sits at (1,2) over the line the swipe completes in row 3, whose middle cell holds the exit.
+        string[] rows =
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            "YEGYBGYBGYB",
+            "RXBRYBGYBGY",
+            "BRYBGYBGYBG",
+        ];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Delivery 1", extra: "legend\nE = Delivery\nX = DeliveryExit Red");
+        var egg = play.Cell(1, 2).Node.GetComponentInChildren<DeliveryController>()!;
+        Assert.False(egg.IsEggComplete);
+        play.Swipe(3, 3, Enumerations.eCellDirection.LEFT);
+        play.Settle();
+        Assert.Equal(1, play.Director.MovesMade);
+        Assert.Equal(0, play.Director.RemainingOf(Match3Catalogue.Piece("Delivery").Family!));
+        Assert.DoesNotContain(play.Map.AllCells(), c => c.GetActiveEntity(false)?.Mechanic == MechanicType.DeliveryEgg);
+        Assert.Equal("DeliveryExit", play.Cell(1, 3).GetLocalActiveEntity()?.name);
+    }
+
+    [Fact]
+    public void A_rocket_leaves_an_egg_and_without_the_sand_flag_the_sand_under_it()
+    {
+        string[] rows =
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            "YBGY-EYBGYB",
+            "BGYBGYBGYBG",
+        ];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Delivery 1", extra: "legend\nE = Sand Delivery");
+        play.DoubleTap(4, 2);
+        play.Settle();
+
+        // The egg is still on the board and still to deliver; the sand under its first cell stays, as no bare sand set it off.
+        Assert.Equal(EntityKind.Sand, play.Cell(5, 2).GetLocalActiveEntity()?.Kind);
+        Assert.Single(play.Map.AllCells(), c => c.GetActiveEntity(false)?.Mechanic == MechanicType.DeliveryEgg);
+        Assert.Equal(1, play.Director.RemainingOf(Match3Catalogue.Piece("Delivery").Family!));
+    }
+
+    [Theory]
+    [InlineData(8, 5, 37)]
+    [InlineData(4, 6, -50)]
+    public void Progress_is_the_share_of_the_first_measured_way_behind_the_egg(int first, int now, int percent)
+    {
+        var info = new DeliveryController.DeliveryDataContainer { StartingPathValue = first, CurrentPathValue = now };
+        info.CalculateProgress();
+        Assert.Equal(percent, info.Progress);
+    }
+}

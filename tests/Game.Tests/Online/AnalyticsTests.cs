@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Shop.Analytics;
+using Glimmerdale.Game.Tests.Core.Data;
+using Ornica.Models;
+
+namespace Glimmerdale.Game.Tests.Online;
+
+[Collection(DataCollection.Name)]
+public sealed class AnalyticsTests : IDisposable
+{
+    private readonly DataScope _scope;
+    private readonly AnalyticsSettings _settings = new();
+    private readonly AnalyticsEventFile _file;
+
+    public AnalyticsTests()
+    {
+        StaticState.ResetAll();
+        _scope = new DataScope();
+        _file = new AnalyticsEventFile(_settings);
+        AnalyticsInstaller.Create(_settings, _file).Start();
+    }
+
+    public void Dispose()
+    {
+        AnalyticsInstaller.Channel = () => null;
+        StaticState.ResetAll();
+        _scope.Dispose();
+    }
+
+    [Fact]
+    public void Fails_count_rises_with_each_loss_is_reported_by_the_win_and_starts_again_after_it()
+    {
+        var model = new PlayerModel();
+        var level = new Match3LevelFacts(MovesMade: 7, ShufflesCount: 1, IsBoosterUsed: true, MoveLimit: 20, ProgressPercent: 40);
+        for (var i = 0; i < 3; i++)
+        {
+            Match3Analytics.FireEvent(Match3EventType.LevelFailed, false, model, level);
+        }
+
+        Match3Analytics.FireEvent(Match3EventType.LevelComplete, false, model, level);
+        Match3Analytics.FireEvent(Match3EventType.LevelFailed, true, model, level);
+
+        var devToDev = Events("DevToDev").Where(e => e.Name.StartsWith("level_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            ["level_failed_display:1", "level_failed_display:2", "level_failed_display:3", "level_complete_display:3", "level_failed_display:1"],
+            devToDev.Select(e => e.Name + ":" + e.Params.GetProperty("fails_count").GetInt32()));
+        Assert.Equal(1, Match3Analytics.CurrentLevelFailsCount);
+        Assert.Equal(5 * 7, Match3Analytics.TotalMoves);
+        Assert.Equal(1, devToDev[3].Params.GetProperty("is_boosters_used").GetInt32());
+        Assert.Equal(20, devToDev[3].Params.GetProperty("available_moves_amount").GetInt32());
+    }
+
+    [Fact]
+    public void Offline_the_game_server_back_end_drops_events_and_nothing_waits_or_throws()
+    {
+        var model = new PlayerModel();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < 50; i++)
+        {
+            Match3Analytics.FireEvent(Match3EventType.StartLevelButton, false, model, Match3LevelFacts.None);
+        }
+
+        AnalyticsInstaller.Channel = () => new BrokenChannel();
+        Match3Analytics.FireEvent(Match3EventType.LevelFailed, false, model, Match3LevelFacts.None);
+        Match3Analytics.FireEvent(Match3EventType.ZeroLives, false, null, Match3LevelFacts.None);
+
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 2000);
+        Assert.Equal(52, Events("DevToDev").Count);
+    }
+
+    [Fact]
+    public void The_game_server_gets_escaped_texts_with_invariant_numbers()
+    {
+        var channel = new RecordingChannel();
+        AnalyticsInstaller.Channel = () => channel;
+        var before = CultureInfo.CurrentCulture;
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = comma;
+        try
+        {
+            AnalyticsManager.SendCustomEvent("palette_purchased",
+                [new("tx", "a\"b\\c"), new("price", 4.99), new("amount", 3)], AnalyticSystemId.Custom);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+
+        var (procedure, payload) = Assert.Single(channel.Sent);
+        Assert.Equal(NakamaAnalyticsSystem.SaveMetricsProcedure, procedure);
+        var metric = JsonDocument.Parse(payload).RootElement;
+        Assert.Equal("palette_purchased", metric.GetProperty("eventName").GetString());
+        var data = JsonDocument.Parse(metric.GetProperty("jsonData").GetString()!).RootElement;
+        Assert.Equal("a\"b\\c", data.GetProperty("tx").GetString());
+        Assert.Equal("4.99", data.GetProperty("price").GetString());
+        Assert.Equal("3", data.GetProperty("amount").GetString());
+        Assert.Equal(NakamaAnalyticsSystem.PlatformName, data.GetProperty("platform").GetString());
+        Assert.Empty(Events("Custom"));
+    }
+
+    [Fact]
+    public void The_event_file_holds_json_lines_within_its_bound_and_never_a_key()
+    {
+        AnalyticsManager.SendPurchaseEvent("tx-1", 4.99m, "store.pack1", "USD",
+            AnalyticSystemId.Facebook, AnalyticSystemId.AppsFlyer, AnalyticSystemId.DevToDev, AnalyticSystemId.Custom);
+        AnalyticsManager.SendCustomEvent("leak", [new("k", AnalyticsSettings.DefaultDevToDevSecret)], AnalyticSystemId.Firebase);
+        AnalyticsManager.SendCustomEvent("mixed", [new("flag", true), new("n", 2)], AnalyticSystemId.Firebase, AnalyticSystemId.Facebook);
+        var filler = new string('x', 500);
+        for (var i = 0; i < 400; i++)
+        {
+            AnalyticsManager.SendCustomEvent("fill", [new("i", i), new("pad", filler)], AnalyticSystemId.Facebook);
+        }
+
+        var text = File.ReadAllText(_scope.PathOf(_settings.FileName));
+        Assert.InRange(new FileInfo(_scope.PathOf(_settings.FileName)).Length, 1, _settings.MaxFileBytes);
+        Assert.All(_settings.Secrets, secret => Assert.DoesNotContain(secret, text, StringComparison.Ordinal));
+        Assert.DoesNotContain(_scope.Lines, line => _settings.Secrets.Any(s => line.Text.Contains(s, StringComparison.Ordinal)));
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(399, JsonDocument.Parse(lines[^1]).RootElement.GetProperty("params").GetProperty("i").GetInt32());
+
+        // A fresh file sees the purchase as the back ends that take purchases report it, and plain values only where asked.
+        var fresh = new AnalyticsEventFile(new AnalyticsSettings { FileName = "second.jsonl" });
+        AnalyticsManager.Forget();
+        AnalyticsInstaller.Create(_settings, fresh).Start();
+        AnalyticsManager.SendPurchaseEvent("tx-2", 1.5m, "store.pack2", "EUR",
+            AnalyticSystemId.Facebook, AnalyticSystemId.AppsFlyer, AnalyticSystemId.DevToDev);
+        AnalyticsManager.SendCustomEvent("mixed", [new("flag", true), new("n", 2)], AnalyticSystemId.Firebase, AnalyticSystemId.Facebook);
+        Assert.Equal(
+            ["AppsFlyer af_purchase", "DevToDev real_payment", "Facebook mixed", "Firebase mixed"],
+            fresh.Lines.Select(l => JsonDocument.Parse(l).RootElement).Select(e => e.GetProperty("system").GetString() + " " + e.GetProperty("event").GetString()).Order());
+        var firebase = JsonDocument.Parse(fresh.Lines.Last()).RootElement.GetProperty("params");
+        Assert.False(firebase.TryGetProperty("flag", out _));
+        Assert.Contains(_scope.Lines, line => line.Text == LocalAnalyticSystem.WrongTypeMessage);
+    }
+
+    private List<(string Name, JsonElement Params)> Events(string system) =>
+        [.. _file.Lines.Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("system").GetString() == system)
+            .Select(e => (e.GetProperty("event").GetString()!, e.GetProperty("params")))];
+
+    private sealed class RecordingChannel : IMetricsChannel
+    {
+        public List<(string, string)> Sent { get; } = [];
+
+        public void SendRequest(string procedure, string payloadJson) => Sent.Add((procedure, payloadJson));
+    }
+
+    private sealed class BrokenChannel : IMetricsChannel
+    {
+        public void SendRequest(string procedure, string payloadJson) => throw new InvalidOperationException("socket closed");
+    }
+}
