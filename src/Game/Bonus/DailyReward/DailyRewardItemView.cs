@@ -20,6 +20,8 @@ public sealed class DailyRewardItemView : Component
     public Label[] rewardAmounts = [];
     public Node? fx;
 
+    private float[]? _slotX;
+
     /// <summary>The icons now shown, one per reward: the flying copies start from them.</summary>
     public List<Image> RewardIcons { get; } = [];
 
@@ -42,12 +44,31 @@ public sealed class DailyRewardItemView : Component
             }
 
             rewardIcons[i].Sprite = Resources.Load<Sprite>(RewardIconPaths.For(rewards[i]));
+            CentreSlot(i, Math.Min(rewards.Count, rewardIcons.Length));
             RewardIcons.Add(rewardIcons[i]);
             if (i < rewardAmounts.Length)
             {
                 rewardAmounts[i].Text = RewardGranter.AmountText(rewards[i]);
             }
         }
+    }
+
+    // A lone reward sits in the middle of the cell rather than in the first of two slots.
+    private void CentreSlot(int slot, int used)
+    {
+        _slotX ??= [.. rewardIcons.Select(icon => icon.Node.RectTransform!.AnchoredPosition.X)];
+        var x = used == 1 ? _slotX.Average() : _slotX[slot];
+        Nudge(rewardIcons[slot].Node, x);
+        if (slot < rewardAmounts.Length)
+        {
+            Nudge(rewardAmounts[slot].Node, x);
+        }
+    }
+
+    private static void Nudge(Node node, float x)
+    {
+        var rect = node.RectTransform!;
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
     }
 
     public void SetDay(int day)

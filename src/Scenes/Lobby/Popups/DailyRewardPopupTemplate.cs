@@ -54,6 +54,7 @@ public static class DailyRewardPopupTemplate
         view.progress = bar.AddComponent<CanvasGroup>();
         view.progressSlider = Kit.Slider(bar, BarWidth, 0);
         view.progressSlider.Interactable = false;
+        view.progressSlider.Handle?.Node.SetActive(false);
         Points(bar, view);
 
         var hint = Kit.Tip(window.Body, "DailyReward/WEEKLY", 300, 190);
@@ -108,7 +109,7 @@ public static class DailyRewardPopupTemplate
         {
             var x = (i - 0.5f) * (width / MaxRewards) * 0.95f;
             view.rewardIcons[i] = Kit.Picture(Kit.Ui("Icon" + i, area, icon, icon).At(x, 18), Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
-            view.rewardAmounts[i] = Kit.Text(Kit.Ui("Amount" + i, area, width / MaxRewards, 44).At(x, -icon / 2 - 8), null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+            view.rewardAmounts[i] = Kit.Text(Kit.Ui("Amount" + i, area, width / MaxRewards, 44).At(x, -icon / 2 - 8), null, 30, KitLook.TextLight, KitLook.Berry.Outline, align: TextAlign.Center, plain: "");
         }
 
         return view;
