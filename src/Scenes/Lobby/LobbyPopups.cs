@@ -20,6 +20,7 @@ public static class LobbyPopups
     public static void Register()
     {
         PopupTemplates.Register<GetLifesMediator, GetLifesView>(GetLifesPopup, BuildGetLifes);
+        Popups.DailyRewardPopupTemplate.Register();
         PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
         PopupTemplates.Register<ProfileMediator, ProfileView>(ProfilePopup, BuildProfile);
         PopupTemplates.Register<CreateProfileMediator, CreateProfileView>(ProfileMediator.CreateProfilePopup, BuildCreateProfile);

@@ -91,3 +91,27 @@ public sealed class DailyRewardTests
         Assert.Equal(7, DailyRewardRules.BlockStart(9, 7));
     }
 }
+
+public sealed class DailyRewardCellTests
+{
+    private static RewardItem Reward(RewardType type, int subtype, int amount) => new() { type = type, subtype = subtype, amount = amount };
+
+    [Fact]
+    public void RefillingACellClearsWhatItShowedBefore()
+    {
+        var cell = Glimmerdale.Engine.Node.CreateUI("Cell").AddComponent<DailyRewardItemView>();
+        cell.rewardIcons = [.. Enumerable.Range(0, 2).Select(i => Glimmerdale.Engine.Node.CreateUI("Icon" + i, cell.Node).AddComponent<Glimmerdale.Engine.Drawing.Image>())];
+        cell.rewardAmounts = [.. Enumerable.Range(0, 2).Select(i => Glimmerdale.Engine.Node.CreateUI("Amount" + i, cell.Node).AddComponent<Glimmerdale.Engine.Text.Label>())];
+
+        cell.SetRewards([Reward(RewardType.Currency, 0, 100), Reward(RewardType.Boosters, 2, 1)]);
+        Assert.Equal(2, cell.RewardIcons.Count);
+
+        // The weekly bonus of one reward replaces a day of two: the second slot must not keep the booster.
+        cell.SetRewards([Reward(RewardType.Hearts, 1, 60)]);
+        Assert.Single(cell.RewardIcons);
+        Assert.True(cell.rewardIcons[0].Node.ActiveSelf);
+        Assert.False(cell.rewardIcons[1].Node.ActiveSelf);
+        Assert.False(cell.rewardAmounts[1].Node.ActiveSelf);
+        Assert.Equal("60m", cell.rewardAmounts[0].Text);
+    }
+}

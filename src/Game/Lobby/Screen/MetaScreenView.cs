@@ -91,6 +91,8 @@ public class MetaScreenView : Component, IMetaScreenView
             Mediator.ScheduleChristmasPopup();
         }
 
+        Mediator.CheckDailyReward();
+
         Accept.OnClick.AddListener(OnAccept);
         CloseChooser.OnClick.AddListener(() => Chooser.SetActive(false));
         for (var i = 0; i < ChooserTiles.Length; i++)

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.UI.Framework;
+
+namespace Glimmerdale.Game.Social.Lives;
+
+/// <summary>The small lives panel: the lives, a badge of extra lives above the maximum, or the infinite-lives countdown.</summary>
+public sealed class PlayerLivesView : APanelView
+{
+    public const string ExtraLivesFormat = "+{0}";
+    public const int MaxShownExtraLives = 99;
+    private const float BadgeSlide = 0.5f;
+    private const float BadgeHiddenY = 200f;
+    private const float LivesTextShift = 15f;
+
+    public Label? _livesText;
+    public Node? _infiniteLivesTimer;
+    public Label? _infiniteLivesTimerText;
+    public Label? _extraLivesText;
+    public Node? _extraInfiniteLives;
+    public RectTransform? _extraLives;
+
+    public void SetLives(int lives, int extraLives, bool infinite, TimeSpan infiniteTimeSpan, bool moveExtraLives)
+    {
+        _livesText?.Node.SetActive(!infinite);
+        _infiniteLivesTimer?.SetActive(infinite);
+        if (infinite)
+        {
+            SetInfiniteLivesTimer(infiniteTimeSpan);
+            return;
+        }
+
+        if (_livesText is not null)
+        {
+            _livesText.Text = lives.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (extraLives >= 1)
+        {
+            ShowExtraLives(extraLives, moveExtraLives);
+        }
+        else if (moveExtraLives)
+        {
+            // Parked above the panel, ready to slide down when an extra life comes.
+            _extraLives?.AnchorPosYTo(BadgeHiddenY, 0f).SetOwner(this);
+        }
+        else
+        {
+            _extraLives?.Node.SetActive(false);
+        }
+    }
+
+    public void SetInfiniteLivesTimer(TimeSpan span)
+    {
+        if (_infiniteLivesTimerText is not null)
+        {
+            _infiniteLivesTimerText.Text = InfiniteText(span);
+        }
+    }
+
+    /// <summary>Sets the lives text off to make room for an event's lives picture.</summary>
+    public void MoveLivesText()
+    {
+        if (_livesText?.Node.RectTransform is { } rect)
+        {
+            rect.AnchoredPosition += new Vector2(LivesTextShift, 0);
+        }
+    }
+
+    /// <summary>The infinite countdown with its minutes rounded up: "2h 5m", or "1m" for the last seconds.</summary>
+    public static string InfiniteText(TimeSpan span)
+    {
+        var shown = span + TimeSpan.FromMinutes(1);
+        var hours = (int)shown.TotalHours;
+        var text = hours > 0 ? hours.ToString(CultureInfo.InvariantCulture) + "h " : string.Empty;
+        return text + shown.Minutes.ToString(CultureInfo.InvariantCulture) + "m";
+    }
+
+    /// <summary>The badge's text for this many extra lives, or null when there are too many to count and the mark shows.</summary>
+    public static string? ExtraText(int extraLives) =>
+        extraLives > MaxShownExtraLives ? null : string.Format(CultureInfo.InvariantCulture, ExtraLivesFormat, extraLives);
+
+    private void ShowExtraLives(int extraLives, bool moveExtraLives)
+    {
+        if (moveExtraLives)
+        {
+            _extraLives?.AnchorPosYTo(0f, BadgeSlide).SetOwner(this);
+        }
+        else
+        {
+            _extraLives?.Node.SetActive(true);
+        }
+
+        var text = ExtraText(extraLives);
+        if (_extraLivesText is not null)
+        {
+            _extraLivesText.Node.SetActive(text is not null);
+            _extraLivesText.Text = text ?? string.Empty;
+        }
+
+        _extraInfiniteLives?.SetActive(text is null);
+    }
+}

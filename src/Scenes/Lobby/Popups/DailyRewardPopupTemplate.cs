@@ -1,0 +1,153 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Bonus.DailyReward;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI.Kit;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Scenes.Lobby.Popups;
+
+/// <summary>The daily reward window: seven days a row, the run's bar with its weekly points, and the collect button.</summary>
+public static class DailyRewardPopupTemplate
+{
+    private const int Cells = 7;
+    private const float CellWidth = 170;
+    private const float CellHeight = 240;
+    private const float CellGap = 16;
+    private const float IconSize = 76;
+    private const float BarWidth = 1100;
+    private const float PointSize = 76;
+    private const int MaxRewards = 2;
+
+    public static void Register()
+    {
+        PopupTemplates.Register<DailyRewardMediator, DailyRewardWindow>(PopupsScoup.DailyRewardPopup, Build);
+        GalleryCatalog.Add("lobby", "Daily", UI.UiGallery.SceneName,
+            () => new Node("DailyRewardOpener").AddComponent<Opener>());
+    }
+
+    private static Node Build(Node root, DailyRewardWindow view)
+    {
+        var window = PopupTemplates.Window(root, "DailyReward/TITLE", 1420, 860);
+        view.configAsset = Resources.Load<TextAsset>(DailyRewardConfig.ResourcePath);
+        view.backButton = Kit.Button(window.Body, "DailyReward/COLLECT", KitLook.Green, 380);
+        view.backButton.Node.At(0, -320);
+        window.Close.Node.SetActive(false);
+
+        var strip = Kit.Ui("Days", window.Body, (Cells * (CellWidth + CellGap)) - CellGap, CellHeight).At(0, 130);
+        view.output = strip.AddComponent<CanvasGroup>();
+        view.dailyRewards = new DailyRewardItemView[Cells];
+        for (var i = 0; i < Cells; i++)
+        {
+            var x = (i - ((Cells - 1) / 2f)) * (CellWidth + CellGap);
+            view.dailyRewards[i] = Cell(strip, "Day" + i, x);
+        }
+
+        var fx = Kit.Ui("Today", strip, CellWidth, CellHeight);
+        Kit.Picture(Kit.Ui("Star", fx, 64, 64).At(CellWidth / 2 - 14, CellHeight / 2 - 14), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
+        view.currentRewardFx = fx.Transform;
+
+        var bar = Kit.Ui("Progress", window.Body, BarWidth + PointSize, 200).At(0, -150);
+        view.progress = bar.AddComponent<CanvasGroup>();
+        view.progressSlider = Kit.Slider(bar, BarWidth, 0);
+        view.progressSlider.Interactable = false;
+        view.progressSlider.Handle?.Node.SetActive(false);
+        Points(bar, view);
+
+        var hint = Kit.Tip(window.Body, "DailyReward/WEEKLY", 300, 190);
+        hint.At(0, -30);
+        view.hint = hint.AddComponent<DailyRewardHint>();
+        view.weeklyRewardHint = Rewards(Kit.Ui("Rewards", hint, 280, 120).At(0, -20), 64);
+        hint.SetActive(false);
+
+        view.flyImages = new Image[MaxRewards];
+        for (var i = 0; i < MaxRewards; i++)
+        {
+            var fly = Kit.Ui("Fly" + i, root, IconSize, IconSize);
+            view.flyImages[i] = Kit.Picture(fly, Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
+            fly.SetActive(false);
+        }
+
+        // Where the lobby's counters sit in the top bar, and Play for boosters.
+        view.targetAnchors =
+        [
+            Kit.Ui("ToLives", root, 1, 1).At(-780, 480).Transform,
+            Kit.Ui("ToDollars", root, 1, 1).At(-380, 480).Transform,
+            Kit.Ui("ToGold", root, 1, 1).At(20, 480).Transform,
+            Kit.Ui("ToBoosters", root, 1, 1).At(780, -440).Transform,
+        ];
+        return window.Root;
+    }
+
+    private static DailyRewardItemView Cell(Node strip, string name, float x)
+    {
+        var cell = Kit.Inset(strip, CellWidth, CellHeight);
+        cell.Name = name;
+        cell.At(x, 0);
+        var view = Rewards(Kit.Ui("Rewards", cell, CellWidth, 150).At(0, -10), IconSize, cell);
+        view.canvasGroup = cell.AddComponent<CanvasGroup>();
+        view.doneCanvasGroup = view.Node.GetComponent<CanvasGroup>() ?? view.Node.AddComponent<CanvasGroup>();
+        view.dayText = Kit.Text(Kit.Ui("Day", cell, CellWidth, 50).At(0, (CellHeight / 2) - 30), null, 30, KitLook.Heading, plain: "");
+        var done = Kit.Ui("Done", cell, 90, 90).At(0, -10);
+        Kit.Picture(done, Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+        view.done = done;
+        done.SetActive(false);
+        return view;
+    }
+
+    /// <summary>Two reward slots side by side, each an icon over its amount.</summary>
+    private static DailyRewardItemView Rewards(Node area, float icon, Node? owner = null)
+    {
+        var view = (owner ?? area).AddComponent<DailyRewardItemView>();
+        view.rewardIcons = new Image[MaxRewards];
+        view.rewardAmounts = new Label[MaxRewards];
+        var width = area.RectTransform!.Size.X;
+        for (var i = 0; i < MaxRewards; i++)
+        {
+            var x = (i - 0.5f) * (width / MaxRewards) * 0.95f;
+            view.rewardIcons[i] = Kit.Picture(Kit.Ui("Icon" + i, area, icon, icon).At(x, 18), Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
+            view.rewardAmounts[i] = Kit.Text(Kit.Ui("Amount" + i, area, width / MaxRewards, 44).At(x, -icon / 2 - 8), null, 30, KitLook.TextLight, KitLook.Berry.Outline, align: TextAlign.Center, plain: "");
+        }
+
+        return view;
+    }
+
+    /// <summary>Points at day 1 and at each weekly threshold, placed where the bar reaches that day.</summary>
+    private static void Points(Node bar, DailyRewardWindow view)
+    {
+        var config = PlainJson.FromJson<DailyRewardConfig>(view.configAsset?.Text ?? "{}");
+        var days = new[] { 1 }.Concat(config.weeklyRewardAfterDays).ToArray();
+        var total = Math.Max(1, config.items.Length);
+        view.progressPoints = new DailyRewardProgressPoint[days.Length];
+        for (var k = 0; k < days.Length; k++)
+        {
+            var x = (BarWidth * ((float)days[k] / total)) - (BarWidth / 2);
+            var node = Kit.Ui("Point" + k, bar, PointSize, PointSize).At(k == 0 ? -BarWidth / 2 : x, 0);
+            var point = node.AddComponent<DailyRewardProgressPoint>();
+            point.nonCollectedSprite = KitSprites.Ball(KitLook.Gold);
+            point.collectedSprite = KitSprites.Ball(KitLook.Green);
+            point.background = Kit.Picture(node, point.nonCollectedSprite);
+            point.button = node.AddComponent<Button>();
+            point.dayText = Kit.Text(Kit.Ui("Day", node, PointSize, 44).At(0, -PointSize / 2 - 24), null, 28, KitLook.Heading, plain: "");
+            var present = Kit.Ui("Present", node, 44, 44);
+            Kit.Picture(present, Resources.Load<Sprite>(k == 0 ? "art/icons/lives_heart" : "art/icons/currency_gold")!, catchesPointer: false);
+            point.present = present;
+            var done = Kit.Ui("Done", node, 48, 48);
+            Kit.Picture(done, Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+            point.done = done;
+            view.progressPoints[k] = point;
+        }
+    }
+
+    /// <summary>Opens the window in the gallery once its scene has started.</summary>
+    private sealed class Opener : Component
+    {
+        [Inject]
+        private SignalBus _bus = null!;
+
+        public override void OnStart() => _bus.Fire(OpenPopupSignal.Create(PopupsScoup.DailyRewardPopup, null, null));
+    }
+}
