@@ -21,6 +21,7 @@ public static class GameBoot
         UI.Popups.WindowTemplates.Register();
         Match3.Hud.LevelStartPopup.Register();
         Game.Shop.Analytics.AnalyticsInstaller.Register();
+        Ornica.Common.Analytical.OnlineInstaller.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

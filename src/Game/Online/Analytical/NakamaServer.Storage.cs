@@ -1,0 +1,89 @@
+using GameCore.Networking.DTO;
+using Glimmerdale.Engine;
+using Nakama;
+using Ornica.Models;
+
+namespace Ornica.Common.Analytical;
+
+public sealed partial class NakamaServer
+{
+    /// <summary>
+    /// Uploads a snapshot taken on the main thread. The model's own queue hands these over one at a time and
+    /// newest last, so an older snapshot never lands after a newer one. A failure faults the task only.
+    /// </summary>
+    public async Task SavePlayerModel(string playerModelJson)
+    {
+        if (!IsConnected)
+        {
+            await Connect(ConnectionType.Auto).ConfigureAwait(false);
+        }
+
+        var client = _client ?? throw new InvalidOperationException("No game-server client");
+        if (_session is not { } session)
+        {
+            throw new InvalidOperationException("No game-server session");
+        }
+
+        if (session.IsExpired)
+        {
+            await RestoreSession(ConnectionType.Auto).ConfigureAwait(false);
+            session = _session!;
+        }
+
+        await client.WriteStorageObjectsAsync(session,
+            [new WriteStorageObject { Collection = UserDataCollection, Key = PlayerModelKey, Value = playerModelJson }]).ConfigureAwait(false);
+    }
+
+    /// <summary>The cloud copy's JSON text, or null when there is none or it can't be read.</summary>
+    public async Task<string?> LoadPlayerModelJson()
+    {
+        try
+        {
+            var client = _client ?? throw new InvalidOperationException("No game-server client");
+            var session = _session ?? throw new InvalidOperationException("No game-server session");
+            var reply = await client.ReadStorageObjectsAsync(session,
+                [new StorageObjectId { Collection = UserDataCollection, Key = PlayerModelKey, UserId = session.UserId }]).ConfigureAwait(false);
+            return reply.Objects.FirstOrDefault()?.Value;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning("Unable to get player model: " + e.Message + "; Stacktrace: " + e.StackTrace);
+            return null;
+        }
+    }
+
+    public async Task<T?> RPCCall<T>(string rpcId, BaseDTO dto)
+        where T : class
+    {
+        var client = _client ?? throw new InvalidOperationException("No game-server client");
+        var session = _session ?? throw new InvalidOperationException("No game-server session");
+        var payload = dto.ToJson();
+        Log.Info("RPCCall id : " + rpcId + "  with dto: " + payload + " ;");
+        var rpc = await client.RpcAsync(session, rpcId, payload).ConfigureAwait(false);
+        var content = PlainJson.FromJson<ServerTransportProtocol>(rpc.Payload);
+        if (string.IsNullOrEmpty(content.error))
+        {
+            return content.DTO<T>();
+        }
+
+        Log.Error("RPC Error : " + content.error);
+        return null;
+    }
+
+    /// <summary>How many objects the player's collection holds; an error reply fails with the server's text.</summary>
+    public async Task<int> CountKeysInCollection(string collectionName)
+    {
+        var reply = await RPCCall<Int32DTO>(RPCId.CollectionCount, new StringDTO(collectionName)).ConfigureAwait(false);
+        return reply?.value ?? throw new InvalidOperationException("The server could not count " + collectionName);
+    }
+
+    /// <summary>Removes one of the player's own objects; the reply is not read.</summary>
+    public async Task RemoveFromCollection(string collection, string key)
+    {
+        var client = _client ?? throw new InvalidOperationException("No game-server client");
+        var session = _session ?? throw new InvalidOperationException("No game-server session");
+        var payload = new CollectionObjectKey { collection = collection, elementKey = key }.ToJson();
+        Log.Info("RPCCall id : " + RPCId.RemoveFromCollection + "  with dto: " + payload + " ;");
+        await client.RpcAsync(session, RPCId.RemoveFromCollection, payload).ConfigureAwait(false);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+
+namespace GameCore.Networking;
+
+/// <summary>
+/// Asks the balancer which game server to use. Each request blocks its caller for at most
+/// <see cref="TimeoutMs"/>, so it is only ever made from worker tasks, never from a frame.
+/// </summary>
+public static class Balancer
+{
+    public const int TimeoutMs = 3000;
+    public const string DevTarget = "dev";
+    public const string ProdTarget = "prod";
+
+    private const string ServerPath = "/get-server/{0}/{1}";
+    private const string ServersPath = "/get-servers/{0}/{1}";
+
+    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromMilliseconds(TimeoutMs) };
+
+#if DEBUG
+    public static bool UseDevServer => true;
+#else
+    public static bool UseDevServer => false;
+#endif
+
+    public static string ServerURL => OnlineSettings.BalancerBase + ServerPath;
+
+    public static string ServersURL => OnlineSettings.BalancerBase + ServersPath;
+
+    public static ServerURL? GetServerURL(string gameId, bool useDevServer) =>
+        GetURLContent<ServerURL>(GetURLContent(string.Format(CultureInfo.InvariantCulture, ServerURL,
+            useDevServer ? DevTarget : ProdTarget, Uri.EscapeDataString(gameId))));
+
+    public static ServersList? GetServersURL(string gameID, string target) =>
+        GetURLContent<ServersList>(GetURLContent(string.Format(CultureInfo.InvariantCulture, ServersURL,
+            Uri.EscapeDataString(target), Uri.EscapeDataString(gameID))));
+
+    /// <summary>The reply body, or the empty text on any failure; an error status still hands back its body.</summary>
+    public static string GetURLContent(string uri)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+            using var response = Http.Send(request);
+            using var stream = response.Content.ReadAsStream();
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException or UriFormatException)
+        {
+            Log.Info("[Balancer] GetURLContent Exception. Message : " + e.Message);
+            return string.Empty;
+        }
+    }
+
+    /// <summary>The body read as a record; null for an empty body. A body that is not JSON throws to the caller.</summary>
+    public static T? GetURLContent<T>(string content)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(content))
+        {
+            Log.Info("[Balancer] url content NULL");
+            return null;
+        }
+
+        Log.Info("[Balancer] url content " + content);
+        return PlainJson.FromJson<T>(content);
+    }
+}

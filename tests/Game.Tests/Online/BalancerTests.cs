@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using GameCore.Networking;
+using Glimmerdale.Game.Tests.Core.Data;
+
+namespace Glimmerdale.Game.Tests.Online;
+
+[Collection(DataCollection.Name)]
+public sealed class BalancerTests : IDisposable
+{
+    private readonly DataScope _scope = new();
+
+    public void Dispose()
+    {
+        OnlineSettings.Reset();
+        _scope.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, "{\"server\":{\"region\":\"eu\",\"url\":\"127.0.0.1\",\"port\":7350},\"error\":\"\"}", "/get-server/dev/Glimmerdale", "127.0.0.1:7350")]
+    [InlineData(false, "{\"error\":\"unknown project\"}", "/get-server/prod/Glimmerdale", "unusable")]
+    [InlineData(false, "", "/get-server/prod/Glimmerdale", "null")]
+    public async Task The_reply_names_a_server_only_without_an_error(bool dev, string body, string path, string expected)
+    {
+        using var listener = Listen(out var port);
+        OnlineSettings.BalancerBase = "http://127.0.0.1:" + port;
+        var asked = Task.Run(() => Balancer.GetServerURL("Glimmerdale", dev));
+        var context = await listener.GetContextAsync();
+        var requested = context.Request.Url!.AbsolutePath;
+        var bytes = Encoding.UTF8.GetBytes(body);
+        context.Response.OutputStream.Write(bytes);
+        context.Response.Close();
+
+        var result = await asked;
+        Assert.Equal(path, requested);
+        Assert.Equal(expected, result switch
+        {
+            null => "null",
+            { IsUsable: true } => result.server!.url + ":" + result.server.port,
+            _ => "unusable",
+        });
+        if (result is null)
+        {
+            Assert.Contains(_scope.Lines, line => line.Text == "[Balancer] url content NULL");
+        }
+    }
+
+    [Fact]
+    public void No_server_or_a_silent_one_gives_null_within_the_timeout()
+    {
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        try
+        {
+            var closedPort = FreePort();
+            var clock = Stopwatch.StartNew();
+            OnlineSettings.BalancerBase = "http://127.0.0.1:" + closedPort;
+            Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
+            OnlineSettings.BalancerBase = "http://127.0.0.1:" + ((IPEndPoint)silent.LocalEndpoint).Port;
+            Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
+            Assert.InRange(clock.ElapsedMilliseconds, 0, Balancer.TimeoutMs + 2000);
+            Assert.Equal(2, _scope.Lines.Count(line => line.Text.StartsWith("[Balancer] GetURLContent Exception", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            silent.Stop();
+        }
+    }
+
+    private static HttpListener Listen(out int port)
+    {
+        port = FreePort();
+        var listener = new HttpListener();
+        listener.Prefixes.Add("http://127.0.0.1:" + port + "/");
+        listener.Start();
+        return listener;
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}
