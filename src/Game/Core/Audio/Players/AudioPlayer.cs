@@ -3,9 +3,8 @@ using Glimmerdale.Engine.Audio;
 namespace Glimmerdale.Game.Core.Audio;
 
 /// <summary>A player with settings of its own.</summary>
-public class AudioPlayer : BaseAudioPlayer, IAudio
+public class AudioPlayer : BorrowedSourcePlayer, IAudio
 {
-    private AudioSourceWrapper? m_sourceWrapper;
     private AudioClip? m_clip;
     private AudioMixerGroup? m_output;
     private bool m_mute;
@@ -79,14 +78,6 @@ public class AudioPlayer : BaseAudioPlayer, IAudio
 
     public bool Prepare() => PrepareSource();
 
-    public override void Play()
-    {
-        if (PrepareSource())
-        {
-            m_sourceWrapper!.Play();
-        }
-    }
-
     public void PlayOneShoot(float volume)
     {
         if (PrepareSource())
@@ -94,50 +85,4 @@ public class AudioPlayer : BaseAudioPlayer, IAudio
             m_sourceWrapper!.PlayOneShot(volume);
         }
     }
-
-    public override void Stop() => m_sourceWrapper?.Stop();
-
-    public override void Pause() => m_sourceWrapper?.Pause();
-
-    public override void UnPause()
-    {
-        if (!PrepareSource())
-        {
-            return;
-        }
-
-        m_sourceWrapper!.UnPause();
-        if (!m_sourceWrapper.IsPlaying)
-        {
-            m_sourceWrapper.Play();
-        }
-    }
-
-    public override void OnReuse()
-    {
-        m_sourceWrapper?.Free();
-        m_sourceWrapper = null;
-    }
-
-    public override void FadeIn(float duration, float volume, float delay, float time, bool isIndependentUpdate)
-    {
-        if (PrepareSource())
-        {
-            m_sourceWrapper!.FadeIn(duration, volume, delay, time, isIndependentUpdate);
-        }
-    }
-
-    public override void FadeOut(float duration, float delay, bool isIndependentUpdate) =>
-        m_sourceWrapper?.FadeOut(duration, delay, isIndependentUpdate);
-
-    public override void FadeInAndUnPause(float duration, float volume, float delay, bool isIndependentUpdate)
-    {
-        if (PrepareSource())
-        {
-            m_sourceWrapper!.FadeInAndUnPause(duration, volume, delay, isIndependentUpdate);
-        }
-    }
-
-    public override void FadeOutAndPause(float duration, float delay, bool isIndependentUpdate) =>
-        m_sourceWrapper?.FadeOutAndPause(duration, delay, isIndependentUpdate);
 }

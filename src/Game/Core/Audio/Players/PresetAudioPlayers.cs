@@ -21,10 +21,8 @@ public sealed class RandomPresetAudioPlayer : PresetPlayerBase
 }
 
 /// <summary>The borrowing and fades that both preset players share.</summary>
-public abstract class PresetPlayerBase : BaseAudioPlayer
+public abstract class PresetPlayerBase : BorrowedSourcePlayer
 {
-    private AudioSourceWrapper? m_sourceWrapper;
-
     protected virtual bool ApplyOnEveryPlay => false;
 
     protected abstract AudioClipPreset? PickPreset(bool fresh);
@@ -57,58 +55,4 @@ public abstract class PresetPlayerBase : BaseAudioPlayer
         AudioSourceUtility.ApplySettings(m_sourceWrapper, preset);
         return true;
     }
-
-    public override void Play()
-    {
-        if (PrepareSource())
-        {
-            m_sourceWrapper!.Play();
-        }
-    }
-
-    public override void Stop() => m_sourceWrapper?.Stop();
-
-    public override void Pause() => m_sourceWrapper?.Pause();
-
-    public override void UnPause()
-    {
-        if (!PrepareSource())
-        {
-            return;
-        }
-
-        m_sourceWrapper!.UnPause();
-        if (!m_sourceWrapper.IsPlaying)
-        {
-            m_sourceWrapper.Play();
-        }
-    }
-
-    public override void OnReuse()
-    {
-        m_sourceWrapper?.Free();
-        m_sourceWrapper = null;
-    }
-
-    public override void FadeIn(float duration, float volume, float delay, float time, bool isIndependentUpdate)
-    {
-        if (PrepareSource())
-        {
-            m_sourceWrapper!.FadeIn(duration, volume, delay, time, isIndependentUpdate);
-        }
-    }
-
-    public override void FadeOut(float duration, float delay, bool isIndependentUpdate) =>
-        m_sourceWrapper?.FadeOut(duration, delay, isIndependentUpdate);
-
-    public override void FadeInAndUnPause(float duration, float volume, float delay, bool isIndependentUpdate)
-    {
-        if (PrepareSource())
-        {
-            m_sourceWrapper!.FadeInAndUnPause(duration, volume, delay, isIndependentUpdate);
-        }
-    }
-
-    public override void FadeOutAndPause(float duration, float delay, bool isIndependentUpdate) =>
-        m_sourceWrapper?.FadeOutAndPause(duration, delay, isIndependentUpdate);
 }
