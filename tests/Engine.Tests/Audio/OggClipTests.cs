@@ -35,7 +35,7 @@ public sealed class OggClipTests
     [Fact]
     public void The_lengths_read_from_the_files_agree_with_the_decoders_for_every_shipped_sound()
     {
-        var files = Directory.GetFiles(Path.Combine(Resources.ContentRoot, "audio"), "*.ogg", SearchOption.AllDirectories);
+        var files = Directory.GetFiles(Path.Combine(Resources.FindContentRoot(), "audio"), "*.ogg", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
         Assert.All(files, file =>
         {

@@ -20,6 +20,20 @@ public sealed class WorldDrawingTests : ViewTest
         c.DrawRect(r, paint);
     }, margin: 0);
 
+    [Fact]
+    public void EveryShippedDrawingDeclaresTheSizeItIsDrawnAt()
+    {
+        var files = Directory.GetFiles(Path.Combine(Resources.FindContentRoot(), "art"), "*.svg", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        Assert.All(files, file =>
+        {
+            using var art = SvgArt.FromFile(file);
+            var declared = art.Size;
+            var drawn = art.Picture.CullRect;
+            Assert.Equal((declared.Width, declared.Height), (Math.Max(1, drawn.Width), Math.Max(1, drawn.Height)));
+        });
+    }
+
     [Theory]
     [InlineData(16 / 9f, 1f, 1920f, 1080f)]
     [InlineData(4 / 3f, 1f, 1440f, 1080f)]
