@@ -36,12 +36,6 @@ public static class BenchVerb
         using var display = VirtualDisplay.Ensure(Width, Height);
         return ReleaseBuild.Rerun("bench");
 #else
-        if (Environment.GetEnvironmentVariable("BENCH_BOT_ONLY") is not null)
-        {
-            for (var i = 0; i < 4; i++) Console.Error.WriteLine(HeadlessSpeed(BenchLevels.Shipped()));
-            return 0;
-        }
-
         var figures = new Dictionary<string, object>();
         figures["start_ms"] = Math.Round(StartMs(), 0);
         using (var window = DesktopWindow.Open(forceRaster: false, icon: null, log: Console.Error.WriteLine, vsync: false))
