@@ -9,10 +9,10 @@ public static class AudioSystem
     internal static readonly object Sync = new();
 
     /// <summary>
-    /// Set once a sound device has asked for samples. Until then nothing is heard, so clips are not decoded: a headless
-    /// run keeps every sound's timing from its length alone and spends no time on decoding.
+    /// Whether played clips are decoded for a device to hear. A headless tool that only needs the sounds' timing (the
+    /// bot) switches it off, and then no time goes to decoding; a device asking for samples switches it back on.
     /// </summary>
-    public static bool Audible { get; internal set; }
+    public static bool Audible { get; set; } = true;
     private static readonly List<AudioVoice> Voices = [];
     private static readonly List<AudioMixer> Mixers = [];
 

@@ -46,7 +46,7 @@ public sealed class AudioVoiceTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_is_decoded_only_once_a_device_listens()
+    public void A_silenced_run_decodes_nothing_until_a_device_listens()
     {
         var file = Directory.GetFiles(Path.Combine(Resources.FindContentRoot(), "audio"), "*.ogg", SearchOption.AllDirectories)[0];
         var clip = AudioClip.FromOggFile(file);
@@ -66,7 +66,7 @@ public sealed class AudioVoiceTests : IDisposable
         }
         finally
         {
-            AudioSystem.Audible = false;
+            AudioSystem.Audible = true;
         }
     }
 
