@@ -24,6 +24,8 @@ play "$scripts/churn.play" "$work/base" "the churn from a new player failed"
 play "$scripts/start.play" "$work/base" "an undamaged start failed"
 cp -r "$work/base" "$work/expected"
 play "$scripts/start.play" "$work/expected" "a second undamaged start failed"
+cp -r "$work/base" "$work/expected-level"
+play "$scripts/level.play" "$work/expected-level" "an undamaged level failed"
 
 damage() {
   python3 - "$1" "$2" <<'PY'
@@ -48,8 +50,20 @@ for file in "$work/base"/*; do
   for how in empty half garble; do
     rm -rf "$work/d" && cp -r "$work/base" "$work/d"
     damage "$work/d/$name" "$how"
-    play "$scripts/damaged-start.play" "$work/d" "the start with $name $how failed"
-    for other in "$work/expected"/*; do
+    # A file read at the start tells of itself there; one that only a level reads tells of itself after it.
+    # The analytics queue is a log the game only appends to: damage there is no news to the player.
+    if [[ $name == *.jsonl ]]; then
+      play "$scripts/level.play" "$work/d" "a level with $name $how failed"
+      compare_with="$work/expected-level"
+    elif ! "$bench" script "$scripts/damaged-start.play" --data "$work/d" >"$work/play.log" 2>&1; then
+      rm -rf "$work/d" && cp -r "$work/base" "$work/d"
+      damage "$work/d/$name" "$how"
+      play "$scripts/damaged-level.play" "$work/d" "neither a start nor a level with $name $how told the player"
+      compare_with="$work/expected-level"
+    else
+      compare_with="$work/expected"
+    fi
+    for other in "$compare_with"/*; do
       [[ $(basename "$other") == "$name" ]] && continue
       cmp -s "$other" "$work/d/$(basename "$other")" \
         || { echo "with $name $how, $(basename "$other") changed on the start" >&2; exit 1; }
@@ -57,7 +71,7 @@ for file in "$work/base"/*; do
     checked=$((checked + 1))
   done
 done
-echo "$checked damaged starts: each told the player, set the file aside and kept the other files"
+echo "$checked damaged files: the game played on, told the player of each saved file and set it aside, and kept the other files"
 
 if [[ $(id -u) -ne 0 ]]; then
   echo "the full-disk check needs root for its small tmpfs: skipped"
