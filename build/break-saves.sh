@@ -36,6 +36,10 @@ PY
 
 killed=0
 for ((run = 1; run <= runs; run++)); do
+  # Every ten runs a new player starts, so that kills keep landing in purchases and wins, not only in late levels.
+  if ((run % 10 == 1)); then
+    rm -rf "$data" && mkdir -p "$data"
+  fi
   before=$(level_of)
   if ((run % 2 == 1)); then
     steps=(openat pwrite64 fsync rename)
