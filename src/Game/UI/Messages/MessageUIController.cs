@@ -26,10 +26,7 @@ public sealed class MessageUIController : BaseUIController
     public void InitView(MessageData messageData)
     {
         // A window kept hidden in its template is filled before its first showing, so before it is created.
-        if (m_rewardsDict.Count == 0)
-        {
-            m_rewardsDict = new() { [RewardType.Coins] = m_coinReward, [RewardType.Life] = m_lifeReward };
-        }
+        m_rewardsDict = new() { [RewardType.Coins] = m_coinReward, [RewardType.Life] = m_lifeReward };
 
         m_messageData = messageData;
         if (m_messageText is not null)
