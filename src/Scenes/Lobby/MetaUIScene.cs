@@ -30,6 +30,7 @@ public static class MetaUIScene
     {
         LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
         SceneRegistry.Register(SceneName, Build);
+        LobbyChecks.Register();
     }
 
     public static void Build(SceneContext context)
