@@ -25,6 +25,8 @@ public static class MetaUIScene
     private const float SlotSize = 96;
     private const float TileSize = 220;
     private const float LodgeX = 2450;
+    private const float WorldUnitsPerCanvasUnit = 0.01f;
+    private const int PlaceSortingOrder = -10;
 
     public static void Register()
     {
@@ -38,15 +40,18 @@ public static class MetaUIScene
         Sprite.RegisterLoader();
         var camera = new Node(Camera.MainName).AddComponent<Camera>();
         camera.Node.AddComponent<WorldRaycaster>();
+        var cameraController = camera.Node.AddComponent<LocationCameraController>();
+        cameraController.cam = camera;
         var canvas = Node.CreateUI("Canvas");
         canvas.Layer = Layers.UI;
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasRaycaster>();
 
         var model = PlayerModel.Instance ?? LoadPlayer();
-        var place = BuildPlace(canvas, model);
+        var place = BuildPlace(cameraController, model);
         var view = canvas.AddComponent<MetaScreenView>();
         view.Place = place.Root;
+        view.CameraController = cameraController;
         view.MakeItem = (_, path) => place.AddItem(path);
         view.MakeSlot = (item, _) => Slot(place.Slots, item);
         BuildTopPanel(canvas, view, model);
@@ -89,25 +94,44 @@ public static class MetaUIScene
         return model;
     }
 
-    private static PlaceView BuildPlace(Node canvas, PlayerModel model)
+    private static PlaceView BuildPlace(LocationCameraController camera, PlayerModel model)
     {
         var folder = model.ChristmasEventActive ? "love" : "tahoe";
         var items = JsonDocument.Parse(File.ReadAllText(Resources.FindFile($"art/places/{folder}/items.json")!)).RootElement;
         var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
         var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
-        var scale = CanvasHeight / height;
-        var root = Kit.Ui("Place", canvas, width, height);
+
+        // The place lies in the world under the lobby's camera, a hundred canvas units to a world unit; the panels'
+        // canvas rides on that camera, so they stay put while the place moves.
+        var root = Node.CreateUI("Place");
+        var placeCanvas = root.AddComponent<Canvas>();
+        placeCanvas.Mode = CanvasMode.WorldSpace;
+        placeCanvas.SortingOrder = PlaceSortingOrder;
+        root.AddComponent<CanvasRaycaster>();
+        root.RectTransform!.SizeDelta = new Vector2(width, height);
+        var multiScreen = !model.IsActiveAnyEvent() && !model.PaintingActive;
+        var remembered = LocationCameraController.LastCameraPosition != Vector2.Zero;
+        camera.Init(multiScreen, new Vector2(width, height));
+        var scale = multiScreen ? WorldUnitsPerCanvasUnit : CoverScale(camera.cam, width, height);
         root.Transform.LocalScale = new Vector3(scale, scale, 1);
+
         var backdrop = Kit.Fill("Backdrop", root);
         Kit.Picture(backdrop, Resources.Load<Sprite>($"art/places/{folder}/backdrop")!);
-        root.AddComponent<PlaceDrag>().Setup(width * scale);
+        root.AddComponent<PlaceDrag>().Camera = camera;
         var slots = Kit.Fill("Slots", root);
 
-        // A new player's eye goes to the lodge first.
-        root.At(Math.Clamp((width / 2 - LodgeX) * scale, -(width * scale - 1920) / 2, (width * scale - 1920) / 2), 0);
+        // A new player's eye goes to the lodge first; one coming back from a level finds it where it was.
+        if (multiScreen && !remembered)
+        {
+            camera.SetNormalizedPosition(camera.ClampBorderPosition(LodgeX / width));
+        }
+
         return new PlaceView(root, slots, folder, items, width, height);
     }
 
+    // A place that fits one screen is stretched to cover the camera's fixed view at any aspect.
+    private static float CoverScale(Camera camera, float width, float height) =>
+        Math.Max(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
 
     private static Button Slot(Node slots, Node item)
     {
