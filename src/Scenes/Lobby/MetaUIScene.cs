@@ -7,6 +7,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
@@ -27,12 +28,14 @@ public static class MetaUIScene
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private const int PlaceSortingOrder = -10;
+    private const float ExtraBadgeParkedY = 200;
 
     public static void Register()
     {
         LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
         SceneRegistry.Register(SceneName, Build);
         LobbyChecks.Register();
+        LobbyGallery.Register();
     }
 
     public static void Build(SceneContext context)
@@ -153,9 +156,8 @@ public static class MetaUIScene
         var avatar = Kit.Ui("Avatar", top, 120, 120).At(-880, 0);
         view.AvatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
         view.AvatarButton = avatar.AddComponent<Button>();
-        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", 220, 76);
-        lives.Root.At(-330, 0);
-        view.Lives = lives.Amount;
+        view.LivesView = BuildLives(top, christmas);
+        view.Lives = view.LivesView._livesText!;
         view.Money = money.Amount;
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
         gold.Root.At(640, 0);
@@ -168,6 +170,33 @@ public static class MetaUIScene
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         _ = track;
+    }
+
+    // The lives counter with its infinite countdown in the same strip and the extra-lives badge at its corner.
+    private static PlayerLivesView BuildLives(Node top, bool christmas)
+    {
+        const float width = 220, height = 76;
+        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height);
+        lives.Root.At(-330, 0);
+        var panel = lives.Root.AddComponent<PlayerLivesView>();
+        panel._livesText = lives.Amount;
+        var timer = Kit.Ui("Infinite", lives.Root, width - height, height).At(height / 2, 0);
+        panel._infiniteLivesTimer = timer;
+        panel._infiniteLivesTimerText = Kit.Text(timer, null, 30, KitLook.TextLight, plain: "");
+        timer.SetActive(false);
+        // The badge slides inside a holder at the strip's top right corner, from above the screen down to it.
+        var corner = Kit.Ui("ExtraCorner", lives.Root, 72, 44).At((width / 2) - 34, (height / 2) - 4);
+        var badge = Kit.Ui("Extra", corner, 72, 44).At(0, ExtraBadgeParkedY);
+        Kit.Picture(badge, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+        panel._extraLives = badge.RectTransform;
+        panel._extraLivesText = Kit.Text(Kit.Fill("Count", badge), null, 28, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel._extraInfiniteLives = Kit.Text(Kit.Fill("Many", badge), null, 34, KitLook.TextLight, KitLook.Berry.Outline, plain: "∞").Node;
+        if (christmas)
+        {
+            panel.MoveLivesText();
+        }
+
+        return panel;
     }
 
     private static void BuildBottomPanel(Node canvas, MetaScreenView view)

@@ -33,6 +33,9 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Label Lives { get; set; } = null!;
 
+    /// <summary>The lives panel of the top bar: lives, extra lives above the maximum, or the infinite countdown.</summary>
+    public Glimmerdale.Game.Social.Lives.PlayerLivesView? LivesView { get; set; }
+
     public Image ProgressFill { get; set; } = null!;
 
     public Label Level { get; set; } = null!;
@@ -113,21 +116,17 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public override void OnDestroyed() => _data?.Unregister();
 
-    /// <summary>Lives refill by the clock, so their counter follows every frame; infinite lives show their minutes.</summary>
+    /// <summary>Lives refill by the clock, so the lives panel follows every frame; infinite lives show their countdown.</summary>
     public override void OnUpdate()
     {
-        if (Lives is null || PlayerModel.Instance is not { } model)
+        if (LivesView is null || PlayerModel.Instance is not { } model)
         {
             return;
         }
 
-        var text = model.LivesInfiniteTimer.IsTimerRunning(out var left)
-            ? "∞ " + ((int)left.TotalMinutes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "m"
-            : model.LivesController.LivesCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (Lives.Text != text)
-        {
-            Lives.Text = text;
-        }
+        var lives = model.LivesController;
+        var infinite = model.LivesInfiniteTimer.IsTimerRunning(out var left);
+        LivesView.SetLives(lives.MainLives, lives.ExtraLives, infinite, left, moveExtraLives: true);
     }
 
     public IReadOnlyList<string?> GetItemSprites(int itemId) => _data.GetSelectionPaths(itemId);
