@@ -42,8 +42,13 @@ public static class EffectTemplates
 
     private static Node Effect(FXType type)
     {
+        if (PowerUpTemplates.Build(type) is { } run)
+        {
+            return run;
+        }
+
         var node = new Node(type.ToString());
-        node.AddComponent<SelfEndingEffect>().Lifetime = DefaultLifetime;
+        node.AddComponent<SelfEndingEffect>().Lifetime = PowerUpTemplates.LifetimeOf(type) ?? DefaultLifetime;
         var art = ArtOf(type);
         if (Resources.FindFile(art + ".svg") != null)
         {

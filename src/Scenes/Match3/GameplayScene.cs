@@ -49,6 +49,8 @@ public static class GameplayScene
         director.PlayerStats = PlayerStats.Shared;
         director.m_mapCreator = creator;
         creator.m_levelDirector = director;
+        director.hoopNetAnimator = PowerUpTemplates.HoopNet();
+        (director.glovesParent, director.gloveChip, director.secondGlove) = PowerUpTemplates.Glove();
         Hud.LevelHud.Build(director);
     }
 }

@@ -63,9 +63,11 @@ public sealed partial class PlayingMap
         GravityFinished.InvokeSafe();
     }
 
-    /// <summary>True while anything on the board still moves, fires or waits.</summary>
+    /// <summary>True while anything on the board still moves, fires or waits; a running power-up counts, as its flight
+    /// leaves moments with no cell held and the turn must not end (and the level be decided) in one of them.</summary>
     public bool IsHasActionsOnMap() =>
-        (IsMapWithTotems && !TotemsDestroyed())
+        _powerUpProcessActive
+        || (IsMapWithTotems && !TotemsDestroyed())
         || CellsActivityObserver.Instance.IsHasActiveCells
         || _sceneActive
         || MagicBallObserver.Instance.IsMagicBallActive
