@@ -11,7 +11,7 @@ public static class PowerUpTemplates
 {
     public const int PowerUpOrder = 70;
     public const int CorridorOrder = 58;
-    public const float HoopNetHeight = 4.2f;
+    public const float HoopNetHeight = 1.2f;
     private const string SpearArt = "art/icons/level_spear";
     private const string UmbrellaArt = "art/icons/level_umbrella";
     private const string NetArt = "art/icons/level_hoop_net";
@@ -23,6 +23,7 @@ public static class PowerUpTemplates
     private const float CornerJoint = 0.5f;
     private const float InnerGap = 0.29f;
     private const float PowerUpScale = 1.2f;
+    private const float NetScale = 2.2f;
 
     // Effects the runs hand back themselves live long enough for any run; the rest end on their own.
     private static readonly Dictionary<FXType, float> HandedBack = new()
@@ -52,7 +53,7 @@ public static class PowerUpTemplates
         node.AddComponent<HoopNetController>();
         var animator = node.AddComponent<HoopNetControllerAnimator>();
         var net = new Node("Net", node);
-        Picture(net, NetArt, PowerUpOrder).Node.Transform.LocalScale = new Vector3(PowerUpScale);
+        Picture(new Node("Picture", net), NetArt, PowerUpOrder).Node.Transform.LocalScale = new Vector3(NetScale);
         var idle = new Node("Idle", net);
         var catching = new Node("Catch", net);
         catching.SetActive(false);
@@ -189,9 +190,8 @@ public sealed class HoopNetPlacement : Component
             return;
         }
 
-        if (show && Camera.Main is { } camera)
+        if (show && director!.PlayingMap is { } map && map.GetCameraPosition(director.ActiveCameraID) is var centre && !float.IsNaN(centre.X))
         {
-            var centre = camera.Node.Transform.Position;
             Transform.Position = new Vector3(centre.X, centre.Y + PowerUpTemplates.HoopNetHeight, 0);
         }
 
