@@ -163,7 +163,7 @@ public sealed partial class PlayingMap
             && (director.FollowCameraMode || director.ActiveCameraID == (MapAnalyst.Instance?.ActiveCameraID ?? director.ActiveCameraID));
     }
 
-    private static bool TotemsDestroyed() => true;
+    private static bool TotemsDestroyed() => TotemDestroyObserver.Instance.IsTotemDestoyed;
 
     private void SceneHelpTimer()
     {
