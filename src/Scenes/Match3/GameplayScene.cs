@@ -44,6 +44,7 @@ public static class GameplayScene
         creator.WallTemplate = CellTemplate.Wall;
         creator.m_entrancePortalTemplate = CellTemplate.Portal("PortalEntrance", "art/match3/portal_entrance");
         creator.m_exitPortalTemplate = CellTemplate.Portal("PortalExit", "art/match3/portal_exit");
+        creator.OutlineDrawer = new Node("OutlineDrawer").AddComponent<OutlineDrawer>();
         creator.TotemTable = [.. BlockerCatalogue.TotemTable(Match3Catalogue.Data)];
         creator.OnBoundsSet += fitter.OnBoundsSet;
         var director = new Node("LevelProgressDirector").AddComponent<LevelProgressDirector>();

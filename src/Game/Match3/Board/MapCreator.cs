@@ -40,6 +40,9 @@ public sealed class MapCreator : Component
 
     public static event Action? EndMapCreating;
 
+    /// <summary>The frame round the board, drawn once the cells exist and faded in when the opening ends.</summary>
+    public OutlineDrawer? OutlineDrawer;
+
     /// <summary>One totem entity type per shape, set by the scene.</summary>
     public List<TotemEntity> TotemTable = [];
 
@@ -65,6 +68,7 @@ public sealed class MapCreator : Component
     public void StartPlayingMap()
     {
         SettingMap();
+        OutlineDrawer?.DrawOutline(m_map!);
         for (var r = 0; r < m_levelAsset!.Size.Rows; r++)
         {
             for (var c = 0; c < m_levelAsset.Size.Columns; c++)
@@ -331,6 +335,7 @@ public sealed class MapCreator : Component
 
             yield return Wait.EndOfFrame;
             ShowWalls();
+            OutlineDrawer?.ShowOutline(true);
             yield break;
         }
 
@@ -348,6 +353,7 @@ public sealed class MapCreator : Component
 
         yield return Wait.EndOfFrame;
         ShowWalls();
+        OutlineDrawer?.ShowOutline(false);
     }
 }
 
