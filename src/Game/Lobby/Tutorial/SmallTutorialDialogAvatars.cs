@@ -1,7 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
-using Ornica.UI.Signals;
 using Ornica.Models;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Lobby.Tutorial;
 

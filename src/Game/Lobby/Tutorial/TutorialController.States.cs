@@ -237,6 +237,8 @@ public partial class TutorialController
         Log.Info("[TutorialController] TutorialElementTag = " + tag + " ;");
         if (!string.IsNullOrEmpty(tag))
         {
+            // Targets that were shown only now (the option buttons of this very message) have registered by this point.
+            elements = ElementsTagged(tag);
             if (elements is not { Count: > 0 })
             {
                 // Waiting here for a completion that may never come would lock the lobby: the state is passed over.

@@ -20,6 +20,9 @@ public sealed class TutorialDialog : Component
     public Node?[] activeCharacters = [];
     public Node?[] inactiveCharacters = [];
     public Label?[] names = [];
+
+    /// <summary>The frames around the names, shown with their speaker.</summary>
+    public Node?[] nameFrames = [];
     public RectTransform[] elements = [];
     public Vector2[] elementsStartPosition = [];
     public Vector2[] elementsEndPosition = [];
@@ -74,7 +77,7 @@ public sealed class TutorialDialog : Component
     /// <summary>Hides every speaker frame and every line.</summary>
     public void Reset()
     {
-        foreach (var frame in activeCharacters.Concat(inactiveCharacters))
+        foreach (var frame in activeCharacters.Concat(inactiveCharacters).Concat(nameFrames))
         {
             frame?.SetActive(false);
         }
@@ -104,6 +107,11 @@ public sealed class TutorialDialog : Component
         if (assistantIdx < names.Length && names[assistantIdx] is { } label)
         {
             label.Text = ModelUtils.GetAssistantName(type);
+        }
+
+        if (assistantIdx < nameFrames.Length)
+        {
+            nameFrames[assistantIdx]?.SetActive(true);
         }
     }
 

@@ -64,6 +64,11 @@ public sealed partial class TutorialInfoMessage : Component
             AddTemplate(path + "SpineAnimationsChar2", char2Root, childIndex: 1),
             AddTemplate(path + "SpineAnimationsChar2Dis", char2DisRoot, childIndex: 1),
         };
+        foreach (var set in rigs.Select(r => r?.GetComponent<TutorialSpeakerSet>()))
+        {
+            set?.Bind();
+        }
+
         bigDialog.spineControllers = [.. rigs.Select(r => r?.GetComponentInChildren<Core.Common.CharacterSpineController>(includeInactive: true))];
     }
 

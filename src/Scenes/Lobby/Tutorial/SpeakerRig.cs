@@ -34,8 +34,14 @@ public static class SpeakerRig
     // Shoulder half-widths: the build of each figure.
     private static readonly Dictionary<string, float> Builds = new()
     {
-        ["tessa"] = 150, ["tessa_christmas"] = 150, ["mark"] = 188, ["mark_christmas"] = 188,
-        ["joe"] = 182, ["manager"] = 166, ["courier"] = 166, ["margo"] = 148,
+        ["tessa"] = 150,
+        ["tessa_christmas"] = 150,
+        ["mark"] = 188,
+        ["mark_christmas"] = 188,
+        ["joe"] = 182,
+        ["manager"] = 166,
+        ["courier"] = 166,
+        ["margo"] = 148,
     };
 
     // Parts that one pose or another hides; every other group always shows.
