@@ -25,7 +25,7 @@ public sealed class TutorialCutOut : Component
         _dim.Holes.Clear();
         foreach (var element in _runner.CurrentElements ?? [])
         {
-            if (element.Active)
+            if (element.Active && element is Component { Node.ActiveInHierarchy: true })
             {
                 var box = element.WorldRect;
                 _dim.Holes.Add(new Rect(box.X - Margin, box.Y - Margin, box.Width + (2 * Margin), box.Height + (2 * Margin)));

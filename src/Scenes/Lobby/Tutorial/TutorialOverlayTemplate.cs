@@ -21,19 +21,19 @@ public static class TutorialOverlayTemplate
     public const int SortingOrder = 600;
 
     private const float SmallWidth = 980;
-    private const float SmallHeight = 230;
+    private const float SmallHeight = 190;
     private const float PortraitSize = 210;
     private const float BigBubbleWidth = 1040;
     private const float BigBubbleHeight = 270;
     private const float OptionWidth = 620;
-    private const float OptionGap = 120;
+    private const float OptionGap = 135;
     private const float SpeakerX = 640;
     private const float SpeakerY = -90;
 
     // Small dialog places, by message position: unknown, top, bottom, centre, (full), very bottom, top left, bottom right.
     private static readonly Vector2[] AnchorPlaces =
     [
-        new(0, 0), new(0, 330), new(0, -300), new(0, 0), new(0, 0), new(0, -390), new(-380, 330), new(380, -300),
+        new(0, 0), new(0, 385), new(0, -300), new(0, 0), new(0, 0), new(0, -400), new(-380, 385), new(380, -300),
     ];
 
     /// <summary>Builds the tutorial under the lobby's canvas; the locker goes just below <paramref name="popups"/>.</summary>
@@ -63,13 +63,16 @@ public static class TutorialOverlayTemplate
         block.Node.SetActive(false);
 
         var message = overlay.AddComponent<TutorialInfoMessage>();
-        var charRoots = Kit.Fill("Speakers", overlay);
+        var big = Kit.Fill("BigDialog", overlay);
+
+        // The speakers belong to the large dialog, and go with it.
+        var charRoots = Kit.Fill("Speakers", big);
         message.char1DisRoot = Slot(charRoots, "Char1Dis", -SpeakerX);
         message.char1Root = Slot(charRoots, "Char1", -SpeakerX);
         message.char2DisRoot = Slot(charRoots, "Char2Dis", SpeakerX);
         message.char2Root = Slot(charRoots, "Char2", SpeakerX);
         message.itemsRoot = Kit.Fill("Items", overlay);
-        message.bigDialog = BigDialog(overlay, message);
+        message.bigDialog = BigDialog(big, message);
         message.anchors = [.. AnchorPlaces.Select((at, i) => Kit.Ui("Anchor" + i, overlay, 10, 10).At(at.X, at.Y).RectTransform!)];
         message.smallDialog = SmallDialog(message.anchors[(int)TutorMessagePos.Bottom].Node);
         message.tutorialArrows = [.. Enumerable.Range(0, 3).Select(i => Arrow(overlay, i))];
@@ -100,9 +103,8 @@ public static class TutorialOverlayTemplate
         return slot;
     }
 
-    private static TutorialDialog BigDialog(Node overlay, TutorialInfoMessage message)
+    private static TutorialDialog BigDialog(Node node, TutorialInfoMessage message)
     {
-        var node = Kit.Fill("BigDialog", overlay);
         var dialog = node.AddComponent<TutorialDialog>();
         dialog.canvasGroup = node.AddComponent<CanvasGroup>();
         dialog.activeCharacters = [message.char1Root, message.char2Root];
@@ -218,8 +220,8 @@ public static class TutorialOverlayTemplate
             button.OnClick.AddListener(() => options.OnOptionClick(index));
             options.anchors[i] = button.Node.RectTransform!;
             options.texts[i] = label;
-            options.endPositions[i] = new Vector2(520, 60 - (i * OptionGap));
-            options.startPositions[i] = new Vector2(1400, 60 - (i * OptionGap));
+            options.endPositions[i] = new Vector2(440, 80 - (i * OptionGap));
+            options.startPositions[i] = new Vector2(1400, 80 - (i * OptionGap));
             button.Node.At(options.endPositions[i].X, options.endPositions[i].Y);
         }
 
