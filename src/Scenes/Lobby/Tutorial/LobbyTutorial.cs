@@ -26,6 +26,7 @@ public static class LobbyTutorial
     public static void Register()
     {
         TutorialDecorations.Register();
+        TutorialStepsCheck.Register();
         BaseInteractiveSceneContext.ServicesInstalling -= InstallModel;
         BaseInteractiveSceneContext.ServicesInstalling += InstallModel;
     }

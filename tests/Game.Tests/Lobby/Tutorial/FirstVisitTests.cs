@@ -51,9 +51,10 @@ public sealed class FirstVisitTests : IDisposable
 
     private static TutorialInfoMessage Overlay => Runner.infoMessage;
 
-    private void EnterLobby()
+    private void EnterLobby(Action<PlayerModel>? before = null)
     {
         _host.RunSeconds(8);
+        before?.Invoke(PlayerModel.Instance!);
         var loading = Node.FindObjectOfType<LoadingScreenView>()!;
         _finger.Tap(loading.playButton.Node);
         _host.RunUntil(() => Node.FindObjectOfType<MetaScreenView>() is { IsAlive: true, Mediator: not null } && CasinoTutorialController.Instance is { IsAlive: true }, 600);
@@ -175,5 +176,77 @@ public sealed class FirstVisitTests : IDisposable
         Assert.True(Runner.Data!.TutorComplete);
         Assert.Contains(_host.LogLines, line => line.Contains("Main Tutorial complete!", StringComparison.Ordinal));
         Assert.False(Runner.inputLocker.ActiveSelf);
+    }
+
+    private void EnterAsPlayerPastTheLessons(int itemsBuilt) => EnterLobby(model =>
+    {
+        model.PrivacyAccepted = true;
+        model.level = 5;
+        model.TutorialChains = [.. TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name), "LongTapHelp"];
+        model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        for (var id = 1; id <= itemsBuilt; id++)
+        {
+            model.CurrentLocationProgress.ChooseItem(id, 1);
+        }
+    });
+
+    [Fact]
+    public void The_story_asks_for_one_help_chain_at_a_time_and_a_finished_one_stays_finished()
+    {
+        EnterAsPlayerPastTheLessons(itemsBuilt: 7);
+        var ended = 0;
+        var mainEnded = 0;
+        Runner.OnChainEventComplete += () => ended++;
+        Runner.OnTutorialComplete += () => mainEnded++;
+
+        // Seven items built: the lobby's check on entry has started the seventh item's dialog, and nothing else gets in.
+        Assert.Equal("DialogOne", Runner.CurrentChain?.Name);
+        Assert.True(Runner.IsHelpStateNow);
+        Runner.ShowHelpIfNeed("DialogTen");
+        Assert.Equal("DialogOne", Runner.CurrentChain?.Name);
+        Assert.False(Runner.CompleteStateIf("SomethingElse"));
+        Assert.Equal("One1", Runner.CurrentState?.Id);
+        Shoot("dialog-one");
+
+        TapThroughLines("dialog-one");
+        _host.RunSeconds(1);
+        Assert.Equal((1, 0, false), (ended, mainEnded, Runner.IsHelpStateNow));
+        Assert.Contains("DialogOne", PlayerModel.Instance!.TutorialChains!);
+        Assert.False(Runner.inputLocker.ActiveSelf);
+
+        Runner.ShowHelpIfNeed("DialogOne");
+        Assert.False(Runner.IsHelpStateNow);
+    }
+
+    [Fact]
+    public void A_state_whose_target_is_nowhere_is_passed_over_and_a_delayed_one_waits_two_frames()
+    {
+        EnterAsPlayerPastTheLessons(itemsBuilt: 8);
+        Assert.False(Runner.IsHelpStateNow);
+        var line = TutorialDataManager.Load().GetHelpChain("LongTapHelp")!._states[0];
+        line.Id = "Delayed";
+        line.delay = 100;
+        Runner.Data!.helpsChains.Add(new TutorChain
+        {
+            Name = "Probe",
+            _states = [new TutorStateInfo { Id = "Ghost", TutorialElementTag = "NothingCarriesThis" }, line],
+        });
+
+        Runner.ShowHelpIfNeed("Probe");
+        for (var frame = 0; frame < 3 && Runner.CurrentState?.Id != "Delayed"; frame++)
+        {
+            _host.Step();
+        }
+
+        Assert.Equal("Delayed", Runner.CurrentState?.Id);
+        Assert.Contains(_host.LogLines, l => l.Contains("can't find element for tutorial with tag NothingCarriesThis", StringComparison.Ordinal));
+        var shownAfter = 0;
+        while (!Overlay.smallDialog.Node.ActiveInHierarchy && shownAfter < 10)
+        {
+            _host.Step();
+            shownAfter++;
+        }
+
+        Assert.Equal(2, shownAfter);
     }
 }
