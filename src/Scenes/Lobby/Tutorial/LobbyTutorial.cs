@@ -73,6 +73,7 @@ public static class LobbyTutorial
             return slot;
         };
 
+        WalkthroughTemplate.Build(canvas, popups, container, WalkthroughTemplate.Item(view.Play.Node, PlayButtonTag));
         Listen(container.Bus, view);
         return runner;
     }

@@ -249,4 +249,34 @@ public sealed class FirstVisitTests : IDisposable
 
         Assert.Equal(2, shownAfter);
     }
+
+    [Fact]
+    public void A_walkthrough_lifts_its_element_only_once_the_cursor_is_there_and_ends_past_its_last_step()
+    {
+        EnterAsPlayerPastTheLessons(itemsBuilt: 8);
+        var bus = SceneManager.ActiveScene.Container!.Bus;
+        var model = SceneManager.ActiveScene.Container.Resolve<TutorialModel>();
+        var system = Node.FindObjectOfType<TutorialSystem>()!;
+
+        bus.Fire(Glimmerdale.Game.Core.Signals.StartTutorialSignal.Create("test"));
+        _host.Step();
+        Assert.True(system.m_blockArea.Node.ActiveSelf);
+        Assert.Equal(1, model.currentStepIndex);
+        bus.Fire(Glimmerdale.Game.Core.Signals.TutActivateNextStepSignal.Create("another"));
+        Assert.Equal(1, model.currentStepIndex);
+
+        bus.Fire(Glimmerdale.Game.Core.Signals.TutActivateNextStepSignal.Create("test"));
+        _host.Step();
+        Assert.Same(Lobby.Play.Node, system.FocusedItem?.Node);
+        Assert.False(system.FocusTouchable);
+        _host.RunSeconds(0.5f);
+        Assert.True(system.FocusTouchable);
+        Shoot("walkthrough");
+
+        bus.Fire(Glimmerdale.Game.Core.Signals.TutActivateNextStepSignal.Create("test"));
+        _host.RunSeconds(0.5f);
+        Assert.False(model.HasTutorialScenario(""));
+        Assert.False(system.m_blockArea.Node.ActiveSelf);
+        Assert.Null(system.FocusedItem);
+    }
 }
