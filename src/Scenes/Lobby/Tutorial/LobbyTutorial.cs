@@ -48,7 +48,11 @@ public static class LobbyTutorial
             }
         }
 
-        if (view.Place.GetComponents<Component>().OfType<IDragHandler>().FirstOrDefault() is Component drag)
+        if (view.CameraController is { } camera)
+        {
+            camera.Node.AddComponent<CameraBridge>().Setup(camera);
+        }
+        else if (view.Place.GetComponents<Component>().OfType<IDragHandler>().FirstOrDefault() is Component drag)
         {
             view.Place.AddComponent<PlaceCamera>().Setup(drag);
         }

@@ -168,7 +168,7 @@ public sealed class FirstVisitTests : IDisposable
         _host.RunSeconds(1);
         Assert.True(Runner.IsTutorialComplete);
         Assert.False(Runner.inputLocker.ActiveSelf);
-        Assert.True(Node.FindObjectOfType<Glimmerdale.Scenes.Lobby.Tutorial.PlaceCamera>()!.DragEnabled);
+        Assert.True(Lobby.CameraController!.DragEnabled);
         Assert.Equal(2, PlayerModel.Instance!.CurrentLocationProgress.VariantsChosen.Count);
         Shoot("done");
 
