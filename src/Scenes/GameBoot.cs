@@ -17,6 +17,7 @@ public static class GameBoot
         Match3.GameplayScene.Register();
         Lobby.MetaUIScene.Register();
         Lobby.LobbyPopups.Register();
+        Lobby.Tutorial.LobbyTutorial.Register();
         Online.Loading.LoadingScreenScene.Register();
         UI.Popups.WindowTemplates.Register();
         Match3.Hud.LevelStartPopup.Register();

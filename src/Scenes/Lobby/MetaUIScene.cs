@@ -60,11 +60,12 @@ public static class MetaUIScene
         BuildTopPanel(canvas, view, model);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
-        PopupLayer.Build(canvas);
+        var popups = PopupLayer.Build(canvas);
 
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
+        Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.PlaySound = sounds.Play;
         view.Bind(model, new LobbyServices(context.Container.Bus));
