@@ -80,6 +80,7 @@ public class MetaScreenView : Component, IMetaScreenView
         _data = new LocationDataManager();
         _data.SetCurrentData(model.CurrentLocationIndex, model);
         Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
+        MarksOfficeCompleteLocationMediator.IsNextLocationShipped = Mediator.IsLocationShipped;
         _location = new LocationModel(_data);
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
