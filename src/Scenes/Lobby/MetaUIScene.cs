@@ -62,6 +62,8 @@ public static class MetaUIScene
         BuildChooser(canvas, view);
         PopupLayer.Build(canvas);
 
+        DebugPanel.Ensure();
+
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
