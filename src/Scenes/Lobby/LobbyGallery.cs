@@ -22,6 +22,7 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "places-office", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeLocationsPopup));
         GalleryCatalog.Add("lobby", "places-trophies", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeRewardsPopup));
         GalleryCatalog.Add("lobby", "new-place", MetaUIScene.SceneName, () => Open(PopupsScoup.OpenNewLocationPopup));
+        GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press());
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
         for (var skips = 0; skips <= 4; skips += 2)
         {

@@ -237,6 +237,6 @@ public static class LocationPopups
         return node;
     }
 
-    private static string Snake(string name) =>
+    public static string Snake(string name) =>
         string.Concat(name.Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 }

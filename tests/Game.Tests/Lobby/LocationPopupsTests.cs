@@ -147,6 +147,35 @@ public sealed class LocationPopupsTests : IDisposable
         Assert.NotSame(lobby, Node.FindObjectOfType<MetaScreenView>());
     }
 
+    [Fact]
+    public void The_prestige_bar_tells_how_many_items_are_left_with_the_rewards_and_says_nothing_when_all_are_bought()
+    {
+        var lobby = Node.FindObjectOfType<MetaScreenView>()!;
+        var hint = Node.FindObjectOfType<LocationsHint>()!;
+        for (var id = 1; id <= 9; id++)
+        {
+            Model.CurrentLocationProgress.ChooseItem(id, 1);
+        }
+
+        lobby.ProgressButton.Press();
+        _host.RunSeconds(1);
+        Assert.Equal("25 items left to restore", hint.tipsController.m_message!.Text);
+        Assert.Equal(5, hint.rewardsHolder.Children.Count);
+        Assert.True(hint.tipsController.IsVisible);
+        hint.clickHandler.Press();
+        _host.RunSeconds(1);
+        Assert.False(hint.tipsController.IsVisible);
+
+        for (var id = 10; id <= 34; id++)
+        {
+            Model.CurrentLocationProgress.ChooseItem(id, 1);
+        }
+
+        lobby.ProgressButton.Press();
+        _host.RunSeconds(1);
+        Assert.False(hint.tipsController.IsVisible);
+    }
+
     [Theory]
     [InlineData(3, 0, new[] { "Hawaii" }, new[] { "Tahoe", "Hawaii" })]
     [InlineData(3, -1, new[] { "Hawaii" }, new[] { "Hawaii" })]

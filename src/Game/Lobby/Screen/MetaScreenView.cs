@@ -38,6 +38,9 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Image ProgressFill { get; set; } = null!;
 
+    /// <summary>The Prestige bar: a tap opens the place's hint.</summary>
+    public Button ProgressButton { get; set; } = null!;
+
     public Label Level { get; set; } = null!;
 
     public Button Play { get; set; } = null!;
