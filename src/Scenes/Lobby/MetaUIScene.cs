@@ -30,6 +30,7 @@ public static class MetaUIScene
     private const int PlaceSortingOrder = -10;
     private const float ExtraBadgeParkedY = 200;
     private const float HintWidth = 620;
+    private const float FairySize = 70;
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
 
@@ -176,7 +177,26 @@ public static class MetaUIScene
         view.ProgressFill = fill;
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
+        view.PurchaseAnimator = BuildFairy(canvas, badge);
         _ = track;
+    }
+
+    // The Prestige symbol that flies from a bought item to the bar's badge, over everything in the lobby.
+    private static LocationItemPurchaseAnimator BuildFairy(Node canvas, Node badge)
+    {
+        var node = Kit.Ui("PrestigeFairy", canvas, FairySize, FairySize);
+        var fairy = node.AddComponent<PrestigeFlyingFairyData>();
+        fairy._currencyType = CurrencyType.Prestige;
+        fairy._flyingContainer = node.RectTransform!;
+        fairy._bindCurrenyRect = badge.RectTransform!;
+        var glow = Kit.Ui("Spark", node, FairySize * 1.6f, FairySize * 1.6f);
+        Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false).Color = Color.White.WithAlpha(0.35f);
+        fairy._flashSparkEffect = glow;
+        fairy._icon = Kit.Picture(Kit.Ui("Icon", node, FairySize, FairySize), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
+        node.SetActive(false);
+        var animator = canvas.AddComponent<LocationItemPurchaseAnimator>();
+        animator._prestigeItem = fairy;
+        return animator;
     }
 
     // The tip under the Prestige bar, with a row of what finishing the place brings, and a catcher that closes it.
