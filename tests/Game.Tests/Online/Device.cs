@@ -81,7 +81,17 @@ public sealed class Device : IDisposable
     {
         Until(() => Popup<T>() is not null, what);
         Step(60);
+        Shoot(what);
         return Popup<T>()!;
+    }
+
+    /// <summary>A picture of the screen when the run asks for them (GLIMMERDALE_SHOTS names the folder).</summary>
+    public static void Shoot(string name)
+    {
+        if (Environment.GetEnvironmentVariable("GLIMMERDALE_SHOTS") is { } folder)
+        {
+            Screenshot.SavePng(Path.Combine(folder, "online-" + name.Replace(' ', '-') + ".png"), 1280, 720);
+        }
     }
 
     public void Connected(ConnectionType kind) =>

@@ -18,6 +18,8 @@ public static class SocialLoginPopupTemplate
     private const float Width = 1100;
     private const float Height = 760;
     private const float PictureSize = 200;
+    private const float TextWidth = 540;
+    private const float TextX = 130;
 
     public static Node Build()
     {
@@ -32,9 +34,9 @@ public static class SocialLoginPopupTemplate
             Resources.Load<Sprite>(TestSocialNetwork.Player.Picture) ?? KitSprites.Knob, catchesPointer: false);
         picture.PreserveAspect = true;
         view.userPicture = picture;
-        view.userName = Kit.Text(Kit.Ui("Name", card, Width - 600, 70).At(110, 40), null, KitLook.HeadingSize, KitLook.Heading);
+        view.userName = Kit.Text(Kit.Ui("Name", card, TextWidth, 70).At(TextX, 70), null, KitLook.HeadingSize, KitLook.Heading);
         view.userName.Text = TestSocialNetwork.Player.Name;
-        Kit.Text(Kit.Ui("Asks", card, Width - 600, 90).At(110, -50), "Online/SOCIAL_ASKS", KitLook.BodySize, KitLook.TextOnCream, bold: false);
+        Kit.Body(card, "Online/SOCIAL_ASKS", TextWidth, 140).Node.At(TextX, -40);
 
         var footer = PopupTemplate.Footer(window);
         view.cancelButton = Kit.Button(footer, "Online/SOCIAL_CANCEL", KitLook.Grey, 380);
