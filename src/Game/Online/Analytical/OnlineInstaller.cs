@@ -5,6 +5,7 @@ using Glimmerdale.Game.Online;
 using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.UI.Common;
 using Ornica.Models;
+using Ornica.Network;
 using Ornica.Services;
 
 namespace Ornica.Common.Analytical;
@@ -28,6 +29,9 @@ public static class OnlineInstaller
         container.BindInstance<ISocialNetwork>(network);
         container.BindInterfacesAndSelfTo<FacebookController>().FromInstance(social).AsSingle();
         container.BindInstance<INetworkReachability>(new SettingsReachability());
+        container.Bind<APIConnectController>().AsSingle();
+        container.Bind<PlayerProfileProvider>().AsSingle();
+        container.Bind<WWWDataWrapper>().AsSingle();
 
         var server = new NakamaServer(container.Bus) { FacebookAccessToken = () => social.AccessToken };
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();
