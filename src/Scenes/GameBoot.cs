@@ -22,6 +22,7 @@ public static class GameBoot
         Match3.Hud.LevelStartPopup.Register();
         Game.Shop.Analytics.AnalyticsInstaller.Register();
         Ornica.Common.Analytical.OnlineInstaller.Register();
+        Shop.ShopBoot.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>
