@@ -13,9 +13,10 @@ public sealed class ShopStage : IDisposable
 {
     public const string Scene = "UiGallery";
 
-    public ShopStage(DateTimeOffset? start = null, string? dataFolder = null)
+    public ShopStage(DateTimeOffset? start = null, string? dataFolder = null, Action? beforeBoot = null)
     {
         Host = new HeadlessHost(clockStart: start, dataFolder: dataFolder, failOnError: false);
+        beforeBoot?.Invoke();
         Screen.SetWindowSize(1280, 720);
         GameBoot.Start(Scene, "en");
         Host.RunSeconds(0.5f);
