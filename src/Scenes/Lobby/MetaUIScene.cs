@@ -143,6 +143,7 @@ public static class MetaUIScene
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         _ = track;
+        Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
     }
 
     private static void BuildBottomPanel(Node canvas, MetaScreenView view)
