@@ -24,6 +24,7 @@ public static class GameBoot
         Game.Shop.Analytics.AnalyticsInstaller.Register();
         Ornica.Common.Analytical.OnlineInstaller.Register();
         Online.OnlineTemplates.Register();
+        Shop.ShopBoot.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

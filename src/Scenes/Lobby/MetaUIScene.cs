@@ -181,6 +181,7 @@ public static class MetaUIScene
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         view.PurchaseAnimator = BuildFairy(canvas, badge);
         _ = track;
+        Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
     }
 
     // The Prestige symbol that flies from a bought item to the bar's badge, over everything in the lobby.
