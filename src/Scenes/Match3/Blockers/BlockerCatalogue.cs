@@ -1,3 +1,4 @@
+using Glimmerdale.Engine.Drawing;
 using Ornica.Common;
 using Ornica.FX;
 using Ornica.Match3;
@@ -54,8 +55,9 @@ public static class BlockerCatalogue
         Infection(data);
         FruitBox(data);
         Delivery(data);
+        Sprite[]? icons = null;
         Piece(data, "FieldGenerator", MechanicType.FieldGenerator, Traits.BlocksMovement | Traits.TileDisabler, new FieldGeneratorBehaviour(), "field_generator", FXType.None,
-            Family(data, "FieldGenerator", MechanicType.FieldGenerator));
+            Family(data, "FieldGenerator", MechanicType.FieldGenerator), FieldGeneratorTemplates.Generator("FieldGenerator", Art("field_generator"), () => icons ??= FieldGeneratorTemplates.IconsOf(data)));
         Totems(data);
     }
 
