@@ -49,6 +49,7 @@ public sealed class MapCreator : Component
     public event Action<PlayingMap>? OnBoundsSet;
 
     private const string TotemReferenceName = "Totem Reference_";
+    private readonly List<DeliveryRotator> m_rotators = [];
 
     public PlayingMap? Map => m_map;
 
@@ -177,6 +178,32 @@ public sealed class MapCreator : Component
             }
 
             cell.Add(cell, entity, false);
+            if (entity.Kind == EntityKind.DeliveryExit)
+            {
+                RememberRotator(cell);
+            }
+        }
+    }
+
+    // An exit without its arrow is a content fault; the board is still built whole rather than left half made.
+    private void RememberRotator(CellMap cell)
+    {
+        var rotator = cell.Node.GetComponentsInChildren<DeliveryRotator>(true).FirstOrDefault(r => !m_rotators.Contains(r));
+        if (rotator == null)
+        {
+            Log.Error($"Level {m_levelAsset!.Identification.LevelNumber}: the exit at {cell.Coords} has no arrow");
+            return;
+        }
+
+        rotator.ChangeDirection(cell.SubGravityDirection.Main);
+        m_rotators.Add(rotator);
+    }
+
+    private void ActivateRotators()
+    {
+        foreach (var rotator in m_rotators.Where(r => r.IsAlive))
+        {
+            rotator.Activate();
         }
     }
 
@@ -335,6 +362,7 @@ public sealed class MapCreator : Component
 
             yield return Wait.EndOfFrame;
             ShowWalls();
+            ActivateRotators();
             OutlineDrawer?.ShowOutline(true);
             yield break;
         }
@@ -353,6 +381,7 @@ public sealed class MapCreator : Component
 
         yield return Wait.EndOfFrame;
         ShowWalls();
+        ActivateRotators();
         OutlineDrawer?.ShowOutline(false);
     }
 }

@@ -152,7 +152,8 @@ public static class BlockerCatalogue
     {
         Piece(data, "Delivery", MechanicType.DeliveryEgg, Traits.Gravity | Traits.BonusImmune | Traits.Condition, new DeliveryBehaviour(), "delivery_egg", FXType.TileDie,
             Family(data, "Delivery", MechanicType.DeliveryEgg), DeliveryTemplates.Egg("Delivery", Art("delivery_egg")));
-        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), "delivery_exit", FXType.None, Family(data, "DeliveryExit", MechanicType.None));
+        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), "delivery_exit", FXType.None, Family(data, "DeliveryExit", MechanicType.None),
+            DeliveryTemplates.Exit("DeliveryExit", Art("delivery_exit")));
         exit.Kind = EntityKind.DeliveryExit;
     }
 
