@@ -130,6 +130,12 @@ public sealed class MapCreator : Component
             cell.UpdateGravityByWalls();
         }
 
+        var maxOrder = ((columns - 1) * rows) - 1;
+        var sorting = SortingCanvasesController.Instance;
+        sorting.SetCanvasesOrder(maxOrder);
+        sorting.SetBackgroundMeshesOrder(maxOrder);
+        sorting.SetOtherObjectsOrder(maxOrder);
+
         EndMapCreating?.Invoke();
         CoroutineHandler.Instance.StartRoutine(AnimateLevelStart(m_levelAsset.ViewAreas.Count > 1));
     }
