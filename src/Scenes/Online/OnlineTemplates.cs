@@ -16,12 +16,13 @@ public static class OnlineTemplates
         Resources.RegisterTemplate(PopupPath(NakamaNotificationsListener.FacebookDisconnectPopup), FacebookDisconnectPopupTemplate.Build);
     }
 
-    /// <summary>The lobby's online watchers: the save check after a relogin and the game server's inbox.</summary>
+    /// <summary>The lobby's online watchers: the save checks after a relogin of either server, and the game server's inbox.</summary>
     public static void AddToLobby()
     {
         var node = new Node("Online");
         node.AddComponent<ServerProfileChecker>();
         node.AddComponent<NakamaNotificationsListener>();
+        node.AddComponent<Ornica.Common.ConnectionManager>();
     }
 
     private static string PopupPath(string name) => string.Format(CultureInfo.InvariantCulture, BasePopupFactory.POPUP_LIB_PATH, name);

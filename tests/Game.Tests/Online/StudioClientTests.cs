@@ -6,6 +6,7 @@ using Newtonsoft.Json;
 using Ornica.Models;
 using Ornica.Network;
 using Ornica.Services;
+using Ornica.Services.Data;
 
 namespace Glimmerdale.Game.Tests.Online;
 
@@ -82,6 +83,49 @@ public sealed class StudioClientTests : IDisposable
         Assert.Equal(ticks, Container.ProjectContainer.Resolve<SysNetworkModel>().lastServerTime);
         Assert.InRange(new DateTime(ticks!.Value, DateTimeKind.Utc), DateTime.UtcNow.AddMinutes(-5), DateTime.UtcNow.AddMinutes(5));
     }
+
+    [Fact]
+    public void A_queued_device_identity_logs_in_validates_and_after_a_retry_the_lobby_offers_the_studio_copy_that_differs()
+    {
+        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var reports = new List<(LoginStatus Status, ValidateData? Data)>();
+        manager.OnLoginResult += (status, data) => reports.Add((status, data));
+
+        manager.InitCustomProvider(new ProfileDuzData { auth_id = "short", auth_secret = "" }, TypeProviderLogin.LOGIN);
+        Assert.Empty(reports);
+        Assert.Contains(_device.LogLines, line => line.Contains("LoginManager: Not Init Provider - ", StringComparison.Ordinal));
+
+        manager.InitCustomProvider(Identity("not-the-secret"), TypeProviderLogin.LOGIN);
+        _device.Until(() => reports.Count == 1, "the refused login");
+        Assert.Equal((LoginStatus.Failed, null), (reports[0].Status, reports[0].Data));
+        Assert.False(Api.isValidToken());
+
+        manager.InitCustomProvider(Identity(ApiEndPoints.RequestOSID), TypeProviderLogin.LOGIN);
+        _device.Until(() => reports.Count == 2, "the login");
+        Assert.Equal(LoginStatus.Successed, reports[1].Status);
+        var uuid = reports[1].Data!.profile!["uuid"]!.ToString();
+        _device.Until(() => _device.Player.uuid == uuid, "the authorization to load the player");
+
+        // Another device stored progress with the studio; the lobby's manager offers it after the next login report.
+        var other = new PlayerModel();
+        other.FromJson(_device.Player.ToJson());
+        other.level = 21;
+        Assert.Equal(WrapperMessage.Success, Call<WrapperMessage>(done => Wrapper.SendingData(other, done)));
+        _device.Play();
+        manager.RetryLogin();
+        Assert.Equal(3, reports.Count);
+        var conflict = _device.Opened<Glimmerdale.Game.UI.Conflict.PlayerModelConflictPopupView>("the studio conflict");
+        conflict.serverProfileButton!.Press();
+        _device.Until(() => _device.Player.level == 21, "the studio's progress");
+        Assert.DoesNotContain(_device.LogLines, line => line.Contains(ApiEndPoints.RequestOSID, StringComparison.Ordinal));
+    }
+
+    private ProfileDuzData Identity(string secret) => new()
+    {
+        auth_id = _device.Server.deviceUniqueIdentifier,
+        auth_secret = secret,
+        auth_provider = "duz",
+    };
 
     [Theory]
     [InlineData("", WrapperMessage.Error, 1)]

@@ -6,6 +6,7 @@ using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.UI.Common;
 using Ornica.Models;
 using Ornica.Network;
+using Ornica.Network.Systems;
 using Ornica.Services;
 
 namespace Ornica.Common.Analytical;
@@ -32,6 +33,10 @@ public static class OnlineInstaller
         container.Bind<APIConnectController>().AsSingle();
         container.Bind<PlayerProfileProvider>().AsSingle();
         container.Bind<WWWDataWrapper>().AsSingle();
+
+        // The authorization system listens before the manager's first report, which comes from its own start.
+        container.BindInterfacesAndSelfTo<PlayerAuthorizationSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<LoginManager>().AsSingle();
 
         var server = new NakamaServer(container.Bus) { FacebookAccessToken = () => social.AccessToken };
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();
