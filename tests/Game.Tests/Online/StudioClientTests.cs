@@ -120,6 +120,41 @@ public sealed class StudioClientTests : IDisposable
         Assert.DoesNotContain(_device.LogLines, line => line.Contains(ApiEndPoints.RequestOSID, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Asking_friends_for_lives_reaches_those_with_a_profile_and_their_next_check_notes_the_sender_once()
+    {
+        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var lives = Container.ProjectContainer.Resolve<PlayerGiveAskLifeModel>();
+        var reports = 0;
+        manager.OnLoginResult += (_, _) => reports++;
+        void LogInAs(SocialUser user)
+        {
+            var token = SocialAccessToken.Create(OnlineSettings.SocialSecret, user, [], DateTimeOffset.UtcNow.AddHours(1));
+            var before = reports;
+            manager.InitCustomProvider(new ProfileDuzData { auth_id = user.Id, auth_secret = token, auth_provider = "fb" }, TypeProviderLogin.LOGIN);
+            _device.Until(() => reports > before && Api.isValidToken(), "the social login");
+        }
+
+        var friend = TestSocialNetwork.Friends[0];
+        LogInAs(friend);
+        LogInAs(TestSocialNetwork.Player);
+        var reached = Call<string[]>(done => campaigns.SetCampaign(TestSocialNetwork.Player.Id, [friend.Id, "10999999"], Ornica.Models.Data.CampaignType.AskLife,
+            (players, _) => done(players)));
+        Assert.Equal([friend.Id], reached);
+
+        LogInAs(friend);
+        for (var check = 0; check < 2; check++)
+        {
+            campaigns.Сheckup();
+            _device.Step(120);
+        }
+
+        _device.Until(() => lives.friendsAskLife.Count > 0, "the campaign to be noted");
+        Assert.Equal([TestSocialNetwork.Player.Id], lives.friendsAskLife.Select(item => item.playerID));
+        Assert.Empty(lives.friendsSendLife);
+    }
+
     private ProfileDuzData Identity(string secret) => new()
     {
         auth_id = _device.Server.deviceUniqueIdentifier,

@@ -37,6 +37,9 @@ public static class OnlineInstaller
         // The authorization system listens before the manager's first report, which comes from its own start.
         container.BindInterfacesAndSelfTo<PlayerAuthorizationSystem>().AsSingle();
         container.BindInterfacesAndSelfTo<LoginManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<CampaignSystem>().AsSingle();
+        var campaigns = container.Resolve<CampaignSystem>();
+        container.Resolve<PlayerAuthorizationSystem>().CampaignCheckup = campaigns.Сheckup;
 
         var server = new NakamaServer(container.Bus) { FacebookAccessToken = () => social.AccessToken };
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();
