@@ -30,6 +30,7 @@ public static class OnlineInstaller
         container.BindInstance<ISocialNetwork>(network);
         container.BindInterfacesAndSelfTo<FacebookController>().FromInstance(social).AsSingle();
         container.BindInstance<INetworkReachability>(new SettingsReachability());
+        container.BindInterfacesAndSelfTo<AvatarProvider>().AsSingle();
         container.Bind<APIConnectController>().AsSingle();
         container.Bind<PlayerProfileProvider>().AsSingle();
         container.Bind<WWWDataWrapper>().AsSingle();
