@@ -50,5 +50,6 @@ public static class GameplayScene
         director.m_mapCreator = creator;
         creator.m_levelDirector = director;
         Hud.LevelHud.Build(director);
+        Shop.ShopBoot.PlaceLevelVideo(context.Container);
     }
 }

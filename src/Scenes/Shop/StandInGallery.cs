@@ -31,6 +31,14 @@ public static class StandInGallery
             state.currentPack = new Ornica.Models.PartyPack { firstPartOpened = true };
             Model().PartyForThreeData = state;
         });
+        GalleryCatalog.Add(Group, "lobby-offers", Lobby.MetaUIScene.SceneName, () =>
+        {
+            OfferClock.Write(AchievementPackPopupMediator.StartTimeKey, Now().AddMinutes(-12));
+            Model().BundlePackData = new BundlePackData { lastTimeShowed = Now().AddHours(-3), firstInit = Now() };
+            var party = PartyForThreePopUpMediator.NewState();
+            party.lastTimeShowed = Now().AddMinutes(-4);
+            Model().PartyForThreeData = party;
+        });
         GalleryCatalog.Add(Group, "test-store", UI.UiGallery.SceneName, () => TestStoreWindow.Build(
             new StoreProduct("glimmerdale.pack.garden", "test.glimmerdale.pack.garden", 4.99m, "$4.99", "USD")));
         GalleryCatalog.Add(Group, "test-video", UI.UiGallery.SceneName, () => TestVideoCard.Build(30f, () => { }, () => { }));
