@@ -33,6 +33,7 @@ public static class DesktopRunner
         Engine.HostEnvironment.DeveloperTools = developerTools;
         Engine.Resources.ContentRoot = content;
         var startScene = settings.GetString("StartScene");
+        GameCore.Networking.OnlineSettings.Apply(settings.GetString, settings.GetBool);
         using var icon = LoadIcon(content, log);
         // The window comes first: without a display there is no point in building the game.
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
@@ -54,7 +55,8 @@ public static class DesktopRunner
         try
         {
             // A developer setting: the window closes itself after so many frames (the window test's raster run).
-            Loop(window, game, options.QuitAfterFrames ?? settings.GetPositiveInt("QuitAfterFrames"));
+            Loop(window, game, options.QuitAfterFrames ?? settings.GetPositiveInt("QuitAfterFrames"),
+                () => log.Write("info", $"First frame {SinceProcessStart():F0} ms after the start"));
         }
         catch (Exception e)
         {
@@ -89,7 +91,14 @@ public static class DesktopRunner
         }
     }
 
-    static void Loop(DesktopWindow window, IGameSession game, int? quitAfterFrames)
+    /// <summary>Milliseconds since the system started this process, the runtime's own start included.</summary>
+    static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    static void Loop(DesktopWindow window, IGameSession game, int? quitAfterFrames, Action firstFrame)
     {
         var clock = new FrameClock();
         var watch = Stopwatch.StartNew();
@@ -114,7 +123,9 @@ public static class DesktopRunner
             if (steps > 0)
             {
                 window.Draw(game);
-                if (quitAfterFrames is { } limit && ++frames >= limit)
+                if (frames == 0)
+                    firstFrame();
+                if (++frames >= quitAfterFrames)
                     break;
             }
             else

@@ -22,6 +22,7 @@ public static class LobbyPopups
         PopupTemplates.Register<GetLifesMediator, GetLifesView>(GetLifesPopup, BuildGetLifes);
         Popups.DailyRewardPopupTemplate.Register();
         PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
+        LocationPopups.Register();
         PopupTemplates.Register<ProfileMediator, ProfileView>(ProfilePopup, BuildProfile);
         PopupTemplates.Register<CreateProfileMediator, CreateProfileView>(ProfileMediator.CreateProfilePopup, BuildCreateProfile);
     }
