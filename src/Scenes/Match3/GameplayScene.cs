@@ -59,6 +59,7 @@ public static class GameplayScene
         director.hoopNetAnimator = PowerUpTemplates.HoopNet();
         (director.glovesParent, director.gloveChip, director.secondGlove) = PowerUpTemplates.Glove();
         Hud.LevelHud.Build(director);
+        Shop.ShopBoot.PlaceLevelVideo(context.Container);
     }
 
     // The backdrop rides on the board camera, above the HUD's own landscape and below the board.
