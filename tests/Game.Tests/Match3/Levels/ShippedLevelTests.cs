@@ -50,6 +50,29 @@ public sealed class ShippedLevelTests
         Assert.Equal(Enumerable.Range(1, length), numbers);
     }
 
+    [Fact]
+    public void The_Christmas_event_plays_its_own_list_while_it_runs()
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var levels = Match3Catalogue.Data;
+        var active = false;
+        LevelsData.ChristmasEventActive = () => active;
+        try
+        {
+            Assert.Equal(MainListLength, levels.GetCurrentLevels(true).Count);
+            active = true;
+            var christmas = levels.GetCurrentLevels(false);
+            Assert.Equal(Enumerable.Range(1, ChristmasListLength), christmas.Select(l => l!.Identification.LevelNumber));
+            Assert.Same(christmas[0], levels.GetChristmasEventLevel(0));
+            Assert.Null(levels.GetChristmasEventLevel(ChristmasListLength));
+        }
+        finally
+        {
+            LevelsData.ChristmasEventActive = () => false;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Files))]
     public void A_shipped_level_loads_and_plays_without_a_hang(string file)
