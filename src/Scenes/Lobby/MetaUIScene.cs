@@ -29,6 +29,10 @@ public static class MetaUIScene
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private const int PlaceSortingOrder = -10;
     private const float ExtraBadgeParkedY = 200;
+    private const float HintWidth = 620;
+    private const float FairySize = 70;
+    private const float HintHeight = 300;
+    private const float HintRewardSize = 96;
 
     public static void Register()
     {
@@ -58,13 +62,18 @@ public static class MetaUIScene
         view.MakeItem = (_, path) => place.AddItem(path);
         view.MakeSlot = (item, _) => Slot(place.Slots, item);
         BuildTopPanel(canvas, view, model);
+        BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
-        PopupLayer.Build(canvas);
+        var popups = PopupLayer.Build(canvas);
+
+        DebugPanel.Ensure();
 
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
+        Online.OnlineTemplates.AddToLobby();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
+        Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.PlaySound = sounds.Play;
         view.Bind(model, new LobbyServices(context.Container.Bus));
@@ -163,13 +172,87 @@ public static class MetaUIScene
         gold.Root.At(640, 0);
         view.Gold = gold.Amount;
         var bar = Kit.Ui("Prestige", top, 460, 56).At(120, 0);
+        view.ProgressButton = bar.AddComponent<Button>();
         var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;
         view.ProgressFill = fill;
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
+        view.PurchaseAnimator = BuildFairy(canvas, badge);
         _ = track;
+        Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
+    }
+
+    // The Prestige symbol that flies from a bought item to the bar's badge, over everything in the lobby.
+    private static LocationItemPurchaseAnimator BuildFairy(Node canvas, Node badge)
+    {
+        var node = Kit.Ui("PrestigeFairy", canvas, FairySize, FairySize);
+        var fairy = node.AddComponent<PrestigeFlyingFairyData>();
+        fairy._currencyType = CurrencyType.Prestige;
+        fairy._flyingContainer = node.RectTransform!;
+        fairy._bindCurrenyRect = badge.RectTransform!;
+        var glow = Kit.Ui("Spark", node, FairySize * 1.6f, FairySize * 1.6f);
+        Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false).Color = Color.White.WithAlpha(0.35f);
+        fairy._flashSparkEffect = glow;
+        fairy._icon = Kit.Picture(Kit.Ui("Icon", node, FairySize, FairySize), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
+        node.SetActive(false);
+        var animator = canvas.AddComponent<LocationItemPurchaseAnimator>();
+        animator._prestigeItem = fairy;
+        return animator;
+    }
+
+    // The tip under the Prestige bar, with a row of what finishing the place brings, and a catcher that closes it.
+    private static void BuildHint(Node canvas, MetaScreenView view)
+    {
+        var holder = Kit.Ui("LocationHint", canvas, 1920, 1080);
+        var catcher = Kit.Fill("Catcher", holder);
+        Kit.Picture(catcher, KitSprites.Ball(KitLook.Grey)).Color = Color.Clear;
+        var close = catcher.AddComponent<Button>();
+        close.NormalColor = close.HoverColor = close.PressedColor = Color.Clear;
+        catcher.SetActive(false);
+
+        var tip = Kit.Ui("Tip", holder, HintWidth, HintHeight).At(120, 250);
+        var anchor = Kit.Ui("Place", tip, HintWidth, HintHeight);
+        Kit.Picture(anchor, KitSprites.Tip, catchesPointer: false);
+        var tips = tip.AddComponent<LocationTipsController>();
+        tips.m_canvasGroup = tip.AddComponent<CanvasGroup>();
+        tips.m_message = Kit.Text(Kit.Ui("Text", anchor, HintWidth - 40, 70).At(0, 80), null, 34, KitLook.TextLight, plain: "");
+        tip.SetActive(false);
+
+        var row = Kit.Ui("Rewards", anchor, HintWidth - 40, HintRewardSize + 40).At(0, -40);
+        row.AddComponent<LayoutRow>().Spacing = 14;
+        var hint = holder.AddComponent<LocationsHint>();
+        hint.clickHandler = close;
+        hint.tipsController = tips;
+        hint.locationsConfig = Resources.Load<TextAsset>(Game.Lobby.LocationsEconomicContainer.ResourcePath);
+        hint.rewardsConfig = Resources.Load<TextAsset>(LocationsRewards.ResourcePath);
+        hint.rewardsHolder = row;
+        hint.rewardItemViewSource = HintReward(holder, HintRewardSize);
+        hint.locationItemViewSource = HintReward(holder, HintRewardSize + 30);
+        hint.livesSprite = Resources.Load<Sprite>("art/icons/lives_heart");
+        hint.currencySprites = new()
+        {
+            [CurrencyType.Gold] = Resources.Load<Sprite>("art/icons/currency_gold"),
+            [CurrencyType.Dollar] = Resources.Load<Sprite>("art/icons/currency_dollar"),
+        };
+        hint.boostersSprites = Enum.GetValues<Ornica.ScriptableObjects.Wallet.BoostersType>()
+            .ToDictionary(type => type, type => Resources.Load<Sprite>("art/icons/powerup_" + LocationPopups.Snake(type.ToString())));
+        view.ProgressButton.OnClick.AddListener(hint.Show);
+    }
+
+    private static Node HintReward(Node parent, float size)
+    {
+        var entry = Kit.Ui("Reward", parent, size, size);
+        var reward = entry.AddComponent<HintRewardItemView>();
+        reward.image = Kit.Picture(Kit.Fill("Icon", entry), Resources.Load<Sprite>("art/icons/currency_gold")!, catchesPointer: false);
+        reward.image.PreserveAspect = true;
+        reward.value = Kit.Text(Kit.Ui("Value", entry, size + 30, 40).At(0, -(size / 2) + 4), null, 30, KitLook.TextLight, KitLook.Night, plain: "");
+        var infinity = Kit.Ui("Infinity", entry, size * 0.45f, size * 0.45f).At(size * 0.3f, size * 0.3f);
+        Kit.Picture(infinity, Resources.Load<Sprite>("art/icons/lives_infinite")!, catchesPointer: false);
+        reward.infinity = infinity;
+        entry.SetActive(false);
+        return entry;
     }
 
     // The lives counter with its infinite countdown in the same strip and the extra-lives badge at its corner.

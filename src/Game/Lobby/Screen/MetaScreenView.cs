@@ -38,6 +38,12 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Image ProgressFill { get; set; } = null!;
 
+    /// <summary>The Prestige bar: a tap opens the place's hint.</summary>
+    public Button ProgressButton { get; set; } = null!;
+
+    /// <summary>Flashes a bought item and flies its Prestige to the bar.</summary>
+    public LocationItemPurchaseAnimator? PurchaseAnimator { get; set; }
+
     public Label Level { get; set; } = null!;
 
     public Button Play { get; set; } = null!;
@@ -80,6 +86,7 @@ public class MetaScreenView : Component, IMetaScreenView
         _data = new LocationDataManager();
         _data.SetCurrentData(model.CurrentLocationIndex, model);
         Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
+        MarksOfficeCompleteLocationMediator.IsNextLocationShipped = Mediator.IsLocationShipped;
         _location = new LocationModel(_data);
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
@@ -161,6 +168,7 @@ public class MetaScreenView : Component, IMetaScreenView
         if (_items.TryGetValue(data.ItemId, out var item))
         {
             item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
+            PurchaseAnimator?.CreateAnimationPurchase(data, [item], item.Transform);
         }
 
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
