@@ -31,6 +31,7 @@ public static class MetaUIScene
     private const float ExtraBadgeParkedY = 200;
     private const float HintWidth = 620;
     private const float FairySize = 70;
+    private const float OfferSize = 100;
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
 
@@ -74,6 +75,7 @@ public static class MetaUIScene
         BaseInteractiveSceneContext.InstallBindings(context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.PlaySound = sounds.Play;
+        view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
         view.Bind(model, new LobbyServices(context.Container.Bus));
         view.AvatarButton.OnClick.AddListener(() =>
         {
@@ -178,7 +180,30 @@ public static class MetaUIScene
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         view.PurchaseAnimator = BuildFairy(canvas, badge);
+        BuildOfferButtons(top, view);
         _ = track;
+    }
+
+    // The three timed offers sit under the money counter, each with its countdown; they show only while running.
+    private static void BuildOfferButtons(Node top, MetaScreenView view)
+    {
+        var offers = new[]
+        {
+            (OfferButton.AchievementPack, "art/icons/rating_star_gold", PopupsScoup.AchievementPackPopup),
+            (OfferButton.PartyForThree, "art/icons/currency_crowns", PopupsScoup.PartyForThreePopup),
+            (OfferButton.BundlePack, "art/icons/currency_gold", PopupsScoup.BundlePackPopup),
+        };
+        for (var i = 0; i < offers.Length; i++)
+        {
+            var (kind, art, popup) = offers[i];
+            var button = Kit.RoundButton(top, KitSprites.Ball(KitLook.Teal), KitSprites.Ball(KitLook.Teal, pressed: true), OfferSize);
+            button.Node.At(-880 + (i * (OfferSize + 20)), -150);
+            Kit.Picture(Kit.Ui("Icon", button.Node, OfferSize * 0.6f, OfferSize * 0.6f), Resources.Load<Sprite>(art)!, catchesPointer: false);
+            var timer = Kit.Text(Kit.Ui("Timer", button.Node, OfferSize + 40, 36).At(0, -(OfferSize / 2) - 8), null, 26, KitLook.TextLight, KitLook.Night, plain: "");
+            button.OnClick.AddListener(() => view.Mediator.OpenOffer(popup));
+            button.Node.SetActive(false);
+            view.OfferButtons[kind] = (button, timer);
+        }
     }
 
     // The Prestige symbol that flies from a bought item to the bar's badge, over everything in the lobby.

@@ -33,6 +33,8 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
     {
     }
 
+    public void FireMarkTessaTimerEnds() => bus.Fire(new MarkTessaEventTimerEndsSignal());
+
     public void ShowBoosterTutor()
     {
     }

@@ -38,6 +38,12 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Image ProgressFill { get; set; } = null!;
 
+    /// <summary>The popup stack and the tutorial as the lobby's offers see them.</summary>
+    public ILobbyPopupStack? PopupStack { get; set; }
+
+    /// <summary>The timed offer buttons of the top panel, with their countdown texts.</summary>
+    public Dictionary<OfferButton, (Button Button, Label Timer)> OfferButtons { get; } = [];
+
     /// <summary>The Prestige bar: a tap opens the place's hint.</summary>
     public Button ProgressButton { get; set; } = null!;
 
@@ -98,13 +104,9 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
         ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
         ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
-        if (!model.IsActiveAnyEvent() && !model.PaintingActive)
-        {
-            Mediator.ShowPowerupPopup();
-            Mediator.ScheduleChristmasPopup();
-        }
-
-        Mediator.CheckDailyReward();
+        Mediator.PopupStack = PopupStack;
+        Mediator.SetOfferButton = SetOfferButton;
+        Mediator.StartOffers();
 
         Accept.OnClick.AddListener(OnAccept);
         CloseChooser.OnClick.AddListener(() => SetChooserOpen(false));
@@ -131,6 +133,7 @@ public class MetaScreenView : Component, IMetaScreenView
             return;
         }
 
+        Mediator.OnUpdate();
         var lives = model.LivesController;
         var infinite = model.LivesInfiniteTimer.IsTimerRunning(out var left);
         LivesView.SetLives(lives.MainLives, lives.ExtraLives, infinite, left, moveExtraLives: true);
@@ -191,6 +194,24 @@ public class MetaScreenView : Component, IMetaScreenView
     }
 
     public void CreateFlashEventLocationItem(PurchaseLocationAnimData data) => Mediator.OnPlayerInfoChanged();
+
+    private void SetOfferButton(OfferButton kind, bool visible, string time, int sprite)
+    {
+        if (!OfferButtons.TryGetValue(kind, out var offer))
+        {
+            return;
+        }
+
+        if (offer.Button.Node.ActiveSelf != visible)
+        {
+            offer.Button.Node.SetActive(visible);
+        }
+
+        if (visible && offer.Timer.Text != time)
+        {
+            offer.Timer.Text = time;
+        }
+    }
 
     public void SwitchPanels(bool visible)
     {
