@@ -180,8 +180,34 @@ public static class MetaUIScene
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         view.PurchaseAnimator = BuildFairy(canvas, badge);
+        var animation = top.AddComponent<UILobbyAnimTopPanel>();
+        animation.mTopPanelParent = top.RectTransform!;
+        animation.mMoneyIconGlow = Glow(money.Root, -150);
+        animation.mCoinsIconGlow = Glow(gold.Root, -150);
+        animation.mVipIconTrnsf = badge.Transform;
+        var light = Kit.Ui("Highlight", bar, 150, 150).At(-280, 0);
+        light.SiblingIndex = badge.SiblingIndex;
+        var highlight = Kit.Picture(light, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        highlight.Color = Color.White with { A = 0 };
+        animation.mHightlightVipProgress = highlight;
+        var increase = Kit.Ui("Increase", bar, 160, 60).At(0, -70);
+        animation.mVipIncreaseLabel = Kit.Text(increase, null, 44, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+        animation.mVipIncreaseLabel.Color = animation.mVipIncreaseLabel.Color with { A = 0 };
+        animation.Initialize();
+        view.TopAnimation = animation;
         BuildOfferButtons(top, view);
         _ = track;
+    }
+
+    // A soft light behind a counter's icon that pulses when its balance changes.
+    private static Image Glow(Node counter, float x)
+    {
+        var glow = Kit.Ui("Glow", counter, 130, 130).At(x + 40, 0);
+        glow.SetAsFirstSibling();
+        var image = Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        image.Color = Color.White with { A = 0 };
+        glow.SetActive(false);
+        return image;
     }
 
     // The three timed offers sit under the money counter, each with its countdown; they show only while running.
@@ -318,6 +344,11 @@ public static class MetaUIScene
         view.ChristmasBackButton.Node.At(-720, 0);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
+        var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();
+        animation.mParent = bottom.RectTransform!;
+        animation.mCommonBtnRects = [view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!];
+        animation.Initialize();
+        view.BottomAnimation = animation;
     }
 
     private static void BuildChooser(Node canvas, MetaScreenView view)
