@@ -41,6 +41,7 @@ public static class MetaUIScene
         SceneRegistry.Register(SceneName, Build);
         LobbyChecks.Register();
         LobbyGallery.Register();
+        LocationEventsScene.Register();
     }
 
     public static void Build(SceneContext context)
