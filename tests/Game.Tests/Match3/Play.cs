@@ -23,6 +23,9 @@ public sealed class Play : IDisposable
         GameplayScene.Register();
         RandomForGameLogic.Seed = seed;
         Level = LevelFolders.Read(levelText, "fixture.level");
+
+        // Board checks play freely; a level's lesson would hold every move to its own.
+        Level.Tutorial = null;
         PlayerStats.Shared.LevelToPlay = Level;
         Host.Load(GameplayScene.Name);
         var started = false;

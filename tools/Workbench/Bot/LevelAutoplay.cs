@@ -23,6 +23,13 @@ public static class LevelAutoplay
         for (var frames = 0L; frames < FrameBudget; frames++)
         {
             var movesLeft = director.FlowLevel?.LimitCount ?? 0;
+            if (!map.IsHasActionsOnMap() && LessonFinger.Follow(map, host.Step))
+            {
+                idleSince = frames;
+                lastTurn = -1;
+                continue;
+            }
+
             if (!map.IsHasActionsOnMap() && director.TurnsEnded != lastTurn)
             {
                 if (director.IsLevelComplete() || director.IsGameWon)

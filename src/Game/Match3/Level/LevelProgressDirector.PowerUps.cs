@@ -26,6 +26,10 @@ public sealed partial class LevelProgressDirector
     /// <summary>The power-up waiting for its target, if any.</summary>
     public PowerUp? ArmedPowerUp { get; private set; }
 
+    // Armed while the in-level tutorial ran: the lesson's power-up is free.
+    private bool _armedInTutorial;
+    private bool _boomerangTutorial;
+
     /// <summary>Raised when a power-up is armed, cancelled or spent, and when stock changes.</summary>
     public event Action? PowerUpsChanged;
 
@@ -65,10 +69,16 @@ public sealed partial class LevelProgressDirector
         }
 
         CancelPowerUp();
-        if (StockAmount(powerUp) <= 0)
+        if (StockAmount(powerUp) <= 0 && TutorialManager.IsComplete)
         {
             m_levelUIController?.ShowBuyPowerUp(powerUp, PriceOf(powerUp));
             return;
+        }
+
+        _armedInTutorial = !TutorialManager.IsComplete;
+        if (powerUp == PowerUp.Pointer && TutorialManager.Instance is { } tutorial)
+        {
+            tutorial.ShouldSkipActivity = true;
         }
 
         ArmedPowerUp = powerUp;
@@ -84,7 +94,51 @@ public sealed partial class LevelProgressDirector
         }
 
         ArmedPowerUp = null;
+        _boomerangTutorial = false;
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
+        if (TutorialManager.Instance is { } tutorial)
+        {
+            tutorial.ShouldSkipActivity = false;
+        }
+
+        PowerUpsChanged?.Invoke();
+    }
+
+    /// <summary>The tutorial's own marker: armed from the lit button, free, and the lesson moves on when it has struck.</summary>
+    public void PrepareBoomerangTutorial()
+    {
+        if (ArmedPowerUp == PowerUp.Boomerang)
+        {
+            CancelPowerUp();
+            return;
+        }
+
+        PreparePowerUp(PowerUp.Boomerang);
+        _boomerangTutorial = ArmedPowerUp == PowerUp.Boomerang;
+    }
+
+    /// <summary>Spends one of a power-up unless it was armed during the tutorial.</summary>
+    private void SpendPowerUp(PowerUp powerUp)
+    {
+        var model = PlayerModel.Instance;
+        if (!_armedInTutorial && model != null && model.CanSpendBooster(StockOf(powerUp), 1))
+        {
+            model.SpendBoosters(StockOf(powerUp), 1);
+        }
+    }
+
+    // Every run ends the same way: the tutorial hears of it, and a time level's clock starts.
+    private void EndPowerUpRun()
+    {
+        _armedInTutorial = false;
+        if (TutorialManager.Instance is { } tutorial)
+        {
+            tutorial.ShouldSkipActivity = false;
+            tutorial.NextStep();
+        }
+
+        GameTypeController.Instance.PowerUpActivated();
+        CalculateProgressPercent();
         PowerUpsChanged?.Invoke();
     }
 
@@ -126,18 +180,19 @@ public sealed partial class LevelProgressDirector
             PowerUp.HoopNet => SameColour(cell),
             _ => [cell],
         };
+        var lesson = _boomerangTutorial;
         ArmedPowerUp = null;
+        _boomerangTutorial = false;
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
-        PlayerModel.Instance?.SpendBoosters(StockOf(powerUp), 1);
+        SpendPowerUp(powerUp);
         m_isBoosterUsed = true;
-        GameTypeController.Instance.PowerUpActivated();
+        var kind = powerUp == PowerUp.HoopNet ? BoosterType.HoopNet : lesson ? BoosterType.None : BoosterType.Any;
         foreach (var target in targets)
         {
-            target.OnHit(false, powerUp == PowerUp.HoopNet ? BoosterType.HoopNet : BoosterType.Any);
+            target.OnHit(false, kind);
         }
 
-        CalculateProgressPercent();
-        PowerUpsChanged?.Invoke();
+        EndPowerUpRun();
     }
 
     // The glove takes two neighbouring cells, one tap each, and swaps them as a swipe would.
@@ -164,7 +219,7 @@ public sealed partial class LevelProgressDirector
 
         ArmedPowerUp = null;
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
-        PlayerModel.Instance?.SpendBoosters(StockOf(PowerUp.Pointer), 1);
+        SpendPowerUp(PowerUp.Pointer);
         m_isBoosterUsed = true;
         var direction = delta switch
         {
@@ -174,7 +229,7 @@ public sealed partial class LevelProgressDirector
             _ => Enumerations.eCellDirection.UP,
         };
         m_playingMap!.DoSwap(first, cell, direction);
-        PowerUpsChanged?.Invoke();
+        EndPowerUpRun();
     }
 
     private List<CellMap> Line(CellMap cell, bool horizontal)

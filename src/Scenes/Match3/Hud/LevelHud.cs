@@ -50,6 +50,8 @@ public static class LevelHud
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
+        hud.ExtraMovesPopup = LevelPanels.ExtraMoves(canvasNode);
+        LevelTutorial.Build();
         director.m_levelUIController = hud;
         return hud;
     }
