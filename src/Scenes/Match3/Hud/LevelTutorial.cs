@@ -17,6 +17,7 @@ namespace Glimmerdale.Scenes.Match3.Hud;
 public static class LevelTutorial
 {
     public const int SortingOrder = 1500;
+    public const float OverlayAlpha = 0.7f;
     public const float BubbleWidth = 640;
     public const float BubbleHeight = 230;
     public const float BubbleInTime = 0.3f;
@@ -49,7 +50,7 @@ public static class LevelTutorial
 
         var overlayNode = Kit.Fill("Overlay", canvasNode);
         var overlay = overlayNode.AddComponent<HoleOverlay>();
-        overlay.Color = KitLook.Night.WithAlpha(0.62f);
+        overlay.Color = KitLook.Night.WithAlpha(OverlayAlpha);
         manager.BlockerEventTrigger = overlayNode.AddComponent<EventTrigger>();
         overlayNode.AddComponent<TutorialInputHandler>();
         manager.ObjectMask = overlayNode;
