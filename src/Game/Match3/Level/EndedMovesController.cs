@@ -84,6 +84,15 @@ public sealed class EndedMovesPresenter
 {
     public int SpawnedBonusMoney { get; private set; }
 
+    /// <summary>Puts a bonus piece on a cell in place of what lies there.</summary>
+    public void PresentBonus(Entity bonus, CellMap cell)
+    {
+        if (cell.IsAlive && cell.GetActiveEntity(false) != null)
+        {
+            cell.ReplaceActiveEntity(bonus);
+        }
+    }
+
     public void AddCoinForBonusHit(Vector3 position, int coinsValue)
     {
         SpawnedBonusMoney += coinsValue;

@@ -82,7 +82,6 @@ public static class LevelTutorial
         template.Layer = Layers.UI;
         Kit.Picture(template, HoleShape, catchesPointer: false);
         template.SetActive(false);
-        template.DontDestroyOnSceneLoad();
         return template;
     }
 
