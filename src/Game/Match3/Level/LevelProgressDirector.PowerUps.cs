@@ -88,6 +88,12 @@ public sealed partial class LevelProgressDirector
 
     public void CancelPowerUp()
     {
+        if (m_isJokerUsed && m_jokerTarget == null)
+        {
+            PlayingMap.OnSingleTap -= SpawnMagicBallToCell;
+            m_isJokerUsed = false;
+        }
+
         if (ArmedPowerUp == null)
         {
             return;

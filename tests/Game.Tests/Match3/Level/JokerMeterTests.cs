@@ -82,3 +82,27 @@ public sealed class JokerMeterTests
         Assert.Equal(0, joker.Charge);
     }
 }
+
+/// <summary>The free joker of the director: no stock, a magic ball on the tapped piece.</summary>
+public sealed class JokerPowerUpTests
+{
+    [Fact]
+    public void The_joker_needs_no_stock_and_leaves_a_magic_ball_on_the_tapped_piece_and_a_second_press_cancels()
+    {
+        using var screen = new LevelScreen("levels/A/001", shape: level => level.Conditions[0].Count = 500);
+        var director = screen.Director;
+        director.PrepareJoker();
+        director.PrepareJoker();
+        screen.Tap(5, 4);
+        screen.Host.Step(60);
+        Assert.False(director.IsJokerUsed);
+        Assert.NotEqual(BoosterType.MagicBall, screen.Map.Cells[5, 4].GetActiveEntity(false)?.Booster);
+
+        director.PrepareJoker();
+        Assert.True(director.IsJokerUsed);
+        screen.Tap(3, 4);
+        screen.Host.RunUntil(() => !director.IsJokerUsed, 120);
+        Assert.Equal(BoosterType.MagicBall, screen.Map.Cells[3, 4].GetActiveEntity(false)?.Booster);
+        Assert.Equal(screen.Level.LimitCount, director.FlowLevel!.LimitCount);
+    }
+}
