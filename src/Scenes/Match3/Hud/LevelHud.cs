@@ -55,6 +55,15 @@ public static class LevelHud
         LevelTutorial.Build();
         director.m_levelUIController = hud;
         BindDirectorPieces(director);
+        var frame = canvasNode.AddComponent<BoardFrame>();
+        frame.BoardCamera = director.m_mapCreator?.MainCameraController;
+        frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
+        frame.RightColumn = hud.PowerUpColumn?.RectTransform;
+        if (canvasNode.Find("JokerMeter") is { } meter)
+        {
+            frame.ShrinkWithColumns.Add(meter.Transform);
+        }
+
         return hud;
     }
 
