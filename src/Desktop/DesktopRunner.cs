@@ -54,7 +54,8 @@ public static class DesktopRunner
         try
         {
             // A developer setting: the window closes itself after so many frames (the window test's raster run).
-            Loop(window, game, options.QuitAfterFrames ?? settings.GetPositiveInt("QuitAfterFrames"));
+            Loop(window, game, options.QuitAfterFrames ?? settings.GetPositiveInt("QuitAfterFrames"),
+                () => log.Write("info", $"First frame {SinceProcessStart():F0} ms after the start"));
         }
         catch (Exception e)
         {
@@ -89,7 +90,14 @@ public static class DesktopRunner
         }
     }
 
-    static void Loop(DesktopWindow window, IGameSession game, int? quitAfterFrames)
+    /// <summary>Milliseconds since the system started this process, the runtime's own start included.</summary>
+    static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    static void Loop(DesktopWindow window, IGameSession game, int? quitAfterFrames, Action firstFrame)
     {
         var clock = new FrameClock();
         var watch = Stopwatch.StartNew();
@@ -114,7 +122,9 @@ public static class DesktopRunner
             if (steps > 0)
             {
                 window.Draw(game);
-                if (quitAfterFrames is { } limit && ++frames >= limit)
+                if (frames == 0)
+                    firstFrame();
+                if (++frames >= quitAfterFrames)
                     break;
             }
             else

@@ -29,8 +29,11 @@ public sealed unsafe class DesktopWindow : IDisposable
         _log = log;
     }
 
-    /// <summary>Opens the window; throws a <see cref="DesktopError"/> where there is no display.</summary>
-    public static DesktopWindow Open(bool forceRaster, SKBitmap? icon, Action<string> log)
+    /// <summary>
+    /// Opens the window; throws a <see cref="DesktopError"/> where there is no display. Frames wait for the screen's
+    /// refresh unless <paramref name="vsync"/> is off (the bench measures without it).
+    /// </summary>
+    public static DesktopWindow Open(bool forceRaster, SKBitmap? icon, Action<string> log, bool vsync = true)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
@@ -46,7 +49,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
             if (window != null)
             {
-                surface = GlSurface.TryCreate(window, out var reason);
+                surface = GlSurface.TryCreate(window, vsync, out var reason);
                 if (surface == null)
                 {
                     log($"OpenGL is not usable ({reason}); drawing in memory instead");

@@ -28,7 +28,7 @@ public sealed unsafe class GlSurface : IWindowSurface
     }
 
     /// <summary>Makes a GL context on the window, or gives null (with the reason) where the system has no usable GL.</summary>
-    public static GlSurface? TryCreate(SDL_Window* window, out string reason)
+    public static GlSurface? TryCreate(SDL_Window* window, bool vsync, out string reason)
     {
         var context = SDL_GL_CreateContext(window);
         if (context == null)
@@ -37,7 +37,7 @@ public sealed unsafe class GlSurface : IWindowSurface
             return null;
         }
         SDL_GL_MakeCurrent(window, context);
-        SDL_GL_SetSwapInterval(1);
+        SDL_GL_SetSwapInterval(vsync ? 1 : 0);
         var gl = GRGlInterface.Create(LookUp);
         if (gl == null || !gl.Validate())
         {

@@ -113,6 +113,49 @@ public sealed class NodeLifecycleTests : EngineTest
     }
 
     [Fact]
+    public void CloneRemapsValueRecordsAndClosuresAndCopiesWhatAComponentOwns()
+    {
+        var root = new Node("root");
+        var child = new Node("child", root);
+        var outside = new Node("outside");
+        var label = child.AddComponent<Glimmerdale.Engine.Text.Label>();
+        label.Text = "template";
+        var button = root.AddComponent<Glimmerdale.Engine.UI.Button>();
+        var holder = root.AddComponent<Holder>();
+        holder.Child = child.AddComponent<Holder>();
+        holder.Cells = [new Cell(child, 3, label), new Cell(outside, 4, null)];
+        holder.Pairs = [(child, "a")];
+        holder.Bundle = new Bundle(1, child);
+        holder.Plain = new Bundle(2, outside);
+        var picked = child;
+        button.OnClick.AddPersistentListener(holder.Child.Mark);
+        holder.Clicked = () => picked.SetActive(false);
+
+        var copy = Node.Instantiate(root);
+        var copiedChild = copy.Find("child")!;
+        var copied = copy.GetComponent<Holder>()!;
+        var copiedLabel = copiedChild.GetComponent<Glimmerdale.Engine.Text.Label>()!;
+
+        copiedLabel.Text = "copy";
+        Assert.Equal("template", label.Text);
+        Assert.Equal("copy", copiedLabel.Text);
+        Assert.Equal([new Cell(copiedChild, 3, copiedLabel), new Cell(outside, 4, null)], copied.Cells);
+        Assert.Equal([(copiedChild, "a")], copied.Pairs);
+        Assert.Same(copiedChild, copied.Bundle!.Node);
+        Assert.Same(child, holder.Bundle.Node);
+        Assert.Same(holder.Plain, copied.Plain);
+
+        copy.GetComponent<Glimmerdale.Engine.UI.Button>()!.OnClick.Invoke();
+        copied.Clicked!();
+        Assert.True(copied.Child!.Marked);
+        Assert.False(holder.Child.Marked);
+        Assert.False(copiedChild.ActiveSelf);
+        Assert.True(child.ActiveSelf);
+        copy.GetComponent<Glimmerdale.Engine.UI.Button>()!.OnClick.AddListener(holder.Child.Mark);
+        Assert.Equal(1, button.OnClick.ListenerCount);
+    }
+
+    [Fact]
     public void FindsByPathTypeAndParent()
     {
         var ui = new Node("UILayer");
@@ -181,9 +224,17 @@ public sealed class NodeLifecycleTests : EngineTest
         public List<Node> Nodes = [];
         public HashSet<Node> Set = [];
         public Action? Clicked;
+        public List<Cell> Cells = [];
+        public List<(Node, string)> Pairs = [];
+        public Bundle? Bundle;
+        public Bundle? Plain;
 
         public bool Marked { get; private set; }
 
         public void Mark() => Marked = true;
     }
+
+    private readonly record struct Cell(Node Node, int Count, Glimmerdale.Engine.Text.Label? Label);
+
+    private sealed record Bundle(int Level, Node Node);
 }

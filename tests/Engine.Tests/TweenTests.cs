@@ -166,8 +166,8 @@ public sealed class TweenTests : EngineTest
 
     [Theory]
     [InlineData(LoopType.Restart, 0.3f, 1f, 2)]
-    [InlineData(LoopType.Yoyo, 0.7f, 0f, 1)]
-    public void ASequenceLoopsWithItsChildrenAndNestedSequences(LoopType loopType, float inSecondLoop, float atEnd, int forwardCallbacks)
+    [InlineData(LoopType.Yoyo, 0.7f, 0f, 2)]
+    public void ASequenceLoopsWithItsChildrenAndNestedSequences(LoopType loopType, float inSecondLoop, float atEnd, int callbacksFired)
     {
         var value = 0f;
         var callbacks = 0;
@@ -185,7 +185,28 @@ public sealed class TweenTests : EngineTest
 
         Assert.Equal(atEnd, value, 3);
         Assert.False(outer.IsActive);
-        Assert.Equal(forwardCallbacks, callbacks);
+        Assert.Equal(callbacksFired, callbacks);
+    }
+
+    [Fact]
+    public void YoyoSequenceCallbacksFireAsThePlayheadPassesThemEitherWay()
+    {
+        var log = new List<string>();
+        var value = 0f;
+        Tween.Sequence()
+            .AppendCallback(() => log.Add($"start {Time.FrameCount}"))
+            .Append(Tween.To(() => value, v => value = v, 1f, 0.25f).SetEase(Ease.Linear))
+            .AppendCallback(() => log.Add($"middle {Time.FrameCount}"))
+            .AppendInterval(0.25f)
+            .AppendCallback(() => log.Add($"end {Time.FrameCount}"))
+            .SetLoops(3, LoopType.Yoyo);
+
+        Host.Step(100);
+
+        // Forward, back, forward: the end is a turning point once, the start once, and each is passed once more.
+        Assert.Equal(
+            ["start 1", "middle 15", "end 30", "middle 45", "start 60", "start 61", "middle 75", "end 90"], log);
+        Assert.Equal(1f, value);
     }
 
     [Theory]
@@ -247,6 +268,30 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(1, Tween.KillAll(node.Transform));
         Assert.Equal(1, Tween.KillAll("popup"));
         Assert.False(moving.IsActive || tagged.IsActive);
+    }
+
+    [Fact]
+    public void KillAllReachesTweensNestedInSequencesAndTheRestPlaysOn()
+    {
+        var node = new Node("n");
+        var other = 0f;
+        var done = false;
+        var nested = node.Transform.MoveXTo(5, 0.5f);
+        var sequence = Tween.Sequence()
+            .Append(Tween.Sequence().Append(nested))
+            .Join(Tween.To(() => other, v => other = v, 1f, 0.5f))
+            .OnComplete(() => done = true);
+        Host.Step(10);
+        var x = node.Transform.Position.X;
+        Assert.True(Tween.IsTweening(node.Transform));
+
+        Assert.Equal(1, Tween.KillAll(node.Transform));
+        Host.Step(30);
+
+        Assert.False(Tween.IsTweening(node.Transform));
+        Assert.Equal(x, node.Transform.Position.X);
+        Assert.Equal(1f, other);
+        Assert.True(done && !sequence.IsActive);
     }
 
     private sealed class ToleranceComparer : IEqualityComparer<(float, float)>

@@ -44,6 +44,12 @@ public static class Program
             Console.Error.WriteLine($"usage: ./dev {verb.Verb} {verb.Usage}");
             return 2;
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            // A file named on the command line that isn't there is the caller's slip, not a fault of the game.
+            Console.Error.WriteLine($"{verb.Verb}: {e.Message}");
+            return 2;
+        }
     }
 
     private static void PrintUsage()

@@ -4,7 +4,7 @@ namespace Glimmerdale.Engine.Audio;
 /// The playback state of one source. The game's steps move its clock by real time and the clip's real length,
 /// so a sound ends at the same step with or without a device; the device only renders from that clock.
 /// </summary>
-public sealed class AudioVoice
+public sealed class AudioVoice : ICopiedWithClone
 {
     // The device renders ahead of the game by a buffer; past this gap it is set back to the game's position.
     private const double ResyncSeconds = 0.12;
@@ -38,6 +38,18 @@ public sealed class AudioVoice
     }
 
     public AudioMixerGroup? Output { get; set; }
+
+    // A copied source sounds on a voice of its own, with the template's settings and none of its playing.
+    object ICopiedWithClone.CopyForClone(Func<object?, object?> remap) => new AudioVoice
+    {
+        _clip = _clip,
+        Output = Output,
+        Volume = Volume,
+        Pitch = Pitch,
+        PanStereo = PanStereo,
+        Loop = Loop,
+        Mute = Mute,
+    };
 
     public float Volume { get; set { field = Math.Clamp(value, 0f, 1f); } } = 1f;
 

@@ -6,12 +6,15 @@ namespace Glimmerdale.Engine;
 
 /// <summary>
 /// Copies a node tree. Component fields are copied by reflection (the plan is cached per type); a field, list, array,
-/// dictionary or delegate that points at a node or component inside the template is pointed at its copy instead.
-/// Other objects (assets, plain data) are shared, as a template's references to assets are.
+/// dictionary or delegate that points at a node or component inside the template is pointed at its copy instead. So is
+/// a value record (a struct, a tuple or a record class) that holds such a reference, and a closure a delegate runs in.
+/// State a component owns outright is copied (<see cref="ICopiedWithClone"/>). Other objects (assets, plain data) are
+/// shared, as a template's references to assets are.
 /// </summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> Plans = [];
+    private static readonly Dictionary<Type, FieldInfo[]?> RecordPlans = [];
 
     public static Node Clone(Node template, Node? parent)
     {
@@ -100,6 +103,8 @@ internal static class Cloner
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case Delegate d:
                 return RemapDelegate(d, map);
+            case ICopiedWithClone owned:
+                return owned.CopyForClone(v => Remap(v, map));
             case Array array:
                 return RemapArray(array, map);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
@@ -119,8 +124,79 @@ internal static class Cloner
 
                 return newDictionary;
             default:
-                return RemapSequence(value, map) ?? value;
+                return RemapSequence(value, map) ?? RemapRecord(value, map) ?? value;
         }
+    }
+
+    // A struct or record that can hold a node, a component or a delegate is copied with those remapped; a record class
+    // that holds none that changed stays shared.
+    private static object? RemapRecord(object value, Dictionary<object, object> map)
+    {
+        var type = value.GetType();
+        if (RecordPlanFor(type) is not { } fields)
+        {
+            return null;
+        }
+
+        object? copy = null;
+        foreach (var field in fields)
+        {
+            var old = field.GetValue(value);
+            var remapped = Remap(old, map);
+            if (ReferenceEquals(old, remapped) && !type.IsValueType)
+            {
+                continue;
+            }
+
+            // A boxed struct is already a copy; a record class is copied by its own clone method on its first change.
+            copy ??= type.IsValueType ? value : type.GetMethod("<Clone>$")!.Invoke(value, null);
+            field.SetValue(copy, remapped);
+        }
+
+        return copy;
+    }
+
+    private static FieldInfo[]? RecordPlanFor(Type type)
+    {
+        lock (RecordPlans)
+        {
+            if (RecordPlans.TryGetValue(type, out var plan))
+            {
+                return plan;
+            }
+
+            // Guards against a record that holds itself while its plan is being worked out.
+            RecordPlans[type] = null;
+            var isRecord = type.IsValueType
+                ? !type.IsPrimitive && !type.IsEnum
+                : type.GetMethod("<Clone>$", BindingFlags.Public | BindingFlags.Instance) is not null;
+            if (isRecord)
+            {
+                var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                    .Where(f => MayHoldTreeReference(f.FieldType)).ToArray();
+                plan = fields.Length > 0 ? fields : null;
+            }
+
+            RecordPlans[type] = plan;
+            return plan;
+        }
+    }
+
+    private static bool MayHoldTreeReference(Type type)
+    {
+        if (type == typeof(string) || type.IsPrimitive || type.IsEnum || type.IsPointer)
+        {
+            return false;
+        }
+
+        if (type == typeof(object) || type.IsInterface || typeof(Node).IsAssignableFrom(type)
+            || typeof(Component).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)
+            || (type.IsGenericType && typeof(IEnumerable).IsAssignableFrom(type)) || type.IsArray)
+        {
+            return true;
+        }
+
+        return RecordPlanFor(type) is not null;
     }
 
     // Sets, queues and stacks are rebuilt from their remapped items; a stack is fed bottom first to keep its order.
@@ -183,7 +259,12 @@ internal static class Cloner
         var changed = false;
         for (var i = 0; i < parts.Length; i++)
         {
-            if (parts[i].Target is { } target && map.TryGetValue(target, out var mapped))
+            if (parts[i].Target is not { } target)
+            {
+                continue;
+            }
+
+            if (map.TryGetValue(target, out var mapped) || (mapped = RemapClosure(target, map)) is not null)
             {
                 parts[i] = Delegate.CreateDelegate(parts[i].GetType(), mapped, parts[i].Method);
                 changed = true;
@@ -191,6 +272,50 @@ internal static class Cloner
         }
 
         return changed ? Delegate.Combine(parts)! : d;
+    }
+
+    // A lambda made while building a template (a kit button's look) keeps the template's nodes in its closure; the
+    // copy's delegate gets a closure of its own that points at the copy's. Closures shared by several delegates are
+    // copied once. Only the tree references in it are remapped: captured lists and other objects stay shared.
+    private static object? RemapClosure(object target, Dictionary<object, object> map)
+    {
+        var type = target.GetType();
+        if (!type.IsClass || !type.IsDefined(typeof(CompilerGeneratedAttribute)) || !type.Name.Contains("DisplayClass", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var values = new object?[fields.Length];
+        var changed = false;
+        var copy = RuntimeHelpers.GetUninitializedObject(type);
+        map[target] = copy;
+        for (var i = 0; i < fields.Length; i++)
+        {
+            var value = fields[i].GetValue(target);
+            values[i] = value switch
+            {
+                Node or Component => map.TryGetValue(value, out var mapped) ? mapped : value,
+                Delegate d => RemapDelegate(d, map),
+                { } inner when map.TryGetValue(inner, out var done) => done,
+                { } inner => RemapClosure(inner, map) ?? inner,
+                _ => null,
+            };
+            changed |= !ReferenceEquals(value, values[i]);
+        }
+
+        if (!changed)
+        {
+            map.Remove(target);
+            return null;
+        }
+
+        for (var i = 0; i < fields.Length; i++)
+        {
+            fields[i].SetValue(copy, values[i]);
+        }
+
+        return copy;
     }
 
     private static FieldInfo[] PlanFor(Type type)

@@ -18,6 +18,12 @@ public static class AppFiles
     private static readonly HashSet<string> Guarded = new(StringComparer.Ordinal);
     private static string? _dataFolder;
 
+    /// <summary>
+    /// Raised, on whatever thread saved or read, when a file was set aside or could not be saved, so that the
+    /// player can be told. The game goes on either way.
+    /// </summary>
+    public static event Action<StorageTrouble>? Trouble;
+
     /// <summary>Raised after the data folder changes, so that caches of its files start again.</summary>
     public static event Action? DataFolderChanged;
 
@@ -59,40 +65,74 @@ public static class AppFiles
     /// <summary>Saves a text as UTF-8 without a byte-order mark; false when the file already held it.</summary>
     public static bool WriteText(string path, string text) => WriteBytes(path, Utf8.GetBytes(text));
 
-    /// <summary>Saves bytes by the atomic rule; false when the file already held them.</summary>
-    public static bool WriteBytes(string path, byte[] bytes)
+    /// <summary>Saves bytes by the atomic rule; false when the file already held them or could not be written.</summary>
+    public static bool WriteBytes(string path, byte[] bytes) => Save(path, bytes) == SaveOutcome.Written;
+
+    /// <summary>
+    /// Saves bytes by the atomic rule. A file that can't be written (a full disk, a folder made read-only) keeps
+    /// its old text whole: the failure is logged and raised as <see cref="Trouble"/>, and the next save tries again.
+    /// </summary>
+    public static SaveOutcome Save(string path, byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         var full = PathOf(path);
+        StorageTrouble trouble;
         lock (Gate)
         {
             if (Guarded.Contains(full))
             {
                 // The damaged file could not be moved aside; writing over it would lose it for good.
                 Log.Error($"Not saving {full}: it holds a damaged file that could not be set aside.");
-                return false;
+                return SaveOutcome.Failed;
             }
 
             if (HoldsAlready(full, bytes))
             {
-                return false;
-            }
-
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
+                return SaveOutcome.Unchanged;
             }
 
             var temp = full + TempSuffix;
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            try
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+                var folder = Path.GetDirectoryName(full);
+                if (!string.IsNullOrEmpty(folder))
+                {
+                    Directory.CreateDirectory(folder);
+                }
 
-            File.Move(temp, full, overwrite: true);
-            return true;
+                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+
+                File.Move(temp, full, overwrite: true);
+                return SaveOutcome.Written;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                DeleteQuietly(temp);
+                Log.Warning($"Could not save {full} ({error.Message}); the old file is kept and the next save tries again.");
+                trouble = new StorageTrouble(StorageTroubleKind.NotSaved, full, null, error.Message, IsDiskFull(error));
+            }
+        }
+
+        Trouble?.Invoke(trouble);
+        return SaveOutcome.Failed;
+    }
+
+    // No room on the device: ENOSPC on Linux and macOS, ERROR_DISK_FULL or ERROR_HANDLE_DISK_FULL on Windows.
+    private static bool IsDiskFull(Exception error) => error is IOException && (error.HResult & 0xFFFF) is 28 or 112 or 39;
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A temporary file that can't be removed is overwritten by the next save.
         }
     }
 
@@ -160,6 +200,7 @@ public static class AppFiles
     public static string? SetAside(string path, string reason)
     {
         var full = PathOf(path);
+        string? aside;
         lock (Gate)
         {
             if (!File.Exists(full))
@@ -169,18 +210,20 @@ public static class AppFiles
 
             try
             {
-                var aside = FreeAsideName(full);
+                aside = FreeAsideName(full);
                 File.Move(full, aside);
                 Log.Warning($"The file {full} could not be read ({reason}); it is kept as {aside} and the game goes on without it.");
-                return aside;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 Guarded.Add(full);
+                aside = null;
                 Log.Error($"The file {full} could not be read ({reason}) nor moved aside ({error.Message}); it will not be saved over.");
-                return null;
             }
         }
+
+        Trouble?.Invoke(new StorageTrouble(StorageTroubleKind.SetAside, full, aside, reason));
+        return aside;
     }
 
     // A new run starts from the host's folder again: the headless host sets its own after the reset.

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Glimmerdale.Engine;
 
 /// <summary>Small key-value preferences (counters, flags, dates as text) kept in one file of the data folder.</summary>
@@ -97,8 +99,8 @@ public static class Prefs
                 return;
             }
 
-            AppFiles.WriteText(FileName, ModelJson.ToJson(_values));
-            _dirty = false;
+            // A save that failed stays due, so the next one tries again.
+            _dirty = AppFiles.Save(FileName, Encoding.UTF8.GetBytes(ModelJson.ToJson(_values))) == SaveOutcome.Failed;
         }
     }
 

@@ -52,6 +52,7 @@ public class Label : Graphic
         }
     }
 
+    [NotCloned]
     TextLayout? _natural;
 
     /// <summary>The width the text takes on one line at its full size (for boxes that grow with their text).</summary>

@@ -9,7 +9,7 @@ namespace Glimmerdale.Engine.Text;
 /// Text laid out in a box: plain or rich, wrapped or on one line, shrunk to fit when asked, with an optional outline.
 /// It lays out again only when its text, look or box changes, so a label costs nothing while it stands still.
 /// </summary>
-public sealed class TextLayout
+public sealed class TextLayout : ICopiedWithClone
 {
     const float ShrinkStep = 0.92f;
 
@@ -61,6 +61,27 @@ public sealed class TextLayout
 
     public float MeasuredWidth => _block?.MeasuredWidth ?? 0;
     public float MeasuredHeight => _block?.MeasuredHeight ?? 0;
+
+    /// <summary>A fresh layout with the same text and look; it lays out on its first use.</summary>
+    public TextLayout Copy() => new()
+    {
+        _text = _text,
+        _rich = _rich,
+        _fontSize = _fontSize,
+        _minFontSize = _minFontSize,
+        _bold = _bold,
+        _wrap = _wrap,
+        _shrink = _shrink,
+        _align = _align,
+        _color = _color,
+        _outline = _outline,
+        _outlineWidth = _outlineWidth,
+        _lineSpacing = _lineSpacing,
+        _shadow = _shadow,
+        _shadowOffset = _shadowOffset,
+    };
+
+    object ICopiedWithClone.CopyForClone(Func<object?, object?> remap) => Copy();
 
     void Set<T>(ref T field, T value)
     {

@@ -10,6 +10,9 @@ public sealed class CallbackTween : Tween
         CompleteAction = action;
     }
 
+    /// <summary>Runs the action as a sequence playing backwards passes the callback.</summary>
+    internal void Fire() => InvokeSafely(CompleteAction);
+
     protected override void Begin()
     {
     }

@@ -10,12 +10,15 @@ public sealed class Sequence : Tween
     private float cursor;
     private float lastStart;
     private int lastLoop;
+    private float lastTime;
 
     public Sequence()
         : base(0f)
     {
         EaseValue = Ease.Linear;
     }
+
+    internal IEnumerable<Tween> Children => items.Select(i => i.Tween);
 
     public Sequence Append(Tween tween)
     {
@@ -84,47 +87,102 @@ public sealed class Sequence : Tween
         }
 
         lastLoop = 0;
+        lastTime = 0;
         base.Rewind();
     }
 
     protected override void Render(int loop, float fraction, bool rewinding)
     {
-        if (loop != lastLoop && LoopTypeValue == LoopType.Restart)
+        if (loop != lastLoop)
         {
-            for (var i = items.Count - 1; i >= 0; i--)
+            // The loop that just ended is played to its turning point first, so that what lies there (end values,
+            // callbacks at either end) is reached even when a step jumps across it.
+            if (loop > lastLoop && !rewinding)
             {
-                items[i].Tween.Rewind();
+                var backwardsBefore = IsBackwardLoop(lastLoop);
+                RenderAt(backwardsBefore ? 0f : DurationValue, backwardsBefore);
+            }
+
+            if (LoopTypeValue == LoopType.Restart)
+            {
+                for (var i = items.Count - 1; i >= 0; i--)
+                {
+                    items[i].Tween.Rewind();
+                }
+
+                lastTime = 0;
             }
         }
 
         lastLoop = loop;
-        var time = Eased(fraction) * DurationValue;
-        var backwards = rewinding || (LoopTypeValue == LoopType.Yoyo && loop % 2 == 1);
+        RenderAt(Eased(fraction) * DurationValue, rewinding || IsBackwardLoop(loop));
+    }
+
+    private bool IsBackwardLoop(int loop) => LoopTypeValue == LoopType.Yoyo && loop % 2 == 1;
+
+    private void RenderAt(float time, bool backwards)
+    {
         if (backwards)
         {
-            for (var i = items.Count - 1; i >= 0; i--)
-            {
-                var item = items[i];
-                var tween = item.Tween;
-                if (!tween.Started || tween.Killed || tween.OwnerIsDead)
-                {
-                    continue;
-                }
-
-                var local = time - item.At;
-
-                // Wholly behind the playhead and still at its end, or wholly ahead and back at its start: leave it.
-                if ((tween.Completed && local >= tween.FullDuration - TimeTolerance) || (local <= 0 && tween.Position <= 0))
-                {
-                    continue;
-                }
-
-                tween.GotoTime(Math.Max(0f, local));
-            }
-
-            return;
+            RenderBackwards(time);
+        }
+        else
+        {
+            RenderForwards(time);
         }
 
+        lastTime = time;
+    }
+
+    private void RenderBackwards(float time)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            var tween = item.Tween;
+            if (!tween.Started || tween.Killed || tween.OwnerIsDead)
+            {
+                continue;
+            }
+
+            var local = time - item.At;
+
+            // A callback fires as the playhead passes it going back, and is armed again for the next pass forward.
+            if (tween is CallbackTween callback)
+            {
+                if (callback.Completed && local <= TimeTolerance)
+                {
+                    callback.Rearm();
+                    if (lastTime - item.At > TimeTolerance)
+                    {
+                        callback.Fire();
+                    }
+                }
+
+                continue;
+            }
+
+            // Wholly behind the playhead and still at its end, or wholly ahead and back at its start: leave it.
+            if ((tween.Completed && local >= tween.FullDuration - TimeTolerance) || (local <= 0 && tween.Position <= 0))
+            {
+                continue;
+            }
+
+            // Entered from its end or beyond, which is not this sequence's turning point: a nested sequence's end is
+            // then passed, not turned at, and its callbacks there fire.
+            var fromEnd = lastTime - item.At - tween.FullDuration;
+            if (tween is Sequence nested && tween.Completed
+                && (fromEnd > TimeTolerance || (fromEnd >= -TimeTolerance && lastTime < DurationValue - TimeTolerance)))
+            {
+                nested.lastTime = float.PositiveInfinity;
+            }
+
+            tween.GotoTime(Math.Max(0f, local));
+        }
+    }
+
+    private void RenderForwards(float time)
+    {
         foreach (var item in items)
         {
             var tween = item.Tween;

@@ -44,24 +44,63 @@ public abstract partial class Tween
     public static PathTween Path(Transform transform, IReadOnlyList<Vector3> points, float duration) =>
         OnNode(new PathTween(transform, points, duration), transform);
 
-    /// <summary>Kills every running tween made on the target (or with it as id); with <paramref name="complete"/> they jump to their ends.</summary>
+    /// <summary>
+    /// Kills every running tween made on the target (or with it as id), also inside sequences, where the rest of the
+    /// sequence plays on; with <paramref name="complete"/> they jump to their ends.
+    /// </summary>
     public static int KillAll(object target, bool complete = false)
     {
-        var killed = 0;
-        foreach (var tween in TweenRunner.Active.ToArray())
+        var found = new List<Tween>();
+        foreach (var tween in TweenRunner.Active)
         {
-            if (Equals(tween.Target, target) || Equals(tween.Id, target))
+            Collect(tween, target, found);
+        }
+
+        foreach (var tween in found)
+        {
+            tween.Kill(complete);
+        }
+
+        return found.Count;
+    }
+
+    /// <summary>Whether a tween made on the target (or with it as id) is running, also inside a sequence.</summary>
+    public static bool IsTweening(object target)
+    {
+        var found = new List<Tween>();
+        foreach (var tween in TweenRunner.Active)
+        {
+            Collect(tween, target, found);
+            if (found.Count > 0)
             {
-                tween.Kill(complete);
-                killed++;
+                return true;
             }
         }
 
-        return killed;
+        return false;
     }
 
-    /// <summary>Whether a tween made on the target (or with it as id) is running.</summary>
-    public static bool IsTweening(object target) => TweenRunner.Active.Any(t => Equals(t.Target, target) || Equals(t.Id, target));
+    private static void Collect(Tween tween, object target, List<Tween> found)
+    {
+        if (!tween.IsActive)
+        {
+            return;
+        }
+
+        if (Equals(tween.Target, target) || Equals(tween.Id, target))
+        {
+            found.Add(tween);
+            return;
+        }
+
+        if (tween is Sequence sequence)
+        {
+            foreach (var child in sequence.Children)
+            {
+                Collect(child, target, found);
+            }
+        }
+    }
 
     /// <summary>The number of running top-level tweens.</summary>
     public static int ActiveCount => TweenRunner.Count;

@@ -243,6 +243,16 @@ public abstract partial class Tween
         SafeRender(0, 0f, rewinding: true);
     }
 
+    /// <summary>Makes a finished sequence child able to play and complete again, without rendering.</summary>
+    internal void Rearm()
+    {
+        Position = 0;
+        CompletedLoops = 0;
+        Completed = false;
+    }
+
+    private protected void InvokeSafely(Action? action) => Invoke(action);
+
     private void Finish()
     {
         if (!Started)

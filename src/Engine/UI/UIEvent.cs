@@ -4,10 +4,19 @@ namespace Glimmerdale.Engine.UI;
 /// A list of listeners. Listeners bound by a template stay when code calls <see cref="RemoveAllListeners"/>: templates
 /// wire their buttons to named operations that code never re-adds.
 /// </summary>
-public sealed class UIEvent
+public sealed class UIEvent : ICopiedWithClone
 {
     readonly List<Action> _persistent = [];
     readonly List<Action> _listeners = [];
+
+    // A copied control gets lists of its own, with the listeners pointed at the copy where they pointed into the template.
+    object ICopiedWithClone.CopyForClone(Func<object?, object?> remap)
+    {
+        var copy = new UIEvent();
+        copy._persistent.AddRange(_persistent.Select(l => (Action)remap(l)!));
+        copy._listeners.AddRange(_listeners.Select(l => (Action)remap(l)!));
+        return copy;
+    }
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
@@ -37,10 +46,18 @@ public sealed class UIEvent
 }
 
 /// <summary>A list of listeners that take a value.</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : ICopiedWithClone
 {
     readonly List<Action<T>> _persistent = [];
     readonly List<Action<T>> _listeners = [];
+
+    object ICopiedWithClone.CopyForClone(Func<object?, object?> remap)
+    {
+        var copy = new UIEvent<T>();
+        copy._persistent.AddRange(_persistent.Select(l => (Action<T>)remap(l)!));
+        copy._listeners.AddRange(_listeners.Select(l => (Action<T>)remap(l)!));
+        return copy;
+    }
 
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
 

@@ -25,6 +25,8 @@ public static class GameStart
 
     public static void Install()
     {
+        // Files damaged before the first window can show are told about as soon as one can.
+        Glimmerdale.Game.UI.Notices.StorageNotice.Watch();
         Sprite.RegisterLoader();
         AudioTemplates.Register();
         IslandAssets.Register();

@@ -7,6 +7,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
@@ -25,11 +26,16 @@ public static class MetaUIScene
     private const float SlotSize = 96;
     private const float TileSize = 220;
     private const float LodgeX = 2450;
+    private const float WorldUnitsPerCanvasUnit = 0.01f;
+    private const int PlaceSortingOrder = -10;
+    private const float ExtraBadgeParkedY = 200;
 
     public static void Register()
     {
         LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
         SceneRegistry.Register(SceneName, Build);
+        LobbyChecks.Register();
+        LobbyGallery.Register();
     }
 
     public static void Build(SceneContext context)
@@ -37,15 +43,18 @@ public static class MetaUIScene
         Sprite.RegisterLoader();
         var camera = new Node(Camera.MainName).AddComponent<Camera>();
         camera.Node.AddComponent<WorldRaycaster>();
+        var cameraController = camera.Node.AddComponent<LocationCameraController>();
+        cameraController.cam = camera;
         var canvas = Node.CreateUI("Canvas");
         canvas.Layer = Layers.UI;
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasRaycaster>();
 
         var model = PlayerModel.Instance ?? LoadPlayer();
-        var place = BuildPlace(canvas, model);
+        var place = BuildPlace(cameraController, model);
         var view = canvas.AddComponent<MetaScreenView>();
         view.Place = place.Root;
+        view.CameraController = cameraController;
         view.MakeItem = (_, path) => place.AddItem(path);
         view.MakeSlot = (item, _) => Slot(place.Slots, item);
         BuildTopPanel(canvas, view, model);
@@ -88,25 +97,44 @@ public static class MetaUIScene
         return model;
     }
 
-    private static PlaceView BuildPlace(Node canvas, PlayerModel model)
+    private static PlaceView BuildPlace(LocationCameraController camera, PlayerModel model)
     {
         var folder = model.ChristmasEventActive ? "love" : "tahoe";
         var items = JsonDocument.Parse(File.ReadAllText(Resources.FindFile($"art/places/{folder}/items.json")!)).RootElement;
         var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
         var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
-        var scale = CanvasHeight / height;
-        var root = Kit.Ui("Place", canvas, width, height);
+
+        // The place lies in the world under the lobby's camera, a hundred canvas units to a world unit; the panels'
+        // canvas rides on that camera, so they stay put while the place moves.
+        var root = Node.CreateUI("Place");
+        var placeCanvas = root.AddComponent<Canvas>();
+        placeCanvas.Mode = CanvasMode.WorldSpace;
+        placeCanvas.SortingOrder = PlaceSortingOrder;
+        root.AddComponent<CanvasRaycaster>();
+        root.RectTransform!.SizeDelta = new Vector2(width, height);
+        var multiScreen = !model.IsActiveAnyEvent() && !model.PaintingActive;
+        var remembered = LocationCameraController.LastCameraPosition != Vector2.Zero;
+        camera.Init(multiScreen, new Vector2(width, height));
+        var scale = multiScreen ? WorldUnitsPerCanvasUnit : CoverScale(camera.cam, width, height);
         root.Transform.LocalScale = new Vector3(scale, scale, 1);
+
         var backdrop = Kit.Fill("Backdrop", root);
         Kit.Picture(backdrop, Resources.Load<Sprite>($"art/places/{folder}/backdrop")!);
-        root.AddComponent<PlaceDrag>().Setup(width * scale);
+        root.AddComponent<PlaceDrag>().Camera = camera;
         var slots = Kit.Fill("Slots", root);
 
-        // A new player's eye goes to the lodge first.
-        root.At(Math.Clamp((width / 2 - LodgeX) * scale, -(width * scale - 1920) / 2, (width * scale - 1920) / 2), 0);
+        // A new player's eye goes to the lodge first; one coming back from a level finds it where it was.
+        if (multiScreen && !remembered)
+        {
+            camera.SetNormalizedPosition(camera.ClampBorderPosition(LodgeX / width));
+        }
+
         return new PlaceView(root, slots, folder, items, width, height);
     }
 
+    // A place that fits one screen is stretched to cover the camera's fixed view at any aspect.
+    private static float CoverScale(Camera camera, float width, float height) =>
+        Math.Max(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
 
     private static Button Slot(Node slots, Node item)
     {
@@ -128,9 +156,8 @@ public static class MetaUIScene
         var avatar = Kit.Ui("Avatar", top, 120, 120).At(-880, 0);
         view.AvatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
         view.AvatarButton = avatar.AddComponent<Button>();
-        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", 220, 76);
-        lives.Root.At(-330, 0);
-        view.Lives = lives.Amount;
+        view.LivesView = BuildLives(top, christmas);
+        view.Lives = view.LivesView._livesText!;
         view.Money = money.Amount;
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
         gold.Root.At(640, 0);
@@ -143,6 +170,33 @@ public static class MetaUIScene
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         _ = track;
+    }
+
+    // The lives counter with its infinite countdown in the same strip and the extra-lives badge at its corner.
+    private static PlayerLivesView BuildLives(Node top, bool christmas)
+    {
+        const float width = 220, height = 76;
+        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height);
+        lives.Root.At(-330, 0);
+        var panel = lives.Root.AddComponent<PlayerLivesView>();
+        panel._livesText = lives.Amount;
+        var timer = Kit.Ui("Infinite", lives.Root, width - height, height).At(height / 2, 0);
+        panel._infiniteLivesTimer = timer;
+        panel._infiniteLivesTimerText = Kit.Text(timer, null, 30, KitLook.TextLight, plain: "");
+        timer.SetActive(false);
+        // The badge slides inside a holder at the strip's top right corner, from above the screen down to it.
+        var corner = Kit.Ui("ExtraCorner", lives.Root, 72, 44).At((width / 2) - 34, (height / 2) - 4);
+        var badge = Kit.Ui("Extra", corner, 72, 44).At(0, ExtraBadgeParkedY);
+        Kit.Picture(badge, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+        panel._extraLives = badge.RectTransform;
+        panel._extraLivesText = Kit.Text(Kit.Fill("Count", badge), null, 28, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel._extraInfiniteLives = Kit.Text(Kit.Fill("Many", badge), null, 34, KitLook.TextLight, KitLook.Berry.Outline, plain: "∞").Node;
+        if (christmas)
+        {
+            panel.MoveLivesText();
+        }
+
+        return panel;
     }
 
     private static void BuildBottomPanel(Node canvas, MetaScreenView view)

@@ -1,25 +1,17 @@
-using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Input;
+using Glimmerdale.Game.Lobby;
 
 namespace Glimmerdale.Scenes.Lobby;
 
-/// <summary>Drags a place wider than the screen sideways, kept inside its edges.</summary>
-public sealed class PlaceDrag : Component, IBeginDragHandler, IDragHandler
+/// <summary>Hands the drags that start on the place's background to the lobby camera.</summary>
+public sealed class PlaceDrag : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    private const float ScreenWidth = 1920;
-    private float _limit;
+    public LocationCameraController? Camera { get; set; }
 
-    public void Setup(float shownWidth) => _limit = Math.Max(0, (shownWidth - ScreenWidth) / 2);
+    public void OnBeginDrag(PointerEventData e) => Camera?.OnBeginDrag(e);
 
-    public void OnBeginDrag(PointerEventData e)
-    {
-    }
+    public void OnDrag(PointerEventData e) => Camera?.OnDrag(e);
 
-    public void OnDrag(PointerEventData e)
-    {
-        var rect = Node.RectTransform!;
-        var x = Math.Clamp(rect.AnchoredPosition.X + (e.Delta.X * 1.5f), -_limit, _limit);
-        rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
-    }
+    public void OnEndDrag(PointerEventData e) => Camera?.OnEndDrag(e);
 }

@@ -191,7 +191,7 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(4, view.Place.GetComponentsInChildren<Button>().Count());
 
         var lamp = view.Place.GetComponentsInChildren<LongTapItem>().Single();
-        lamp.OnPointerDown(null!);
+        lamp.OnPointerDown(new Engine.Input.PointerEventData());
         _host.RunSeconds(0.4f);
         Assert.False(view.Chooser.ActiveSelf);
         _host.RunSeconds(0.4f);

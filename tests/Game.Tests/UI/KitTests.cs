@@ -57,3 +57,45 @@ public sealed class KitTests : IDisposable
         Assert.Contains(Labels(), l => l.Text == Localization.Get(KitShowcase.PressedTerm) && l.Node.Name == "Body");
     }
 }
+
+public sealed class KitButtonLookTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+
+    public KitButtonLookTests()
+    {
+        Localization.Store = new MemoryLanguageStore();
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        Screen.SetWindowSize(1280, 720);
+        KitShowcase.Register();
+        _host.Load(KitShowcase.SceneName);
+        _host.Step(2);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ACopiedButtonDisabledWhileTheGameRunsTurnsGreyAndLeavesItsTemplate()
+    {
+        var play = SceneManager.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Button>())
+            .First(b => b.Node.GetComponentInChildren<LocalizedLabel>()?.Term == "Common/PLAY");
+        var copy = Node.Instantiate(play.Node, play.Node.Parent).GetComponent<Button>()!;
+        copy.Node.Transform.LocalPosition = play.Node.Transform.LocalPosition;
+        play.Node.SetActive(false);
+        var screen = Camera.Main!.WorldToScreenPoint(copy.Node.Transform.Position);
+        _host.Step();
+        SKColor Face()
+        {
+            using var shot = SKBitmap.FromImage(Screenshot.Capture(1280, 720));
+            return shot.GetPixel((int)screen.X + 60, 720 - (int)screen.Y + 20);
+        }
+
+        var green = Face();
+        Assert.True(green.Green > green.Red + 40, $"green expected, saw {green}");
+        copy.Interactable = false;
+        _host.Step();
+        var grey = Face();
+        Assert.True(Math.Abs(grey.Green - grey.Red) < 30, $"grey expected, saw {grey}");
+        Assert.True(play.Interactable);
+    }
+}

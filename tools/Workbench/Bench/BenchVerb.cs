@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Glimmerdale.Desktop;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Scenes.Match3;
@@ -7,14 +8,15 @@ using Glimmerdale.Workbench.Cli;
 using Glimmerdale.Workbench.Driving;
 using Glimmerdale.Workbench.Gallery;
 using Newtonsoft.Json;
+using Ornica.Common;
 using Ornica.Match3;
 using SkiaSharp;
 
 namespace Glimmerdale.Workbench.Bench;
 
 /// <summary>
-/// <c>./dev bench</c>: the speed figures of the game, printed as one JSON object. Drawing is measured on the same
-/// drawing code the window uses, into a surface in memory at 1280x720.
+/// <c>./dev bench</c>: the speed figures of the game, printed as one JSON object. It measures the Release build, in a real
+/// window at 1280x720 with vertical sync off (on a virtual display where there is none).
 /// </summary>
 public static class BenchVerb
 {
@@ -23,71 +25,125 @@ public static class BenchVerb
     private const int Height = 720;
     private const int SampleFrames = 240;
     private const int IdleFrames = 300;
+    private const int Levels = 10;
+    private const string FirstFrame = "First frame ";
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     public static int Run(Options options)
     {
-        var level = LevelBoards.Files().Select(f => f.File).FirstOrDefault(f => f.Contains("fixtures")) ?? LevelBoards.Files().First().File;
+#if DEBUG
+        // The display is made here, before the run in Release: a process's own display setting can't reach the window library.
+        using var display = VirtualDisplay.Ensure(Width, Height);
+        return ReleaseBuild.Rerun("bench");
+#else
         var figures = new Dictionary<string, object>();
+        figures["start_ms"] = Math.Round(StartMs(), 0);
+        using (var window = DesktopWindow.Open(forceRaster: false, icon: null, log: Console.Error.WriteLine, vsync: false))
         using (var driver = new GameDriver(1, NewDataFolder(), (Width, Height)))
         {
-            LevelBoards.Prepare(level);
-            var longest = LongestStep(driver, () => driver.Host.Load(GameplayScene.Name), seconds: 4);
-            var floor = FloorFrame(driver);
-            var board = BoardFrame(driver);
-            figures["frame_ms_p50"] = Math.Round(board.P50, 2);
+            var session = new BenchSession(driver);
+            figures["surface"] = window.SurfaceKind;
+            var floor = FloorFrame(window, session);
+            LevelBoards.Prepare(BenchLevels.FullBoard());
+            var longest = LongestFrame(window, session, () => driver.Host.Load(GameplayScene.Name), seconds: 4);
+            var board = Frames(window, session, SampleFrames, KeepCascading);
+            figures["frame_ms_p50"] = Math.Round(Percentile(board, 0.5), 2);
             figures["floor_ms_p50"] = Math.Round(floor, 2);
-            figures["frame_ratio"] = Math.Round(board.P50 / Math.Max(0.01, floor), 2);
-            figures["frame_cpu_ms_p99"] = Math.Round(board.P99, 2);
+            figures["frame_ratio"] = Math.Round(Percentile(board, 0.5) / Math.Max(0.01, floor), 2);
+            figures["frame_cpu_ms_p99"] = Math.Round(MagicBallsCpu(driver), 2);
             figures["idle_bytes_per_frame"] = IdleBytes(driver);
-            longest = Math.Max(longest, LongestStep(driver, () => driver.Host.Load(Scenes.Lobby.MetaUIScene.SceneName), seconds: 4));
+            longest = Math.Max(longest, LongestFrame(window, session, () => driver.Host.Load(Scenes.Lobby.MetaUIScene.SceneName), seconds: 4));
             figures["longest_frame_ms"] = Math.Round(longest, 1);
+            PlayLevels(driver);
         }
-        figures["headless_speed"] = Math.Round(HeadlessSpeed(level), 1);
+
         figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
+        figures["headless_speed"] = Math.Round(HeadlessSpeed(BenchLevels.Shipped()), 1);
         Console.Out.WriteLine(JsonConvert.SerializeObject(figures));
         return 0;
+#endif
     }
 
-    /// <summary>A bare loop in the same surface: one background and as many plain sprites as a full board has.</summary>
-    private static double FloorFrame(GameDriver driver)
+    /// <summary>A bare loop in the same window: one background and as many plain sprites as a full board shows.</summary>
+    private static double FloorFrame(DesktopWindow window, BenchSession session)
     {
-        var sprites = Math.Max(1, SceneQuery.VisibleNodes().Count(n => n.GetComponent<SpriteRenderer>() is { Enabled: true }));
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var tile = SKImage.Create(new SKImageInfo(110, 110));
-        using var paint = new SKPaint { Color = SKColors.SteelBlue };
+        const int Sprites = 81 * 2;
+        using var tile = Tile(SKColors.SteelBlue, 110);
+        using var background = Tile(SKColors.CornflowerBlue, 512);
         var times = new List<double>();
+        var floor = new FloorSession(session, (canvas, w, h) =>
+        {
+            canvas.DrawImage(background, SKRect.Create(0, 0, w, h), Sampling);
+            for (var i = 0; i < Sprites; i++)
+            {
+                canvas.DrawImage(tile, SKRect.Create(i * 37 % w, i * 53 % h, 110, 110), Sampling);
+            }
+        });
         for (var f = 0; f < SampleFrames; f++)
         {
             var watch = Stopwatch.StartNew();
-            driver.Step();
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.CornflowerBlue);
-            for (var i = 0; i < sprites; i++) canvas.DrawRect(i * 7 % Width, i * 13 % Height, 110, 110, paint);
-            surface.Flush();
+            window.PumpEvents(floor);
+            window.Draw(floor);
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
-        times.Sort();
-        return times[times.Count / 2];
+
+        return Percentile(times, 0.5);
     }
 
-    /// <summary>Whole frames (step and drawing) of the level's board while a cascade runs.</summary>
-    private static (double P50, double P99) BoardFrame(GameDriver driver)
+    private static SKImage Tile(SKColor color, int size)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        var times = new List<double>();
-        var map = LevelProgressDirector.Instance?.PlayingMap;
-        for (var f = 0; f < SampleFrames; f++)
+        using var surface = SKSurface.Create(new SKImageInfo(size, size));
+        surface.Canvas.Clear(color);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Whole frames, step and drawing in the window, with something done before each.</summary>
+    private static List<double> Frames(DesktopWindow window, BenchSession session, int count, Action<int>? before = null)
+    {
+        var times = new List<double>(count);
+        for (var f = 0; f < count; f++)
         {
-            if (f % 60 == 0 && map is not null && !map.IsHasActionsOnMap() && MatchHelper.GetMove(map.Cells) is { } move)
-                BoardFinger.Play(map, move, driver.Step);
+            before?.Invoke(f);
             var watch = Stopwatch.StartNew();
-            driver.Step();
-            SceneRenderer.Render(surface.Canvas, Width, Height);
-            surface.Flush();
+            window.PumpEvents(session);
+            session.Step();
+            window.Draw(session);
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
-        times.Sort();
-        return (times[times.Count / 2], times[(int)(times.Count * 0.99)]);
+
+        return times;
+    }
+
+    /// <summary>Plays a move whenever the board rests, so that the sample is of a board in cascade.</summary>
+    private static void KeepCascading(int frame)
+    {
+        if (LevelProgressDirector.Instance?.PlayingMap is { } map && !map.IsHasActionsOnMap() && MatchHelper.GetMove(map.Cells) is { } move)
+        {
+            BoardFinger.Play(map, move, _ => { });
+        }
+    }
+
+    /// <summary>Step plus recording the drawing (no rasterising), while two magic balls swapped together clear the board.</summary>
+    private static double MagicBallsCpu(GameDriver driver)
+    {
+        LevelBoards.Prepare(BenchLevels.FullBoard());
+        driver.Host.Load(GameplayScene.Name);
+        driver.Host.RunUntil(() => LevelProgressDirector.Instance?.PlayingMap?.IsHasActionsOnMap() == false, 60 * 10);
+        var map = LevelProgressDirector.Instance!.PlayingMap!;
+        BoardFinger.Swipe(map, BenchLevels.BallColumn, BenchLevels.BallRow, Enumerations.eCellDirection.UP);
+        var times = new List<double>();
+        using var recorder = new SKPictureRecorder();
+        for (var f = 0; f < 180; f++)
+        {
+            var watch = Stopwatch.StartNew();
+            driver.Step();
+            var canvas = recorder.BeginRecording(SKRect.Create(0, 0, Width, Height));
+            SceneRenderer.Render(canvas, Width, Height);
+            using var picture = recorder.EndRecording();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        return Percentile(times, 0.99);
     }
 
     private static long IdleBytes(GameDriver driver)
@@ -99,26 +155,78 @@ public static class BenchVerb
         return (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
 
-    private static double LongestStep(GameDriver driver, Action load, float seconds)
+    private static double LongestFrame(DesktopWindow window, BenchSession session, Action load, float seconds)
     {
         var watch = Stopwatch.StartNew();
         load();
-        var longest = watch.Elapsed.TotalMilliseconds;
-        for (var i = 0; i < seconds * 60; i++)
+        window.Draw(session);
+        return Math.Max(watch.Elapsed.TotalMilliseconds, Frames(window, session, (int)(seconds * 60)).Max());
+    }
+
+    /// <summary>Ten levels played by the bot with the lobby loaded between them, for the peak memory.</summary>
+    private static void PlayLevels(GameDriver driver)
+    {
+        foreach (var file in BenchLevels.Shipped().Take(Levels))
         {
-            watch.Restart();
-            driver.Step();
-            longest = Math.Max(longest, watch.Elapsed.TotalMilliseconds);
+            LevelBoards.Prepare(file);
+            driver.Host.Load(GameplayScene.Name);
+            for (var moves = 0; moves < 30; moves++)
+            {
+                driver.Host.RunUntil(() => LevelProgressDirector.Instance?.PlayingMap?.IsHasActionsOnMap() == false, 60 * 10);
+                if (LevelProgressDirector.Instance?.PlayingMap is not { } map || MatchHelper.GetMove(map.Cells) is not { } move)
+                {
+                    break;
+                }
+
+                BoardFinger.Play(map, move, driver.Step);
+            }
+
+            driver.Host.Load(Scenes.Lobby.MetaUIScene.SceneName);
+            driver.Step(60);
         }
-        return longest;
     }
 
     /// <summary>Game seconds per second on one core while the bot plays a level.</summary>
-    private static double HeadlessSpeed(string level)
+    private static double HeadlessSpeed(IEnumerable<string> levels)
     {
+        var level = levels.First();
         BotRun.Play(level, 1, BotPolicyKind.Greedy);
         var result = BotRun.Play(level, 2, BotPolicyKind.Greedy);
         return result.Frames * Time.FixedStep / Math.Max(0.001, result.Seconds);
+    }
+
+    /// <summary>The program's second start on one data folder, to its first frame (the loading screen), as it logs it.</summary>
+    private static double StartMs()
+    {
+        // The program takes no command line: its data folder follows the system's variable, its switches that folder's settings.
+        var home = NewDataFolder();
+        var data = Path.Combine(home, DataFolder.FolderName);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, DesktopSettings.FileName), """{ "QuitAfterFrames": 1 }""");
+        var program = Path.Combine(AppContext.BaseDirectory, "Glimmerdale");
+        double last = double.NaN;
+        for (var launch = 0; launch < 2; launch++)
+        {
+            var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+            start.Environment["XDG_DATA_HOME"] = home;
+            using var game = Process.Start(start)!;
+            if (!game.WaitForExit(60_000))
+            {
+                game.Kill();
+                return double.NaN;
+            }
+
+            var line = File.ReadLines(Path.Combine(data, LogFile.FileName)).LastOrDefault(l => l.Contains(FirstFrame, StringComparison.Ordinal));
+            last = line is null ? double.NaN : double.Parse(line.Split(FirstFrame)[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return last;
+    }
+
+    private static double Percentile(List<double> times, double share)
+    {
+        var sorted = times.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
     }
 
     private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "glimmerdale-bench-" + Guid.NewGuid().ToString("N"));

@@ -36,6 +36,8 @@ public static class IslandAssets
         Resources.Register(PlayerManager.PlayerDataPath, () => new PlayerData());
         Resources.Register(PlayerManager.WalletPath, NewWallet);
         Resources.Register(PlayerManager.LifesPath, () => new Lifes());
+        Resources.Register(PlayerManager.PlayerCountryPath, () => new PlayerCountry());
+        Resources.Register(EventsData.ResourcePath, () => new EventsData());
         Resources.Register(LocationsPath, () => Locations);
         Resources.Register(LocationsLongPath, () => Locations);
         LifesManager.SharedLifes = () => Resources.Load<Lifes>(PlayerManager.LifesPath) ?? new Lifes();

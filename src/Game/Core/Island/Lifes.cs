@@ -117,6 +117,7 @@ public partial class Lifes
         if (seconds <= 0)
         {
             TimeToAllLife = default;
+            Track.LocalNotifications.Instance.ClearAllPandingNotifications();
             LifeCount = GetMaxLifes();
             OnLifeAdded();
             return string.Empty;
@@ -147,14 +148,19 @@ public partial class Lifes
         if (TimeToAllLife.Year == 1)
         {
             TimeToAllLife = Now + period;
-            return;
+        }
+        else
+        {
+            var later = TimeToAllLife + period;
+            if ((long)(later - Now).TotalSeconds < (long)GetTimeToNextLifeInMinute() * GetMaxLifes() * 60)
+            {
+                TimeToAllLife = later;
+            }
         }
 
-        var later = TimeToAllLife + period;
-        if ((long)(later - Now).TotalSeconds < (long)GetTimeToNextLifeInMinute() * GetMaxLifes() * 60)
-        {
-            TimeToAllLife = later;
-        }
+        // The reminder that the lives are full again moves with the moment.
+        Track.LocalNotifications.Instance.ClearAllPandingNotifications();
+        Track.LocalNotifications.Instance.ScheduleLocalNotification(TimeToAllLife.ToLocalTime());
     }
 
     /// <summary>Moves the all-lives moment earlier by n periods; an unset one becomes now, so the next read fills the lives.</summary>

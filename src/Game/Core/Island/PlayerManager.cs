@@ -13,11 +13,18 @@ public class PlayerManager : Component
     public const string WalletPath = "GamePlaySO/Wallet/PlayerWallet";
     public const string PlayerDataPath = "GamePlaySO/PlayerData";
     public const string LifesPath = "GamePlaySO/Lifes";
+    public const string LevelsDataPath = "ScriptableObjects/LevelsData";
+    public const string PlayerCountryPath = "GamePlaySO/PlayerCountry";
+    public const string CrownsPath = "GamePlaySO/Crowns";
 
     private static PlayerManager? _instance;
     private PlayerWallet? _wallet;
     private PlayerData? _playerData;
     private Ornica.Meta.ScriptableObjects.Locations.PlayerLocationsData? _locationsData;
+    private Ornica.Match3.LevelsData? _levelsData;
+    private PlayerCountry? _playerCountry;
+    private EventsData? _eventsData;
+    private Glimmerdale.Game.Social.Crowns.Crowns? _crownsData;
 
     static PlayerManager() => StaticState.Register(() => _instance = null);
 
@@ -71,6 +78,30 @@ public class PlayerManager : Component
         set => _playerData = value;
     }
 
+    public Ornica.Match3.LevelsData LevelsData
+    {
+        get => _levelsData ??= Resources.Load<Ornica.Match3.LevelsData>(LevelsDataPath) ?? new Ornica.Match3.LevelsData();
+        set => _levelsData = value;
+    }
+
+    public PlayerCountry PlayerCountry
+    {
+        get => _playerCountry ??= Resources.Load<PlayerCountry>(PlayerCountryPath) ?? new PlayerCountry();
+        set => _playerCountry = value;
+    }
+
+    public EventsData EventsData
+    {
+        get => _eventsData ??= Resources.Load<EventsData>(EventsData.ResourcePath) ?? new EventsData();
+        set => _eventsData = value;
+    }
+
+    public Glimmerdale.Game.Social.Crowns.Crowns CrownsData
+    {
+        get => _crownsData ??= Resources.Load<Glimmerdale.Game.Social.Crowns.Crowns>(CrownsPath) ?? new Glimmerdale.Game.Social.Crowns.Crowns();
+        set => _crownsData = value;
+    }
+
     /// <summary>Skips the island tutorial to the first bird purchase.</summary>
     public void StopTutorial()
     {
@@ -85,7 +116,9 @@ public class PlayerManager : Component
     /// <summary>Makes the level current (0 means the player record's level) and saves the player record.</summary>
     public void SetNextLevel(int level)
     {
-        SetLevel?.Invoke(level == 0 ? PlayerData.CurrentLevelNumber : level);
+        var current = level == 0 ? PlayerData.CurrentLevelNumber : level;
+        LevelsData.SetLevel(current);
+        SetLevel?.Invoke(current);
         DataManager.SavePlayerData(PlayerData);
     }
 

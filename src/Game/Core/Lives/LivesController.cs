@@ -69,7 +69,14 @@ public class LivesController : Timer
             return;
         }
 
-        var passed = (GetCurrentTime() - _countdownStartTime).Ticks / intervalTicks;
+        var now = GetCurrentTime();
+        if (_countdownStartTime > now)
+        {
+            // The clock was set back: a countdown that starts in the future would hold the lives for days.
+            _countdownStartTime = now;
+        }
+
+        var passed = (now - _countdownStartTime).Ticks / intervalTicks;
         if (passed < 1)
         {
             return;

@@ -31,6 +31,7 @@ public static class PopupBindings
             })
             .AsSingle();
         container.BindInterfacesAndSelfTo<PopupQueueController>().AsSingle();
+        container.BindInterfacesAndSelfTo<Glimmerdale.Game.UI.Notices.StorageNotice>().AsSingle();
     }
 }
 

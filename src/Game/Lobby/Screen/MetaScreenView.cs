@@ -20,6 +20,9 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public Node Place { get; set; } = null!;
 
+    /// <summary>The camera over the place; dragging stops while the chooser is open.</summary>
+    public LocationCameraController? CameraController { get; set; }
+
     public Node TopPanel { get; set; } = null!;
 
     public Node BottomPanel { get; set; } = null!;
@@ -29,6 +32,9 @@ public class MetaScreenView : Component, IMetaScreenView
     public Label Gold { get; set; } = null!;
 
     public Label Lives { get; set; } = null!;
+
+    /// <summary>The lives panel of the top bar: lives, extra lives above the maximum, or the infinite countdown.</summary>
+    public Glimmerdale.Game.Social.Lives.PlayerLivesView? LivesView { get; set; }
 
     public Image ProgressFill { get; set; } = null!;
 
@@ -94,7 +100,7 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator.CheckDailyReward();
 
         Accept.OnClick.AddListener(OnAccept);
-        CloseChooser.OnClick.AddListener(() => Chooser.SetActive(false));
+        CloseChooser.OnClick.AddListener(() => SetChooserOpen(false));
         for (var i = 0; i < ChooserTiles.Length; i++)
         {
             var look = i;
@@ -110,21 +116,17 @@ public class MetaScreenView : Component, IMetaScreenView
 
     public override void OnDestroyed() => _data?.Unregister();
 
-    /// <summary>Lives refill by the clock, so their counter follows every frame; infinite lives show their minutes.</summary>
+    /// <summary>Lives refill by the clock, so the lives panel follows every frame; infinite lives show their countdown.</summary>
     public override void OnUpdate()
     {
-        if (Lives is null || PlayerModel.Instance is not { } model)
+        if (LivesView is null || PlayerModel.Instance is not { } model)
         {
             return;
         }
 
-        var text = model.LivesInfiniteTimer.IsTimerRunning(out var left)
-            ? "∞ " + ((int)left.TotalMinutes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "m"
-            : model.LivesController.LivesCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (Lives.Text != text)
-        {
-            Lives.Text = text;
-        }
+        var lives = model.LivesController;
+        var infinite = model.LivesInfiniteTimer.IsTimerRunning(out var left);
+        LivesView.SetLives(lives.MainLives, lives.ExtraLives, infinite, left, moveExtraLives: true);
     }
 
     public IReadOnlyList<string?> GetItemSprites(int itemId) => _data.GetSelectionPaths(itemId);
@@ -147,14 +149,15 @@ public class MetaScreenView : Component, IMetaScreenView
     public void ShowSelectedPopup(int itemId)
     {
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
-        Chooser.SetActive(true);
+        SetChooserOpen(true);
+        FocusOn(itemId);
         var first = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => !pair.look.IsChosen).index;
         SelectLook(first);
     }
 
     public void PlayPurchaseAnimation(PurchaseLocationAnimData data, Action? onPrestigeArrived)
     {
-        Chooser.SetActive(false);
+        SetChooserOpen(false);
         if (_items.TryGetValue(data.ItemId, out var item))
         {
             item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
@@ -262,8 +265,32 @@ public class MetaScreenView : Component, IMetaScreenView
 
         item.RaycastTarget = true;
         var hold = item.Node.AddComponent<LongTapItem>();
-        hold.DragTarget = Place.GetComponents<Component>().OfType<Glimmerdale.Engine.Input.IDragHandler>().FirstOrDefault();
+        hold.DragTarget = CameraController;
         hold.OnLongTap = () => Mediator.OnItemClicked(id);
+    }
+
+    // The place holds still under the chooser, and can be dragged again once it has closed.
+    private void SetChooserOpen(bool open)
+    {
+        Chooser.SetActive(open);
+        if (CameraController is not null && !open)
+        {
+            CameraController.DragEnabled = true;
+        }
+    }
+
+    // The camera brings a chosen item to the middle of the view, or as near as the borders allow.
+    private void FocusOn(int itemId)
+    {
+        if (CameraController is null || !_items.TryGetValue(itemId, out var item) || Place.RectTransform is not { } place)
+        {
+            return;
+        }
+
+        var width = place.SizeDelta.X;
+        var across = width > 0 ? (item.Node.RectTransform!.AnchoredPosition.X + (width / 2)) / width : 0.5f;
+        CameraController.DragEnabled = false;
+        CameraController.MoveTo(CameraController.ClampBorderPosition(across), null, across);
     }
 
     private void SelectLook(int look)
@@ -279,7 +306,7 @@ public class MetaScreenView : Component, IMetaScreenView
     {
         if (!Mediator.OnAcceptItemClicked())
         {
-            Chooser.SetActive(false);
+            SetChooserOpen(false);
         }
     }
 }

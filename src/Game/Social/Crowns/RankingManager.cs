@@ -31,9 +31,12 @@ public sealed partial class RankingManager
 
     private RankingManager()
     {
+        // The player's own crowns and scores are read whatever the seasons: the shipped seasons make the manager
+        // count as set up from the first frame, and skipping the player's file then lost it at the next save.
+        ReadPlayerFile();
         if (!Initialized)
         {
-            ReadFiles();
+            ReadStoredSeasons();
         }
     }
 
@@ -121,13 +124,16 @@ public sealed partial class RankingManager
 
     private void SavePlayerRanking() => DataManager.SaveRecord(PlayerRanking, DataManager.PLAYER_RANKING_JSON_NAME);
 
-    private void ReadFiles()
+    private void ReadStoredSeasons()
     {
         if (DataManager.TryLoadRecord<Ranking>(DataManager.GAME_RANKING_JSON_NAME, out var stored) && stored?.Config is { } config)
         {
             Ranking.Config = config;
         }
+    }
 
+    private void ReadPlayerFile()
+    {
         var player = PlayerRanking;
         if (DataManager.TryLoadRecord<PlayerRanking>(DataManager.PLAYER_RANKING_JSON_NAME, out var file) && file is not null)
         {

@@ -23,6 +23,19 @@ public class CommonTabItem : ACachedMono
 
     public event Action? TabActivatedEvent;
 
+    /// <summary>Makes tab items from a template at run time: injected, initialised and hidden until placed.</summary>
+    public sealed class Factory(Node template, Node? parent) : Factory<CommonTabItem>(() => Make(template, parent))
+    {
+        private static CommonTabItem Make(Node template, Node? parent)
+        {
+            var item = Node.Instantiate(template, parent).GetComponent<CommonTabItem>()
+                ?? throw new InvalidOperationException("The tab template " + template.Name + " has no tab item");
+            item.Initialize();
+            item.SetVisible(false);
+            return item;
+        }
+    }
+
     public bool IsOn => m_toggle?.IsOn == true;
 
     public override void Initialize()

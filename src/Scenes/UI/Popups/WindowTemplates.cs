@@ -77,6 +77,8 @@ public static class WindowTemplates
             OnHoverCurve = Curve.Smooth((0f, 0.92f), (0.12f, 1.06f), (0.25f, 1f)),
             OnHoverTime = 0.25f,
         });
+        EffectTemplates.Register();
+        OlderWindowGallery.Register();
         Dialogs.HardDialogPanel.Register();
         UiGallery.Register();
     }

@@ -27,6 +27,36 @@ public sealed class AppFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_on_a_full_disk_keeps_the_old_file_tells_once_and_succeeds_once_there_is_room()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return; // the always-full device of Linux stands in for a full disk
+        }
+
+        Assert.True(AppFiles.WriteText("slot.json", "old"));
+        var temp = _scope.PathOf("slot.json") + ".tmp";
+        File.CreateSymbolicLink(temp, "/dev/full");
+        var troubles = new List<StorageTrouble>();
+        AppFiles.Trouble += troubles.Add;
+        try
+        {
+            Assert.Equal(SaveOutcome.Failed, AppFiles.Save("slot.json", "new"u8.ToArray()));
+            Assert.Equal("old", File.ReadAllText(_scope.PathOf("slot.json")));
+            Assert.False(File.Exists(temp));
+            var trouble = Assert.Single(troubles);
+            Assert.Equal((StorageTroubleKind.NotSaved, true), (trouble.Kind, trouble.DiskFull));
+
+            Assert.Equal(SaveOutcome.Written, AppFiles.Save("slot.json", "new"u8.ToArray()));
+            Assert.Equal("new", File.ReadAllText(_scope.PathOf("slot.json")));
+        }
+        finally
+        {
+            AppFiles.Trouble -= troubles.Add;
+        }
+    }
+
+    [Fact]
     public void A_missing_file_loads_as_nothing_without_a_warning()
     {
         Assert.Null(AppFiles.Load("none.json", text => text));

@@ -32,6 +32,23 @@ public sealed class LivesTests : IDisposable
         Assert.False(restarted.LivesController.IsTimerRunning(out _));
     }
 
+    [Fact]
+    public void A_clock_set_back_makes_the_next_life_wait_one_interval_at_most()
+    {
+        var model = new PlayerModel();
+        model.LivesController.LivesCount = 3;
+        _scope.Clock.Advance(TimeSpan.FromDays(-3));
+
+        Assert.True(model.LivesController.IsTimerRunning(out var remaining));
+        Assert.Equal(TimeSpan.FromSeconds(1800), remaining);
+        _scope.Clock.Advance(TimeSpan.FromSeconds(1800));
+        Assert.Equal(4, model.LivesController.LivesCount);
+
+        // Set forward again, the clock brings back what the days are worth, never more than the cap.
+        _scope.Clock.Advance(TimeSpan.FromDays(3));
+        Assert.Equal(5, model.LivesController.LivesCount);
+    }
+
     [Theory]
     [InlineData(5, 7, 5, 2)]
     [InlineData(5, 6, 5, 1)]

@@ -179,4 +179,21 @@ public sealed class RankingSeasonTests
             callback(World!);
         }
     }
+
+    [Fact]
+    public void A_season_s_crowns_and_week_scores_carry_over_a_restart_with_the_shipped_seasons()
+    {
+        using var scope = new CrownsScope(new DateTime(2026, 6, 1, 12, 0, 0));
+        RankingManager.Instance.CrownsEarned(2);
+        RankingManager.Instance.LevelScoreReport(1, 3580);
+        var season = RankingManager.Instance.GetCurrentSeason()!.SeasonID;
+
+        StaticState.ResetAll();
+        AppFiles.DataFolder = scope.Folder;
+        Glimmerdale.Engine.Clock.Provider = scope.Clock;
+        RankingManager.Instance.CrownsEarned(1);
+
+        Assert.Equal(3, RankingManager.Instance.PlayerRanking.CrownsBySeason!.Single(c => c.SeasonId == season).Progress);
+        Assert.Contains(RankingManager.Instance.PlayerRanking.WeeklyLevels!, w => w.LevelId == "Level_1" && w.Progress == 3580);
+    }
 }

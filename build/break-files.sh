@@ -1,0 +1,91 @@
+#!/usr/bin/env bash
+# Damages the data folder and checks that the game starts, tells the player, and loses nothing else:
+#  - each file in turn emptied, cut in half and garbled: the start shows the saving notice, sets that file aside,
+#    and leaves every other file as an undamaged start leaves it;
+#  - a full disk: a purchase shows the notice, every file keeps its last whole save, and with room again the game
+#    starts from it.
+# The full disk needs a small tmpfs, so that part runs only as root.
+#   build/break-files.sh
+set -euo pipefail
+root=$(cd "$(dirname "$0")/.." && pwd)
+source "$root/build/dotnet.sh"
+rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
+dotnet build "$root/tools/Workbench/Workbench.csproj" -c Debug -nologo -v q -clp:ErrorsOnly >&2
+bench="$root/tools/Workbench/bin/Debug/net10.0/$rid/Glimmerdale.Workbench"
+scripts="$root/tests/scripts/break"
+work=$(mktemp -d)
+cleanup() { mountpoint -q "$work/full" 2>/dev/null && umount "$work/full"; rm -rf "$work"; }
+trap cleanup EXIT
+
+play() { "$bench" script "$1" --data "$2" >"$work/play.log" 2>&1 || { echo "$3:" >&2; tail -15 "$work/play.log" >&2; exit 1; }; }
+
+# A player some way in: an item bought and two levels won.
+play "$scripts/churn.play" "$work/base" "the churn from a new player failed"
+play "$scripts/start.play" "$work/base" "an undamaged start failed"
+cp -r "$work/base" "$work/expected"
+play "$scripts/start.play" "$work/expected" "a second undamaged start failed"
+cp -r "$work/base" "$work/expected-level"
+play "$scripts/level.play" "$work/expected-level" "an undamaged level failed"
+
+damage() {
+  python3 - "$1" "$2" <<'PY'
+import random, sys
+path, how = sys.argv[1], sys.argv[2]
+data = bytearray(open(path, "rb").read())
+if how == "empty":
+    data = bytearray()
+elif how == "half":
+    data = data[: len(data) // 2]
+else:
+    shuffle = random.Random(len(data))
+    for _ in range(max(4, len(data) // 50)):
+        data[shuffle.randrange(len(data))] = shuffle.randrange(32, 127)
+open(path, "wb").write(bytes(data))
+PY
+}
+
+checked=0
+for file in "$work/base"/*; do
+  name=$(basename "$file")
+  for how in empty half garble; do
+    rm -rf "$work/d" && cp -r "$work/base" "$work/d"
+    damage "$work/d/$name" "$how"
+    # A file read at the start tells of itself there; one that only a level reads tells of itself after it.
+    # The analytics queue is a log the game only appends to: damage there is no news to the player.
+    if [[ $name == *.jsonl ]]; then
+      play "$scripts/level.play" "$work/d" "a level with $name $how failed"
+      compare_with="$work/expected-level"
+    elif ! "$bench" script "$scripts/damaged-start.play" --data "$work/d" >"$work/play.log" 2>&1; then
+      rm -rf "$work/d" && cp -r "$work/base" "$work/d"
+      damage "$work/d/$name" "$how"
+      play "$scripts/damaged-level.play" "$work/d" "neither a start nor a level with $name $how told the player"
+      compare_with="$work/expected-level"
+    else
+      compare_with="$work/expected"
+    fi
+    for other in "$compare_with"/*; do
+      [[ $(basename "$other") == "$name" ]] && continue
+      cmp -s "$other" "$work/d/$(basename "$other")" \
+        || { echo "with $name $how, $(basename "$other") changed on the start" >&2; exit 1; }
+    done
+    checked=$((checked + 1))
+  done
+done
+echo "$checked damaged files: the game played on, told the player of each saved file and set it aside, and kept the other files"
+
+if [[ $(id -u) -ne 0 ]]; then
+  echo "the full-disk check needs root for its small tmpfs: skipped"
+  exit 0
+fi
+mkdir -p "$work/full"
+mount -t tmpfs -o size=256k tmpfs "$work/full"
+cp "$work/base"/* "$work/full/"
+dd if=/dev/zero of="$work/full/filler" bs=1k count=1024 2>/dev/null || true
+play "$scripts/full-disk.play" "$work/full" "a purchase on a full disk failed"
+for saved in "$work/base"/*; do
+  cmp -s "$saved" "$work/full/$(basename "$saved")" \
+    || { echo "on a full disk, $(basename "$saved") changed although nothing could be saved" >&2; exit 1; }
+done
+rm "$work/full/filler"
+play "$scripts/start.play" "$work/full" "the start after the full disk failed"
+echo "full disk: the purchase showed the notice, every file kept its last whole save, and the next start played on"

@@ -1,0 +1,28 @@
+using System.Globalization;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Shop.Analytics;
+
+namespace Track;
+
+/// <summary>The older windows' way of reporting to analytics: named events with the game's common parameters.</summary>
+public static class Analytics
+{
+    public const string RegistrationEvent = "af_complete_registration";
+    public const string RegistrationValue = "DUZ";
+    public const string PlatformKey = "platform";
+    public const string LevelKey = "level";
+    private const string Platform = "desktop";
+
+    /// <summary>An event by name, with the platform and the island level that was last finished.</summary>
+    public static void CustomMessageEvent(string eventName) =>
+        AnalyticsManager.SendCustomEvent(eventName, GlobalParameters(), AnalyticSystemId.DevToDev, AnalyticSystemId.Custom);
+
+    public static void CompleteRegistration() =>
+        AnalyticsManager.SendCustomEvent(RegistrationEvent, [new(RegistrationEvent, RegistrationValue)], AnalyticSystemId.AppsFlyer);
+
+    public static List<KeyValuePair<string, object>> GlobalParameters() =>
+    [
+        new(PlatformKey, Platform),
+        new(LevelKey, (PlayerManager.Instance.PlayerData.CurrentLevelNumber - 1).ToString(CultureInfo.InvariantCulture)),
+    ];
+}

@@ -1,0 +1,171 @@
+using Ornica.Models;
+using Ornica.Services;
+
+namespace Glimmerdale.Game.Lobby;
+
+/// <summary>
+/// Proves that the lobby's tables agree: every place has its prices, its completion Prestige and its display entry;
+/// the Prestige of its items adds up to the maximum; and every picture and text they name exists. Each fault is one
+/// line naming the table, the place or item, and what was expected.
+/// </summary>
+public sealed class LobbyTablesCheck
+{
+    public const string EconomicsFile = "content/Parameters/Economics.json";
+    public const string ConfigFile = "content/Locations/LocationsConfig.json";
+    public const string InfoFile = "content/Locations/LocationsInfo.json";
+
+    /// <summary>The place descriptions by location name, in the order the lobby reads them.</summary>
+    public required IReadOnlyList<(string Location, LocationData Data)> Places { get; init; }
+
+    public required LocationsEconomicContainer Economics { get; init; }
+
+    public required LocationsConfig Config { get; init; }
+
+    public required LocationsInfo Info { get; init; }
+
+    /// <summary>Whether a picture key (without extension) has its art in the content folder.</summary>
+    public required Func<string, bool> PictureExists { get; init; }
+
+    /// <summary>Whether a text term has a line in every shipped language.</summary>
+    public required Func<string, bool> TermExists { get; init; }
+
+    /// <summary>The location name a place description's file stands for: "00_Tahoe" is Tahoe.</summary>
+    public static string LocationOfFile(string fileName)
+    {
+        var cut = fileName.IndexOf('_', StringComparison.Ordinal);
+        return cut >= 0 && cut < fileName.Length - 1 && int.TryParse(fileName.AsSpan(0, cut), out _) ? fileName[(cut + 1)..] : fileName;
+    }
+
+    public IEnumerable<string> Run()
+    {
+        foreach (var (location, data) in Places)
+        {
+            foreach (var fault in CheckPlace(location, data))
+            {
+                yield return fault;
+            }
+        }
+
+        foreach (var fault in CheckInfo())
+        {
+            yield return fault;
+        }
+
+        var placed = Places.Select(place => place.Location).ToHashSet(StringComparer.Ordinal);
+        foreach (var entry in Economics.lobbyContainer.Where(entry => !placed.Contains(entry.LocationName)))
+        {
+            yield return $"{EconomicsFile}: {entry.LocationName} has prices but no place description";
+        }
+    }
+
+    private IEnumerable<string> CheckPlace(string location, LocationData data)
+    {
+        var reference = data.GetVariant(LocationData.REFERENCE_VARIANT_INDEX);
+        if (reference is null || reference.data.Count == 0)
+        {
+            yield return $"{location}: the place description has no first look to buy";
+            yield break;
+        }
+
+        var ids = reference.data.Select(item => item.id).ToList();
+        if (!ids.SequenceEqual(Enumerable.Range(1, ids.Count)))
+        {
+            yield return $"{location}: item ids must run 1 to {ids.Count} without gaps, found {string.Join(", ", ids)}";
+        }
+
+        foreach (var fault in CheckLooks(location, data, ids))
+        {
+            yield return fault;
+        }
+
+        if (Info.GetInfo(location) is null)
+        {
+            yield return $"{InfoFile}: {location} has no entry, so its tile and completion have no name or picture";
+        }
+
+        var economics = Economics.GetLocation(location);
+        if (economics is null)
+        {
+            yield return $"{EconomicsFile}: {location} has no entry, so none of its {ids.Count} items can be bought";
+            yield break;
+        }
+
+        foreach (var fault in CheckPrices(location, economics, ids))
+        {
+            yield return fault;
+        }
+
+        var maximum = Config.locationConfigs?.FirstOrDefault(entry => entry.location == location)?.prestige;
+        if (maximum is null)
+        {
+            yield return $"{ConfigFile}: {location} has no entry, so it needs the default {Config.defaultPrestige} Prestige";
+        }
+
+        var sum = economics.ObjectsData.Sum(item => item.RewardList.Where(reward => reward.Type == CurrencyType.Prestige).Sum(reward => reward.Value));
+        var needed = maximum ?? Config.defaultPrestige;
+        if (sum != needed)
+        {
+            yield return $"{ConfigFile}: {location} needs {needed} Prestige, but its items give {sum}";
+        }
+
+        if (reference.items.TryGetValue(ids[^1], out var last) && !last.canBuild)
+        {
+            yield return $"{location}: the last item ({last.id}) is built by the story, so the place would never complete";
+        }
+    }
+
+    private IEnumerable<string> CheckLooks(string location, LocationData data, List<int> ids)
+    {
+        foreach (var variant in data.variantsData)
+        {
+            var variantIds = variant.data.Select(item => item.id).ToList();
+            if (!variantIds.SequenceEqual(ids))
+            {
+                yield return $"{location}: look {variant.id} lists items {string.Join(", ", variantIds)}, not 1 to {ids.Count}";
+            }
+
+            foreach (var item in variant.data.Where(item => item.assetPath is null || !PictureExists(item.assetPath)))
+            {
+                yield return $"{location}: item {item.id} in look {variant.id} names the missing picture \"{item.assetPath}\"";
+            }
+        }
+    }
+
+    private static IEnumerable<string> CheckPrices(string location, EconomicsLobbyContainer economics, List<int> ids)
+    {
+        var priced = economics.ObjectsData.Select(item => item.ItemId).ToList();
+        if (!priced.SequenceEqual(ids))
+        {
+            yield return $"{EconomicsFile}: {location} prices items {string.Join(", ", priced)}, expected 1 to {ids.Count} in id order";
+        }
+
+        foreach (var item in economics.ObjectsData)
+        {
+            if (item.RewardList.Count == 0 || item.RewardList[0].Type != CurrencyType.Prestige)
+            {
+                yield return $"{EconomicsFile}: {location} item {item.ItemId} must give Prestige as its first reward";
+            }
+
+            if (item.PriceList.Count != 1)
+            {
+                yield return $"{EconomicsFile}: {location} item {item.ItemId} has {item.PriceList.Count} prices, expected one";
+            }
+        }
+    }
+
+    private IEnumerable<string> CheckInfo()
+    {
+        foreach (var info in Info.Locations)
+        {
+            foreach (var picture in new[] { info.Icon, info.Reward }.Where(picture => !PictureExists(picture)))
+            {
+                yield return $"{InfoFile}: {info.Name} names the missing picture \"{picture}\"";
+            }
+
+            foreach (var term in new[] { info.NameKey, info.DescriptionKey, info.RewardDescriptionKey }.Where(term => !TermExists(term)))
+            {
+                yield return $"{InfoFile}: {info.Name} names the text \"{term}\", which some language lacks";
+            }
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Lobby;
+using Ornica.Services;
+
+namespace Glimmerdale.Scenes.Lobby;
+
+/// <summary>Adds the lobby's tables to the content check.</summary>
+public static class LobbyChecks
+{
+    private static readonly string[] PlaceFolders =
+    [
+        LocationDataManager.MainLocationsDataFolder,
+        LocationDataManager.MarkTessaEventLocationsDataFolder,
+        LocationDataManager.ChristmasEventLocationsDataFolder,
+        LocationDataManager.PaintingLocationsData,
+    ];
+
+    public static void Register() => ContentChecks.Add("lobby tables", () => Build().Run().ToList());
+
+    public static LobbyTablesCheck Build() => new()
+    {
+        Places = [.. PlaceFolders.SelectMany(ReadPlaces)],
+        Economics = MetaScreenMediator.ReadEconomics(),
+        Config = PlainJson.FromJson<LocationsConfig>(Resources.Load<TextAsset>(LocationsConfigProvider.ConfigPath)?.Text ?? "{}"),
+        Info = PlainJson.FromJson<LocationsInfo>(Resources.Load<TextAsset>(LocationsInfo.ResourcePath)?.Text ?? "{}"),
+        PictureExists = key => !string.IsNullOrEmpty(key) && Resources.FindFile(key + ".svg") is not null,
+        TermExists = TermInEveryLanguage,
+    };
+
+    private static IEnumerable<(string, LocationData)> ReadPlaces(string folder)
+    {
+        foreach (var asset in Resources.LoadAll<TextAsset>(LocationDataManager.LocationsDataFolder + "/" + folder))
+        {
+            var data = PlainJson.FromJson<LocationData>(asset.Text);
+            data.BuildLookups();
+            yield return (LobbyTablesCheck.LocationOfFile(asset.Name), data);
+        }
+    }
+
+    private static bool TermInEveryLanguage(string term) =>
+        !string.IsNullOrEmpty(term) && Localization.Has(term)
+        && Localization.LanguageCodes.All(code => !Localization.MissingTerms(code).Contains(term));
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.UI;
+using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Utility;
+
+namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>The templates of the reward effects: the collect stream and the info bubble.</summary>
+public static class EffectTemplates
+{
+    private const float IconSize = 96;
+    private const float BubbleWidth = 420;
+    private const float BubbleHeight = 110;
+
+    private static readonly (CurrencyType Type, string Icon)[] CurrencyIcons =
+    [
+        (CurrencyType.Dollar, "currency_dollar"),
+        (CurrencyType.Chips, "currency_chips"),
+        (CurrencyType.Gold, "currency_gold"),
+        (CurrencyType.Prestige, "crown_shining"),
+        (CurrencyType.MarkTessaEventVoucher, "currency_voucher"),
+        (CurrencyType.Palette, "currency_palette"),
+        (CurrencyType.ChristmasVoucher, "currency_christmas_voucher"),
+    ];
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(ItemCollectAnimation.TemplatePath, ItemCollect);
+        Resources.RegisterTemplate(InfoBubblePath, InfoBubble);
+        Resources.Register(InGameMessagesData.ResourcePath, Messages);
+    }
+
+    /// <summary>The older message window's messages: a life and a heart handed over by the island's friends.</summary>
+    private static InGameMessagesData Messages()
+    {
+        var data = new InGameMessagesData();
+        data.MessagesDataDict.Add(MessageType.ClaimLife, new MessageData
+        {
+            Message = "Windows/MESSAGE_CLAIM_LIFE",
+            Sign = "Windows/MESSAGE_SIGN",
+            RewardType = Ornica.UI.RewardType.Life,
+            RewardCount = 1,
+        });
+        data.MessagesDataDict.Add(MessageType.ClaimHeart, new MessageData
+        {
+            Message = "Windows/MESSAGE_CLAIM_HEART",
+            Sign = "Windows/MESSAGE_SIGN",
+            RewardType = Ornica.UI.RewardType.Coins,
+            RewardCount = 250,
+        });
+        return data;
+    }
+
+    public const string InfoBubblePath = "Prefabs/UI/InfoBubble";
+
+    /// <summary>The collect stream: an anchor with one hidden icon that is copied for each flight.</summary>
+    public static Node ItemCollect()
+    {
+        var root = Kit.Ui(ItemCollectAnimation.TemplatePath, null, IconSize, IconSize);
+        root.Layer = Layers.UI;
+        var icon = Kit.Ui("Icon", root, IconSize, IconSize);
+        var image = Kit.Picture(icon, Resources.Load<Sprite>("art/icons/currency_gold")!, catchesPointer: false);
+        var animation = root.AddComponent<ItemCollectAnimation>();
+        animation.itemImage = image;
+        animation.currencyIcons = [.. CurrencyIcons.Select(c => new Ornica.Utility.CurrencyIconType(c.Type, Resources.Load<Sprite>("art/icons/" + c.Icon)))];
+        return root;
+    }
+
+    /// <summary>A note on a coloured pill, clear until it is shown.</summary>
+    public static Node InfoBubble()
+    {
+        var root = Kit.Ui("InfoBubble", null, BubbleWidth, BubbleHeight);
+        root.Layer = Layers.UI;
+        var green = KitSprites.Button(KitLook.Green, false);
+        var background = Kit.Picture(root, green, catchesPointer: false);
+        var group = root.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var bubble = root.AddComponent<InfoBubble>();
+        bubble.backgroundImage = background;
+        bubble.greenBackground = green;
+        bubble.redBackground = KitSprites.Button(KitLook.Berry, false);
+        bubble.darkBackground = KitSprites.Button(KitLook.Blue, false);
+        bubble.canvasGroup = group;
+        bubble.textField = Kit.Text(Kit.Ui("Text", root, BubbleWidth - 60, BubbleHeight - 30).At(0, 6), null, KitLook.BodySize,
+            KitLook.TextLight, KitLook.Night);
+        return root;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI;
+using Glimmerdale.Game.UI.Language;
+using Glimmerdale.Game.UI.Privacy;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
+
+/// <summary>The older windows of this kit: the message window, the language list, the agreement and the help window.</summary>
+public static class OlderWindowTemplates
+{
+    private const float MessageWidth = 960;
+    private const float MessageHeight = 640;
+    private const float RewardSize = 130;
+    private const float LanguageWidth = 820;
+    private const float EntryHeight = 110;
+    private const float FlagSize = 84;
+    private const float MarkSize = 60;
+    private const float LicenseWidth = 1100;
+    private const float LicenseHeight = 760;
+    private const float HelpWidth = 900;
+    private const float HelpHeight = 560;
+
+    public static MessageUIController Message(Node parent)
+    {
+        var window = Kit.Window("Windows/MESSAGE_TITLE", MessageWidth, MessageHeight, parent);
+        window.Root.Name = "MessageWindow";
+        window.Root.SetActive(false);
+        var controller = OlderWindow.Make<MessageUIController>(window.Root);
+        window.Close.OnClick.AddListener(controller.Hide);
+
+        controller.m_messageText = Kit.Text(Kit.Ui("Message", window.Body, MessageWidth - 200, 170).At(0, 150), null, KitLook.BodySize,
+            KitLook.TextOnCream, bold: false, wrap: true);
+        controller.m_signText = Kit.Text(Kit.Ui("Sign", window.Body, MessageWidth - 240, 50).At(0, 40), null, KitLook.BodySize,
+            KitLook.Heading, bold: true, align: Engine.Text.TextAlign.Right);
+
+        controller.m_lifeReward = Reward(window.Body, "LifeReward", "art/icons/lives_heart");
+        controller.m_coinReward = Reward(window.Body, "CoinReward", "art/icons/currency_coins");
+
+        var action = Kit.Button(window.Body, "Windows/MESSAGE_CLAIM", width: 380);
+        action.Node.Name = "Claim";
+        action.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
+        action.OnClick.AddListener(controller.OnActionButtonClicked);
+        return controller;
+    }
+
+    public static LanguagePanelUIController LanguagePanel(Node parent, IReadOnlyList<(Languages Language, string Code, string Name)> entries)
+    {
+        var height = 260 + (entries.Count * (EntryHeight + KitLook.Padding));
+        var window = Kit.Window("Windows/LANGUAGE_TITLE", LanguageWidth, height, parent);
+        window.Root.Name = "LanguagePanel";
+        window.Root.SetActive(false);
+        var list = Kit.Ui("Entries", window.Body, LanguageWidth - 160, height - 200);
+        list.AddComponent<LayoutColumn>().Spacing = KitLook.Padding;
+        var items = new List<LanguageUIItem>();
+        foreach (var (language, code, name) in entries)
+        {
+            var entry = Kit.Inset(list, LanguageWidth - 180, EntryHeight);
+            entry.Name = "Language_" + code;
+            var item = entry.AddComponent<LanguageUIItem>();
+            item.Language = language;
+            if (Resources.Load<Sprite>("art/icons/language_" + code) is { } flag)
+            {
+                Kit.Picture(Kit.Ui("Flag", entry, FlagSize, FlagSize).At(-(LanguageWidth - 180) / 2 + 70, 0), flag, catchesPointer: false);
+            }
+
+            Kit.Text(Kit.Ui("Name", entry, LanguageWidth - 460, EntryHeight).At(0, 0), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: name);
+            var mark = Kit.Ui("Mark", entry, MarkSize, MarkSize).At(((LanguageWidth - 180) / 2) - 70, 0);
+            Kit.Picture(mark, Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+            item.m_tipGo = mark;
+            entry.AddComponent<Button>().OnClick.AddListener(item.OnLanguageClicked);
+            items.Add(item);
+        }
+
+        var panel = OlderWindow.Make<LanguagePanelUIController>(window.Root);
+        panel.m_languagesList = items;
+        window.Close.OnClick.AddListener(panel.Hide);
+        return panel;
+    }
+
+    public static LicenseMenuUIController License(Node parent)
+    {
+        var window = Kit.Window("Windows/LICENSE_TITLE", LicenseWidth, LicenseHeight, parent);
+        window.Root.Name = "LicenseWindow";
+        window.Root.SetActive(false);
+        window.Close.Node.SetActive(false);
+        var controller = OlderWindow.Make<LicenseMenuUIController>(window.Root);
+        Kit.Body(window.Body, "Windows/LICENSE_TEXT", LicenseWidth - 200, 230).Node.At(0, 170);
+
+        var links = Kit.Ui("Links", window.Body, LicenseWidth - 160, KitLook.SmallButtonHeight).At(0, -40);
+        links.AddComponent<LayoutRow>().Spacing = KitLook.Padding;
+        var policy = Kit.Button(links, "Windows/PRIVACY_POLICY", KitLook.Blue, 440, KitLook.SmallButtonHeight);
+        policy.Node.Name = "Policy";
+        policy.OnClick.AddListener(controller.OpenPolicyUrl);
+        var terms = Kit.Button(links, "Windows/TERMS", KitLook.Blue, 440, KitLook.SmallButtonHeight);
+        terms.Node.Name = "Terms";
+        terms.OnClick.AddListener(controller.OpenTermsOfUserUrl);
+
+        // The island takes the end of the hide as the player's acceptance.
+        var accept = Kit.Button(window.Body, "Windows/ACCEPT", width: 420);
+        accept.Node.Name = "Accept";
+        accept.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
+        accept.OnClick.AddListener(controller.Hide);
+        return controller;
+    }
+
+    public static HelpPopupUIController Help(Node parent)
+    {
+        var window = Kit.Window("Windows/HELP_TITLE", HelpWidth, HelpHeight, parent);
+        window.Root.Name = "HelpWindow";
+        window.Root.SetActive(false);
+        var controller = OlderWindow.Make<HelpPopupUIController>(window.Root);
+        window.Close.OnClick.AddListener(controller.Hide);
+        Kit.Body(window.Body, "Windows/HELP_TEXT", HelpWidth - 200, 170).Node.At(0, 110);
+        var box = Kit.Inset(window.Body, HelpWidth - 220, 100).At(0, -90);
+        controller.m_uidText = Kit.Text(Kit.Ui("Uid", box, HelpWidth - 260, 90), null, KitLook.BodySize, KitLook.TextOnCream);
+        return controller;
+    }
+
+    private static Node Reward(Node parent, string name, string icon)
+    {
+        var node = Kit.Ui(name, parent, RewardSize, RewardSize).At(0, -80);
+        Kit.Picture(node, Resources.Load<Sprite>(icon)!, catchesPointer: false);
+        var count = Kit.Ui("Count", node, RewardSize * 1.4f, 60).At(RewardSize * 0.5f, -RewardSize * 0.4f);
+        Kit.Text(count, null, KitLook.HeadingSize, KitLook.TextLight, KitLook.Gold.Outline);
+        node.SetActive(false);
+        return node;
+    }
+}
