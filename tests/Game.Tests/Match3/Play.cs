@@ -132,6 +132,17 @@ public sealed class Play : IDisposable
             {
                 return;
             }
+
+            // A turn that empties a view area moves the camera on; the board rests once it has arrived.
+            if (Director.IsCameraSwapRunning || Map.IsCameraMoving)
+            {
+                Host.RunUntil(() => !Director.IsCameraSwapRunning && !Map.IsHasActionsOnMap(), MaxSettleSteps);
+                Host.Step(RestFrames);
+                if (!Map.IsHasActionsOnMap() && !Director.IsCameraSwapRunning)
+                {
+                    return;
+                }
+            }
         }
 
         throw new InvalidOperationException("The board never came to rest:\n" + string.Join("\n", Rows()));
