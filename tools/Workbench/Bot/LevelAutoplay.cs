@@ -36,7 +36,8 @@ public static class LevelAutoplay
                     return new AutoplayOutcome(true, false, movesLeft, frames);
                 if (movesLeft <= 0 || director.IsGameOver)
                     return new AutoplayOutcome(false, false, 0, frames);
-                if (policy.Choose(MatchHelper.GrabMoves(map.Cells), map, director) is { } move)
+                // Only the active view area plays; the others are out of the camera and take no input.
+                if (policy.Choose(MatchHelper.GrabMoves(map.GetCellForCamera(director.ActiveCameraID) ?? map.Cells), map, director) is { } move)
                 {
                     lastTurn = director.TurnsEnded;
                     BoardFinger.Play(map, move, host.Step);

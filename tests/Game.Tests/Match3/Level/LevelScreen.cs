@@ -77,7 +77,7 @@ public sealed class LevelScreen : IDisposable
     /// <summary>Swipes a move the board offers, preferring one that serves the first goal.</summary>
     public bool PlayAMove()
     {
-        var moves = MatchHelper.GrabMoves(Map.Cells).Where(m => m.MoveType != Enumerations.eCellDirection.NONE).ToList();
+        var moves = MatchHelper.GrabMoves(Map.GetCellForCamera(Director.ActiveCameraID) ?? Map.Cells).Where(m => m.MoveType != Enumerations.eCellDirection.NONE).ToList();
         if (moves.Count == 0)
         {
             return false;

@@ -31,7 +31,12 @@ public sealed class ViewAreaTests
         var target = screen.Map.GetCameraPosition(3) + camera.Offset;
         Assert.Equal(target.Y, camera.Transform.Position.Y, 2);
         Assert.Equal(2, director.PreviousCameraID);
+
+        // The new area plays: a move there is taken and ends its turn.
+        var turns = director.TurnsEnded;
+        Assert.True(screen.Map.InputEnabled, "input stays off after the move");
         Assert.True(screen.PlayAMove());
+        Assert.True(screen.Host.RunUntil(() => director.TurnsEnded > turns, MoveSteps), "the move in the new area was not taken");
     }
 
     [Fact]
