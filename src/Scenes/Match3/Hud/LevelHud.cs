@@ -79,7 +79,21 @@ public static class LevelHud
         director.BombsBonusVert ??= data.FindEntity("BombVertical");
         director.FruitBoxMechanic ??= data.FindEntity("FruitBox");
         director.DeliveryMechanic ??= data.FindEntity("Delivery");
-        director.MovesEndedController ??= EndedMovesController.Current;
+        var ended = director.MovesEndedController ??= EndedMovesController.Current;
+        if (ended.EntityOrder.Count == 0)
+        {
+            // Moves left turn into rockets first, then bombs; they go off rockets first, the winning bombs last.
+            ended.EntityOrder = [.. new[] { "RocketHorizontal", "RocketVertical", "BombHorizontal", "BombVertical" }.Select(data.FindEntity).OfType<Entity>()];
+            ended.EntityDeactivateOrder =
+            [
+                new BonusPair(data.FindEntity("RocketHorizontal"), data.FindEntity("RocketVertical")),
+                new BonusPair(data.FindEntity("BombHorizontal"), data.FindEntity("BombVertical")),
+                new BonusPair(data.FindEntity("Bird")),
+                new BonusPair(data.FindEntity("BombWin")),
+                new BonusPair(data.FindEntity("BombWinBig")),
+                new BonusPair(data.FindEntity("BombWinMega")),
+            ];
+        }
     }
 
     public static Sprite? SpriteAt(string? path) => string.IsNullOrEmpty(path) ? null : Resources.Load<Sprite>(path);
