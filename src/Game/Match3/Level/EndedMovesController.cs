@@ -5,7 +5,7 @@ using Glimmerdale.Engine;
 namespace Ornica.Match3;
 
 /// <summary>After a win, turns the moves left into boosters and fires them, kind by kind; the board asks it about boosters it made.</summary>
-public sealed class EndedMovesController : BoardSingleton<EndedMovesController>
+public sealed partial class EndedMovesController : BoardSingleton<EndedMovesController>
 {
     private const float ProcessPollInterval = 0.1f;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ornica.Match3;
 
 namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
@@ -32,5 +33,40 @@ public sealed class WinBonusTests
         Assert.Empty(ended.GetAllBonusesOnMap());
         Assert.InRange(screen.Director.SpawnedBonusMoney, 1, placed);
         Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
+    }
+}
+
+/// <summary>A gift box's bonuses: kinds by the level's odds, placed on plain tiles that stay held until the box is done.</summary>
+public sealed class GiftBoxBonusTests
+{
+    [Theory]
+    [InlineData(0, 0, 0, new[] { "RocketHorizontal" })]
+    [InlineData(100, 0, 0, new[] { "RocketHorizontal", "RocketVertical", "BombWinMega" })]
+    [InlineData(0, 100, 0, new[] { "BombWin", "BombWinMega" })]
+    [InlineData(0, 0, 100, new[] { "BombWinBig", "BombWinMega" })]
+    public void A_box_draws_its_kinds_by_the_levels_odds(int rocket, int bombWin, int bombWinBig, string[] allowed)
+    {
+        using var screen = new LevelScreen("levels/A/001", shape: level =>
+        {
+            (level.RocketProbability, level.BombWinProbability, level.BombWinBigProbability) = (rocket, bombWin, bombWinBig);
+        });
+        var drawn = Enumerable.Range(0, 200).Select(_ => EndedMovesController.Instance!.GetNextEntityWithProbability()!.name).ToHashSet();
+        Assert.Subset(allowed.ToHashSet(), drawn);
+        Assert.Contains(allowed[0], drawn);
+    }
+
+    [Fact]
+    public void A_boxs_bonuses_land_on_tiles_held_until_the_box_is_done()
+    {
+        using var screen = new LevelScreen("levels/A/001", shape: level => level.Conditions[0].Count = 500);
+        var ended = EndedMovesController.Instance!;
+        var before = ended.GetAllBonusesOnMap().Count;
+        ended.StartCreatingBonusesByBox(2, Vector3.Zero);
+        ended.StartCreatingBonusesByBox(1, Vector3.Zero);
+        screen.Host.Step(2);
+        Assert.All(ended.CreatedBonuses, c => Assert.True(c.IsHold));
+        screen.Host.RunUntil(() => ended.CreatedBonuses.Count == 0, 60 * 5);
+        Assert.Equal(before + 3, ended.GetAllBonusesOnMap().Count);
+        Assert.DoesNotContain(screen.Map.AllCells(), c => c.IsHold);
     }
 }
