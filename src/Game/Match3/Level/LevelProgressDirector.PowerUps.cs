@@ -1,5 +1,9 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Ornica.Common;
 using Ornica.FX;
+using Ornica.Match3.Common;
+using Ornica.Match3.UI;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 
@@ -22,6 +26,15 @@ public sealed partial class LevelProgressDirector
         HoopNet = 3,
         Umbrella = 4,
     }
+
+    /// <summary>The glove group shown while it carries a piece, the carried piece's picture and the glove's own animation.</summary>
+    public Node? glovesParent;
+
+    public SpriteRenderer? gloveChip;
+    public RigPlayer? secondGlove;
+
+    /// <summary>The hoop net over the board; its object also carries the catch run.</summary>
+    public HoopNetControllerAnimator? hoopNetAnimator;
 
     /// <summary>The power-up waiting for its target, if any.</summary>
     public PowerUp? ArmedPowerUp { get; private set; }
@@ -63,7 +76,8 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        if (AttemptEnded || !GameIsRunning || m_playingMap?.IsHasActionsOnMap() == true || !IsUnlocked(powerUp))
+        if (AttemptEnded || !GameIsRunning || m_playingMap?.IsHasActionsOnMap() == true || m_playingMap?.PowerupProcessActive == true
+            || m_playingMap?.IsHoopFly == true || !IsUnlocked(powerUp))
         {
             return;
         }
@@ -82,6 +96,8 @@ public sealed partial class LevelProgressDirector
         }
 
         ArmedPowerUp = powerUp;
+        IsPointer = powerUp == PowerUp.Pointer;
+        IsHoopNetUsed = powerUp == PowerUp.HoopNet;
         PlayingMap.OnSingleTap += OnPowerUpTarget;
         PowerUpsChanged?.Invoke();
     }
@@ -94,13 +110,16 @@ public sealed partial class LevelProgressDirector
             m_isJokerUsed = false;
         }
 
-        if (ArmedPowerUp == null)
+        if (ArmedPowerUp == null || m_playingMap?.PowerupProcessActive == true)
         {
             return;
         }
 
         ArmedPowerUp = null;
         _boomerangTutorial = false;
+        IsPointer = false;
+        IsHoopNetUsed = false;
+        ReleaseGlovePicks();
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
         if (TutorialManager.Instance is { } tutorial)
         {
@@ -123,29 +142,63 @@ public sealed partial class LevelProgressDirector
         _boomerangTutorial = ArmedPowerUp == PowerUp.Boomerang;
     }
 
-    /// <summary>Spends one of a power-up unless it was armed during the tutorial.</summary>
-    private void SpendPowerUp(PowerUp powerUp)
+    /// <summary>Puts the glove away and lets go of its picks; nothing while it is carrying a piece.</summary>
+    public void DeactivatePointer()
     {
-        var model = PlayerModel.Instance;
-        if (!_armedInTutorial && model != null && model.CanSpendBooster(StockOf(powerUp), 1))
+        if (m_playingMap?.PowerupProcessActive == true)
         {
-            model.SpendBoosters(StockOf(powerUp), 1);
+            return;
         }
+
+        IsPointer = false;
+        ReleaseGlovePicks();
+        CellOutline.Hide();
+        if (ArmedPowerUp == PowerUp.Pointer)
+        {
+            ArmedPowerUp = null;
+            PlayingMap.OnSingleTap -= OnPowerUpTarget;
+        }
+
+        PowerUpsChanged?.Invoke();
     }
 
-    // Every run ends the same way: the tutorial hears of it, and a time level's clock starts.
-    private void EndPowerUpRun()
+    /// <summary>The hoop net's run is over (or was never started): disarmed.</summary>
+    public void DeactivateHoopNet()
     {
-        _armedInTutorial = false;
-        if (TutorialManager.Instance is { } tutorial)
+        IsHoopNetUsed = false;
+        CellOutline.Hide();
+        if (ArmedPowerUp == PowerUp.HoopNet)
         {
-            tutorial.ShouldSkipActivity = false;
-            tutorial.NextStep();
+            ArmedPowerUp = null;
+            PlayingMap.OnSingleTap -= OnPowerUpTarget;
         }
 
-        GameTypeController.Instance.PowerUpActivated();
-        CalculateProgressPercent();
         PowerUpsChanged?.Invoke();
+    }
+
+    private void ReleaseGlovePicks()
+    {
+        var ui = m_levelUIController;
+        if (ui == null)
+        {
+            return;
+        }
+
+        foreach (var cell in new[] { ui.CellPointerFirst, ui.CellPointerSecond })
+        {
+            if (cell == null)
+            {
+                continue;
+            }
+
+            cell.IsHold = false;
+            cell.PointerProcess(false);
+            cell.RingsUnglowCell();
+            cell.ResetCellMechanicsAnimation();
+        }
+
+        ui.CellPointerFirst = null;
+        ui.CellPointerSecond = null;
     }
 
     /// <summary>Buys one of a power-up for gold; false when the gold is short.</summary>
@@ -179,90 +232,112 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        var targets = powerUp switch
+        // The hoop net runs on the board from this same press and disarms itself when its catch is over.
+        if (powerUp == PowerUp.HoopNet)
         {
-            PowerUp.Spear => Line(cell, horizontal: true),
-            PowerUp.Umbrella => Line(cell, horizontal: false),
-            PowerUp.HoopNet => SameColour(cell),
-            _ => [cell],
+            ArmedPowerUp = null;
+            PlayingMap.OnSingleTap -= OnPowerUpTarget;
+            Spend(powerUp);
+            return;
+        }
+
+        var run = powerUp switch
+        {
+            PowerUp.Spear => FXType.SpearFly,
+            PowerUp.Umbrella => FXType.BoosterUmbrella,
+            _ => FXType.None,
         };
+        if (run != FXType.None && (powerUp != PowerUp.Umbrella || cell.GetActiveEntity(false)?.AffixBonusImmune != true))
+        {
+            ArmedPowerUp = null;
+            PlayingMap.OnSingleTap -= OnPowerUpTarget;
+            StartPowerUpRun(powerUp, run, cell);
+            return;
+        }
+
         var lesson = _boomerangTutorial;
         ArmedPowerUp = null;
         _boomerangTutorial = false;
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
-        SpendPowerUp(powerUp);
-        m_isBoosterUsed = true;
-        var kind = powerUp == PowerUp.HoopNet ? BoosterType.HoopNet : lesson ? BoosterType.None : BoosterType.Any;
-        foreach (var target in targets)
-        {
-            target.OnHit(false, kind);
-        }
+        Spend(powerUp);
+        cell.OnHit(false, lesson ? BoosterType.None : BoosterType.Any);
 
-        EndPowerUpRun();
+        CalculateProgressPercent();
+        PowerUpsChanged?.Invoke();
     }
 
-    // The glove takes two neighbouring cells, one tap each, and swaps them as a swipe would.
+    // A run's end: one from stock unless the lesson lent it, and the lesson hears of it.
+    private void Spend(PowerUp powerUp)
+    {
+        var model = PlayerModel.Instance;
+        if (!_armedInTutorial && model != null && model.CanSpendBooster(StockOf(powerUp), 1))
+        {
+            model.SpendBoosters(StockOf(powerUp), 1);
+        }
+
+        _armedInTutorial = false;
+        m_isBoosterUsed = true;
+        GameTypeController.Instance.PowerUpActivated();
+        if (TutorialManager.Instance is { } tutorial)
+        {
+            tutorial.ShouldSkipActivity = false;
+            tutorial.NextStep();
+        }
+    }
+
+    // The spear and the umbrella fly on their own; input stays off until their end action.
+    private void StartPowerUpRun(PowerUp powerUp, FXType run, CellMap cell)
+    {
+        var map = m_playingMap!;
+        var template = FXManager.Instance.GetFX(run);
+        var instance = template == null ? null : ObjectPool.Instance.Get(template, cell.Transform.Position, true).Node;
+        var causer = new UICauserDelegate
+        {
+            AnimationEnd = () =>
+            {
+                map.PowerupProcessActive = false;
+                map.Input(true);
+                Spend(powerUp);
+                CalculateProgressPercent();
+                PowerUpsChanged?.Invoke();
+            },
+        };
+        map.Input(false);
+        map.PowerupProcessActive = true;
+        if (instance?.GetComponent<SpearUIController>() is { } spear)
+        {
+            spear.SetCellToDestroy(causer, cell);
+        }
+        else if (instance?.GetComponent<UmbrellaUIController>() is { } umbrella)
+        {
+            umbrella.SetCellToDestroy(causer, cell);
+        }
+        else
+        {
+            ObjectPool.Instance.Add(instance);
+            causer.AnimationEnd();
+        }
+    }
+
+    // The glove's first pick is marked here; the board takes the second and carries the piece.
     private void PointAt(CellMap cell)
     {
         var ui = m_levelUIController;
-        if (ui?.CellPointerFirst is not { } first || first == cell)
+        if (ui == null || ui.CellPointerFirst != null || cell.GetActiveEntity(false) is not { AffixBonusImmune: false })
         {
-            if (ui != null)
-            {
-                ui.CellPointerFirst = cell;
-            }
-
             return;
         }
 
-        var delta = cell.Coords - first.Coords;
-        ui.CellPointerFirst = null;
-        if (Math.Abs(delta.x) + Math.Abs(delta.y) != 1)
-        {
-            ui.CellPointerFirst = cell;
-            return;
-        }
-
-        ArmedPowerUp = null;
-        PlayingMap.OnSingleTap -= OnPowerUpTarget;
-        SpendPowerUp(PowerUp.Pointer);
-        m_isBoosterUsed = true;
-        var direction = delta switch
-        {
-            { x: 1 } => Enumerations.eCellDirection.RIGHT,
-            { x: -1 } => Enumerations.eCellDirection.LEFT,
-            { y: 1 } => Enumerations.eCellDirection.DOWN,
-            _ => Enumerations.eCellDirection.UP,
-        };
-        m_playingMap!.DoSwap(first, cell, direction);
-        EndPowerUpRun();
+        ui.CellPointerFirst = cell;
+        cell.ActivatePointerProcess();
+        PlayingMap.PointerFinished -= OnGloveUsed;
+        PlayingMap.PointerFinished += OnGloveUsed;
     }
 
-    private List<CellMap> Line(CellMap cell, bool horizontal)
+    private void OnGloveUsed()
     {
-        var cells = m_playingMap!.Cells;
-        var found = new List<CellMap>();
-        var length = horizontal ? cells.GetLength(0) : cells.GetLength(1);
-        for (var i = 0; i < length; i++)
-        {
-            var other = horizontal ? cells[i, cell.Coords.y] : cells[cell.Coords.x, i];
-            if (other is { EnabledCell: true, InView: true } && other.GetActiveEntity(false) != null)
-            {
-                found.Add(other);
-            }
-        }
-
-        return found;
-    }
-
-    private List<CellMap> SameColour(CellMap cell)
-    {
-        var colour = cell.GetActiveTile()?.TileType ?? Enumerations.TileType.None;
-        if (colour == Enumerations.TileType.None)
-        {
-            return [cell];
-        }
-
-        return [.. m_playingMap!.AllCells().Where(c => c is { EnabledCell: true, InView: true } && c.GetActiveTile()?.TileType == colour)];
+        PlayingMap.PointerFinished -= OnGloveUsed;
+        Spend(PowerUp.Pointer);
+        CalculateProgressPercent();
     }
 }

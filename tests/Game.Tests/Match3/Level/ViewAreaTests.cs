@@ -14,12 +14,14 @@ public sealed class ViewAreaTests
         using var screen = new LevelScreen("levels/A/034", shape: level => level.Conditions.ForEach(c => c.Count = 500));
         var director = screen.Director;
         var camera = director.m_mapCreator!.MainCameraController!;
+        bool Resting() => !director.IsCameraSwapRunning && !screen.Map.IsHasActionsOnMap();
+        screen.Host.RunUntil(Resting, MoveSteps);
         var seen = new List<int> { director.ActiveCameraID };
         for (var turn = 0; turn < 4; turn++)
         {
-            Assert.True(screen.PlayAMove());
+            Assert.True(screen.PlayAMove(), $"no move in area {director.ActiveCameraID}");
             screen.Host.RunUntil(() => director.IsCameraSwapRunning || screen.Map.IsHasActionsOnMap(), 60);
-            screen.Host.RunUntil(() => !director.IsCameraSwapRunning && !screen.Map.IsHasActionsOnMap(), MoveSteps);
+            screen.Host.RunUntil(Resting, MoveSteps);
             seen.Add(director.ActiveCameraID);
         }
 
