@@ -23,6 +23,8 @@ public static class GameBoot
         Match3.Hud.LevelStartPopup.Register();
         Game.Shop.Analytics.AnalyticsInstaller.Register();
         Ornica.Common.Analytical.OnlineInstaller.Register();
+        Online.OnlineTemplates.Register();
+        Shop.ShopBoot.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

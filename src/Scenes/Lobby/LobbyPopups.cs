@@ -22,6 +22,7 @@ public static class LobbyPopups
         PopupTemplates.Register<GetLifesMediator, GetLifesView>(GetLifesPopup, BuildGetLifes);
         Popups.DailyRewardPopupTemplate.Register();
         PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
+        LocationPopups.Register();
         PopupTemplates.Register<ProfileMediator, ProfileView>(ProfilePopup, BuildProfile);
         PopupTemplates.Register<CreateProfileMediator, CreateProfileView>(ProfileMediator.CreateProfilePopup, BuildCreateProfile);
     }
@@ -127,6 +128,7 @@ public static class LobbyPopups
         var video = Kit.Button(window.Body, "Lobby/LIVES_VIDEO", KitLook.Blue, 360);
         video.Node.At(200, -150);
         view._watchAdBtn = video;
+        Shop.ShopContent.Ads.Apply(video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "GetLives");
         view.m_closeBtn = window.Close;
         return window.Root;
     }

@@ -29,6 +29,11 @@ public static class MetaUIScene
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private const int PlaceSortingOrder = -10;
     private const float ExtraBadgeParkedY = 200;
+    private const float HintWidth = 620;
+    private const float FairySize = 70;
+    private const float OfferSize = 100;
+    private const float HintHeight = 300;
+    private const float HintRewardSize = 96;
 
     public static void Register()
     {
@@ -36,6 +41,7 @@ public static class MetaUIScene
         SceneRegistry.Register(SceneName, Build);
         LobbyChecks.Register();
         LobbyGallery.Register();
+        LocationEventsScene.Register();
     }
 
     public static void Build(SceneContext context)
@@ -58,16 +64,21 @@ public static class MetaUIScene
         view.MakeItem = (_, path) => place.AddItem(path);
         view.MakeSlot = (item, _) => Slot(place.Slots, item);
         BuildTopPanel(canvas, view, model);
+        BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
         var popups = PopupLayer.Build(canvas);
 
+        DebugPanel.Ensure();
+
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
+        Online.OnlineTemplates.AddToLobby();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
         Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.PlaySound = sounds.Play;
+        view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
         view.Bind(model, new LobbyServices(context.Container.Bus));
         view.AvatarButton.OnClick.AddListener(() =>
         {
@@ -164,13 +175,136 @@ public static class MetaUIScene
         gold.Root.At(640, 0);
         view.Gold = gold.Amount;
         var bar = Kit.Ui("Prestige", top, 460, 56).At(120, 0);
+        view.ProgressButton = bar.AddComponent<Button>();
         var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;
         view.ProgressFill = fill;
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
+        view.PurchaseAnimator = BuildFairy(canvas, badge);
+        var animation = top.AddComponent<UILobbyAnimTopPanel>();
+        animation.mTopPanelParent = top.RectTransform!;
+        animation.mMoneyIconGlow = Glow(money.Root, -150);
+        animation.mCoinsIconGlow = Glow(gold.Root, -150);
+        animation.mVipIconTrnsf = badge.Transform;
+        var light = Kit.Ui("Highlight", bar, 150, 150).At(-280, 0);
+        light.SiblingIndex = badge.SiblingIndex;
+        var highlight = Kit.Picture(light, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        highlight.Color = Color.White with { A = 0 };
+        animation.mHightlightVipProgress = highlight;
+        var increase = Kit.Ui("Increase", bar, 160, 60).At(0, -70);
+        animation.mVipIncreaseLabel = Kit.Text(increase, null, 44, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+        animation.mVipIncreaseLabel.Color = animation.mVipIncreaseLabel.Color with { A = 0 };
+        animation.Initialize();
+        view.TopAnimation = animation;
+        BuildOfferButtons(top, view);
         _ = track;
+        Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
+    }
+
+    // A soft light behind a counter's icon that pulses when its balance changes.
+    private static Image Glow(Node counter, float x)
+    {
+        var glow = Kit.Ui("Glow", counter, 130, 130).At(x + 40, 0);
+        glow.SetAsFirstSibling();
+        var image = Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        image.Color = Color.White with { A = 0 };
+        glow.SetActive(false);
+        return image;
+    }
+
+    // The three timed offers sit under the money counter, each with its countdown; they show only while running.
+    private static void BuildOfferButtons(Node top, MetaScreenView view)
+    {
+        var offers = new[]
+        {
+            (OfferButton.AchievementPack, "art/icons/rating_star_gold", PopupsScoup.AchievementPackPopup),
+            (OfferButton.PartyForThree, "art/icons/currency_crowns", PopupsScoup.PartyForThreePopup),
+            (OfferButton.BundlePack, "art/icons/currency_gold", PopupsScoup.BundlePackPopup),
+        };
+        for (var i = 0; i < offers.Length; i++)
+        {
+            var (kind, art, popup) = offers[i];
+            var button = Kit.RoundButton(top, KitSprites.Ball(KitLook.Teal), KitSprites.Ball(KitLook.Teal, pressed: true), OfferSize);
+            button.Node.At(-880 + (i * (OfferSize + 20)), -150);
+            Kit.Picture(Kit.Ui("Icon", button.Node, OfferSize * 0.6f, OfferSize * 0.6f), Resources.Load<Sprite>(art)!, catchesPointer: false);
+            var timer = Kit.Text(Kit.Ui("Timer", button.Node, OfferSize + 40, 36).At(0, -(OfferSize / 2) - 8), null, 26, KitLook.TextLight, KitLook.Night, plain: "");
+            button.OnClick.AddListener(() => view.Mediator.OpenOffer(popup));
+            button.Node.SetActive(false);
+            view.OfferButtons[kind] = (button, timer);
+        }
+    }
+
+    // The Prestige symbol that flies from a bought item to the bar's badge, over everything in the lobby.
+    private static LocationItemPurchaseAnimator BuildFairy(Node canvas, Node badge)
+    {
+        var node = Kit.Ui("PrestigeFairy", canvas, FairySize, FairySize);
+        var fairy = node.AddComponent<PrestigeFlyingFairyData>();
+        fairy._currencyType = CurrencyType.Prestige;
+        fairy._flyingContainer = node.RectTransform!;
+        fairy._bindCurrenyRect = badge.RectTransform!;
+        var glow = Kit.Ui("Spark", node, FairySize * 1.6f, FairySize * 1.6f);
+        Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false).Color = Color.White.WithAlpha(0.35f);
+        fairy._flashSparkEffect = glow;
+        fairy._icon = Kit.Picture(Kit.Ui("Icon", node, FairySize, FairySize), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
+        node.SetActive(false);
+        var animator = canvas.AddComponent<LocationItemPurchaseAnimator>();
+        animator._prestigeItem = fairy;
+        return animator;
+    }
+
+    // The tip under the Prestige bar, with a row of what finishing the place brings, and a catcher that closes it.
+    private static void BuildHint(Node canvas, MetaScreenView view)
+    {
+        var holder = Kit.Ui("LocationHint", canvas, 1920, 1080);
+        var catcher = Kit.Fill("Catcher", holder);
+        Kit.Picture(catcher, KitSprites.Ball(KitLook.Grey)).Color = Color.Clear;
+        var close = catcher.AddComponent<Button>();
+        close.NormalColor = close.HoverColor = close.PressedColor = Color.Clear;
+        catcher.SetActive(false);
+
+        var tip = Kit.Ui("Tip", holder, HintWidth, HintHeight).At(120, 250);
+        var anchor = Kit.Ui("Place", tip, HintWidth, HintHeight);
+        Kit.Picture(anchor, KitSprites.Tip, catchesPointer: false);
+        var tips = tip.AddComponent<LocationTipsController>();
+        tips.m_canvasGroup = tip.AddComponent<CanvasGroup>();
+        tips.m_message = Kit.Text(Kit.Ui("Text", anchor, HintWidth - 40, 70).At(0, 80), null, 34, KitLook.TextLight, plain: "");
+        tip.SetActive(false);
+
+        var row = Kit.Ui("Rewards", anchor, HintWidth - 40, HintRewardSize + 40).At(0, -40);
+        row.AddComponent<LayoutRow>().Spacing = 14;
+        var hint = holder.AddComponent<LocationsHint>();
+        hint.clickHandler = close;
+        hint.tipsController = tips;
+        hint.locationsConfig = Resources.Load<TextAsset>(Game.Lobby.LocationsEconomicContainer.ResourcePath);
+        hint.rewardsConfig = Resources.Load<TextAsset>(LocationsRewards.ResourcePath);
+        hint.rewardsHolder = row;
+        hint.rewardItemViewSource = HintReward(holder, HintRewardSize);
+        hint.locationItemViewSource = HintReward(holder, HintRewardSize + 30);
+        hint.livesSprite = Resources.Load<Sprite>("art/icons/lives_heart");
+        hint.currencySprites = new()
+        {
+            [CurrencyType.Gold] = Resources.Load<Sprite>("art/icons/currency_gold"),
+            [CurrencyType.Dollar] = Resources.Load<Sprite>("art/icons/currency_dollar"),
+        };
+        hint.boostersSprites = Enum.GetValues<Ornica.ScriptableObjects.Wallet.BoostersType>()
+            .ToDictionary(type => type, type => Resources.Load<Sprite>("art/icons/powerup_" + LocationPopups.Snake(type.ToString())));
+        view.ProgressButton.OnClick.AddListener(hint.Show);
+    }
+
+    private static Node HintReward(Node parent, float size)
+    {
+        var entry = Kit.Ui("Reward", parent, size, size);
+        var reward = entry.AddComponent<HintRewardItemView>();
+        reward.image = Kit.Picture(Kit.Fill("Icon", entry), Resources.Load<Sprite>("art/icons/currency_gold")!, catchesPointer: false);
+        reward.image.PreserveAspect = true;
+        reward.value = Kit.Text(Kit.Ui("Value", entry, size + 30, 40).At(0, -(size / 2) + 4), null, 30, KitLook.TextLight, KitLook.Night, plain: "");
+        var infinity = Kit.Ui("Infinity", entry, size * 0.45f, size * 0.45f).At(size * 0.3f, size * 0.3f);
+        Kit.Picture(infinity, Resources.Load<Sprite>("art/icons/lives_infinite")!, catchesPointer: false);
+        reward.infinity = infinity;
+        entry.SetActive(false);
+        return entry;
     }
 
     // The lives counter with its infinite countdown in the same strip and the extra-lives badge at its corner.
@@ -214,6 +348,11 @@ public static class MetaUIScene
         view.ChristmasBackButton.Node.At(-720, 0);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
+        var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();
+        animation.mParent = bottom.RectTransform!;
+        animation.mCommonBtnRects = [view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!];
+        animation.Initialize();
+        view.BottomAnimation = animation;
     }
 
     private static void BuildChooser(Node canvas, MetaScreenView view)

@@ -152,7 +152,7 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
-    public void Finishing_the_last_place_there_is_keeps_the_player_there_and_says_more_is_coming_once()
+    public void Finishing_the_last_place_there_is_keeps_the_player_there_and_leaves_the_ceremony_to_the_story()
     {
         _lobby.IsLocationShipped = index => index == 0;
         Assert.True(Buy(1, 0));
@@ -164,7 +164,8 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(0, _model.CurrentLocationIndex);
         Assert.False(_model.IsActivatedLocation(1));
         Assert.Equal(["Tahoe"], _model.LocationsCompletionOrder);
-        Assert.Equal([MetaScreenMediator.UnderConstructionPopup], _services.Opened);
+        Assert.Equal("Tahoe", _model.LastCompletedLocationName);
+        Assert.Empty(_services.Opened);
     }
 
     [Fact]

@@ -187,7 +187,8 @@ public partial class MetaScreenMediator
         }
     }
 
-    // The player finished the last place there is: it counts as done, they stay and play on, and hear once that more is coming.
+    // The player finished the last place there is: it counts as done and its ceremony pays its rewards, after which
+    // they stay and play on and hear that more is coming. A place whose end the story tells opens the ceremony itself.
     private void StayUnderConstruction(string name)
     {
         if (_model.LocationsCompletionOrder.Contains(name))
@@ -198,7 +199,10 @@ public partial class MetaScreenMediator
         _model.LastCompletedLocationName = name;
         AddCompleted(name);
         SavePlayerModel();
-        _services.OpenPopup(UnderConstructionPopup);
+        if (!_model.LocationEndsByStory(name))
+        {
+            _services.OpenPopup(CompleteLocationPopup);
+        }
     }
 
     private void FinishMarkTessaEvent(string name)

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine.Drawing;
 using Ornica.Common;
 using Ornica.FX;
 using Ornica.Match3;
@@ -54,10 +55,39 @@ public static class BlockerCatalogue
         Infection(data);
         FruitBox(data);
         Delivery(data);
+        Sprite[]? icons = null;
         Piece(data, "FieldGenerator", MechanicType.FieldGenerator, Traits.BlocksMovement | Traits.TileDisabler, new FieldGeneratorBehaviour(), "field_generator", FXType.None,
-            Family(data, "FieldGenerator", MechanicType.FieldGenerator));
+            Family(data, "FieldGenerator", MechanicType.FieldGenerator), FieldGeneratorTemplates.Generator("FieldGenerator", Art("field_generator"), () => icons ??= FieldGeneratorTemplates.IconsOf(data)));
+        Totems(data);
+    }
 
+    /// <summary>The totem table: one totem and one region marker per shape, rows by columns.</summary>
+    public static IReadOnlyList<TotemEntity> TotemTable(LevelsData data) =>
+        [.. Enum.GetValues<TotemType>().Where(t => t != TotemType.None).Select(t => new TotemEntity(data.FindEntity(t.ToString())!, t))];
 
+    // A totem lies under destructible layers, drawn over its cells from the top-left one; its marker only names a region.
+    private static void Totems(LevelsData data)
+    {
+        var family = Family(data, "Totem", MechanicType.Totem);
+        var views = Family(data, "TotemView", MechanicType.TotemView);
+        var totem = new TotemBehaviour();
+        var view = new TotemViewBehaviour();
+        foreach (var type in Enum.GetValues<TotemType>().Where(t => t != TotemType.None))
+        {
+            var shape = type.ToString()["Totem".Length..].Split('x');
+            var size = new Structures.Size(int.Parse(shape[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(shape[1], System.Globalization.CultureInfo.InvariantCulture));
+            var art = "totem_" + shape[0] + "x" + shape[1];
+            var piece = Piece(data, type.ToString(), MechanicType.Totem, Traits.StaysInCell | Traits.Condition | Traits.Bezier, totem, art, FXType.None, family,
+                TotemTemplates.Totem(type.ToString(), Art(art), size));
+            piece.Kind = EntityKind.Totem;
+            piece.Dimensions = size;
+            piece.FieldPriority = TotemTemplates.TotemOrder;
+            piece.AffixPlaceable = false;
+            var marker = Piece(data, "TotemView" + shape[0] + "x" + shape[1], MechanicType.TotemView, Traits.StaysInCell, view, art, FXType.None, views,
+                TotemTemplates.Marker("TotemView" + shape[0] + "x" + shape[1]));
+            marker.Kind = EntityKind.TotemView;
+            marker.Dimensions = size;
+        }
     }
 
     /// <summary>The boosters a gift box lets out.</summary>
@@ -122,7 +152,8 @@ public static class BlockerCatalogue
     {
         Piece(data, "Delivery", MechanicType.DeliveryEgg, Traits.Gravity | Traits.BonusImmune | Traits.Condition, new DeliveryBehaviour(), "delivery_egg", FXType.TileDie,
             Family(data, "Delivery", MechanicType.DeliveryEgg), DeliveryTemplates.Egg("Delivery", Art("delivery_egg")));
-        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), "delivery_exit", FXType.None, Family(data, "DeliveryExit", MechanicType.None));
+        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), "delivery_exit", FXType.None, Family(data, "DeliveryExit", MechanicType.None),
+            DeliveryTemplates.Exit("DeliveryExit", Art("delivery_exit")));
         exit.Kind = EntityKind.DeliveryExit;
     }
 

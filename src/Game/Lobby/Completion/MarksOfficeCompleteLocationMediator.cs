@@ -1,0 +1,185 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Lobby;
+
+/// <summary>Decides the stages of a finished location's ceremony, pays its rewards and leads on.</summary>
+public class MarksOfficeCompleteLocationMediator : APopupMonoMediator<MarksOfficeCompleteLocationView>
+{
+    public const string EventName = "MarkTessaEvent";
+
+    private LocationsRewards _locationsRewards = new();
+    private LocationReward? _rewards;
+    private string _finished = string.Empty;
+
+    /// <summary>How many colouring pictures the event's album holds; the album comes with the colouring event.</summary>
+    public static Func<string, int> CountEventScreenshots { get; set; } = _ => 0;
+
+    /// <summary>Whether the lobby ships the place after the finished one; until it does the player stays and plays on.</summary>
+    public static Func<int, bool> IsNextLocationShipped { get; set; } = _ => true;
+
+    private static PlayerModel Model => PlayerModel.Instance!;
+
+    static MarksOfficeCompleteLocationMediator() => StaticState.Register(() =>
+    {
+        CountEventScreenshots = _ => 0;
+        IsNextLocationShipped = _ => true;
+    });
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_view.AnimationEndEvent += GoToLocation;
+        _locationsRewards = LocationsRewards.Read(Resources.Load<TextAsset>(LocationsRewards.ResourcePath)?.Text);
+    }
+
+    public override void Dispose()
+    {
+        m_view.AnimationEndEvent -= GoToLocation;
+        base.Dispose();
+    }
+
+    public override void Show()
+    {
+        // The popup's own start runs as it first becomes visible, so it is shown before the ceremony is set up.
+        base.Show();
+        var (isEvent, isEventComplete, isShowTrophy) = (false, false, true);
+        if (Model.MarkTessaEventActive)
+        {
+            var n = Model.LocationsProgresses.Count;
+            isEventComplete = Enum.GetValues<MarkTessaEventLocationType>().Length == n + 1;
+            isShowTrophy = false;
+            if ((int)Model.MarkTessaEventMaxCompletedLocationType < n - 1)
+            {
+                Model.MarkTessaEventMaxCompletedLocationType = (MarkTessaEventLocationType)(n - 1);
+                Model.Save(null, true);
+                isShowTrophy = true;
+            }
+
+            isEvent = true;
+        }
+        else if (Model.ChristmasEventActive)
+        {
+            Model.SaveLocationCompleteInOrder(Model.CurrentLocationName);
+            Model.LastCompletedLocationName = Model.CurrentLocationName;
+            isEventComplete = true;
+        }
+
+        var finished = _finished = Model.LastCompletedLocationName ?? string.Empty;
+        Log.Info("Location complete: " + finished);
+        _rewards = _locationsRewards.Get(finished);
+        m_view.SetLocation(finished, GetNextLocationName(finished), isEvent, true, isEventComplete, isShowTrophy, _rewards);
+        Model.LastCompletedLocationName = string.Empty;
+    }
+
+    public override void OnUpdate()
+    {
+        if (Model.MarkTessaEventActive && Model.MarkTessaEventTimer is { } timer && timer.IsTimerRunning(out var remaining))
+        {
+            m_view.SetTimer(remaining);
+        }
+    }
+
+    /// <summary>The place after the finished one in its list, or the empty text when there is none.</summary>
+    public static string GetNextLocationName(string finished)
+    {
+        var model = PlayerModel.Instance!;
+        if (model.ChristmasEventActive)
+        {
+            return string.Empty;
+        }
+
+        return model.MarkTessaEventActive ? Next<MarkTessaEventLocationType>(finished) : Next<LocationType>(finished);
+    }
+
+    private static string Next<T>(string finished)
+        where T : struct, Enum
+    {
+        var index = Array.IndexOf(Enum.GetNames<T>(), finished);
+        var next = (T)Enum.ToObject(typeof(T), index + 1);
+        return Enum.IsDefined(next) ? next.ToString() : string.Empty;
+    }
+
+    private void GoToLocation()
+    {
+        m_signalBus.Fire(new OnLocationClear());
+        GrantRewards();
+        if (Model.MarkTessaEventActive)
+        {
+            CloseLastPopup();
+            var full = CountEventScreenshots(EventName) + 1 == Enum.GetValues<MarkTessaEventLocationType>().Length;
+            if (full && Model.MarkTessaEventAlbumFilled)
+            {
+                return;
+            }
+
+            Model.MarkTessaEventAlbumFilled = full;
+            ShowAlbum();
+            return;
+        }
+
+        if (Model.ChristmasEventActive)
+        {
+            CloseLastPopup();
+            Model.IsChristmasReturnToMainMenuAfterAlbumClosed = true;
+            ShowAlbum();
+            return;
+        }
+
+        var count = Model.LocationsProgresses.Count;
+        var next = Array.IndexOf(Enum.GetNames<LocationType>(), _finished) + 1;
+        if (next < Model.ComingSoonLocationIndex && !IsNextLocationShipped(next))
+        {
+            // The next city is still being built: the player stays here and hears that more is coming.
+            CloseLastPopup();
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.UnderConstructionPopup, null, null));
+            return;
+        }
+
+        if (count != Model.ComingSoonLocationIndex + 1)
+        {
+            TransitionSceneManager.Instance.LoadMetaGamePlayLevel(false);
+            return;
+        }
+
+        CloseLastPopup();
+        m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.CasinoLocationPopup, null, null));
+    }
+
+    // The rewards are saved at once: after the last city or an event place no reload would save them.
+    private void GrantRewards()
+    {
+        if (_rewards is null)
+        {
+            return;
+        }
+
+        foreach (var (type, value) in _rewards.Currency)
+        {
+            Model.AddCurrencies(type, value);
+        }
+
+        foreach (var (type, value) in _rewards.Boosters.Where(entry => entry.Key != BoostersType.Time))
+        {
+            Model.AddBoosters(type, value);
+        }
+
+        foreach (var (type, value) in _rewards.Lives)
+        {
+            Model.MainLivesController.AddLives(type, value);
+        }
+
+        Model.Save(null, true);
+    }
+
+    private void ShowAlbum()
+    {
+        m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.EventFinishedProjectPopup, () => m_signalBus.Fire(new HideUI { isVisible = true }), [true]));
+        m_signalBus.Fire(new UnlockAlbumSignal());
+        m_signalBus.Fire(new HideUI { isVisible = false });
+    }
+}

@@ -1,0 +1,242 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Glimmerdale.Scenes.Lobby;
+
+/// <summary>The windows of places: the location lists, the new-place notice and the completion ceremony.</summary>
+public static class LocationPopups
+{
+    private const float TileSize = 200;
+    private const float TileGap = 18;
+    private const float ListWidth = 1240;
+    private const int CityTiles = 7;
+    private const int OfficeTiles = 8;
+    private const int ShelfTiles = 15;
+    private const float RewardSize = 150;
+
+    public static void Register()
+    {
+        PopupTemplates.Register<CasinoLocationMediator, CasinoLocationView>(PopupsScoup.CasinoLocationPopup,
+            (root, view) => BuildList<CasinoLocationItem>(root, view, "Lobby/PLACES_TITLE", CityTiles));
+        RegisterOfficeList(PopupsScoup.MarksOfficeLocationsPopup);
+        PopupTemplates.Register<MarksOfficeRewardsMediator, CasinoLocationView>(PopupsScoup.MarksOfficeRewardsPopup,
+            (root, view) => BuildList<MarksOfficeRewardItem>(root, view, "Lobby/OFFICE_REWARDS_TITLE", ShelfTiles));
+        PopupTemplates.Register<OpenNewLocationMediator, OpenNewLocationView>(PopupsScoup.OpenNewLocationPopup, BuildNewLocation);
+        PopupTemplates.Register<MarksOfficeCompleteLocationMediator, MarksOfficeCompleteLocationView>(PopupsScoup.CompleteLocationPopup, BuildComplete);
+    }
+
+    // The office list's view is a kind of the city list's, which its mediator takes as it is.
+    private static void RegisterOfficeList(string name) => Resources.RegisterTemplate(PopupTemplates.PathOf(name), () =>
+    {
+        var root = Node.CreateUI(name);
+        root.Layer = Layers.UI;
+        root.RectTransform!.Stretch();
+        var view = root.AddComponent<MarksOfficeLocationsView>();
+        var body = BuildList<MarksOfficeLocationItem>(root, view, "Lobby/OFFICE_PLACES_TITLE", OfficeTiles);
+        view._popupCanvasGroup = body.GetComponent<CanvasGroup>() ?? body.AddComponent<CanvasGroup>();
+        root.AddComponent<MarksOfficeLocationsMediator>().m_view = view;
+        root.SetActive(false);
+        return root;
+    });
+
+    private static Node BuildList<TTile>(Node root, CasinoLocationView view, string title, int tiles)
+        where TTile : CasinoLocationItem, new()
+    {
+        var window = PopupTemplates.Window(root, title, 1340, 720);
+        var strip = Kit.ScrollView(window.Body, ListWidth, TileSize + 60, horizontal: true, spacing: TileGap);
+        strip.Node.At(0, 90);
+        var group = strip.Node.AddComponent<ToggleGroup>();
+        var items = new CasinoLocationItem[tiles];
+        var comingSoon = Resources.Load<Sprite>("art/places/coming_soon")!;
+        for (var i = 0; i < tiles; i++)
+        {
+            var tile = Kit.Ui("Tile" + i, strip.Content!.Node, TileSize, TileSize + 40);
+            var item = tile.AddComponent<TTile>();
+            var picture = Kit.Ui("Picture", tile, TileSize, TileSize);
+            item.image = Kit.Picture(picture, comingSoon);
+            item.itemTransform = picture.Transform;
+            item.Toggle = tile.AddComponent<Toggle>();
+            item.Toggle.Group = group;
+            var locked = Kit.Ui("Lock", picture, 90, 90);
+            Kit.Picture(locked, Resources.Load<Sprite>("art/icons/lock")!, catchesPointer: false);
+            item._lockImage = locked;
+            locked.SetActive(false);
+            if (i == tiles - 1)
+            {
+                var soon = Kit.Ui("ComingSoon", picture, TileSize, 60).At(0, -70);
+                Kit.Picture(soon, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+                Kit.Text(soon, "Locations/COMING_SOON", 26, KitLook.TextLight, KitLook.Berry.Outline);
+                item._comingSoon = soon;
+                soon.SetActive(false);
+            }
+
+            DressTile(item, tile, picture);
+            items[i] = item;
+        }
+
+        view.locationItems = items;
+        var description = Kit.Body(window.Body, "Locations/TAHOE_DESC", 1100, 110);
+        description.Node.At(0, -110);
+        view._description = description;
+        view.backButton = Kit.Button(window.Body, "Lobby/BACK", KitLook.Blue, 300);
+        view.backButton.Node.At(-220, -250);
+        view.loadButton = Kit.Button(window.Body, "Lobby/GO_THERE", KitLook.Green, 300);
+        view.loadButton.Node.At(220, -250);
+        window.Close.OnClick.AddListener(() => view.backButton.Press());
+        return window.Root;
+    }
+
+    // The office's tiles carry a frame, a countdown, a Prestige bar and a done mark; the shelf's a glow.
+    private static void DressTile(CasinoLocationItem item, Node tile, Node picture)
+    {
+        switch (item)
+        {
+            case MarksOfficeLocationItem office:
+                office._graphics = [item.image];
+                office._sprite = item.image.Sprite;
+                office._selectedSprite = item.image.Sprite;
+                var timer = Kit.Ui("Timer", tile, TileSize, 44).At(0, -(TileSize / 2) - 10);
+                office._timerText = Kit.Text(timer, null, 28, KitLook.TextOnCream, plain: "");
+                office._timer = timer;
+                timer.SetActive(false);
+                office._prestige = Kit.Slider(tile, TileSize - 20, 0);
+                office._prestige.Node.At(0, -(TileSize / 2) - 10);
+                office._prestige.Interactable = false;
+                office._prestige.Node.SetActive(false);
+                var done = Kit.Ui("Done", picture, 64, 64).At(60, 60);
+                Kit.Picture(done, Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+                office._completeMark = done;
+                done.SetActive(false);
+                break;
+            case MarksOfficeRewardItem shelf:
+                var glow = Kit.Ui("Glow", picture, TileSize + 20, TileSize + 20);
+                glow.SetAsFirstSibling();
+                Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false).Color = Color.White.WithAlpha(0.5f);
+                shelf._selectGlow = glow;
+                glow.SetActive(false);
+                break;
+        }
+    }
+
+    private static Node BuildNewLocation(Node root, OpenNewLocationView view)
+    {
+        var window = PopupTemplates.Window(root, "UIMetaTexts/NEW_LOC_AVAIL", 900, 700);
+        var picture = Kit.Ui("Place", window.Body, 320, 320).At(0, 90);
+        view._locationIcon = Kit.Picture(picture, Resources.Load<Sprite>("art/places/coming_soon")!, catchesPointer: false);
+        view._locationIcons = [.. LocationsInfo.Instance.Locations.Select(info => new SpritesData { Name = info.Name, Sprite = Resources.Load<Sprite>(info.Icon) })];
+        view._playButton = Kit.Button(window.Body, "Buttons/IGRAT", KitLook.Green, 360);
+        view._playButton.Node.At(0, -200);
+        window.Close.Node.SetActive(false);
+        return window.Root;
+    }
+
+    private static Node BuildComplete(Node root, MarksOfficeCompleteLocationView view)
+    {
+        // The ceremony covers the whole screen: a tap anywhere skips ahead, none reaches the lobby.
+        Kit.Dim(root);
+        var skip = Kit.Fill("Skip", root);
+        Kit.Picture(skip, KitSprites.Ball(KitLook.Grey)).Color = Color.Clear;
+        view._skipButton = skip.AddComponent<Button>();
+        view._skipButton.NormalColor = Color.Clear;
+        view._skipButton.HoverColor = Color.Clear;
+        view._skipButton.PressedColor = Color.Clear;
+        var stage = Kit.Ui("Stage", root, 1400, 1000);
+        var title = Kit.Ui("Title", stage, 1300, 140).At(0, 380);
+        Kit.Picture(title, KitSprites.Ball(KitLook.Berry), catchesPointer: false).Color = Color.White.WithAlpha(0);
+        view._title = Kit.Ribbon(title, "UIMetaTexts/CONGR_YOU_COMP", 1200);
+
+        // The ceremony writes its own titles, with the place's name in them.
+        Node.DestroyImmediate(view._title.Node.GetComponent<LocalizedLabel>()!);
+
+        view._defaultTessa = Figure(stage, "Default", "art/characters/tessa");
+        view._chrismasTessa = Figure(stage, "Christmas", "art/characters/tessa_christmas");
+        view._tessas = [];
+
+        var trophy = Kit.Ui("Trophy", stage, 380, 380).At(120, -140);
+        view._rewardIcon = Kit.Picture(trophy, Resources.Load<Sprite>("art/places/tahoe/trophy")!, catchesPointer: false);
+        view._rewardIcon.PreserveAspect = true;
+        trophy.SetActive(false);
+
+        var next = Kit.Ui("NextPlace", stage, 380, 380).At(120, -140);
+        view._locationIconCanvas = next.AddComponent<CanvasGroup>();
+        var back = Kit.Ui("EventBack", next, 420, 420);
+        view._eventLocationIconBack = Kit.Picture(back, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        view._locationIcon = Kit.Picture(Kit.Fill("Picture", next), Resources.Load<Sprite>("art/places/coming_soon")!, catchesPointer: false);
+        view._comingSoonLocationSprite = Resources.Load<Sprite>("art/places/coming_soon");
+        next.SetActive(false);
+
+        var timer = Kit.Ui("Timer", stage, 400, 70).At(120, -380);
+        view._timerText = Kit.Text(timer, null, 44, KitLook.TextLight, KitLook.Night, plain: "");
+        view._timer = timer;
+        timer.SetActive(false);
+
+        view._particles = Sparkles(stage, "Particles", KitLook.Gold);
+        view._newLocationParticles = Sparkles(stage, "NewPlaceParticles", KitLook.Teal);
+        view._eventRewardParticles = Sparkles(stage, "RewardParticles", KitLook.Berry);
+
+        var holder = Kit.Ui("Rewards", stage, 1000, RewardSize + 60).At(120, -120);
+        holder.AddComponent<LayoutRow>().Spacing = 30;
+        view.rewardsHolder = holder;
+        view.locationCompletedRewardItemSource = RewardTemplate(stage);
+        view._livesSprite = Resources.Load<Sprite>("art/icons/lives_heart");
+        view._currencySprites = new()
+        {
+            [CurrencyType.Gold] = Resources.Load<Sprite>("art/icons/currency_gold"),
+            [CurrencyType.Dollar] = Resources.Load<Sprite>("art/icons/currency_dollar"),
+            [CurrencyType.Chips] = Resources.Load<Sprite>("art/icons/currency_chips"),
+            [CurrencyType.MarkTessaEventVoucher] = Resources.Load<Sprite>("art/icons/currency_voucher"),
+            [CurrencyType.ChristmasVoucher] = Resources.Load<Sprite>("art/icons/currency_christmas_voucher"),
+        };
+        view._boostersSprites = Enum.GetValues<BoostersType>().ToDictionary(type => type, type => Resources.Load<Sprite>("art/icons/powerup_" + Snake(type.ToString())));
+        return stage;
+    }
+
+    private static Node Figure(Node stage, string name, string art)
+    {
+        var figure = Kit.Ui(name, stage, 420, 760).At(-470, -120);
+        Kit.Picture(figure, Resources.Load<Sprite>(art)!, catchesPointer: false).PreserveAspect = true;
+        figure.SetActive(false);
+        return figure;
+    }
+
+    private static Node RewardTemplate(Node stage)
+    {
+        var entry = Kit.Ui("Reward", stage, RewardSize, RewardSize + 50);
+        entry.AddComponent<CanvasGroup>();
+        var view = entry.AddComponent<HintRewardItemView>();
+        var icon = Kit.Ui("Icon", entry, RewardSize, RewardSize).At(0, 25);
+        view.image = Kit.Picture(icon, Resources.Load<Sprite>("art/icons/currency_gold")!, catchesPointer: false);
+        view.image.PreserveAspect = true;
+        view.value = Kit.Text(Kit.Ui("Value", entry, RewardSize + 40, 56).At(0, -(RewardSize / 2) + 5), null, 44, KitLook.TextLight, KitLook.Night, plain: "");
+        var infinity = Kit.Ui("Infinity", icon, 70, 70).At(0, 0);
+        Kit.Picture(infinity, Resources.Load<Sprite>("art/icons/lives_infinite")!, catchesPointer: false);
+        view.infinity = infinity;
+        entry.SetActive(false);
+        return entry;
+    }
+
+    private static Node Sparkles(Node stage, string name, KitShade shade)
+    {
+        var node = Kit.Ui(name, stage, 800, 800).At(120, -140);
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = i * MathF.Tau / 10;
+            var spark = Kit.Ui("Spark" + i, node, 34, 34).At(MathF.Cos(angle) * 300, MathF.Sin(angle) * 300);
+            Kit.Picture(spark, KitSprites.Ball(shade), catchesPointer: false);
+            spark.Transform.PunchScale(new System.Numerics.Vector3(0.5f, 0.5f, 0), 0.8f).SetLoops(-1, LoopType.Restart).SetDelay(i * 0.08f);
+        }
+
+        node.SetActive(false);
+        return node;
+    }
+
+    public static string Snake(string name) =>
+        string.Concat(name.Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+}

@@ -1,0 +1,193 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Tests.Lobby;
+
+/// <summary>The windows of places in the running lobby: the list, the new-place notice and the completion ceremony.</summary>
+[Collection(DataCollection.Name)]
+public sealed class LocationPopupsTests : IDisposable
+{
+    private readonly DataScope _data = new();
+    private readonly HeadlessHost _host;
+    private readonly List<string> _opened = [];
+
+    public LocationPopupsTests()
+    {
+        _host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start("MetaUI", "en");
+        _host.RunSeconds(3);
+        Bus.Subscribe<OpenPopupSignal>(signal => _opened.Add(signal.popupName));
+    }
+
+    private static SignalBus Bus => SceneManager.ActiveScene.Container!.Bus;
+
+    private static PlayerModel Model => PlayerModel.Instance!;
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    private static void Open(string popup, params object[]? parameters) => Bus.Fire(OpenPopupSignal.Create(popup, null, parameters));
+
+    [Fact]
+    public void Finishing_tahoe_shows_its_trophy_the_place_to_come_and_its_rewards_pays_them_saves_and_keeps_the_player_there()
+    {
+        Model.LastCompletedLocationName = "Tahoe";
+        var gold = Model.amountCoins;
+        Open(PopupsScoup.CompleteLocationPopup);
+        _host.RunSeconds(0.5f);
+        var view = Node.FindObjectOfType<MarksOfficeCompleteLocationView>()!;
+
+        Assert.Equal("Congratulations! You finished Lake Tahoe!", view._title.Text);
+        Assert.True(view._rewardIcon.Node.ActiveSelf);
+        Assert.Equal(string.Empty, Model.LastCompletedLocationName);
+        _host.RunSeconds(5.5f);
+        Assert.Equal("Congratulations! You opened a new place!", view._title.Text);
+        Assert.True(view._locationIconCanvas.Node.ActiveSelf);
+
+        view.OnSkipClick();
+        view.OnSkipClick();
+        _host.Step(2);
+        Assert.Equal(["30m", "150", "2", "1"], view.RewardEntries.Select(entry => entry.GetComponentInChildren<Engine.Text.Label>()!.Text));
+        Assert.True(view.RewardEntries[0].GetComponentInChildren<HintRewardItemView>()!.infinity!.ActiveSelf);
+        _host.RunSeconds(0.5f);
+        Assert.True(view.RewardEntries[0].Alpha > view.RewardEntries[2].Alpha);
+        _host.RunSeconds(1.2f);
+        Assert.All(view.RewardEntries, entry => Assert.Equal(1f, entry.Alpha, 2));
+        Assert.DoesNotContain(PopupsScoup.UnderConstructionPopup, _opened);
+
+        _host.RunSeconds(3.5f);
+        Assert.Contains(PopupsScoup.UnderConstructionPopup, _opened);
+        Assert.Equal(gold + 150, Model.amountCoins);
+        Assert.True(Model.LivesInfiniteTimer.IsTimerRunning(out var left) && left.TotalMinutes > 29);
+        var saved = new PlayerModel();
+        Assert.True(Ornica.Services.LocalDataStoreService.TryLoadFromLocal<PlayerModel>(saved));
+        Assert.Equal(gold + 150, saved.amountCoins);
+        Assert.Equal("Tahoe", Model.CurrentLocationName);
+    }
+
+    [Fact]
+    public void A_place_without_a_description_ends_its_ceremony_at_once_and_pays_nothing()
+    {
+        Model.LastCompletedLocationName = "Atlantis";
+        var gold = Model.amountCoins;
+        Open(PopupsScoup.CompleteLocationPopup);
+        _host.RunSeconds(1);
+
+        Assert.Equal(gold, Model.amountCoins);
+        Assert.False(Node.FindObjectOfType<MarksOfficeCompleteLocationView>()?.IsVisible() ?? false);
+    }
+
+    [Fact]
+    public void The_place_list_opens_the_activated_places_loads_another_and_only_closes_on_the_current_one()
+    {
+        Model.ActivateLocationById(1);
+        Model.ActivateLocationById(2);
+        Open(PopupsScoup.CasinoLocationPopup);
+        _host.RunSeconds(1);
+        var view = Node.FindObjectOfType<CasinoLocationView>()!;
+
+        Assert.Equal([true, true, true, false, false, false, false], view.locationItems.Select(tile => tile.Toggle.Interactable));
+        Assert.True(view.loadButton.Interactable);
+        Assert.Equal("An old lodge on a mountain lake, waiting for someone to love it again.", view._description!.Text);
+
+        view.loadButton.Press();
+        _host.RunSeconds(1);
+        Assert.False(view.IsVisible());
+        Assert.Equal(0, Model.CurrentLocationIndex);
+
+        Open(PopupsScoup.CasinoLocationPopup);
+        _host.RunSeconds(1);
+        view.locationItems[1].Toggle.IsOn = true;
+        view.locationItems[1].Toggle.IsOn = false;
+        view.locationItems[1].Toggle.IsOn = true;
+        Assert.Equal(1, Model.CurrentLocationIndex);
+    }
+
+    [Fact]
+    public void Opened_with_the_new_place_flag_the_last_tile_shows_its_coming_soon_sign_for_three_seconds()
+    {
+        for (var i = 1; i < 7; i++)
+        {
+            Model.ActivateLocationById(i);
+        }
+
+        Open(PopupsScoup.CasinoLocationPopup, true);
+        _host.RunSeconds(0.5f);
+        var soon = Node.FindObjectOfType<CasinoLocationView>()!.locationItems[^1]._comingSoon!;
+        Assert.True(soon.ActiveSelf);
+        _host.RunSeconds(3);
+        Assert.False(soon.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_new_place_notice_moves_on_at_a_tap_just_before_its_own_time_and_reloads_the_lobby_once()
+    {
+        var lobby = Node.FindObjectOfType<MetaScreenView>();
+        var loads = 0;
+        SceneManager.SceneLoaded += _ => loads++;
+        Open(PopupsScoup.OpenNewLocationPopup);
+        _host.RunSeconds(2.8f);
+        var view = Node.FindObjectOfType<OpenNewLocationView>()!;
+        Assert.True(view.IsVisible());
+        view._playButton.Press();
+        _host.RunSeconds(5);
+
+        Assert.Equal(1, loads);
+        Assert.NotSame(lobby, Node.FindObjectOfType<MetaScreenView>());
+    }
+
+    [Fact]
+    public void The_prestige_bar_tells_how_many_items_are_left_with_the_rewards_and_says_nothing_when_all_are_bought()
+    {
+        var lobby = Node.FindObjectOfType<MetaScreenView>()!;
+        var hint = Node.FindObjectOfType<LocationsHint>()!;
+        for (var id = 1; id <= 9; id++)
+        {
+            Model.CurrentLocationProgress.ChooseItem(id, 1);
+        }
+
+        lobby.ProgressButton.Press();
+        _host.RunSeconds(1);
+        Assert.Equal("25 items left to restore", hint.tipsController.m_message!.Text);
+        Assert.Equal(5, hint.rewardsHolder.Children.Count);
+        Assert.True(hint.tipsController.IsVisible);
+        hint.clickHandler.Press();
+        _host.RunSeconds(1);
+        Assert.False(hint.tipsController.IsVisible);
+
+        for (var id = 10; id <= 34; id++)
+        {
+            Model.CurrentLocationProgress.ChooseItem(id, 1);
+        }
+
+        lobby.ProgressButton.Press();
+        _host.RunSeconds(1);
+        Assert.False(hint.tipsController.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(3, 0, new[] { "Hawaii" }, new[] { "Tahoe", "Hawaii" })]
+    [InlineData(3, -1, new[] { "Hawaii" }, new[] { "Hawaii" })]
+    [InlineData(2, -1, new[] { "Tahoe" }, new[] { "Tahoe" })]
+    [InlineData(4, 1, new[] { "London", "NewYork" }, new[] { "Tahoe", "Hawaii", "Brittany", "London", "NewYork" })]
+    public void The_trophy_shelf_puts_cities_finished_before_the_order_was_kept_in_front(int mainEntries, int maxEvent, string[] order, string[] shelf) =>
+        Assert.Equal(shelf, MarksOfficeRewardsMediator.ShelfOrder(order, mainEntries, maxEvent));
+
+    [Theory]
+    [InlineData(27, 5, 9, "27:05:09")]
+    [InlineData(1, 2, 3, "1:02:03")]
+    [InlineData(0, 0, 0, "0:00:00")]
+    public void The_office_timer_reads_whole_hours_minutes_and_seconds(int hours, int minutes, int seconds, string text) =>
+        Assert.Equal(text, MarksOfficeLocationItem.TimerText(new TimeSpan(hours, minutes, seconds)));
+}

@@ -1,0 +1,202 @@
+using System.Text;
+using GameCore.Networking;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Tests.Core.Data;
+using Newtonsoft.Json;
+using Ornica.Models;
+using Ornica.Network;
+using Ornica.Services;
+using Ornica.Services.Data;
+
+namespace Glimmerdale.Game.Tests.Online;
+
+/// <summary>The studio client against the real server process: the envelope, the token, a model stored and read back.</summary>
+[Collection(DataCollection.Name)]
+public sealed class StudioClientTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("glimmerdale-studio-").FullName;
+    private readonly LocalServer _server;
+    private readonly Device _device;
+
+    public StudioClientTests()
+    {
+        _server = LocalServer.Start(Path.Combine(_root, "server"));
+        _device = new Device(Path.Combine(_root, "device"), _server.BaseAddress);
+        OnlineSettings.ApiBaseDev = _server.BaseAddress;
+    }
+
+    private APIConnectController Api => Container.ProjectContainer.Resolve<APIConnectController>();
+
+    private WWWDataWrapper Wrapper => Container.ProjectContainer.Resolve<WWWDataWrapper>();
+
+    public void Dispose()
+    {
+        _device.Dispose();
+        _server.Dispose();
+        try
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A database file still closing leaves the temp folder behind; harmless.
+        }
+    }
+
+    [Fact]
+    public void The_envelope_is_one_data_part_between_four_hyphen_delimiters_with_nothing_after_the_last()
+    {
+        var boundary = APIConnectController.GetBoundary();
+        Assert.Matches("^--[0-9a-f]+$", boundary);
+        Assert.Equal(
+            "----" + boundary[2..] + "\r\nContent-Disposition: form-data; name=\"data\"\r\n\r\n{\"a\":1}\r\n\r\n----" + boundary[2..] + "--",
+            Encoding.UTF8.GetString(APIConnectController.GetDTF("{\"a\":1}", boundary)));
+    }
+
+    [Fact]
+    public void Without_a_token_a_store_is_refused_and_after_a_login_the_model_goes_up_and_comes_back_into_a_fresh_one()
+    {
+        var model = _device.Player;
+        model.level = 12;
+        model.amountCoins = 777;
+        Assert.Equal(WrapperMessage.Error, Send(model));
+
+        var login = Call<ApiRequest>(done => Api.SendLogin(ApiEndPoints.RequestLogIn, JsonConvert.SerializeObject(new ProfileDuzData
+        {
+            auth_id = _device.Server.deviceUniqueIdentifier,
+            auth_secret = ApiEndPoints.RequestOSID,
+            auth_provider = "duz",
+        }), done));
+        Assert.Equal(200, login.ResponseCode);
+        Api.SetJwtToken(JsonConvert.DeserializeObject<jwtToken>(login.Text)!);
+        Assert.True(Api.isValidToken());
+
+        var copy = new PlayerModel();
+        Assert.Equal(WrapperMessage.DataNullOrEmpty, Read(copy));
+        Assert.Equal(WrapperMessage.Success, Send(model));
+        Assert.Equal(WrapperMessage.Success, Read(copy));
+        Assert.Equal((12, 777), (copy.level, copy.amountCoins));
+        Assert.DoesNotContain(_device.LogLines, line => line.Contains(Api.GetToken(), StringComparison.Ordinal));
+
+        // A validate reply carries the server's clock; the network model keeps it.
+        var ticks = Call<long?>(done => Api.ServerTick(done));
+        Assert.Equal(ticks, Container.ProjectContainer.Resolve<SysNetworkModel>().lastServerTime);
+        Assert.InRange(new DateTime(ticks!.Value, DateTimeKind.Utc), DateTime.UtcNow.AddMinutes(-5), DateTime.UtcNow.AddMinutes(5));
+    }
+
+    [Fact]
+    public void A_queued_device_identity_logs_in_validates_and_after_a_retry_the_lobby_offers_the_studio_copy_that_differs()
+    {
+        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var reports = new List<(LoginStatus Status, ValidateData? Data)>();
+        manager.OnLoginResult += (status, data) => reports.Add((status, data));
+
+        manager.InitCustomProvider(new ProfileDuzData { auth_id = "short", auth_secret = "" }, TypeProviderLogin.LOGIN);
+        Assert.Empty(reports);
+        Assert.Contains(_device.LogLines, line => line.Contains("LoginManager: Not Init Provider - ", StringComparison.Ordinal));
+
+        manager.InitCustomProvider(Identity("not-the-secret"), TypeProviderLogin.LOGIN);
+        _device.Until(() => reports.Count == 1, "the refused login");
+        Assert.Equal((LoginStatus.Failed, null), (reports[0].Status, reports[0].Data));
+        Assert.False(Api.isValidToken());
+
+        manager.InitCustomProvider(Identity(ApiEndPoints.RequestOSID), TypeProviderLogin.LOGIN);
+        _device.Until(() => reports.Count == 2, "the login");
+        Assert.Equal(LoginStatus.Successed, reports[1].Status);
+        var uuid = reports[1].Data!.profile!["uuid"]!.ToString();
+        _device.Until(() => _device.Player.uuid == uuid, "the authorization to load the player");
+
+        // Another device stored progress with the studio; the lobby's manager offers it after the next login report.
+        var other = new PlayerModel();
+        other.FromJson(_device.Player.ToJson());
+        other.level = 21;
+        Assert.Equal(WrapperMessage.Success, Call<WrapperMessage>(done => Wrapper.SendingData(other, done)));
+        _device.Play();
+        manager.RetryLogin();
+        Assert.Equal(3, reports.Count);
+        var conflict = _device.Opened<Glimmerdale.Game.UI.Conflict.PlayerModelConflictPopupView>("the studio conflict");
+        conflict.serverProfileButton!.Press();
+        _device.Until(() => _device.Player.level == 21, "the studio's progress");
+        Assert.DoesNotContain(_device.LogLines, line => line.Contains(ApiEndPoints.RequestOSID, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Asking_friends_for_lives_reaches_those_with_a_profile_and_their_next_check_notes_the_sender_once()
+    {
+        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var lives = Container.ProjectContainer.Resolve<PlayerGiveAskLifeModel>();
+        var reports = 0;
+        manager.OnLoginResult += (_, _) => reports++;
+        void LogInAs(SocialUser user)
+        {
+            var token = SocialAccessToken.Create(OnlineSettings.SocialSecret, user, [], DateTimeOffset.UtcNow.AddHours(1));
+            var before = reports;
+            manager.InitCustomProvider(new ProfileDuzData { auth_id = user.Id, auth_secret = token, auth_provider = "fb" }, TypeProviderLogin.LOGIN);
+            _device.Until(() => reports > before && Api.isValidToken(), "the social login");
+        }
+
+        var friend = TestSocialNetwork.Friends[0];
+        LogInAs(friend);
+        LogInAs(TestSocialNetwork.Player);
+        var reached = Call<string[]>(done => campaigns.SetCampaign(TestSocialNetwork.Player.Id, [friend.Id, "10999999"], Ornica.Models.Data.CampaignType.AskLife,
+            (players, _) => done(players)));
+        Assert.Equal([friend.Id], reached);
+
+        LogInAs(friend);
+        for (var check = 0; check < 2; check++)
+        {
+            campaigns.Сheckup();
+            _device.Step(120);
+        }
+
+        _device.Until(() => lives.friendsAskLife.Count > 0, "the campaign to be noted");
+        Assert.Equal([TestSocialNetwork.Player.Id], lives.friendsAskLife.Select(item => item.playerID));
+        Assert.Empty(lives.friendsSendLife);
+    }
+
+    private ProfileDuzData Identity(string secret) => new()
+    {
+        auth_id = _device.Server.deviceUniqueIdentifier,
+        auth_secret = secret,
+        auth_provider = "duz",
+    };
+
+    [Theory]
+    [InlineData("", WrapperMessage.Error, 1)]
+    [InlineData("ok", WrapperMessage.Error, 1)]
+    [InlineData("{\"status\":200}", WrapperMessage.DataNullOrEmpty, 1)]
+    [InlineData("{\"status\":500,\"result\":{\"ResultRequest\":\"{\\\"Level\\\":9}\"}}", WrapperMessage.Success, 9)]
+    public void A_read_reply_is_applied_only_when_it_holds_a_model_text(string reply, WrapperMessage result, int level)
+    {
+        var model = new PlayerModel();
+        model.level = 1;
+        Assert.Equal(result, WWWDataWrapper.ReadInto(model, reply));
+        Assert.Equal(level, model.level);
+    }
+
+    [Fact]
+    public void A_profiles_reply_gives_the_models_it_holds_and_skips_the_rest()
+    {
+        var models = PlayerProfileProvider.Read("{\"result\":[{\"PlayerModel\":\"{\\\"Level\\\":4}\"},{\"Other\":\"x\"},null]}");
+        Assert.Equal([4], models.Select(m => m.level));
+        Assert.Empty(PlayerProfileProvider.Read("not json"));
+    }
+
+    private WrapperMessage Send(PlayerModel model) => Call<WrapperMessage>(done => Wrapper.SendingData(model, done));
+
+    private WrapperMessage Read(PlayerModel model) => Call<WrapperMessage>(done => Wrapper.RequestData(model, done));
+
+    private T Call<T>(Action<Action<T>> start)
+    {
+        var answered = false;
+        T answer = default!;
+        start(value =>
+        {
+            answer = value;
+            answered = true;
+        });
+        _device.Until(() => answered, "the studio API's reply");
+        return answer;
+    }
+}
