@@ -33,6 +33,7 @@ public static class DesktopRunner
         Engine.HostEnvironment.DeveloperTools = developerTools;
         Engine.Resources.ContentRoot = content;
         var startScene = settings.GetString("StartScene");
+        GameCore.Networking.OnlineSettings.Apply(settings.GetString, settings.GetBool);
         using var icon = LoadIcon(content, log);
         // The window comes first: without a display there is no point in building the game.
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));

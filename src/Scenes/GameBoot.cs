@@ -17,11 +17,14 @@ public static class GameBoot
         Match3.GameplayScene.Register();
         Lobby.MetaUIScene.Register();
         Lobby.LobbyPopups.Register();
+        Lobby.Tutorial.LobbyTutorial.Register();
         Online.Loading.LoadingScreenScene.Register();
         UI.Popups.WindowTemplates.Register();
         Match3.Hud.LevelStartPopup.Register();
         Game.Shop.Analytics.AnalyticsInstaller.Register();
         Ornica.Common.Analytical.OnlineInstaller.Register();
+        Online.OnlineTemplates.Register();
+        Shop.ShopBoot.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

@@ -5,17 +5,34 @@ public sealed partial class Node
     /// <summary>A descendant by a path of child names ("UILayer/Scaler"); inactive children are found too.</summary>
     public Node? Find(string path)
     {
-        var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Clips look their parts up by path every frame: the path is walked in place, not split into new strings.
+        Node? node = this;
+        var rest = path.AsSpan();
+        while (rest.Length > 0 && node is not null)
         {
-            node = node.FindChild(part);
-            if (node is null)
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (part.Length > 0)
             {
-                return null;
+                node = node.FindChild(part);
             }
         }
 
         return node;
+    }
+
+    private Node? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (!child.destroyed && name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The first direct child with the name.</summary>

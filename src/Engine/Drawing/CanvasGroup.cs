@@ -20,9 +20,11 @@ public sealed class CanvasGroup : Component, IAlphaTarget
         float alpha = 1;
         for (var n = node; n != null; n = n.Parent)
         {
-            foreach (var group in n.GetComponents<CanvasGroup>())
+            // Index loops over the live list: every control asks this every frame, and must not allocate.
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (!group.Enabled)
+                if (components[i] is not CanvasGroup { Enabled: true } group)
                     continue;
                 alpha *= group.Alpha;
                 if (group.IgnoreParentGroups)
@@ -38,9 +40,10 @@ public sealed class CanvasGroup : Component, IAlphaTarget
         bool blocks = true, interactable = true;
         for (var n = node; n != null; n = n.Parent)
         {
-            foreach (var group in n.GetComponents<CanvasGroup>())
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (!group.Enabled)
+                if (components[i] is not CanvasGroup { Enabled: true } group)
                     continue;
                 blocks &= group.BlocksRaycasts;
                 interactable &= group.Interactable;

@@ -53,6 +53,8 @@ public abstract class Graphic : Component, IColorTarget
         _paintGrey = Grey;
         var modulate = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         var grey = Grey ? SKColorFilter.CreateColorMatrix(GreyMatrix) : null;
+        // Fades set a new tint every frame: the filter it replaces is let go at once rather than left to the finaliser.
+        var replaced = _paint.ColorFilter;
         _paint.ColorFilter = (modulate, grey) switch
         {
             (null, null) => null,
@@ -60,6 +62,7 @@ public abstract class Graphic : Component, IColorTarget
             (null, { } g) => g,
             ({ } m, { } g) => SKColorFilter.CreateCompose(g, m),
         };
+        replaced?.Dispose();
         return _paint;
     }
 

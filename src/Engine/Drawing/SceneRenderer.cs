@@ -136,6 +136,20 @@ public static class SceneRenderer
             Walk(children[i], camera, ref sequence);
     }
 
+    // Art may reach beyond its box (shadows, glows): a box is off the canvas only when it is far off.
+    const float DrawingReach = 0.5f;
+
+    /// <summary>
+    /// Whether a box of the current space lies wholly outside the picture, with room for the art that reaches past it:
+    /// pieces waiting above the board and wings drawn open at the sides cost nothing then.
+    /// </summary>
+    internal static bool OffCanvas(SKCanvas canvas, SKRect box)
+    {
+        var reach = Math.Max(box.Width, box.Height) * DrawingReach;
+        box.Inflate(reach, reach);
+        return canvas.QuickReject(box);
+    }
+
     static Camera? CameraOf(Canvas canvas) => canvas.Mode == CanvasMode.WorldSpace ? Camera.Main : canvas.Camera;
 
     static void DrawCanvas(DrawContext context, Canvas canvas) =>
@@ -168,9 +182,14 @@ public static class SceneRenderer
                 continue;
             if (masking && !mask!.ShowGraphic)
                 continue;
+            // Clear blockers (faders, full-screen hit areas) catch the pointer but have nothing to draw.
+            if (graphic.Color.A * alpha <= 0)
+                continue;
             canvas.Save();
             context.EnterNode(node.Transform);
-            graphic.Draw(canvas, NodeSpace.ToDrawing(graphic.Rect), alpha);
+            var box = NodeSpace.ToDrawing(graphic.Rect);
+            if (graphic is Text.Label || !OffCanvas(canvas, box))
+                graphic.Draw(canvas, box, alpha);
             canvas.Restore();
         }
         if (node.ChildCount == 0)

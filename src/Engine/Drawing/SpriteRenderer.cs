@@ -52,9 +52,32 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
         var box = NodeSpace.ToDrawing(LocalBounds);
         if (FlipX || FlipY)
             canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, box.MidX, box.MidY);
-        using var paint = new SKPaint { IsAntialias = true };
-        if (Color != Color.White)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.ToSk(), SKBlendMode.Modulate);
-        Sprite.Draw(canvas, box, paint);
+        if (SceneRenderer.OffCanvas(canvas, box))
+            return;
+        Sprite.Draw(canvas, box, Paint());
+    }
+
+    [NotCloned]
+    SKPaint? _paint;
+    Color _paintColor = Color.White;
+
+    // One paint per sprite, rebuilt only when its colour changes: boards draw a few hundred sprites every frame.
+    SKPaint Paint()
+    {
+        if (_paint != null && _paintColor == Color)
+            return _paint;
+        _paint ??= new SKPaint { IsAntialias = true };
+        _paintColor = Color;
+        var old = _paint.ColorFilter;
+        _paint.ColorFilter = Color == Color.White ? null : SKColorFilter.CreateBlendMode(Color.ToSk(), SKBlendMode.Modulate);
+        old?.Dispose();
+        return _paint;
+    }
+
+    public override void OnDestroyed()
+    {
+        _paint?.ColorFilter?.Dispose();
+        _paint?.Dispose();
+        _paint = null;
     }
 }

@@ -12,6 +12,11 @@ internal static class RoutineScheduler
     private const double DueTolerance = 1e-5;
     private static List<Entry> timed = [];
     private static List<Entry> endOfFrame = [];
+
+    // The lists are swapped, not made afresh, each step: a resting board must not allocate.
+    private static List<Entry> spareTimed = [];
+    private static List<Entry> keptTimed = [];
+    private static List<Entry> spareEndOfFrame = [];
     private static long sequence;
 
     public static int PendingCount => timed.Count + endOfFrame.Count;
@@ -20,6 +25,9 @@ internal static class RoutineScheduler
     {
         timed = [];
         endOfFrame = [];
+        spareTimed = [];
+        keptTimed = [];
+        spareEndOfFrame = [];
         sequence = 0;
     }
 
@@ -52,8 +60,8 @@ internal static class RoutineScheduler
     public static void StepTimed()
     {
         var current = timed;
-        timed = [];
-        var kept = new List<Entry>(current.Count);
+        timed = spareTimed;
+        var kept = keptTimed;
         foreach (var entry in current)
         {
             if (!IsCurrent(entry))
@@ -72,13 +80,17 @@ internal static class RoutineScheduler
 
         // Waits booked while resuming are younger than every kept one, so the order of booking holds.
         kept.AddRange(timed);
+        timed.Clear();
+        spareTimed = current;
+        current.Clear();
+        keptTimed = timed;
         timed = kept;
     }
 
     public static void StepEndOfFrame()
     {
         var current = endOfFrame;
-        endOfFrame = [];
+        endOfFrame = spareEndOfFrame;
         foreach (var entry in current)
         {
             if (IsCurrent(entry))
@@ -86,6 +98,9 @@ internal static class RoutineScheduler
                 entry.Routine.Resume();
             }
         }
+
+        current.Clear();
+        spareEndOfFrame = current;
     }
 
     private static bool IsCurrent(Entry entry) =>
@@ -101,9 +116,25 @@ internal static class RoutineScheduler
             case Wait.FramesWait:
                 return Time.FrameCount >= entry.Due;
             case Wait.ConditionWait condition:
-                return Test(entry, () => condition.Condition() == condition.Expected);
+                try
+                {
+                    return condition.Condition() == condition.Expected;
+                }
+                catch (Exception e)
+                {
+                    return Failed(entry, e);
+                }
+
             case IWait custom:
-                return Test(entry, () => !custom.KeepWaiting);
+                try
+                {
+                    return !custom.KeepWaiting;
+                }
+                catch (Exception e)
+                {
+                    return Failed(entry, e);
+                }
+
             case Task task:
                 return task.IsCompleted;
             default:
@@ -111,18 +142,12 @@ internal static class RoutineScheduler
         }
     }
 
-    private static bool Test(Entry entry, Func<bool> test)
+    // A wait whose test throws is logged and ends its routine. The tests are called in place, without a closure each frame.
+    private static bool Failed(Entry entry, Exception e)
     {
-        try
-        {
-            return test();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, (object?)entry.Routine.Owner ?? "routine wait");
-            entry.Routine.Stop();
-            return false;
-        }
+        Log.Exception(e, (object?)entry.Routine.Owner ?? "routine wait");
+        entry.Routine.Stop();
+        return false;
     }
 
     private sealed class Entry(Routine routine, long token, int frame, object? wait)

@@ -128,6 +128,7 @@ public static class LobbyPopups
         var video = Kit.Button(window.Body, "Lobby/LIVES_VIDEO", KitLook.Blue, 360);
         video.Node.At(200, -150);
         view._watchAdBtn = video;
+        Shop.ShopContent.Ads.Apply(video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "GetLives");
         view.m_closeBtn = window.Close;
         return window.Root;
     }

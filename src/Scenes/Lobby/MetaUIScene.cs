@@ -67,13 +67,16 @@ public static class MetaUIScene
         BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
-        PopupLayer.Build(canvas);
+        var popups = PopupLayer.Build(canvas);
 
         DebugPanel.Ensure();
+        Game.Bonus.DebugOptions.UnlockPaintEvent = () => Game.Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();
 
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
+        Online.OnlineTemplates.AddToLobby();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
+        Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.PlaySound = sounds.Play;
         view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
@@ -198,6 +201,7 @@ public static class MetaUIScene
         view.TopAnimation = animation;
         BuildOfferButtons(top, view);
         _ = track;
+        Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
     }
 
     // A soft light behind a counter's icon that pulses when its balance changes.

@@ -11,6 +11,11 @@ public static class EffectTemplates
     public const string Folder = "Prefabs/Match3/Effects/";
     private const float DefaultLifetime = 0.6f;
 
+    /// <summary>Glows lie between the squares and the pieces; every other effect above the pieces.</summary>
+    public const int GlowOrder = 5;
+
+    public const int EffectOrder = 65;
+
     public static FXManager Build()
     {
         var manager = new FXManager();
@@ -25,31 +30,60 @@ public static class EffectTemplates
         return manager;
     }
 
-    /// <summary>Effects share a few looks; the art names are listed for the artist in the art folder's notes.</summary>
-    public static string ArtOf(FXType type) => "art/match3/" + type switch
+    /// <summary>Effects share a few looks, drawn once in the effects art folder.</summary>
+    public static string ArtOf(FXType type) => "art/" + type switch
     {
-        FXType.CellGlow or FXType.CellGlowFully or FXType.RingScaler or FXType.RingScalerOnMap => "hint_glow",
-        FXType.BoosterBirdBody => "booster_bird",
-        FXType.BoosterMagicBallBase => "booster_magic_ball",
-        FXType.BoosterRocketFly => "fx_rocket_trail",
-        FXType.BoosterMagicBallShot or FXType.BoosterHoopNetShot => "fx_beam",
-        FXType.BoosterMagicBallCharged or FXType.BoosterHoopNetCharged => "fx_charge",
-        FXType.BoosterBirdTrail or FXType.BoosterSpawnerTrail or FXType.BoosterSpawnerTrailHoop or FXType.TrailYellow or FXType.SpearTrail => "fx_trail",
-        FXType.BoosterRocketExplosion or FXType.BoosterBombExplosionX or FXType.BoosterBombExplosionY or FXType.BoosterBombBombExplosion => "fx_blast",
-        FXType.TileSwap => "fx_swap",
-        _ => "fx_burst",
+        FXType.CellGlow or FXType.CellGlowFully or FXType.RingScaler or FXType.RingScalerOnMap => "match3/hint_glow",
+        FXType.BoosterBirdBody => "match3/booster_bird",
+        FXType.BoosterMagicBallBase => "match3/booster_magic_ball",
+        FXType.BoosterHoopNetBase => "effects/ring",
+        FXType.BoosterRocketFly => "effects/rocket_trail",
+        FXType.BoosterMagicBallShot => "effects/beam",
+        FXType.BoosterHoopNetShot or FXType.BoosterSpawnerTrailHoop or FXType.BoosterSpawnerTrail => "effects/shot",
+        FXType.BoosterMagicBallCharged or FXType.BoosterHoopNetCharged => "effects/charge_glow",
+        FXType.BoosterBirdTrail or FXType.TrailYellow => "effects/bird_trail",
+        FXType.BoosterRocketExplosion or FXType.BoosterBombExplosionX or FXType.BoosterBombExplosionY or FXType.BoosterBombBombExplosion
+            or FXType.BoosterHoopNetBomb or FXType.BoosterBallPlusBall => "effects/explosion",
+        FXType.TileSwap or FXType.BoosterHoopNetSplash or FXType.BoosterSpawnerImpact => "effects/sparkle",
+        FXType.BoosterMagicBallTargetExplosion or FXType.BoosterBirdTargetExplosion => "effects/burst_yellow",
+        FXType.WallVertical or FXType.WallHorizontal => "effects/debris_stone",
+        FXType.MechanicsIce_01 or FXType.MechanicsIce_02 => "effects/debris_ice",
+        FXType.MechanicsChains_01 or FXType.MechanicsChains_02 => "effects/debris_chain",
+        FXType.MechanicsWoodenPlank_01 or FXType.MechanicsWoodenPlank_02 or FXType.MechanicsWoodenPlank_03
+            or FXType.MechanicsWoodenPlank_04 or FXType.MechanicsWoodenPlank_05 => "effects/debris_wood",
+        FXType.MechanicsGiftBox_01 or FXType.MechanicsGiftBox_02 or FXType.MechanicsGiftBox_03 or FXType.MechanicsGiftBox_04 => "effects/debris_confetti",
+        FXType.MechanicsDestructibleLayer_01 or FXType.MechanicsDestructibleLayer_02 => "effects/debris_sand",
+        FXType.MechanicsBudgetTile_01 or FXType.MechanicsBudgetTile_02 => "effects/debris_paper",
+        FXType.MechanicsAdditionalMove_01 or FXType.MechanicsAdditionalMove_02 or FXType.MechanicsAdditionalMove_03
+            or FXType.MechanicsAdditionalMove_04 or FXType.MechanicsAdditionalMove_05 => "effects/star",
+        FXType.MechanicsUlockable_01 or FXType.MechanicsUlockable_02 or FXType.MechanicsUlockableZero => "effects/debris_leaf",
+        FXType.BoosterBoomerang or FXType.LevelBoosterSpawn or FXType.BoosterAny => "effects/smoke",
+        _ => "effects/burst_white",
     };
 
     private static Node Effect(FXType type)
     {
-        var node = new Node(type.ToString());
-        node.AddComponent<SelfEndingEffect>().Lifetime = DefaultLifetime;
-        var art = ArtOf(type);
-        if (Resources.FindFile(art + ".svg") != null)
+        if (PowerUpTemplates.Build(type) is { } run)
         {
-            PieceTemplates.AttachPicture?.Invoke(node, art);
+            return run;
         }
 
+        var node = new Node(type.ToString());
+        var ending = node.AddComponent<SelfEndingEffect>();
+        var handedBack = PowerUpTemplates.LifetimeOf(type);
+        ending.Lifetime = handedBack ?? DefaultLifetime;
+        var art = ArtOf(type);
+        if (Resources.FindFile(art + ".svg") == null)
+        {
+            return node;
+        }
+
+        var picture = BoardPictures.Attach(node, art);
+        var glow = art.EndsWith("hint_glow", StringComparison.Ordinal);
+        picture.SortingOrder = glow ? GlowOrder : EffectOrder;
+
+        // A one-off puff grows a little and fades; glows, trails and pieces that runs move or hand back stay as they are.
+        ending.Pops = handedBack == null && !glow && art.Contains("effects/", StringComparison.Ordinal) && !art.Contains("trail", StringComparison.Ordinal);
         return node;
     }
 }
@@ -57,12 +91,28 @@ public static class EffectTemplates
 /// <summary>An effect that nobody hands back: it removes itself when its time is up.</summary>
 public sealed class SelfEndingEffect : Component
 {
+    private const float PopStart = 0.55f;
+    private const float PopEnd = 0.85f;
+
     public float Lifetime;
+
+    /// <summary>Grows and fades over its life, like a puff.</summary>
+    public bool Pops;
 
     public override void OnEnabled() => StartRoutine(EndLater());
 
     private IEnumerator EndLater()
     {
+        if (Pops)
+        {
+            Transform.LocalScale = new System.Numerics.Vector3(PopStart);
+            Transform.ScaleTo(new System.Numerics.Vector3(PopEnd), Lifetime).SetEase(Ease.OutQuad);
+            foreach (var picture in Node.GetComponents<Glimmerdale.Engine.Drawing.SpriteRenderer>())
+            {
+                picture.FadeTo(0f, Lifetime).SetEase(Ease.InQuad);
+            }
+        }
+
         yield return Wait.Seconds(Lifetime);
         Node.Destroy(Node);
     }

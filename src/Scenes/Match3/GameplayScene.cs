@@ -15,6 +15,10 @@ public static class GameplayScene
     // units), so the camera looks a little left of the board's middle and the board sits centred between them.
     private static readonly System.Numerics.Vector3 BoardOffset = new(-1.4f, 0, 0);
 
+    public const int BackdropOrder = -990;
+    private const float BackdropDepth = 10f;
+    private static readonly string[] Backdrops = ["art/backgrounds/level_lake", "art/backgrounds/level_autumn", "art/backgrounds/level_sunset"];
+
     public static void Register()
     {
         Match3Catalogue.Install();
@@ -34,6 +38,7 @@ public static class GameplayScene
         view.OrthographicSize = CameraController.IPHONE_CAMERA_SCALE_SIZE;
         view.Background = Color.FromHex("#3b4a9c");
         cameraNode.AddComponent<Glimmerdale.Engine.Input.WorldRaycaster>();
+        BuildEdgeMasks(cameraNode);
         var outline = CellOutline.Instance;
         BoardPictures.Attach(outline.Node, "art/match3/selection_frame").SortingOrder = BoardPictures.OutlineOrder;
         var fitter = new Node("FitCamera").AddComponent<CameraMatch>();
@@ -44,11 +49,30 @@ public static class GameplayScene
         creator.WallTemplate = CellTemplate.Wall;
         creator.m_entrancePortalTemplate = CellTemplate.Portal("PortalEntrance", "art/match3/portal_entrance");
         creator.m_exitPortalTemplate = CellTemplate.Portal("PortalExit", "art/match3/portal_exit");
+        creator.OutlineDrawer = new Node("OutlineDrawer").AddComponent<OutlineDrawer>();
+        creator.TotemTable = [.. BlockerCatalogue.TotemTable(Match3Catalogue.Data)];
         creator.OnBoundsSet += fitter.OnBoundsSet;
         var director = new Node("LevelProgressDirector").AddComponent<LevelProgressDirector>();
         director.PlayerStats = PlayerStats.Shared;
         director.m_mapCreator = creator;
         creator.m_levelDirector = director;
+        director.hoopNetAnimator = PowerUpTemplates.HoopNet();
+        (director.glovesParent, director.gloveChip, director.secondGlove) = PowerUpTemplates.Glove();
         Hud.LevelHud.Build(director);
+    }
+
+    // The backdrop rides on the board camera, above the HUD's own landscape and below the board.
+    private static void BuildEdgeMasks(Node camera)
+    {
+        var node = new Node("EdgeMasks");
+        node.SetParent(camera, false);
+        node.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, BackdropDepth);
+        var masks = node.AddComponent<Ornica.Core.EdgeMasks.EdgeMaskController>();
+        masks.m_BackgroundMaterials = Backdrops;
+        masks.m_up = new Node("MaskUp", node);
+        masks.m_down = new Node("MaskDown", node);
+        masks.m_left = new Node("MaskLeft", node);
+        masks.m_right = new Node("MaskRight", node);
+        node.AddComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>().SortingOrder = BackdropOrder;
     }
 }

@@ -71,7 +71,9 @@ public sealed class GameStartTests : IDisposable
         var library = Container.Project.Resolve<Glimmerdale.Game.Core.Common.SpritesLibrary>();
         Assert.NotNull(library.LoadDefaultAvatar(0));
         Assert.All(Enumerable.Range(1, 17), i => Assert.NotNull(library.LoadDefaultAvatar(i)));
-        Assert.Null(library.FindSprite("Task_Spades"));
+        Assert.All(Enum.GetValues<Ornica.Models.Data.TaskType>(), t => Assert.NotNull(library.FindMatch3TaskSprite(t)));
+        Assert.All(Enum.GetValues<Ornica.Models.Data.BoosterType>(), b => Assert.NotNull(library.FindMatch3BoosterSprite(b)));
+        Assert.Null(library.FindSprite("Task_Unknown"));
     }
 
     private static bool SpinUntil(Func<bool> condition)

@@ -134,7 +134,12 @@ public sealed class LobbySceneTests : IDisposable
     [Fact]
     public void The_name_and_avatar_change_from_the_profile_and_a_short_name_is_refused()
     {
-        var view = ThroughTheLoadingScreen();
+        // A player past the first lessons: a new one meets the privacy terms and Tessa's lessons first.
+        var view = ThroughTheLoadingScreen(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
+        });
         view.AvatarButton.Press();
         _host.RunSeconds(0.5f);
         var profile = Node.FindObjectOfType<ProfileMediator>()!;

@@ -54,6 +54,23 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_reported_loss_keeps_the_level_s_counters_for_the_next_try_and_a_reported_win_clears_them()
+    {
+        var progress = Ornica.Match3.PlayerProgressDirector.Instance;
+        progress.IncrementCurrentLevelFailsCounter();
+        progress.IncrementCurrentLevelFailsCounter();
+        progress.IncrementIsSoCloseCounter();
+
+        Match3Analytics.FireEvent(Match3EventType.LevelFailed, false, new PlayerModel(), Match3LevelFacts.None);
+        Assert.Equal(2, progress.GetCurrentLevelFailsCount());
+        Assert.Contains("LevelFails_", File.ReadAllText(_scope.PathOf(Prefs.FileName)), StringComparison.Ordinal);
+
+        Match3Analytics.FireEvent(Match3EventType.LevelComplete, false, new PlayerModel(), Match3LevelFacts.None);
+        Assert.Equal(0, progress.GetCurrentLevelFailsCount());
+        Assert.DoesNotContain("LevelSoClose_", File.ReadAllText(_scope.PathOf(Prefs.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Offline_the_game_server_back_end_drops_events_and_nothing_waits_or_throws()
     {
         var model = new PlayerModel();

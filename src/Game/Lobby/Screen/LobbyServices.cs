@@ -25,19 +25,13 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
         return Directory.Exists(folder) ? Directory.GetFiles(folder, "*.level").Length : 0;
     }
 
-    public void FireUpdateVip()
-    {
-    }
+    public void FireUpdateVip() => bus.Fire(new Glimmerdale.Game.Core.Signals.UpdateVipSignal());
 
-    public void FireLocationClear()
-    {
-    }
+    public void FireLocationClear() => bus.Fire(new OnLocationClear());
 
     public void FireMarkTessaTimerEnds() => bus.Fire(new MarkTessaEventTimerEndsSignal());
 
-    public void ShowBoosterTutor()
-    {
-    }
+    public void ShowBoosterTutor() => Tutorial.CasinoTutorialController.Instance?.ShowBoosterTutor();
 
     public void ReloadLobby() => TransitionSceneManager.Instance.LoadMetaGamePlayLevel(false);
 

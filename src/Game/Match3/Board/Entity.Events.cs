@@ -238,8 +238,13 @@ public sealed partial class Entity
 
     private void ReportGoalPiece(CellMap owner)
     {
-        if (Kind == EntityKind.Totem && ReferenceToCell != null)
+        if (Kind == EntityKind.Totem)
         {
+            if (ReferenceToCell == null)
+            {
+                TotemLiftOff.Start(this, owner);
+            }
+
             return;
         }
 

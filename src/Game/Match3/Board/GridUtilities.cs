@@ -28,6 +28,55 @@ namespace Ornica.Match3.Base
     /// <summary>The base of the sand and sand-view behaviours.</summary>
     public abstract class SandBaseBehaviour : Ornica.Match3.EntityBehaviour;
 
-    /// <summary>The base of the totem-view behaviour.</summary>
-    public abstract class TotemBaseBehaviour : Ornica.Match3.EntityBehaviour;
+    /// <summary>The base of the totem behaviours: a totem ignores every board event.</summary>
+    public abstract class TotemBaseBehaviour : Ornica.Match3.EntityBehaviour
+    {
+        public override void OnInit(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner)
+        {
+        }
+
+        public override void OnDoubleTap(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner)
+        {
+        }
+
+        public override void OnHit(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner, bool triggerSand, Ornica.FX.BoosterType type)
+        {
+        }
+
+        public override void OnMatch(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner, bool triggerSand)
+        {
+        }
+
+        public override void OnPreSwipe(Ornica.Match3.Entity? initiator, Ornica.Match3.Entity? secondary, Ornica.Match3.CellMap initiatorOwner, Ornica.Match3.CellMap? secondaryOwner, bool isInitiator)
+        {
+        }
+
+        public override void OnSwipe(Ornica.Match3.Entity? initiator, Ornica.Match3.Entity? secondary, Ornica.Match3.CellMap initiatorOwner, Ornica.Match3.CellMap? secondaryOwner, bool isInitiator)
+        {
+        }
+
+        public override void OnNear(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner)
+        {
+        }
+
+        public override void OnTurnEnded(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner)
+        {
+        }
+
+        public override void OnDestroyed(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner)
+        {
+        }
+
+        public override void OnMatchNear(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner)
+        {
+        }
+
+        public override void OnExit(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner)
+        {
+        }
+
+        public override void OnDeath(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner)
+        {
+        }
+    }
 }

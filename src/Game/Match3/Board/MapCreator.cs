@@ -40,7 +40,15 @@ public sealed class MapCreator : Component
 
     public static event Action? EndMapCreating;
 
+    /// <summary>The frame round the board, drawn once the cells exist and faded in when the opening ends.</summary>
+    public OutlineDrawer? OutlineDrawer;
+
+    /// <summary>One totem entity type per shape, set by the scene.</summary>
+    public List<TotemEntity> TotemTable = [];
+
     public event Action<PlayingMap>? OnBoundsSet;
+
+    private const string TotemReferenceName = "Totem Reference_";
 
     public PlayingMap? Map => m_map;
 
@@ -60,6 +68,7 @@ public sealed class MapCreator : Component
     public void StartPlayingMap()
     {
         SettingMap();
+        OutlineDrawer?.DrawOutline(m_map!);
         for (var r = 0; r < m_levelAsset!.Size.Rows; r++)
         {
             for (var c = 0; c < m_levelAsset.Size.Columns; c++)
@@ -91,6 +100,14 @@ public sealed class MapCreator : Component
         var source = PlayerStats?.LevelToPlay ?? throw new InvalidOperationException("No level to play");
         m_levelAsset = source.Clone();
         BoardReset.ForNewBoard();
+        var totems = TotemRandomizer.Instance;
+        totems.Totems = TotemTable;
+        m_map!.IsMapWithTotems = totems.GetTotemViewSquares(m_levelAsset);
+        if (m_map.IsMapWithTotems)
+        {
+            m_levelAsset = totems.Randomize();
+        }
+
         var size = m_levelAsset.Size;
         var (rows, columns) = (size.Rows, size.Columns);
         m_square = new CellMap[columns, rows];
@@ -151,6 +168,7 @@ public sealed class MapCreator : Component
             }
         }
 
+        AddedBox(square.Entities, m_levelAsset, n, cell);
         foreach (var entity in square.Entities)
         {
             if (entity.AffixSorting)
@@ -159,6 +177,65 @@ public sealed class MapCreator : Component
             }
 
             cell.Add(cell, entity, false);
+        }
+    }
+
+    /// <summary>Multi-cell totems put a hidden reference piece into each square they cover besides their top-left one.</summary>
+    private static void AddedBox(List<Entity> entities, Level level, int position, CellMap cell)
+    {
+        foreach (var entity in entities.ToList())
+        {
+            if (entity.Kind == EntityKind.Totem && entity.ReferenceToCell == null)
+            {
+                CreateMultipleCellBox(entity, cell, level, position, TotemReferenceName + (entity.PieceTemplate?.Name ?? entity.name));
+            }
+        }
+    }
+
+    private static void CreateMultipleCellBox(Entity entity, CellMap cell, Level level, int position, string refName)
+    {
+        var reference = entity.CloneType();
+        reference.ReferenceToCell = cell;
+        reference.name = refName;
+        reference.AffixBlocksMovement = entity.AffixBlocksMovement;
+        reference.AffixCondition = entity.AffixCondition;
+        reference.AffixReplacesTile = entity.AffixReplacesTile;
+        reference.AffixStaysInCell = entity.AffixStaysInCell;
+        entity.ReferenceToCell = null;
+        if (entity.PieceTemplate != null)
+        {
+            var copy = Node.Instantiate(entity.PieceTemplate);
+            foreach (var picture in copy.GetComponentsInChildren<Glimmerdale.Engine.Drawing.SpriteRenderer>(true))
+            {
+                Node.DestroyImmediate(picture);
+            }
+
+            foreach (var controller in copy.GetComponentsInChildren<TotemController>(true))
+            {
+                Node.DestroyImmediate(controller);
+            }
+
+            copy.Name = refName;
+            copy.SetActive(false);
+            reference.PieceTemplate = copy;
+        }
+
+        var columns = level.Size.Columns;
+        for (var dr = 0; dr < entity.Dimensions.Rows; dr++)
+        {
+            for (var dc = 0; dc < entity.Dimensions.Columns; dc++)
+            {
+                var index = position + dc + (dr * columns);
+                if ((dr, dc) == (0, 0) || index >= level.Squares.Length)
+                {
+                    continue;
+                }
+
+                var list = level.Squares[index].Entities;
+                var sand = list.FindIndex(e => e.Mechanic == MechanicType.Sand);
+                var exit = list.FindIndex(e => e.Kind == EntityKind.DeliveryExit);
+                list.Insert(sand >= 0 ? sand + 1 : exit >= 0 ? exit + 1 : 0, reference);
+            }
         }
     }
 
@@ -258,6 +335,7 @@ public sealed class MapCreator : Component
 
             yield return Wait.EndOfFrame;
             ShowWalls();
+            OutlineDrawer?.ShowOutline(true);
             yield break;
         }
 
@@ -275,6 +353,7 @@ public sealed class MapCreator : Component
 
         yield return Wait.EndOfFrame;
         ShowWalls();
+        OutlineDrawer?.ShowOutline(false);
     }
 }
 
@@ -288,5 +367,6 @@ public static class BoardReset
         BoosterBehaviour.ResetAllForNewBoard();
         PlayingMap.RequireDiagonalRecalc = false;
         PlayingMap.LastDestroyedEntity = null;
+        TotemDestroyObserver.Instance.Clear();
     }
 }

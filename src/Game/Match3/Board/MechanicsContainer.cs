@@ -60,6 +60,7 @@ public sealed class MechanicsContainer : Component
         var piece = MakePiece(entity);
         piece.Init(m_ownerCell!, entity, visible);
         m_mechanicsList.Add(piece);
+        CheckTotemExisting(entity, piece);
         if (bonusByMatch)
         {
             StartRoutine(AddBoosterAnimation(piece));
@@ -69,8 +70,30 @@ public sealed class MechanicsContainer : Component
     public void Insert(int index, Entity entity, bool visible)
     {
         var piece = MakePiece(entity);
+        CheckTotemExisting(entity, piece);
         piece.Init(m_ownerCell!, entity, visible);
         m_mechanicsList.Insert(Math.Clamp(index, 0, m_mechanicsList.Count), piece);
+    }
+
+    /// <summary>A totem piece joins its totem: the anchor's own controller, or for a reference piece the anchor cell's.</summary>
+    public void CheckTotemExisting(Entity entity, Mechanics piece)
+    {
+        if (entity.Mechanic != MechanicType.Totem || m_ownerCell == null)
+        {
+            return;
+        }
+
+        if (entity.ReferenceToCell is { } anchor)
+        {
+            CellMap.GetTotemControllerFromMechanic(anchor)?.AddCell(m_ownerCell);
+            return;
+        }
+
+        if (piece.Node.GetComponent<TotemController>() is { } controller)
+        {
+            controller.SubscribeToBoard();
+            controller.AddCell(m_ownerCell);
+        }
     }
 
     public void Spawn(CellMap owner, Entity entity)
@@ -258,10 +281,8 @@ public sealed class MechanicsContainer : Component
         below.Node.SetActive(true);
     }
 
-    public void CheckTotemOnCell()
-    {
-        // Totems come with their own pieces; a cell without one has nothing to check.
-    }
+    /// <summary>The totem check of the cell this container stands in, run after a piece has died or fallen.</summary>
+    public void CheckTotemOnCell() => Node.Parent?.GetComponent<CellMap>()?.CheckTotemOnCell();
 
     public void Parent(CellMap cell) => Node.SetParent(cell.Node, true);
 
@@ -305,7 +326,7 @@ public sealed class MechanicsContainer : Component
         }
     }
 
-    private static bool TotemAllowsDestroy(CellMap cell) => true;
+    private static bool TotemAllowsDestroy(CellMap cell) => CellMap.GetTotemControllerFromMechanic(cell)?.IsCanDestroy ?? true;
 
     private void RemoveSandUnder(Mechanics top, CellMap cellMap)
     {

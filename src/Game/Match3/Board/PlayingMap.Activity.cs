@@ -63,9 +63,11 @@ public sealed partial class PlayingMap
         GravityFinished.InvokeSafe();
     }
 
-    /// <summary>True while anything on the board still moves, fires or waits.</summary>
+    /// <summary>True while anything on the board still moves, fires or waits; a running power-up counts, as its flight
+    /// leaves moments with no cell held and the turn must not end (and the level be decided) in one of them.</summary>
     public bool IsHasActionsOnMap() =>
-        (IsMapWithTotems && !TotemsDestroyed())
+        _powerUpProcessActive
+        || (IsMapWithTotems && !TotemsDestroyed())
         || CellsActivityObserver.Instance.IsHasActiveCells
         || _sceneActive
         || MagicBallObserver.Instance.IsMagicBallActive
@@ -161,7 +163,7 @@ public sealed partial class PlayingMap
             && (director.FollowCameraMode || director.ActiveCameraID == (MapAnalyst.Instance?.ActiveCameraID ?? director.ActiveCameraID));
     }
 
-    private static bool TotemsDestroyed() => true;
+    private static bool TotemsDestroyed() => TotemDestroyObserver.Instance.IsTotemDestoyed;
 
     private void SceneHelpTimer()
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
 using Ornica.Common;
+using Ornica.FX;
 
 namespace Ornica.Match3;
 
@@ -43,6 +44,27 @@ public sealed partial class PlayingMap
         }
 
         var cell = _square[index.x, index.y];
+        if (glove)
+        {
+            if (IsCanNotUsePointer(cell))
+            {
+                return;
+            }
+
+            if (cell.GetActiveEntity(false) is not { } picked || picked.Kind is EntityKind.Sand or EntityKind.SandView)
+            {
+                director!.DeactivatePointer();
+                glove = director.IsPointer;
+            }
+        }
+
+        var hoopNet = director?.IsHoopNetUsed == true;
+        if ((hoopNet && IsCellHoopNet(cell)) || m_isHoopNetProcess)
+        {
+            ClearSelection();
+            return;
+        }
+
         if (cell.GetActiveEntity(false) == null)
         {
             ClearSelection();
@@ -60,6 +82,12 @@ public sealed partial class PlayingMap
         if (previous == 0)
         {
             FirstTapHandler(pointerId, screenPosition, cell, index);
+            if (hoopNet)
+            {
+                HoopNetSwap(cell, index);
+                ClearSelection();
+            }
+
             return;
         }
 
@@ -68,16 +96,34 @@ public sealed partial class PlayingMap
             return;
         }
 
+        if (hoopNet)
+        {
+            FirstTapHandler(pointerId, screenPosition, cell, index);
+            HoopNetSwap(cell, index);
+            return;
+        }
+
         ClearSelection();
         var delta = index - _startCellIndex;
         var distance = delta.SqrMagnitude;
         if (distance == 1)
         {
-            SwapHandler(_startCellIndex, delta, true);
+            if (glove)
+            {
+                PointerHandler(cell, index);
+            }
+            else
+            {
+                SwapHandler(_startCellIndex, delta, true);
+            }
         }
         else if (distance == 0 && Time.UnscaledTime - _startTime < _doubleTapTimeLimit)
         {
             DoubletapHandler(cell, index);
+        }
+        else if (distance > 1 && glove)
+        {
+            PointerHandler(cell, index);
         }
         else
         {
@@ -87,7 +133,7 @@ public sealed partial class PlayingMap
 
     public void OnBeginDrag(int pointerId, Vector2 screenPosition)
     {
-        if (!_inputEnabled || pointerId != _fingerId)
+        if (!_inputEnabled || pointerId != _fingerId || PowerUpArmed())
         {
             return;
         }
@@ -103,7 +149,7 @@ public sealed partial class PlayingMap
 
     public void OnDrag(int pointerId, Vector2 screenPosition)
     {
-        if (!_inputEnabled || pointerId != _fingerId || _tapCount != 0)
+        if (!_inputEnabled || pointerId != _fingerId || _tapCount != 0 || PowerUpArmed())
         {
             return;
         }
@@ -273,6 +319,8 @@ public sealed partial class PlayingMap
         Enumerations.eCellDirection.DOWN => Enumerations.TutorialGesture.SwipeDown,
         _ => Enumerations.TutorialGesture.DoubleTap,
     };
+
+    private static bool PowerUpArmed() => LevelProgressDirector.Instance is { } director && (director.IsPointer || director.IsHoopNetUsed);
 
     private static bool Busy(CellMap cell) => cell.IsGravityProcess || cell.IsSwapProcess || cell.MarkedForDestroy;
 

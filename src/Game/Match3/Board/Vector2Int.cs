@@ -9,6 +9,8 @@ public readonly record struct Vector2Int(int x, int y)
 
     public static Vector2Int operator -(Vector2Int a, Vector2Int b) => new(a.x - b.x, a.y - b.y);
 
+    public static Vector2Int operator *(Vector2Int a, int k) => new(a.x * k, a.y * k);
+
     public int SqrMagnitude => (x * x) + (y * y);
 
     public override string ToString() => $"({x}, {y})";

@@ -1,5 +1,9 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Ornica.Common;
 using Ornica.FX;
+using Ornica.Match3.Common;
+using Ornica.Match3.UI;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 
@@ -22,6 +26,15 @@ public sealed partial class LevelProgressDirector
         HoopNet = 3,
         Umbrella = 4,
     }
+
+    /// <summary>The glove group shown while it carries a piece, the carried piece's picture and the glove's own animation.</summary>
+    public Node? glovesParent;
+
+    public SpriteRenderer? gloveChip;
+    public RigPlayer? secondGlove;
+
+    /// <summary>The hoop net over the board; its object also carries the catch run.</summary>
+    public HoopNetControllerAnimator? hoopNetAnimator;
 
     /// <summary>The power-up waiting for its target, if any.</summary>
     public PowerUp? ArmedPowerUp { get; private set; }
@@ -59,7 +72,8 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        if (AttemptEnded || !GameIsRunning || m_playingMap?.IsHasActionsOnMap() == true || !IsUnlocked(powerUp))
+        if (AttemptEnded || !GameIsRunning || m_playingMap?.IsHasActionsOnMap() == true || m_playingMap?.PowerupProcessActive == true
+            || m_playingMap?.IsHoopFly == true || !IsUnlocked(powerUp))
         {
             return;
         }
@@ -72,20 +86,84 @@ public sealed partial class LevelProgressDirector
         }
 
         ArmedPowerUp = powerUp;
+        IsPointer = powerUp == PowerUp.Pointer;
+        IsHoopNetUsed = powerUp == PowerUp.HoopNet;
         PlayingMap.OnSingleTap += OnPowerUpTarget;
         PowerUpsChanged?.Invoke();
     }
 
     public void CancelPowerUp()
     {
-        if (ArmedPowerUp == null)
+        if (ArmedPowerUp == null || m_playingMap?.PowerupProcessActive == true)
         {
             return;
         }
 
         ArmedPowerUp = null;
+        IsPointer = false;
+        IsHoopNetUsed = false;
+        ReleaseGlovePicks();
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
         PowerUpsChanged?.Invoke();
+    }
+
+    /// <summary>Puts the glove away and lets go of its picks; nothing while it is carrying a piece.</summary>
+    public void DeactivatePointer()
+    {
+        if (m_playingMap?.PowerupProcessActive == true)
+        {
+            return;
+        }
+
+        IsPointer = false;
+        ReleaseGlovePicks();
+        CellOutline.Hide();
+        if (ArmedPowerUp == PowerUp.Pointer)
+        {
+            ArmedPowerUp = null;
+            PlayingMap.OnSingleTap -= OnPowerUpTarget;
+        }
+
+        PowerUpsChanged?.Invoke();
+    }
+
+    /// <summary>The hoop net's run is over (or was never started): disarmed.</summary>
+    public void DeactivateHoopNet()
+    {
+        IsHoopNetUsed = false;
+        CellOutline.Hide();
+        if (ArmedPowerUp == PowerUp.HoopNet)
+        {
+            ArmedPowerUp = null;
+            PlayingMap.OnSingleTap -= OnPowerUpTarget;
+        }
+
+        PowerUpsChanged?.Invoke();
+    }
+
+    private void ReleaseGlovePicks()
+    {
+        var ui = m_levelUIController;
+        if (ui == null)
+        {
+            return;
+        }
+
+        foreach (var cell in new[] { ui.CellPointerFirst, ui.CellPointerSecond })
+        {
+            if (cell == null)
+            {
+                continue;
+            }
+
+            cell.IsHold = false;
+            cell.PointerProcess(false);
+            cell.RingsUnglowCell();
+            cell.ResetCellMechanicsAnimation();
+        }
+
+        ui.CellPointerFirst = null;
+        ui.CellPointerSecond = null;
     }
 
     /// <summary>Buys one of a power-up for gold; false when the gold is short.</summary>
@@ -119,89 +197,98 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        var targets = powerUp switch
+        // The hoop net runs on the board from this same press and disarms itself when its catch is over.
+        if (powerUp == PowerUp.HoopNet)
         {
-            PowerUp.Spear => Line(cell, horizontal: true),
-            PowerUp.Umbrella => Line(cell, horizontal: false),
-            PowerUp.HoopNet => SameColour(cell),
-            _ => [cell],
+            ArmedPowerUp = null;
+            PlayingMap.OnSingleTap -= OnPowerUpTarget;
+            Spend(powerUp);
+            return;
+        }
+
+        var run = powerUp switch
+        {
+            PowerUp.Spear => FXType.SpearFly,
+            PowerUp.Umbrella => FXType.BoosterUmbrella,
+            _ => FXType.None,
         };
+        if (run != FXType.None && (powerUp != PowerUp.Umbrella || cell.GetActiveEntity(false)?.AffixBonusImmune != true))
+        {
+            ArmedPowerUp = null;
+            PlayingMap.OnSingleTap -= OnPowerUpTarget;
+            StartPowerUpRun(powerUp, run, cell);
+            return;
+        }
+
         ArmedPowerUp = null;
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
-        PlayerModel.Instance?.SpendBoosters(StockOf(powerUp), 1);
-        m_isBoosterUsed = true;
-        GameTypeController.Instance.PowerUpActivated();
-        foreach (var target in targets)
-        {
-            target.OnHit(false, powerUp == PowerUp.HoopNet ? BoosterType.HoopNet : BoosterType.Any);
-        }
+        Spend(powerUp);
+        cell.OnHit(false, BoosterType.Any);
 
         CalculateProgressPercent();
         PowerUpsChanged?.Invoke();
     }
 
-    // The glove takes two neighbouring cells, one tap each, and swaps them as a swipe would.
+    private void Spend(PowerUp powerUp)
+    {
+        PlayerModel.Instance?.SpendBoosters(StockOf(powerUp), 1);
+        m_isBoosterUsed = true;
+        GameTypeController.Instance.PowerUpActivated();
+    }
+
+    // The spear and the umbrella fly on their own; input stays off until their end action.
+    private void StartPowerUpRun(PowerUp powerUp, FXType run, CellMap cell)
+    {
+        var map = m_playingMap!;
+        var template = FXManager.Instance.GetFX(run);
+        var instance = template == null ? null : ObjectPool.Instance.Get(template, cell.Transform.Position, true).Node;
+        var causer = new UICauserDelegate
+        {
+            AnimationEnd = () =>
+            {
+                map.PowerupProcessActive = false;
+                map.Input(true);
+                Spend(powerUp);
+                CalculateProgressPercent();
+                PowerUpsChanged?.Invoke();
+            },
+        };
+        map.Input(false);
+        map.PowerupProcessActive = true;
+        if (instance?.GetComponent<SpearUIController>() is { } spear)
+        {
+            spear.SetCellToDestroy(causer, cell);
+        }
+        else if (instance?.GetComponent<UmbrellaUIController>() is { } umbrella)
+        {
+            umbrella.SetCellToDestroy(causer, cell);
+        }
+        else
+        {
+            ObjectPool.Instance.Add(instance);
+            causer.AnimationEnd();
+        }
+    }
+
+    // The glove's first pick is marked here; the board takes the second and carries the piece.
     private void PointAt(CellMap cell)
     {
         var ui = m_levelUIController;
-        if (ui?.CellPointerFirst is not { } first || first == cell)
+        if (ui == null || ui.CellPointerFirst != null || cell.GetActiveEntity(false) is not { AffixBonusImmune: false })
         {
-            if (ui != null)
-            {
-                ui.CellPointerFirst = cell;
-            }
-
             return;
         }
 
-        var delta = cell.Coords - first.Coords;
-        ui.CellPointerFirst = null;
-        if (Math.Abs(delta.x) + Math.Abs(delta.y) != 1)
-        {
-            ui.CellPointerFirst = cell;
-            return;
-        }
-
-        ArmedPowerUp = null;
-        PlayingMap.OnSingleTap -= OnPowerUpTarget;
-        PlayerModel.Instance?.SpendBoosters(StockOf(PowerUp.Pointer), 1);
-        m_isBoosterUsed = true;
-        var direction = delta switch
-        {
-            { x: 1 } => Enumerations.eCellDirection.RIGHT,
-            { x: -1 } => Enumerations.eCellDirection.LEFT,
-            { y: 1 } => Enumerations.eCellDirection.DOWN,
-            _ => Enumerations.eCellDirection.UP,
-        };
-        m_playingMap!.DoSwap(first, cell, direction);
-        PowerUpsChanged?.Invoke();
+        ui.CellPointerFirst = cell;
+        cell.ActivatePointerProcess();
+        PlayingMap.PointerFinished -= OnGloveUsed;
+        PlayingMap.PointerFinished += OnGloveUsed;
     }
 
-    private List<CellMap> Line(CellMap cell, bool horizontal)
+    private void OnGloveUsed()
     {
-        var cells = m_playingMap!.Cells;
-        var found = new List<CellMap>();
-        var length = horizontal ? cells.GetLength(0) : cells.GetLength(1);
-        for (var i = 0; i < length; i++)
-        {
-            var other = horizontal ? cells[i, cell.Coords.y] : cells[cell.Coords.x, i];
-            if (other is { EnabledCell: true, InView: true } && other.GetActiveEntity(false) != null)
-            {
-                found.Add(other);
-            }
-        }
-
-        return found;
-    }
-
-    private List<CellMap> SameColour(CellMap cell)
-    {
-        var colour = cell.GetActiveTile()?.TileType ?? Enumerations.TileType.None;
-        if (colour == Enumerations.TileType.None)
-        {
-            return [cell];
-        }
-
-        return [.. m_playingMap!.AllCells().Where(c => c is { EnabledCell: true, InView: true } && c.GetActiveTile()?.TileType == colour)];
+        PlayingMap.PointerFinished -= OnGloveUsed;
+        Spend(PowerUp.Pointer);
+        CalculateProgressPercent();
     }
 }

@@ -80,5 +80,44 @@ public sealed class PlayerProgressDirector
         Prefs.SetInt(key, Prefs.GetInt(key, 0) + 1);
     }
 
+    /// <summary>
+    /// Clears the attempt's flags and counters once the level's result has been reported. A lost level keeps its
+    /// counters for the next attempt; a won one forgets them and its handicap.
+    /// </summary>
+    public void ResetLevelSpecificValues(bool full)
+    {
+        if (LevelProgressDirector.Instance is { } level)
+        {
+            level.IsBoosterUsed = false;
+            level.ShufflesCount = 0;
+            level.IsBoughtMoves = false;
+            level.IsExitedByUser = false;
+            level.IsExitedByOutOfMoves = false;
+            level.LevelProgressPercent = 0;
+        }
+
+        if (!full)
+        {
+            SaveLevelParam();
+            return;
+        }
+
+        RemoveLevelData();
+        if (Resources.Load<PlayerStats>(PlayerStats.ResourcePath) is { } stats)
+        {
+            stats.IsHandicapeEnabled = false;
+        }
+    }
+
+    public void SaveLevelParam() => Prefs.Save();
+
+    public void RemoveLevelData()
+    {
+        var level = CurrentLevelKey();
+        Prefs.DeleteKey(FailsKeyPrefix + level);
+        Prefs.DeleteKey(SoCloseKeyPrefix + level);
+        Prefs.Save();
+    }
+
     private static string CurrentLevelKey() => LevelProgressDirector.Instance?.BaseLevel?.Identification.GetLevelID() ?? "none";
 }

@@ -34,6 +34,23 @@ public sealed partial class NakamaServer
             [new WriteStorageObject { Collection = UserDataCollection, Key = PlayerModelKey, Value = playerModelJson }]).ConfigureAwait(false);
     }
 
+    /// <summary>The cloud copy as a model of its own; empty (level 0, never saved) when none could be read.</summary>
+    public async Task<PlayerModel> LoadPlayerModel()
+    {
+        var model = new PlayerModel();
+        var json = await LoadPlayerModelJson().ConfigureAwait(false);
+        try
+        {
+            model.FromJson(json);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning("Unable to get player model: " + e.Message + "; Stacktrace: " + e.StackTrace);
+        }
+
+        return model;
+    }
+
     /// <summary>The cloud copy's JSON text, or null when there is none or it can't be read.</summary>
     public async Task<string?> LoadPlayerModelJson()
     {

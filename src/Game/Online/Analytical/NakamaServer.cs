@@ -1,8 +1,10 @@
 using GameCore.Networking;
 using GameCore.Networking.NakamaServer;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Common;
 using Nakama;
 using Ornica.Models;
+using Ornica.UI.Signals;
 
 namespace Ornica.Common.Analytical;
 
@@ -10,7 +12,7 @@ namespace Ornica.Common.Analytical;
 /// The game's one door to its game server: client, session, realtime socket and procedure channel. Every
 /// network step runs off the frame; with no server a connect simply gives null and the game plays on.
 /// </summary>
-public sealed partial class NakamaServer : IPlayerModelCloud
+public sealed partial class NakamaServer : IPlayerModelCloud, IGameServerIdentity
 {
     public const string UserDataCollection = "UserData";
     public const string PlayerModelKey = "PlayerModel";
@@ -18,6 +20,7 @@ public sealed partial class NakamaServer : IPlayerModelCloud
     public const string SessionPrefName = "nakama.session";
     public const int RequestTimeoutSeconds = 5;
     public const int SocketConnectTimeoutSeconds = 30;
+    public const string OfflineNotice = "The game server can't be reached: playing on, every save is kept on this device.";
 
     private readonly SemaphoreSlim _connectGate = new(1, 1);
     private IClient? _client;
@@ -25,6 +28,11 @@ public sealed partial class NakamaServer : IPlayerModelCloud
     private ISocket? _socket;
     private string _gameId = string.Empty;
     private bool _isDebugBuild;
+    private readonly SignalBus? _signalBus;
+    private volatile bool _offlineNoticeGiven;
+
+    /// <summary>A wrapper that follows the social login when it hears the login signals on <paramref name="signalBus"/>.</summary>
+    public NakamaServer(SignalBus? signalBus = null) => _signalBus = signalBus;
 
     public event Action? OnSocketConnectedEvent;
 
@@ -51,6 +59,8 @@ public sealed partial class NakamaServer : IPlayerModelCloud
 
     public string? UserName => _session?.Username;
 
+    string IGameServerIdentity.UserId => UserId ?? string.Empty;
+
     public void Init(string serverKey, string host, int port, string authToken, string schema)
     {
         if (_client is not null)
@@ -63,6 +73,11 @@ public sealed partial class NakamaServer : IPlayerModelCloud
             Timeout = RequestTimeoutSeconds,
         };
         deviceUniqueIdentifier = authToken;
+        if (_signalBus is { } bus)
+        {
+            bus.Subscribe<OnFacebookLoggedIn>(OnFacebookLoggedIn);
+            bus.Subscribe<OnFacebookLoggedOut>(OnFacebookLoggedOut);
+        }
     }
 
     /// <summary>What a connect made before the loading screen's own needs: the project, the build and the device.</summary>
@@ -85,6 +100,7 @@ public sealed partial class NakamaServer : IPlayerModelCloud
                 var record = await Task.Run(() => Balancer.GetServerURL(_gameId, _isDebugBuild)).ConfigureAwait(false);
                 if (record is not { IsUsable: true } || string.IsNullOrEmpty(deviceUniqueIdentifier))
                 {
+                    NoteOffline();
                     return null;
                 }
 
@@ -94,6 +110,7 @@ public sealed partial class NakamaServer : IPlayerModelCloud
             await RestoreSession(connectionType).ConfigureAwait(false);
             if (_session is null)
             {
+                NoteOffline();
                 return null;
             }
 
@@ -114,10 +131,12 @@ public sealed partial class NakamaServer : IPlayerModelCloud
                 Communication.UpdateFrom(socket);
             }
 
+            _offlineNoticeGiven = false;
             return this;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            NoteOffline();
             return null;
         }
         finally
@@ -167,6 +186,18 @@ public sealed partial class NakamaServer : IPlayerModelCloud
     public void OnFacebookLoggedIn() => Relogin(ConnectionType.Facebook);
 
     public void OnFacebookLoggedOut() => Relogin(ConnectionType.DeviceId);
+
+    // Said once for each stretch offline, not at every save that tries to connect.
+    private void NoteOffline()
+    {
+        if (_offlineNoticeGiven)
+        {
+            return;
+        }
+
+        _offlineNoticeGiven = true;
+        Log.Info(OfflineNotice);
+    }
 
     // Never more than one live socket: the replaced one is closed and its handlers let go.
     private async Task CloseSocket()

@@ -1,13 +1,18 @@
+using GameCore.Networking;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.Online;
 using Glimmerdale.Game.Shop.Analytics;
+using Glimmerdale.Game.UI.Common;
 using Ornica.Models;
+using Ornica.Network;
+using Ornica.Services;
 
 namespace Ornica.Common.Analytical;
 
 /// <summary>
-/// Binds the one game-server wrapper for the whole run, hands it to the player model for its cloud copy and
-/// opens its socket channel to the game's own analytics once there is one.
+/// Binds the social network and the one game-server wrapper for the whole run, hands the wrapper to the player
+/// model for its cloud copy and opens its socket channel to the game's own analytics once there is one.
 /// </summary>
 public static class OnlineInstaller
 {
@@ -19,7 +24,16 @@ public static class OnlineInstaller
 
     public static void Install(Container container)
     {
-        var server = new NakamaServer();
+        var network = new TestSocialNetwork();
+        var social = new FacebookController(container.Bus, network);
+        container.BindInstance<ISocialNetwork>(network);
+        container.BindInterfacesAndSelfTo<FacebookController>().FromInstance(social).AsSingle();
+        container.BindInstance<INetworkReachability>(new SettingsReachability());
+        container.Bind<APIConnectController>().AsSingle();
+        container.Bind<PlayerProfileProvider>().AsSingle();
+        container.Bind<WWWDataWrapper>().AsSingle();
+
+        var server = new NakamaServer(container.Bus) { FacebookAccessToken = () => social.AccessToken };
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();
         container.Resolve<PlayerModel>().SetCloud(server);
         AnalyticsInstaller.Channel = () => server.Communication;

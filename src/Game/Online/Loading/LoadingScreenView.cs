@@ -40,6 +40,9 @@ public sealed class LoadingScreenView : AView
 
     public Action? updateCallback { get; set; }
 
+    /// <summary>Whether the social network has a logged-in player; the social button is offered only without one.</summary>
+    public Func<bool> IsSocialLoggedIn { get; set; } = static () => false;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -68,7 +71,7 @@ public sealed class LoadingScreenView : AView
         if (activateFacebookButton)
         {
             activateFacebookButton = false;
-            SetActiveFBButton(true);
+            SetActiveFBButton(!IsSocialLoggedIn());
         }
 
         if (SetPlayButtonInteractible)

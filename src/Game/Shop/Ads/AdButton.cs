@@ -42,6 +42,7 @@ public sealed class AdButton : Component
 
     public override void OnUpdate()
     {
+        _button ??= Node.GetComponent<Button>();
         if (!dontHideButton || !_shouldShowButton || _button is null)
         {
             return;

@@ -43,6 +43,12 @@ public static class Match3Analytics
         AddGlobalParams(parameters, model);
         var name = Build(type, parameters, model, level);
         AnalyticsManager.SendCustomEvent(name, parameters, isAppQuit ? QuitSystems : AllSystems);
+
+        // The attempt's values have been reported: a win clears the level's records, a loss keeps them for the next try.
+        if (type is Match3EventType.LevelComplete or Match3EventType.LevelFailed)
+        {
+            PlayerProgressDirector.Instance.ResetLevelSpecificValues(type == Match3EventType.LevelComplete);
+        }
     }
 
     /// <summary>The two reports of a won level, after its rewards are added: the win, then the balances.</summary>

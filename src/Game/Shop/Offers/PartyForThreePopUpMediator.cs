@@ -250,6 +250,13 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
 
     public void OnFinishAnimation() => animIsOn = false;
 
+    /// <summary>The window's close button: the offer stays, and the lobby's button opens it again.</summary>
+    public void OnCloseClicked()
+    {
+        _closing = true;
+        CloseLastPopup();
+    }
+
     public Sequence StartRewardSequence(float startDelay, IReadOnlyList<Image> bonusToGive, IReadOnlyList<RectTransform> startPlaces,
         Action? callback)
     {

@@ -45,6 +45,7 @@ public sealed class RewardFlight
         }
 
         var cursor = 0;
+        var end = background is not null ? startDelay + BackdropFade : startDelay;
         var parent = Owner.Node.Parent ?? Owner.Node;
         var middle = Owner.Transform.Position;
         for (var i = 0; i < bonusToGive.Count; i++)
@@ -84,11 +85,13 @@ public sealed class RewardFlight
             sequence.Insert(startDelay + DurationFlying, image.FadeTo(0f, DurationFlying));
             sequence.Insert(startDelay + DurationFlying, clone.Transform.ScaleTo(1f, DurationFlying));
             sequence.InsertCallback(startDelay + (2 * DurationFlying), () => DestroyClone(index));
+            end = Math.Max(end, startDelay + (2 * DurationFlying));
         }
 
+        // Inserted tweens leave the append point where it was, so the end is placed by its time.
         if (callback is not null)
         {
-            sequence.AppendCallback(callback);
+            sequence.InsertCallback(end, callback);
         }
 
         return sequence;

@@ -24,7 +24,11 @@ public partial class IAPManager
 
         // The goods are paid: whatever a popup or an analytics back end throws, the purchase is stamped, saved and
         // completed, or it would be lost or paid a second time at the next start.
-        Guard("telling the popups", () => PurchaseEvent?.Invoke(product));
+        foreach (var handler in PurchaseEvent?.GetInvocationList().Cast<Action<StoreProduct>>() ?? [])
+        {
+            Guard("telling a window", () => handler(product));
+        }
+
         Guard("sending the purchase analytics", () => AnalyticsManager.SendPurchaseEvent(product.TransactionId, product.Price,
             product.StoreSpecificId, product.CurrencyCode, AnalyticSystemId.Facebook, AnalyticSystemId.AppsFlyer,
             AnalyticSystemId.DevToDev, AnalyticSystemId.Custom));

@@ -18,7 +18,7 @@ public sealed partial class InAppStoreMediator
             m_purchaseItems.Add(m_storeItemFactory.Create(Node));
             if (i % RowSize == 0)
             {
-                var row = Node.Instantiate(smallItemGroup, Node);
+                var row = makeRow(Node);
                 row.Name = "Row" + (i / RowSize);
                 row.SetActive(false);
                 combinedItemGroup.Add(row);

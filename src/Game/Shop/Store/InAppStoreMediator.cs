@@ -34,7 +34,8 @@ public sealed partial class InAppStoreMediator : APopupMonoMediator<InAppStoreVi
     [Inject(Optional = true)]
     public PlayerWalletCasino? m_wallet;
 
-    public Node smallItemGroup = null!;
+    /// <summary>Builds a row (a column of two small packs) under a parent.</summary>
+    public Func<Node, Node> makeRow = null!;
     public TextAsset? costConfig;
 
     private readonly List<StorePurchaseItem> m_purchaseItems = [];

@@ -49,14 +49,15 @@ public sealed class StorePurchaseItem : Component
     }
 }
 
-/// <summary>Makes pack views from a template: each new one hidden, under the given parent.</summary>
-public sealed class ViewFactory<T>(T template)
+/// <summary>Makes pack views: each new one built under the given parent and hidden.</summary>
+/// <remarks>Views are built afresh rather than copied, as a copied label would share its text with its original.</remarks>
+public sealed class ViewFactory<T>(Func<Node?, T> build)
     where T : Component
 {
     public T Create(Node? parent)
     {
-        var node = Node.Instantiate(template.Node, parent);
-        node.SetActive(false);
-        return node.GetComponent<T>()!;
+        var view = build(parent);
+        view.Node.SetActive(false);
+        return view;
     }
 }

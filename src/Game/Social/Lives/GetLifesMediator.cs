@@ -65,6 +65,7 @@ public sealed class GetLifesMediator : APopupMonoMediator<GetLifesView>
 
     private void OnLivesAdded()
     {
+        m_view._watchAdBtn?.Node.GetComponent<Shop.Ads.AdButton>()?.Collect();
         Model.LivesController.LivesCount++;
         CloseLastPopup();
     }

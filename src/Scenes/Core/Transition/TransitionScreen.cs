@@ -21,7 +21,8 @@ public static class TransitionScreen
     private const float CoverHold = 1f;
     private const float Opening = 0.5f;
     private const float WingWidth = 1060f;
-    private const float Open = 1500f;
+    // Open, each wing's inner edge lies past the side of the widest screen we fit (32:9, 1920 units from the middle).
+    private const float Open = 1920f + (WingWidth / 2f);
     private const float Shut = 430f;
     private const int SortingOrder = 900;
 

@@ -56,8 +56,36 @@ public static class BlockerCatalogue
         Delivery(data);
         Piece(data, "FieldGenerator", MechanicType.FieldGenerator, Traits.BlocksMovement | Traits.TileDisabler, new FieldGeneratorBehaviour(), "field_generator", FXType.None,
             Family(data, "FieldGenerator", MechanicType.FieldGenerator));
+        Totems(data);
+    }
 
+    /// <summary>The totem table: one totem and one region marker per shape, rows by columns.</summary>
+    public static IReadOnlyList<TotemEntity> TotemTable(LevelsData data) =>
+        [.. Enum.GetValues<TotemType>().Where(t => t != TotemType.None).Select(t => new TotemEntity(data.FindEntity(t.ToString())!, t))];
 
+    // A totem lies under destructible layers, drawn over its cells from the top-left one; its marker only names a region.
+    private static void Totems(LevelsData data)
+    {
+        var family = Family(data, "Totem", MechanicType.Totem);
+        var views = Family(data, "TotemView", MechanicType.TotemView);
+        var totem = new TotemBehaviour();
+        var view = new TotemViewBehaviour();
+        foreach (var type in Enum.GetValues<TotemType>().Where(t => t != TotemType.None))
+        {
+            var shape = type.ToString()["Totem".Length..].Split('x');
+            var size = new Structures.Size(int.Parse(shape[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(shape[1], System.Globalization.CultureInfo.InvariantCulture));
+            var art = "totem_" + shape[0] + "x" + shape[1];
+            var piece = Piece(data, type.ToString(), MechanicType.Totem, Traits.StaysInCell | Traits.Condition | Traits.Bezier, totem, art, FXType.None, family,
+                TotemTemplates.Totem(type.ToString(), Art(art), size));
+            piece.Kind = EntityKind.Totem;
+            piece.Dimensions = size;
+            piece.FieldPriority = TotemTemplates.TotemOrder;
+            piece.AffixPlaceable = false;
+            var marker = Piece(data, "TotemView" + shape[0] + "x" + shape[1], MechanicType.TotemView, Traits.StaysInCell, view, art, FXType.None, views,
+                TotemTemplates.Marker("TotemView" + shape[0] + "x" + shape[1]));
+            marker.Kind = EntityKind.TotemView;
+            marker.Dimensions = size;
+        }
     }
 
     /// <summary>The boosters a gift box lets out.</summary>

@@ -57,6 +57,12 @@ public static class LevelStartPopup
         view.Play = Kit.Button(window.Body, "Common/PLAY");
         view.Play.Node.At(0, -(Height / 2) + 120);
         view.Play.Node.Name = "Play";
+        if (root.Name == LevelStartPopupMediator.StartPopupName)
+        {
+            // The first lesson points at this window and its Play.
+            view.tutorialTag = LevelStartPopupMediator.StartPopupName;
+            Lobby.Tutorial.LobbyTutorial.Tag(view.Play.Node, Lobby.Tutorial.LobbyTutorial.StartLevelPlayTag);
+        }
         return window.Root;
     }
 

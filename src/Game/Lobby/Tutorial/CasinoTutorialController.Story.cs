@@ -1,0 +1,232 @@
+using Glimmerdale.Engine;
+using Ornica.Models;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Lobby.Tutorial;
+
+public sealed partial class CasinoTutorialController
+{
+    private const int EventLocationItems = 12;
+    private const int PaintingItems = 15;
+
+    // Each place's story: its opening chain, then a chain at each number of items built.
+    private static readonly Dictionary<string, (string? Opening, Dictionary<int, string> ByCount)> Stories = new()
+    {
+        ["Tahoe"] = (null, new()
+        {
+            [4] = "DialogTen",
+            [7] = "DialogOne",
+            [9] = "DialogEleven",
+            [11] = "DialogTwo",
+            [13] = "DialogTwoOne",
+            [15] = "DialogFour",
+            [18] = "DialogFive",
+            [21] = "DialogSix",
+            [24] = "DialogEight",
+            [27] = "DialogSeven",
+            [30] = "DialogSevenOne",
+            [32] = "DialogTwelve",
+            [34] = "DialogNine",
+        }),
+        ["Hawaii"] = ("Hawaii_DialogOne", new()
+        {
+            [4] = "Hawaii_DialogTwo",
+            [8] = "Hawaii_DialogThree",
+            [12] = "Hawaii_DialogFour",
+            [16] = "Hawaii_DialogFive",
+            [20] = "Hawaii_DialogSix",
+            [25] = "Hawaii_DialogSeven",
+            [30] = "Hawaii_DialogEight",
+            [32] = "Hawaii_DialogNine",
+        }),
+        ["Brittany"] = ("Macau_DialogOne", new()
+        {
+            [3] = "Macau_DialogTwo",
+            [6] = "Macau_DialogThree",
+            [10] = "Macau_DialogFour",
+            [13] = "Macau_DialogFive",
+            [16] = "Macau_DialogSix",
+            [20] = "Macau_DialogSixOne",
+            [25] = "Macau_DialogSeven",
+            [29] = "Macau_DialogEight",
+            [33] = "Macau_DialogNine",
+        }),
+        ["London"] = ("London_DialogOne", new()
+        {
+            [4] = "London_DialogTwo",
+            [8] = "London_DialogThree",
+            [12] = "London_DialogFour",
+            [15] = "London_DialogFive",
+            [19] = "London_DialogSix",
+            [23] = "London_DialogSeven",
+            [27] = "London_DialogEight",
+            [31] = "London_DialogNine",
+            [33] = "London_DialogTen",
+            [35] = "London_DialogEleven",
+        }),
+        ["Bali"] = ("Bali_DialogOne", new()
+        {
+            [3] = "Bali_DialogTwo",
+            [6] = "Bali_DialogThree",
+            [9] = "Bali_DialogFour",
+            [12] = "Bali_DialogFive",
+            [15] = "Bali_DialogSix",
+            [18] = "Bali_DialogSeven",
+            [21] = "Bali_DialogEight",
+            [24] = "Bali_DialogNine",
+            [27] = "Bali_DialogTen",
+            [30] = "Bali_DialogEleven",
+            [32] = "Bali_DialogTwelve",
+            [34] = "Bali_DialogThirteen",
+            [35] = "Bali_DialogFourteen",
+        }),
+        ["Dubai"] = ("DubaiDialogOne", new()
+        {
+            [4] = "DubaiDialogTwo",
+            [6] = "DubaiDialogThree",
+            [10] = "DubaiDialogFour",
+            [14] = "DubaiDialogFive",
+            [16] = "DubaiDialogSix",
+            [20] = "DubaiDialogSeven",
+            [24] = "DubaiDialogEight",
+            [28] = "DubaiDialogNine",
+            [30] = "DubaiDialogTen",
+            [33] = "DubaiDialogEleven",
+            [35] = "DubaiDialogTwelve",
+        }),
+    };
+
+    /// <summary>The chains a place's story asks for at each building count, for the content check.</summary>
+    public static IEnumerable<string> StoryChainNames =>
+        Stories.Values.SelectMany(story => story.ByCount.Values.Prepend(story.Opening ?? "")).Where(name => name.Length > 0);
+
+    /// <summary>The number of items built in the place on screen.</summary>
+    public int GetBuildingCount() => _model.CurrentLocationProgress.VariantsChosen.Count;
+
+    public int GetBarId() => _model.CurrentLocationType == LocationType.Tahoe ? 7 : -1;
+
+    public float GetProgress() =>
+        _model.CurrentLocationProgress.Prestige / (float)Ornica.Services.LocationsConfigProvider.GetMaxProgress(_model.CurrentLocationName);
+
+    public bool CheckEventPrerequesites()
+    {
+        var built = _model.CurrentLocationProgress.VariantsChosen;
+        return !built.ContainsKey(SpecialItemId) && (Locations?.GetEvenPrerequesites() ?? []).All(built.ContainsKey);
+    }
+
+    /// <summary>After a purchase, a painting or a change of place: the story chain the lobby now calls for.</summary>
+    public void OnVipChanged()
+    {
+        if (_model.ChristmasEventActive)
+        {
+            ChristmasDialogs();
+        }
+
+        if (_model.MarkTessaEventActive && _model.MarkTessaEventProgress.Count == _model.CurrentLocationIndex + 1)
+        {
+            MarkTessaDialogs();
+            return;
+        }
+
+        if (PlayerModel.Instance?.IsChristmasActivated == true)
+        {
+            Bus.Fire(new UnlockChristmasEventSignal());
+        }
+
+        // A painting has its own dialogs; the city's would start from the painting's item count.
+        if (_model.PaintingActive)
+        {
+            CheckPainting();
+        }
+        else if (Stories.TryGetValue(_model.CurrentLocationName, out var story))
+        {
+            LocationDialogs(story.Opening, story.ByCount);
+        }
+
+        Bus.Fire(new SetCloth { idx = (int)_model.CurrentLocationType });
+    }
+
+    public void CheckPostState()
+    {
+        if (IsHelpStateComplete("DialogTwelve") && !IsHelpStateComplete("TutorMarkTessaEventLocations"))
+        {
+            ShowHelpIfNeed("EventLocationsRestore");
+        }
+    }
+
+    private void LocationDialogs(string? opening, Dictionary<int, string> byCount)
+    {
+        if (opening is not null)
+        {
+            ShowHelpIfNeed(opening);
+        }
+
+        var count = GetBuildingCount();
+        if (_model.CurrentLocationName == "Brittany")
+        {
+            Log.Info("CHECK MACAU " + Invariant(count));
+        }
+
+        if (byCount.TryGetValue(count, out var chain))
+        {
+            ShowHelpIfNeed(chain);
+        }
+    }
+
+    private void ChristmasDialogs()
+    {
+        var count = GetBuildingCount();
+        if (count == EventLocationItems && !IsHelpStateComplete("Christmas_FinalDialog"))
+        {
+            PlayerModel.Instance!.IsTessasDayLocationCompleted = true;
+            ShowHelpIfNeed("Christmas_FinalDialog");
+        }
+        else if (count == 0 && !IsHelpStateComplete("Christmas_StartDialog"))
+        {
+            ShowHelpIfNeed("Christmas_StartDialog");
+        }
+    }
+
+    private void MarkTessaDialogs()
+    {
+        switch (GetBuildingCount())
+        {
+            case EventLocationItems:
+                ShowHelpIfNeed("MarkTessaEvent2");
+                break;
+            case 0:
+                ShowHelpIfNeed("MarkTessaEvent1");
+                break;
+        }
+    }
+
+    private void OnClosePopup(LastPopupClosedSignal signal)
+    {
+        if (signal.popupName == "MarksOfficeRewardsPopup" && GetHelpChainInfo("DialogTwelve") is { Complete: true })
+        {
+            ShowHelpIfNeed("TutorMarkTessaEventLocations");
+        }
+    }
+
+    private void OnSpecialEventFinished() =>
+        ShowHelpIfNeed(string.Format(System.Globalization.CultureInfo.InvariantCulture, PostSpecialEventFormat, _model.CurrentLocationType));
+
+    /// <summary>The painting's dialogs; a finished painting is rewarded once its closing dialog has played.</summary>
+    public void CheckPainting()
+    {
+        ShowHelpIfNeed("Painting_DialogTwo");
+        if (_model.CurrentPaintLocation is not { progress.Count: PaintingItems })
+        {
+            return;
+        }
+
+        if (IsHelpStateComplete("Painting_DialogThree"))
+        {
+            RewardPaint();
+        }
+        else
+        {
+            ShowHelpIfNeed("Painting_DialogThree");
+        }
+    }
+}

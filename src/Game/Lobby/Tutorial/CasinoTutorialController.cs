@@ -1,0 +1,165 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Signals;
+using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.Shop.Analytics;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Lobby.Tutorial;
+
+/// <summary>
+/// The lobby's tutorial script: it picks the story and help chain that the lobby's situation calls for, answers the
+/// methods that step data names, and fills the player's name and the place into the lines.
+/// </summary>
+public sealed partial class CasinoTutorialController : TutorialController, IAwaitInject<LocationDataManager>
+{
+    public const int SpecialItemId = 34;
+    public const string PostSpecialEventFormat = "{0}PostSpecialEvent";
+    public const string TutorialFinishedEvent = "tutorial_finished";
+
+    [Inject]
+    private SignalBus _signalBus = null!;
+
+    [Inject(Optional = true)]
+    private PopupQueueController? _popupQueueController = null;
+
+    public BoostersInfo? _boostersInfo;
+    public string stateName = "DialogOne";
+
+    private LocationDataManager? _locationDataManager;
+    private bool _wasStateComplete;
+    private bool _introSeen;
+
+    public static CasinoTutorialController? Instance { get; private set; }
+
+    private SignalBus Bus => _signalBus;
+
+    private LocationDataManager? Locations => _locationDataManager ?? LocationDataManager.Instance;
+
+    public override void OnCreated()
+    {
+        base.OnCreated();
+        OnTutorialComplete += OnMainTutorialComplete;
+        Bus.Subscribe<UpdateVipSignal>(OnVipChanged);
+        Bus.Subscribe<ShowPostSpecialEventDialog>(OnSpecialEventFinished);
+        Bus.Subscribe<IntroSeenSignal>(OnIntroSeen);
+        Bus.Subscribe<LastPopupClosedSignal>(OnClosePopup);
+        Bus.Subscribe<OnLocationClear>(ClearLocation);
+        Instance = this;
+    }
+
+    public override void OnDestroyed()
+    {
+        OnTutorialComplete -= OnMainTutorialComplete;
+        Bus.Unsubscribe<UpdateVipSignal>(OnVipChanged);
+        Bus.Unsubscribe<ShowPostSpecialEventDialog>(OnSpecialEventFinished);
+        Bus.Unsubscribe<IntroSeenSignal>(OnIntroSeen);
+        Bus.Unsubscribe<LastPopupClosedSignal>(OnClosePopup);
+        Bus.Unsubscribe<OnLocationClear>(ClearLocation);
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+
+        base.OnDestroyed();
+    }
+
+    public override void OnStart()
+    {
+        OnVipChanged();
+        CheckPostState();
+    }
+
+    protected override void RegisterAsSingleton()
+    {
+        base.RegisterAsSingleton();
+        SimpleInjection.RegisterAsSingleton(this);
+        SimpleInjection.AwaitInject<LocationDataManager>(this);
+    }
+
+    protected override void UnregisterAsSingleton()
+    {
+        base.UnregisterAsSingleton();
+        SimpleInjection.UnregisterAsSignleton<CasinoTutorialController>();
+    }
+
+    public void Init(LocationDataManager obj) => _locationDataManager = obj;
+
+    /// <summary>The help button: how to buy items.</summary>
+    public void ShowHelpBuilding() => ShowHelpIfNeed("CanBuyItems");
+
+    /// <summary>Play was pressed: a level that brings a new booster first shows how it works.</summary>
+    public void ShowBoosterTutor()
+    {
+        if (_model.IsActiveAnyEvent())
+        {
+            return;
+        }
+
+        var booster = (_boostersInfo ?? Match3BoosterTable).GetCurrentLevelBooster(_model.level);
+        var chain = booster switch
+        {
+            BoostersType.TwoDynamites => "StartWithBombs",
+            BoostersType.TwoRockets => "StartWithRockets",
+            BoostersType.Joker => "StartWithGlobe",
+            _ => null,
+        };
+        if (chain is not null)
+        {
+            ShowHelpIfNeed(chain);
+        }
+    }
+
+    public override void OnPopupAnimationComplete(string popupName) => CompleteStateIf("WaitFor" + popupName);
+
+    /// <summary>A line's text: "{0}" is the player's name, "{1}" the place of the event on now.</summary>
+    public override string FormatString(string? term)
+    {
+        var text = base.FormatString(term);
+        if (text.Length == 0)
+        {
+            return text;
+        }
+
+        text = text.Replace("{0}", _model.name ?? "", StringComparison.Ordinal);
+        if (_model.IsActiveAnyEvent() && LocationsInfo.Instance.GetInfo(_model.CurrentLocationName) is { } info)
+        {
+            text = text.Replace("{1}", Localization.Get(info.NameKey), StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+
+    public override void CheckHelps() => ShowLongTap();
+
+    public void OnSceneLoaded() => ShowLongTap();
+
+    private void ShowLongTap()
+    {
+        const int firstLongTapLevel = 5;
+        if (_model.level >= firstLongTapLevel)
+        {
+            ShowHelpIfNeed("LongTapHelp");
+        }
+    }
+
+    private static BoostersInfo Match3BoosterTable => Ornica.Match3.BoostersUnlock.Table;
+
+    private void OnMainTutorialComplete() => AnalyticsManager.SendCustomEvent(TutorialFinishedEvent, null,
+        AnalyticSystemId.AppsFlyer, AnalyticSystemId.Firebase, AnalyticSystemId.Facebook, AnalyticSystemId.DevToDev);
+
+    private void OnIntroSeen()
+    {
+        _introSeen = true;
+        if (CurrentState?.CallMethodWhenStart?.Name == nameof(CheckVideo))
+        {
+            CheckVideo();
+        }
+    }
+
+    private static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

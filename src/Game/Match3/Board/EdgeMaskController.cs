@@ -1,0 +1,195 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Singletons;
+
+namespace Ornica.Core.EdgeMasks;
+
+/// <summary>
+/// The level's backdrop and the masks along the top and bottom of the board camera's view. Each level start shows the
+/// next backdrop in turn.
+/// </summary>
+public sealed class EdgeMaskController : GenericSingletonDestroyable<EdgeMaskController>
+{
+    public const string MissingCamera = "Camera is missing!";
+
+    private Vector3 m_minWorldPoint;
+    private Vector3 m_maxWorldPoint;
+    private Mask m_current = Mask.ALL;
+    public Camera? m_camera;
+
+    /// <summary>The backdrops in turn, as picture paths.</summary>
+    public string[] m_BackgroundMaterials = [];
+
+    public Node? m_up;
+    public Node? m_down;
+    public Node? m_left;
+    public Node? m_right;
+    private float m_upOffset = -5.5f;
+    private float m_downOffset = 5.5f;
+    private float m_leftOffset = 7.5f;
+    private float m_rightOffset = -7.5f;
+    private (float Size, float Aspect, Vector3 At) _fittedTo;
+
+    /// <summary>Which masks are shown.</summary>
+    [Flags]
+    public enum Mask
+    {
+        NONE = 0,
+        UP = 1,
+        DOWN = 2,
+        LEFT = 4,
+        RIGHT = 8,
+        ALL = -1,
+    }
+
+    public Mask Current => m_current;
+
+    /// <summary>The backdrop shown: the picture of this controller's own renderer.</summary>
+    public SpriteRenderer? Backdrop { get; private set; }
+
+    public Vector3 MinWorldPoint => m_minWorldPoint;
+
+    public Vector3 MaxWorldPoint => m_maxWorldPoint;
+
+    public float UpOffset
+    {
+        get => m_upOffset;
+        set
+        {
+            m_upOffset = value;
+            SetUpPosition();
+        }
+    }
+
+    public float DownOffset
+    {
+        get => m_downOffset;
+        set
+        {
+            m_downOffset = value;
+            SetDownPosition();
+        }
+    }
+
+    public float LeftOffset
+    {
+        get => m_leftOffset;
+        set
+        {
+            m_leftOffset = value;
+            SetLeftPosition();
+        }
+    }
+
+    public float RightOffset
+    {
+        get => m_rightOffset;
+        set
+        {
+            m_rightOffset = value;
+            SetRightPosition();
+        }
+    }
+
+    // The scene sets the masks and backdrops after creating the controller, so its set-up waits for the first frame.
+    public override void OnStart()
+    {
+        m_camera ??= Camera.Main;
+        if (m_camera == null)
+        {
+            Log.Error(MissingCamera);
+            Enabled = false;
+            return;
+        }
+
+        InitBackGround();
+        CaptureWorldPoints();
+        SetUpPosition();
+        SetDownPosition();
+        SetMasks(m_current);
+    }
+
+    // The camera is fitted to the board after the first frame, and moves between view areas: the backdrop keeps
+    // covering its view and the masks keep to its edges.
+    public override void OnLateUpdate()
+    {
+        if (m_camera != null && (m_camera.OrthographicSize, m_camera.Aspect, m_camera.Node.Transform.Position) != _fittedTo)
+        {
+            _fittedTo = (m_camera.OrthographicSize, m_camera.Aspect, m_camera.Node.Transform.Position);
+            CaptureWorldPoints();
+            UpdatePositions();
+        }
+    }
+
+    public void InitBackGround()
+    {
+        if (m_BackgroundMaterials.Length == 0)
+        {
+            return;
+        }
+
+        var i = Math.Clamp(PlayerPrefsManager.GetCUrrentBGM3(), 0, m_BackgroundMaterials.Length - 1);
+        Backdrop ??= Node.GetComponent<SpriteRenderer>() ?? Node.AddComponent<SpriteRenderer>();
+        Backdrop.Sprite = Resources.Load<Sprite>(m_BackgroundMaterials[i]);
+        PlayerPrefsManager.SetCurrentBGM3(i + 1 >= m_BackgroundMaterials.Length ? 0 : i + 1);
+    }
+
+    public void CaptureWorldPoints()
+    {
+        if (m_camera == null)
+        {
+            return;
+        }
+
+        m_minWorldPoint = m_camera.ViewportToWorldPoint(Vector3.Zero);
+        m_maxWorldPoint = m_camera.ViewportToWorldPoint(Vector3.One);
+        if (Backdrop?.Sprite is { } sprite)
+        {
+            // The backdrop covers the view, cropped rather than stretched.
+            var view = new Vector2(m_maxWorldPoint.X - m_minWorldPoint.X, m_maxWorldPoint.Y - m_minWorldPoint.Y);
+            var scale = MathF.Max(view.X / sprite.WorldSize.X, view.Y / sprite.WorldSize.Y);
+            Backdrop.Size = sprite.WorldSize * scale;
+            Transform.Position = new Vector3((m_minWorldPoint.X + m_maxWorldPoint.X) / 2, (m_minWorldPoint.Y + m_maxWorldPoint.Y) / 2, Transform.Position.Z);
+        }
+    }
+
+    public void SetUpPosition() => MoveY(m_up, m_maxWorldPoint.Y + m_upOffset);
+
+    public void SetDownPosition() => MoveY(m_down, m_minWorldPoint.Y + m_downOffset);
+
+    public void SetLeftPosition() => MoveX(m_left, m_minWorldPoint.X + m_leftOffset);
+
+    public void SetRightPosition() => MoveX(m_right, m_maxWorldPoint.X + m_rightOffset);
+
+    public void UpdatePositions()
+    {
+        SetUpPosition();
+        SetDownPosition();
+    }
+
+    /// <summary>The up and down masks follow their bits; the side masks are left as they are.</summary>
+    public void SetMasks(Mask mask)
+    {
+        m_current = mask;
+        m_up?.SetActive(mask.HasFlag(Mask.UP));
+        m_down?.SetActive(mask.HasFlag(Mask.DOWN));
+    }
+
+    private static void MoveY(Node? node, float y)
+    {
+        if (node != null)
+        {
+            node.Transform.Position = node.Transform.Position with { Y = y };
+        }
+    }
+
+    private static void MoveX(Node? node, float x)
+    {
+        if (node != null)
+        {
+            node.Transform.Position = node.Transform.Position with { X = x };
+        }
+    }
+}

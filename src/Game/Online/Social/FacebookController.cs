@@ -1,0 +1,114 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Common;
+using Ornica.Models;
+using Ornica.Services;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Online;
+
+/// <summary>
+/// The game's hold on the social network: starts it, logs in and out, and turns every outcome into one of the four
+/// login signals that the loading screen, the game server and the settings window answer.
+/// </summary>
+public sealed class FacebookController : IInitializable, ISocialLogin
+{
+    public const string RequestFbAvatar = "{0}/picture?width={1}&height={1}";
+    public const int DefIconSize = 128;
+    public const string ReadPermission = "public_profile";
+
+    private readonly SignalBus _signalBus;
+    private readonly ISocialNetwork _network;
+
+    public FacebookController(SignalBus signalBus, ISocialNetwork network)
+    {
+        _signalBus = signalBus;
+        _network = network;
+    }
+
+    public bool IsLoggedIn => _network.IsLoggedIn;
+
+    /// <summary>The network's current access token for the game server's social login; null when logged out.</summary>
+    public string? AccessToken => _network.AccessToken;
+
+    public void Initialize() => InitFacebook();
+
+    public void InitFacebook()
+    {
+        if (_network.IsInitialized)
+        {
+            _network.ActivateApp();
+            return;
+        }
+
+        _network.Init(InitCallback, OnHideGame);
+    }
+
+    public void InitCallback()
+    {
+        if (_network.IsInitialized)
+        {
+            _network.ActivateApp();
+            return;
+        }
+
+        Log.Info("Failed to Initialize the Facebook SDK");
+    }
+
+    /// <summary>While the network's window covers the game, game time stands still.</summary>
+    public void OnHideGame(bool isGameShown)
+    {
+        Log.Info("Is game shown: " + isGameShown);
+        Time.TimeScale = isGameShown ? 1 : 0;
+    }
+
+    public void Login()
+    {
+        if (_network.IsLoggedIn)
+        {
+            _signalBus.Fire(new OnFacebookLoggedIn());
+            return;
+        }
+
+        _network.LogInWithReadPermissions([ReadPermission], CompleteLogin);
+    }
+
+    public void CompleteLogin(SocialLoginResult result)
+    {
+        if (result.Cancelled)
+        {
+            Log.Warning("Login to Facebook canceled by user");
+            _signalBus.Fire(new OnFacebookLoginCanceled());
+            return;
+        }
+
+        if (string.IsNullOrEmpty(result.Error))
+        {
+            _signalBus.Fire(new OnFacebookLoggedIn());
+            return;
+        }
+
+        Log.Error(result.Error);
+        _signalBus.Fire(new OnFacebookLoginError());
+    }
+
+    public void LogOut()
+    {
+        if (_network.IsLoggedIn)
+        {
+            _network.LogOut();
+        }
+
+        _signalBus.Fire(new OnFacebookLoggedOut());
+    }
+
+    public string? GetCurrentId() => _network.UserId;
+
+    /// <summary>The player's own picture: nothing is asked for, so no picture follows.</summary>
+    public void RequestMyPicture(int picSize)
+    {
+    }
+
+    /// <summary>A social id as one path segment of a picture query, so an id can't reach another path.</summary>
+    public static string AvatarQuery(string userId, int size) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, RequestFbAvatar, Uri.EscapeDataString(userId), size);
+}

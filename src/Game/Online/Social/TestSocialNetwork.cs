@@ -1,0 +1,111 @@
+using GameCore.Networking;
+using Glimmerdale.Engine;
+using Newtonsoft.Json;
+using Ornica.UI.Signals;
+
+namespace Ornica.Services;
+
+/// <summary>
+/// The social network on a desktop: one test user and a few friends. A login asks the player in a window that says
+/// what it is; the logged-in state is kept in the data folder, so it lasts from one run to the next. The access
+/// token is made afresh when asked for and is never written down.
+/// </summary>
+public sealed class TestSocialNetwork : ISocialNetwork
+{
+    public const string StateFile = "social-network.json";
+    public const string LoginPopup = "SocialLoginPopup";
+    public const int TokenLifetimeHours = 12;
+
+    public static readonly SocialUser Player = new("10457210", "Mira Calloway", "art/avatars/avatar_06");
+
+    public static readonly IReadOnlyList<SocialUser> Friends =
+    [
+        new("10457388", "Owen Marsh", "art/avatars/avatar_03"),
+        new("10458012", "Lena Brook", "art/avatars/avatar_09"),
+        new("10459945", "Theo Ashdown", "art/avatars/avatar_12"),
+    ];
+
+    private bool _loggedIn;
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsLoggedIn => _loggedIn;
+
+    // The token's expiry is checked by the server against the wall clock, not the game's clock, which tests move.
+    public string? AccessToken => _loggedIn
+        ? SocialAccessToken.Create(OnlineSettings.SocialSecret, Player, Friends.Select(friend => friend.Id),
+            TimeProvider.System.GetUtcNow().AddHours(TokenLifetimeHours))
+        : null;
+
+    public string? UserId => _loggedIn ? Player.Id : null;
+
+    public void Init(Action onInitComplete, Action<bool> onHideGame)
+    {
+        _loggedIn = ReadState();
+        IsInitialized = true;
+        onInitComplete();
+    }
+
+    public void ActivateApp()
+    {
+    }
+
+    /// <summary>Opens the test network's window; the player's answer comes back through <paramref name="callback"/>.</summary>
+    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialLoginResult> callback)
+    {
+        if (!OnlineSettings.Reachable)
+        {
+            callback(SocialLoginResult.Failed("The social network can't be reached."));
+            return;
+        }
+
+        var answered = false;
+        void Answer(bool accepted)
+        {
+            // The window can be closed after a button press; only the first answer counts.
+            if (answered)
+            {
+                return;
+            }
+
+            answered = true;
+            if (accepted)
+            {
+                SetState(true);
+            }
+
+            callback(accepted ? SocialLoginResult.LoggedIn : SocialLoginResult.Cancel);
+        }
+
+        // The window opens in whichever scene is showing: the loading screen's or the lobby's popup layer.
+        Container.Current.Bus.Fire(OpenPopupSignal.Create(LoginPopup, () => Answer(false), [Player, (Action<bool>)Answer]));
+    }
+
+    public void LogOut() => SetState(false);
+
+    private void SetState(bool loggedIn)
+    {
+        _loggedIn = loggedIn;
+        AppFiles.WriteText(StateFile, JsonConvert.SerializeObject(new State { LoggedIn = loggedIn, UserId = loggedIn ? Player.Id : null }));
+    }
+
+    private static bool ReadState()
+    {
+        try
+        {
+            return AppFiles.ReadText(StateFile) is { } text && JsonConvert.DeserializeObject<State>(text) is { LoggedIn: true };
+        }
+        catch (JsonException e)
+        {
+            Log.Warning("The social network's state can't be read; logged out: " + e.Message);
+            return false;
+        }
+    }
+
+    private sealed class State
+    {
+        public bool LoggedIn { get; set; }
+
+        public string? UserId { get; set; }
+    }
+}

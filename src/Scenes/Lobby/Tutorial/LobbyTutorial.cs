@@ -1,0 +1,117 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Input;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Lobby.Tutorial;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Scenes.Lobby.Tutorial;
+
+/// <summary>
+/// Puts the tutorial into the lobby scene: its overlay, the input blocker over the lobby's raycasters, the place's
+/// camera, the tags on what the lessons point at, and the lobby's answers to the script's signals.
+/// </summary>
+public static class LobbyTutorial
+{
+    public const string PlayButtonTag = "PlayButton";
+    public const string StartLevelPlayTag = "StartLevelPlay";
+    public const string SlotTagPrefix = "BuildSlot";
+    private const float PrivacyDelay = 0.75f;
+
+    /// <summary>Registers the overlay's decoration sets and the walkthrough model of every interactive scene.</summary>
+    public static void Register()
+    {
+        TutorialDecorations.Register();
+        TutorialStepsCheck.Register();
+        BaseInteractiveSceneContext.ServicesInstalling -= InstallModel;
+        BaseInteractiveSceneContext.ServicesInstalling += InstallModel;
+    }
+
+    /// <summary>
+    /// Builds the tutorial into the lobby; call after the popup layer is built and before the view is bound, so that
+    /// the build slots it makes carry their tags.
+    /// </summary>
+    public static CasinoTutorialController Build(Node canvas, Node popups, MetaScreenView view, Container container)
+    {
+        var runner = TutorialOverlayTemplate.Build(canvas, popups);
+        runner.infoMessage.signalBus = container.Bus;
+        var blocker = canvas.AddComponent<InputBlocker>();
+        foreach (var raycaster in new Raycaster?[] { canvas.GetComponent<CanvasRaycaster>(), Engine.Drawing.Camera.Main?.Node.GetComponent<WorldRaycaster>() })
+        {
+            if (raycaster is not null)
+            {
+                blocker.RegisterRaycaster(raycaster);
+            }
+        }
+
+        if (view.CameraController is { } camera)
+        {
+            camera.Node.AddComponent<CameraBridge>().Setup(camera);
+        }
+        else if (view.Place.GetComponents<Component>().OfType<IDragHandler>().FirstOrDefault() is Component drag)
+        {
+            view.Place.AddComponent<PlaceCamera>().Setup(drag);
+        }
+
+        Tag(view.Play.Node, PlayButtonTag);
+        foreach (var tile in view.ChooserTiles)
+        {
+            Tag(tile.Node, TutorStateInfo.SelectionButtonTag);
+        }
+
+        Tag(view.Accept.Node, TutorStateInfo.AcceptBuildButtonTag);
+        foreach (var option in runner.infoMessage.options.anchors)
+        {
+            Tag(option.Node, TutorStateInfo.OptionsTag).BaseLayerName = TutorialLayer.Name;
+        }
+
+        var makeSlot = view.MakeSlot;
+        view.MakeSlot = (item, id) =>
+        {
+            var slot = makeSlot(item, id);
+            Tag(slot.Node, SlotTagPrefix + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return slot;
+        };
+
+        WalkthroughTemplate.Build(canvas, popups, container, WalkthroughTemplate.Item(view.Play.Node, PlayButtonTag));
+        Listen(container.Bus, view);
+        return runner;
+    }
+
+    /// <summary>Marks a node as a tutorial target under a tag.</summary>
+    public static TutorialButtonElement Tag(Node node, string tag)
+    {
+        var element = node.AddComponent<TutorialButtonElement>();
+        element.Tag = tag;
+        return element;
+    }
+
+    private static void InstallModel(Container container) => container.Bind<TutorialModel>().AsSingle();
+
+    private static void Listen(SignalBus bus, MetaScreenView view)
+    {
+        // The script selects an item as a tap on it would; the lobby says when the chooser is up.
+        bus.Subscribe<SelectItemSignal>(signal =>
+        {
+            view.Mediator.OnItemClicked(signal.ItemId);
+            if (view.Chooser.ActiveSelf)
+            {
+                bus.Fire(new OnPopupOpenedSignal());
+            }
+        });
+        bus.Subscribe<AnimateMainUI>(signal => view.SwitchPanels(signal.Active));
+
+        // A new player meets the privacy terms when the intro ends; a lobby without the intro asks for them itself.
+        Tween.Delay(PrivacyDelay, () =>
+        {
+            if (PlayerModel.Instance is { PrivacyAccepted: false } && Node.FindObjectOfType<VideoPlayerController>(includeInactive: true) is null)
+            {
+                bus.Fire(OpenPopupSignal.Create(PopupsScoup.PrivacyPopup, null, []));
+            }
+        }, unscaled: true);
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using System.Xml.Linq;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using SkiaSharp;
+
+namespace Glimmerdale.Scenes.Lobby.Tutorial;
+
+/// <summary>
+/// A story speaker as a cut-out rig: every named group of the character's drawing becomes a part that the rig's clips
+/// move, so all speakers blink, breathe, talk and listen the same way.
+/// </summary>
+public static class SpeakerRig
+{
+    public const float ArtWidth = 800;
+    public const float ArtHeight = 1000;
+    public const string IdleClip = "idle";
+    public const string TalkClip = "talk";
+
+    private const float BreathCycle = 3.5f;
+    private const float BreathRise = 3f;
+    private const float BreathScale = 1.015f;
+    private const float BlinkAt = 2.6f;
+    private const float BlinkLength = 0.12f;
+    private const float MouthStep = 0.12f;
+    private const float ListenTilt = 4f;
+    private const float GestureSwing = 4f;
+    private static readonly Vector2 Neck = new(400, 440);
+    private static readonly Vector2 Floor = new(400, 1000);
+    private const float ShoulderY = 560;
+
+    private static readonly string[] HeadParts = ["hair_back", "head", "eyes_open", "eyes_closed", "brows", "brows_up", "mouth_closed", "mouth_open", "mouth_o", "glasses", "hair"];
+
+    // Shoulder half-widths: the build of each figure.
+    private static readonly Dictionary<string, float> Builds = new()
+    {
+        ["tessa"] = 150,
+        ["tessa_christmas"] = 150,
+        ["mark"] = 188,
+        ["mark_christmas"] = 188,
+        ["joe"] = 182,
+        ["manager"] = 166,
+        ["courier"] = 166,
+        ["margo"] = 148,
+    };
+
+    // Parts that one pose or another hides; every other group always shows.
+    private static readonly HashSet<string> Toggled = ["arm_right", "arm_left", "arm_right_talk", "arms_listen", "eyes_closed", "brows", "brows_up", "mouth_closed", "mouth_open", "mouth_o"];
+
+    private static readonly Dictionary<(string, string), Sprite> Parts = [];
+
+    /// <summary>The speaker as a rig under a node of the given height; <paramref name="speaking"/> picks the pose.</summary>
+    public static Node Build(string figure, bool speaking, bool surprised, float height, Node? parent = null)
+    {
+        var scale = height / ArtHeight;
+        var root = Node.CreateUI("Speaker_" + figure + (speaking ? "" : "_listening"), parent);
+        var rect = root.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = new Vector2(ArtWidth, ArtHeight);
+        root.Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (parent is not null)
+        {
+            root.Layer = parent.Layer;
+        }
+
+        var build = Builds.GetValueOrDefault(figure, 160);
+        var shown = ShownParts(speaking, surprised);
+        var bases = new Dictionary<string, (Vector3 Position, Vector2 Pivot)>();
+        foreach (var (group, sprite) in Groups(figure))
+        {
+            var pivot = PivotOf(group, build);
+            var part = Node.CreateUI(group, root);
+            part.Layer = root.Layer;
+            var partRect = part.RectTransform!;
+            partRect.AnchorMin = partRect.AnchorMax = new Vector2(0.5f);
+            partRect.Pivot = new Vector2(pivot.X / ArtWidth, 1 - (pivot.Y / ArtHeight));
+            partRect.SizeDelta = new Vector2(ArtWidth, ArtHeight);
+            partRect.AnchoredPosition = new Vector2(pivot.X - (ArtWidth / 2), (ArtHeight / 2) - pivot.Y);
+            var image = part.AddComponent<Image>();
+            image.Sprite = sprite;
+            image.RaycastTarget = false;
+            part.SetActive(shown.Contains(group) || !Toggled.Contains(group));
+            bases[group] = (part.Transform.LocalPosition, pivot);
+        }
+
+        var player = root.AddComponent<RigPlayer>();
+        player.UnscaledTime = true;
+        player.Clips = Clips(figure, bases, speaking, surprised);
+        player.SetAnimation(0, IdleClip, loop: true);
+        return root;
+    }
+
+    /// <summary>Starts or stops the talking mouth on a speaking rig.</summary>
+    public static void SetTalking(RigPlayer player, bool talking)
+    {
+        if (talking && player.GetCurrent(1) is null)
+        {
+            player.SetAnimation(1, TalkClip, loop: true);
+        }
+        else if (!talking && player.GetCurrent(1) is not null)
+        {
+            player.ClearTrack(1);
+            var open = player.Node.Find("mouth_open");
+            open?.SetActive(false);
+            var surprised = player.Node.Find("mouth_o") is { ActiveSelf: true };
+            player.Node.Find(surprised ? "mouth_o" : "mouth_closed")?.SetActive(true);
+        }
+    }
+
+    public static bool HasFigure(string figure) => Resources.FindFile($"art/characters/{figure}.svg") is not null;
+
+    private static HashSet<string> ShownParts(bool speaking, bool surprised)
+    {
+        var parts = new HashSet<string> { "hair_back", "body", "head", "eyes_open", "hair", "glasses" };
+        parts.UnionWith(speaking ? ["arm_left", "arm_right_talk"] : ["arms_listen"]);
+        parts.Add(surprised ? "brows_up" : "brows");
+        parts.Add(surprised ? "mouth_o" : "mouth_closed");
+        return parts;
+    }
+
+    private static Vector2 PivotOf(string group, float build) => group switch
+    {
+        "body" => Floor,
+        "arm_right" or "arm_right_talk" => new Vector2(426 - build, ShoulderY),
+        "arm_left" => new Vector2(374 + build, ShoulderY),
+        "arms_listen" => new Vector2(400, ShoulderY),
+        _ => Neck,
+    };
+
+    private static RigClips Clips(string figure, Dictionary<string, (Vector3 Position, Vector2 Pivot)> bases, bool speaking, bool surprised)
+    {
+        var idle = new AnimationClip(IdleClip, BreathCycle, loop: true);
+        var half = BreathCycle / 2;
+        if (bases.ContainsKey("body"))
+        {
+            idle.AddCurve("body", ClipProperty.ScaleY, Curve.Smooth((0, 1), (half, BreathScale), (BreathCycle, 1)));
+        }
+
+        foreach (var part in HeadParts.Concat(["arm_left", "arm_right_talk", "arms_listen"]).Where(bases.ContainsKey))
+        {
+            var y = bases[part].Position.Y;
+            idle.AddCurve(part, ClipProperty.PositionY, Curve.Smooth((0, y), (half, y + BreathRise), (BreathCycle, y)));
+        }
+
+        var tilt = speaking ? 0f : ListenTilt;
+        foreach (var part in HeadParts.Where(bases.ContainsKey))
+        {
+            idle.AddCurve(part, ClipProperty.RotationZ, Curve.Smooth((0, tilt), (half, tilt + 1), (BreathCycle, tilt)));
+        }
+
+        if (speaking && bases.ContainsKey("arm_right_talk"))
+        {
+            idle.AddCurve("arm_right_talk", ClipProperty.RotationZ, Curve.Smooth((0, 0), (half, -GestureSwing), (BreathCycle, 0)));
+        }
+
+        if (bases.ContainsKey("eyes_open") && bases.ContainsKey("eyes_closed"))
+        {
+            idle.AddCurve("eyes_open", ClipProperty.Active, Curve.Steps((0, 1), (BlinkAt, 0), (BlinkAt + BlinkLength, 1)));
+            idle.AddCurve("eyes_closed", ClipProperty.Active, Curve.Steps((0, 0), (BlinkAt, 1), (BlinkAt + BlinkLength, 0)));
+        }
+
+        var talk = new AnimationClip(TalkClip, MouthStep * 2, loop: true);
+        var rest = surprised ? "mouth_o" : "mouth_closed";
+        talk.AddCurve(rest, ClipProperty.Active, Curve.Steps((0, 1), (MouthStep, 0), (MouthStep * 2, 1)));
+        talk.AddCurve("mouth_open", ClipProperty.Active, Curve.Steps((0, 0), (MouthStep, 1), (MouthStep * 2, 0)));
+        return new RigClips(figure).Add(idle).Add(talk);
+    }
+
+    // Each group alone in a drawing of the whole figure's size, so that every part lines up at the same box.
+    private static IEnumerable<(string Group, Sprite Sprite)> Groups(string figure)
+    {
+        var file = Resources.FindFile($"art/characters/{figure}.svg")
+            ?? throw new FileNotFoundException($"The speaker art/characters/{figure}.svg is missing.");
+        var document = XDocument.Load(file);
+        var svg = document.Root!;
+        var ns = svg.Name.Namespace;
+        var defs = svg.Element(ns + "defs");
+        foreach (var group in svg.Elements(ns + "g"))
+        {
+            var id = (string?)group.Attribute("id");
+            if (id is null)
+            {
+                continue;
+            }
+
+            if (!Parts.TryGetValue((figure, id), out var sprite))
+            {
+                var single = new XElement(svg.Name, svg.Attributes());
+                if (defs is not null)
+                {
+                    single.Add(new XElement(defs));
+                }
+
+                var copy = new XElement(group);
+                copy.Attribute("display")?.Remove();
+                single.Add(copy);
+                sprite = Sprite.FromSvg(SvgArt.FromText($"{figure}/{id}", single.ToString(SaveOptions.DisableFormatting)));
+                Parts[(figure, id)] = sprite;
+            }
+
+            yield return (id, sprite);
+        }
+    }
+
+    /// <summary>A part that draws nothing of its own: the root that the speaker's controller shows and hides.</summary>
+    public sealed class Root : Graphic
+    {
+        public Root() => RaycastTarget = false;
+
+        public override void Draw(SKCanvas canvas, SKRect box, float alpha)
+        {
+        }
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Lobby.Tutorial;
+using Glimmerdale.Game.UI.Dialogs;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.Lobby.Tutorial;
+
+/// <summary>
+/// The lobby tutorial's objects: the input locker under the popups, and over everything the message overlay with its
+/// two dialogs, eight anchors, three arrows, three option buttons, the tap marker and the dim with its cut-outs.
+/// </summary>
+public static class TutorialOverlayTemplate
+{
+    public const string RootName = "Tutorial";
+    public const string OverlayName = "TutorialOverlay";
+    public const int SortingOrder = 600;
+
+    private const float SmallWidth = 980;
+    private const float SmallHeight = 190;
+    private const float PortraitSize = 210;
+    private const float BigBubbleWidth = 1040;
+    private const float BigBubbleHeight = 270;
+    private const float OptionWidth = 620;
+    private const float OptionGap = 135;
+    private const float SpeakerX = 640;
+    private const float SpeakerY = -90;
+
+    // Small dialog places, by message position: unknown, top, bottom, centre, (full), very bottom, top left, bottom right.
+    private static readonly Vector2[] AnchorPlaces =
+    [
+        new(0, 0), new(0, 385), new(0, -300), new(0, 0), new(0, 0), new(0, -400), new(-380, 385), new(380, -300),
+    ];
+
+    /// <summary>Builds the tutorial under the lobby's canvas; the locker goes just below <paramref name="popups"/>.</summary>
+    public static CasinoTutorialController Build(Node canvas, Node popups)
+    {
+        var tutorialLayer = TutorialLayer.Index;
+        var root = Kit.Fill(RootName, canvas);
+        var locker = Kit.Fill("InputLocker", canvas);
+        Kit.Picture(locker, KitSprites.Inset).Color = KitLook.Night.WithAlpha(0f);
+        locker.SiblingIndex = popups.SiblingIndex;
+        locker.SetActive(false);
+
+        var overlay = Kit.Fill(OverlayName, canvas);
+        overlay.Layer = tutorialLayer;
+        var overlayCanvas = overlay.AddComponent<Canvas>();
+        overlayCanvas.OverrideSorting = true;
+        overlayCanvas.SortingOrder = SortingOrder;
+        var background = overlay.AddComponent<Image>();
+        background.Color = KitLook.Night.WithAlpha(0f);
+        background.RaycastTarget = false;
+
+        var fader = Kit.Fill("Fader", overlay).AddComponent<TutorialDim>();
+        fader.Color = KitLook.Night;
+        var mask = Kit.Fill("Mask", overlay);
+        var block = Kit.Fill("BlockImage", overlay).AddComponent<Image>();
+        block.Color = KitLook.Night.WithAlpha(0f);
+        block.Node.SetActive(false);
+
+        var message = overlay.AddComponent<TutorialInfoMessage>();
+        var big = Kit.Fill("BigDialog", overlay);
+
+        // The speakers belong to the large dialog, and go with it.
+        var charRoots = Kit.Fill("Speakers", big);
+        message.char1DisRoot = Slot(charRoots, "Char1Dis", -SpeakerX);
+        message.char1Root = Slot(charRoots, "Char1", -SpeakerX);
+        message.char2DisRoot = Slot(charRoots, "Char2Dis", SpeakerX);
+        message.char2Root = Slot(charRoots, "Char2", SpeakerX);
+        message.itemsRoot = Kit.Fill("Items", overlay);
+        message.bigDialog = BigDialog(big, message);
+        message.anchors = [.. AnchorPlaces.Select((at, i) => Kit.Ui("Anchor" + i, overlay, 10, 10).At(at.X, at.Y).RectTransform!)];
+        message.smallDialog = SmallDialog(message.anchors[(int)TutorMessagePos.Bottom].Node);
+        message.tutorialArrows = [.. Enumerable.Range(0, 3).Select(i => Arrow(overlay, i))];
+        message.options = Options(overlay);
+        message.skip = Skip(overlay);
+        message.blockImage = block;
+        var clicks = overlay.AddComponent<BackgroundTap>();
+        clicks.Message = message;
+
+        var runner = root.AddComponent<CasinoTutorialController>();
+        runner.infoMessage = message;
+        runner.inputLocker = locker;
+        runner._fader = fader;
+        runner._mask = mask;
+        runner.canvas = canvas;
+        mask.AddComponent<TutorialCutOut>().Setup(runner, fader);
+        mask.SetActive(false);
+        overlay.SetLayerRecursively(tutorialLayer);
+        message.options.Node.SetLayerRecursively(tutorialLayer);
+        return runner;
+    }
+
+    private static Node Slot(Node parent, string name, float x)
+    {
+        var slot = Kit.Ui(name, parent, 800, TutorialDecorations.SpeakerHeight).At(x, SpeakerY);
+        Kit.Ui("Floor", slot, 10, 10);
+        slot.SetActive(false);
+        return slot;
+    }
+
+    private static TutorialDialog BigDialog(Node node, TutorialInfoMessage message)
+    {
+        var dialog = node.AddComponent<TutorialDialog>();
+        dialog.canvasGroup = node.AddComponent<CanvasGroup>();
+        dialog.activeCharacters = [message.char1Root, message.char2Root];
+        dialog.inactiveCharacters = [message.char1DisRoot, message.char2DisRoot];
+        var left = Bubble(node, "LineLeft", BigBubbleWidth, BigBubbleHeight, mirrored: false).At(-200, 300);
+        var right = Bubble(node, "LineRight", BigBubbleWidth, BigBubbleHeight, mirrored: true).At(200, 300);
+        dialog.dialogText = [left.GetComponent<SpellTextAnimation>()!, right.GetComponent<SpellTextAnimation>()!];
+        var leftName = Name(node, -SpeakerX, "NameLeft");
+        var rightName = Name(node, SpeakerX, "NameRight");
+        dialog.names = [leftName.Label, rightName.Label];
+        dialog.nameFrames = [leftName.Frame, rightName.Frame];
+        dialog.elements = [left.RectTransform!, right.RectTransform!];
+        dialog.elementsStartPosition = [new Vector2(-200, 340), new Vector2(200, 340)];
+        dialog.elementsEndPosition = [new Vector2(-200, 300), new Vector2(200, 300)];
+        node.SetActive(false);
+        return dialog;
+    }
+
+    private static (Label Label, Node Frame) Name(Node parent, float x, string name)
+    {
+        var frame = Kit.Ui(name, parent, 360, KitLook.RibbonHeight).At(x, -470);
+        var ribbon = Kit.Ribbon(frame, "Speakers/TESSA", 360);
+        Node.DestroyImmediate(ribbon.Node.GetComponent<LocalizedLabel>()!);
+        ribbon.FontSize = KitLook.HeadingSize;
+        frame.SetActive(false);
+        return (ribbon, frame);
+    }
+
+    private static TutorialDialog SmallDialog(Node anchor)
+    {
+        var node = Kit.Ui("SmallDialog", anchor, SmallWidth + PortraitSize, SmallHeight);
+        var dialog = node.AddComponent<TutorialDialog>();
+        dialog.canvasGroup = node.AddComponent<CanvasGroup>();
+        var line = Bubble(node, "Line", SmallWidth, SmallHeight, mirrored: false).At(PortraitSize / 2, 0);
+        dialog.dialogText = [line.GetComponent<SpellTextAnimation>()!];
+        var frame = Kit.Ui("Portrait", node, PortraitSize, PortraitSize).At(-SmallWidth / 2 - 10, -10);
+        Kit.Picture(frame, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
+        var window = Kit.Ui("Window", frame, PortraitSize - 36, PortraitSize - 36);
+        Kit.Picture(window, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        window.AddComponent<Mask>().ShowGraphic = true;
+        var speakers = TutorialSpeakers.Controller("Taho", speaking: true, PortraitSize * 2.4f);
+        speakers.SetParent(window, keepWorld: false);
+        speakers.RectTransform!.Stretch();
+        speakers.Transform.LocalPosition = new Vector3(0, -PortraitSize * 0.55f, 0);
+        dialog.spineControllers = [speakers.GetComponent<Game.Core.Common.CharacterSpineController>()];
+        dialog.activeCharacters = [frame];
+        dialog.inactiveCharacters = [frame];
+        var name = Kit.Ribbon(Kit.Ui("Name", node, 300, KitLook.RibbonHeight).At(-SmallWidth / 2 - 10, -SmallHeight / 2 - 20), "Speakers/TESSA", 300);
+        Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);
+        name.FontSize = KitLook.BodySize;
+        dialog.names = [name];
+        dialog.nameFrames = [name.Node.Parent!.Parent];
+        node.SetActive(false);
+        return dialog;
+    }
+
+    // A speech bubble of the kit that types its line; the right one's tail points at the right speaker.
+    private static Node Bubble(Node parent, string name, float width, float height, bool mirrored)
+    {
+        var node = Kit.Ui(name, parent, width, height);
+        var picture = Kit.Ui("Bubble", node, width, height);
+        Kit.Picture(picture, KitSprites.Bubble, catchesPointer: false);
+        if (mirrored)
+        {
+            picture.Transform.LocalScale = new Vector3(-1, 1, 1);
+        }
+
+        var text = Kit.Text(Kit.Ui("Text", node, width - 80, height - 50), null, KitLook.HeadingSize * 0.9f, KitLook.TextOnCream,
+            bold: false, align: TextAlign.Left, wrap: true);
+        var typewriter = node.AddComponent<SpellTextAnimation>();
+        typewriter.text = text;
+        node.SetActive(false);
+        return node;
+    }
+
+    private static TutorialArrowController Arrow(Node overlay, int index)
+    {
+        var holder = Kit.Ui("Arrow" + index, overlay, TutorialArt.ArrowWidth, TutorialArt.ArrowHeight);
+        var arrow = holder.AddComponent<TutorialArrowController>();
+        arrow.arrow = holder.RectTransform!;
+        var art = Kit.Ui("Art", holder, TutorialArt.ArrowWidth, TutorialArt.ArrowHeight);
+        Kit.Picture(art, TutorialArt.Arrow, catchesPointer: false);
+
+        // The arrow's tip sits at the target and it bobs along its own axis, away from the target and back.
+        art.RectTransform!.Pivot = new Vector2(0.5f, 1f);
+        var bob = new AnimationClip("bob", 0.8f, loop: true);
+        bob.AddCurve("Art", ClipProperty.PositionY, Curve.Smooth((0, 0), (0.4f, -28), (0.8f, 0)));
+        var player = holder.AddComponent<RigPlayer>();
+        player.UnscaledTime = true;
+        player.Clips = new RigClips("arrow").Add(bob);
+        player.SetAnimation(0, "bob", loop: true);
+        arrow.arrowAnim = player;
+        holder.SetActive(false);
+        return arrow;
+    }
+
+    private static TutorialOptions Options(Node overlay)
+    {
+        var node = Kit.Fill("Options", overlay);
+        var options = node.AddComponent<TutorialOptions>();
+        var count = 3;
+        options.anchors = new RectTransform[count];
+        options.texts = new Label[count];
+        options.startPositions = new Vector2[count];
+        options.endPositions = new Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            var button = Kit.Button(node, "Buttons/PRODOLZHIT", KitLook.Blue, OptionWidth, KitLook.SmallButtonHeight);
+            var label = button.Node.GetComponentInChildren<Label>(includeInactive: true)!;
+            Node.DestroyImmediate(label.Node.GetComponent<LocalizedLabel>()!);
+            label.FontSize = KitLook.HeadingSize;
+            var index = i;
+            button.OnClick.AddListener(() => options.OnOptionClick(index));
+            options.anchors[i] = button.Node.RectTransform!;
+            options.texts[i] = label;
+            options.endPositions[i] = new Vector2(440, 80 - (i * OptionGap));
+            options.startPositions[i] = new Vector2(1400, 80 - (i * OptionGap));
+            button.Node.At(options.endPositions[i].X, options.endPositions[i].Y);
+        }
+
+        // Left on, so that its buttons register as targets when the scene starts; the runner hides it between states.
+        return options;
+    }
+
+    private static Node Skip(Node overlay)
+    {
+        var skip = Kit.Ui("Skip", overlay, 320, 60).At(0, -505);
+        Kit.Text(Kit.Ui("Text", skip, 260, 50).At(-30, 0), "Tutorial/TAP_TO_CONTINUE", KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night);
+        var chevron = Kit.Ui("Chevron", skip, 60, 44).At(135, 0);
+        Kit.Picture(chevron, TutorialArt.Chevron, catchesPointer: false);
+        chevron.Transform.PunchScale(new Vector3(0.2f, 0.2f, 0), 0.8f).SetLoops(-1, LoopType.Restart).SetUnscaled();
+        skip.SetActive(false);
+        return skip;
+    }
+
+    /// <summary>Hands a tap on the overlay's background to the message, while the background takes taps.</summary>
+    private sealed class BackgroundTap : Component, IPointerClickHandler
+    {
+        public TutorialInfoMessage Message { get; set; } = null!;
+
+        public void OnPointerClick(PointerEventData eventData) => Message.ClickOnBack();
+    }
+}

@@ -1,0 +1,68 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
+using Glimmerdale.Game.Lobby.Tutorial;
+using Ornica.Models;
+
+namespace Glimmerdale.Scenes.Lobby.Tutorial;
+
+/// <summary>Which speakers each place's dialogs use, and the drawing each one is cut from.</summary>
+public static class TutorialSpeakers
+{
+    public const int Calm = 0;
+    public const int Surprised = 1;
+
+    private static readonly (AssistantType Type, string Figure)[] City =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Joe, "joe"), (AssistantType.Margo, "margo"),
+        (AssistantType.Manager, "manager"), (AssistantType.Courier, "courier"),
+    ];
+
+    private static readonly (AssistantType Type, string Figure)[] Christmas =
+    [
+        (AssistantType.TessaChristmas, "tessa_christmas"), (AssistantType.MarkChristmas, "mark_christmas"),
+        (AssistantType.Tessa, "tessa_christmas"), (AssistantType.Mark, "mark_christmas"),
+    ];
+
+    private static readonly (AssistantType Type, string Figure)[] Couple =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Default, "manager"),
+        (AssistantType.Klod, "joe"), (AssistantType.Lao, "courier"),
+    ];
+
+    /// <summary>The speakers of a decoration folder.</summary>
+    public static (AssistantType Type, string Figure)[] Of(string folder) => folder switch
+    {
+        "Taho" => City,
+        "Christmas" => Christmas,
+        _ => Couple,
+    };
+
+    /// <summary>
+    /// A controller holding every speaker of a folder in one pose, calm and surprised, all hidden until a line names
+    /// one of them.
+    /// </summary>
+    public static Node Controller(string folder, bool speaking, float height)
+    {
+        var root = Node.CreateUI(speaking ? "Speakers" : "Listeners");
+        root.RectTransform!.Stretch();
+        root.Layer = Layers.UI;
+        foreach (var (type, figure) in Of(folder))
+        {
+            Pose(figure, speaking, surprised: false, height, root).Node.Name = $"{type}_{Calm}";
+            Pose(figure, speaking, surprised: true, height, root).Node.Name = $"{type}_{Surprised}";
+        }
+
+        root.AddComponent<CharacterSpineController>();
+        root.AddComponent<TutorialSpeakerSet>().Bind();
+        return root;
+    }
+
+    private static Engine.Drawing.Graphic Pose(string figure, bool speaking, bool surprised, float height, Node parent)
+    {
+        var rig = SpeakerRig.Build(figure, speaking, surprised, height, parent);
+        rig.RectTransform!.AnchoredPosition = default;
+        var root = rig.AddComponent<SpeakerRig.Root>();
+        rig.SetActive(false);
+        return root;
+    }
+}

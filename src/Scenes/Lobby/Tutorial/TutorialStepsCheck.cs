@@ -1,0 +1,132 @@
+using System.Reflection;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Lobby.Tutorial;
+using Ornica.Models;
+
+namespace Glimmerdale.Scenes.Lobby.Tutorial;
+
+/// <summary>
+/// Proves the step file: every method a state names is one the script answers, every line and option has its text,
+/// every speaker can be drawn, every tag has something on screen that carries it, and every chain the lobby asks for
+/// by name exists.
+/// </summary>
+public static class TutorialStepsCheck
+{
+    private const string File = "Params/TutorialSteps.json";
+
+    // What the lobby and its windows tag for the lessons; a state may also name a build slot by its item.
+    private static readonly HashSet<string> Tags =
+    [
+        TutorStateInfo.AcceptBuildButtonTag, TutorStateInfo.SelectionButtonTag, TutorStateInfo.OptionsTag,
+        LobbyTutorial.PlayButtonTag, LobbyTutorial.StartLevelPlayTag,
+    ];
+
+    // The chains that code starts by name in the first visits and the first events.
+    private static readonly string[] Asked =
+    [
+        "CanBuyItems", "LongTapHelp", "DialogTen", "DialogOne", "DialogEleven", "Christmas_StartDialog", "Christmas_FinalDialog",
+        "StartWithBombs", "StartWithRockets", "StartWithGlobe",
+    ];
+
+    public static void Register() => ContentChecks.Add("tutorial steps", Run);
+
+    public static IEnumerable<string> Run()
+    {
+        TutorData data;
+        try
+        {
+            data = TutorialDataManager.Load();
+        }
+        catch (InvalidDataException error)
+        {
+            return [error.Message];
+        }
+
+        return Run(data);
+    }
+
+    /// <summary>The faults of a set of chains, one line each.</summary>
+    public static IReadOnlyList<string> Run(TutorData data)
+    {
+        var faults = new List<string>();
+        var speakers = TutorialDecorations.Folders.SelectMany(TutorialSpeakers.Of).Select(s => s.Type).ToHashSet();
+        foreach (var (chain, help) in data.tutorialChains.Select(c => (c, false)).Concat(data.helpsChains.Select(c => (c, true))))
+        {
+            var where = $"{File}: {(help ? "help" : "main")} chain \"{chain.Name}\"";
+            CheckMethod(faults, where, "OnChainRestorMethod", chain.OnChainRestorMethod, withText: false);
+            foreach (var state in chain._states)
+            {
+                CheckState(faults, $"{where}, state \"{state.Id}\"", state, speakers);
+            }
+        }
+
+        foreach (var name in Asked.Where(name => data.GetHelpChain(name) is null))
+        {
+            faults.Add($"{File}: the help chain \"{name}\" is asked for by the lobby but missing");
+        }
+
+        return faults;
+    }
+
+    private static void CheckState(List<string> faults, string where, TutorStateInfo state, HashSet<AssistantType> speakers)
+    {
+        CheckMethod(faults, where, "CallMethodWhenStart", state.CallMethodWhenStart?.Name, !string.IsNullOrEmpty(state.CallMethodWhenStart?.Args));
+        CheckMethod(faults, where, "CallMethodWhenEnd", state.CallMethodWhenEnd?.Name, !string.IsNullOrEmpty(state.CallMethodWhenEnd?.Args));
+        if (state.TutorialElementTag is { Length: > 0 } tag && !Tags.Contains(tag) && !tag.StartsWith(LobbyTutorial.SlotTagPrefix, StringComparison.Ordinal))
+        {
+            faults.Add($"{where}: TutorialElementTag \"{tag}\" is carried by nothing on screen");
+        }
+
+        if (state.IsInfoMsgVisible)
+        {
+            if (state.charactersInfo is null || state.optionsInfo is null)
+            {
+                faults.Add($"{where}: a shown message needs charactersInfo and optionsInfo");
+            }
+
+            CheckTerm(faults, where, "Alias", state.Alias);
+        }
+
+        foreach (var speaker in state.charactersInfo ?? [])
+        {
+            if (speaker.character != AssistantType.Nope && !speakers.Contains(speaker.character))
+            {
+                faults.Add($"{where}: charactersInfo names {speaker.character}, whom no decoration set draws");
+            }
+        }
+
+        if (state.optionsInfo is { isActive: true } options)
+        {
+            foreach (var key in options.localizationKeys)
+            {
+                CheckTerm(faults, where, "optionsInfo.localizationKeys", key);
+            }
+
+            if (!string.IsNullOrEmpty(options.callback) && !Answers(options.callback, typeof(int)))
+            {
+                faults.Add($"{where}: optionsInfo.callback \"{options.callback}\" takes no option index");
+            }
+        }
+    }
+
+    private static void CheckMethod(List<string> faults, string where, string field, string? name, bool withText)
+    {
+        if (!string.IsNullOrEmpty(name) && !Answers(name, withText ? typeof(string) : null))
+        {
+            faults.Add($"{where}: {field} \"{name}\" is no method of the tutorial script{(withText ? " taking a text" : "")}");
+        }
+    }
+
+    private static void CheckTerm(List<string> faults, string where, string field, string? term)
+    {
+        if (string.IsNullOrEmpty(term) || !Localization.Has(term))
+        {
+            faults.Add($"{where}: {field} \"{term}\" has no English text");
+        }
+    }
+
+    private static bool Answers(string name, Type? argument) =>
+        typeof(CasinoTutorialController).GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(m => m.Name == name && (argument is null ? m.GetParameters().Length == 0
+                : m.GetParameters() is [{ } only] && only.ParameterType == argument));
+}

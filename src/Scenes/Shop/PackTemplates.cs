@@ -1,0 +1,112 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.Shop.Offers;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.Shop;
+
+/// <summary>The achievement and bundle pack windows: the pack's time, gold and boosters, both prices and a countdown.</summary>
+public static class PackTemplates
+{
+    private const float WindowWidth = 1500;
+    private const float WindowHeight = 860;
+    private const float BoosterSize = 110;
+
+    /// <summary>The seven booster pictures of a pack, in the order the window shows them.</summary>
+    private static readonly (string Name, string Art)[] Boosters =
+    [
+        ("Rocket", "art/icons/powerup_two_rockets"), ("Dynamite", "art/icons/powerup_two_dynamites"),
+        ("Hammer", "art/icons/powerup_stick"), ("Glove", "art/icons/powerup_glove"), ("Safe", "art/icons/powerup_safe"),
+        ("Roller", "art/icons/powerup_marker"), ("Globe", "art/icons/powerup_joker"),
+    ];
+
+    public static void Register()
+    {
+        ShopPopups.Register<AchievementPackPopupMediator, AchievementPackPopUpView>(PopupsScoup.AchievementPackPopup,
+            (root, view) => Build(root, view, "Store/ACHIEVEMENT_TITLE", "Store/ACHIEVEMENT_BODY", "art/shop/pack_chest", fader: true),
+            m =>
+            {
+                m._achievementPackConfigAsset = ShopContent.Text(AchievementPackConfig.ResourcePath);
+                Flight(m.Node, out m.flyImage, out m.targetAnchor, out m._startAnimPos, out m.output);
+            });
+        ShopPopups.Register<BundlePackPopupMediator, BundlePackPopUpView>(PopupsScoup.BundlePackPopup,
+            (root, view) => Build(root, view, "Store/BUNDLE_TITLE", "Store/BUNDLE_BODY", "art/shop/pack_chest_royal", fader: false),
+            m =>
+            {
+                m._bundlePackConfigAsset = ShopContent.Text(BundlePackConfig.ResourcePath);
+                Flight(m.Node, out m.flyImage, out m.targetAnchor, out m._startAnimPos, out m.output);
+            });
+    }
+
+    private static Node Build(Node root, PackPopUpView view, string title, string body, string picture, bool fader)
+    {
+        // The dim only darkens: a click beside the window reaches the popup layer, which closes it.
+        var back = Kit.Dim(root);
+        back.RaycastTarget = false;
+        view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
+        var window = PopupTemplates.Window(root, title, WindowWidth, WindowHeight);
+        window.Close.Node.SetActive(false);
+        window.Root.AddComponent<Image>().Color = Color.Clear;
+        view.TimerTxt = ShopKit.Countdown(window.Body, 320, 0, 330);
+        Kit.Body(window.Body, body, 900, 60).Node.At(0, 250);
+        ShopKit.Icon(window.Body, "Picture", picture, 280, -500, 90);
+
+        var time = Kit.Ui("Time", window.Body, 200, 200).At(-160, 90);
+        Kit.Picture(time, ShopKit.Art("art/icons/lives_infinite"), catchesPointer: false).PreserveAspect = true;
+        view.bonusTimeTxt = Kit.Text(Kit.Ui("Amount", time, 200, 60).At(0, -100), null, 48, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        var gold = Kit.Ui("Gold", window.Body, 200, 200).At(120, 90);
+        Kit.Picture(gold, ShopKit.Art("art/icons/currency_gold"), catchesPointer: false).PreserveAspect = true;
+        view.bonusGoldTxt = Kit.Text(Kit.Ui("Amount", gold, 240, 60).At(0, -100), null, 48, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+
+        var row = Kit.Inset(window.Body, 1100, 190).At(0, -190);
+        var layout = row.AddComponent<Engine.UI.LayoutRow>();
+        layout.Spacing = 18;
+        var labels = new List<Label>();
+        var icons = new Image[Boosters.Length];
+        for (var i = 0; i < Boosters.Length; i++)
+        {
+            var icon = Kit.Ui(Boosters[i].Name, row, BoosterSize, BoosterSize);
+            icons[i] = Kit.Picture(icon, ShopKit.Art(Boosters[i].Art), catchesPointer: false);
+            icons[i].PreserveAspect = true;
+            labels.Add(Kit.Text(Kit.Ui("Count", icon, 110, 44).At(0, -58), null, 36, KitLook.TextLight, KitLook.Night, plain: ""));
+        }
+
+        (view.rocketIcon, view.dynamiteIcon, view.hammerIcon, view.gloveIcon, view.safeIcon, view.rollerIcon, view.globeIcon) =
+            (icons[0], icons[1], icons[2], icons[3], icons[4], icons[5], icons[6]);
+        view.bonusMultiplierTxt = [.. labels];
+
+        var fake = Kit.Ui("FakePrice", window.Body, 260, 60).At(500, 100);
+        view.fakePriceTxt = Kit.Text(fake, null, 44, KitLook.Hint, plain: "");
+        var strike = Kit.Ui("Strike", fake, 200, 8);
+        strike.Transform.LocalRotationZ = -8;
+        Kit.Picture(strike, KitSprites.Button(KitLook.Berry, false), catchesPointer: false);
+        view.playButton = Kit.PriceButton(window.Body, "", null, KitLook.Green, 320, KitLook.ButtonHeight);
+        view.playButton.Node.At(500, -10);
+        view.priceText = view.playButton.Node.GetComponentsInChildren<Label>(true)[^1];
+        if (fader)
+        {
+            (view.fader, view.spiner) = ShopKit.Fader(root);
+        }
+
+        return window.Root;
+    }
+
+    /// <summary>The icons that fly after a purchase (time, gold, then the boosters), their counters and start places.</summary>
+    public static void Flight(Node root, out Image[] fly, out Transform[] targets, out RectTransform[] starts, out CanvasGroup output)
+    {
+        var view = root.GetComponent<PackPopUpView>()!;
+        Image[] boosters = [view.rocketIcon!, view.dynamiteIcon!, view.hammerIcon!, view.gloveIcon!, view.safeIcon!, view.rollerIcon!, view.globeIcon!];
+        var time = root.Find("Window/Body/Time")!.GetComponent<Image>()!;
+        var gold = root.Find("Window/Body/Gold")!.GetComponent<Image>()!;
+        fly = [time, gold, .. boosters];
+        var lives = Kit.Ui("ToLives", root, 1, 1).At(-330, 470).Transform;
+        var coins = Kit.Ui("ToGold", root, 1, 1).At(640, 470).Transform;
+        var play = Kit.Ui("ToBoosters", root, 1, 1).At(640, -440).Transform;
+        targets = [lives, coins, .. boosters.Select(_ => play)];
+        starts = [Kit.Ui("StartLeft", root, 110, 110).At(-200, -150).RectTransform!, Kit.Ui("StartRight", root, 110, 110).At(160, -150).RectTransform!];
+        output = root.Find("Dim")!.GetComponent<CanvasGroup>()!;
+    }
+}

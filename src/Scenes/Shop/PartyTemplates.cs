@@ -1,0 +1,191 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Shop.Offers;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI.Kit;
+using SkiaSharp;
+
+namespace Glimmerdale.Scenes.Shop;
+
+/// <summary>The party offer's window: a banner, the countdown and three panels, each under a cover until opened.</summary>
+public static class PartyTemplates
+{
+    private const float PanelWidth = 460;
+    private const float PanelHeight = 640;
+    private const float PanelGap = 40;
+    private const float IconSize = 96;
+
+    private static readonly (string Name, string Art)[] BoosterIcons =
+    [
+        ("Dynamite", "art/icons/powerup_two_dynamites"), ("Globe", "art/icons/powerup_joker"), ("Glove", "art/icons/powerup_glove"),
+        ("Hammer", "art/icons/powerup_stick"), ("Rocket", "art/icons/powerup_two_rockets"), ("Roller", "art/icons/powerup_marker"),
+        ("Safe", "art/icons/powerup_safe"),
+    ];
+
+    /// <summary>Each pack's colours: its banner and its three panels.</summary>
+    private static readonly KitShade[][] PackShades =
+    [
+        [KitLook.Teal, KitLook.Green, KitLook.Berry, KitLook.Teal],
+        [KitLook.Berry, KitLook.Gold, KitLook.Blue, KitLook.Gold],
+        [KitLook.Blue, KitLook.Teal, KitLook.Berry, KitLook.Green],
+    ];
+
+    public static void Register() =>
+        ShopPopups.Register<PartyForThreePopUpMediator, PartyForThreePopUpView>(PopupsScoup.PartyForThreePopup, Build, m =>
+        {
+            m._PartyPackConfigAsset = ShopContent.Text(PartyForThreeConfig.ResourcePath);
+            m.spritesPack = [.. PackShades.Select((shades, i) => Sprites(i, shades))];
+            var root = m.Node;
+            var gold = Kit.Ui("ToGold", root, 1, 1).At(640, 470).Transform;
+            var lives = Kit.Ui("ToLives", root, 1, 1).At(-330, 470).Transform;
+            var play = Kit.Ui("ToBoosters", root, 1, 1).At(640, -440).Transform;
+            m.targetAnchor = [gold, lives, play, play, play, play, play, play, play, gold];
+            m.output = root.Find("Dim")?.GetComponent<CanvasGroup>();
+        });
+
+    /// <summary>The picture of a pack's top-panel button, in the pack's banner colour.</summary>
+    public static Sprite ButtonSprite(int pack) => KitSprites.Ball(PackShades[pack % PackShades.Length][0]);
+
+    private static PackSprites Sprites(int pack, KitShade[] shades) => new()
+    {
+        _titleSprite = Sprite.FromDrawing($"shop/party{pack}-title", 900, 110, (c, r) => Banner(c, r, shades[0])),
+        _panelSprites = [.. shades.Skip(1).Select((shade, i) => Sprite.FromDrawing($"shop/party{pack}-panel{i}", PanelWidth, PanelHeight,
+            (c, r) => KitPaint.Button(c, r, shade), margin: 0.05f))],
+    };
+
+    private static void Banner(SKCanvas canvas, SKRect r, KitShade shade)
+    {
+        KitPaint.Button(canvas, r, shade);
+        using var dots = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(90) };
+        for (var x = r.Left + 40; x < r.Right - 30; x += 60)
+        {
+            canvas.DrawCircle(x, r.MidY + 30, 6, dots);
+        }
+    }
+
+    private static Node Build(Node root, PartyForThreePopUpView view)
+    {
+        // The dim only darkens: a click beside the window reaches the popup layer, which closes it.
+        var back = Kit.Dim(root);
+        back.RaycastTarget = false;
+        view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
+        var body = Kit.Ui("Party", root, 1600, 960);
+        body.AddComponent<Image>().Color = Color.Clear;
+        var title = Kit.Ui("Title", body, 900, 110).At(0, 400);
+        view.titleImage = Kit.Picture(title, KitSprites.Button(KitLook.Teal, false), catchesPointer: false);
+        Kit.Text(Kit.Ui("Text", title, 820, 90).At(0, 6), "Store/PARTY_TITLE", KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
+        var timer = Kit.Ui("Timer", body, 520, 60).At(0, 320);
+        view.timerText = Kit.Text(timer, null, 38, KitLook.TextLight, KitLook.Night, plain: "");
+        var panels = new PartyForThreePanel[3];
+        var images = new Image?[3];
+        for (var i = 0; i < 3; i++)
+        {
+            (panels[i], images[i]) = Panel(body, i, (i - 1) * (PanelWidth + PanelGap));
+        }
+
+        (view.firstPartPanel, view.secondPartPanel, view.thirdPartPanel) = (panels[0], panels[1], panels[2]);
+        view.panelImages = images;
+        var close = Kit.RoundButton(body, KitSprites.Close(false), KitSprites.Close(true), 96);
+        close.Node.At(760, 420);
+        close.OnClick.AddListener(() => root.GetComponent<PartyForThreePopUpMediator>()?.OnCloseClicked());
+        (view.fader, view.spiner) = ShopKit.Fader(root);
+        return body;
+    }
+
+    private static (PartyForThreePanel Panel, Image Picture) Panel(Node parent, int index, float x)
+    {
+        var node = Kit.Ui("Panel" + index, parent, PanelWidth, PanelHeight).At(x, -70);
+        var picture = Kit.Picture(node, KitSprites.Button(KitLook.Teal, false));
+        var panel = node.AddComponent<PartyForThreePanel>();
+        panel.PartBtn = node.AddComponent<Button>();
+        var content = Kit.Ui("Content", node, PanelWidth - 40, PanelHeight - 40);
+        Kit.Picture(content, KitSprites.Inset, catchesPointer: false);
+
+        panel.lifesLbl = ShopKit.Icon(content, "Lives", "art/icons/lives_infinite", 120, -100, 190);
+        panel.lifesVal = Kit.Text(Kit.Ui("Amount", panel.lifesLbl.Node, 160, 50).At(0, -70), null, 40, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel.coinsLbl = ShopKit.Icon(content, "Gold", "art/icons/currency_gold", 120, 100, 190);
+        panel.moneyLbl = ShopKit.Icon(content, "Money", "art/icons/currency_dollar", 120, 100, 190);
+        panel.moneyVal = Kit.Text(Kit.Ui("MoneyValue", content, 180, 50).At(100, 120), null, 40, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+
+        var icons = new Dictionary<string, Image>();
+        var row = Kit.Ui("Boosters", content, PanelWidth - 60, 140).At(0, -30);
+        var layout = row.AddComponent<LayoutRow>();
+        layout.Spacing = 16;
+        foreach (var (name, art) in BoosterIcons)
+        {
+            var icon = Kit.Picture(Kit.Ui(name, row, IconSize, IconSize), ShopKit.Art(art), catchesPointer: false);
+            icon.PreserveAspect = true;
+            Kit.Text(Kit.Ui("Count", icon.Node, 110, 44).At(0, -54), null, 34, KitLook.TextLight, KitLook.Night, plain: "");
+            icons[name] = icon;
+        }
+
+        panel.dynamiteIcon = icons["Dynamite"];
+        panel.globeIcon = icons["Globe"];
+        panel.gloveIcon = icons["Glove"];
+        panel.hammerIcon = icons["Hammer"];
+        panel.rocketIcon = icons["Rocket"];
+        panel.rollerIcon = icons["Roller"];
+        panel.safeIcon = icons["Safe"];
+        panel.boosterVal = Kit.Text(Kit.Ui("BoosterCount", content, 160, 50).At(0, -120), null, 40, KitLook.TextLight, KitLook.Night, plain: "");
+        panel.moneyIcon = Corner(content, "MoneyCorner", "art/icons/currency_dollar");
+        panel.coinIcon = Corner(content, "CoinCorner", "art/icons/currency_gold");
+
+        if (index == 1)
+        {
+            var price = Kit.PriceButton(content, "", null, KitLook.Green, 280, 90);
+            price.Node.At(0, -220);
+            price.Interactable = false;
+            price.Node.GetComponent<Image>()!.RaycastTarget = false;
+            panel.PriceTxt = price.Node.GetComponentsInChildren<Label>(true)[^1];
+        }
+        else
+        {
+            Kit.Text(Kit.Ui("Free", content, 300, 60).At(0, -220), "Store/PARTY_FREE", 44, KitLook.Green.Top, KitLook.Green.Outline);
+        }
+
+        panel.Blocker = Cover(node, index);
+        if (index > 0)
+        {
+            var lockNode = Kit.Ui("Lock", node, 150, 150).At(0, 40);
+            Kit.Picture(lockNode, ShopKit.Art("art/icons/lock"), catchesPointer: false).PreserveAspect = true;
+            lockNode.SetActive(false);
+            panel.Lock = lockNode;
+        }
+
+        panel.flyImage = [panel.coinsLbl, panel.lifesLbl, .. BoosterIcons.Select(b => icons[b.Name]), panel.coinIcon];
+        panel._startAnimPos =
+        [
+            Kit.Ui("Start0", node, IconSize, IconSize).At(-90, 60).RectTransform!,
+            Kit.Ui("Start1", node, IconSize, IconSize).At(0, 60).RectTransform!,
+            Kit.Ui("Start2", node, IconSize, IconSize).At(90, 60).RectTransform!,
+        ];
+        return (panel, picture);
+    }
+
+    private static Image Corner(Node content, string name, string art)
+    {
+        var icon = ShopKit.Icon(content, name, art, 100, 150, -130);
+        Kit.Text(Kit.Ui("Count", icon.Node, 140, 44).At(0, -50), null, 32, KitLook.TextLight, KitLook.Night, plain: "");
+        icon.Node.SetActive(false);
+        return icon;
+    }
+
+    // The cover hides what a part pays until it is opened.
+    private static Node Cover(Node panel, int index)
+    {
+        var cover = Kit.Ui("Blocker", panel, PanelWidth - 30, PanelHeight - 30);
+        Kit.Picture(cover, KitSprites.Button(index == 1 ? KitLook.Gold : KitLook.Teal, false), catchesPointer: false);
+        ShopKit.Icon(cover, "Gift", index == 1 ? "art/shop/pack_chest" : "art/shop/pack_giftbox", 220, 0, 110);
+        var term = index switch
+        {
+            0 => "Store/PARTY_OPEN_FREE",
+            1 => "Store/PARTY_OPEN_BUY",
+            _ => "Store/PARTY_OPEN_LAST",
+        };
+        Kit.Text(Kit.Ui("Hint", cover, PanelWidth - 80, 130).At(0, -120), term, 38, KitLook.TextLight, KitLook.Night, wrap: true);
+        return cover;
+    }
+}

@@ -1,0 +1,82 @@
+using Core.IAP;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.Shop.Ads;
+using Glimmerdale.Game.Shop.Notifications;
+using Glimmerdale.Game.Shop.Purchasing;
+using Glimmerdale.Game.Shop.Store;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.Core;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Glimmerdale.Scenes.Shop;
+
+/// <summary>
+/// Puts the shop into the game: its windows, the test store, test videos and the reminder file in place of the
+/// phone's services, the purchase manager and the reminders for the whole run, and the video service and timed
+/// rewards in every interactive scene.
+/// </summary>
+public static class ShopBoot
+{
+    /// <summary>Whether the stand-ins may reach their store and ad network; off acts as a phone without a connection.</summary>
+    public static Func<bool> Reachable { get; set; } = static () => true;
+
+    public static void Register()
+    {
+        StoreTemplates.Register();
+        OfferTemplates.Register();
+        PackTemplates.Register();
+        PartyTemplates.Register();
+        StandInGallery.Register();
+        GameStart.Started -= PlaceRunObjects;
+        GameStart.Started += PlaceRunObjects;
+        BaseInteractiveSceneContext.ServicesInstalling -= InstallSceneServices;
+        BaseInteractiveSceneContext.ServicesInstalling += InstallSceneServices;
+        BaseInteractiveSceneContext.ResourcesInstalling -= InstallResources;
+        BaseInteractiveSceneContext.ResourcesInstalling += InstallResources;
+    }
+
+    private static void PlaceRunObjects(Container project)
+    {
+        AppStore.Current ??= new TestStore(ShopContent.Prices, () => TestStoreWindow.Open(), () => Reachable());
+        RewardedVideo.Network ??= new TestVideoNetwork(() => TestVideoCard.Open(), () => Reachable());
+        LocalNotifications.Current ??= new NotificationFile();
+        InAppStoreMediator.QuickHelpId = ShopContent.QuickHelpId;
+        PopupsScoup.StoreAvailable = IAPManager.HasPrices;
+
+        var model = project.Resolve<PlayerModel>();
+        var node = new Node(nameof(IAPManager));
+        using (Node.BeginBuild())
+        {
+            var manager = node.AddComponent<IAPManager>();
+            manager._playerModel = model;
+            manager.m_iapData = ShopContent.Catalogue;
+            manager.m_wallet = new PlayerWalletCasino();
+        }
+
+        node.DontDestroyOnSceneLoad();
+        var reminders = new Node(nameof(TessaNotifications));
+        reminders.AddComponent<TessaNotifications>().playerModel = model;
+        reminders.DontDestroyOnSceneLoad();
+    }
+
+    // Every interactive scene counts its videos and can show one.
+    private static void InstallSceneServices(Container container)
+    {
+        container.BindInterfacesAndSelfTo<TimedRewardManager>().AsSingle();
+        var node = new Node(nameof(VideoAd));
+        using (Node.BeginBuild())
+        {
+            var ads = ShopContent.Ads;
+            var video = node.AddComponent<VideoAd>();
+            video._debugAndroidKeys = ads.testAndroidIds;
+            video._debugIosKeys = ads.testIosIds;
+            var manager = node.AddComponent<VideoAdRewardManager>();
+            manager.videoAdController = video;
+            manager.adUnitIds = ads.adUnitIds;
+        }
+    }
+
+    private static void InstallResources(Container container) => container.BindInstance(ShopContent.Catalogue);
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Shop.Store;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.Shop;
+
+/// <summary>The shop's parts built from the kit: pack cards, reward slots, the purchase fader, icons and countdowns.</summary>
+public static class ShopKit
+{
+    public const float CardWidth = 380;
+    public const float CardHeight = 660;
+    public const float TileSize = 300;
+    public const float SlotSize = 78;
+    public const int BoosterSlots = 8;
+    public const int CurrencySlots = 3;
+    public const float SpinnerSize = 180;
+
+    private static readonly Sprite SpinnerSprite = Sprite.FromDrawing("shop/spinner", SpinnerSize, SpinnerSize, SpinnerPaint.Draw);
+
+    public static Sprite Art(string path) =>
+        Resources.Load<Sprite>(path) ?? throw new InvalidDataException($"The shop's picture {path}.svg is missing.");
+
+    public static Image Icon(Node parent, string name, string path, float size, float x = 0, float y = 0)
+    {
+        var image = Kit.Picture(Kit.Ui(name, parent, size, size).At(x, y), Art(path), catchesPointer: false);
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    /// <summary>A full-screen night dim with the turning spinner, shown while a purchase runs; it blocks every click.</summary>
+    public static (Node Fader, Transform Spinner) Fader(Node parent)
+    {
+        var fader = Kit.Fill("Fader", parent);
+        fader.AddComponent<Image>().Color = KitLook.Night.WithAlpha(KitLook.DimAlpha);
+        var spinner = Kit.Ui("Spinner", fader, SpinnerSize, SpinnerSize);
+        Kit.Picture(spinner, SpinnerSprite, catchesPointer: false);
+        fader.SetActive(false);
+        return (fader, spinner.Transform);
+    }
+
+    /// <summary>One reward slot: an icon with its amount written below it on a white outline.</summary>
+    public static RewardItem Slot(Node parent, string name, float size = SlotSize)
+    {
+        var node = Kit.Ui(name, parent, size, size + 30);
+        var slot = node.AddComponent<RewardItem>();
+        slot.m_icon = Kit.Picture(Kit.Ui("Icon", node, size, size).At(0, 12), Art("art/icons/currency_gold"), catchesPointer: false);
+        slot.m_icon.PreserveAspect = true;
+        slot.m_amountText = Kit.Text(Kit.Ui("Amount", node, size + 50, 40).At(0, -(size / 2) - 4), null, 30, KitLook.TextLight,
+            KitLook.Night, plain: "");
+        return slot;
+    }
+
+    /// <summary>A combined pack's card: name, picture with its time slot, currencies, boosters, badge and price.</summary>
+    public static StorePurchaseCombinedItem CombinedCard(Node parent, string name)
+    {
+        var card = Kit.Ui(name, parent, CardWidth, CardHeight);
+        Kit.Picture(card, KitSprites.Inset);
+        var view = card.AddComponent<StorePurchaseCombinedItem>();
+        view.m_packName = Kit.Text(Kit.Ui("Name", card, CardWidth - 40, 60).At(0, 272), null, 38, KitLook.Heading, plain: "");
+        view.m_icon = Kit.Picture(Kit.Ui("Icon", card, 190, 190).At(0, 150), Art("art/shop/pack_giftbox"), catchesPointer: false);
+        view.m_icon.PreserveAspect = true;
+        var time = Kit.Ui("Time", card, 96, 96).At(130, 200);
+        view.m_timeReward = time.AddComponent<RewardItem>();
+        view.m_timeReward.m_icon = Kit.Picture(time, Art("art/icons/lives_infinite"), catchesPointer: false);
+        view.m_timeReward.m_amountText = Kit.Text(Kit.Ui("Amount", time, 100, 44).At(0, -44), null, 32, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+
+        var currencies = Kit.Ui("Currencies", card, CardWidth - 30, 110).At(0, 10);
+        var currencyRow = currencies.AddComponent<LayoutRow>();
+        currencyRow.Spacing = 24;
+        for (var i = 0; i < CurrencySlots; i++)
+        {
+            view.m_rewardCurrenciesList.Add(Slot(currencies, "Currency" + i));
+        }
+
+        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 230).At(0, -150);
+        var grid = boosters.AddComponent<Grid>();
+        grid.CellSize = new Vector2(80, 108);
+        grid.CellSpacing = new Vector2(8, 6);
+        for (var i = 0; i < BoosterSlots; i++)
+        {
+            view.m_rewardBoostersList.Add(Slot(boosters, "Booster" + i, 66));
+        }
+
+        var badge = Kit.Ui("Offer", card, 200, 64).At(-100, 336);
+        Kit.Picture(badge, KitSprites.Button(KitLook.Berry, false), catchesPointer: false);
+        Kit.Text(Kit.Ui("Text", badge, 180, 50).At(0, 4), "Store/OFFER_BADGE", 30, KitLook.TextLight, KitLook.Berry.Outline);
+        view._offerImage = badge;
+
+        view.m_buyButton = Kit.PriceButton(card, "", null, KitLook.Green, 300);
+        view.m_buyButton.Node.At(0, -290);
+        view.m_priceInfo = view.m_buyButton.Node.GetComponentsInChildren<Label>(true)[^1];
+        Animate(card);
+        return view;
+    }
+
+    /// <summary>A small currency pack's tile: a glow, the picture, the amount and the price.</summary>
+    public static StorePurchaseItem SmallTile(Node parent, string name)
+    {
+        var tile = Kit.Ui(name, parent, TileSize, TileSize);
+        Kit.Picture(tile, KitSprites.Inset);
+        var view = tile.AddComponent<StorePurchaseItem>();
+        view.m_backIcon = Kit.Picture(Kit.Ui("Glow", tile, 200, 200).At(0, 40), KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        view.m_backIcon.Color = Color.White.WithAlpha(0.35f);
+        view.m_icon = Kit.Picture(Kit.Ui("Icon", tile, 150, 150).At(0, 50), Art("art/shop/gold_pouch"), catchesPointer: false);
+        view.m_icon.PreserveAspect = true;
+        view.m_amountInfo = Kit.Text(Kit.Ui("Amount", tile, 260, 56).At(0, -50), null, 46, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+        view.buyButton = Kit.PriceButton(tile, "", null, KitLook.Green, 240, 80);
+        view.buyButton.Node.At(0, -112);
+        view.m_priceInfo = view.buyButton.Node.GetComponentsInChildren<Label>(true)[^1];
+        Animate(tile);
+        return view;
+    }
+
+    /// <summary>Gives a node the pop-in animation and the canvas group it fades.</summary>
+    public static StoreItemAnimation Animate(Node node)
+    {
+        var animation = node.AddComponent<StoreItemAnimation>();
+        animation.group = node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>();
+        return animation;
+    }
+
+    /// <summary>A countdown on a dark strip with a clock.</summary>
+    public static Label Countdown(Node parent, float width, float x, float y)
+    {
+        var strip = Kit.Ui("Countdown", parent, width, 70).At(x, y);
+        Kit.Picture(strip, KitSprites.Counter, catchesPointer: false);
+        Icon(strip, "Clock", "art/icons/hud_time", 76, -(width / 2) + 30, 0);
+        return Kit.Text(Kit.Ui("Time", strip, width - 90, 60).At(25, 0), null, 38, KitLook.TextLight, KitLook.Night, plain: "00:00:00");
+    }
+}
+
+/// <summary>Registers popups whose mediator needs references set on the template, once it is on the root.</summary>
+public static class ShopPopups
+{
+    public static void Register<TMediator, TView>(string name, Func<Node, TView, Node> build, Action<TMediator>? wire = null)
+        where TMediator : Game.UI.Framework.APopupMonoMediator<TView>, new()
+        where TView : Game.UI.Framework.ABasePopupView, new() =>
+        Resources.RegisterTemplate(PopupTemplates.PathOf(name), () =>
+        {
+            var root = PopupTemplates.Make<TMediator, TView>(name, build);
+            wire?.Invoke(root.GetComponent<TMediator>()!);
+            return root;
+        });
+}

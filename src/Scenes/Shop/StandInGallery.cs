@@ -1,0 +1,59 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Shop.Offers;
+using Glimmerdale.Game.Shop.Purchasing;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.UI.Signals;
+using Timer = Ornica.Common.Timer;
+
+namespace Glimmerdale.Scenes.Shop;
+
+/// <summary>Puts every shop window, the test store's question and the test video into the gallery, with offers running.</summary>
+public static class StandInGallery
+{
+    public const string Group = "shop";
+
+    public static void Register()
+    {
+        Popup("store", PopupsScoup.InAppStorePopupName);
+        Popup("quick-help", PopupsScoup.QuickHelpPopup);
+        Popup("get-chips", PopupsScoup.GetChipsPopup);
+        Popup("get-money", PopupsScoup.GetMoneyPopupName);
+        Popup("get-vouchers", PopupsScoup.GetVouchersPopup);
+        Popup("daily-deal", OfferTemplates.DailyDealPopup);
+        Popup("achievement-pack", PopupsScoup.AchievementPackPopup, () => OfferClock.Write(AchievementPackPopupMediator.StartTimeKey, Now()));
+        Popup("bundle-pack", PopupsScoup.BundlePackPopup, () => Model().BundlePackData = new BundlePackData { lastTimeShowed = Now(), firstInit = Now() });
+        Popup("party-for-three", PopupsScoup.PartyForThreePopup, () =>
+        {
+            var state = PartyForThreePopUpMediator.NewState();
+            state.lastRewardIndex = 0;
+            state.lastTimeShowed = Now();
+            state.currentPack = new Ornica.Models.PartyPack { firstPartOpened = true };
+            Model().PartyForThreeData = state;
+        });
+        GalleryCatalog.Add(Group, "test-store", UI.UiGallery.SceneName, () => TestStoreWindow.Build(
+            new StoreProduct("glimmerdale.pack.garden", "test.glimmerdale.pack.garden", 4.99m, "$4.99", "USD")));
+        GalleryCatalog.Add(Group, "test-video", UI.UiGallery.SceneName, () => TestVideoCard.Build(30f, () => { }, () => { }));
+    }
+
+    private static void Popup(string name, string popup, Action? prepare = null) =>
+        GalleryCatalog.Add(Group, name, UI.UiGallery.SceneName, () =>
+        {
+            prepare?.Invoke();
+            new Node(nameof(StandInGallery)).AddComponent<Opener>().Popup = popup;
+        });
+
+    private static PlayerModel Model() => PlayerModel.Instance!;
+
+    private static DateTime Now() => Timer.GetCurrentTime();
+
+    private sealed class Opener : Component
+    {
+        [Inject]
+        private SignalBus _bus = null!;
+
+        public string Popup { get; set; } = "";
+
+        public override void OnStart() => _bus.Fire(OpenPopupSignal.Create(Popup, null, null));
+    }
+}

@@ -1,0 +1,50 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core;
+using Ornica.Core.EdgeMasks;
+
+namespace Glimmerdale.Game.Tests.Match3;
+
+/// <summary>The level backdrop in turn and the masks over the top and bottom of the board camera's view.</summary>
+public sealed class EdgeMaskTests
+{
+    private static readonly string[] Rows = ["BGYBGYBGYBG", "GYBGYBGYBGY", "BBGYBGYBGYB"];
+
+    [Fact]
+    public void Each_start_shows_the_next_backdrop_and_the_last_one_wraps_round()
+    {
+        using var play = Play.Board(Rows);
+        var masks = EdgeMaskController.Instance;
+        var shown = new List<string?>();
+        for (var i = 0; i < 4; i++)
+        {
+            masks.InitBackGround();
+            shown.Add(masks.Backdrop?.Sprite?.Name);
+        }
+
+        Assert.Equal(shown[0], shown[3]);
+        Assert.Equal(3, shown.Take(3).Distinct().Count());
+        PlayerPrefsManager.SetCurrentBGM3(masks.m_BackgroundMaterials.Length - 1);
+        masks.InitBackGround();
+        Assert.Equal(0, PlayerPrefsManager.GetCUrrentBGM3());
+    }
+
+    [Fact]
+    public void The_backdrop_covers_the_view_and_the_masks_follow_their_bits()
+    {
+        using var play = Play.Board(Rows);
+        var masks = EdgeMaskController.Instance;
+        var backdrop = masks.Backdrop!;
+        var view = masks.MaxWorldPoint - masks.MinWorldPoint;
+        Assert.True(backdrop.DrawSize.X >= view.X - 0.01f && backdrop.DrawSize.Y >= view.Y - 0.01f);
+        Assert.Equal(masks.MaxWorldPoint.Y + masks.UpOffset, masks.m_up!.Transform.Position.Y, 3);
+
+        masks.SetMasks(EdgeMaskController.Mask.UP);
+        Assert.True(masks.m_up.ActiveSelf);
+        Assert.False(masks.m_down!.ActiveSelf);
+        masks.SetMasks(EdgeMaskController.Mask.ALL);
+        Assert.True(masks.m_down.ActiveSelf);
+        masks.DownOffset = 9.4f;
+        Assert.Equal(masks.MinWorldPoint.Y + 9.4f, masks.m_down.Transform.Position.Y, 3);
+    }
+}

@@ -1,0 +1,216 @@
+using GameCore.Networking;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Online;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Conflict;
+using Glimmerdale.Game.UI.Notices;
+using Nakama;
+using Newtonsoft.Json.Linq;
+using Ornica.Common.Analytical;
+using Ornica.Networking;
+using Ornica.Services;
+using Ornica.UI.Screens;
+
+namespace Glimmerdale.Game.Tests.Online;
+
+/// <summary>The game against the real server process: saves that travel, a second device, a conflict, a crash.</summary>
+[Collection(DataCollection.Name)]
+public sealed class CloudSaveTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("glimmerdale-online-").FullName;
+    private readonly LocalServer _server;
+
+    public CloudSaveTests() => _server = LocalServer.Start(Path.Combine(_root, "server"));
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        OnlineSettings.Reset();
+        try
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held by a closing client leaves the temp folder behind; harmless.
+        }
+    }
+
+    [Fact]
+    public void A_save_reaches_the_social_account_and_a_second_device_that_logs_in_to_it_takes_it_over()
+    {
+        string[] secrets;
+        using (var first = new Device(Folder("first"), _server.BaseAddress))
+        {
+            first.Connected(ConnectionType.DeviceId);
+            LogInSocially(first);
+            first.Connected(ConnectionType.Facebook);
+            first.Play();
+            first.Player.level = 7;
+            first.Player.amountCoins = 1234;
+            first.SaveAndUpload();
+            Assert.Equal(7, SocialCloudLevel());
+
+            // Reading the account from elsewhere is a social login elsewhere: this device is told and steps back to its own id.
+            var notice = first.Opened<WarningInfoView>("the notice");
+            Assert.Equal(NakamaNotificationsListener.FacebookDisconnectPopup, notice.Node.Name);
+            notice.m_acceptBtn!.Press();
+            first.Connected(ConnectionType.DeviceId);
+            Assert.False(first.Social.IsLoggedIn);
+            secrets = [OnlineSettings.ServerKey, OnlineSettings.SocialSecret, SocialToken()[..60]];
+            AssertNoSecrets(first.LogLines, secrets);
+        }
+
+        using var second = new Device(Folder("second"), _server.BaseAddress, HeadlessHost.DefaultStart.AddDays(1));
+        second.Connected(ConnectionType.DeviceId);
+        Assert.Null(second.Popup<PlayerModelConflictPopupView>());
+        LogInSocially(second);
+        var conflict = second.Opened<PlayerModelConflictPopupView>("the conflict window");
+        Assert.Equal(1, second.Player.level);
+
+        conflict.serverProfileButton!.Press();
+        second.Until(() => second.Player.level == 7, "the server's progress");
+        Assert.Equal(1234, second.Player.amountCoins);
+        Assert.Contains("\"Level\":7", File.ReadAllText(Path.Combine(second.Folder, LocalPlayerFile())), StringComparison.Ordinal);
+        second.Play();
+        Assert.Equal(7, second.Player.level);
+        AssertNoSecrets(second.LogLines, secrets);
+        Assert.DoesNotContain(_server.AllOutput().Split('\n'), line => line.Contains(SocialToken()[..40], StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Keeping_the_device_s_progress_in_the_lobby_conflict_uploads_it_over_the_cloud_copy()
+    {
+        WriteCloudCopy(level: 9);
+        using var device = new Device(Folder("device"), _server.BaseAddress);
+        device.Connected(ConnectionType.DeviceId);
+        device.Play();
+        device.Player.level = 4;
+        device.SaveAndUpload();
+
+        // A social login in the lobby logs the game server in again; the checker compares both saves.
+        device.Social.Login();
+        device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+        Assert.True(device.Social.IsLoggedIn);
+        var conflict = device.Opened<PlayerModelConflictPopupView>("the conflict window");
+        Assert.Equal(ConnectionType.Facebook, device.Server.ConnectionType);
+
+        conflict.localProfileButton!.Press();
+        var uploads = device.Player.WhenUploadsIdle();
+        device.Until(() => uploads.IsCompleted, "the upload");
+        Assert.Equal(4, device.Player.level);
+        Assert.Equal(4, SocialCloudLevel());
+    }
+
+    [Fact]
+    public void A_server_killed_mid_play_stalls_no_frame_and_after_its_restart_the_newest_of_many_saves_lands()
+    {
+        using var device = new Device(Folder("device"), _server.BaseAddress);
+        device.Connected(ConnectionType.DeviceId);
+        device.Play();
+        var deviceId = device.Server.deviceUniqueIdentifier;
+
+        _server.Kill();
+        device.Until(() => !device.Server.IsConnected, "the socket to close");
+        for (var level = 2; level <= 6; level++)
+        {
+            device.Player.level = level;
+            device.Player.Save(null, true);
+            device.Step(10);
+        }
+
+        var offline = device.Player.WhenUploadsIdle();
+        device.Until(() => offline.IsCompleted, "the failed uploads", TimeSpan.FromSeconds(60));
+        Assert.Equal(6, device.Player.level);
+        Assert.Equal(1, device.LogLines.Count(line => line.Contains(NakamaServer.OfflineNotice, StringComparison.Ordinal)));
+        Assert.Null(device.Popup<WarningInfoView>());
+
+        _server.Restart();
+        for (var level = 7; level <= 30; level++)
+        {
+            device.Player.level = level;
+            device.Player.Save(null, true);
+            device.Step();
+        }
+
+        var online = device.Player.WhenUploadsIdle();
+        device.Until(() => online.IsCompleted, "the uploads");
+        Assert.True(device.Server.IsConnected);
+        Assert.Equal(30, DeviceCloudLevel(deviceId));
+        Assert.True(device.LongestFrameMs < 250, $"a frame took {device.LongestFrameMs} ms");
+    }
+
+    [Fact]
+    public void Without_any_server_the_game_plays_says_so_once_and_keeps_every_save()
+    {
+        _server.Kill();
+        using var device = new Device(Folder("device"), _server.BaseAddress);
+        device.Play();
+        for (var level = 2; level <= 5; level++)
+        {
+            device.Player.level = level;
+            device.SaveAndUpload();
+        }
+
+        Assert.False(device.Server.IsConnected);
+        Assert.Equal(1, device.LogLines.Count(line => line.Contains(NakamaServer.OfflineNotice, StringComparison.Ordinal)));
+        Assert.Null(device.Popup<WarningInfoView>());
+        Assert.Null(device.Popup<PlayerModelConflictPopupView>());
+        Assert.Contains("\"Level\":5", File.ReadAllText(Path.Combine(device.Folder, LocalPlayerFile())), StringComparison.Ordinal);
+        Assert.True(device.LongestFrameMs < 250, $"a frame took {device.LongestFrameMs} ms");
+    }
+
+    private static void LogInSocially(Device device)
+    {
+        device.Until(() => device.Loading.fbPlayButton is { Node.ActiveInHierarchy: true }, "the social button");
+        device.Loading.fbPlayButton!.Press();
+        device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+        Assert.True(device.Social.IsLoggedIn);
+    }
+
+    private string Folder(string name) => Path.Combine(_root, name);
+
+    private static string LocalPlayerFile() =>
+        Path.GetRelativePath(AppFiles.DataFolder, LocalDataStoreService.GetPathForType(typeof(Ornica.Models.PlayerModel)));
+
+    private static string SocialToken() =>
+        SocialAccessToken.Create(OnlineSettings.SocialSecret, TestSocialNetwork.Player, TestSocialNetwork.Friends.Select(f => f.Id),
+            DateTimeOffset.UtcNow.AddHours(1));
+
+    private Client NewClient() => new("http", "127.0.0.1", _server.Port, OnlineSettings.ServerKey, HttpRequestAdapter.WithGzip(), false)
+    {
+        GlobalRetryConfiguration = new RetryConfiguration(1, 0),
+    };
+
+    // The test's thread is the game's main thread: a client call waited on here must not resume on it.
+    private static T OffTheFrame<T>(Func<Task<T>> call) => Task.Run(call).GetAwaiter().GetResult();
+
+    private int SocialCloudLevel() => CloudLevel(OffTheFrame(() => NewClient().AuthenticateFacebookAsync(SocialToken(), null, true, false)));
+
+    private int DeviceCloudLevel(string deviceId) => CloudLevel(OffTheFrame(() => NewClient().AuthenticateDeviceAsync(deviceId, null, false)));
+
+    private int CloudLevel(ISession session)
+    {
+        var reply = OffTheFrame(() => NewClient().ReadStorageObjectsAsync(session,
+            [new StorageObjectId { Collection = NakamaServer.UserDataCollection, Key = NakamaServer.PlayerModelKey, UserId = session.UserId }]));
+        return (int)JObject.Parse(reply.Objects.Single().Value)["Level"]!;
+    }
+
+    // Another device's progress under the social account, saved a day before the tests' clock.
+    private void WriteCloudCopy(int level)
+    {
+        var client = NewClient();
+        var session = OffTheFrame(() => client.AuthenticateFacebookAsync(SocialToken(), null, true, false));
+        var text = new JObject { ["Level"] = level, ["SaveTime"] = HeadlessHost.DefaultStart.UtcDateTime.AddDays(-1) }.ToString();
+        OffTheFrame(() => client.WriteStorageObjectsAsync(session,
+            [new WriteStorageObject { Collection = NakamaServer.UserDataCollection, Key = NakamaServer.PlayerModelKey, Value = text }]));
+    }
+
+    private static void AssertNoSecrets(IEnumerable<string> lines, string[] secrets)
+    {
+        foreach (var line in lines)
+        {
+            Assert.DoesNotContain(secrets, secret => line.Contains(secret, StringComparison.Ordinal));
+        }
+    }
+}
