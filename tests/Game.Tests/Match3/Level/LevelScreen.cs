@@ -23,6 +23,8 @@ public sealed class LevelScreen : IDisposable
         Height = height;
         Glimmerdale.Scenes.Core.Audio.GameMixer.Register();
         GameplayScene.Register();
+        Glimmerdale.Game.Shop.Ads.RewardedVideo.Network = new Glimmerdale.Game.Shop.Ads.TestVideoNetwork(
+            Glimmerdale.Scenes.Shop.TestVideoCard.Open, static () => true);
         SceneRegistry.Register(LevelProgressDirector.MetaSceneName, _ => new Node("Lobby"));
         RandomForGameLogic.Seed = seed;
         Model = new PlayerModel();
