@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Ornica.UI.Signals;
@@ -46,7 +47,9 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
 
     public int OpenPopups => queue.GetAmountPopups();
 
-    public bool IsHelpStateNow => HelpStateNow();
+    public bool IsHelpStateNow => Tutor?.IsHelpStateNow ?? HelpStateNow();
+
+    private static CasinoTutorialController? Tutor => CasinoTutorialController.Instance is { IsAlive: true } tutor ? tutor : null;
 
     public bool HasWindow(string name)
     {
@@ -58,9 +61,31 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
 
     public void OnPopupClosed(Action action, bool subscribe) => Toggle(_closed, action, subscribe);
 
-    public void OnChainEventComplete(Action action, bool subscribe) => ChainEventComplete(action, subscribe);
+    public void OnChainEventComplete(Action action, bool subscribe)
+    {
+        if (Tutor is not { } tutor)
+        {
+            ChainEventComplete(action, subscribe);
+            return;
+        }
 
-    public void ShowHelpBuilding() => HelpBuilding();
+        tutor.OnChainEventComplete -= action;
+        if (subscribe)
+        {
+            tutor.OnChainEventComplete += action;
+        }
+    }
+
+    public void ShowHelpBuilding()
+    {
+        if (Tutor is { } tutor)
+        {
+            tutor.ShowHelpBuilding();
+            return;
+        }
+
+        HelpBuilding();
+    }
 
     public void AskServerForSplitTestGroup() => SplitTestGroup();
 

@@ -70,6 +70,7 @@ public static class MetaUIScene
         var popups = PopupLayer.Build(canvas);
 
         DebugPanel.Ensure();
+        Game.Bonus.DebugOptions.UnlockPaintEvent = () => Game.Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();
 
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
