@@ -62,6 +62,32 @@ public sealed class SocialTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Pictures_come_from_the_network_cut_to_the_asked_square_and_the_player_s_own_one_reaches_the_avatar()
+    {
+        using var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9");
+        var network = Container.ProjectContainer.Resolve<ISocialNetwork>();
+        var avatars = new List<OnAvatarUpdate>();
+        Container.ProjectContainer.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
+        device.Social.Login();
+        device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+
+        Sprite? friend = null;
+        device.Social.RequestAvatar(TestSocialNetwork.Friends[1].Id, sprite => friend = sprite, 96);
+        Assert.Equal(96, friend!.PixelSize.Width);
+
+        SocialGraphResult? own = null;
+        network.GraphGet(FacebookController.AvatarQuery(TestSocialNetwork.Player.Id, 300), result => own = result);
+        device.Social.OnGetMyPicture(own!);
+        Assert.Equal(FacebookController.DefIconSize, device.Social.MyIcon!.PixelSize.Width);
+        Assert.Same(device.Social.MyIcon, Assert.Single(avatars).Sprite);
+
+        // The cached social data keeps each friend's first name only.
+        var cash = new Ornica.Models.PlayerCashModel();
+        new SocialManager(cash).PlayerFriendsResult([new() { ["name"] = "Owen Marsh", ["id"] = "10457388" }]);
+        Assert.Equal([("Owen", "10457388")], cash.friendsData!.Select(f => (f.name, f.userId)));
+    }
+
     [Theory]
     [InlineData("10457210", "10457210/picture?width=128&height=128")]
     [InlineData("../me/friends?x=1", "..%2Fme%2Ffriends%3Fx%3D1/picture?width=128&height=128")]

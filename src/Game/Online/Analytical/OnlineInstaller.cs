@@ -1,5 +1,6 @@
 using GameCore.Networking;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Online;
 using Glimmerdale.Game.Shop.Analytics;
@@ -31,6 +32,8 @@ public static class OnlineInstaller
         container.BindInterfacesAndSelfTo<FacebookController>().FromInstance(social).AsSingle();
         container.BindInstance<INetworkReachability>(new SettingsReachability());
         container.BindInterfacesAndSelfTo<AvatarProvider>().AsSingle();
+        social.AvatarProvider = () => container.Resolve<AvatarProvider>();
+        social.SpritesLibrary = () => container.Resolve<SpritesLibrary>();
         container.Bind<APIConnectController>().AsSingle();
         container.Bind<PlayerProfileProvider>().AsSingle();
         container.Bind<WWWDataWrapper>().AsSingle();
