@@ -30,6 +30,7 @@ public static class ShopBoot
         PackTemplates.Register();
         PartyTemplates.Register();
         StandInGallery.Register();
+        ShopChecks.Register();
         GameStart.Started -= PlaceRunObjects;
         GameStart.Started += PlaceRunObjects;
         BaseInteractiveSceneContext.ServicesInstalling -= InstallSceneServices;
