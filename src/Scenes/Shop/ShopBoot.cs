@@ -86,6 +86,7 @@ public static class ShopBoot
     private static void InstallSceneServices(Container container)
     {
         container.BindInterfacesAndSelfTo<TimedRewardManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<PurchaseNotice>().AsSingle();
         PlaceVideo();
     }
 
