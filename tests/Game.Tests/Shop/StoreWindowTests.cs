@@ -153,4 +153,19 @@ public sealed class StoreWindowTests : IDisposable
         Assert.Equal(1, plays);
         Assert.True(money.IsVisible());
     }
+
+    [Fact]
+    public void A_purchase_answered_after_its_store_closed_pays_and_closes_no_other_window()
+    {
+        var gold = _stage.Model.GetCurrencyAmount(CurrencyType.Gold);
+        var store = OpenStore();
+        store.SmallViews[0].buyButton.Press();
+        store.m_view.m_closeBtn.Press();
+        _stage.Run(1f);
+        _stage.Open(PopupsScoup.GetChipsPopup);
+        _stage.AnswerTestStore(buy: true);
+
+        Assert.Equal(gold + 100, _stage.Model.GetCurrencyAmount(CurrencyType.Gold));
+        Assert.True(_stage.Find<GetChipsMediator>().m_view.IsVisible());
+    }
 }
