@@ -7,6 +7,12 @@ namespace Glimmerdale.Engine.Audio;
 public static class AudioSystem
 {
     internal static readonly object Sync = new();
+
+    /// <summary>
+    /// Set once a sound device has asked for samples. Until then nothing is heard, so clips are not decoded: a headless
+    /// run keeps every sound's timing from its length alone and spends no time on decoding.
+    /// </summary>
+    public static bool Audible { get; internal set; }
     private static readonly List<AudioVoice> Voices = [];
     private static readonly List<AudioMixer> Mixers = [];
 
@@ -90,6 +96,8 @@ public static class AudioSystem
         {
             return;
         }
+
+        Audible = true;
 
         lock (Sync)
         {

@@ -74,6 +74,7 @@ public static class GameplayScene
         masks.m_down = new Node("MaskDown", node);
         masks.m_left = new Node("MaskLeft", node);
         masks.m_right = new Node("MaskRight", node);
+        new Node("SortingCanvases").AddComponent<SortingCanvasesController>().edgeMaskController = masks;
         node.AddComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>().SortingOrder = BackdropOrder;
     }
 }

@@ -9,7 +9,7 @@ public static class LevelFolders
     public const string Extension = ".level";
 
     /// <summary>The Christmas event's list, under "levels/" like the main lists.</summary>
-    public const string ChristmasList = "LevelsProd/Christmas";
+    public const string ChristmasList = LevelsData.LEVELS_PATH_CHRISTMAS;
 
     public const string ChristmasFolderName = "Christmas";
 

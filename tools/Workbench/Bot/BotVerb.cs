@@ -12,7 +12,7 @@ namespace Glimmerdale.Workbench.Bot;
 /// </summary>
 public static class BotVerb
 {
-    public const string Usage = "--list A|B|EVENT --levels FROM-TO --runs N --seed N [--policy greedy|random]";
+    public const string Usage = "--list A|B|EVENT --levels FROM-TO --runs N --seed N [--policy greedy|random] [--workers N]";
     public const string WorkerVerb = "bot-worker";
 
     public static int Run(Options options)
@@ -22,11 +22,13 @@ public static class BotVerb
         var runs = options.GetInt("runs", 10);
         var seed = options.GetInt("seed", 1);
         var policy = ParsePolicy(options.Get("policy") ?? "greedy");
+        var workers = options.GetInt("workers", Environment.ProcessorCount);
+        if (workers < 1) throw new UsageException("--workers is 1 or more");
         var files = LevelFiles(list, from, to);
         if (files.Count == 0) throw new UsageException($"no levels {from}-{to} in list {list}");
 
         var jobs = files.SelectMany(f => Enumerable.Range(0, runs).Select(r => (f.Number, f.File, Seed: seed + r))).ToList();
-        var results = RunWorkers(jobs.Select(j => $"{j.File}\t{j.Seed}").ToList(), policy);
+        var results = RunWorkers(jobs.Select(j => $"{j.File}\t{j.Seed}").ToList(), policy, workers);
         var failed = false;
         foreach (var (number, file) in files)
         {
@@ -40,6 +42,10 @@ public static class BotVerb
                 hangs = mine.Count(r => r.Hung),
                 errors = mine.Count(r => r.Error is not null),
                 moves_left_median = Median(mine.Where(r => r.Won).Select(r => r.MovesLeft)),
+                // The crowns sit at the scores nearly every win, half the wins and one win in six reach.
+                win_score_p3 = Percentile(mine.Where(r => r.Won).Select(r => r.Score), 3),
+                win_score_p50 = Percentile(mine.Where(r => r.Won).Select(r => r.Score), 50),
+                win_score_p84 = Percentile(mine.Where(r => r.Won).Select(r => r.Score), 84),
                 frames = mine.Sum(r => r.Frames),
                 seconds = Math.Round(mine.Sum(r => r.Seconds), 2),
             };
@@ -65,9 +71,9 @@ public static class BotVerb
         return 0;
     }
 
-    private static List<BotResult> RunWorkers(List<string> jobs, BotPolicyKind policy)
+    private static List<BotResult> RunWorkers(List<string> jobs, BotPolicyKind policy, int cores)
     {
-        var workers = Math.Min(Environment.ProcessorCount, jobs.Count);
+        var workers = Math.Min(cores, jobs.Count);
         var results = new List<BotResult>();
         var queue = new Queue<string>(jobs);
         var gate = new object();
@@ -139,6 +145,15 @@ public static class BotVerb
         "random" => BotPolicyKind.Random,
         _ => throw new UsageException($"--policy is greedy or random, not '{text}'"),
     };
+
+    /// <summary>The score at or below which <paramref name="percent"/> of the values lie (nearest rank); 0 without values.</summary>
+    private static int Percentile(IEnumerable<int> values, int percent)
+    {
+        var sorted = values.Order().ToList();
+        if (sorted.Count == 0) return 0;
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
 
     private static double Median(IEnumerable<int> values)
     {

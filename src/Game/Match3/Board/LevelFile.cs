@@ -228,7 +228,8 @@ public static class LevelFile
             level.SpawnGenerators = [new SpawnGenerator { ID = SpawnTableId, Entities = spawnRows }];
             level.FieldSpawnGenerators = fieldRows.Count == 0 ? [] :
                 [new FieldSpawnGenerator { ID = FieldTableId, Entities = [.. tiles.Select(t => new FieldSpawnGenerator.FieldSpawnGeneratorEntity { Entity = t, Enabled = true }), .. fieldRows] }];
-            level.EditorPalette = [.. tiles];
+            // Boosters laid on the board join the tiles, so a level with a magic ball on it may charge the joker.
+            level.EditorPalette = [.. tiles, .. level.Squares.SelectMany(s => s.Entities).Where(e => e.Type == Enumerations.EntityType.Booster).Distinct()];
             level.ReviewSquares();
             return level;
         }

@@ -35,6 +35,9 @@ public sealed class LevelsData
     public const string LEVELS_PATH_A = "LevelsProd/A";
     public const string LEVELS_PATH_B = "LevelsProd/B";
 
+    /// <summary>The Christmas event's own list, read from its folder the first time the event asks for it.</summary>
+    public const string LEVELS_PATH_CHRISTMAS = "LevelsProd/Christmas";
+
     private List<Entity> m_allEntities = [];
     private List<EntityFamily> m_allEntityFamilies = [];
     private List<Level?>? m_levelsA = [];
@@ -90,6 +93,17 @@ public sealed class LevelsData
         {
             m_levelsB = Reload(LEVELS_PATH_B);
         }
+
+        CheckChristmasLevels();
+    }
+
+    /// <summary>Fills the Christmas list from its folder while it is empty, so the event plays its own levels.</summary>
+    public void CheckChristmasLevels()
+    {
+        if (_christmasEventLevels.Count == 0)
+        {
+            _christmasEventLevels = [.. Reload(LEVELS_PATH_CHRISTMAS).OfType<Level>()];
+        }
     }
 
     /// <summary>The level of the current number in the main list; a number past the end plays the first level.</summary>
@@ -133,6 +147,7 @@ public sealed class LevelsData
 
         if (ChristmasEventActive())
         {
+            CheckChristmasLevels();
             return [.. _christmasEventLevels];
         }
 
@@ -148,7 +163,11 @@ public sealed class LevelsData
 
     public Level? GetMarkTessaEventLevel(int index) => index >= 0 && index < _markTessaEventLevels.Count ? _markTessaEventLevels[index] : null;
 
-    public Level? GetChristmasEventLevel(int index) => index >= 0 && index < _christmasEventLevels.Count ? _christmasEventLevels[index] : null;
+    public Level? GetChristmasEventLevel(int index)
+    {
+        CheckChristmasLevels();
+        return index >= 0 && index < _christmasEventLevels.Count ? _christmasEventLevels[index] : null;
+    }
 
     public BlitzLevelGroup? GetBlitzGroup(int location) => BlizLevels.FirstOrDefault(g => g.Location == location);
 

@@ -109,6 +109,15 @@ public sealed class FacebookController : IInitializable, ISocialLogin
     }
 
     /// <summary>A social id as one path segment of a picture query, so an id can't reach another path.</summary>
-    public static string AvatarQuery(string userId, int size) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, RequestFbAvatar, Uri.EscapeDataString(userId), size);
+    public static string AvatarQuery(string userId, int size)
+    {
+        // A segment of only dots would still climb the path once sent, so its dots are escaped too.
+        var segment = Uri.EscapeDataString(userId);
+        if (segment.Trim('.').Length == 0)
+        {
+            segment = segment.Replace(".", "%2E", StringComparison.Ordinal);
+        }
+
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, RequestFbAvatar, segment, size);
+    }
 }

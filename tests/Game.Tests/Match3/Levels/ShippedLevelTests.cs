@@ -5,10 +5,11 @@ using Ornica.Match3;
 
 namespace Glimmerdale.Game.Tests.Match3.Levels;
 
-/// <summary>Every level the game ships goes through the real reader and rules, and is played for a few turns, so a broken file fails the build.</summary>
+/// <summary>Every level the game ships goes through the real reader and rules, and is played to its end, so a broken file or a board that hangs fails the build.</summary>
 public sealed class ShippedLevelTests
 {
-    private const int TurnsPerLevel = 3;
+    /// <summary>More turns than any level's moves, its move pieces and a time limit's worth of quick turns.</summary>
+    private const int MaxTurns = 120;
     private const int Seed = 11;
 
     /// <summary>The main lists hold this many levels each, numbered from 1 without a gap.</summary>
@@ -50,13 +51,37 @@ public sealed class ShippedLevelTests
         Assert.Equal(Enumerable.Range(1, length), numbers);
     }
 
+    [Fact]
+    public void The_Christmas_event_plays_its_own_list_while_it_runs()
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var levels = Match3Catalogue.Data;
+        var active = false;
+        LevelsData.ChristmasEventActive = () => active;
+        try
+        {
+            Assert.Equal(MainListLength, levels.GetCurrentLevels(true).Count);
+            active = true;
+            var christmas = levels.GetCurrentLevels(false);
+            Assert.Equal(Enumerable.Range(1, ChristmasListLength), christmas.Select(l => l!.Identification.LevelNumber));
+            Assert.Same(christmas[0], levels.GetChristmasEventLevel(0));
+            Assert.Null(levels.GetChristmasEventLevel(ChristmasListLength));
+        }
+        finally
+        {
+            LevelsData.ChristmasEventActive = () => false;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Files))]
-    public void A_shipped_level_loads_and_plays_without_a_hang(string file)
+    public void A_shipped_level_plays_to_its_end_without_a_hang(string file)
     {
         using var play = Play.FromText(File.ReadAllText(Path.Combine(Resources.ContentRoot, file)), Seed);
         Assert.NotEmpty(play.Director.Goals);
-        for (var turn = 0; turn < TurnsPerLevel && !play.Director.IsLevelComplete() && play.Director.FlowLevel!.LimitCount > 0; turn++)
+        var turn = 0;
+        for (; turn < MaxTurns && !play.Director.IsLevelComplete() && play.Director.FlowLevel!.LimitCount > 0; turn++)
         {
             var move = MatchHelper.GetMove(play.Map.Cells);
             Assert.True(move != null, $"{file}: no move on the board after {turn} turns:\n{string.Join("\n", play.Rows())}");
@@ -72,5 +97,7 @@ public sealed class ShippedLevelTests
             // Settle throws, with a picture of the board, when the turn never comes to rest.
             play.Settle();
         }
+
+        Assert.True(turn < MaxTurns, $"{file}: still playing after {MaxTurns} turns with {play.Director.FlowLevel!.LimitCount} left");
     }
 }
