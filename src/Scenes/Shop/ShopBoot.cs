@@ -30,6 +30,7 @@ public static class ShopBoot
         PackTemplates.Register();
         PartyTemplates.Register();
         StandInGallery.Register();
+        ShopChecks.Register();
         GameStart.Started -= PlaceRunObjects;
         GameStart.Started += PlaceRunObjects;
         BaseInteractiveSceneContext.ServicesInstalling -= InstallSceneServices;
@@ -85,6 +86,7 @@ public static class ShopBoot
     private static void InstallSceneServices(Container container)
     {
         container.BindInterfacesAndSelfTo<TimedRewardManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<PurchaseNotice>().AsSingle();
         PlaceVideo();
     }
 
