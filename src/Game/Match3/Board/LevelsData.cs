@@ -154,10 +154,10 @@ public sealed class LevelsData
         return Main() ?? [];
     }
 
-    /// <summary>Whether the player model has the events on; the lobby installs these.</summary>
-    public static Func<bool> MarkTessaEventActive { get; set; } = () => false;
+    /// <summary>Whether the player model has the events on; tests may put in their own.</summary>
+    public static Func<bool> MarkTessaEventActive { get; set; } = () => Ornica.Models.PlayerModel.Instance?.MarkTessaEventActive == true;
 
-    public static Func<bool> ChristmasEventActive { get; set; } = () => false;
+    public static Func<bool> ChristmasEventActive { get; set; } = () => Ornica.Models.PlayerModel.Instance?.ChristmasEventActive == true;
 
     public List<BlitzLevelGroup> BlizLevels { get; set; } = [];
 

@@ -2,6 +2,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Scenes.Match3;
 using Ornica.Common;
 using Ornica.Match3;
+using Ornica.Match3.UI;
 
 namespace Glimmerdale.Game.Tests.Match3.Levels;
 
@@ -58,6 +59,7 @@ public sealed class ShippedLevelTests
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
         var active = false;
+        var installed = LevelsData.ChristmasEventActive;
         LevelsData.ChristmasEventActive = () => active;
         try
         {
@@ -70,7 +72,32 @@ public sealed class ShippedLevelTests
         }
         finally
         {
-            LevelsData.ChristmasEventActive = () => false;
+            LevelsData.ChristmasEventActive = installed;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 3, 3)]
+    [InlineData(true, 3, 3)]
+    [InlineData(true, 1, 1)]
+    public void The_next_level_comes_from_the_event_list_while_the_event_runs(bool christmas, int reached, int expected)
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var levels = Match3Catalogue.Data;
+        var installed = LevelStartPopupMediator.Levels;
+        LevelStartPopupMediator.Levels = () => levels;
+        try
+        {
+            var model = new Ornica.Models.PlayerModel { ChristmasEventActive = christmas, level = christmas ? 7 : reached };
+            model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = reached });
+            var next = LevelStartPopupMediator.NextLevel(model);
+            Assert.Same(christmas ? levels.GetChristmasEventLevel(expected - 1) : levels.GetLevel(expected - 1), next);
+            Assert.Equal(expected, next!.Identification.LevelNumber);
+        }
+        finally
+        {
+            LevelStartPopupMediator.Levels = installed;
         }
     }
 

@@ -54,6 +54,18 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
 
         var number = Math.Max(1, model?.Match3LevelIndex ?? 1);
         levels.CheckLevels();
+
+        // An event plays its own list, by the event's level count.
+        if (model?.MarkTessaEventActive == true)
+        {
+            return levels.GetMarkTessaEventLevel(number - 1);
+        }
+
+        if (model?.ChristmasEventActive == true)
+        {
+            return levels.GetChristmasEventLevel(number - 1);
+        }
+
         levels.SetLevel(number);
         return levels.GetCurrentLevel();
     }
