@@ -17,7 +17,10 @@ work=$(mktemp -d)
 cleanup() { mountpoint -q "$work/full" 2>/dev/null && umount "$work/full"; rm -rf "$work"; }
 trap cleanup EXIT
 
-play() { "$bench" script "$1" --data "$2" >"$work/play.log" 2>&1 || { echo "$3:" >&2; tail -15 "$work/play.log" >&2; exit 1; }; }
+# One seed for every run, so that an undamaged run and a damaged one differ only by the damage; with it the
+# level after the churn is won.
+seed=4
+play() { "$bench" script "$1" --data "$2" --seed "$seed" >"$work/play.log" 2>&1 || { echo "$3:" >&2; tail -15 "$work/play.log" >&2; exit 1; }; }
 
 # A player some way in: an item bought and two levels won.
 play "$scripts/churn.play" "$work/base" "the churn from a new player failed"
@@ -51,11 +54,12 @@ for file in "$work/base"/*; do
     rm -rf "$work/d" && cp -r "$work/base" "$work/d"
     damage "$work/d/$name" "$how"
     # A file read at the start tells of itself there; one that only a level reads tells of itself after it.
-    # The analytics queue is a log the game only appends to: damage there is no news to the player.
-    if [[ $name == *.jsonl ]]; then
+    # The analytics queue is a log the game only appends to, and the store's price list a cache it asks for again:
+    # damage there is no news to the player.
+    if [[ $name == *.jsonl ]] || grep -q '"prices"' "$work/base/$name"; then
       play "$scripts/level.play" "$work/d" "a level with $name $how failed"
       compare_with="$work/expected-level"
-    elif ! "$bench" script "$scripts/damaged-start.play" --data "$work/d" >"$work/play.log" 2>&1; then
+    elif ! "$bench" script "$scripts/damaged-start.play" --data "$work/d" --seed "$seed" >"$work/play.log" 2>&1; then
       rm -rf "$work/d" && cp -r "$work/base" "$work/d"
       damage "$work/d/$name" "$how"
       play "$scripts/damaged-level.play" "$work/d" "neither a start nor a level with $name $how told the player"
