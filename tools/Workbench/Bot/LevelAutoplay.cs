@@ -23,7 +23,8 @@ public static class LevelAutoplay
         for (var frames = 0L; frames < FrameBudget; frames++)
         {
             var movesLeft = director.FlowLevel?.LimitCount ?? 0;
-            if (!map.IsHasActionsOnMap() && LessonFinger.Follow(map, host.Step))
+            // The glove's first pick keeps the board busy until the second, so a glove lesson goes on regardless.
+            if ((!map.IsHasActionsOnMap() || director.IsPointer) && LessonFinger.Follow(map, host.Step))
             {
                 idleSince = frames;
                 lastTurn = -1;
