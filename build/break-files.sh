@@ -2,7 +2,7 @@
 # Damages the data folder and checks that the game starts, tells the player, and loses nothing else:
 #  - each file in turn emptied, cut in half and garbled: the start shows the saving notice, sets that file aside,
 #    and leaves every other file as an undamaged start leaves it;
-#  - a full disk: a purchase shows the notice, every file keeps its last whole save, and with room again the game
+#  - a full disk: the start's first save shows the notice, every file keeps its last whole save, and with room again the game
 #    starts from it.
 # The full disk needs a small tmpfs, so that part runs only as root.
 #   build/break-files.sh
@@ -85,11 +85,11 @@ mkdir -p "$work/full"
 mount -t tmpfs -o size=256k tmpfs "$work/full"
 cp "$work/base"/* "$work/full/"
 dd if=/dev/zero of="$work/full/filler" bs=1k count=1024 2>/dev/null || true
-play "$scripts/full-disk.play" "$work/full" "a purchase on a full disk failed"
+play "$scripts/full-disk.play" "$work/full" "a start on a full disk failed"
 for saved in "$work/base"/*; do
   cmp -s "$saved" "$work/full/$(basename "$saved")" \
     || { echo "on a full disk, $(basename "$saved") changed although nothing could be saved" >&2; exit 1; }
 done
 rm "$work/full/filler"
 play "$scripts/start.play" "$work/full" "the start after the full disk failed"
-echo "full disk: the purchase showed the notice, every file kept its last whole save, and the next start played on"
+echo "full disk: the notice showed, no file changed, and the next start with room played on"
