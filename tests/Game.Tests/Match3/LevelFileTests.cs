@@ -67,7 +67,7 @@ public sealed class LevelFileTests : IDisposable
         { "moves 24", "moves 24\narea 1 0 0\narea 0 0 0", "lowest id first" },
         { "moves 24", "moves 24\nportal 2 4 -> 2 6\nportal 3 4 -> 2 6", "has two portals" },
         { "moves 24", "moves 24\nportal 2 5 -> 2 3", "closed loop" },
-        { "moves 24", "moves 24\nset ChargePercentageRockets 10", "magic ball" },
+        { ".........*.", "...........\nset ChargePercentageRockets 10", "magic ball" },
         { "moves 24", "moves 24\nspawn Blue min 2", "only budget pieces" },
         { "moves 24", "moves 24\nset Nonsense 3", "'Nonsense' is not a number or switch" },
         { "moves 24", "moves 24\nwall 2 2 4 2", "between two neighbouring cells" },
