@@ -167,6 +167,11 @@ public sealed unsafe class DesktopWindow : IDisposable
                     if (!string.IsNullOrEmpty(text))
                         game.Post(InputEvent.Typed(text));
                     break;
+                case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                    // An input method's composition (Chinese, Japanese): shown in the field until it is typed.
+                    var composing = Marshal.PtrToStringUTF8((IntPtr)e.edit.text) ?? "";
+                    game.Post(InputEvent.Composing(composing, e.edit.start < 0 ? composing.Length : CharIndex(composing, e.edit.start)));
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !_pausedByMinimise:
                     _pausedByMinimise = true;
                     game.Pause(true);
@@ -185,6 +190,15 @@ public sealed unsafe class DesktopWindow : IDisposable
             }
         }
         return open;
+    }
+
+    // The system counts the caret in characters (code points); the game's text counts UTF-16 units.
+    static int CharIndex(string text, int codePoints)
+    {
+        int index = 0;
+        for (int n = 0; n < codePoints && index < text.Length; n++)
+            index += char.IsHighSurrogate(text[index]) && index + 1 < text.Length ? 2 : 1;
+        return index;
     }
 
     public void Dispose()

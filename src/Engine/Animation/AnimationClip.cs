@@ -58,6 +58,107 @@ public sealed class AnimationClip
         }
     }
 
+    /// <summary>
+    /// Samples the clip blended over another by a weight from 0 (all the other) to 1 (all this one). A property only
+    /// this clip drives blends from where it stands; one only the other drives follows the other, fading out with it.
+    /// On and off switch at half way.
+    /// </summary>
+    public void SampleBlended(Node root, float time, AnimationClip from, float fromTime, float weight,
+        IReadOnlyDictionary<(string Path, ClipProperty Property), float>? startValues = null)
+    {
+        weight = Math.Clamp(weight, 0f, 1f);
+        var t = LocalTime(time);
+        var ft = from.LocalTime(fromTime);
+        foreach (var binding in curves)
+        {
+            var part = binding.Path.Length == 0 ? root : root.Find(binding.Path);
+            if (part is null)
+            {
+                continue;
+            }
+
+            var start = from.TryEvaluate(binding.Path, binding.Property, ft, out var old) ? old
+                : startValues != null && startValues.TryGetValue((binding.Path, binding.Property), out var stood) ? stood
+                : Read(part, binding.Property);
+            Apply(part, binding.Property, Blend(binding.Property, start, binding.Curve.Evaluate(t), weight));
+        }
+
+        foreach (var binding in from.curves)
+        {
+            if (Drives(binding.Path, binding.Property))
+            {
+                continue;
+            }
+
+            var part = binding.Path.Length == 0 ? root : root.Find(binding.Path);
+            if (part is not null)
+            {
+                Apply(part, binding.Property, binding.Curve.Evaluate(ft));
+            }
+        }
+    }
+
+    /// <summary>Notes where the properties this clip drives stand now, for a blend to start from.</summary>
+    public void CaptureStart(Node root, Dictionary<(string Path, ClipProperty Property), float> into)
+    {
+        into.Clear();
+        foreach (var binding in curves)
+        {
+            if ((binding.Path.Length == 0 ? root : root.Find(binding.Path)) is { } part)
+            {
+                into[(binding.Path, binding.Property)] = Read(part, binding.Property);
+            }
+        }
+    }
+
+    private bool Drives(string path, ClipProperty property)
+    {
+        foreach (var binding in curves)
+        {
+            if (binding.Property == property && binding.Path == path)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool TryEvaluate(string path, ClipProperty property, float localTime, out float value)
+    {
+        foreach (var binding in curves)
+        {
+            if (binding.Property == property && binding.Path == path)
+            {
+                value = binding.Curve.Evaluate(localTime);
+                return true;
+            }
+        }
+
+        value = 0;
+        return false;
+    }
+
+    private static float Blend(ClipProperty property, float from, float to, float weight) =>
+        property == ClipProperty.Active ? (weight >= 0.5f ? to : from) : from + ((to - from) * weight);
+
+    private static float Read(Node part, ClipProperty property)
+    {
+        var t = part.Transform;
+        return property switch
+        {
+            ClipProperty.PositionX => t.LocalPosition.X,
+            ClipProperty.PositionY => t.LocalPosition.Y,
+            ClipProperty.PositionZ => t.LocalPosition.Z,
+            ClipProperty.ScaleX or ClipProperty.Scale => t.LocalScale.X,
+            ClipProperty.ScaleY => t.LocalScale.Y,
+            ClipProperty.RotationZ => t.LocalRotationZ,
+            ClipProperty.Alpha => part.GetComponent<IColorTarget>()?.Color.A ?? part.GetComponent<IAlphaTarget>()?.Alpha ?? 1f,
+            ClipProperty.Active => part.ActiveSelf ? 1f : 0f,
+            _ => 0f,
+        };
+    }
+
     /// <summary>The time within the clip: wrapped when looping, clamped otherwise.</summary>
     public float LocalTime(float time)
     {

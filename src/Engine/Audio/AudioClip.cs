@@ -50,6 +50,15 @@ public sealed class AudioClip
     /// <summary>Reads the header from a stream that <paramref name="open"/> can give again for decoding.</summary>
     public static AudioClip FromOgg(string name, Func<Stream> open)
     {
+        using (var stream = open())
+        {
+            if (OggHeader.TryRead(stream, out var channels, out var rate, out var length))
+            {
+                return new AudioClip(name, (int)Math.Min(length, int.MaxValue), channels, rate, open, null);
+            }
+        }
+
+        // A file laid out otherwise is read by the decoder itself, which is slower to set up.
         using var reader = new VorbisReader(open(), closeOnDispose: true);
         var frames = reader.TotalSamples;
         if (frames <= 0 || reader.Channels <= 0 || reader.SampleRate <= 0)

@@ -7,6 +7,12 @@ namespace Glimmerdale.Engine.Audio;
 public static class AudioSystem
 {
     internal static readonly object Sync = new();
+
+    /// <summary>
+    /// Whether played clips are decoded for a device to hear. A headless tool that only needs the sounds' timing (the
+    /// bot) switches it off, and then no time goes to decoding; a device asking for samples switches it back on.
+    /// </summary>
+    public static bool Audible { get; set; } = true;
     private static readonly List<AudioVoice> Voices = [];
     private static readonly List<AudioMixer> Mixers = [];
 
@@ -90,6 +96,8 @@ public static class AudioSystem
         {
             return;
         }
+
+        Audible = true;
 
         lock (Sync)
         {

@@ -127,7 +127,10 @@ public sealed class AudioVoice : ICopiedWithClone
             _playing = true;
             _paused = false;
             _renderTime = double.NaN;
-            _clip.LoadAudioData();
+            if (AudioSystem.Audible)
+            {
+                _clip.LoadAudioData();
+            }
         }
     }
 
@@ -136,7 +139,11 @@ public sealed class AudioVoice : ICopiedWithClone
     {
         lock (AudioSystem.Sync)
         {
-            clip.LoadAudioData();
+            if (AudioSystem.Audible)
+            {
+                clip.LoadAudioData();
+            }
+
             _oneShots.Add(new OneShot(clip, Math.Max(0f, volumeScale)));
         }
     }
@@ -220,6 +227,12 @@ public sealed class AudioVoice : ICopiedWithClone
         var left = gain * Math.Min(1f, 1f - PanStereo);
         var right = gain * Math.Min(1f, 1f + PanStereo);
         var rate = Rate;
+        // A sound that began before the device first listened is decoded now; it joins in once it is ready.
+        if (_playing && !_paused && _clip is { Data: null } waiting)
+        {
+            waiting.LoadAudioData();
+        }
+
         if (_playing && !_paused && _clip?.Data is { } data)
         {
             if (double.IsNaN(_renderTime) || Math.Abs(_renderTime - _time) > ResyncSeconds)
@@ -234,6 +247,7 @@ public sealed class AudioVoice : ICopiedWithClone
         {
             if (shot.Clip.Data is not { } shotData)
             {
+                shot.Clip.LoadAudioData();
                 continue;
             }
 

@@ -324,7 +324,7 @@ public static class Resources
         return root;
     }
 
-    private static string FindContentRoot()
+    internal static string FindContentRoot()
     {
         for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
         {

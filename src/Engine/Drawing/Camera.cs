@@ -4,8 +4,10 @@ using SkiaSharp;
 namespace Glimmerdale.Engine.Drawing;
 
 /// <summary>
-/// An orthographic camera looking down the z axis: <see cref="OrthographicSize"/> is half the visible height in world
-/// units, and the width follows the screen's aspect. Cameras draw in <see cref="Depth"/> order.
+/// A camera looking down the z axis: <see cref="OrthographicSize"/> is half the visible height in world units, and the
+/// width follows the screen's aspect. Cameras draw in <see cref="Depth"/> order. A perspective camera (the island's)
+/// shows things smaller the farther they are: its half height is <see cref="OrthographicSize"/> at
+/// <see cref="FocalDistance"/> in front of it and grows with the distance as the field of view gives.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -15,6 +17,25 @@ public sealed class Camera : Component
     static Camera() => StaticState.Register(Live.Clear);
 
     public float OrthographicSize { get; set; } = 5.4f;
+
+    /// <summary>True (the default) for a flat view; false for perspective.</summary>
+    public bool Orthographic { get; set; } = true;
+
+    /// <summary>The vertical field of view of a perspective camera, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// The distance in front of a perspective camera at which things show at the size an orthographic camera of the same
+    /// <see cref="OrthographicSize"/> shows them: the field of view and the size fix it.
+    /// </summary>
+    public float FocalDistance => OrthographicSize / MathF.Tan(FieldOfView * MathF.PI / 360f);
+
+    // Things at the camera or behind it are not shown; this keeps the sums finite there.
+    const float NearestDistance = 0.01f;
+
+    /// <summary>How much larger than at the focal distance a point at this world z shows: 1 for an orthographic camera.</summary>
+    public float ScaleAt(float worldZ) =>
+        Orthographic ? 1f : FocalDistance / MathF.Max(NearestDistance, worldZ - Transform.Position.Z);
 
     /// <summary>Cameras with a higher depth draw later, over the others.</summary>
     public float Depth { get; set; }
@@ -59,7 +80,8 @@ public sealed class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var c = Centre;
-        return new Vector3(0.5f + (world.X - c.X) / (2 * HalfWidth), 0.5f + (world.Y - c.Y) / (2 * OrthographicSize),
+        var k = ScaleAt(world.Z);
+        return new Vector3(0.5f + (world.X - c.X) * k / (2 * HalfWidth), 0.5f + (world.Y - c.Y) * k / (2 * OrthographicSize),
             world.Z - Transform.Position.Z);
     }
 
@@ -72,16 +94,20 @@ public sealed class Camera : Component
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var c = Centre;
-        return new Vector3(c.X + (viewport.X - 0.5f) * 2 * HalfWidth, c.Y + (viewport.Y - 0.5f) * 2 * OrthographicSize,
-            Transform.Position.Z + viewport.Z);
+        var z = Transform.Position.Z + viewport.Z;
+        var k = ScaleAt(z);
+        return new Vector3(c.X + (viewport.X - 0.5f) * 2 * HalfWidth / k, c.Y + (viewport.Y - 0.5f) * 2 * OrthographicSize / k, z);
     }
 
     public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.X / Screen.Width, screen.Y / Screen.Height, screen.Z);
 
     /// <summary>The map from world units to picture pixels (y down), for drawing.</summary>
-    internal SKMatrix WorldToPixels(float pixelWidth, float pixelHeight)
+    internal SKMatrix WorldToPixels(float pixelWidth, float pixelHeight) => WorldToPixels(pixelWidth, pixelHeight, 1f);
+
+    /// <summary>The map from world units to picture pixels for things that show <paramref name="scale"/> times larger.</summary>
+    internal SKMatrix WorldToPixels(float pixelWidth, float pixelHeight, float scale)
     {
-        float ppu = pixelHeight / (2 * OrthographicSize);
+        float ppu = scale * pixelHeight / (2 * OrthographicSize);
         var c = Centre;
         return new SKMatrix(ppu, 0, pixelWidth / 2 - c.X * ppu, 0, -ppu, pixelHeight / 2 + c.Y * ppu, 0, 0, 1);
     }

@@ -49,6 +49,34 @@ public sealed class Canvas : Component
     /// <summary>The canvas size in canvas units: the reference height, and the width that the aspect gives.</summary>
     public static Vector2 ScreenSize => new(ReferenceHeight * Screen.Aspect, ReferenceHeight);
 
+    /// <summary>The screen a layout was made for, in canvas units.</summary>
+    public Vector2 ReferenceResolution { get; set; } = new(ReferenceWidth, ReferenceHeight);
+
+    /// <summary>
+    /// Which side of the screen keeps its reference length: 0 the width, 1 the height (the game's way), in between a
+    /// blend of the two in octaves, so that a window wider or narrower than the layout grows or shrinks it evenly.
+    /// </summary>
+    public float MatchWidthOrHeight
+    {
+        get => _match;
+        set => _match = Math.Clamp(value, 0f, 1f);
+    }
+
+    float _match = 1f;
+
+    /// <summary>This canvas's size in canvas units at the screen's aspect.</summary>
+    public Vector2 Size => SizeFor(Screen.Aspect);
+
+    /// <summary>The size in canvas units for a screen of this aspect (width over height).</summary>
+    public Vector2 SizeFor(float aspect)
+    {
+        var reference = ReferenceResolution;
+        // Screen pixels per canvas unit, for a screen one unit high: the width's and the height's wish blended by octaves.
+        var logScale = (1 - _match) * MathF.Log2(aspect / reference.X) + _match * MathF.Log2(1f / reference.Y);
+        var scale = MathF.Pow(2, logScale);
+        return new Vector2(aspect / scale, 1f / scale);
+    }
+
     public override void OnCreated() => Fit();
 
     public override void OnEnabled() => Fit();
@@ -62,7 +90,7 @@ public sealed class Canvas : Component
             return;
         if (Transform is not RectTransform rect)
             return;
-        var size = ScreenSize;
+        var size = Size;
         if (rect.AnchorMin != rect.AnchorMax)
         {
             rect.AnchorMin = new Vector2(0.5f);
@@ -73,7 +101,7 @@ public sealed class Canvas : Component
         if (rect.Pivot != new Vector2(0.5f))
             rect.Pivot = new Vector2(0.5f);
         var camera = Camera;
-        float scale = camera != null ? 2 * camera.OrthographicSize / ReferenceHeight : 0.01f;
+        float scale = camera != null ? 2 * camera.OrthographicSize / size.Y : 0.01f;
         var wanted = new Vector3(scale, scale, 1);
         if (Transform.LocalScale != wanted)
             Transform.LocalScale = wanted;

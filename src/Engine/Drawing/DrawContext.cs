@@ -2,19 +2,26 @@ using SkiaSharp;
 
 namespace Glimmerdale.Engine.Drawing;
 
-/// <summary>What a drawing pass needs: the canvas, the camera's map from world units to pixels, and inherited alpha.</summary>
-public sealed class DrawContext(SKCanvas canvas, SKMatrix worldToPixels)
+/// <summary>
+/// What a drawing pass needs: the canvas and the camera's map from world units to pixels. Under a perspective camera a
+/// world node is drawn at the scale of its own distance; canvases keep the map of the focal distance.
+/// </summary>
+public sealed class DrawContext(SKCanvas canvas, SKMatrix worldToPixels, Func<float, SKMatrix>? atDepth = null)
 {
     public SKCanvas Canvas { get; } = canvas;
 
     public SKMatrix WorldToPixels { get; } = worldToPixels;
+
+    /// <summary>True while a canvas draws: its nodes lie flat on the screen whatever their z.</summary>
+    internal bool InCanvas { get; set; }
 
     /// <summary>Sets the canvas to draw in a node's own space with y pointing down (so that text and art stand upright).</summary>
     public void EnterNode(Transform transform)
     {
         var m = NodeSpace.LocalToWorld(transform);
         var flip = SKMatrix.CreateScale(1, -1);
-        Canvas.SetMatrix(WorldToPixels.PreConcat(m).PreConcat(flip));
+        var world = atDepth is { } depth && !InCanvas ? depth(transform.Position.Z) : WorldToPixels;
+        Canvas.SetMatrix(world.PreConcat(m).PreConcat(flip));
     }
 }
 

@@ -73,7 +73,10 @@ public static class SceneRenderer
         if (camera.ClearsBackground)
             canvas.DrawColor(camera.Background.ToSk());
         Collect(camera);
-        var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)));
+        Func<float, SKMatrix>? atDepth = camera.Orthographic
+            ? null
+            : z => baseMatrix.PreConcat(camera.WorldToPixels(width, height, camera.ScaleAt(z)));
+        var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)), atDepth);
         for (int n = 0; n < Entries.Count; n++)
         {
             var entry = Entries[n];
@@ -152,8 +155,12 @@ public static class SceneRenderer
 
     static Camera? CameraOf(Canvas canvas) => canvas.Mode == CanvasMode.WorldSpace ? Camera.Main : canvas.Camera;
 
-    static void DrawCanvas(DrawContext context, Canvas canvas) =>
+    static void DrawCanvas(DrawContext context, Canvas canvas)
+    {
+        context.InCanvas = true;
         DrawUiNode(context, canvas.Node, canvas.Node.Parent is { } parent ? CanvasGroup.AlphaAt(parent) : 1, canvas);
+        context.InCanvas = false;
+    }
 
     /// <summary>Draws a UI node and its children in sibling order, passing group alpha and mask clips down.</summary>
     static void DrawUiNode(DrawContext context, Node node, float alpha, Canvas batch)

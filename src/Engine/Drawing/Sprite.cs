@@ -17,6 +17,8 @@ public sealed class Sprite
     readonly Action<SKCanvas, SKRect>? _drawing;
     readonly SKImage? _image;
     readonly SKRectI _source;
+    readonly Sprite? _sheet;
+    readonly SKRect _cell;
 
     public string Name { get; }
 
@@ -35,6 +37,19 @@ public sealed class Sprite
         _source = source;
         PixelSize = size;
     }
+
+    Sprite(string name, Sprite sheet, SKRect cell)
+        : this(name, null, null, new SKSize(sheet.PixelSize.Width * cell.Width, sheet.PixelSize.Height * cell.Height))
+    {
+        _sheet = sheet;
+        _cell = cell;
+    }
+
+    /// <summary>
+    /// The part of this picture given by fractions of its width and height, measured from the top left: one cell of a
+    /// sheet (<see cref="SpriteSheet"/>). It draws through this picture, so it is as sharp at any size.
+    /// </summary>
+    public Sprite Cut(string name, SKRect fraction) => new(name, this, fraction);
 
     /// <summary>
     /// A sprite cut from a bitmap (a downloaded picture): the rectangle is measured from the lower-left corner, as
@@ -122,6 +137,11 @@ public sealed class Sprite
     {
         if (box.Width <= 0 || box.Height <= 0)
             return;
+        if (_sheet != null)
+        {
+            DrawCell(canvas, box, paint);
+            return;
+        }
         if (_image != null)
         {
             canvas.DrawImage(_image, _source, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
@@ -159,6 +179,17 @@ public sealed class Sprite
         int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
         var image = _art!.Rasterize(w, h);
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    // The whole sheet is placed so that the cell lands on the box, and cut to the box.
+    void DrawCell(SKCanvas canvas, SKRect box, SKPaint? paint)
+    {
+        float w = box.Width / _cell.Width, h = box.Height / _cell.Height;
+        var whole = SKRect.Create(box.Left - _cell.Left * w, box.Top - _cell.Top * h, w, h);
+        canvas.Save();
+        canvas.ClipRect(box);
+        _sheet!.Draw(canvas, whole, paint);
+        canvas.Restore();
     }
 
     /// <summary>Draws only the part of the picture given by fractions of its width and height (fill amounts).</summary>

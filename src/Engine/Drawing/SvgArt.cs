@@ -12,29 +12,64 @@ public sealed class SvgArt : IDisposable
     // Enough sizes for a resize or two; older ones are dropped first.
     const int MaxCachedSizes = 6;
 
-    readonly SKSvg _svg;
+    readonly Func<Stream>? _open;
+    readonly string _where;
+    SKSvg? _svg;
+    SKPicture? _picture;
     readonly List<(SKSizeI Size, SKImage Image)> _rasters = [];
     readonly Lock _gate = new();
 
     public string Name { get; }
-    public SKPicture Picture { get; }
 
-    /// <summary>The drawing's own size in SVG units (its view box, else its width and height).</summary>
+    /// <summary>The parsed drawing. A file is parsed on first use: a run without a window never draws its art.</summary>
+    public SKPicture Picture
+    {
+        get
+        {
+            lock (_gate)
+            {
+                if (_picture == null)
+                {
+                    using var stream = _open!();
+                    (_svg, _picture) = Parse(stream, _where);
+                }
+                return _picture;
+            }
+        }
+    }
+
+    /// <summary>The drawing's own size in SVG units (its width and height, else its view box).</summary>
     public SKSize Size { get; }
 
     SvgArt(string name, SKSvg svg, SKPicture picture)
     {
         Name = name;
+        _where = name;
         _svg = svg;
-        Picture = picture;
+        _picture = picture;
         var bounds = picture.CullRect;
         Size = new SKSize(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height));
     }
 
+    SvgArt(string name, string where, Func<Stream> open, SKSize size)
+    {
+        Name = name;
+        _where = where;
+        _open = open;
+        Size = size;
+    }
+
+    /// <summary>A file's drawing: its size is read from its root element now, the drawing itself when first drawn.</summary>
     public static SvgArt FromFile(string path)
     {
-        using var stream = File.OpenRead(path);
-        return FromStream(Path.GetFileNameWithoutExtension(path), stream, path);
+        var name = Path.GetFileNameWithoutExtension(path);
+        using (var stream = File.OpenRead(path))
+        {
+            if (SvgSize.TryRead(stream, out var size))
+                return new SvgArt(name, path, () => File.OpenRead(path), size);
+        }
+        using var whole = File.OpenRead(path);
+        return FromStream(name, whole, path);
     }
 
     public static SvgArt FromText(string name, string svgText)
@@ -45,9 +80,15 @@ public sealed class SvgArt : IDisposable
 
     static SvgArt FromStream(string name, Stream stream, string where)
     {
+        var (svg, picture) = Parse(stream, where);
+        return new SvgArt(name, svg, picture);
+    }
+
+    static (SKSvg, SKPicture) Parse(Stream stream, string where)
+    {
         var svg = new SKSvg();
         var picture = svg.Load(stream) ?? throw new InvalidDataException($"The drawing {where} could not be read as SVG");
-        return new SvgArt(name, svg, picture);
+        return (svg, picture);
     }
 
     /// <summary>The drawing rasterised to exactly this many pixels (stretched when the aspect differs).</summary>
@@ -97,6 +138,6 @@ public sealed class SvgArt : IDisposable
                 image.Dispose();
             _rasters.Clear();
         }
-        _svg.Dispose();
+        _svg?.Dispose();
     }
 }

@@ -11,6 +11,9 @@ public enum InputEventKind
     KeyDown,
     KeyUp,
     Text,
+
+    /// <summary>Text an input method is still composing (CJK): shown in the field, not yet typed.</summary>
+    Composition,
 }
 
 /// <summary>
@@ -18,7 +21,7 @@ public enum InputEventKind
 /// the pointer system turns them into screen points with y up.
 /// </summary>
 public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, Vector2 Wheel = default,
-    Key Key = Key.None, string? Text = null)
+    Key Key = Key.None, string? Text = null, int Cursor = 0)
 {
     public static InputEvent Move(float x, float y) => new(InputEventKind.PointerMove, new Vector2(x, y));
     public static InputEvent Down(float x, float y) => new(InputEventKind.PointerDown, new Vector2(x, y));
@@ -27,4 +30,7 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
     public static InputEvent Pressed(Key key) => new(InputEventKind.KeyDown, Key: key);
     public static InputEvent Released(Key key) => new(InputEventKind.KeyUp, Key: key);
     public static InputEvent Typed(string text) => new(InputEventKind.Text, Text: text);
+
+    /// <summary>The input method's text so far, with its caret; an empty text ends the composing.</summary>
+    public static InputEvent Composing(string text, int cursor) => new(InputEventKind.Composition, Text: text, Cursor: cursor);
 }

@@ -54,11 +54,13 @@ public static class Keyboard
                     field.OnKey(e.Key);
                 else if (e.Kind == InputEventKind.Text && e.Text != null)
                     field.OnText(e.Text);
+                else if (e.Kind == InputEventKind.Composition)
+                    field.OnComposition(e.Text ?? "", e.Cursor);
                 return;
             }
             Focused = null;
         }
-        if (e.Kind == InputEventKind.Text || (e.Key != Key.Escape && !DeveloperTools))
+        if (e.Kind is InputEventKind.Text or InputEventKind.Composition || (e.Key != Key.Escape && !DeveloperTools))
             return;
         if (e.Kind == InputEventKind.KeyDown && Held.Add(e.Key))
             Pressed.Add(e.Key);
@@ -85,6 +87,11 @@ public interface ITextInput
     void OnKey(Key key);
 
     void OnText(string text);
+
+    /// <summary>An input method's unfinished text; an empty one means composing is over.</summary>
+    void OnComposition(string text, int cursor)
+    {
+    }
 
     void OnFocusLost();
 }

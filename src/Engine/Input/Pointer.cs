@@ -125,7 +125,7 @@ public static class Pointer
     {
         switch (e.Kind)
         {
-            case InputEventKind.KeyDown or InputEventKind.KeyUp or InputEventKind.Text:
+            case InputEventKind.KeyDown or InputEventKind.KeyUp or InputEventKind.Text or InputEventKind.Composition:
                 Keyboard.Handle(e);
                 return;
             case InputEventKind.PointerMove:

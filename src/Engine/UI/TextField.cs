@@ -11,6 +11,8 @@ public sealed class TextField : Selectable, IPointerClickHandler, ITextInput
 {
     const float CaretBlinkSeconds = 0.5f;
     string _text = "";
+    string _composition = "";
+    int _compositionCursor;
 
     public Label? TextLabel { get; set; }
 
@@ -23,6 +25,9 @@ public sealed class TextField : Selectable, IPointerClickHandler, ITextInput
     public UIEvent<string> OnEndEdit { get; } = new();
 
     public bool IsFocused => Keyboard.Focused == this;
+
+    /// <summary>What an input method is composing, shown after the text until it is typed or dropped.</summary>
+    public string Composition => _composition;
 
     public string Text
     {
@@ -50,7 +55,10 @@ public sealed class TextField : Selectable, IPointerClickHandler, ITextInput
         {
             TextLabel.Rich = false;
             bool caret = IsFocused && (int)(Time.UnscaledTime / CaretBlinkSeconds) % 2 == 0;
-            TextLabel.Text = caret ? _text + "|" : _text;
+            // A composition shows in place with the caret inside it, where the input method keeps it.
+            var cursor = Math.Clamp(_compositionCursor, 0, _composition.Length);
+            var composed = _composition.Length == 0 ? "" : caret ? _composition[..cursor] + "|" + _composition[cursor..] : _composition;
+            TextLabel.Text = _composition.Length > 0 ? _text + composed : caret ? _text + "|" : _text;
         }
         if (Hint != null)
             Hint.Enabled = _text.Length == 0 && !IsFocused;
@@ -89,6 +97,9 @@ public sealed class TextField : Selectable, IPointerClickHandler, ITextInput
 
     public void OnKey(Key key)
     {
+        // While composing, the input method owns erase and confirm.
+        if (_composition.Length > 0)
+            return;
         switch (key)
         {
             case Key.Backspace when _text.Length > 0:
@@ -100,8 +111,16 @@ public sealed class TextField : Selectable, IPointerClickHandler, ITextInput
         }
     }
 
+    public void OnComposition(string text, int cursor)
+    {
+        _composition = new string(text.Where(c => !char.IsControl(c)).ToArray());
+        _compositionCursor = cursor;
+        Show();
+    }
+
     public void OnText(string text)
     {
+        _composition = "";
         var clean = new string(text.Where(c => !char.IsControl(c)).ToArray());
         if (clean.Length > 0)
             Text = _text + clean;
@@ -109,6 +128,7 @@ public sealed class TextField : Selectable, IPointerClickHandler, ITextInput
 
     public void OnFocusLost()
     {
+        _composition = "";
         Show();
         OnEndEdit.Invoke(_text);
     }

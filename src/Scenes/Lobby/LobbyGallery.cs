@@ -33,6 +33,8 @@ public static class LobbyGallery
 
     private static void Lives(LivesType type, int amount) => PlayerModel.Instance?.LivesController.AddLives(type, amount);
 
+    public static void OpenPopup(string popup) => Open(popup);
+
     private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
 
     // The ceremony of Tahoe, brought forward past its trophy and its next place by the given number of taps.

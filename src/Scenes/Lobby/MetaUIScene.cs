@@ -31,6 +31,7 @@ public static class MetaUIScene
     private const float ExtraBadgeParkedY = 200;
     private const float HintWidth = 620;
     private const float FairySize = 70;
+    private const float OfferSize = 100;
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
 
@@ -40,6 +41,7 @@ public static class MetaUIScene
         SceneRegistry.Register(SceneName, Build);
         LobbyChecks.Register();
         LobbyGallery.Register();
+        LocationEventsScene.Register();
     }
 
     public static void Build(SceneContext context)
@@ -68,6 +70,7 @@ public static class MetaUIScene
         var popups = PopupLayer.Build(canvas);
 
         DebugPanel.Ensure();
+        Game.Bonus.DebugOptions.UnlockPaintEvent = () => Game.Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();
 
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
@@ -76,6 +79,7 @@ public static class MetaUIScene
         Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.PlaySound = sounds.Play;
+        view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
         view.Bind(model, new LobbyServices(context.Container.Bus));
         view.AvatarButton.OnClick.AddListener(() =>
         {
@@ -180,8 +184,57 @@ public static class MetaUIScene
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         view.PurchaseAnimator = BuildFairy(canvas, badge);
+        var animation = top.AddComponent<UILobbyAnimTopPanel>();
+        animation.mTopPanelParent = top.RectTransform!;
+        animation.mMoneyIconGlow = Glow(money.Root, -150);
+        animation.mCoinsIconGlow = Glow(gold.Root, -150);
+        animation.mVipIconTrnsf = badge.Transform;
+        var light = Kit.Ui("Highlight", bar, 150, 150).At(-280, 0);
+        light.SiblingIndex = badge.SiblingIndex;
+        var highlight = Kit.Picture(light, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        highlight.Color = Color.White with { A = 0 };
+        animation.mHightlightVipProgress = highlight;
+        var increase = Kit.Ui("Increase", bar, 160, 60).At(0, -70);
+        animation.mVipIncreaseLabel = Kit.Text(increase, null, 44, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+        animation.mVipIncreaseLabel.Color = animation.mVipIncreaseLabel.Color with { A = 0 };
+        animation.Initialize();
+        view.TopAnimation = animation;
+        BuildOfferButtons(top, view);
         _ = track;
         Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
+    }
+
+    // A soft light behind a counter's icon that pulses when its balance changes.
+    private static Image Glow(Node counter, float x)
+    {
+        var glow = Kit.Ui("Glow", counter, 130, 130).At(x + 40, 0);
+        glow.SetAsFirstSibling();
+        var image = Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        image.Color = Color.White with { A = 0 };
+        glow.SetActive(false);
+        return image;
+    }
+
+    // The three timed offers sit under the money counter, each with its countdown; they show only while running.
+    private static void BuildOfferButtons(Node top, MetaScreenView view)
+    {
+        var offers = new[]
+        {
+            (OfferButton.AchievementPack, "art/icons/rating_star_gold", PopupsScoup.AchievementPackPopup),
+            (OfferButton.PartyForThree, "art/icons/currency_crowns", PopupsScoup.PartyForThreePopup),
+            (OfferButton.BundlePack, "art/icons/currency_gold", PopupsScoup.BundlePackPopup),
+        };
+        for (var i = 0; i < offers.Length; i++)
+        {
+            var (kind, art, popup) = offers[i];
+            var button = Kit.RoundButton(top, KitSprites.Ball(KitLook.Teal), KitSprites.Ball(KitLook.Teal, pressed: true), OfferSize);
+            button.Node.At(-880 + (i * (OfferSize + 20)), -150);
+            Kit.Picture(Kit.Ui("Icon", button.Node, OfferSize * 0.6f, OfferSize * 0.6f), Resources.Load<Sprite>(art)!, catchesPointer: false);
+            var timer = Kit.Text(Kit.Ui("Timer", button.Node, OfferSize + 40, 36).At(0, -(OfferSize / 2) - 8), null, 26, KitLook.TextLight, KitLook.Night, plain: "");
+            button.OnClick.AddListener(() => view.Mediator.OpenOffer(popup));
+            button.Node.SetActive(false);
+            view.OfferButtons[kind] = (button, timer);
+        }
     }
 
     // The Prestige symbol that flies from a bought item to the bar's badge, over everything in the lobby.
@@ -296,6 +349,11 @@ public static class MetaUIScene
         view.ChristmasBackButton.Node.At(-720, 0);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
+        var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();
+        animation.mParent = bottom.RectTransform!;
+        animation.mCommonBtnRects = [view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!];
+        animation.Initialize();
+        view.BottomAnimation = animation;
     }
 
     private static void BuildChooser(Node canvas, MetaScreenView view)

@@ -16,6 +16,8 @@ public static class EffectTemplates
 
     public const int EffectOrder = 65;
 
+    private static readonly AnimatorController Puff = PuffController();
+
     public static FXManager Build()
     {
         var manager = new FXManager();
@@ -61,6 +63,19 @@ public static class EffectTemplates
         _ => "effects/burst_white",
     };
 
+    private static AnimatorController PuffController()
+    {
+        const float PopStart = 0.55f;
+        const float PopEnd = 0.85f;
+        var clip = new AnimationClip("Puff", DefaultLifetime)
+            .AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, PopStart), (DefaultLifetime, PopEnd)))
+            .AddCurve("", ClipProperty.Alpha, Curve.Smooth((0f, 1f), (DefaultLifetime, 0f)));
+        var controller = new AnimatorController("Puff");
+        controller.AddState("Puff", clip).AddBehaviour<FXAnimatorEndOnNormalizedExit>();
+        controller.DefaultState = "Puff";
+        return controller;
+    }
+
     private static Node Effect(FXType type)
     {
         if (PowerUpTemplates.Build(type) is { } run)
@@ -69,21 +84,44 @@ public static class EffectTemplates
         }
 
         var node = new Node(type.ToString());
-        var ending = node.AddComponent<SelfEndingEffect>();
         var handedBack = PowerUpTemplates.LifetimeOf(type);
-        ending.Lifetime = handedBack ?? DefaultLifetime;
         var art = ArtOf(type);
-        if (Resources.FindFile(art + ".svg") == null)
+        var found = Resources.FindFile(art + ".svg") != null;
+        var glow = art.EndsWith("hint_glow", StringComparison.Ordinal);
+
+        // A one-off puff grows a little, fades and hands itself back when its clip is over; glows, trails and pieces
+        // that runs move or hand back end by time.
+        var pops = found && handedBack == null && !glow && art.Contains("effects/", StringComparison.Ordinal) && !art.Contains("trail", StringComparison.Ordinal);
+        if (!pops)
+        {
+            node.AddComponent<SelfEndingEffect>().Lifetime = handedBack ?? DefaultLifetime;
+        }
+
+        if (type is FXType.BoosterRocketFly)
+        {
+            node.AddComponent<FXBoosterRocketFlyBehaviour>();
+        }
+        else if (type is FXType.BoosterBirdTrail)
+        {
+            node.AddComponent<FXBoosterBirdTrailBehaviour>();
+        }
+        else if (type is FXType.BoosterRocketExplosion)
+        {
+            node.AddComponent<FXBoosterRocketExplosionBehaviour>();
+        }
+
+        if (!found)
         {
             return node;
         }
 
         var picture = BoardPictures.Attach(node, art);
-        var glow = art.EndsWith("hint_glow", StringComparison.Ordinal);
         picture.SortingOrder = glow ? GlowOrder : EffectOrder;
+        if (pops)
+        {
+            node.AddComponent<Animator>().Controller = Puff;
+        }
 
-        // A one-off puff grows a little and fades; glows, trails and pieces that runs move or hand back stay as they are.
-        ending.Pops = handedBack == null && !glow && art.Contains("effects/", StringComparison.Ordinal) && !art.Contains("trail", StringComparison.Ordinal);
         return node;
     }
 }
@@ -91,28 +129,12 @@ public static class EffectTemplates
 /// <summary>An effect that nobody hands back: it removes itself when its time is up.</summary>
 public sealed class SelfEndingEffect : Component
 {
-    private const float PopStart = 0.55f;
-    private const float PopEnd = 0.85f;
-
     public float Lifetime;
-
-    /// <summary>Grows and fades over its life, like a puff.</summary>
-    public bool Pops;
 
     public override void OnEnabled() => StartRoutine(EndLater());
 
     private IEnumerator EndLater()
     {
-        if (Pops)
-        {
-            Transform.LocalScale = new System.Numerics.Vector3(PopStart);
-            Transform.ScaleTo(new System.Numerics.Vector3(PopEnd), Lifetime).SetEase(Ease.OutQuad);
-            foreach (var picture in Node.GetComponents<Glimmerdale.Engine.Drawing.SpriteRenderer>())
-            {
-                picture.FadeTo(0f, Lifetime).SetEase(Ease.InQuad);
-            }
-        }
-
         yield return Wait.Seconds(Lifetime);
         Node.Destroy(Node);
     }

@@ -59,6 +59,7 @@ public static class GameplayScene
         director.hoopNetAnimator = PowerUpTemplates.HoopNet();
         (director.glovesParent, director.gloveChip, director.secondGlove) = PowerUpTemplates.Glove();
         Hud.LevelHud.Build(director);
+        Shop.ShopBoot.PlaceLevelVideo(context.Container);
     }
 
     // The backdrop rides on the board camera, above the HUD's own landscape and below the board.
@@ -73,6 +74,7 @@ public static class GameplayScene
         masks.m_down = new Node("MaskDown", node);
         masks.m_left = new Node("MaskLeft", node);
         masks.m_right = new Node("MaskRight", node);
+        new Node("SortingCanvases").AddComponent<SortingCanvasesController>().edgeMaskController = masks;
         node.AddComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>().SortingOrder = BackdropOrder;
     }
 }

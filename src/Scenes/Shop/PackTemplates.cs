@@ -51,7 +51,7 @@ public static class PackTemplates
         window.Close.Node.SetActive(false);
         window.Root.AddComponent<Image>().Color = Color.Clear;
         view.TimerTxt = ShopKit.Countdown(window.Body, 320, 0, 330);
-        Kit.Body(window.Body, body, 900, 60).Node.At(0, 250);
+        Kit.Body(window.Body, body, 1100, 90).Node.At(0, 240);
         ShopKit.Icon(window.Body, "Picture", picture, 280, -500, 90);
 
         var time = Kit.Ui("Time", window.Body, 200, 200).At(-160, 90);

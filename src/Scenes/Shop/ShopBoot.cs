@@ -9,6 +9,7 @@ using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.Shop;
 
@@ -29,6 +30,7 @@ public static class ShopBoot
         PackTemplates.Register();
         PartyTemplates.Register();
         StandInGallery.Register();
+        ShopChecks.Register();
         GameStart.Started -= PlaceRunObjects;
         GameStart.Started += PlaceRunObjects;
         BaseInteractiveSceneContext.ServicesInstalling -= InstallSceneServices;
@@ -61,10 +63,35 @@ public static class ShopBoot
         reminders.DontDestroyOnSceneLoad();
     }
 
+    /// <summary>
+    /// Gives the level scene, which binds no popups, the video service on its own bus, so the lost-level panel's video
+    /// is a real one.
+    /// </summary>
+    public static void PlaceLevelVideo(Container container)
+    {
+        var bus = container.Bus;
+        if (!bus.IsDeclared<RequestAdSignal>())
+        {
+            bus.DeclareSignal<RequestAdSignal>();
+            bus.DeclareSignal<OnAdCompleted>();
+            bus.DeclareSignal<OnAdRewarded>();
+            bus.DeclareSignal<OnAdRequested>();
+            bus.DeclareSignal<OnAdStarted>();
+        }
+
+        PlaceVideo();
+    }
+
     // Every interactive scene counts its videos and can show one.
     private static void InstallSceneServices(Container container)
     {
         container.BindInterfacesAndSelfTo<TimedRewardManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<PurchaseNotice>().AsSingle();
+        PlaceVideo();
+    }
+
+    private static void PlaceVideo()
+    {
         var node = new Node(nameof(VideoAd));
         using (Node.BeginBuild())
         {

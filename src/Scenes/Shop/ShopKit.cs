@@ -124,6 +124,20 @@ public static class ShopKit
         return animation;
     }
 
+    /// <summary>The ready-made panel that pays a little gold for a video.</summary>
+    public static Game.Shop.Ads.WatchAdPanel WatchAdPanel(Node parent)
+    {
+        var node = Kit.Inset(parent, 560, 220);
+        node.Name = nameof(Game.Shop.Ads.WatchAdPanel);
+        var panel = node.AddComponent<Game.Shop.Ads.WatchAdPanel>();
+        Icon(node, "Gold", "art/icons/currency_gold", 110, -190, 10);
+        Kit.Text(Kit.Ui("Text", node, 360, 70).At(70, 50), "Store/WATCH_AD_GOLD", 34, KitLook.TextOnCream);
+        panel.watchButton = Kit.Button(node, "Store/WATCH_VIDEO", KitLook.Blue, 280, 90);
+        panel.watchButton.Node.At(70, -45);
+        panel.adButton = ShopContent.Ads.Apply(panel.watchButton.Node.AddComponent<Game.Shop.Ads.AdButton>(), "WatchAdPanel");
+        return panel;
+    }
+
     /// <summary>A countdown on a dark strip with a clock.</summary>
     public static Label Countdown(Node parent, float width, float x, float y)
     {

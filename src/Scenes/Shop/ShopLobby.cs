@@ -18,9 +18,9 @@ namespace Glimmerdale.Scenes.Shop;
 public static class ShopLobby
 {
     private const float OfferSize = 120;
-    private const float OfferGap = 150;
+    private const float OfferGap = 190;
     private const float OffersX = 820;
-    private const float OffersY = -150;
+    private const float OffersY = -160;
 
     public static void Build(Node topPanel, Button? moneyPlus, Button? goldPlus)
     {

@@ -2,6 +2,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Game.Shop.Offers;
 using Glimmerdale.Game.Shop.Purchasing;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
 using Ornica.UI.Signals;
 using Timer = Ornica.Common.Timer;
@@ -30,6 +31,19 @@ public static class StandInGallery
             state.lastTimeShowed = Now();
             state.currentPack = new Ornica.Models.PartyPack { firstPartOpened = true };
             Model().PartyForThreeData = state;
+        });
+        GalleryCatalog.Add(Group, "lobby-offers", Lobby.MetaUIScene.SceneName, () =>
+        {
+            OfferClock.Write(AchievementPackPopupMediator.StartTimeKey, Now().AddMinutes(-12));
+            Model().BundlePackData = new BundlePackData { lastTimeShowed = Now().AddHours(-3), firstInit = Now() };
+            var party = PartyForThreePopUpMediator.NewState();
+            party.lastTimeShowed = Now().AddMinutes(-4);
+            Model().PartyForThreeData = party;
+        });
+        GalleryCatalog.Add(Group, "watch-ad-panel", UI.UiGallery.SceneName, () =>
+        {
+            var canvas = Node.FindInScenes("Canvas") ?? throw new InvalidOperationException("The gallery scene has no canvas.");
+            ShopKit.WatchAdPanel(canvas).Node.At(0, 0);
         });
         GalleryCatalog.Add(Group, "test-store", UI.UiGallery.SceneName, () => TestStoreWindow.Build(
             new StoreProduct("glimmerdale.pack.garden", "test.glimmerdale.pack.garden", 4.99m, "$4.99", "USD")));

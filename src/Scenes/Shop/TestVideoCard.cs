@@ -42,7 +42,7 @@ public sealed class TestVideoCard : ITestVideoFace
 
         // The picture drifts closer while it plays, so the card reads as a film and not a still.
         picture.Transform.ScaleTo(VideoZoom, seconds).SetEase(Ease.Linear).SetOwner(picture);
-        Kit.Text(Kit.Ui("Note", root, 1200, 56).At(0, -400), "Store/TEST_VIDEO_NOTE", 36, KitLook.TextLight, KitLook.Night);
+        Kit.Text(Kit.Ui("Note", root, 1700, 56).At(0, -400), "Store/TEST_VIDEO_NOTE", 36, KitLook.TextLight, KitLook.Night);
         var ball = Kit.Ui("Countdown", frame, 120, 120).At((PictureWidth / 2) - 70, (PictureHeight / 2) - 70);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         var count = Kit.Text(Kit.Ui("Seconds", ball, 100, 80), null, 56, KitLook.TextLight, KitLook.Berry.Outline, plain: "");

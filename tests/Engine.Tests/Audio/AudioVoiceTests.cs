@@ -46,6 +46,31 @@ public sealed class AudioVoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_silenced_run_decodes_nothing_until_a_device_listens()
+    {
+        var file = Directory.GetFiles(Path.Combine(Resources.FindContentRoot(), "audio"), "*.ogg", SearchOption.AllDirectories)[0];
+        var clip = AudioClip.FromOggFile(file);
+        var voice = new AudioVoice { Clip = clip };
+        AudioSystem.Register(voice);
+        AudioSystem.Audible = false;
+        try
+        {
+            voice.Play();
+            voice.PlayOneShot(clip);
+            Thread.Sleep(300);
+            Assert.False(clip.IsLoaded, "nothing is decoded while no device listens");
+            Assert.True(voice.IsPlaying);
+
+            AudioSystem.Mix(new float[512], 48000);
+            Assert.True(SpinWait.SpinUntil(() => clip.IsLoaded, 10_000), "the first mix has the clip decoded");
+        }
+        finally
+        {
+            AudioSystem.Audible = true;
+        }
+    }
+
+    [Fact]
     public void Pause_keeps_the_position_and_a_one_shot_keeps_the_source_busy()
     {
         var voice = new AudioVoice { Clip = Tone(1f) };

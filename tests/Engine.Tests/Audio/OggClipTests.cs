@@ -33,6 +33,19 @@ public sealed class OggClipTests
     }
 
     [Fact]
+    public void The_lengths_read_from_the_files_agree_with_the_decoders_for_every_shipped_sound()
+    {
+        var files = Directory.GetFiles(Path.Combine(Resources.FindContentRoot(), "audio"), "*.ogg", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        Assert.All(files, file =>
+        {
+            var clip = AudioClip.FromOggFile(file);
+            using var reader = new NVorbis.VorbisReader(file);
+            Assert.Equal((reader.TotalSamples, reader.Channels, reader.SampleRate), ((long)clip.Samples, clip.Channels, clip.Frequency));
+        });
+    }
+
+    [Fact]
     public void A_file_that_is_not_ogg_is_refused_with_an_error()
     {
         var path = Path.Combine(Path.GetTempPath(), $"broken-{Environment.ProcessId}.ogg");

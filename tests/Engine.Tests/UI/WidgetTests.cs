@@ -151,6 +151,40 @@ public sealed class WidgetTests : ViewTest
     }
 
     [Fact]
+    public void AnInputMethodsCompositionShowsInTheFieldUntilItIsTyped()
+    {
+        var node = Box("field", Canvas.Node, Vector2.Zero, new Vector2(400, 80));
+        node.AddComponent<Image>();
+        var label = Box("text", node, Vector2.Zero, new Vector2(380, 70)).AddComponent<Label>();
+        var field = node.AddComponent<TextField>();
+        field.TextLabel = label;
+        var changes = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+        Click(Vector2.Zero);
+        Pointer.Post(InputEvent.Typed("名"));
+
+        Pointer.Post(InputEvent.Composing("にほ", 2));
+        Pointer.Post(InputEvent.Pressed(Key.Backspace));
+        Host.Step();
+        Assert.Equal("名", field.Text);
+        Assert.Equal("にほ", field.Composition);
+        Assert.StartsWith("名にほ", label.Text);
+
+        Pointer.Post(InputEvent.Composing("日本", 2));
+        Pointer.Post(InputEvent.Typed("日本"));
+        Host.Step();
+        Assert.Equal("名日本", field.Text);
+        Assert.Equal("", field.Composition);
+        Assert.Equal(["名", "名日本"], changes);
+
+        Pointer.Post(InputEvent.Composing("ご", 1));
+        Host.Step();
+        Click(new Vector2(0, 400));
+        Assert.Equal("", field.Composition);
+        Assert.Equal("名日本", field.Text);
+    }
+
+    [Fact]
     public void LayoutsPlaceActiveChildrenAndFollowChanges()
     {
         var rowNode = Box("row", Canvas.Node, Vector2.Zero, new Vector2(1000, 100));

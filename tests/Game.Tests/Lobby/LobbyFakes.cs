@@ -68,6 +68,10 @@ public sealed class RecordingServices(int levels = 40) : ILobbyServices
     {
     }
 
+    public void FireMarkTessaTimerEnds()
+    {
+    }
+
     public void ShowBoosterTutor()
     {
     }

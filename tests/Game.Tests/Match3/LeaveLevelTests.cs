@@ -43,7 +43,52 @@ public sealed class LeaveLevelTests
 
         play.Host.Step(45);
         Assert.True(play.Map.IsHasActionsOnMap());
+        NextLevelPlaysSoundly(play);
+    }
 
+    public static TheoryData<string> PowerUpRuns => new() { "hoop net", "spear", "umbrella", "glove" };
+
+    [Theory]
+    [MemberData(nameof(PowerUpRuns))]
+    public void The_next_level_plays_soundly_after_one_left_during_a_power_up(string powerUp)
+    {
+        using var play = Play.Board(
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            "YBGYRGYBGYB",
+            "BGYBGYBGYBG",
+        ], tiles: "Blue Green Yellow White");
+        var target = play.Cell(4, 2);
+        var causer = new Ornica.Match3.UI.UICauserDelegate();
+        switch (powerUp)
+        {
+            case "hoop net":
+                play.Director.IsHoopNetUsed = true;
+                play.Tap(4, 2);
+                break;
+            case "spear":
+                PowerUps.PowerUpRunTests.Take<SpearUIController>(play, Ornica.FX.FXType.SpearFly, 4, 2).SetCellToDestroy(causer, target);
+                break;
+            case "umbrella":
+                PowerUps.PowerUpRunTests.Take<UmbrellaUIController>(play, Ornica.FX.FXType.BoosterUmbrella, 4, 2).SetCellToDestroy(causer, target);
+                break;
+            default:
+                play.Director.IsPointer = true;
+                Ornica.Match3.UI.LevelUIController.Instance!.CellPointerFirst = play.Cell(0, 0);
+                play.Cell(0, 0).ActivatePointerProcess();
+                play.Tap(0, 0);
+                play.Tap(4, 2);
+                break;
+        }
+
+        play.Host.Step(30);
+        Assert.True(play.Map.IsHasActionsOnMap());
+        NextLevelPlaysSoundly(play);
+    }
+
+    private static void NextLevelPlaysSoundly(Play play)
+    {
         // The player leaves: the next level is loaded while the run is still going.
         PlayerStats.Shared.LevelToPlay = LevelFolders.Read(Play.LevelText(
         [

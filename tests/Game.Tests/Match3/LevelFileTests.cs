@@ -67,11 +67,22 @@ public sealed class LevelFileTests : IDisposable
         { "moves 24", "moves 24\narea 1 0 0\narea 0 0 0", "lowest id first" },
         { "moves 24", "moves 24\nportal 2 4 -> 2 6\nportal 3 4 -> 2 6", "has two portals" },
         { "moves 24", "moves 24\nportal 2 5 -> 2 3", "closed loop" },
-        { ".........*.", "...........\nset ChargePercentageRockets 10", "magic ball" },
         { "moves 24", "moves 24\nspawn Blue min 2", "only budget pieces" },
         { "moves 24", "moves 24\nset Nonsense 3", "'Nonsense' is not a number or switch" },
         { "moves 24", "moves 24\nwall 2 2 4 2", "between two neighbouring cells" },
     };
+
+    [Fact]
+    public void A_level_that_charges_the_joker_needs_a_magic_ball_in_its_tiles_or_on_its_board()
+    {
+        var charging = Good.Replace("moves 24", "moves 24\nset ChargePercentageRockets 10", StringComparison.Ordinal);
+        Assert.NotNull(LevelFolders.Read(charging, "levels/A/good.level"));
+
+        var noBall = charging.Replace(".........*.", "...........", StringComparison.Ordinal);
+        var refused = Assert.Throws<LevelFileException>(() => LevelFolders.Read(noBall, "levels/A/bad.level"));
+        Assert.Contains("levels/A/bad.level", refused.Message);
+        Assert.Contains("magic ball", refused.Message);
+    }
 
     [Theory]
     [MemberData(nameof(Refused))]

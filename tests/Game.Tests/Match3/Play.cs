@@ -23,6 +23,9 @@ public sealed class Play : IDisposable
         GameplayScene.Register();
         RandomForGameLogic.Seed = seed;
         Level = LevelFolders.Read(levelText, "fixture.level");
+
+        // Board checks play freely; a level's lesson would hold every move to its own.
+        Level.Tutorial = null;
         PlayerStats.Shared.LevelToPlay = Level;
         Host.Load(GameplayScene.Name);
         var started = false;
@@ -128,6 +131,17 @@ public sealed class Play : IDisposable
             if (!Map.IsHasActionsOnMap() && Director.TurnsEnded == turns + 1)
             {
                 return;
+            }
+
+            // A turn that empties a view area moves the camera on; the board rests once it has arrived.
+            if (Director.IsCameraSwapRunning || Map.IsCameraMoving)
+            {
+                Host.RunUntil(() => !Director.IsCameraSwapRunning && !Map.IsHasActionsOnMap(), MaxSettleSteps);
+                Host.Step(RestFrames);
+                if (!Map.IsHasActionsOnMap() && !Director.IsCameraSwapRunning)
+                {
+                    return;
+                }
             }
         }
 

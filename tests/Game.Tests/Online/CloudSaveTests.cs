@@ -109,6 +109,9 @@ public sealed class CloudSaveTests : IDisposable
         device.Connected(ConnectionType.DeviceId);
         device.Play();
         var deviceId = device.Server.deviceUniqueIdentifier;
+        device.Server.GetSplitTest();
+        device.Until(() => device.Player.UserGroupType is Ornica.Models.SplitTestGroupType.A
+            or Ornica.Models.SplitTestGroupType.B, "the split-test group");
 
         _server.Kill();
         device.Until(() => !device.Server.IsConnected, "the socket to close");

@@ -6,6 +6,7 @@ using Newtonsoft.Json;
 using Ornica.Models;
 using Ornica.Network;
 using Ornica.Services;
+using Ornica.Services.Data;
 
 namespace Glimmerdale.Game.Tests.Online;
 
@@ -82,6 +83,84 @@ public sealed class StudioClientTests : IDisposable
         Assert.Equal(ticks, Container.ProjectContainer.Resolve<SysNetworkModel>().lastServerTime);
         Assert.InRange(new DateTime(ticks!.Value, DateTimeKind.Utc), DateTime.UtcNow.AddMinutes(-5), DateTime.UtcNow.AddMinutes(5));
     }
+
+    [Fact]
+    public void A_queued_device_identity_logs_in_validates_and_after_a_retry_the_lobby_offers_the_studio_copy_that_differs()
+    {
+        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var reports = new List<(LoginStatus Status, ValidateData? Data)>();
+        manager.OnLoginResult += (status, data) => reports.Add((status, data));
+
+        manager.InitCustomProvider(new ProfileDuzData { auth_id = "short", auth_secret = "" }, TypeProviderLogin.LOGIN);
+        Assert.Empty(reports);
+        Assert.Contains(_device.LogLines, line => line.Contains("LoginManager: Not Init Provider - ", StringComparison.Ordinal));
+
+        manager.InitCustomProvider(Identity("not-the-secret"), TypeProviderLogin.LOGIN);
+        _device.Until(() => reports.Count == 1, "the refused login");
+        Assert.Equal((LoginStatus.Failed, null), (reports[0].Status, reports[0].Data));
+        Assert.False(Api.isValidToken());
+
+        manager.InitCustomProvider(Identity(ApiEndPoints.RequestOSID), TypeProviderLogin.LOGIN);
+        _device.Until(() => reports.Count == 2, "the login");
+        Assert.Equal(LoginStatus.Successed, reports[1].Status);
+        var uuid = reports[1].Data!.profile!["uuid"]!.ToString();
+        _device.Until(() => _device.Player.uuid == uuid, "the authorization to load the player");
+
+        // Another device stored progress with the studio; the lobby's manager offers it after the next login report.
+        var other = new PlayerModel();
+        other.FromJson(_device.Player.ToJson());
+        other.level = 21;
+        Assert.Equal(WrapperMessage.Success, Call<WrapperMessage>(done => Wrapper.SendingData(other, done)));
+        _device.Play();
+        manager.RetryLogin();
+        Assert.Equal(3, reports.Count);
+        var conflict = _device.Opened<Glimmerdale.Game.UI.Conflict.PlayerModelConflictPopupView>("the studio conflict");
+        conflict.serverProfileButton!.Press();
+        _device.Until(() => _device.Player.level == 21, "the studio's progress");
+        Assert.DoesNotContain(_device.LogLines, line => line.Contains(ApiEndPoints.RequestOSID, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Asking_friends_for_lives_reaches_those_with_a_profile_and_their_next_check_notes_the_sender_once()
+    {
+        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var lives = Container.ProjectContainer.Resolve<PlayerGiveAskLifeModel>();
+        var reports = 0;
+        manager.OnLoginResult += (_, _) => reports++;
+        void LogInAs(SocialUser user)
+        {
+            var token = SocialAccessToken.Create(OnlineSettings.SocialSecret, user, [], DateTimeOffset.UtcNow.AddHours(1));
+            var before = reports;
+            manager.InitCustomProvider(new ProfileDuzData { auth_id = user.Id, auth_secret = token, auth_provider = "fb" }, TypeProviderLogin.LOGIN);
+            _device.Until(() => reports > before && Api.isValidToken(), "the social login");
+        }
+
+        var friend = TestSocialNetwork.Friends[0];
+        LogInAs(friend);
+        LogInAs(TestSocialNetwork.Player);
+        var reached = Call<string[]>(done => campaigns.SetCampaign(TestSocialNetwork.Player.Id, [friend.Id, "10999999"], Ornica.Models.Data.CampaignType.AskLife,
+            (players, _) => done(players)));
+        Assert.Equal([friend.Id], reached);
+
+        LogInAs(friend);
+        for (var check = 0; check < 2; check++)
+        {
+            campaigns.Сheckup();
+            _device.Step(120);
+        }
+
+        _device.Until(() => lives.friendsAskLife.Count > 0, "the campaign to be noted");
+        Assert.Equal([TestSocialNetwork.Player.Id], lives.friendsAskLife.Select(item => item.playerID));
+        Assert.Empty(lives.friendsSendLife);
+    }
+
+    private ProfileDuzData Identity(string secret) => new()
+    {
+        auth_id = _device.Server.deviceUniqueIdentifier,
+        auth_secret = secret,
+        auth_provider = "duz",
+    };
 
     [Theory]
     [InlineData("", WrapperMessage.Error, 1)]

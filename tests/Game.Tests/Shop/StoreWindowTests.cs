@@ -116,4 +116,56 @@ public sealed class StoreWindowTests : IDisposable
         _stage.Run(1.5f);
         Assert.True(_stage.Find<InAppStoreMediator>().m_view.IsVisible());
     }
+
+    [Fact]
+    public void Opened_with_its_parameters_the_store_leaves_the_lobby_as_it_is()
+    {
+        var hides = new List<bool>();
+        _stage.Bus.Subscribe<Ornica.UI.Signals.HideUI>(s => hides.Add(s.isVisible));
+        _stage.Open(PopupsScoup.InAppStorePopup, 0, false);
+        _stage.Find<InAppStoreMediator>().m_view.m_closeBtn.Press();
+        _stage.Run(1f);
+        Assert.Empty(hides);
+
+        _stage.Open(PopupsScoup.InAppStorePopup);
+        _stage.Find<InAppStoreMediator>().m_view.m_closeBtn.Press();
+        _stage.Run(1f);
+        Assert.Equal([false, true], hides);
+    }
+
+    [Fact]
+    public void Get_chips_leads_to_the_store_and_get_money_to_a_level_in_the_event_look()
+    {
+        _stage.Open(PopupsScoup.GetChipsPopup);
+        _stage.Find<GetChipsMediator>().m_view.storeButton.Press();
+        _stage.Run(1.5f);
+        Assert.True(_stage.Find<InAppStoreMediator>().m_view.IsVisible());
+        _stage.Find<InAppStoreMediator>().m_view.m_closeBtn.Press();
+        _stage.Run(1f);
+
+        _stage.Model.ChristmasEventActive = true;
+        var plays = 0;
+        _stage.Bus.Subscribe<Ornica.UI.Signals.PlayMatch3Clicked>(_ => plays++);
+        _stage.Open(PopupsScoup.GetMoneyPopupName);
+        var money = _stage.Find<GetMoneyPopupMediator>().m_view;
+        Assert.Same(money.christmasTex, money.background!.Sprite);
+        money.playButton.Press();
+        Assert.Equal(1, plays);
+        Assert.True(money.IsVisible());
+    }
+
+    [Fact]
+    public void A_purchase_answered_after_its_store_closed_pays_and_closes_no_other_window()
+    {
+        var gold = _stage.Model.GetCurrencyAmount(CurrencyType.Gold);
+        var store = OpenStore();
+        store.SmallViews[0].buyButton.Press();
+        store.m_view.m_closeBtn.Press();
+        _stage.Run(1f);
+        _stage.Open(PopupsScoup.GetChipsPopup);
+        _stage.AnswerTestStore(buy: true);
+
+        Assert.Equal(gold + 100, _stage.Model.GetCurrencyAmount(CurrencyType.Gold));
+        Assert.True(_stage.Find<GetChipsMediator>().m_view.IsVisible());
+    }
 }

@@ -23,7 +23,7 @@ public sealed class VideoAdTests : IDisposable
     }
 
     [Fact]
-    public void The_test_video_pays_only_when_it_runs_to_its_end_and_leaves_the_music_setting_alone()
+    public void The_test_video_pays_only_when_it_runs_to_its_end_and_hushes_the_music_without_the_setting()
     {
         var stage = Boot(scripted: false);
         stage.Run(VideoAd.StartUpWait + TestVideoNetwork.LoadSeconds + 1f);
@@ -31,6 +31,9 @@ public sealed class VideoAdTests : IDisposable
         var paid = 0;
         stage.Bus.Fire(new RequestAdSignal { OnAdCompleted = () => paid++ });
         stage.Run(2f);
+
+        // The music is hushed for the video without touching the player's setting, so a quit now loses nothing.
+        Assert.True(PlayerPrefsManager.GetMusicEnabled());
         Node.FindInScenes(TestVideoCard.NodeName)!.GetComponent<TestVideoPlayer>()!.Close();
         stage.Run(1f);
         Assert.Equal(0, paid);
@@ -40,7 +43,6 @@ public sealed class VideoAdTests : IDisposable
         stage.Run(TestVideoNetwork.VideoSeconds + 1f);
         Assert.Equal(1, paid);
         Assert.Null(Node.FindInScenes(TestVideoCard.NodeName));
-        Assert.True(PlayerPrefsManager.GetMusicEnabled());
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public static class BotRun
         try
         {
             using var host = new HeadlessHost(seed, dataFolder: Path.Combine(Path.GetTempPath(), "glimmerdale-bot-" + Guid.NewGuid().ToString("N")));
+            Engine.Audio.AudioSystem.Audible = false; // the bot hears nothing: sounds keep their timing without decoding
             GameBoot.RegisterScenes();
             Scenes.Core.GameStart.Install();
             Screen.SetWindowSize(1280, 720);

@@ -23,13 +23,21 @@ public static class LevelAutoplay
         for (var frames = 0L; frames < FrameBudget; frames++)
         {
             var movesLeft = director.FlowLevel?.LimitCount ?? 0;
+            if (!map.IsHasActionsOnMap() && LessonFinger.Follow(map, host.Step))
+            {
+                idleSince = frames;
+                lastTurn = -1;
+                continue;
+            }
+
             if (!map.IsHasActionsOnMap() && director.TurnsEnded != lastTurn)
             {
                 if (director.IsLevelComplete() || director.IsGameWon)
                     return new AutoplayOutcome(true, false, movesLeft, frames);
                 if (movesLeft <= 0 || director.IsGameOver)
                     return new AutoplayOutcome(false, false, 0, frames);
-                if (policy.Choose(MatchHelper.GrabMoves(map.Cells), map, director) is { } move)
+                // Only the active view area plays; the others are out of the camera and take no input.
+                if (policy.Choose(MatchHelper.GrabMoves(map.GetCellForCamera(director.ActiveCameraID) ?? map.Cells), map, director) is { } move)
                 {
                     lastTurn = director.TurnsEnded;
                     BoardFinger.Play(map, move, host.Step);

@@ -25,6 +25,14 @@ public static class BoardFinger
         map.OnPointerUp(id, end);
     }
 
+    public static void Tap(PlayingMap map, int column, int row)
+    {
+        var (screen, world) = PointsOf(map.Cells[column, row]);
+        var id = ++_pointer;
+        map.OnPointerDown(id, screen, world);
+        map.OnPointerUp(id, screen);
+    }
+
     public static void DoubleTap(PlayingMap map, int column, int row, Action<int> step)
     {
         var (screen, world) = PointsOf(map.Cells[column, row]);

@@ -15,6 +15,9 @@ public interface ILobbyServices
 
     void FireLocationClear();
 
+    /// <summary>The event's waiting time is over: its lists refresh.</summary>
+    void FireMarkTessaTimerEnds();
+
     /// <summary>The tutorial script's booster help for the level about to start.</summary>
     void ShowBoosterTutor();
 

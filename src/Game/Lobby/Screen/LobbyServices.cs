@@ -29,6 +29,8 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
 
     public void FireLocationClear() => bus.Fire(new OnLocationClear());
 
+    public void FireMarkTessaTimerEnds() => bus.Fire(new MarkTessaEventTimerEndsSignal());
+
     public void ShowBoosterTutor() => Tutorial.CasinoTutorialController.Instance?.ShowBoosterTutor();
 
     public void ReloadLobby() => TransitionSceneManager.Instance.LoadMetaGamePlayLevel(false);

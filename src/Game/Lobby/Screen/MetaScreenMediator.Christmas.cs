@@ -9,18 +9,9 @@ public partial class MetaScreenMediator
     /// <summary>Raised when the Christmas button should show (the event was offered or entered once).</summary>
     public event Action? ChristmasUnlocked;
 
-    /// <summary>At a lobby start after level 5, the Christmas event is offered once, whatever the date.</summary>
-    public void ScheduleChristmasPopup()
-    {
-        if (!_model.IsChristmasActivated && _model.level >= ChristmasFromLevel)
-        {
-            _services.After(ChristmasPopupDelay, InitCheckChristmasPopup);
-        }
-    }
-
     public void InitCheckChristmasPopup()
     {
-        if (_model.level < ChristmasFromLevel || _model.IsChristmasActivated)
+        if (_isBlockedChristmasPopup || _model.level < ChristmasFromLevel || _model.IsChristmasActivated)
         {
             return;
         }

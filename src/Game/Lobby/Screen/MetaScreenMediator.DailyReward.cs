@@ -10,17 +10,7 @@ public partial class MetaScreenMediator
     /// then offers the reward when its day has come.</summary>
     public void CheckDailyReward()
     {
-        var now = Clock.Now;
-        if (_model.DailyRewardData is null)
-        {
-            _model.DailyRewardData = DailyRewardRules.NewRecord(now);
-            _model.Save(null, true);
-            return;
-        }
-
-        if (DailyRewardRules.ShouldOffer(_model.DailyRewardData, _model.level, _model.MarkTessaEventActive, now))
-        {
-            _services.OpenPopup(PopupsScoup.DailyRewardPopup);
-        }
+        InitDailyRewards();
+        InitDailyPopupAndOffer();
     }
 }

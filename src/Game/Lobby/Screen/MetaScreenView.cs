@@ -13,6 +13,7 @@ public class MetaScreenView : Component, IMetaScreenView
     private const float PanelsDelay = 0.75f;
 
     private readonly Dictionary<int, Image> _items = [];
+    private bool _panelsShown = true;
     private readonly Dictionary<int, Node> _slots = [];
     private LocationDataManager _data = null!;
     private LocationModel _location = null!;
@@ -37,6 +38,18 @@ public class MetaScreenView : Component, IMetaScreenView
     public Glimmerdale.Game.Social.Lives.PlayerLivesView? LivesView { get; set; }
 
     public Image ProgressFill { get; set; } = null!;
+
+    /// <summary>The top strip's slides and its celebration of balance and Prestige changes.</summary>
+    public UILobbyAnimTopPanel? TopAnimation { get; set; }
+
+    /// <summary>The bottom buttons' slides.</summary>
+    public UILobbyAnimBottomPanel? BottomAnimation { get; set; }
+
+    /// <summary>The popup stack and the tutorial as the lobby's offers see them.</summary>
+    public ILobbyPopupStack? PopupStack { get; set; }
+
+    /// <summary>The timed offer buttons of the top panel, with their countdown texts.</summary>
+    public Dictionary<OfferButton, (Button Button, Label Timer)> OfferButtons { get; } = [];
 
     /// <summary>The Prestige bar: a tap opens the place's hint.</summary>
     public Button ProgressButton { get; set; } = null!;
@@ -98,13 +111,9 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
         ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
         ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
-        if (!model.IsActiveAnyEvent() && !model.PaintingActive)
-        {
-            Mediator.ShowPowerupPopup();
-            Mediator.ScheduleChristmasPopup();
-        }
-
-        Mediator.CheckDailyReward();
+        Mediator.PopupStack = PopupStack;
+        Mediator.SetOfferButton = SetOfferButton;
+        Mediator.StartOffers();
 
         Accept.OnClick.AddListener(OnAccept);
         CloseChooser.OnClick.AddListener(() => SetChooserOpen(false));
@@ -131,6 +140,7 @@ public class MetaScreenView : Component, IMetaScreenView
             return;
         }
 
+        Mediator.OnUpdate();
         var lives = model.LivesController;
         var infinite = model.LivesInfiniteTimer.IsTimerRunning(out var left);
         LivesView.SetLives(lives.MainLives, lives.ExtraLives, infinite, left, moveExtraLives: true);
@@ -172,30 +182,110 @@ public class MetaScreenView : Component, IMetaScreenView
         }
 
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
-        foreach (var spent in data.PriceList)
+        Mediator.OnPlayerInfoChanged();
+        if (TopAnimation is null)
         {
-            PlaySound(spent.Type switch
+            foreach (var spent in data.PriceList)
             {
-                CurrencyType.Gold => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendGold,
-                CurrencyType.Chips => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendChips,
-                _ => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendDollars,
-            });
+                PlaySound(spent.Type switch
+                {
+                    CurrencyType.Gold => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendGold,
+                    CurrencyType.Chips => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendChips,
+                    _ => Glimmerdale.Game.Core.Audio.AudioKey.MetaUiSpendDollars,
+                });
+            }
+        }
+        else
+        {
+            TopAnimation.MakeCurrencyUpdateAnimation(data.PriceList, CounterOf);
         }
 
-        Mediator.OnPlayerInfoChanged();
-        if (onPrestigeArrived is not null)
+        if (onPrestigeArrived is null)
+        {
+            return;
+        }
+
+        if (TopAnimation is not null && data.Prestige is { } prestige)
+        {
+            // The bar waits at its old value for the star to land, then fills.
+            ProgressFill.FillAmount = Math.Clamp(prestige.LastValue, 0f, 1f);
+            Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, () => TopAnimation.MakePrestigeUpdateAnimation(ProgressFill, prestige)).SetOwner(this);
+        }
+        else
         {
             PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaUiLocationProgress);
-            Tween.Delay(1f, onPrestigeArrived);
         }
+
+        Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, onPrestigeArrived);
     }
+
+    private Label? CounterOf(CurrencyType type) => type switch
+    {
+        CurrencyType.Dollar or CurrencyType.ChristmasVoucher or CurrencyType.MarkTessaEventVoucher => Money,
+        CurrencyType.Gold => Gold,
+        _ => null,
+    };
 
     public void CreateFlashEventLocationItem(PurchaseLocationAnimData data) => Mediator.OnPlayerInfoChanged();
 
+    private void SetOfferButton(OfferButton kind, bool visible, string time, int sprite)
+    {
+        if (!OfferButtons.TryGetValue(kind, out var offer))
+        {
+            return;
+        }
+
+        if (offer.Button.Node.ActiveSelf != visible)
+        {
+            offer.Button.Node.SetActive(visible);
+        }
+
+        if (visible && offer.Timer.Text != time)
+        {
+            offer.Timer.Text = time;
+        }
+    }
+
     public void SwitchPanels(bool visible)
     {
-        TopPanel.SetActive(visible);
-        BottomPanel.SetActive(visible);
+        var shown = _panelsShown;
+        _panelsShown = visible;
+        if (TopAnimation is null || BottomAnimation is null)
+        {
+            TopPanel.SetActive(visible);
+            BottomPanel.SetActive(visible);
+            return;
+        }
+
+        if (visible)
+        {
+            TopPanel.SetActive(true);
+            BottomPanel.SetActive(true);
+            if (!shown)
+            {
+                TopAnimation.Appear();
+                BottomAnimation.Appear(null);
+            }
+
+            return;
+        }
+
+        if (!shown || !TopPanel.ActiveSelf)
+        {
+            return;
+        }
+
+        // The panels leave the scene once they have slid out, unless they were called back meanwhile.
+        BottomAnimation.AnimationCompleted += () =>
+        {
+            if (!_panelsShown)
+            {
+                TopPanel.SetActive(false);
+                BottomPanel.SetActive(false);
+            }
+        };
+        TopAnimation.Disappear();
+        BottomAnimation.Disappear();
     }
 
     public void RefreshBalances(float progress)

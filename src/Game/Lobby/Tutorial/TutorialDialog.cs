@@ -120,6 +120,9 @@ public sealed class TutorialDialog : Component
 
     public void ShowMessageImmidiately() => ShownText()?.FastCompleteAnimation();
 
+    /// <summary>A line is being typed now: its speaker is talking.</summary>
+    public bool IsTyping => ShownText() is { IsBusy: true };
+
     private SpellTextAnimation? ShownText() => dialogText.FirstOrDefault(t => t.Node.ActiveSelf);
 
     private void KnowLocation()

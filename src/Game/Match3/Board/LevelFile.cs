@@ -108,7 +108,7 @@ public static class LevelFile
         private static readonly HashSet<string> Keywords =
         [
             "level", "moves", "time", "goal", "tiles", "board", "legend", "gravity", "spawners", "area", "portal", "wall",
-            "spawn", "set", "type", "difficulty", "crowns", "name", "field",
+            "spawn", "set", "type", "difficulty", "crowns", "name", "field", "step",
         ];
 
         private static bool IsKeyword(string line) => Keywords.Contains(line.Split(' ', 2)[0]);
@@ -175,6 +175,9 @@ public static class LevelFile
                     return null;
                 case "name":
                     level.name = string.Join(' ', args);
+                    return null;
+                case "step":
+                    (level.Tutorial ??= new Tutorial()).Steps.Add(TutorialStepLine.Parse(args, rule => throw new LevelFileException(file, number, rule)));
                     return null;
             }
 

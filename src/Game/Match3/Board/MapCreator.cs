@@ -49,6 +49,7 @@ public sealed class MapCreator : Component
     public event Action<PlayingMap>? OnBoundsSet;
 
     private const string TotemReferenceName = "Totem Reference_";
+    private readonly List<DeliveryRotator> m_rotators = [];
 
     public PlayingMap? Map => m_map;
 
@@ -129,6 +130,12 @@ public sealed class MapCreator : Component
             cell.UpdateGravityByWalls();
         }
 
+        var maxOrder = ((columns - 1) * rows) - 1;
+        var sorting = SortingCanvasesController.Instance;
+        sorting.SetCanvasesOrder(maxOrder);
+        sorting.SetBackgroundMeshesOrder(maxOrder);
+        sorting.SetOtherObjectsOrder(maxOrder);
+
         EndMapCreating?.Invoke();
         CoroutineHandler.Instance.StartRoutine(AnimateLevelStart(m_levelAsset.ViewAreas.Count > 1));
     }
@@ -177,6 +184,32 @@ public sealed class MapCreator : Component
             }
 
             cell.Add(cell, entity, false);
+            if (entity.Kind == EntityKind.DeliveryExit)
+            {
+                RememberRotator(cell);
+            }
+        }
+    }
+
+    // An exit without its arrow is a content fault; the board is still built whole rather than left half made.
+    private void RememberRotator(CellMap cell)
+    {
+        var rotator = cell.Node.GetComponentsInChildren<DeliveryRotator>(true).FirstOrDefault(r => !m_rotators.Contains(r));
+        if (rotator == null)
+        {
+            Log.Error($"Level {m_levelAsset!.Identification.LevelNumber}: the exit at {cell.Coords} has no arrow");
+            return;
+        }
+
+        rotator.ChangeDirection(cell.SubGravityDirection.Main);
+        m_rotators.Add(rotator);
+    }
+
+    private void ActivateRotators()
+    {
+        foreach (var rotator in m_rotators.Where(r => r.IsAlive))
+        {
+            rotator.Activate();
         }
     }
 
@@ -335,6 +368,7 @@ public sealed class MapCreator : Component
 
             yield return Wait.EndOfFrame;
             ShowWalls();
+            ActivateRotators();
             OutlineDrawer?.ShowOutline(true);
             yield break;
         }
@@ -353,6 +387,7 @@ public sealed class MapCreator : Component
 
         yield return Wait.EndOfFrame;
         ShowWalls();
+        ActivateRotators();
         OutlineDrawer?.ShowOutline(false);
     }
 }

@@ -7,7 +7,7 @@ public static class RandomForGameLogic
 {
     private static readonly int[] _range = [2, 4, 6, 8, 10, 12, 14, 16, 18, 20];
     private static int _seed;
-    private static Random? _random;
+    private static SeededRandom? _random;
 
     static RandomForGameLogic() => StaticState.Register(() => _random = null);
 
@@ -21,7 +21,22 @@ public static class RandomForGameLogic
         set
         {
             _seed = value;
-            _random = new Random(value);
+            _random = new SeededRandom(value);
+        }
+    }
+
+    /// <summary>A snapshot of the generator; setting one carries on from where it was taken.</summary>
+    public static RandomState State
+    {
+        get
+        {
+            EnsureSeeded();
+            return _random!.Save();
+        }
+        set
+        {
+            _random = value.Restore();
+            _seed = _random.Seed;
         }
     }
 

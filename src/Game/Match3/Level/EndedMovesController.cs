@@ -4,19 +4,32 @@ using Glimmerdale.Engine;
 
 namespace Ornica.Match3;
 
-/// <summary>After a win, turns the moves left into boosters that fire; the board asks it about boosters it made.</summary>
-public sealed class EndedMovesController : BoardSingleton<EndedMovesController>
+/// <summary>After a win, turns the moves left into boosters and fires them, kind by kind; the board asks it about boosters it made.</summary>
+public sealed partial class EndedMovesController : BoardSingleton<EndedMovesController>
 {
-    private const float PlacingInterval = 0.15f;
     private const float ProcessPollInterval = 0.1f;
 
     private readonly HashSet<CellMap> _entitiesByMove = [];
-    private int _remainMoves;
+    private readonly List<CellMap> _targetCells = [];
     private Routine? _placing;
+    private int _currentEntityIndex = -1;
 
     public bool IsEndedMovesProcess;
     public List<Mechanics> DestroyedBoosters = [];
     public EndedMovesPresenter? _movesPresenter = new();
+
+    /// <summary>The kinds the moves left become, taken in turn.</summary>
+    public List<Entity> EntityOrder = [];
+
+    /// <summary>The firing order: every bonus of an earlier pair goes off before any of a later one.</summary>
+    public List<BonusPair> EntityDeactivateOrder = [];
+
+    public float _spawnBonusTime = 0.15f;
+    public float _priorityDestroyTime = 0.4f;
+
+    public int RemainingMovesCount { get; private set; }
+
+    public int CurrentEntityDeactivateIndex { get; private set; }
 
     public static new EndedMovesController? Instance => HasInstance ? BoardSingleton<EndedMovesController>.Instance : null;
 
@@ -27,14 +40,14 @@ public sealed class EndedMovesController : BoardSingleton<EndedMovesController>
 
     public void RemoveEntityByMove(CellMap cell) => _entitiesByMove.Remove(cell);
 
-    public void SetRemainMoves(int moves) => _remainMoves = Math.Max(0, moves);
+    public void SetRemainMoves(int moves) => RemainingMovesCount = Math.Max(0, moves);
 
     public bool GetProcessState() => IsEndedMovesProcess;
 
     public void StartCreatingBonusesByMoves()
     {
         IsEndedMovesProcess = true;
-        _placing = StartRoutine(PlaceAndFire());
+        _placing = StartRoutine(CreateBonusesByMoves());
     }
 
     public void StopCreatingBonusesByMoves()
@@ -48,41 +61,135 @@ public sealed class EndedMovesController : BoardSingleton<EndedMovesController>
         IsEndedMovesProcess = false;
     }
 
-    // Each move left becomes a rocket on a random tile; the run ends when the cells run out or the moves do.
-    private IEnumerator PlaceAndFire()
+    public Entity? GetNextEntity()
+    {
+        if (EntityOrder.Count == 0)
+        {
+            return null;
+        }
+
+        _currentEntityIndex = (_currentEntityIndex + 1) % EntityOrder.Count;
+        return EntityOrder[_currentEntityIndex];
+    }
+
+    /// <summary>Up to one more plain tile than the moves left, in random order, from the visible area.</summary>
+    public void InitTargetCells()
+    {
+        _targetCells.Clear();
+        var cells = MapAnalyst.Current.FindNonEmptyCellWithEntityInActiveViewArea(false);
+        var wanted = RemainingMovesCount;
+        while (cells.Count > 0 && wanted >= 0)
+        {
+            var i = RandomForGameLogic.Range(0, cells.Count);
+            if (cells[i].GetActiveEntity(false)?.Type == Ornica.Common.Enumerations.EntityType.Tile)
+            {
+                _targetCells.Add(cells[i]);
+                wanted--;
+            }
+
+            cells.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The bonuses lying in the visible area, magic balls aside.</summary>
+    public List<CellMap> GetAllBonusesOnMap() =>
+        [.. MapAnalyst.Current.FindBoostersInActiveViewArea(false).Where(c => c.GetActiveEntity(false)?.Booster != Ornica.FX.BoosterType.MagicBall)];
+
+    /// <summary>Fires each bonus where it lies.</summary>
+    public void ActivateBonuses(List<CellMap> cells)
+    {
+        foreach (var cell in cells)
+        {
+            cell.InvokeDoubleTap();
+        }
+    }
+
+    // Each move left becomes a bonus on a tile, one every so often; when the cells run out, the firing starts at once.
+    private IEnumerator CreateBonusesByMoves()
     {
         var director = LevelProgressDirector.Instance;
-        var analyst = MapAnalyst.Instance;
-        var rockets = director == null ? [] : new[] { director.RocketsBonus, director.RocketBonusVert };
-        for (var i = 0; i < _remainMoves && director != null && analyst != null; i++)
+        InitTargetCells();
+        for (var counter = 0; RemainingMovesCount > 0 && counter < _targetCells.Count && director != null; counter++)
         {
-            var rocket = rockets[i % rockets.Length];
-            if (rocket == null || analyst.GetCellToAddBonus() is not { } cell)
+            RemainingMovesCount--;
+            if (GetNextEntity() is not { } bonus)
             {
                 break;
             }
 
-            cell.ReplaceActiveEntity(rocket);
+            var cell = _targetCells[counter];
             _entitiesByMove.Add(cell);
-            director.FlowLevel!.LimitCount = Math.Max(0, director.FlowLevel.LimitCount - 1);
+            director.FlowLevel!.LimitCount = RemainingMovesCount;
             director.UpdateTurnsText();
-            yield return Wait.Seconds(PlacingInterval);
+            _movesPresenter?.PresentBonus(bonus, cell);
+            LevelAudio.SpawnBooster();
+            yield return Wait.Seconds(_spawnBonusTime);
         }
 
+        yield return WaitForRestingBoard(director);
+        yield return DestroyingBonusesByPriority(director);
+        IsEndedMovesProcess = false;
+        _placing = null;
+    }
+
+    private IEnumerator DestroyingBonusesByPriority(LevelProgressDirector? director)
+    {
+        while (GetAllBonusesOnMap() is { Count: > 0 })
+        {
+            for (var i = 0; i < EntityDeactivateOrder.Count; i++)
+            {
+                var pair = EntityDeactivateOrder[i];
+                var wave = GetAllBonusesOnMap().Where(c => c.GetActiveEntity(false) is { } e && (e == pair.FirstEntity || e == pair.SecondEntity)).ToList();
+                if (wave.Count == 0)
+                {
+                    continue;
+                }
+
+                CurrentEntityDeactivateIndex = i;
+                ActivateBonuses(wave);
+                yield return Wait.Seconds(_priorityDestroyTime);
+                i = -1;
+            }
+
+            yield return WaitForRestingBoard(director);
+            if (!GetAllBonusesOnMap().Any(c => EntityDeactivateOrder.Any(p => p.Holds(c.GetActiveEntity(false)))))
+            {
+                // Only kinds outside the firing order are left: they stay where they are.
+                break;
+            }
+        }
+
+        yield return WaitForRestingBoard(director);
+    }
+
+    private static IEnumerator WaitForRestingBoard(LevelProgressDirector? director)
+    {
         while (director?.PlayingMap is { } map && map.IsHasActionsOnMap())
         {
             yield return Wait.Seconds(ProcessPollInterval);
         }
-
-        IsEndedMovesProcess = false;
-        _placing = null;
     }
+}
+
+/// <summary>One step of the firing order: a bonus kind, with its twin for the rocket and bomb pairs.</summary>
+public sealed record BonusPair(Entity? FirstEntity, Entity? SecondEntity = null)
+{
+    public bool Holds(Entity? entity) => entity != null && (entity == FirstEntity || entity == SecondEntity);
 }
 
 /// <summary>Counts the coins that bonus hits earn during the run after a win.</summary>
 public sealed class EndedMovesPresenter
 {
     public int SpawnedBonusMoney { get; private set; }
+
+    /// <summary>Puts a bonus piece on a cell in place of what lies there.</summary>
+    public void PresentBonus(Entity bonus, CellMap cell)
+    {
+        if (cell.IsAlive && cell.GetActiveEntity(false) != null)
+        {
+            cell.ReplaceActiveEntity(bonus);
+        }
+    }
 
     public void AddCoinForBonusHit(Vector3 position, int coinsValue)
     {

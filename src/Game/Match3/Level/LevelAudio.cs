@@ -15,5 +15,7 @@ public static class LevelAudio
 
     public static void Rearrange() => Match3AudioManager.Instance.PlaySound(Match3SoundType.Rearrange);
 
+    public static void Boomerang() => Match3AudioManager.Instance.PlaySound(Match3SoundType.Boomerang);
+
     public static void SpawnBooster() => Match3AudioManager.Instance.PlayMechanicSound(Match3SoundType.SpawnBooster);
 }

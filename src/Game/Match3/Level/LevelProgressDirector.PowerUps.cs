@@ -39,6 +39,10 @@ public sealed partial class LevelProgressDirector
     /// <summary>The power-up waiting for its target, if any.</summary>
     public PowerUp? ArmedPowerUp { get; private set; }
 
+    // Armed while the in-level tutorial ran: the lesson's power-up is free.
+    private bool _armedInTutorial;
+    private bool _boomerangTutorial;
+
     /// <summary>Raised when a power-up is armed, cancelled or spent, and when stock changes.</summary>
     public event Action? PowerUpsChanged;
 
@@ -79,10 +83,16 @@ public sealed partial class LevelProgressDirector
         }
 
         CancelPowerUp();
-        if (StockAmount(powerUp) <= 0)
+        if (StockAmount(powerUp) <= 0 && TutorialManager.IsComplete)
         {
             m_levelUIController?.ShowBuyPowerUp(powerUp, PriceOf(powerUp));
             return;
+        }
+
+        _armedInTutorial = !TutorialManager.IsComplete;
+        if (powerUp == PowerUp.Pointer && TutorialManager.Instance is { } tutorial)
+        {
+            tutorial.ShouldSkipActivity = true;
         }
 
         ArmedPowerUp = powerUp;
@@ -94,17 +104,42 @@ public sealed partial class LevelProgressDirector
 
     public void CancelPowerUp()
     {
+        if (m_isJokerUsed && m_jokerTarget == null)
+        {
+            PlayingMap.OnSingleTap -= SpawnMagicBallToCell;
+            m_isJokerUsed = false;
+        }
+
         if (ArmedPowerUp == null || m_playingMap?.PowerupProcessActive == true)
         {
             return;
         }
 
         ArmedPowerUp = null;
+        _boomerangTutorial = false;
         IsPointer = false;
         IsHoopNetUsed = false;
         ReleaseGlovePicks();
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
+        if (TutorialManager.Instance is { } tutorial)
+        {
+            tutorial.ShouldSkipActivity = false;
+        }
+
         PowerUpsChanged?.Invoke();
+    }
+
+    /// <summary>The tutorial's own marker: armed from the lit button, free, and the lesson moves on when it has struck.</summary>
+    public void PrepareBoomerangTutorial()
+    {
+        if (ArmedPowerUp == PowerUp.Boomerang)
+        {
+            CancelPowerUp();
+            return;
+        }
+
+        PreparePowerUp(PowerUp.Boomerang);
+        _boomerangTutorial = ArmedPowerUp == PowerUp.Boomerang;
     }
 
     /// <summary>Puts the glove away and lets go of its picks; nothing while it is carrying a piece.</summary>
@@ -220,20 +255,34 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
+        var lesson = _boomerangTutorial;
         ArmedPowerUp = null;
+        _boomerangTutorial = false;
         PlayingMap.OnSingleTap -= OnPowerUpTarget;
         Spend(powerUp);
-        cell.OnHit(false, BoosterType.Any);
+        cell.OnHit(false, lesson ? BoosterType.None : BoosterType.Any);
 
         CalculateProgressPercent();
         PowerUpsChanged?.Invoke();
     }
 
+    // A run's end: one from stock unless the lesson lent it, and the lesson hears of it.
     private void Spend(PowerUp powerUp)
     {
-        PlayerModel.Instance?.SpendBoosters(StockOf(powerUp), 1);
+        var model = PlayerModel.Instance;
+        if (!_armedInTutorial && model != null && model.CanSpendBooster(StockOf(powerUp), 1))
+        {
+            model.SpendBoosters(StockOf(powerUp), 1);
+        }
+
+        _armedInTutorial = false;
         m_isBoosterUsed = true;
         GameTypeController.Instance.PowerUpActivated();
+        if (TutorialManager.Instance is { } tutorial)
+        {
+            tutorial.ShouldSkipActivity = false;
+            tutorial.NextStep();
+        }
     }
 
     // The spear and the umbrella fly on their own; input stays off until their end action.

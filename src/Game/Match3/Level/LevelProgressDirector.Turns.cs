@@ -73,6 +73,12 @@ public sealed partial class LevelProgressDirector
             yield return Wait.Seconds(ActionsWaitTime);
         }
 
+        // While a move runs, its new area's counts are not in yet: no second choice on the old figures.
+        if (!IsCameraSwapRunning && !AttemptEnded && IsViewAreaComplete())
+        {
+            CheckAndSwapToNewCamera(m_activeCameraID);
+        }
+
         if (m_tilesFlyingToTaskbar <= 0)
         {
             WinLoseReactionCoroutineStart();
@@ -161,7 +167,4 @@ public sealed partial class LevelProgressDirector
 
         return m_isSingleCameraLevel || !IsViewAreaComplete();
     }
-
-    /// <summary>A single view area is done when its goals are; several areas are the camera's concern.</summary>
-    public bool IsViewAreaComplete() => IsLevelComplete();
 }

@@ -146,11 +146,24 @@ public sealed class MapAnalyst
     public List<CellMap> FindBoostersInActiveViewArea(bool skipLocal) =>
         [.. AreaCells(ActiveCameraID).Where(c => c.GetActiveEntity(skipLocal)?.Type == Ornica.Common.Enumerations.EntityType.Booster)];
 
+    /// <summary>The board's cell at a row and column, or none off the board.</summary>
+    public static CellMap? GetCell(Ornica.Common.Structures.Size position)
+    {
+        var cells = LevelProgressDirector.Instance?.PlayingMap?.Cells;
+        if (cells == null || position.Columns < 0 || position.Rows < 0 || position.Columns >= cells.GetLength(0) || position.Rows >= cells.GetLength(1))
+        {
+            return null;
+        }
+
+        return cells[position.Columns, position.Rows];
+    }
+
     /// <summary>A random plain tile in the active view area for a bonus to replace; none when no tile is left.</summary>
     public CellMap? GetCellToAddBonus()
     {
         var tiles = AreaCells(ActiveCameraID)
             .Where(c => c.InView && !c.DestroyProcess && c.GetActiveEntity(true) is { Type: Ornica.Common.Enumerations.EntityType.Tile })
+            .Where(c => TutorialManager.IsComplete || TutorialManager.Instance?.IsCellMasked(c) != true)
             .ToList();
         return tiles.Count == 0 ? null : tiles[RandomForGameLogic.Range(0, tiles.Count)];
     }

@@ -75,8 +75,19 @@ public sealed class LosePanelUI : UIPanel
         click?.Invoke();
     }
 
-    // The video stand-in plays to its end at once; a video closed early would leave the panel open.
+    // The moves come only with a video watched to its end; a video closed early leaves the panel as it was.
     private void OnVideo()
+    {
+        if (Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance is { IsAlive: true } videos)
+        {
+            videos.Request(OnVideoCompleted);
+            return;
+        }
+
+        OnVideoCompleted();
+    }
+
+    private void OnVideoCompleted()
     {
         if (m_UICauser?.Data<LosePanelData>() is not { } data)
         {

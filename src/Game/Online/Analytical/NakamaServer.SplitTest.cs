@@ -1,5 +1,7 @@
+using System.Collections;
 using GameCore.Networking.DTO;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Singletons;
 using Ornica.Common.Analytical.AnalyticSystems;
 using Ornica.Models;
 
@@ -56,12 +58,19 @@ public sealed partial class NakamaServer
     public void NegativeSplitTestCallback(ErrorValue errorValue)
     {
         Log.Info("Split test failed: " + errorValue.Code + " " + errorValue.Message);
-        _ = RetrySplitTest();
+        // The failure may arrive on the socket's thread; the retry waits in game time on the frame.
+        MainThread.Post(() => GlobalMonoObject.Instance?.StartRoutine(InvokeWithDelay(SplitTestRetrySeconds, GetSplitTest)));
     }
 
-    private async Task RetrySplitTest()
+    /// <summary>Runs the callback once the given seconds of frame time have passed.</summary>
+    public static IEnumerator InvokeWithDelay(float delay, Action callback)
     {
-        await Task.Delay(TimeSpan.FromSeconds(SplitTestRetrySeconds)).ConfigureAwait(false);
-        GetSplitTest();
+        while (delay > 0)
+        {
+            delay -= Time.DeltaTime;
+            yield return Wait.EndOfFrame;
+        }
+
+        callback();
     }
 }

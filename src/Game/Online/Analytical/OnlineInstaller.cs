@@ -1,11 +1,13 @@
 using GameCore.Networking;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Online;
 using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.UI.Common;
 using Ornica.Models;
 using Ornica.Network;
+using Ornica.Network.Systems;
 using Ornica.Services;
 
 namespace Ornica.Common.Analytical;
@@ -29,9 +31,19 @@ public static class OnlineInstaller
         container.BindInstance<ISocialNetwork>(network);
         container.BindInterfacesAndSelfTo<FacebookController>().FromInstance(social).AsSingle();
         container.BindInstance<INetworkReachability>(new SettingsReachability());
+        container.BindInterfacesAndSelfTo<AvatarProvider>().AsSingle();
+        social.AvatarProvider = () => container.Resolve<AvatarProvider>();
+        social.SpritesLibrary = () => container.Resolve<SpritesLibrary>();
         container.Bind<APIConnectController>().AsSingle();
         container.Bind<PlayerProfileProvider>().AsSingle();
         container.Bind<WWWDataWrapper>().AsSingle();
+
+        // The authorization system listens before the manager's first report, which comes from its own start.
+        container.BindInterfacesAndSelfTo<PlayerAuthorizationSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<LoginManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<CampaignSystem>().AsSingle();
+        var campaigns = container.Resolve<CampaignSystem>();
+        container.Resolve<PlayerAuthorizationSystem>().CampaignCheckup = campaigns.Сheckup;
 
         var server = new NakamaServer(container.Bus) { FacebookAccessToken = () => social.AccessToken };
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();

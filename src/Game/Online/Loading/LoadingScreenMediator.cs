@@ -1,7 +1,9 @@
 using System.Globalization;
 using GameCore.Networking;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Online;
+using Glimmerdale.Game.Social.Crowns;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Common.Analytical;
 using Ornica.Models;
@@ -32,6 +34,7 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     private readonly NakamaServer _nakamaServer;
     private readonly FacebookController _facebookController;
     private readonly SysNetworkModel _networkModel;
+    private readonly AudioController _audioController;
     private readonly string deviceUniqueIdentifier;
     private bool isLoading;
     private float localApplicationVersion;
@@ -40,8 +43,9 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     private volatile IOSSettings? appSettings;
 
     public LoadingScreenMediator(SignalBus signalBus, PlayerModel playerModel, NakamaServer nakamaServer, FacebookController facebookController,
-        SysNetworkModel networkModel)
+        SysNetworkModel networkModel, AudioController audioController)
     {
+        _audioController = audioController;
         _networkModel = networkModel;
         _signalBus = signalBus;
         _playerModel = playerModel;
@@ -68,6 +72,9 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
         _signalBus.Subscribe<OnFacebookLoginCanceled>(OnFacebookLoginCanceled);
         _signalBus.Subscribe<OnFacebookLoginError>(OnFacebookLoginCanceled);
         _signalBus.Subscribe<UseRemotePlayerModelSignal>(UseRemotePlayerModel);
+
+        _audioController.PreloadAudioForGroup(AudioClipGroupScope.UI);
+        _ = LevelCrownsProvider.Instance.GetLevels();
 
         localApplicationVersion = ReadVersion(AppVersion);
         isDebugBuild = Balancer.UseDevServer;

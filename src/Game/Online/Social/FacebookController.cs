@@ -1,4 +1,6 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.UI.Common;
 using Ornica.Models;
 using Ornica.Services;
@@ -18,6 +20,7 @@ public sealed class FacebookController : IInitializable, ISocialLogin
 
     private readonly SignalBus _signalBus;
     private readonly ISocialNetwork _network;
+    private Sprite? _myIcon;
 
     public FacebookController(SignalBus signalBus, ISocialNetwork network)
     {
@@ -25,7 +28,16 @@ public sealed class FacebookController : IInitializable, ISocialLogin
         _network = network;
     }
 
+    /// <summary>The avatar provider that receives the player's own picture; set once both exist.</summary>
+    public Func<AvatarProvider?> AvatarProvider { get; set; } = static () => null;
+
+    /// <summary>The sprite library that holds the default social picture.</summary>
+    public Func<SpritesLibrary?> SpritesLibrary { get; set; } = static () => null;
+
     public bool IsLoggedIn => _network.IsLoggedIn;
+
+    /// <summary>The player's own picture once one was cut.</summary>
+    public Sprite? MyIcon => _myIcon;
 
     /// <summary>The network's current access token for the game server's social login; null when logged out.</summary>
     public string? AccessToken => _network.AccessToken;
@@ -108,7 +120,57 @@ public sealed class FacebookController : IInitializable, ISocialLogin
     {
     }
 
+    /// <summary>Asks the network for someone's picture and cuts the square of the asked size from it.</summary>
+    public void RequestAvatar(string userId, Action<Sprite>? callback, int picSize) =>
+        _network.GraphGet(AvatarQuery(userId, picSize), result => OnAvatarRecieved(result, callback, picSize));
+
+    /// <summary>Hands the player's own picture to the avatar provider, or the default social picture without one.</summary>
+    public void OnGetMyPicture(SocialGraphResult result)
+    {
+        if (!string.IsNullOrEmpty(result.Error))
+        {
+            Log.Error(result.Error);
+        }
+
+        if (result.Picture is not { } picture)
+        {
+            if (SpritesLibrary()?.FindSprite(Glimmerdale.Game.Core.Common.SpritesLibrary.DefaultAvatarKey) is { } fallback)
+            {
+                AvatarProvider()?.SetFacebookAvatar(fallback);
+            }
+
+            return;
+        }
+
+        _myIcon = Cut(picture, DefIconSize);
+        AvatarProvider()?.SetFacebookAvatar(_myIcon);
+    }
+
+    private static void OnAvatarRecieved(SocialGraphResult result, Action<Sprite>? callback, int size)
+    {
+        if (result.Picture is { } picture)
+        {
+            callback?.Invoke(Cut(picture, size));
+        }
+    }
+
+    // The square from the picture's lower-left corner, no larger than the picture itself.
+    private static Sprite Cut(SkiaSharp.SKImage picture, int size)
+    {
+        var side = Math.Min(size, Math.Min(picture.Width, picture.Height));
+        return Sprite.FromImage("social-picture", picture, new SkiaSharp.SKRectI(0, 0, side, side));
+    }
+
     /// <summary>A social id as one path segment of a picture query, so an id can't reach another path.</summary>
-    public static string AvatarQuery(string userId, int size) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, RequestFbAvatar, Uri.EscapeDataString(userId), size);
+    public static string AvatarQuery(string userId, int size)
+    {
+        // A segment of only dots would still climb the path once sent, so its dots are escaped too.
+        var segment = Uri.EscapeDataString(userId);
+        if (segment.Trim('.').Length == 0)
+        {
+            segment = segment.Replace(".", "%2E", StringComparison.Ordinal);
+        }
+
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, RequestFbAvatar, segment, size);
+    }
 }

@@ -24,7 +24,13 @@ public interface ISocialNetwork
     void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialLoginResult> callback);
 
     void LogOut();
+
+    /// <summary>A GET of the network's graph, such as a user's picture; the answer holds the picture or an error.</summary>
+    void GraphGet(string query, Action<SocialGraphResult> callback);
 }
+
+/// <summary>A graph answer: a picture, or the error text that came instead.</summary>
+public sealed record SocialGraphResult(SkiaSharp.SKImage? Picture, string? Error);
 
 /// <summary>How a login ended: cancelled by the player, failed with an error text, or logged in.</summary>
 public sealed record SocialLoginResult(bool Cancelled, string? Error)

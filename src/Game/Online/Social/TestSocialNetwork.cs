@@ -15,6 +15,7 @@ public sealed class TestSocialNetwork : ISocialNetwork
     public const string StateFile = "social-network.json";
     public const string LoginPopup = "SocialLoginPopup";
     public const int TokenLifetimeHours = 12;
+    public const int MaxPictureSize = 512;
 
     public static readonly SocialUser Player = new("10457210", "Mira Calloway", "art/avatars/avatar_06");
 
@@ -82,6 +83,37 @@ public sealed class TestSocialNetwork : ISocialNetwork
     }
 
     public void LogOut() => SetState(false);
+
+    /// <summary>Answers picture queries ("{id}/picture?width=N&amp;height=N") for the test user and friends.</summary>
+    public void GraphGet(string query, Action<SocialGraphResult> callback)
+    {
+        var path = query.Split('?', 2)[0];
+        var id = Uri.UnescapeDataString(path.Split('/')[0]);
+        var user = Friends.Append(Player).FirstOrDefault(candidate => candidate.Id == id);
+        var size = QuerySize(query);
+        if (!_loggedIn || user is null || size <= 0 || Resources.Load<Glimmerdale.Engine.Drawing.Sprite>(user.Picture) is not { } picture)
+        {
+            callback(new SocialGraphResult(null, "No picture for this query."));
+            return;
+        }
+
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(size, size));
+        picture.Draw(surface.Canvas, new SkiaSharp.SKRect(0, 0, size, size));
+        callback(new SocialGraphResult(surface.Snapshot(), null));
+    }
+
+    private static int QuerySize(string query)
+    {
+        const string WidthKey = "width=";
+        var start = query.IndexOf(WidthKey, StringComparison.Ordinal);
+        if (start < 0)
+        {
+            return 0;
+        }
+
+        var digits = new string([.. query[(start + WidthKey.Length)..].TakeWhile(char.IsAsciiDigit)]);
+        return int.TryParse(digits, System.Globalization.CultureInfo.InvariantCulture, out var size) && size <= MaxPictureSize ? size : 0;
+    }
 
     private void SetState(bool loggedIn)
     {

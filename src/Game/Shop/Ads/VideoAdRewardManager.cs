@@ -49,6 +49,9 @@ public sealed class VideoAdRewardManager : Component
         }
     }
 
+    /// <summary>Asks for a video on the manager's own bus: for windows outside the popup machinery.</summary>
+    public void Request(Action onCompleted) => _signalBus?.Fire(new RequestAdSignal { OnAdCompleted = onCompleted });
+
     public void TestAd() => _signalBus?.Fire(new RequestAdSignal { OnAdCompleted = () => Log.Info("Ad completed") });
 
     /// <summary>The analytics name of a watched video: the network's name from the adapter's class name.</summary>

@@ -152,7 +152,11 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
         }
 
         OnBuyFailed();
-        CloseLastPopup();
+        // Closed while the store was asking, the window is no longer the top one to close.
+        if (m_view.IsVisible())
+        {
+            CloseLastPopup();
+        }
         Prefs.SetInt(DailyStateKey, 0);
     }
 

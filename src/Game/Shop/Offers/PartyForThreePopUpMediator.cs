@@ -214,6 +214,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
         Grant(Model, part);
         (_mWallet ?? Wallet()).AddCurrency(CurrencyType.Gold, part.coins);
         Model.Save(null, true);
+        m_signalBus.Fire(new UpdatedPlayerInfoSignal());
         animIsOn = true;
         var images = panel.flyImage;
         var places = panel._startAnimPos;

@@ -63,7 +63,11 @@ public sealed class QuickHelpMediator : APopupMonoMediator<QuickHelpView>
         }
 
         OnBuyFailed();
-        CloseLastPopup();
+        // Closed while the store was asking, the window is no longer the top one to close.
+        if (m_view.IsVisible())
+        {
+            CloseLastPopup();
+        }
         Model.QuickHelpUsed = true;
     }
 

@@ -158,7 +158,11 @@ public sealed partial class InAppStoreMediator : APopupMonoMediator<InAppStoreVi
         Model.Save(null, true);
         _lastPurchaseId = "";
         m_view.Fade(false);
-        CloseLastPopup();
+        // Closed while the store was asking, the window is no longer the top one to close.
+        if (m_view.IsVisible())
+        {
+            CloseLastPopup();
+        }
     }
 
     public void OnItemPurchaseFailed()

@@ -78,7 +78,7 @@ public static class LobbyTutorial
         };
 
         WalkthroughTemplate.Build(canvas, popups, container, WalkthroughTemplate.Item(view.Play.Node, PlayButtonTag));
-        Listen(container.Bus, view);
+        Listen(container.Bus, view, runner);
         return runner;
     }
 
@@ -92,7 +92,7 @@ public static class LobbyTutorial
 
     private static void InstallModel(Container container) => container.Bind<TutorialModel>().AsSingle();
 
-    private static void Listen(SignalBus bus, MetaScreenView view)
+    private static void Listen(SignalBus bus, MetaScreenView view, TutorialController runner)
     {
         // The script selects an item as a tap on it would; the lobby says when the chooser is up.
         bus.Subscribe<SelectItemSignal>(signal =>
@@ -104,6 +104,7 @@ public static class LobbyTutorial
             }
         });
         bus.Subscribe<AnimateMainUI>(signal => view.SwitchPanels(signal.Active));
+        view.Node.AddComponent<PanelsAside>().Setup(view, runner.infoMessage);
 
         // A new player meets the privacy terms when the intro ends; a lobby without the intro asks for them itself.
         Tween.Delay(PrivacyDelay, () =>

@@ -87,11 +87,16 @@ public static class SpeakerRig
         player.UnscaledTime = true;
         player.Clips = Clips(figure, bases, speaking, surprised);
         player.SetAnimation(0, IdleClip, loop: true);
+        if (speaking)
+        {
+            root.AddComponent<SpeakerMouth>().RestPart = surprised ? "mouth_o" : "mouth_closed";
+        }
+
         return root;
     }
 
-    /// <summary>Starts or stops the talking mouth on a speaking rig.</summary>
-    public static void SetTalking(RigPlayer player, bool talking)
+    /// <summary>Starts or stops the talking mouth on a speaking rig; a stopped mouth rests in <paramref name="restPart"/>.</summary>
+    public static void SetTalking(RigPlayer player, bool talking, string restPart)
     {
         if (talking && player.GetCurrent(1) is null)
         {
@@ -100,10 +105,8 @@ public static class SpeakerRig
         else if (!talking && player.GetCurrent(1) is not null)
         {
             player.ClearTrack(1);
-            var open = player.Node.Find("mouth_open");
-            open?.SetActive(false);
-            var surprised = player.Node.Find("mouth_o") is { ActiveSelf: true };
-            player.Node.Find(surprised ? "mouth_o" : "mouth_closed")?.SetActive(true);
+            player.Node.Find("mouth_open")?.SetActive(false);
+            player.Node.Find(restPart)?.SetActive(true);
         }
     }
 

@@ -231,9 +231,9 @@ public static class TutorialOverlayTemplate
 
     private static Node Skip(Node overlay)
     {
-        var skip = Kit.Ui("Skip", overlay, 320, 60).At(0, -505);
-        Kit.Text(Kit.Ui("Text", skip, 260, 50).At(-30, 0), "Tutorial/TAP_TO_CONTINUE", KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night);
-        var chevron = Kit.Ui("Chevron", skip, 60, 44).At(135, 0);
+        var skip = Kit.Ui("Skip", overlay, 480, 60).At(0, -505);
+        Kit.Text(Kit.Ui("Text", skip, 400, 50).At(-35, 0), "Tutorial/TAP_TO_CONTINUE", KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night);
+        var chevron = Kit.Ui("Chevron", skip, 60, 44).At(205, 0);
         Kit.Picture(chevron, TutorialArt.Chevron, catchesPointer: false);
         chevron.Transform.PunchScale(new Vector3(0.2f, 0.2f, 0), 0.8f).SetLoops(-1, LoopType.Restart).SetUnscaled();
         skip.SetActive(false);

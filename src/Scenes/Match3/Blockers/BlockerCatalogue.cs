@@ -1,3 +1,4 @@
+using Glimmerdale.Engine.Drawing;
 using Ornica.Common;
 using Ornica.FX;
 using Ornica.Match3;
@@ -54,8 +55,9 @@ public static class BlockerCatalogue
         Infection(data);
         FruitBox(data);
         Delivery(data);
+        Sprite[]? icons = null;
         Piece(data, "FieldGenerator", MechanicType.FieldGenerator, Traits.BlocksMovement | Traits.TileDisabler, new FieldGeneratorBehaviour(), "field_generator", FXType.None,
-            Family(data, "FieldGenerator", MechanicType.FieldGenerator));
+            Family(data, "FieldGenerator", MechanicType.FieldGenerator), FieldGeneratorTemplates.Generator("FieldGenerator", Art("field_generator"), () => icons ??= FieldGeneratorTemplates.IconsOf(data)));
         Totems(data);
     }
 
@@ -150,7 +152,8 @@ public static class BlockerCatalogue
     {
         Piece(data, "Delivery", MechanicType.DeliveryEgg, Traits.Gravity | Traits.BonusImmune | Traits.Condition, new DeliveryBehaviour(), "delivery_egg", FXType.TileDie,
             Family(data, "Delivery", MechanicType.DeliveryEgg), DeliveryTemplates.Egg("Delivery", Art("delivery_egg")));
-        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), "delivery_exit", FXType.None, Family(data, "DeliveryExit", MechanicType.None));
+        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), "delivery_exit", FXType.None, Family(data, "DeliveryExit", MechanicType.None),
+            DeliveryTemplates.Exit("DeliveryExit", Art("delivery_exit")));
         exit.Kind = EntityKind.DeliveryExit;
     }
 

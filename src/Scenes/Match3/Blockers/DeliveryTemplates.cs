@@ -23,4 +23,20 @@ public static class DeliveryTemplates
         });
         return Resources.Load<Node>(path)!;
     }
+
+    /// <summary>The exit: its arrow turns to the side eggs leave by.</summary>
+    public static Node Exit(string name, string art)
+    {
+        var path = Match3Catalogue.PieceTemplateFolder + name;
+        Resources.RegisterTemplate(path, () =>
+        {
+            var node = new Node(name);
+            node.AddComponent<Mechanics>();
+            node.AddComponent<MechanicsAnimatorController>();
+            node.AddComponent<DeliveryRotator>();
+            PieceTemplates.AttachPicture?.Invoke(node, art);
+            return node;
+        });
+        return Resources.Load<Node>(path)!;
+    }
 }

@@ -45,13 +45,55 @@ public static class LevelHud
         BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
         BuildPraise(canvasNode);
+        BuildJokerMeter(canvasNode);
         hud.Fader = BuildFader(canvasNode);
         BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
+        hud.ExtraMovesPopup = LevelPanels.ExtraMoves(canvasNode);
+        LevelTutorial.Build();
         director.m_levelUIController = hud;
+        BindDirectorPieces(director);
+        var frame = canvasNode.AddComponent<BoardFrame>();
+        frame.BoardCamera = director.m_mapCreator?.MainCameraController;
+        frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
+        frame.RightColumn = hud.PowerUpColumn?.RectTransform;
+        if (canvasNode.Find("JokerMeter") is { } meter)
+        {
+            frame.ShrinkWithColumns.Add(meter.Transform);
+        }
+
         return hud;
+    }
+
+    // The pieces the director places itself: start boosters, the moves-left rockets, the joker's magic ball, and the two
+    // goal mechanics it counts. They are the very entities the levels use.
+    private static void BindDirectorPieces(LevelProgressDirector director)
+    {
+        var data = Match3Catalogue.Data;
+        director.MagicBallBonus ??= data.FindEntity("MagicBall");
+        director.RocketsBonus ??= data.FindEntity("RocketHorizontal");
+        director.RocketBonusVert ??= data.FindEntity("RocketVertical");
+        director.BombsBonus ??= data.FindEntity("BombHorizontal");
+        director.BombsBonusVert ??= data.FindEntity("BombVertical");
+        director.FruitBoxMechanic ??= data.FindEntity("FruitBox");
+        director.DeliveryMechanic ??= data.FindEntity("Delivery");
+        var ended = director.MovesEndedController ??= EndedMovesController.Current;
+        if (ended.EntityOrder.Count == 0)
+        {
+            // Moves left turn into rockets first, then bombs; they go off rockets first, the winning bombs last.
+            ended.EntityOrder = [.. new[] { "RocketHorizontal", "RocketVertical", "BombHorizontal", "BombVertical" }.Select(data.FindEntity).OfType<Entity>()];
+            ended.EntityDeactivateOrder =
+            [
+                new BonusPair(data.FindEntity("RocketHorizontal"), data.FindEntity("RocketVertical")),
+                new BonusPair(data.FindEntity("BombHorizontal"), data.FindEntity("BombVertical")),
+                new BonusPair(data.FindEntity("Bird")),
+                new BonusPair(data.FindEntity("BombWin")),
+                new BonusPair(data.FindEntity("BombWinBig")),
+                new BonusPair(data.FindEntity("BombWinMega")),
+            ];
+        }
     }
 
     public static Sprite? SpriteAt(string? path) => string.IsNullOrEmpty(path) ? null : Resources.Load<Sprite>(path);
@@ -212,6 +254,55 @@ public static class LevelHud
         hud.VictoryBanner = Banner(canvas, "VictoryBanner", "Level/WIN_TITLE");
     }
 
+    // Under the goals column: the joker's face and the gauge that destroyed rockets and bombs fill.
+    private static void BuildJokerMeter(Node canvas)
+    {
+        const float width = ColumnWidth - 40;
+        var meter = Kit.Ui("JokerMeter", canvas, width, JokerMeterHeight);
+        Anchor(meter, new Vector2(0, 0), new Vector2(ColumnMargin + (ColumnWidth / 2), 95));
+        var joker = JokerManager.Current;
+        joker.canvas = canvas;
+        joker.backgroundImage = Kit.Picture(meter, JokerPlate, catchesPointer: false);
+        var track = Kit.Ui("Track", meter, width - 150, KitLook.TrackHeight).At(55, 0);
+        Kit.Picture(track, JokerTrack(0), catchesPointer: false);
+        joker.fillerImage = Kit.Picture(Kit.Fill("Fill", track), JokerTrack(1), catchesPointer: false);
+        joker.fillerImage.Fill = ImageFill.Horizontal;
+        joker.fillerImage.FillAmount = 0;
+        var face = Icon(meter, "art/icons/level_joker", 104).At(-(width / 2) + 62, 4);
+        joker.jokerImage = face.GetComponent<Image>();
+        joker.chargeAnimationDestination = face.Transform;
+        var animator = meter.AddComponent<Animator>();
+        animator.Controller = JokerGlow();
+        animator.Enabled = false;
+        joker.jokerAnimator = animator;
+        joker.chargePrefab = Template("JokerCharge", "art/effects/charge_glow", 46);
+        joker.smallJokerPrefab = Template("SmallJoker", "art/icons/level_joker", 70);
+    }
+
+    // While the gauge fills, the joker's face bobs.
+    private static AnimatorController JokerGlow()
+    {
+        var controller = new AnimatorController("JokerMeter");
+        var bob = new AnimationClip("Fill", 0.5f, loop: true);
+        bob.AddCurve("Icon", ClipProperty.Scale, Curve.Smooth((0f, 1f), (0.25f, 1.1f), (0.5f, 1f)));
+        controller.AddState("Fill", bob);
+        controller.DefaultState = "Fill";
+        return controller;
+    }
+
+    private static Node Template(string name, string art, float size)
+    {
+        var template = Kit.Ui(name, null, size, size);
+        template.Layer = Layers.UI;
+        if (SpriteAt(art) is { } sprite)
+        {
+            Kit.Picture(template, sprite, catchesPointer: false).PreserveAspect = true;
+        }
+
+        template.SetActive(false);
+        return template;
+    }
+
     private static void BuildPraise(Node canvas)
     {
         var holder = Kit.Ui("Praise", canvas, 700, 140).At(0, 120);
@@ -262,6 +353,13 @@ public static class LevelHud
 
     private static readonly Sprite EmptyTrack = Sprite.FromDrawing("level/score-empty", ColumnWidth - 90, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
     private static readonly Sprite FullTrack = Sprite.FromDrawing("level/score-full", ColumnWidth - 90, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 1, KitLook.Green));
+
+    public const float JokerMeterHeight = 120;
+
+    private static readonly Sprite JokerPlate = Sprite.FromDrawing("level/joker-plate", ColumnWidth - 40, JokerMeterHeight, KitPaint.Window);
+
+    private static Sprite JokerTrack(float filled) =>
+        Sprite.FromDrawing($"level/joker-track-{filled}", ColumnWidth - 190, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled, KitLook.Blue));
 
     private static readonly Sprite ColumnPanel = Sprite.FromDrawing("level/goals-column", ColumnWidth, ColumnHeight, KitPaint.Window);
 }

@@ -18,6 +18,8 @@ public sealed class FirstVisitTests : IDisposable
     private HeadlessHost _host;
     private Finger _finger;
 
+    private string _language = "en";
+
     public FirstVisitTests()
     {
         _host = Boot();
@@ -34,7 +36,7 @@ public sealed class FirstVisitTests : IDisposable
     {
         var host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
         Screen.SetWindowSize(1280, 720);
-        GameBoot.Start("LoadingScreen", "en");
+        GameBoot.Start("LoadingScreen", _language);
         return host;
     }
 
@@ -278,5 +280,36 @@ public sealed class FirstVisitTests : IDisposable
         Assert.False(model.HasTutorialScenario(""));
         Assert.False(system.m_blockArea.Node.ActiveSelf);
         Assert.Null(system.FocusedItem);
+    }
+
+    [Fact]
+    public void In_the_christmas_cabin_the_couple_greet_the_player_once_in_their_winter_clothes_and_in_russian()
+    {
+        _language = "ru";
+        _host.Dispose();
+        _host = Boot();
+        _finger = new Finger(_host);
+        EnterLobby(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.level = 6;
+            model.TutorialChains = [.. TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name), "LongTapHelp"];
+        });
+        _host.RunSeconds(1);
+        var popup = Node.FindObjectOfType<ChristmasEventPopupMediator>()!;
+        _finger.Tap(popup.m_view.playBtn.Node);
+        _host.RunUntil(() => PlayerModel.Instance!.ChristmasEventActive && CasinoTutorialController.Instance is { IsAlive: true } runner
+            && runner.CurrentChain?.Name == "Christmas_StartDialog", 600);
+        _host.RunSeconds(2.5f);
+        Shoot("christmas-ru");
+
+        Assert.Equal("Christmas_StartDialog", Runner.CurrentChain?.Name);
+        Assert.StartsWith("Добро пожаловать", Overlay.bigDialog.dialogText[0].Message, StringComparison.Ordinal);
+        var tessa = Overlay.char1Root.GetComponentsInChildren<Glimmerdale.Engine.Drawing.Graphic>().Select(g => g.Node.Name);
+        Assert.Contains("TessaChristmas_0", tessa);
+        TapThroughLines("christmas");
+        _host.RunSeconds(1);
+        Assert.Contains("Christmas_StartDialog", PlayerModel.Instance!.TutorialChains!);
+        Assert.False(Runner.IsHelpStateNow);
     }
 }

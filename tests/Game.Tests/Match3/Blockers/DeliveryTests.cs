@@ -29,6 +29,11 @@ public sealed class DeliveryTests
         Assert.Equal(0, play.Director.RemainingOf(Match3Catalogue.Piece("Delivery").Family!));
         Assert.DoesNotContain(play.Map.AllCells(), c => c.GetActiveEntity(false)?.Mechanic == MechanicType.DeliveryEgg);
         Assert.Equal("DeliveryExit", play.Cell(1, 3).GetLocalActiveEntity()?.name);
+
+        // Its arrow points the way the cell's pieces fall and has been nudging since the level opened.
+        var arrow = play.Cell(1, 3).Node.GetComponentInChildren<DeliveryRotator>()!;
+        Assert.Equal(Enumerations.eCellDirection.DOWN, arrow.Direction);
+        Assert.True(arrow.IsActive);
     }
 
     [Fact]

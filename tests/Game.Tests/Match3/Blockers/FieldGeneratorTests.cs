@@ -37,4 +37,40 @@ public sealed class FieldGeneratorTests
         var counters = ((FieldSpawn)play.Cell(5, 0).FieldSpawnComponent!).WaveCounters.Values.Single();
         Assert.Equal(rockets == 1 ? 0 : 1, counters);
     }
+
+    [Fact]
+    public void A_board_short_of_budget_pieces_gets_them_before_any_due_wave()
+    {
+        var extra = "field Budget every 99 min 1 max 3 probability 0 single 1\nfield RocketHorizontal every 1 start 5 amount 1 probability 100\nlegend\nF = FieldGenerator";
+        using var play = Play.Board(Rows, tiles: "White Cyan Magenta", extra: extra);
+        play.Swipe(6, 3, Enumerations.eCellDirection.LEFT);
+        play.Settle();
+
+        // The first piece out is the budget piece the board lacked; with it at its minimum no more are drawn.
+        Assert.Equal(1, play.Map.BudgetTileAmount);
+        var generator = (FieldSpawn)play.Cell(5, 0).FieldSpawnComponent!;
+        Assert.Equal(1, generator.SpawnGenerator!.AmountOfBudgetSpawned);
+    }
+
+    public static TheoryData<string, string, string> Icons => new()
+    {
+        // rows of the generator, the group shown, the pictures in its slots
+        { "RocketHorizontal", "SingleIcon", "RocketHorizontal" },
+        { "RocketHorizontal RocketVertical", "SingleIcon", "icon_rocket_pair" },
+        { "RocketHorizontal RocketVertical BombVertical", "DoubleIcon", "BombVertical icon_rocket_pair" },
+        { "Bird MagicBall BombVertical", "TripleIcon", "Bird MagicBall BombVertical" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Icons))]
+    public void The_window_shows_what_the_generator_makes_with_rocket_pairs_as_one_icon(string boosters, string group, string pictures)
+    {
+        var rows = string.Join("\n", boosters.Split(' ').Select(b => $"field {b} every 9 amount 1 probability 100"));
+        using var play = Play.Board(Rows, tiles: "White Cyan Magenta", extra: rows + "\nlegend\nF = FieldGenerator");
+        var face = play.Cell(5, 0).GetActiveMechanicsObject()!.GetComponent<FieldGeneratorController>()!;
+        var shown = new[] { face.singleIcon, face.doubleIcon, face.tripleIcon, face.quadIcon }.Single(g => g!.ActiveSelf)!;
+
+        Assert.Equal(group, shown.Name);
+        Assert.Equal(pictures.Split(' '), shown.GetComponentsInChildren<Glimmerdale.Engine.Drawing.SpriteRenderer>().Select(r => r.Sprite?.Name));
+    }
 }

@@ -18,6 +18,11 @@ public sealed class HudLookTests
 
         Assert.True(goals[0].X >= canvas[0].X && powerUps[2].X <= canvas[2].X, "a column leaves the screen");
         Assert.True(goals[2].X < powerUps[0].X, "the columns overlap");
+        var cells = screen.Map.Cells.Cast<Ornica.Match3.CellMap>().Where(c => c != null && c.InView).ToList();
+        var boardLeft = cells.Min(c => c.Transform.Position.X) - (Ornica.Match3.CellMap.TileSize / 2);
+        var boardRight = cells.Max(c => c.Transform.Position.X) + (Ornica.Match3.CellMap.TileSize / 2);
+        Assert.True(boardLeft > goals[2].X, $"the board runs under the goals column ({boardLeft:0.00} < {goals[2].X:0.00})");
+        Assert.True(boardRight < powerUps[0].X, $"the board runs under the power-ups ({boardRight:0.00} > {powerUps[0].X:0.00})");
         var labels = screen.Hud.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy).ToList();
         Assert.All(labels, label => Assert.False(string.IsNullOrWhiteSpace(label.Text), $"{label.Node.Name} is empty"));
         Assert.All(labels, label => Assert.False(label.Overflows, $"{label.Node.Name} overflows"));

@@ -59,8 +59,10 @@ public sealed class LevelOutcomeTests
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the bought moves never ran out");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
+        Assert.True(screen.Host.RunUntil(() => Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance?.IsAdLoaded == true, 60 * 10), "no video loaded");
         screen.Click("Video");
-        Assert.Equal(Ornica.Match3.UI.LosePanelUI.VideoMoves, screen.Director.FlowLevel!.LimitCount);
+        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == Ornica.Match3.UI.LosePanelUI.VideoMoves, 60 * 10),
+            "the video never paid its moves");
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver));
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));

@@ -14,7 +14,7 @@ public sealed class LevelScreen : IDisposable
 {
     public const int StartSteps = 60 * 20;
 
-    public LevelScreen(string levelPath, int width = 1920, int height = 1080, int seed = 1, Action<Ornica.Match3.Level>? shape = null)
+    public LevelScreen(string levelPath, int width = 1920, int height = 1080, int seed = 1, Action<Ornica.Match3.Level>? shape = null, bool tutorial = false)
     {
         Host = new HeadlessHost(seed);
         Screen.SetWindowSize(width, height);
@@ -23,6 +23,8 @@ public sealed class LevelScreen : IDisposable
         Height = height;
         Glimmerdale.Scenes.Core.Audio.GameMixer.Register();
         GameplayScene.Register();
+        Glimmerdale.Game.Shop.Ads.RewardedVideo.Network = new Glimmerdale.Game.Shop.Ads.TestVideoNetwork(
+            Glimmerdale.Scenes.Shop.TestVideoCard.Open, static () => true);
         SceneRegistry.Register(LevelProgressDirector.MetaSceneName, _ => new Node("Lobby"));
         RandomForGameLogic.Seed = seed;
         Model = new PlayerModel();
@@ -34,6 +36,12 @@ public sealed class LevelScreen : IDisposable
         }
 
         Level = LevelFolders.Read(File.ReadAllText(Resources.FindFile(levelPath + LevelFolders.Extension)!), levelPath);
+        if (!tutorial)
+        {
+            // Most checks play the board freely; the lesson would hold every move to its own.
+            Level.Tutorial = null;
+        }
+
         shape?.Invoke(Level);
         PlayerStats.Shared.LevelToPlay = Level;
         Host.Load(GameplayScene.Name);
@@ -71,7 +79,7 @@ public sealed class LevelScreen : IDisposable
     /// <summary>Swipes a move the board offers, preferring one that serves the first goal.</summary>
     public bool PlayAMove()
     {
-        var moves = MatchHelper.GrabMoves(Map.Cells).Where(m => m.MoveType != Enumerations.eCellDirection.NONE).ToList();
+        var moves = MatchHelper.GrabMoves(Map.GetCellForCamera(Director.ActiveCameraID) ?? Map.Cells).Where(m => m.MoveType != Enumerations.eCellDirection.NONE).ToList();
         if (moves.Count == 0)
         {
             return false;

@@ -10,6 +10,7 @@ namespace Ornica.Match3;
 /// <summary>Drops pieces into the cell in front of a field generator: boosters in waves counted in moves, otherwise a random tile of its rows.</summary>
 public sealed class FieldSpawn : Component
 {
+    private const float BudgetProbabilityScale = 100f;
     private static readonly ConditionalWeakTable<FieldSpawnGenerator, Waves> States = new();
 
     private List<Entity> _tilesEntitiesList = [];
@@ -65,6 +66,14 @@ public sealed class FieldSpawn : Component
     {
         var state = StateOf(SpawnGenerator!);
         var due = state.Counters.Where(c => c.Value >= Row(c.Key).Duration).Select(c => (Entity: c.Key, Amount: AmountOf(Row(c.Key)))).ToList();
+        if (ScanBudget(state))
+        {
+            // A board short of budget pieces gets one now; the due waves wait for a later spawn.
+            OnSpawning?.Invoke(this);
+            StartRoutine(StartSpawn());
+            return;
+        }
+
         foreach (var (entity, amount) in due)
         {
             if (Row(entity).Probability < RandomForGameLogic.Range(0, 100))
@@ -87,6 +96,39 @@ public sealed class FieldSpawn : Component
 
         OnSpawning?.Invoke(this);
         StartRoutine(StartSpawn());
+    }
+
+    /// <summary>
+    /// Keeps budget pieces between their minimum and maximum in view, as spawners do (eggs included here): true when the
+    /// board is short and one is queued to come at once; otherwise a piece may be queued by its probability.
+    /// </summary>
+    private bool ScanBudget(Waves state)
+    {
+        var generator = SpawnGenerator!;
+        var budget = Cell!.Owner?.BudgetTileAmount ?? 0;
+        foreach (var entity in _boosterEntitiesList.Where(e => e.Type == Enumerations.EntityType.Mechanic))
+        {
+            var row = Row(entity);
+            if (budget < row.Minimum)
+            {
+                state.Pool.Add(entity);
+                generator.AmountOfBudgetSpawned++;
+                return true;
+            }
+
+            if (budget >= row.Maximum)
+            {
+                break;
+            }
+
+            if (RandomForGameLogic.Range(0f, BudgetProbabilityScale) <= row.Probability && generator.AmountOfBudgetSpawned < row.SingleSpawnMax)
+            {
+                state.Pool.Add(entity);
+                generator.AmountOfBudgetSpawned++;
+            }
+        }
+
+        return false;
     }
 
     public Entity? NextSpawnEntity()

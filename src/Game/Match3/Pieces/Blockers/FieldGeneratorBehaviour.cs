@@ -25,7 +25,12 @@ public sealed class FieldGeneratorBehaviour : BlockerBehaviour
 
         owner.Node.AddComponent<FieldSpawn>().Init(owner, generator);
         var face = owner.GetAllMechanicsList().FirstOrDefault(m => m.Entity == entity)?.Node;
-        if (face != null)
+        var controller = face?.GetComponentInChildren<FieldGeneratorController>(true);
+        if (controller != null)
+        {
+            controller.Init(entity, owner);
+        }
+        else if (face != null)
         {
             face.Transform.LocalRotationZ = owner.SubGravityDirection.Main switch
             {

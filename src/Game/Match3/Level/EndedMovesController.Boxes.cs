@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Ornica.FX;
+
+namespace Ornica.Match3;
+
+/// <summary>An opened gift box: its bonuses land on plain tiles, kinds drawn by the level's odds.</summary>
+public sealed partial class EndedMovesController
+{
+    public const int PercentRange = 100;
+    public const int HalfPercent = 50;
+    public const int MaxPasses = 1000;
+
+    private readonly List<CellMap> _createdBonuses = [];
+    private bool _coroutineActive;
+    private readonly GameRandom _cellPicker = GameRandom.Derived("gift-box cells");
+
+    public IReadOnlyList<CellMap> CreatedBonuses => _createdBonuses;
+
+    /// <summary>A box's bonuses; while a box run is under way the new ones join it.</summary>
+    public void StartCreatingBonusesByBox(int amount, Vector3 position)
+    {
+        Log.Info("Bonus to spawn = " + amount);
+        if (_coroutineActive)
+        {
+            RemainingMovesCount += amount;
+            return;
+        }
+
+        RemainingMovesCount = amount;
+        StartRoutine(CreateBonusesByBox());
+    }
+
+    /// <summary>A kind by the level's odds: every entry of the firing order draws, and the last one that succeeds wins.</summary>
+    public Entity? GetNextEntityWithProbability()
+    {
+        var level = LevelProgressDirector.Instance?.FlowLevel;
+        if (level == null || EntityDeactivateOrder.Count == 0)
+        {
+            return null;
+        }
+
+        if (level.BombWinProbability <= 0 && level.BombWinBigProbability <= 0 && level.BombWinMegaProbability <= 0 && level.RocketProbability <= 0)
+        {
+            return EntityDeactivateOrder[0].FirstEntity;
+        }
+
+        Entity? chosen = null;
+        for (var pass = 0; chosen == null; pass++)
+        {
+            if (pass == MaxPasses)
+            {
+                // Odds only for kinds the firing order lacks would draw for ever.
+                chosen = EntityDeactivateOrder[0].FirstEntity;
+                break;
+            }
+
+            foreach (var pair in EntityDeactivateOrder)
+            {
+                var r = RandomForGameLogic.Range(0, PercentRange);
+                switch (pair.FirstEntity?.Booster)
+                {
+                    case BoosterType.RocketHorizontal or BoosterType.RocketVertical when r < level.RocketProbability:
+                        chosen = RandomForGameLogic.Range(0, PercentRange) < HalfPercent ? pair.SecondEntity : pair.FirstEntity;
+                        break;
+                    case BoosterType.BombWin when r < level.BombWinProbability:
+                    case BoosterType.BombWinBig when r < level.BombWinBigProbability:
+                    case BoosterType.BombWinMega when r <= level.BombWinMegaProbability:
+                        chosen = pair.FirstEntity;
+                        break;
+                }
+            }
+        }
+
+        Log.Info("Next bonus to spawn = " + chosen?.name);
+        return chosen;
+    }
+
+    public void ClearBonuses()
+    {
+        foreach (var cell in _createdBonuses)
+        {
+            cell.SetHold(false);
+        }
+
+        _createdBonuses.Clear();
+        _coroutineActive = false;
+    }
+
+    private IEnumerator CreateBonusesByBox()
+    {
+        _coroutineActive = true;
+        var director = LevelProgressDirector.Instance;
+        while (RemainingMovesCount-- > 0)
+        {
+            var tiles = MapAnalyst.Current.FindNonEmptyCellsInActiveViewArea(false)
+                .Where(c => c.GetActiveEntity(false)?.Type == Ornica.Common.Enumerations.EntityType.Tile && !c.IsAnim && !c.DestroyProcess)
+                .ToList();
+            if (tiles.Count == 0 || GetNextEntityWithProbability() is not { } bonus)
+            {
+                RemainingMovesCount = 0;
+                ClearBonuses();
+                yield break;
+            }
+
+            var cell = tiles[_cellPicker.Range(0, tiles.Count)];
+            _movesPresenter?.PresentBonus(bonus, cell);
+            LevelAudio.SpawnBooster();
+            _createdBonuses.Add(cell);
+            cell.SetHold(true);
+            yield return Wait.Seconds(_spawnBonusTime);
+        }
+
+        RemainingMovesCount = 0;
+        ClearBonuses();
+        yield return WaitForRestingBoard(director);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+
+namespace Ornica.Match3.UI;
+
+/// <summary>
+/// Keeps the board between the HUD's two columns at any window shape: on a narrow screen the columns shrink and the
+/// camera shows more, and the camera looks off-centre so the board sits in the middle of the free band.
+/// </summary>
+public sealed class BoardFrame : Component
+{
+    /// <summary>Below this aspect the screen counts as narrow (4:3 and the like).</summary>
+    public const float NarrowAspect = 1.5f;
+    public const float NarrowColumnScale = 0.8f;
+
+    /// <summary>The board's width that must show: eleven squares.</summary>
+    public const float BoardWidth = 11 * CellMap.TileSize;
+    public const float BoardHeight = 9 * CellMap.TileSize;
+    public const float MinimumOrthographicSize = CameraController.IPHONE_CAMERA_SCALE_SIZE;
+
+    public CameraController? BoardCamera;
+    public RectTransform? LeftColumn;
+    public RectTransform? RightColumn;
+
+    /// <summary>Other HUD pieces beside the columns that shrink with them.</summary>
+    public List<Transform> ShrinkWithColumns = [];
+
+    /// <summary>Canvas units kept free between a column and the board.</summary>
+    public float Gap = 24;
+
+    private float _aspect = float.NaN;
+
+    /// <summary>The camera's half height for a screen, given the canvas units the two columns take from its sides.</summary>
+    public static float OrthographicSizeFor(float aspect, float leftInset, float rightInset, float gap)
+    {
+        var free = (Canvas.ReferenceHeight * aspect) - leftInset - rightInset - (2 * gap);
+        var byWidth = free <= 0 ? float.MaxValue : Canvas.ReferenceHeight * BoardWidth / (2 * free);
+        var byHeight = BoardHeight / 2;
+        return Math.Max(MinimumOrthographicSize, Math.Max(byWidth, byHeight));
+    }
+
+    /// <summary>The camera's x offset that centres the board in the band between the columns.</summary>
+    public static float OffsetFor(float orthographicSize, float leftInset, float rightInset) =>
+        -(leftInset - rightInset) / 2 * (2 * orthographicSize / Canvas.ReferenceHeight);
+
+    public override void OnLateUpdate()
+    {
+        if (Screen.Aspect == _aspect)
+        {
+            return;
+        }
+
+        _aspect = Screen.Aspect;
+        var scale = _aspect < NarrowAspect ? NarrowColumnScale : 1f;
+        foreach (var piece in ShrinkWithColumns.Append(LeftColumn).Append(RightColumn))
+        {
+            if (piece != null)
+            {
+                piece.LocalScale = new Vector3(scale, scale, 1);
+            }
+        }
+
+        var left = Inset(LeftColumn, fromLeft: true);
+        var right = Inset(RightColumn, fromLeft: false);
+        var size = OrthographicSizeFor(_aspect, left, right, Gap);
+        if (Camera.Main is { } camera)
+        {
+            camera.OrthographicSize = size;
+        }
+
+        if (BoardCamera != null)
+        {
+            var offset = new Vector3(OffsetFor(size, left, right), BoardCamera.Offset.Y, BoardCamera.Offset.Z);
+            BoardCamera.Transform.Position += offset - BoardCamera.Offset;
+            BoardCamera.Offset = offset;
+            BoardCamera.OrthographicSize = size;
+        }
+    }
+
+    // How far a column reaches into the screen from its edge, in canvas units, scaled as it is drawn.
+    private static float Inset(RectTransform? column, bool fromLeft)
+    {
+        if (column == null)
+        {
+            return 0;
+        }
+
+        var width = column.SizeDelta.X * column.LocalScale.X;
+        var x = column.AnchoredPosition.X;
+        return fromLeft ? x + (width / 2) : -x + (width / 2);
+    }
+}

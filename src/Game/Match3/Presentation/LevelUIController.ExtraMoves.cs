@@ -1,0 +1,65 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+
+namespace Ornica.Match3.UI;
+
+/// <summary>The extra moves of the level-start video: a notice, then the moves counter shakes as they land.</summary>
+public sealed partial class LevelUIController
+{
+    public const float MovesShakeDelay = 0.2f;
+    public const float MovesShakeTime = 0.5f;
+    public const float MovesShakeAngle = 12f;
+
+    public ExtraMovesView? ExtraMovesPopup;
+    private bool _extraMovesWired;
+
+    /// <summary>Opens the extra-moves notice; closing it in any way shows the moves arriving.</summary>
+    public void ShowMovesFromAd()
+    {
+        if (ExtraMovesPopup == null)
+        {
+            ShowMoves();
+            return;
+        }
+
+        if (!_extraMovesWired)
+        {
+            _extraMovesWired = true;
+            ExtraMovesPopup.Initialize();
+            ExtraMovesPopup.CloseClickedEvent += CloseExtraMoves;
+        }
+
+        Fader?.EnableFader();
+        ExtraMovesPopup.Node.SetAsLastSibling();
+        ExtraMovesPopup.Node.SetActive(true);
+        ExtraMovesPopup.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        ExtraMovesPopup.Transform.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    private void CloseExtraMoves()
+    {
+        if (ExtraMovesPopup is not { Node.ActiveSelf: true })
+        {
+            return;
+        }
+
+        ExtraMovesPopup.Node.SetActive(false);
+        ShowMoves();
+    }
+
+    /// <summary>The fader goes and, a moment later, the moves counter shakes.</summary>
+    public void ShowMoves()
+    {
+        Fader?.FadeOutAndDisable();
+        if (TurnsText?.Node.Parent is not { } counter)
+        {
+            return;
+        }
+
+        Tween.Delay(MovesShakeDelay, () =>
+        {
+            counter.Transform.PunchScale(new Vector3(0.25f, 0.25f, 0), MovesShakeTime);
+            counter.Transform.RotateZTo(MovesShakeAngle, MovesShakeTime / 4).SetLoops(4, LoopType.Yoyo);
+        });
+    }
+}

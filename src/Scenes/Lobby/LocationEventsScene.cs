@@ -1,0 +1,150 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core.Tasks;
+using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Models;
+
+namespace Glimmerdale.Scenes.Lobby;
+
+/// <summary>The story-event scene of the first two city places, and the two drink choices that end them.</summary>
+public static class LocationEventsScene
+{
+    public const string SceneName = "LocationEventsScreen";
+    private const int CityPlaces = 7;
+    private const float DrinkSize = 240;
+    private const float TransitionSeconds = 2f;
+    private const float SlideWidth = 2880;
+
+    public static void Register()
+    {
+        SceneRegistry.Register(SceneName, Build);
+        PopupTemplates.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseWinePopup,
+            (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_WINE", "wine", "Location1Event_Final"));
+        PopupTemplates.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseTeaPopup,
+            (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_TEA", "tea", "Location2Event_Final"));
+        GalleryCatalog.Add("lobby", "choose-wine", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseWinePopup));
+        GalleryCatalog.Add("lobby", "choose-tea", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseTeaPopup));
+    }
+
+    public static void Build(SceneContext context)
+    {
+        Sprite.RegisterLoader();
+        var camera = new Node(Camera.MainName).AddComponent<Camera>();
+        var canvas = Node.CreateUI("Canvas");
+        canvas.Layer = Layers.UI;
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasRaycaster>();
+        var fade = new Node("Fade").AddComponent<SpriteRenderer>();
+        fade.Sprite = KitSprites.Ball(KitLook.Grey);
+        fade.Color = Color.Black with { A = 0 };
+        fade.SortingOrder = 100;
+        fade.Transform.LocalScale = new Vector3(40, 40, 1);
+
+        var controller = canvas.AddComponent<LocationEventSceneController>();
+        var panels = new BaseLocationEventController?[CityPlaces];
+        panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, "tahoe", FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+        panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, "tahoe", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+        controller.locationEvents = panels;
+        PopupLayer.Build(canvas);
+        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        _ = camera;
+    }
+
+    // A panel's three slides: the place as it was, the heroine's arrival as a slow push in, and the place with her there.
+    private static T Panel<T>(Node canvas, SpriteRenderer fade, string place, string endState, Action<T, Animator> setAnimator)
+        where T : BaseLocationEventController, new()
+    {
+        var node = Kit.Fill(typeof(T).Name, canvas);
+        var panel = node.AddComponent<T>();
+        panel._fadeScreen = fade;
+        var slides = new Node[3];
+        for (var i = 0; i < slides.Length; i++)
+        {
+            // The place's wide backdrop fills the height, its middle in view at any aspect.
+            slides[i] = Kit.Ui("Slide" + i, node, SlideWidth, Canvas.ReferenceHeight);
+            Kit.Picture(slides[i], Resources.Load<Sprite>($"art/places/{place}/backdrop")!, catchesPointer: false);
+        }
+
+        var figure = Kit.Ui("Tessa", slides[1], 420, 760).At(-500, -140);
+        Kit.Picture(figure, Resources.Load<Sprite>("art/characters/tessa")!, catchesPointer: false).PreserveAspect = true;
+        var animator = slides[1].AddComponent<Animator>();
+        animator.Controller = Transition(endState);
+        var guest = Kit.Ui("Mark", slides[2], 420, 760).At(500, -140);
+        Kit.Picture(guest, Resources.Load<Sprite>("art/characters/mark")!, catchesPointer: false).PreserveAspect = true;
+        panel._slides = slides;
+        panel.SetVisibleSlide(0);
+        setAnimator(panel, animator);
+        node.SetActive(false);
+        return panel;
+    }
+
+    private static AnimatorController Transition(string endState)
+    {
+        var controller = new AnimatorController("EventTransition");
+        controller.AddParameter(FirstLocationWineEventPanel.TransitionTrigger, ParameterKind.Trigger);
+        var idle = new AnimationClip("Idle", 1f, loop: true);
+        idle.AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 1f), (1f, 1f)));
+        controller.AddState("Idle", idle).To("Play").When(FirstLocationWineEventPanel.TransitionTrigger);
+        var play = new AnimationClip("Play", TransitionSeconds);
+        play.AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 1f), (TransitionSeconds, 1.12f)));
+        controller.AddState("Play", play).To(endState).AfterExitTime();
+        var end = new AnimationClip(endState, 1f, loop: true);
+        end.AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 1.12f), (1f, 1.12f)));
+        controller.AddState(endState, end).AddBehaviour<WaitAnimatorStateBehaviour>();
+        controller.DefaultState = "Idle";
+        return controller;
+    }
+
+    private static Node BuildChoice(Node root, ChooseWineView view, string title, string drink, string closingDialog)
+    {
+        var window = PopupTemplates.Window(root, title, 1100, 640);
+        window.Close.Node.SetActive(false);
+        view._tglGroup = window.Body.AddComponent<ToggleGroup>();
+        var toggles = new Toggle[3];
+        var faders = new Image[3];
+        for (var i = 0; i < toggles.Length; i++)
+        {
+            var tile = Kit.Ui("Drink" + (i + 1), window.Body, DrinkSize, DrinkSize * 1.3f).At((i - 1) * (DrinkSize + 60), 20);
+            // The toggle's own tint stays on an invisible catcher, so that the drink's fade is the only change seen.
+            Kit.Picture(tile, KitSprites.Ball(KitLook.Grey)).Color = Color.Clear;
+            faders[i] = Kit.Picture(Kit.Fill("Picture", tile), Resources.Load<Sprite>($"art/places/drinks/{drink}_{i + 1}")!, catchesPointer: false);
+            faders[i].PreserveAspect = true;
+            toggles[i] = tile.AddComponent<Toggle>();
+            toggles[i].NormalColor = toggles[i].HoverColor = toggles[i].PressedColor = toggles[i].DisabledColor = Color.Clear;
+            toggles[i].Group = view._tglGroup;
+        }
+
+        view.toggles = toggles;
+        view.imageFaders = faders;
+        var lockImage = Kit.Fill("Lock", window.Body);
+        Kit.Picture(lockImage, KitSprites.Ball(KitLook.Grey)).Color = Color.Clear;
+        view._lockHandler = lockImage.GetComponent<Image>();
+        lockImage.SetActive(false);
+        Kit.Body(window.Body, "Lobby/CHOOSE_HINT", 900, 60).Node.At(0, -250);
+        var mediatorSetup = root.AddComponent<ChoiceDialogSetup>();
+        mediatorSetup.ClosingDialog = closingDialog;
+        return window.Root;
+    }
+
+    /// <summary>Hands the closing dialog's name to the choice's mediator once both are on the popup.</summary>
+    private sealed class ChoiceDialogSetup : Component
+    {
+        public string ClosingDialog = "";
+
+        public override void OnCreated()
+        {
+            if (Node.GetComponent<ChooseWineMediator>() is { } mediator)
+            {
+                mediator.location1EventDialog = ClosingDialog;
+                mediator.assistantType = AssistantType.Tessa;
+            }
+        }
+    }
+}

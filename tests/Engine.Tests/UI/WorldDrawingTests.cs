@@ -1,0 +1,220 @@
+using System.Numerics;
+using Glimmerdale.Engine.Drawing;
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Tests.UI;
+
+/// <summary>Cameras, canvas scaling, sheets, beams and material quads, seen through the drawn picture.</summary>
+public sealed class WorldDrawingTests : ViewTest
+{
+    // A 1280 by 720 picture: one pixel is 1/1.2 of a canvas unit at 16:9.
+    static SKBitmap Shot()
+    {
+        using var image = Screenshot.Capture(1280, 720);
+        return SKBitmap.FromImage(image);
+    }
+
+    static Sprite Solid(string name, SKColor colour) => Sprite.FromDrawing(name, 100, 100, (c, r) =>
+    {
+        using var paint = new SKPaint { Color = colour };
+        c.DrawRect(r, paint);
+    }, margin: 0);
+
+    [Fact]
+    public void EveryShippedDrawingDeclaresTheSizeItIsDrawnAt()
+    {
+        var files = Directory.GetFiles(Path.Combine(Resources.FindContentRoot(), "art"), "*.svg", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        Assert.All(files, file =>
+        {
+            using var art = SvgArt.FromFile(file);
+            var declared = art.Size;
+            var drawn = art.Picture.CullRect;
+            Assert.Equal((declared.Width, declared.Height), (Math.Max(1, drawn.Width), Math.Max(1, drawn.Height)));
+        });
+    }
+
+    [Theory]
+    [InlineData(16 / 9f, 1f, 1920f, 1080f)]
+    [InlineData(4 / 3f, 1f, 1440f, 1080f)]
+    [InlineData(4 / 3f, 0f, 1920f, 1440f)]
+    [InlineData(21 / 9f, 0f, 1920f, 822.857f)]
+    [InlineData(4 / 3f, 0.5f, 1662.77f, 1247.08f)]
+    public void TheCanvasScalerKeepsTheMatchedSideOfTheReference(float aspect, float match, float width, float height)
+    {
+        Canvas.MatchWidthOrHeight = match;
+        var size = Canvas.SizeFor(aspect);
+        Assert.Equal(width, size.X, 1);
+        Assert.Equal(height, size.Y, 1);
+    }
+
+    [Fact]
+    public void AWidthMatchedCanvasStillFillsItsCameraView()
+    {
+        Screen.SetWindowSize(960, 720);
+        Canvas.MatchWidthOrHeight = 0;
+        Canvas.Fit();
+        var corners = Canvas.Node.RectTransform!.GetWorldCorners();
+        Assert.Equal(2 * Camera.OrthographicSize, corners[1].Y - corners[0].Y, 3);
+        Assert.Equal(1920, Canvas.Node.RectTransform.SizeDelta.X, 2);
+    }
+
+    [Fact]
+    public void APerspectiveCameraShowsFartherThingsSmallerAndMapsPointsBothWays()
+    {
+        Camera.Transform.Position = new Vector3(0, 0, -10);
+        Camera.Orthographic = false;
+        Camera.FieldOfView = 60;
+        var focal = Camera.FocalDistance;
+        var near = new Vector3(2, 1, -10 + focal);
+        var far = new Vector3(2, 1, -10 + 2 * focal);
+
+        // At the focal distance it agrees with the flat camera; twice as far, points lie half as far from the middle.
+        var atFocal = Camera.WorldToScreenPoint(near);
+        Assert.Equal(640 + 2 * 720 / (2 * Camera.OrthographicSize), atFocal.X, 2);
+        var atTwice = Camera.WorldToScreenPoint(far);
+        Assert.Equal(640 + (atFocal.X - 640) / 2, atTwice.X, 2);
+        var back = Camera.ScreenToWorldPoint(atTwice);
+        Assert.Equal(far.X, back.X, 3);
+        Assert.Equal(far.Y, back.Y, 3);
+
+        // A sprite one unit wide, drawn at twice the focal distance, covers half the pixels it covers at the focal one.
+        var sprite = new Node("sprite").AddComponent<SpriteRenderer>();
+        sprite.Sprite = Solid("red", SKColors.Red);
+        sprite.Size = new Vector2(2, 2);
+        int Width()
+        {
+            using var shot = Shot();
+            return Enumerable.Range(0, 1280).Count(x => shot.GetPixel(x, 360) == SKColors.Red);
+        }
+
+        sprite.Transform.Position = new Vector3(0, 0, -10 + focal);
+        var wide = Width();
+        sprite.Transform.Position = new Vector3(0, 0, -10 + 2 * focal);
+        Assert.InRange(Width(), wide / 2 - 2, wide / 2 + 2);
+        Assert.InRange(wide, 130, 136);
+    }
+
+    [Fact]
+    public void ASheetGivesItsCellsByIndexRowByRowFromTheTopLeft()
+    {
+        SKColor[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Cyan, SKColors.Magenta];
+        var picture = Sprite.FromDrawing("sheet", 300, 200, (c, r) =>
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                using var paint = new SKPaint { Color = colours[i] };
+                c.DrawRect(SKRect.Create(r.Left + r.Width * (i % 3) / 3, r.Top + r.Height * (i / 3) / 2, r.Width / 3, r.Height / 2), paint);
+            }
+        }, margin: 0);
+        var sheet = SpriteSheet.Slice(picture, 3, 2);
+        var sprite = new Node("cell").AddComponent<SpriteRenderer>();
+        sprite.Size = new Vector2(2, 2);
+
+        foreach (var (index, colour) in new[] { (0, SKColors.Red), (2, SKColors.Blue), (4, SKColors.Cyan), (5, SKColors.Magenta) })
+        {
+            sprite.Sprite = sheet[index];
+            using var shot = Shot();
+            Assert.Equal(colour, shot.GetPixel(640, 360));
+            Assert.Equal(colour, shot.GetPixel(640 + 55, 360 - 55));
+        }
+
+        Assert.Equal(6, sheet.Count);
+        Assert.Same(sheet[4], sheet[1, 1]);
+        Assert.Equal(new SKSize(100, 100), sheet[0].PixelSize);
+        Assert.Throws<ArgumentOutOfRangeException>(() => sheet[6]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpriteSheet.Slice(picture, 0, 2));
+    }
+
+    [Fact]
+    public void ABeamRunsBetweenItsTwoPointsBowedAndOnlyAsFarAsItReaches()
+    {
+        var beam = new Node("beam").AddComponent<Beam>();
+        beam.SetPoints(new Vector3(-4, 0, 0), new Vector3(4, 0, 0));
+        beam.Width = 0.2f;
+        beam.Color = Color.FromHex("#ff0000");
+        beam.GlowColor = Color.Clear;
+        Assert.Equal(new Vector2(-4, 0), beam.PointAt(0));
+        Assert.Equal(new Vector2(4, 0), beam.PointAt(1));
+
+        // One world unit is 720 / 10.8 pixels; x = -3 and x = 3 lie on a straight beam.
+        using (var straight = Shot())
+        {
+            Assert.Equal(SKColors.Red, straight.GetPixel(440, 360));
+            Assert.Equal(SKColors.Red, straight.GetPixel(840, 360));
+        }
+
+        beam.Reach = 0.5f;
+        using (var half = Shot())
+        {
+            Assert.Equal(SKColors.Red, half.GetPixel(440, 360));
+            Assert.NotEqual(SKColors.Red, half.GetPixel(840, 360));
+        }
+
+        beam.Reach = 1;
+        beam.Bend = 0.25f;
+        Assert.Equal(new Vector2(0, 1), beam.PointAt(0.5f));
+        using var bowed = Shot();
+        Assert.NotEqual(SKColors.Red, bowed.GetPixel(640, 360));
+        Assert.Equal(SKColors.Red, bowed.GetPixel(640, 360 - 67));
+    }
+
+    [Fact]
+    public void AQuadShowsItsMaterialSwappedSharedOrItsOwn()
+    {
+        var red = new Material("red") { Texture = Solid("red", SKColors.Red) };
+        var blue = new Material("blue") { Texture = Solid("blue", SKColors.Blue) };
+        var quad = new Node("quad").AddComponent<QuadRenderer>();
+        quad.Size = new Vector2(4, 4);
+        var other = new Node("other").AddComponent<QuadRenderer>();
+        other.Transform.Position = new Vector3(5, 0, 0);
+        other.Size = new Vector2(2, 2);
+        quad.SharedMaterial = red;
+        other.SharedMaterial = red;
+        SKColor At(float worldX)
+        {
+            using var shot = Shot();
+            return shot.GetPixel(640 + (int)(worldX * 720 / 10.8f), 360);
+        }
+
+        Assert.Equal(SKColors.Red, At(0));
+        quad.SharedMaterial = blue;
+        Assert.Equal(SKColors.Blue, At(0));
+
+        // A change to the shared material shows on every quad; a quad's own copy changes it alone.
+        quad.SharedMaterial = red;
+        red.Grey = true;
+        Assert.Equal(At(0), At(5));
+        Assert.Equal(At(0).Red, At(0).Green);
+        quad.Material!.Grey = false;
+        Assert.Equal(SKColors.Red, At(0));
+        Assert.NotEqual(SKColors.Red, At(5));
+        Assert.NotSame(red, quad.SharedMaterial);
+    }
+
+    [Fact]
+    public void AMaterialOffsetScrollsItsTextureRoundTheQuad()
+    {
+        var halves = Sprite.FromDrawing("halves", 100, 100, (c, r) =>
+        {
+            using var left = new SKPaint { Color = SKColors.Red };
+            using var right = new SKPaint { Color = SKColors.Blue };
+            c.DrawRect(SKRect.Create(r.Left, r.Top, r.Width / 2, r.Height), left);
+            c.DrawRect(SKRect.Create(r.MidX, r.Top, r.Width / 2, r.Height), right);
+        }, margin: 0);
+        var quad = new Node("quad").AddComponent<QuadRenderer>();
+        quad.Size = new Vector2(4, 4);
+        quad.SharedMaterial = new Material("water") { Texture = halves };
+        SKColor At(float worldX)
+        {
+            using var shot = Shot();
+            return shot.GetPixel(640 + (int)(worldX * 720 / 10.8f), 360);
+        }
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (At(-1), At(1)));
+        quad.SharedMaterial.Offset = new Vector2(0.5f, 0);
+        Assert.Equal((SKColors.Blue, SKColors.Red), (At(-1), At(1)));
+        quad.SharedMaterial.Offset = new Vector2(3f, 0.25f);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (At(-1), At(1)));
+    }
+}

@@ -1,0 +1,54 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes;
+using Ornica.Models;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Tests.Lobby;
+
+/// <summary>The drink chosen at a place's story event becomes the look of its event item.</summary>
+[Collection(DataCollection.Name)]
+public sealed class DrinkChoiceTests : IDisposable
+{
+    private readonly DataScope _data = new();
+    private readonly HeadlessHost _host;
+
+    public DrinkChoiceTests()
+    {
+        _host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start("MetaUI", "en");
+        _host.RunSeconds(3);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void The_choice_holds_against_closing_until_a_drink_is_picked_then_stores_it_and_fades_the_others()
+    {
+        var bus = SceneManager.ActiveScene.Container!.Bus;
+        bus.Fire(OpenPopupSignal.Create(PopupsScoup.ChooseWinePopup, null, null));
+        _host.RunSeconds(1);
+        var view = Node.FindObjectOfType<ChooseWineView>()!;
+
+        bus.Fire(new CloseLastPopupSignal());
+        _host.RunSeconds(1);
+        Assert.True(view.IsVisible());
+
+        view.toggles[1].IsOn = true;
+        _host.RunSeconds(1.5f);
+
+        Assert.Equal(2, PlayerModel.Instance!.CurrentLocationProgress.LocationEventChoice);
+        Assert.Equal([0.3f, 1f, 0.3f], view.imageFaders.Select(image => MathF.Round(image.Color.A, 2)));
+        Assert.All(view.toggles, toggle => Assert.False(toggle.Interactable));
+        _host.RunSeconds(1);
+        Assert.False(view.IsVisible());
+    }
+}

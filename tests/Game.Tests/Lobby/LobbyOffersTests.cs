@@ -1,0 +1,125 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+
+namespace Glimmerdale.Game.Tests.Lobby;
+
+/// <summary>When the lobby's timed offers come, how long their countdowns run, and what the lobby opens as it starts.</summary>
+[Collection(DataCollection.Name)]
+public sealed class LobbyOffersTests : IDisposable
+{
+    private readonly DataScope _scope = new();
+
+    public void Dispose() => _scope.Dispose();
+
+    [Theory]
+    [InlineData("2026-03-05 22:59:00", 23, 60)]
+    [InlineData("2026-03-05 23:30:00", 23, 1800)]
+    [InlineData("2026-03-05 23:30:00", 24, 1800)]
+    [InlineData("2026-03-05 12:00:00", 48, 36 * 3600)]
+    [InlineData("2026-03-05 00:00:00", 24, 24 * 3600)]
+    public void A_countdown_runs_to_its_hour_or_to_midnight_once_that_hour_has_passed(string now, int hour, int seconds) =>
+        Assert.Equal(seconds, LobbyOfferRules.SecondsToHour(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture), hour));
+
+    [Theory]
+    [InlineData(true, 5, 24)]
+    [InlineData(false, 5, 23)]
+    [InlineData(false, 23, 24)]
+    public void The_daily_countdown_runs_to_midnight_on_the_first_day_and_to_eleven_later(bool firstDay, int hourNow, int expected)
+    {
+        var now = new DateTime(2026, 3, 5, hourNow, 10, 0);
+        Assert.Equal(expected, LobbyOfferRules.DailyHour(firstDay ? now : now.AddDays(-2), now, anyEvent: false));
+    }
+
+    [Theory]
+    [InlineData(16, true)]
+    [InlineData(31, true)]
+    [InlineData(17, false)]
+    [InlineData(1, false)]
+    public void The_rate_window_belongs_to_every_fifteenth_level_from_sixteen(int level, bool rate) =>
+        Assert.Equal(rate, LobbyOfferRules.IsRateLevel(level));
+
+    [Theory]
+    [InlineData("2026-03-05", "2026-03-06", false)]
+    [InlineData("2026-03-05", "2026-03-07", true)]
+    [InlineData("2026-03-30", "2026-04-01", true)]
+    [InlineData("2026-03-05", "2026-04-05", true)]
+    public void The_bundle_comes_every_other_calendar_day_across_months_too(string shown, string today, bool due)
+    {
+        var now = DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture).AddHours(12);
+        var data = new BundlePackData { gameEnterCount = 3, firstInit = now.AddDays(-10), lastTimeShowed = DateTime.Parse(shown, System.Globalization.CultureInfo.InvariantCulture).AddHours(12) };
+
+        Assert.Equal(due, LobbyOfferRules.NeedShowBundlePack(data, DateTime.MinValue, 5, false, now));
+    }
+
+    [Fact]
+    public void The_party_pack_compares_calendar_dates_and_waits_for_six_in_the_morning()
+    {
+        var data = new PartyForThreeData { lastTimeShowed = new DateTime(2026, 3, 5, 9, 0, 0) };
+
+        Assert.True(LobbyOfferRules.NeedShowPartyForThree(data, 5, false, new DateTime(2026, 4, 5, 9, 0, 0)));
+        Assert.False(LobbyOfferRules.NeedShowPartyForThree(data, 5, false, new DateTime(2026, 4, 5, 5, 0, 0)));
+        Assert.False(LobbyOfferRules.NeedShowPartyForThree(data, 5, false, new DateTime(2026, 3, 5, 20, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData(new int[] { 0 }, new int[] { }, new[] { 0, 1, 2 }, new int[] { })]
+    [InlineData(new[] { 1, 2 }, new[] { 0, 3 }, new[] { 1, 2, 0 }, new[] { 3 })]
+    [InlineData(new[] { 0, 1, 2 }, new[] { 3 }, new[] { 0, 1, 2 }, new[] { 3 })]
+    public void Party_packs_keep_three_in_play(int[] active, int[] finished, int[] activeAfter, int[] finishedAfter)
+    {
+        var data = new PartyForThreeData { activePacksId = [.. active], finishedPacksId = [.. finished] };
+        LobbyOfferRules.RefreshPacks(data);
+        Assert.Equal(activeAfter, data.activePacksId);
+        Assert.Equal(finishedAfter, data.finishedPacksId);
+    }
+
+    [Fact]
+    public void The_rate_window_opens_once_on_its_level_and_again_fifteen_levels_on()
+    {
+        var model = new PlayerModel { level = 16 };
+        var services = new RecordingServices();
+        var lobby = new MetaScreenMediator(model, new RecordingView(), services);
+
+        lobby.ShowRateGamePopup();
+        lobby.ShowRateGamePopup();
+        model.level = 17;
+        lobby.ShowRateGamePopup();
+        model.level = 31;
+        lobby.ShowRateGamePopup();
+
+        Assert.Equal(2, services.Opened.Count(name => name == PopupsScoup.RateGamePopup));
+    }
+
+    [Fact]
+    public void A_start_time_that_no_longer_reads_hides_the_achievement_button_without_a_fault()
+    {
+        var lobby = new MetaScreenMediator(new PlayerModel(), new RecordingView(), new RecordingServices());
+        var shown = new List<bool>();
+        lobby.SetOfferButton = (_, visible, _, _) => shown.Add(visible);
+        Prefs.SetString(MetaScreenMediator.AchievementStartKey, "not a date");
+
+        lobby.ShowAchievementPack();
+        lobby.ShowAchievementPack();
+
+        Assert.Equal([false, false], shown);
+    }
+
+    [Fact]
+    public void An_ended_countdown_is_set_up_again_a_second_later()
+    {
+        var model = new PlayerModel { level = 2 };
+        var services = new RecordingServices();
+        var lobby = new MetaScreenMediator(model, new RecordingView(), services);
+        lobby.StartOffers();
+        services.Delayed.Clear();
+
+        _scope.Clock.Advance(TimeSpan.FromHours(49));
+        lobby.OnUpdate();
+        lobby.OnUpdate();
+
+        Assert.Equal(3, services.Delayed.Count);
+    }
+}

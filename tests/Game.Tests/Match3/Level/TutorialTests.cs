@@ -1,0 +1,167 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Scenes.Match3;
+using Ornica.Common;
+using Ornica.Match3;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
+
+/// <summary>The in-level lessons, played through the pointer on the real level screen.</summary>
+public sealed class TutorialTests
+{
+    private const int StepChange = 60 * 3;
+
+    [Theory]
+    [InlineData("a \"word\" here", "a <color=#04A089FF>word</color> here")]
+    [InlineData("\"one\" and \"two\"", "<color=#04A089FF>one</color> and <color=#04A089FF>two</color>")]
+    [InlineData("open \"a\" b \"c", "open <color=#04A089FF>a</color> b <color=#04A089FF>c")]
+    [InlineData("no quotes", "no quotes")]
+    public void Double_quotes_turn_into_highlight_tags_in_turn(string text, string shown) =>
+        Assert.Equal(shown, TutorialManager.SetColorToString(text));
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 0.8f, 125f, -75f)]
+    [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f, 0f, 0f)]
+    [InlineData(TextAnchor.LowerCenter, 0.5f, 0f, 0f, 125f)]
+    [InlineData(TextAnchor.LowerRight, 1f, 0f, -125f, 125f)]
+    public void The_bubble_hugs_its_anchor(TextAnchor anchor, float x, float y, float offsetX, float offsetY)
+    {
+        var rect = Node.CreateUI("Bubble").RectTransform!;
+        TutorialManager.ApplyAnchor(rect, anchor);
+        Assert.Equal(new Vector2(x, y), rect.Pivot);
+        Assert.Equal(rect.Pivot, rect.AnchorMin);
+        Assert.Equal(new Vector2(offsetX, offsetY), rect.AnchoredPosition);
+        Node.DestroyImmediate(rect.Node);
+    }
+
+    [Fact]
+    public void A_step_line_reads_its_holes_inputs_and_lit_element_and_a_broken_one_names_its_line()
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var level = LevelFolders.Read(Text("step TRY at LowerRight light Spear hole 1 2 do SwipeLeft 3 4 hand do SingleTap 3 4"), "levels/fixtures/lesson.level");
+        var step = Assert.Single(level.Tutorial!.Steps);
+        Assert.Equal(("TRY", TextAnchor.LowerRight, Enumerations.TutorialSpecialAction.Spear), (step.Message, step.MessageAnchor, step.SpecialAction));
+        Assert.Equal(new Structures.Size(2, 1), Assert.Single(step.Mask));
+        Assert.Equal([(new Structures.Size(4, 3), Enumerations.TutorialGesture.SwipeLeft, true), (new Structures.Size(4, 3), Enumerations.TutorialGesture.SingleTap, false)],
+            step.Actions.Select(a => (a.Coordinates, a.Gesture, a.requireSwipe)));
+
+        foreach (var broken in new[] { "step TRY LowerRight", "step TRY at Somewhere", "step TRY at UpperLeft hole 1", "step TRY at UpperLeft do Wiggle 1 1", "step TRY at UpperLeft jump" })
+        {
+            var refused = Assert.Throws<LevelFileException>(() => LevelFolders.Read(Text(broken), "levels/fixtures/lesson.level"));
+            Assert.Equal(Lines + 1, refused.Line);
+        }
+    }
+
+    [Fact]
+    public void The_first_lesson_takes_only_its_swipe_then_lights_goals_and_moves_and_ends_with_the_video_moves()
+    {
+        using var screen = new LevelScreen("levels/A/001", tutorial: true);
+        Prefs.SetInt(TutorialManager.AdsRewardKey, 1);
+        var tutorial = TutorialManager.Instance!;
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.False(TutorialManager.IsComplete);
+        Assert.Equal(0, tutorial.TutorialStepIndex);
+        Assert.True(tutorial.ObjectMask!.ActiveSelf);
+        Assert.Equal(4, tutorial.MaskManager!.Masks.Count);
+        Assert.True(tutorial.handParent!.ActiveSelf);
+        Assert.Contains("<color=#04A089FF>three in a row</color>", tutorial.TutorialPopUpText!.Text);
+        var moves = screen.Director.FlowLevel!.LimitCount;
+
+        // Wrong gesture at the taught cell, the right gesture elsewhere, and a tap: none counts.
+        screen.Swipe(5, 5, Enumerations.eCellDirection.LEFT);
+        screen.Swipe(4, 4, Enumerations.eCellDirection.UP);
+        screen.Tap(2, 2);
+        screen.Host.Step(60);
+        Assert.Equal((0, moves), (tutorial.TutorialStepIndex, screen.Director.FlowLevel.LimitCount));
+
+        screen.Swipe(5, 5, Enumerations.eCellDirection.UP);
+        screen.Host.RunUntil(() => tutorial.TutorialStepIndex == 1 && !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.Equal(moves - 1, screen.Director.FlowLevel.LimitCount);
+        Assert.True(Mask(tutorial, Enumerations.TutorialSpecialAction.Objective).ActiveSelf);
+        Assert.Empty(tutorial.MaskManager.Masks);
+
+        // Two taps on the overlay in one step change move it on once.
+        tutorial.OnBlockerTutorialClick(null);
+        tutorial.OnBlockerTutorialClick(null);
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.Equal(2, tutorial.TutorialStepIndex);
+        Assert.True(Mask(tutorial, Enumerations.TutorialSpecialAction.Moves).ActiveSelf);
+
+        screen.Host.RunUntil(() => !screen.Map.IsHasActionsOnMap(), StepChange);
+        moves = screen.Director.FlowLevel.LimitCount;
+        tutorial.OnBlockerTutorialClick(null);
+        screen.Host.RunUntil(() => TutorialManager.IsComplete, StepChange);
+        screen.Host.Step(30);
+        Assert.False(tutorial.ObjectMask.ActiveSelf);
+        Assert.False(tutorial.ObjectPopUp!.ActiveSelf);
+        Assert.Equal(moves + TutorialManager.AdsRewardMoves, screen.Director.FlowLevel.LimitCount);
+        Assert.True(screen.Hud.ExtraMovesPopup!.Node.ActiveSelf);
+        Assert.False(Prefs.HasKey(TutorialManager.AdsRewardKey));
+        screen.Click("ExtraMovesContinue");
+        Assert.False(screen.Hud.ExtraMovesPopup.Node.ActiveSelf);
+        Assert.True(screen.PlayAMove());
+    }
+
+    [Fact]
+    public void The_marker_lesson_holds_the_board_until_its_button_then_strikes_for_free()
+    {
+        using var screen = new LevelScreen("levels/A/009", tutorial: true);
+        var tutorial = TutorialManager.Instance!;
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.Equal(0, screen.Model.GetBoostersAmount(BoostersType.Marker));
+        var lit = Mask(tutorial, Enumerations.TutorialSpecialAction.Boomerang);
+        Assert.True(lit.ActiveSelf);
+        Assert.True(tutorial.AwaitsBoosterClick);
+        Assert.False(tutorial.IsInputValid(new Structures.Size(4, 5), Enumerations.TutorialGesture.SingleTap, false));
+
+        lit.GetComponent<Button>()!.Press();
+        Assert.Equal(LevelProgressDirector.PowerUp.Boomerang, screen.Director.ArmedPowerUp);
+        Assert.False(lit.ActiveSelf);
+        Assert.Single(tutorial.MaskManager!.Masks);
+        Assert.Equal(0, tutorial.TutorialStepIndex);
+
+        var target = screen.Map.Cells[5, 4];
+        var piece = target.GetActiveEntity(false);
+        screen.Tap(5, 4);
+        screen.Host.RunUntil(() => TutorialManager.IsComplete && !screen.Map.IsHasActionsOnMap(), StepChange);
+        Assert.True(TutorialManager.IsComplete);
+        Assert.Null(screen.Director.ArmedPowerUp);
+        Assert.NotSame(piece, target.GetActiveEntity(false));
+        Assert.Equal(0, screen.Model.GetBoostersAmount(BoostersType.Marker));
+    }
+
+    [Fact]
+    public void Without_a_step_on_show_a_refused_tap_starts_nothing_and_an_empty_entry_lets_all_through()
+    {
+        var manager = new Node("Lesson").AddComponent<TutorialManager>();
+        Assert.False(manager.NextStepRequiresCombo());
+        manager.Tutorial = new Tutorial { Steps = [null!] };
+        manager.TutorialStepIndex = 0;
+        Assert.True(manager.IsInputValid(new Structures.Size(1, 1), Enumerations.TutorialGesture.SwipeUp, false));
+        Assert.False(manager.NextStepRequiresCombo());
+
+        var step = new Tutorial.TutorialStep();
+        step.Actions.Add(new Tutorial.TutorialStep.Action { Coordinates = new Structures.Size(3, 4), Gesture = Enumerations.TutorialGesture.SwipeRight });
+        step.Actions.Add(new Tutorial.TutorialStep.Action { Coordinates = new Structures.Size(3, 4), Gesture = Enumerations.TutorialGesture.SwipeLeft });
+        manager.Tutorial.Steps[0] = step;
+        Assert.True(manager.IsInputValid(new Structures.Size(3, 4), Enumerations.TutorialGesture.SwipeRight, false));
+        Assert.False(manager.IsInputValid(new Structures.Size(3, 4), Enumerations.TutorialGesture.SwipeLeft, false));
+        Assert.True(manager.NextStepRequiresCombo());
+        manager._boosterLvl = true;
+        Assert.False(manager.NextStepRequiresCombo());
+        Node.DestroyImmediate(manager.Node);
+    }
+
+    private static Node Mask(TutorialManager tutorial, Enumerations.TutorialSpecialAction action) =>
+        tutorial.SpecialActionMasks.First(m => m.Action == action).Mask!;
+
+    private const int Lines = 14;
+
+    // A plain board of 9 rows by 11 with the step line last.
+    private static string Text(string step) =>
+        "level 1\nmoves 10\ngoal Red 5\ntiles Red Blue Green Yellow\nboard\n" + string.Concat(Enumerable.Repeat("...........\n", 9)) + step + "\n";
+}

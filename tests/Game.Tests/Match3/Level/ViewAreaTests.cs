@@ -1,0 +1,63 @@
+using Ornica.Common;
+using Ornica.Match3;
+
+namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
+
+/// <summary>Levels of several view areas: the camera moves on when the area's holding goals are gone, and never past the last.</summary>
+public sealed class ViewAreaTests
+{
+    private const int MoveSteps = 60 * 20;
+
+    [Fact]
+    public void Tile_goals_never_hold_the_camera_so_each_turn_moves_it_on_until_the_last_area()
+    {
+        using var screen = new LevelScreen("levels/A/034", shape: level => level.Conditions.ForEach(c => c.Count = 500));
+        var director = screen.Director;
+        var camera = director.m_mapCreator!.MainCameraController!;
+        bool Resting() => !director.IsCameraSwapRunning && !screen.Map.IsHasActionsOnMap();
+        screen.Host.RunUntil(Resting, MoveSteps);
+        var seen = new List<int> { director.ActiveCameraID };
+        for (var turn = 0; turn < 4; turn++)
+        {
+            Assert.True(screen.PlayAMove(), $"no move in area {director.ActiveCameraID}");
+            screen.Host.RunUntil(() => director.IsCameraSwapRunning || screen.Map.IsHasActionsOnMap(), 60);
+            screen.Host.RunUntil(Resting, MoveSteps);
+            seen.Add(director.ActiveCameraID);
+        }
+
+        // The areas come in order, one a turn at most, and the last one stays.
+        Assert.Equal(seen.Order(), seen);
+        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
+        Assert.Equal([3, 3], seen.TakeLast(2));
+        Assert.Equal(3, MapAnalyst.Current.ActiveCameraID);
+        var target = screen.Map.GetCameraPosition(3) + camera.Offset;
+        Assert.Equal(target.Y, camera.Transform.Position.Y, 2);
+        Assert.Equal(2, director.PreviousCameraID);
+
+        // The new area plays: a move there is taken and ends its turn.
+        var turns = director.TurnsEnded;
+        Assert.True(screen.Map.InputEnabled, "input stays off after the move");
+        Assert.True(screen.PlayAMove());
+        Assert.True(screen.Host.RunUntil(() => director.TurnsEnded > turns, MoveSteps), "the move in the new area was not taken");
+    }
+
+    [Fact]
+    public void A_blocker_goal_holds_the_area_until_its_last_piece_there_is_gone()
+    {
+        using var screen = new LevelScreen("levels/A/034");
+        var director = screen.Director;
+        var cache = LevelProgressDirector.Cache!;
+        var blocker = new EntityFamily { name = "Plank", EntityType = Enumerations.EntityType.Mechanic };
+        cache.BaseConditionsCountMap[blocker] = 5;
+        cache.ConditionsCountInViewArea[director.ActiveCameraID][blocker] = 2;
+        Assert.False(director.IsViewAreaComplete());
+
+        cache.ConditionsCountInViewArea[director.ActiveCameraID][blocker] = 0;
+        Assert.True(director.IsViewAreaComplete());
+
+        // A goal the level's design does not count never holds the camera.
+        cache.ConditionsCountInViewArea[director.ActiveCameraID][blocker] = 3;
+        cache.BaseConditionsCountMap[blocker] = 0;
+        Assert.True(director.IsViewAreaComplete());
+    }
+}

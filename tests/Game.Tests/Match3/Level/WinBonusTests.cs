@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ornica.Match3;
+
+namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
+
+/// <summary>The run after a win: the moves left become bonuses on the board, and they all go off, kind by kind.</summary>
+public sealed class WinBonusTests
+{
+    [Fact]
+    public void The_moves_left_become_bonuses_that_all_fire_and_the_ones_hit_by_others_pay_coins()
+    {
+        using var screen = new LevelScreen("levels/A/001", shape: level =>
+        {
+            level.Conditions[0].Count = 3;
+            level.LimitCount = 30;
+        });
+        var ended = EndedMovesController.Instance!;
+        var placed = 0;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
+        var movesLeft = screen.Director.FlowLevel!.LimitCount;
+        Assert.True(movesLeft > 0);
+
+        Assert.True(screen.Host.RunUntil(() => ended.IsEndedMovesProcess, 60 * 5), "the run after the win never started");
+        for (var frame = 0; frame < 60 * 120 && ended.IsEndedMovesProcess; frame++)
+        {
+            screen.Host.Step();
+            placed = Math.Max(placed, movesLeft - screen.Director.FlowLevel.LimitCount);
+        }
+
+        Assert.False(ended.IsEndedMovesProcess, "the run after the win never ended");
+        Assert.Equal(movesLeft, placed);
+        Assert.Equal(0, screen.Director.FlowLevel.LimitCount);
+        Assert.Empty(ended.GetAllBonusesOnMap());
+        Assert.InRange(screen.Director.SpawnedBonusMoney, 1, placed);
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
+    }
+}
+
+/// <summary>A gift box's bonuses: kinds by the level's odds, placed on plain tiles that stay held until the box is done.</summary>
+public sealed class GiftBoxBonusTests
+{
+    [Theory]
+    [InlineData(0, 0, 0, new[] { "RocketHorizontal" })]
+    [InlineData(100, 0, 0, new[] { "RocketHorizontal", "RocketVertical", "BombWinMega" })]
+    [InlineData(0, 100, 0, new[] { "BombWin", "BombWinMega" })]
+    [InlineData(0, 0, 100, new[] { "BombWinBig", "BombWinMega" })]
+    public void A_box_draws_its_kinds_by_the_levels_odds(int rocket, int bombWin, int bombWinBig, string[] allowed)
+    {
+        using var screen = new LevelScreen("levels/A/001", shape: level =>
+        {
+            (level.RocketProbability, level.BombWinProbability, level.BombWinBigProbability) = (rocket, bombWin, bombWinBig);
+        });
+        var drawn = Enumerable.Range(0, 200).Select(_ => EndedMovesController.Instance!.GetNextEntityWithProbability()!.name).ToHashSet();
+        Assert.Subset(allowed.ToHashSet(), drawn);
+        Assert.Contains(allowed[0], drawn);
+    }
+
+    [Fact]
+    public void A_boxs_bonuses_land_on_tiles_held_until_the_box_is_done()
+    {
+        using var screen = new LevelScreen("levels/A/001", shape: level => level.Conditions[0].Count = 500);
+        var ended = EndedMovesController.Instance!;
+        var before = ended.GetAllBonusesOnMap().Count;
+        ended.StartCreatingBonusesByBox(2, Vector3.Zero);
+        ended.StartCreatingBonusesByBox(1, Vector3.Zero);
+        screen.Host.Step(2);
+        Assert.All(ended.CreatedBonuses, c => Assert.True(c.IsHold));
+        screen.Host.RunUntil(() => ended.CreatedBonuses.Count == 0, 60 * 5);
+        Assert.Equal(before + 3, ended.GetAllBonusesOnMap().Count);
+        Assert.DoesNotContain(screen.Map.AllCells(), c => c.IsHold);
+    }
+}

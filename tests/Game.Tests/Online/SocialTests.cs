@@ -1,0 +1,97 @@
+using GameCore.Networking;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Online;
+using Glimmerdale.Game.Tests.Core.Data;
+using Ornica.Services;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Tests.Online;
+
+/// <summary>The test social network and what follows it, on a device with no server at all.</summary>
+[Collection(DataCollection.Name)]
+public sealed class SocialTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("glimmerdale-social-").FullName;
+
+    public void Dispose()
+    {
+        OnlineSettings.Reset();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    [Fact]
+    public void A_login_is_the_player_s_to_allow_lasts_into_the_next_run_and_a_logout_gives_back_a_built_in_avatar()
+    {
+        var signals = new List<string>();
+        var avatars = new List<OnAvatarUpdate>();
+        using (var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9"))
+        {
+            var bus = Container.ProjectContainer.Bus;
+            bus.Subscribe<OnFacebookLoggedIn>(() => signals.Add("in"));
+            bus.Subscribe<OnFacebookLoginCanceled>(() => signals.Add("cancelled"));
+            bus.Subscribe<OnFacebookLoggedOut>(() => signals.Add("out"));
+            bus.Subscribe<OnAvatarUpdate>(avatars.Add);
+            device.Play();
+
+            device.Social.Login();
+            device.Opened<SocialLoginPopupView>("the social window").cancelButton!.Press();
+            device.Social.Login();
+            device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+            Assert.Equal(["cancelled", "in"], signals);
+            Assert.Equal(TestSocialNetwork.Player.Id, device.Player.FacebookId);
+
+            // With a social id and avatar 0 the social picture is awaited: nothing is announced.
+            var provider = Container.ProjectContainer.Resolve<AvatarProvider>();
+            device.Player.avatarIndexCurrent = 0;
+            provider.IssueAvatarUpdate();
+            Assert.Empty(avatars);
+        }
+
+        using (var again = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9"))
+        {
+            Assert.True(again.Social.IsLoggedIn);
+            Container.ProjectContainer.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
+            again.Social.LogOut();
+            Assert.False(again.Social.IsLoggedIn);
+            Assert.Null(again.Player.FacebookId);
+            var avatar = Assert.Single(avatars);
+            Assert.InRange(avatar.AvatarId, 1, 17);
+            Assert.Equal(again.Player.avatarIndexCurrent, avatar.AvatarId);
+            Assert.Same(Resources.Load<Sprite>($"art/avatars/avatar_{avatar.AvatarId:00}"), avatar.Sprite);
+        }
+    }
+
+    [Fact]
+    public void Pictures_come_from_the_network_cut_to_the_asked_square_and_the_player_s_own_one_reaches_the_avatar()
+    {
+        using var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9");
+        var network = Container.ProjectContainer.Resolve<ISocialNetwork>();
+        var avatars = new List<OnAvatarUpdate>();
+        Container.ProjectContainer.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
+        device.Social.Login();
+        device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+
+        Sprite? friend = null;
+        device.Social.RequestAvatar(TestSocialNetwork.Friends[1].Id, sprite => friend = sprite, 96);
+        Assert.Equal(96, friend!.PixelSize.Width);
+
+        SocialGraphResult? own = null;
+        network.GraphGet(FacebookController.AvatarQuery(TestSocialNetwork.Player.Id, 300), result => own = result);
+        device.Social.OnGetMyPicture(own!);
+        Assert.Equal(FacebookController.DefIconSize, device.Social.MyIcon!.PixelSize.Width);
+        Assert.Same(device.Social.MyIcon, Assert.Single(avatars).Sprite);
+
+        // The cached social data keeps each friend's first name only.
+        var cash = new Ornica.Models.PlayerCashModel();
+        new SocialManager(cash).PlayerFriendsResult([new() { ["name"] = "Owen Marsh", ["id"] = "10457388" }]);
+        Assert.Equal([("Owen", "10457388")], cash.friendsData!.Select(f => (f.name, f.userId)));
+    }
+
+    [Theory]
+    [InlineData("10457210", "10457210/picture?width=128&height=128")]
+    [InlineData("../me/friends?x=1", "..%2Fme%2Ffriends%3Fx%3D1/picture?width=128&height=128")]
+    [InlineData("..", "%2E%2E/picture?width=128&height=128")]
+    public void A_social_id_stays_one_segment_of_a_picture_query(string id, string query) =>
+        Assert.Equal(query, FacebookController.AvatarQuery(id, FacebookController.DefIconSize));
+}
