@@ -187,9 +187,12 @@ public sealed class AvatarTests : IDisposable
     private static ProfileAvatarSelector Grid(Action<int> reported)
     {
         Screen.SetWindowSize(1280, 720);
+        new Node(Camera.MainName).AddComponent<Camera>();
         var canvas = Node.CreateUI("Canvas").AddComponent<Canvas>();
+        canvas.Node.Layer = Layers.UI;
         var panel = ProfileAvatarSelectorTemplate.Build();
         panel.SetParent(canvas.Node, keepWorld: false);
+        panel.Layer = Layers.UI;
         var selector = panel.GetComponent<ProfileAvatarSelector>()!;
         selector.Init(reported);
         return selector;
