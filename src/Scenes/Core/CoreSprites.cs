@@ -49,7 +49,7 @@ public static class CoreSprites
         library.m_sprites.Add(new SpritesLibrary.SpriteItem
         {
             key = SpritesLibrary.DefaultAvatarKey,
-            value = Resources.Load<Sprite>(AvatarPath(FirstAvatar)),
+            value = Resources.Load<Sprite>(Track.TrackerScript.DefaultAvatarArt),
         });
         foreach (var (type, art) in TaskArt)
         {

@@ -24,6 +24,9 @@ public static class OnlineTemplates
             Resources.Register(string.Format(CultureInfo.InvariantCulture, Game.Core.Common.SpritesLibrary.DefaultAvatarPath, index),
                 () => Resources.Load<Engine.Drawing.Sprite>(art)!);
         }
+
+        Resources.Register(Game.Online.ProfileImagesData.ResourcePath, Avatars.ProfileImagesTable.Build);
+        Resources.RegisterTemplate(Avatars.ProfileAvatarSelectorTemplate.PanelPath, Avatars.ProfileAvatarSelectorTemplate.Build);
     }
 
     /// <summary>The lobby's online watchers: the save checks after a relogin of either server, and the game server's inbox.</summary>

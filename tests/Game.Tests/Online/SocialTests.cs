@@ -94,4 +94,25 @@ public sealed class SocialTests : IDisposable
     [InlineData("..", "%2E%2E/picture?width=128&height=128")]
     public void A_social_id_stays_one_segment_of_a_picture_query(string id, string query) =>
         Assert.Equal(query, FacebookController.AvatarQuery(id, FacebookController.DefIconSize));
+
+    [Theory]
+    [InlineData(0, "art/avatars/default_social")]
+    [InlineData(9, "art/avatars/avatar_09")]
+    public void A_chosen_avatar_is_saved_and_announced_with_its_picture(int index, string art)
+    {
+        var avatars = new List<OnAvatarUpdate>();
+        using (var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9"))
+        {
+            device.Play();
+            Container.ProjectContainer.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
+            Container.ProjectContainer.Resolve<AvatarProvider>().SetAvatar(index);
+        }
+
+        var avatar = Assert.Single(avatars);
+        Assert.Equal(index, avatar.AvatarId);
+        Assert.Same(Resources.Load<Sprite>(art), avatar.Sprite);
+        using var again = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9");
+        again.Play();
+        Assert.Equal(index, again.Player.avatarIndexCurrent);
+    }
 }

@@ -1,0 +1,22 @@
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Singletons;
+
+namespace Track;
+
+/// <summary>The older tracker as the avatars read it: its social controller and the default picture for players without one.</summary>
+public sealed class TrackerScript : GenericSingleton<TrackerScript>
+{
+    public const string DefaultAvatarArt = "art/avatars/default_social";
+
+    public FaceBookController? FBController;
+    public Sprite? DefaultFBAvatar;
+    public Sprite? DefaultFBAvatarTexture;
+
+    /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar.</summary>
+    public override void OnCreated()
+    {
+        base.OnCreated();
+        DefaultFBAvatar ??= Glimmerdale.Engine.Resources.Load<Sprite>(DefaultAvatarArt);
+        DefaultFBAvatarTexture ??= DefaultFBAvatar;
+    }
+}
