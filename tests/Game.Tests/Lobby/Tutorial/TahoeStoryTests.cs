@@ -68,6 +68,7 @@ public sealed class TahoeStoryTests : IDisposable
     {
         for (var i = 0; i < 12 && Runner.CurrentState is { ClickInAnyPlace: true } state; i++)
         {
+            Shoot(state.Id ?? "line");
             _finger.Tap(Runner.infoMessage.Node);
             _host.RunSeconds(0.3f);
             if (Runner.CurrentState == state)
@@ -85,6 +86,15 @@ public sealed class TahoeStoryTests : IDisposable
         _host.RunSeconds(1.5f);
         _finger.Tap(Runner.infoMessage.options.anchors[option].Node);
         _host.RunSeconds(1);
+    }
+
+    private void Shoot(string name)
+    {
+        _host.RunSeconds(1.5f);
+        if (Environment.GetEnvironmentVariable("GLIMMERDALE_SHOTS") is { } folder)
+        {
+            Screenshot.SavePng(Path.Combine(folder, "story-" + name + ".png"), 1280, 720);
+        }
     }
 
     private static LocationProgress Tahoe => PlayerModel.Instance!.CurrentLocationProgress;
