@@ -1,0 +1,146 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Lobby.Tutorial;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes;
+using Ornica.Models;
+using Ornica.Models.Data;
+using Ornica.UI.Screens;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Tests.Lobby.Tutorial;
+
+/// <summary>The lodge's later dialogs, played by taps: the two items only the story builds, and the last word.</summary>
+[Collection(DataCollection.Name)]
+public sealed class TahoeStoryTests : IDisposable
+{
+    private const int PierId = 24;
+    private const int StatueId = 26;
+
+    private readonly DataScope _data = new();
+    private readonly HeadlessHost _host;
+    private readonly Finger _finger;
+
+    public TahoeStoryTests()
+    {
+        _host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
+        _finger = new Finger(_host);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start("LoadingScreen", "en");
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    private static CasinoTutorialController Runner => CasinoTutorialController.Instance!;
+
+    // The player has bought `built` items by hand, so never the two the story builds.
+    private void EnterWith(int built)
+    {
+        _host.RunSeconds(8);
+        var model = PlayerModel.Instance!;
+        model.PrivacyAccepted = true;
+        model.level = 30;
+        model.TutorialChains = [.. TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name), "LongTapHelp"];
+        model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        foreach (var id in Enumerable.Range(1, 34).Where(id => id is not PierId and not StatueId).Take(built))
+        {
+            model.CurrentLocationProgress.ChooseItem(id, 1);
+        }
+
+        if (built > 32)
+        {
+            model.CurrentLocationProgress.ChooseItem(PierId, 1);
+            model.CurrentLocationProgress.ChooseItem(StatueId, 1);
+        }
+
+        _finger.Tap(Node.FindObjectOfType<LoadingScreenView>()!.playButton.Node);
+        _host.RunUntil(() => Node.FindObjectOfType<MetaScreenView>() is { IsAlive: true, Mediator: not null } && CasinoTutorialController.Instance is { IsAlive: true }, 600);
+        _host.RunSeconds(2.5f);
+    }
+
+    private void TapLines()
+    {
+        for (var i = 0; i < 12 && Runner.CurrentState is { ClickInAnyPlace: true } state; i++)
+        {
+            Shoot(state.Id ?? "line");
+            _finger.Tap(Runner.infoMessage.Node);
+            _host.RunSeconds(0.3f);
+            if (Runner.CurrentState == state)
+            {
+                _finger.Tap(Runner.infoMessage.Node);
+            }
+
+            _host.RunSeconds(0.6f);
+        }
+    }
+
+    private void Choose(int option, string state)
+    {
+        Assert.Equal(state, Runner.CurrentState?.Id);
+        _host.RunSeconds(1.5f);
+        _finger.Tap(Runner.infoMessage.options.anchors[option].Node);
+        _host.RunSeconds(1);
+    }
+
+    private void Shoot(string name)
+    {
+        _host.RunSeconds(1.5f);
+        if (Environment.GetEnvironmentVariable("GLIMMERDALE_SHOTS") is { } folder)
+        {
+            Screenshot.SavePng(Path.Combine(folder, "story-" + name + ".png"), 1280, 720);
+        }
+    }
+
+    private static LocationProgress Tahoe => PlayerModel.Instance!.CurrentLocationProgress;
+
+    [Fact]
+    public void Mark_builds_his_pier_after_the_lines_and_the_dialog_is_remembered()
+    {
+        EnterWith(built: 24);
+        Assert.Equal("DialogEight", Runner.CurrentChain?.Name);
+        Assert.False(Tahoe.IsItemBought(PierId));
+        TapLines();
+        Choose(1, "DialogEightChoose");
+        TapLines();
+        _host.RunSeconds(1);
+        Assert.Equal(2, Tahoe.VariantsChosen[PierId]);
+        Assert.Contains("DialogEight", PlayerModel.Instance!.TutorialChains!);
+        Assert.False(Runner.IsHelpStateNow);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_chosen_stone_builds_the_statue_in_that_look(int option)
+    {
+        EnterWith(built: 27);
+        Assert.Equal("DialogSeven", Runner.CurrentChain?.Name);
+        TapLines();
+        Choose(option, "DialogSevenChoose");
+        TapLines();
+        _host.RunSeconds(1);
+        Assert.True(Tahoe.IsItemBought(StatueId));
+        Assert.Equal(option + 1, Tahoe.VariantsChosen[StatueId]);
+        Assert.Contains("DialogSeven", PlayerModel.Instance!.TutorialChains!);
+    }
+
+    [Fact]
+    public void The_last_dialog_opens_the_completion_window_and_is_remembered()
+    {
+        EnterWith(built: 34);
+        Assert.Equal("DialogNine", Runner.CurrentChain?.Name);
+        var asked = new List<string>();
+        SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => asked.Add(signal.popupName));
+        TapLines();
+        _host.RunSeconds(2);
+        Assert.Equal([PopupsScoup.CompleteLocationPopup], asked);
+        Assert.Contains("DialogNine", PlayerModel.Instance!.TutorialChains!);
+        Assert.False(Runner.IsHelpStateNow);
+    }
+}
