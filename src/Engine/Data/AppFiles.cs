@@ -18,6 +18,7 @@ public static class AppFiles
     private static readonly HashSet<string> Guarded = new(StringComparer.Ordinal);
     private static string? _dataFolder;
 
+    private const int MaxUnheard = 16;
     private static readonly List<StorageTrouble> Unheard = [];
     private static Action<StorageTrouble>? _trouble;
 
@@ -61,7 +62,12 @@ public static class AppFiles
             listeners = _trouble;
             if (listeners is null)
             {
-                Unheard.Add(trouble);
+                // Kept for the first listener; a run that never listens keeps only the first few.
+                if (Unheard.Count < MaxUnheard)
+                {
+                    Unheard.Add(trouble);
+                }
+
                 return;
             }
         }
