@@ -5,12 +5,15 @@ using Glimmerdale.Engine.Text;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.Island;
+using Glimmerdale.Game.Tests.Core.Data;
 using Ornica.Meta.UI;
 using Ornica.Models;
 using SkiaSharp;
 
 namespace Glimmerdale.Game.Tests.UI;
 
+// The language and the scene are shared by the whole process, so this runs apart from the other scene tests.
+[Collection(DataCollection.Name)]
 public sealed class RewardBoxTests : IDisposable
 {
     private const float Near = 0.1f;
