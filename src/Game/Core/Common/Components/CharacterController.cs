@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Ornica.Models;
 using Ornica.UI.Signals;
 
@@ -11,6 +12,9 @@ public sealed class CharacterController : Component
 
     public CharacterRender[] charactersSlot1 = [];
     public CharacterRender[] charactersSlot2 = [];
+
+    /// <summary>The pictures the characters' cameras draw into, set with the scene.</summary>
+    public RenderTexture[] textures = [];
 
     [Inject]
     private SignalBus? _signalBus = null;
@@ -74,6 +78,9 @@ public sealed class CharacterRender : Component
     public AssistantType assistantType;
     public Animator? baseAnimator;
     public string[] triggers = [];
+
+    /// <summary>The camera that draws this character, on a stage of its own.</summary>
+    public Camera? camera;
     public Node[]? props;
 
     public void SetActive(bool value, int animIdx)
@@ -93,6 +100,18 @@ public sealed class CharacterRender : Component
         {
             baseAnimator.SetTrigger(triggers[animIdx]);
         }
+    }
+
+    /// <summary>From now on the character's camera draws into this picture instead of the window.</summary>
+    public void BindRenderTexture(RenderTexture texture)
+    {
+        if (camera is null)
+        {
+            Log.Warning($"Character {assistantType} has no camera to draw into {texture.Name}");
+            return;
+        }
+
+        camera.Node.GetOrAddComponent<RenderTextureCamera>().Target = texture;
     }
 
     public void SetProps(int idx)
