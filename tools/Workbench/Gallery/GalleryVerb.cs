@@ -1,6 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Scenes;
+using Glimmerdale.Scenes.Lobby;
 using Glimmerdale.Workbench.Cli;
 using Glimmerdale.Workbench.Driving;
 
@@ -70,12 +71,22 @@ public static class GalleryVerb
                 .SelectMany(n => n.GetComponents<Label>())
                 .Where(l => l.Enabled && l.Overflows)
                 .Select(l => $"{group}/{name}: {SceneQuery.PathOf(l.Node)}"));
+            CloseTestersPanel();
         }
         catch (Exception e)
         {
             Console.Error.WriteLine($"gallery: {group}/{name} failed: {e.Message}");
             driver.Host.ClearErrors();
         }
+    }
+
+    /// <summary>
+    /// The testers' panel outlives scene loads, so once its own picture has opened it, it would cover every later one.
+    /// </summary>
+    private static void CloseTestersPanel()
+    {
+        if (Node.FindObjectOfType<DebugPanel>() is { IsAlive: true, IsOpen: true } panel)
+            panel.Toggle();
     }
 
     private static bool Matches(string name, string? only) => only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase);
