@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Scenes;
 using Glimmerdale.Scenes.Lobby;
 using Glimmerdale.Workbench.Cli;
@@ -71,7 +72,7 @@ public static class GalleryVerb
                 .SelectMany(n => n.GetComponents<Label>())
                 .Where(l => l.Enabled && l.Overflows)
                 .Select(l => $"{group}/{name}: {SceneQuery.PathOf(l.Node)}"));
-            CloseTestersPanel();
+            PutAwayOverlays();
         }
         catch (Exception e)
         {
@@ -81,12 +82,15 @@ public static class GalleryVerb
     }
 
     /// <summary>
-    /// The testers' panel outlives scene loads, so once its own picture has opened it, it would cover every later one.
+    /// The testers' panel and the loading wings outlive scene loads, so once their own pictures have opened them they
+    /// would cover every later one.
     /// </summary>
-    private static void CloseTestersPanel()
+    private static void PutAwayOverlays()
     {
         if (Node.FindObjectOfType<DebugPanel>() is { IsAlive: true, IsOpen: true } panel)
             panel.Toggle();
+        if (Node.FindObjectOfType<TransitionSceneManager>() is { IsAlive: true })
+            Scenes.Core.Transition.TransitionScreen.HideCovered();
     }
 
     private static bool Matches(string name, string? only) => only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase);
