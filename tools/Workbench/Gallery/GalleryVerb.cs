@@ -30,20 +30,20 @@ public static class GalleryVerb
             var scenes = SceneRegistry.Names.Where(n => Matches(n, only)).ToList();
             foreach (var scene in scenes)
             {
-                Shoot(driver, "scenes", scene, scene, open: null, outFolder, overflows);
+                Shoot(driver, "scenes", scene, scene, open: null, outFolder, overflows, language);
                 pictures++;
             }
             foreach (var window in Scenes.UI.UiGallery.Entries)
                 GalleryCatalog.Add("windows", window.Name, Scenes.UI.UiGallery.SceneName, () => Scenes.UI.UiGallery.Open(window.Name));
             foreach (var entry in GalleryCatalog.All.Where(e => Matches(e.Group + "/" + e.Name, only)).ToList())
             {
-                Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows);
+                Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows, language);
                 pictures++;
             }
             foreach (var (list, file) in LevelBoards.Files().Where(f => Matches($"levels/{f.List}/{Path.GetFileNameWithoutExtension(f.File)}", only)))
             {
                 if (!LevelBoards.Prepare(file)) continue;
-                Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows);
+                Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows, language);
                 pictures++;
             }
         }
@@ -55,12 +55,18 @@ public static class GalleryVerb
         return 0;
     }
 
-    private static void Shoot(GameDriver driver, string group, string name, string scene, Action? open, string outFolder, List<string> overflows)
+    private static void Shoot(GameDriver driver, string group, string name, string scene, Action? open, string outFolder, List<string> overflows, string? language)
     {
         try
         {
             driver.Host.Load(scene);
             driver.Wait(SettleSeconds);
+            // The loading scenes put the player's saved language back in force; the picture asked for another.
+            if (language is not null && !string.Equals(Localization.LanguageCode, language, StringComparison.OrdinalIgnoreCase))
+            {
+                Localization.SetLanguage(language);
+                driver.Wait(SettleSeconds);
+            }
             if (open is not null)
             {
                 open();
