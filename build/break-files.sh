@@ -2,7 +2,7 @@
 # Damages the data folder and checks that the game starts, tells the player, and loses nothing else:
 #  - each file in turn emptied, cut in half and garbled: the start shows the saving notice, sets that file aside,
 #    and leaves every other file as an undamaged start leaves it;
-#  - a full disk: a purchase shows the notice, every file keeps its last whole save, and with room again the game
+#  - a full disk: the start's first save shows the notice, every file keeps its last whole save, and with room again the game
 #    starts from it.
 # The full disk needs a small tmpfs, so that part runs only as root.
 #   build/break-files.sh
@@ -17,7 +17,10 @@ work=$(mktemp -d)
 cleanup() { mountpoint -q "$work/full" 2>/dev/null && umount "$work/full"; rm -rf "$work"; }
 trap cleanup EXIT
 
-play() { "$bench" script "$1" --data "$2" >"$work/play.log" 2>&1 || { echo "$3:" >&2; tail -15 "$work/play.log" >&2; exit 1; }; }
+# One seed for every run, so that an undamaged run and a damaged one differ only by the damage; with it the
+# level after the churn is won.
+seed=4
+play() { "$bench" script "$1" --data "$2" --seed "$seed" >"$work/play.log" 2>&1 || { echo "$3:" >&2; tail -15 "$work/play.log" >&2; exit 1; }; }
 
 # A player some way in: an item bought and two levels won.
 play "$scripts/churn.play" "$work/base" "the churn from a new player failed"
@@ -51,11 +54,12 @@ for file in "$work/base"/*; do
     rm -rf "$work/d" && cp -r "$work/base" "$work/d"
     damage "$work/d/$name" "$how"
     # A file read at the start tells of itself there; one that only a level reads tells of itself after it.
-    # The analytics queue is a log the game only appends to: damage there is no news to the player.
-    if [[ $name == *.jsonl ]]; then
+    # The analytics queue is a log the game only appends to, and the store's price list a cache it asks for again:
+    # damage there is no news to the player.
+    if [[ $name == *.jsonl ]] || grep -q '"prices"' "$work/base/$name"; then
       play "$scripts/level.play" "$work/d" "a level with $name $how failed"
       compare_with="$work/expected-level"
-    elif ! "$bench" script "$scripts/damaged-start.play" --data "$work/d" >"$work/play.log" 2>&1; then
+    elif ! "$bench" script "$scripts/damaged-start.play" --data "$work/d" --seed "$seed" >"$work/play.log" 2>&1; then
       rm -rf "$work/d" && cp -r "$work/base" "$work/d"
       damage "$work/d/$name" "$how"
       play "$scripts/damaged-level.play" "$work/d" "neither a start nor a level with $name $how told the player"
@@ -81,11 +85,11 @@ mkdir -p "$work/full"
 mount -t tmpfs -o size=256k tmpfs "$work/full"
 cp "$work/base"/* "$work/full/"
 dd if=/dev/zero of="$work/full/filler" bs=1k count=1024 2>/dev/null || true
-play "$scripts/full-disk.play" "$work/full" "a purchase on a full disk failed"
+play "$scripts/full-disk.play" "$work/full" "a start on a full disk failed"
 for saved in "$work/base"/*; do
   cmp -s "$saved" "$work/full/$(basename "$saved")" \
     || { echo "on a full disk, $(basename "$saved") changed although nothing could be saved" >&2; exit 1; }
 done
 rm "$work/full/filler"
 play "$scripts/start.play" "$work/full" "the start after the full disk failed"
-echo "full disk: the purchase showed the notice, every file kept its last whole save, and the next start played on"
+echo "full disk: the notice showed, no file changed, and the next start with room played on"

@@ -21,6 +21,18 @@ command -v strace >/dev/null || { echo "break-saves needs strace (apt-get instal
 save_files=(74327618.json LevelCrownsProgress.json PlayerRankingConfig.json analytics.jsonl prefs.json)
 saves_per_churn=15
 
+# Whether the saved player has finished the first lessons (the last of them is recorded).
+lessons_done() {
+  python3 - "$data" <<'PY'
+import json, pathlib, sys
+for path in pathlib.Path(sys.argv[1]).glob("*.json"):
+    record = json.loads(path.read_text())
+    if isinstance(record, dict) and "Level" in record and "AmountMoney" in record:
+        sys.exit(0 if "PostSlotBuild" in (record.get("TutorialChains") or []) else 1)
+sys.exit(1)
+PY
+}
+
 level_of() {
   python3 - "$data" <<'PY'
 import json, pathlib, sys
@@ -70,7 +82,13 @@ for ((run = 1; run <= runs; run++)); do
     echo "run $run: the level went back from $before to $after" >&2
     exit 1
   fi
-  printf 'until Play\nwait 1\nclick Play\nwait 5\nuntil Level %s\n' "$after" >"$work/check.play"
+  # A kill in the first lessons starts the lobby with a lesson on, whose full-screen lines hide the level: the lesson
+  # must be back. Past the lessons, the lobby shows the level.
+  if lessons_done; then
+    printf 'until Play\nwait 1\nclick Play\nwait 5\nuntil Level %s\n' "$after" >"$work/check.play"
+  else
+    printf 'until Play\nwait 1\nclick Play\nwait 5\nuntil TutorialOverlay\n' >"$work/check.play"
+  fi
   if ! "$bench" script "$work/check.play" --data "$data" --seed "$run" >"$work/check.log" 2>&1; then
     echo "run $run: the start after the kill failed (level $after expected):" >&2
     tail -20 "$work/check.log" >&2

@@ -1,15 +1,15 @@
 # Draws docs/levels-winrates.png from docs/levels-winrates.dat (one line per level:
 # list level greedy% random% difficulty, difficulty 0 normal, 1 hard, 2 very hard).
 # Run from the repository root: gnuplot docs/levels-winrates.gp
-set terminal pngcairo size 1200,560 font "Sans,11"
+set terminal pngcairo size 1200,820 font "Sans,11"
 set output "docs/levels-winrates.png"
 set datafile separator whitespace
-set multiplot layout 2,1 title "Measured wins per level: greedy and random play"
+set multiplot layout 3,1 title "Measured wins per level: greedy and random play"
 set yrange [0:105]
 set ylabel "wins %"
 set grid ytics
 set key outside right top
-do for [list in "A Christmas"] {
+do for [list in "A B Christmas"] {
     set title "List ".list
     set xrange [0:(list eq "Christmas" ? 16 : 61)]
     step = (list eq "Christmas" ? 1 : 5)

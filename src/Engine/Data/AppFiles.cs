@@ -18,11 +18,62 @@ public static class AppFiles
     private static readonly HashSet<string> Guarded = new(StringComparer.Ordinal);
     private static string? _dataFolder;
 
+    private const int MaxUnheard = 16;
+    private static readonly List<StorageTrouble> Unheard = [];
+    private static Action<StorageTrouble>? _trouble;
+
     /// <summary>
     /// Raised, on whatever thread saved or read, when a file was set aside or could not be saved, so that the
-    /// player can be told. The game goes on either way.
+    /// player can be told. The game goes on either way. Trouble met before anyone listened (files the host reads
+    /// before the game starts) reaches the first listener.
     /// </summary>
-    public static event Action<StorageTrouble>? Trouble;
+    public static event Action<StorageTrouble>? Trouble
+    {
+        add
+        {
+            StorageTrouble[] early;
+            lock (Gate)
+            {
+                _trouble += value;
+                early = [.. Unheard];
+                Unheard.Clear();
+            }
+
+            foreach (var trouble in early)
+            {
+                value?.Invoke(trouble);
+            }
+        }
+
+        remove
+        {
+            lock (Gate)
+            {
+                _trouble -= value;
+            }
+        }
+    }
+
+    private static void Raise(StorageTrouble trouble)
+    {
+        Action<StorageTrouble>? listeners;
+        lock (Gate)
+        {
+            listeners = _trouble;
+            if (listeners is null)
+            {
+                // Kept for the first listener; a run that never listens keeps only the first few.
+                if (Unheard.Count < MaxUnheard)
+                {
+                    Unheard.Add(trouble);
+                }
+
+                return;
+            }
+        }
+
+        listeners(trouble);
+    }
 
     /// <summary>Raised after the data folder changes, so that caches of its files start again.</summary>
     public static event Action? DataFolderChanged;
@@ -117,7 +168,7 @@ public static class AppFiles
             }
         }
 
-        Trouble?.Invoke(trouble);
+        Raise(trouble);
         return SaveOutcome.Failed;
     }
 
@@ -222,7 +273,7 @@ public static class AppFiles
             }
         }
 
-        Trouble?.Invoke(new StorageTrouble(StorageTroubleKind.SetAside, full, aside, reason));
+        Raise(new StorageTrouble(StorageTroubleKind.SetAside, full, aside, reason));
         return aside;
     }
 
@@ -232,6 +283,7 @@ public static class AppFiles
         lock (Gate)
         {
             Guarded.Clear();
+            Unheard.Clear();
             _dataFolder = null;
         }
     }

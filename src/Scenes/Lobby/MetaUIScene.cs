@@ -163,6 +163,7 @@ public static class MetaUIScene
     {
         var christmas = model.ChristmasEventActive;
         var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
+        FitWidth(top);
         view.TopPanel = top;
         var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 300, 76, plus: true);
         money.Root.At(-640, 0);
@@ -202,6 +203,15 @@ public static class MetaUIScene
         BuildOfferButtons(top, view);
         _ = track;
         Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
+    }
+
+    // A panel laid out for a 16:9 screen shrinks to fit a narrower one, so that its ends stay in view at 4:3.
+    private static void FitWidth(Node panel)
+    {
+        var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
+        panel.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var rect = panel.RectTransform!;
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, Math.Sign(rect.AnchoredPosition.Y) * ((Canvas.ReferenceHeight / 2) - (Math.Abs((Canvas.ReferenceHeight / 2) - Math.Abs(rect.AnchoredPosition.Y)) * scale)));
     }
 
     // A soft light behind a counter's icon that pulses when its balance changes.
@@ -338,6 +348,7 @@ public static class MetaUIScene
     private static void BuildBottomPanel(Node canvas, MetaScreenView view)
     {
         var bottom = Kit.Ui("BottomPanel", canvas, 1920, 170).At(0, -440);
+        FitWidth(bottom);
         view.BottomPanel = bottom;
         view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, 360);
         view.Play.Node.At(640, 0);

@@ -11,7 +11,7 @@ using Ornica.Match3;
 namespace Glimmerdale.Workbench.Bot;
 
 /// <summary>What one attempt at a level came to.</summary>
-public sealed record BotResult(string File, int Level, string Difficulty, bool Won, bool Hung, string? Error, int MovesLeft, long Frames, double Seconds, int Score = 0);
+public sealed record BotResult(string File, int Level, string Difficulty, bool Won, bool Hung, string? Error, int MovesLeft, long Frames, double Seconds, int Score = 0, int Seed = 0);
 
 /// <summary>
 /// One first attempt at a level in the real "Gameplay" scene, headless, played through the board's pointer handlers:
@@ -21,7 +21,9 @@ public static class BotRun
 {
     private const int StartSteps = 60 * 30;
 
-    public static BotResult Play(string file, int seed, BotPolicyKind policyKind)
+    public static BotResult Play(string file, int seed, BotPolicyKind policyKind) => PlayOnce(file, seed, policyKind) with { Seed = seed };
+
+    private static BotResult PlayOnce(string file, int seed, BotPolicyKind policyKind)
     {
         var watch = Stopwatch.StartNew();
         var frames = 0L;

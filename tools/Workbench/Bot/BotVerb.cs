@@ -52,6 +52,9 @@ public static class BotVerb
             Console.Out.WriteLine(JsonConvert.SerializeObject(line));
             foreach (var error in mine.Where(r => r.Error is not null).Select(r => r.Error).Distinct())
                 Console.Error.WriteLine($"level {number}: {error}");
+            // The seed replays the run: --runs 1 --seed S.
+            foreach (var hung in mine.Where(r => r.Hung))
+                Console.Error.WriteLine($"level {number}: hung on seed {hung.Seed}");
             failed |= line.errors > 0 || line.hangs > 0 || mine.Count < runs;
         }
         return failed ? 1 : 0;

@@ -14,20 +14,36 @@ public static class LevelAutoplay
     public const int HangSteps = 60 * 60;
     private const int FrameBudget = 60 * 60 * 30;
 
+    /// <summary>A move after which the board stands still this long without ending a turn was refused: pick another.</summary>
+    private const int RefusedSteps = 60 * 20;
+
     public static AutoplayOutcome PlayToEnd(HeadlessHost host, BotPolicy policy)
     {
         var director = LevelProgressDirector.Instance ?? throw new DriverException("no level is running");
         var map = director.PlayingMap ?? throw new DriverException("the level has no board yet");
         var lastTurn = -1;
         var idleSince = 0L;
+        (int X, int Y, Ornica.Common.Enumerations.eCellDirection Way)? played = null;
+        var refused = new HashSet<(int X, int Y, Ornica.Common.Enumerations.eCellDirection Way)>();
         for (var frames = 0L; frames < FrameBudget; frames++)
         {
             var movesLeft = director.FlowLevel?.LimitCount ?? 0;
-            if (!map.IsHasActionsOnMap() && LessonFinger.Follow(map, host.Step))
+            // The glove's first pick keeps the board busy until the second, so a glove lesson goes on regardless.
+            if ((!map.IsHasActionsOnMap() || director.IsPointer) && LessonFinger.Follow(map, host.Step))
             {
                 idleSince = frames;
                 lastTurn = -1;
                 continue;
+            }
+
+            if (!map.IsHasActionsOnMap() && director.TurnsEnded == lastTurn && played is { } sent && frames - idleSince > RefusedSteps && refused.Add(sent))
+            {
+                // The board took the move back without a turn: offer the others.
+                lastTurn = -1;
+            }
+            else if (director.TurnsEnded != lastTurn && lastTurn != -1)
+            {
+                refused.Clear();
             }
 
             if (!map.IsHasActionsOnMap() && director.TurnsEnded != lastTurn)
@@ -37,9 +53,12 @@ public static class LevelAutoplay
                 if (movesLeft <= 0 || director.IsGameOver)
                     return new AutoplayOutcome(false, false, 0, frames);
                 // Only the active view area plays; the others are out of the camera and take no input.
-                if (policy.Choose(MatchHelper.GrabMoves(map.GetCellForCamera(director.ActiveCameraID) ?? map.Cells), map, director) is { } move)
+                var offered = MatchHelper.GrabMoves(map.GetCellForCamera(director.ActiveCameraID) ?? map.Cells)
+                    .Where(m => !refused.Contains((m.Indices.x, m.Indices.y, m.MoveType))).ToList();
+                if (policy.Choose(offered, map, director) is { } move)
                 {
                     lastTurn = director.TurnsEnded;
+                    played = (move.Indices.x, move.Indices.y, move.MoveType);
                     BoardFinger.Play(map, move, host.Step);
                     idleSince = frames;
                 }

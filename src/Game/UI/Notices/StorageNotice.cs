@@ -19,6 +19,9 @@ public sealed class StorageNotice : ITickable
     private static readonly ConcurrentQueue<StorageTrouble> Pending = new();
     private static bool _watching;
 
+    // A new run in the same process (tests, the workbench's restart) starts with nothing to tell.
+    static StorageNotice() => StaticState.Register(Pending.Clear);
+
     private readonly SignalBus _bus;
     private readonly PopupQueueController _popups;
 

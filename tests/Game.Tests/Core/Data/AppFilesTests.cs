@@ -44,7 +44,8 @@ public sealed class AppFilesTests : IDisposable
             Assert.Equal(SaveOutcome.Failed, AppFiles.Save("slot.json", "new"u8.ToArray()));
             Assert.Equal("old", File.ReadAllText(_scope.PathOf("slot.json")));
             Assert.False(File.Exists(temp));
-            var trouble = Assert.Single(troubles);
+            // Trouble other tests met before anyone listened reaches the first listener too; this test hears its own file.
+            var trouble = Assert.Single(troubles, t => t.Path == _scope.PathOf("slot.json"));
             Assert.Equal((StorageTroubleKind.NotSaved, true), (trouble.Kind, trouble.DiskFull));
 
             Assert.Equal(SaveOutcome.Written, AppFiles.Save("slot.json", "new"u8.ToArray()));

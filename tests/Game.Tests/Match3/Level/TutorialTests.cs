@@ -135,6 +135,33 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_glove_lesson_takes_its_two_picks_in_turn_and_swaps_them_for_free()
+    {
+        using var screen = new LevelScreen("levels/A/013", tutorial: true);
+        var tutorial = TutorialManager.Instance!;
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Mask(tutorial, Enumerations.TutorialSpecialAction.Pointer).GetComponent<Button>()!.Press();
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.Equal((1, LevelProgressDirector.PowerUp.Pointer), (tutorial.TutorialStepIndex, screen.Director.ArmedPowerUp));
+
+        // The second pick first is refused; the lesson takes the picks in its own order.
+        screen.Tap(6, 4);
+        screen.Host.Step(10);
+        Assert.Null(screen.Hud.CellPointerFirst);
+        var first = screen.Map.Cells[5, 4].GetActiveEntity(false);
+        var second = screen.Map.Cells[6, 4].GetActiveEntity(false);
+        screen.Tap(5, 4);
+        screen.Host.RunUntil(() => tutorial.TutorialStepIndex == 2 && !tutorial.IsStepRoutineRunning, StepChange);
+        screen.Tap(6, 4);
+        screen.Host.RunUntil(() => TutorialManager.IsComplete && !screen.Map.IsHasActionsOnMap(), StepChange);
+
+        Assert.True(TutorialManager.IsComplete);
+        Assert.False(screen.Director.IsPointer);
+        Assert.Equal(0, screen.Model.GetBoostersAmount(BoostersType.Glove));
+        Assert.True(screen.Map.Cells[5, 4].GetActiveEntity(false) != first || screen.Map.Cells[6, 4].GetActiveEntity(false) != second, "nothing was swapped");
+    }
+
+    [Fact]
     public void Without_a_step_on_show_a_refused_tap_starts_nothing_and_an_empty_entry_lets_all_through()
     {
         var manager = new Node("Lesson").AddComponent<TutorialManager>();
