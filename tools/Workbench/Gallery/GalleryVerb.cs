@@ -1,6 +1,8 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Scenes;
+using Glimmerdale.Scenes.Lobby;
 using Glimmerdale.Workbench.Cli;
 using Glimmerdale.Workbench.Driving;
 
@@ -28,20 +30,20 @@ public static class GalleryVerb
             var scenes = SceneRegistry.Names.Where(n => Matches(n, only)).ToList();
             foreach (var scene in scenes)
             {
-                Shoot(driver, "scenes", scene, scene, open: null, outFolder, overflows);
+                Shoot(driver, "scenes", scene, scene, open: null, outFolder, overflows, language);
                 pictures++;
             }
             foreach (var window in Scenes.UI.UiGallery.Entries)
                 GalleryCatalog.Add("windows", window.Name, Scenes.UI.UiGallery.SceneName, () => Scenes.UI.UiGallery.Open(window.Name));
             foreach (var entry in GalleryCatalog.All.Where(e => Matches(e.Group + "/" + e.Name, only)).ToList())
             {
-                Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows);
+                Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows, language);
                 pictures++;
             }
             foreach (var (list, file) in LevelBoards.Files().Where(f => Matches($"levels/{f.List}/{Path.GetFileNameWithoutExtension(f.File)}", only)))
             {
                 if (!LevelBoards.Prepare(file)) continue;
-                Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows);
+                Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows, language);
                 pictures++;
             }
         }
@@ -53,12 +55,18 @@ public static class GalleryVerb
         return 0;
     }
 
-    private static void Shoot(GameDriver driver, string group, string name, string scene, Action? open, string outFolder, List<string> overflows)
+    private static void Shoot(GameDriver driver, string group, string name, string scene, Action? open, string outFolder, List<string> overflows, string? language)
     {
         try
         {
             driver.Host.Load(scene);
             driver.Wait(SettleSeconds);
+            // The loading scenes put the player's saved language back in force; the picture asked for another.
+            if (language is not null && !string.Equals(Localization.LanguageCode, language, StringComparison.OrdinalIgnoreCase))
+            {
+                Localization.SetLanguage(language);
+                driver.Wait(SettleSeconds);
+            }
             if (open is not null)
             {
                 open();
@@ -70,12 +78,25 @@ public static class GalleryVerb
                 .SelectMany(n => n.GetComponents<Label>())
                 .Where(l => l.Enabled && l.Overflows)
                 .Select(l => $"{group}/{name}: {SceneQuery.PathOf(l.Node)}"));
+            PutAwayOverlays();
         }
         catch (Exception e)
         {
             Console.Error.WriteLine($"gallery: {group}/{name} failed: {e.Message}");
             driver.Host.ClearErrors();
         }
+    }
+
+    /// <summary>
+    /// The testers' panel and the loading wings outlive scene loads, so once their own pictures have opened them they
+    /// would cover every later one.
+    /// </summary>
+    private static void PutAwayOverlays()
+    {
+        if (Node.FindObjectOfType<DebugPanel>() is { IsAlive: true, IsOpen: true } panel)
+            panel.Toggle();
+        if (Node.FindObjectOfType<TransitionSceneManager>() is { IsAlive: true })
+            Scenes.Core.Transition.TransitionScreen.HideCovered();
     }
 
     private static bool Matches(string name, string? only) => only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase);

@@ -43,7 +43,9 @@ public class SupportView : ABasePopupView
     {
         if (userIdText is not null)
         {
+            // With no server account there is no id to quote: a bare "ID:" would read as a fault.
             userIdText.Text = "ID: " + id;
+            userIdText.Node.SetActive(!string.IsNullOrEmpty(id));
         }
     }
 

@@ -90,6 +90,19 @@ public static class TransitionScreen
         }
     }
 
+    /// <summary>Opens the screen again at once; it outlives scene loads, so the gallery must put it away itself.</summary>
+    public static void HideCovered()
+    {
+        var screen = TransitionSceneManager.Instance;
+        screen.m_wingAnimator?.Play("Hidden");
+        screen.m_wingPrefab?.SetActive(false);
+        screen.m_loadingText?.Node.SetActive(false);
+        foreach (var hint in screen.m_hintGos)
+        {
+            hint.SetActive(false);
+        }
+    }
+
     private static AnimatorController WingController()
     {
         var controller = new AnimatorController("Wings");

@@ -18,7 +18,10 @@ public static class HardDialogPanel
 {
     public const string NodeName = "HardDialogView";
 
-    private const float PanelWidth = 1500;
+    // Narrow enough, with its offset and the skip button, to stay whole on a 4:3 screen (1440 units wide).
+    private const float PanelWidth = 1320;
+    private const float PanelOffset = 50;
+    private const float SkipInset = 90;
     private const float PanelHeight = 300;
     private const float PortraitSize = 360;
     private const float Bottom = -540;
@@ -33,7 +36,7 @@ public static class HardDialogPanel
         fade.m_fadeLevel = KitLook.DimAlpha;
         fadeImage.Enabled = false;
 
-        var panel = Kit.Ui("Panel", root, PanelWidth, PanelHeight).At(120, Bottom + PanelHeight / 2 + 40);
+        var panel = Kit.Ui("Panel", root, PanelWidth, PanelHeight).At(PanelOffset, Bottom + PanelHeight / 2 + 40);
         Kit.Picture(panel, KitSprites.Window);
         var button = panel.AddComponent<Button>();
         button.Node.Name = "Dialog";
@@ -51,7 +54,7 @@ public static class HardDialogPanel
 
         var skip = Kit.Button(root, "Windows/DIALOG_SKIP", KitLook.Blue, 260, KitLook.SmallButtonHeight);
         skip.Node.Name = "Skip";
-        skip.Node.At(PanelWidth / 2 - 40, Bottom + PanelHeight + 110);
+        skip.Node.At(PanelWidth / 2 - SkipInset, Bottom + PanelHeight + 110);
 
         var view = root.AddComponent<HardDialogView>();
         view.m_canvasGroup = root.AddComponent<CanvasGroup>();

@@ -14,6 +14,9 @@ public static class KitShowcase
     public const string SceneName = "KitShowcase";
     public const string BodyTerm = "Common/TEST_BODY";
     public const string PressedTerm = "Common/TEST_PRESSED";
+    private const float SideWidth = 280;
+    private const float SideTabWidth = 170;
+    private const float SideX = 578;
 
     public static void Register() => SceneRegistry.Register(SceneName, _ => Build());
 
@@ -49,11 +52,12 @@ public static class KitShowcase
             localized.Term = localized.Term == BodyTerm ? PressedTerm : BodyTerm);
         window.Close.OnClick.AddPersistentListener(() => window.Root.SetActive(false));
 
-        Kit.Tabs(canvasNode, ["Common/OK", "Common/BUY", "Common/CLOSE"], 180).Group.Node.At(-620, 440);
-        Kit.TextField(canvasNode, "Common/TEST_WINDOW", 420).Node.At(-700, 300);
-        Kit.Tip(canvasNode, "Common/TEST_BODY", 420, 150).At(700, 300);
-        Kit.SpeechBubble(canvasNode, "Common/TEST_PRESSED", 360, 130).At(-700, -330);
-        Kit.PriceButton(canvasNode, "$0.99", null, KitLook.Blue).Node.At(700, -330);
+        // The side pieces keep to the strip beside the window that even a 4:3 screen shows (1440 units wide).
+        Kit.Tabs(canvasNode, ["Common/OK", "Common/BUY", "Common/CLOSE"], SideTabWidth).Group.Node.At(-SideX + 140, 480);
+        Kit.TextField(canvasNode, PressedTerm, SideWidth + 20).Node.At(-SideX + 8, 280);
+        Kit.Tip(canvasNode, "Common/TEST_BODY", SideWidth, 240).At(SideX, 250);
+        Kit.SpeechBubble(canvasNode, "Common/TEST_PRESSED", SideWidth, 130).At(-SideX, -330);
+        Kit.PriceButton(canvasNode, "$0.99", null, KitLook.Blue, SideWidth - 20).Node.At(SideX, -330);
     }
 
     static void DrawLandscape(SKCanvas c, SKRect r)

@@ -13,9 +13,11 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 public static class LanguagePopupTemplate
 {
     private const float Width = 1000;
-    private const float Height = 480;
-    private const float TileWidth = 300;
-    private const float TileHeight = 120;
+    private const float Height = 360;
+    private const float TileWidth = 440;
+    private const float TileHeight = 130;
+    private const float FlagSize = 88;
+    private const float CheckSize = 52;
 
     public static Node Build()
     {
@@ -26,7 +28,8 @@ public static class LanguagePopupTemplate
         var content = Kit.Ui("Grid", window.Body, size.X - 40, size.Y - 40);
         var grid = content.AddComponent<Grid>();
         grid.CellSize = new Vector2(TileWidth, TileHeight + 20);
-        grid.Align = LayoutAlign.Start;
+        // Two or three languages sit as one centred row, not huddled at the left.
+        grid.Align = LayoutAlign.Center;
         view.grid = grid;
         view.content = content;
         view.languageItemView = Tile(window.Body);
@@ -41,10 +44,10 @@ public static class LanguagePopupTemplate
         var hit = node.AddComponent<Engine.Drawing.Image>();
         hit.Color = Engine.Color.Clear;
         tile.button = node.AddComponent<Button>();
-        tile.image = Kit.Picture(Kit.Ui("Flag", node, 72, 72).At(-TileWidth / 2 + 60, 0), KitSprites.Knob, catchesPointer: false);
+        tile.image = Kit.Picture(Kit.Ui("Flag", node, FlagSize, FlagSize).At(-TileWidth / 2 + 70, 0), KitSprites.Knob, catchesPointer: false);
         tile.image.PreserveAspect = true;
-        tile.text = Kit.Text(Kit.Ui("Name", node, TileWidth - 160, TileHeight - 20).At(10, 0), null, KitLook.BodySize, KitLook.TextOnCream);
-        var check = Kit.Ui("Check", node, 48, 48).At(TileWidth / 2 - 40, TileHeight / 2 - 20);
+        tile.text = Kit.Text(Kit.Ui("Name", node, TileWidth - 220, TileHeight - 20).At(0, 0), null, KitLook.HeadingSize, KitLook.TextOnCream);
+        var check = Kit.Ui("Check", node, CheckSize, CheckSize).At(TileWidth / 2 - 60, 0);
         var mark = Kit.Picture(check, Engine.Resources.Load<Engine.Drawing.Sprite>("art/icons/check") ?? KitSprites.Knob, catchesPointer: false);
         tile.checkBox = check.AddComponent<Toggle>();
         tile.checkBox.Checkmark = mark;

@@ -11,6 +11,8 @@ public static class PrivacyPopupTemplate
 {
     private const float Width = 1100;
     private const float Height = 700;
+    // Two links side by side, wide enough for the longer Russian captions at the small button's text size.
+    private const float LinkWidth = 440;
 
     public static Engine.Node Build()
     {
@@ -21,9 +23,9 @@ public static class PrivacyPopupTemplate
 
         var links = Kit.Ui("Links", window.Body, Width - 160, KitLook.SmallButtonHeight).At(0, -20);
         links.AddComponent<Engine.UI.LayoutRow>().Spacing = KitLook.Padding;
-        view.termsButton = Kit.Button(links, "Windows/TERMS", KitLook.Blue, 380, KitLook.SmallButtonHeight);
+        view.termsButton = Kit.Button(links, "Windows/TERMS", KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
         view.termsButton.Node.Name = "Terms";
-        view.privacyButton = Kit.Button(links, "Windows/PRIVACY_POLICY", KitLook.Blue, 380, KitLook.SmallButtonHeight);
+        view.privacyButton = Kit.Button(links, "Windows/PRIVACY_POLICY", KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
         view.privacyButton.Node.Name = "Privacy";
 
         view.acceptButton = Kit.Button(window.Body, "Windows/ACCEPT", width: 420);
