@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
@@ -16,9 +17,15 @@ public sealed class TutorialOptions : Component
     public float offset = 0.25f;
     private string _callbackName = "";
     private Component? _target;
+    private bool _shown;
+
+    // The buttons start on so that they register as targets with the scene; a frame later, unless a state has asked
+    // for them, they go, so that none floats over the lobby while the tutorial waits (on the privacy terms, say).
+    public override void OnStart() => StartRoutine(HideUnlessAsked());
 
     public void Init(string callback, string[] names, Component target)
     {
+        _shown = true;
         _callbackName = callback;
         _target = target;
         for (var i = 0; i < anchors.Length; i++)
@@ -47,6 +54,20 @@ public sealed class TutorialOptions : Component
         }
 
         NamedCalls.Invoke(_target, _callbackName, optionId);
+    }
+
+    private IEnumerator HideUnlessAsked()
+    {
+        yield return null;
+        if (_shown)
+        {
+            yield break;
+        }
+
+        foreach (var anchor in anchors)
+        {
+            anchor.Node.SetActive(false);
+        }
     }
 
     /// <summary>Puts every button where it ends up, to judge the layout.</summary>
