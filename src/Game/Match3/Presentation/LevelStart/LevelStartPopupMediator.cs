@@ -180,6 +180,12 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         m_view.Play!.Interactable = false;
         PlayerStats.Shared.LevelToPlay = _level;
         CloseLastPopup();
+        if (LevelProgressDirector.Instance is { } director && SceneManager.ActiveScene.Name == LevelProgressDirector.GameplaySceneName)
+        {
+            director.ReloadLevel();
+            return;
+        }
+
         SceneManager.Load(LevelProgressDirector.GameplaySceneName);
     }
 
