@@ -18,6 +18,7 @@ public static class LevelPopups
     public static void Register()
     {
         LevelStartPopup.Register();
+        LevelPopupTemplates.Register();
     }
 
     public static void Install(Container container)
