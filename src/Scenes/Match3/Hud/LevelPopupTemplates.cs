@@ -93,12 +93,11 @@ public static class LevelPopupTemplates
         var window = PopupTemplates.Window(root, "Level/WIN_TITLE", 900, 700);
         view.SpriteOf = LevelHud.SpriteAt;
         var goals = Kit.Inset(window.Body, 560, 160).At(0, 175);
+        var goalsRow = Kit.Ui("Row", goals, 540, 140);
+        goalsRow.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 110;
         for (var i = 0; i < 2; i++)
         {
-            var holder = Kit.Ui("Goal" + i, goals, 130, 130).At(i == 0 ? -120 : 120, 0);
-            var image = holder.AddComponent<Image>();
-            image.PreserveAspect = true;
-            image.RaycastTarget = false;
+            var holder = Kit.Ui("Goal" + i, goalsRow, 130, 130);
             var picture = Kit.Ui("Picture", holder, 120, 120);
             var shown = picture.AddComponent<Image>();
             shown.PreserveAspect = true;
@@ -138,12 +137,14 @@ public static class LevelPopupTemplates
     private static Node LevelLose(Node root, Match3LevelLoseView view)
     {
         var window = PopupTemplates.Window(root, "Level/LOSE_TITLE", 900, 720);
-        var goals = Kit.Inset(window.Body, 760, 170).At(0, 170);
-        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 60), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
-        view.m_taskItems = [.. Enumerable.Range(0, LoseTaskItems).Select(i => MakeTask(goals, i, LoseTaskItems, -15))];
+        var goals = Kit.Inset(window.Body, 760, 200).At(0, 160);
+        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 72), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        var goalRow = Row(goals, 740, -22);
+        view.m_taskItems = [.. Enumerable.Range(0, LoseTaskItems).Select(i => MakeTask(goalRow, i))];
         var bonuses = Kit.Ui("Bonuses", window.Body, 760, 150).At(0, -20);
         Kit.Text(Kit.Ui("BonusCaption", bonuses, 600, 44).At(0, 60), "Level/LOSE_BONUSES", KitLook.BodySize, KitLook.Heading);
-        view.m_bonusItems = [.. Enumerable.Range(0, LoseBonusItems).Select(i => MakeBonus(bonuses, i))];
+        var bonusRow = Row(bonuses, 740, -15);
+        view.m_bonusItems = [.. Enumerable.Range(0, LoseBonusItems).Select(i => MakeBonus(bonusRow, i))];
         var play = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt("art/icons/currency_gold"), KitLook.Green, 340);
         play.Node.At(0, -(720 / 2) + 100);
         play.Node.Name = "Play";
@@ -159,7 +160,8 @@ public static class LevelPopupTemplates
         view.m_popupContainer = window.Root.RectTransform;
         view.m_containerCanvasGroup = window.Root.GetComponent<CanvasGroup>() ?? window.Root.AddComponent<CanvasGroup>();
         var row = Kit.Inset(window.Body, 700, 200).At(0, -10);
-        view.m_taskItems = [.. Enumerable.Range(0, TaskItems).Select(i => MakeTask(row, i, TaskItems, 0))];
+        var taskRow = Row(row, 680, 0);
+        view.m_taskItems = [.. Enumerable.Range(0, TaskItems).Select(i => MakeTask(taskRow, i))];
         window.Close.Node.SetActive(false);
         return window.Root;
     }
@@ -183,9 +185,17 @@ public static class LevelPopupTemplates
         return window.Root;
     }
 
-    private static TaskItem MakeTask(Node parent, int index, int count, float y)
+    // Items side by side, the shown ones centred together.
+    private static Node Row(Node parent, float width, float y)
     {
-        var node = Kit.Ui("Task" + index, parent, ItemGap, ItemSize + 50).At((index - ((count - 1) / 2f)) * ItemGap, y);
+        var row = Kit.Ui("Row", parent, width, ItemSize + 50).At(0, y);
+        row.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 10;
+        return row;
+    }
+
+    private static TaskItem MakeTask(Node parent, int index)
+    {
+        var node = Kit.Ui("Task" + index, parent, ItemGap, ItemSize + 50);
         var item = node.AddComponent<TaskItem>();
         item.m_icon = Kit.Ui("Icon", node, ItemSize * 0.75f, ItemSize * 0.75f).At(0, 20).AddComponent<Image>();
         item.m_icon.PreserveAspect = true;
@@ -197,7 +207,7 @@ public static class LevelPopupTemplates
 
     private static BonusItem MakeBonus(Node parent, int index)
     {
-        var node = Kit.Ui("Bonus" + index, parent, ItemGap, ItemSize).At((index - ((LoseBonusItems - 1) / 2f)) * ItemGap, -15);
+        var node = Kit.Ui("Bonus" + index, parent, ItemGap, ItemSize);
         var item = node.AddComponent<BonusItem>();
         item.m_icon = Kit.Ui("Icon", node, ItemSize * 0.6f, ItemSize * 0.6f).At(0, 15).AddComponent<Image>();
         item.m_icon.PreserveAspect = true;

@@ -63,8 +63,9 @@ public sealed class LevelPopupsTests
     {
         using var screen = new LevelScreen(Level);
         var view = Open<Match3LevelLoseView>(screen, Match3LevelLoseMediator.PopupName);
-        view.SetTaskInfo([(null, 3, 10), (null, 0, 5)]);
-        view.SetBonusInfo([(null, "+2")]);
+        var heart = Glimmerdale.Scenes.Match3.Hud.LevelHud.SpriteAt("art/icons/lives_heart");
+        view.SetTaskInfo([(heart, 3, 10), (Glimmerdale.Scenes.Match3.Hud.LevelHud.SpriteAt("art/icons/task_dice"), 0, 5)]);
+        view.SetBonusInfo([(Glimmerdale.Scenes.Match3.Hud.LevelHud.SpriteAt("art/icons/powerup_two_rockets"), "+2")]);
         view.SetPrice(900);
         screen.Host.Step(2);
         screen.Shot("popup-level-lose");
@@ -111,6 +112,9 @@ public sealed class LevelPopupsTests
     public void The_tasks_window_draws_one_to_three_tasks_afresh_at_every_showing()
     {
         using var screen = new LevelScreen(Level);
+        var sprites = Glimmerdale.Scenes.Core.CoreSprites.Build();
+        sprites.Initialize();
+        Container.Current.BindInstance(sprites);
         var seen = new HashSet<string>();
         for (var showing = 0; showing < 6; showing++)
         {
@@ -118,6 +122,7 @@ public sealed class LevelPopupsTests
             var shown = view.m_taskItems.Where(i => i.Node.ActiveSelf).Select(i => int.Parse(i.m_amount!.Text, System.Globalization.CultureInfo.InvariantCulture)).ToList();
             Assert.InRange(shown.Count, 1, 3);
             Assert.All(shown, amount => Assert.InRange(amount, 1, 99));
+            Assert.All(view.m_taskItems.Where(i => i.Node.ActiveSelf), item => Assert.NotNull(item.m_icon!.Sprite));
             seen.Add(string.Join(",", shown));
             if (showing == 0)
             {
