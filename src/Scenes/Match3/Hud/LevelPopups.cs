@@ -19,6 +19,7 @@ public static class LevelPopups
     {
         LevelStartPopup.Register();
         LevelPopupTemplates.Register();
+        LevelGallery.Register();
     }
 
     public static void Install(Container container)
