@@ -2,12 +2,12 @@ using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
-using Ornica.UI.Popups;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Match3.UI;
 using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI.Popups;
 
 namespace Glimmerdale.Scenes.Match3.Hud;
 
