@@ -128,4 +128,23 @@ public sealed class LevelOutcomeTests
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
     }
+
+    [Fact]
+    public void A_tap_beside_the_retry_window_leaves_the_ended_attempt_for_the_lobby()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 1;
+        });
+        var lives = screen.Model.LivesController.LivesCount;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        screen.Click("GiveUp");
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
+        screen.Host.Step(30);
+        Container.Current.Bus.Fire(new Ornica.UI.Signals.CloseLastPopupSignal());
+        Assert.True(screen.Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelProgressDirector.MetaSceneName, 60 * 5), "still in the level");
+        Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+    }
 }
