@@ -22,6 +22,7 @@ public static class GameplayScene
     public static void Register()
     {
         Match3Catalogue.Install();
+        Hud.LevelPopups.Register();
         SceneRegistry.Register(Name, Build);
     }
 
@@ -59,7 +60,7 @@ public static class GameplayScene
         director.hoopNetAnimator = PowerUpTemplates.HoopNet();
         (director.glovesParent, director.gloveChip, director.secondGlove) = PowerUpTemplates.Glove();
         Hud.LevelHud.Build(director);
-        Shop.ShopBoot.PlaceLevelVideo(context.Container);
+        Hud.LevelPopups.Install(context.Container);
     }
 
     // The backdrop rides on the board camera, above the HUD's own landscape and below the board.

@@ -145,7 +145,7 @@ public sealed partial class LevelProgressDirector
 
     public void LoadMetaLevel() => SceneManager.Load(MetaSceneName);
 
-    /// <summary>Plays the level again; nothing in the level screen offers it, since a retry would be free.</summary>
+    /// <summary>Plays the level again, from the retry window after a lost attempt; no HUD button offers it, since a retry would be free.</summary>
     public void ReloadLevel() => SceneManager.Load(GameplaySceneName);
 
     /// <summary>Closing the game in mid-attempt: a made move costs its life, else the start bonuses come back.</summary>

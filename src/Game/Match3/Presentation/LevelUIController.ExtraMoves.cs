@@ -10,41 +10,17 @@ public sealed partial class LevelUIController
     public const float MovesShakeTime = 0.5f;
     public const float MovesShakeAngle = 12f;
 
-    public ExtraMovesView? ExtraMovesPopup;
-    private bool _extraMovesWired;
-
     /// <summary>Opens the extra-moves notice; closing it in any way shows the moves arriving.</summary>
     public void ShowMovesFromAd()
     {
-        if (ExtraMovesPopup == null)
+        var bus = Container.Current.Bus;
+        if (!bus.IsDeclared<Ornica.UI.Signals.OpenPopupSignal>())
         {
             ShowMoves();
             return;
         }
 
-        if (!_extraMovesWired)
-        {
-            _extraMovesWired = true;
-            ExtraMovesPopup.Initialize();
-            ExtraMovesPopup.CloseClickedEvent += CloseExtraMoves;
-        }
-
-        Fader?.EnableFader();
-        ExtraMovesPopup.Node.SetAsLastSibling();
-        ExtraMovesPopup.Node.SetActive(true);
-        ExtraMovesPopup.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        ExtraMovesPopup.Transform.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack);
-    }
-
-    private void CloseExtraMoves()
-    {
-        if (ExtraMovesPopup is not { Node.ActiveSelf: true })
-        {
-            return;
-        }
-
-        ExtraMovesPopup.Node.SetActive(false);
-        ShowMoves();
+        bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.ExtraMovesPopup, ShowMoves, null));
     }
 
     /// <summary>The fader goes and, a moment later, the moves counter shakes.</summary>

@@ -37,8 +37,28 @@ public sealed partial class LevelUIController
         ExitPanel?.Open(causer);
     }
 
-    /// <summary>After a lost attempt: the lobby, where the level can be started again.</summary>
-    public void ShowReplayLevel() => LevelProgressDirector.Instance?.LoadMetaLevel();
+    /// <summary>After a lost attempt: with a life left the level-start window offers a retry, else the lobby.</summary>
+    public void ShowReplayLevel()
+    {
+        var lives = Ornica.Models.PlayerModel.Instance?.LivesController.LivesCount ?? 0;
+        if (lives <= 0 || !ShowReStartM3())
+        {
+            LevelProgressDirector.Instance?.LoadMetaLevel();
+        }
+    }
+
+    /// <summary>Opens the retry window over the level; false when the scene has no popups to open it with.</summary>
+    public bool ShowReStartM3()
+    {
+        var bus = Container.Current.Bus;
+        if (!bus.IsDeclared<Ornica.UI.Signals.OpenPopupSignal>())
+        {
+            return false;
+        }
+
+        bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.ReStartM3LevelPopup, null, null));
+        return true;
+    }
 
     public void ShowNoTurnsShuffleAnimation(UICauserDelegate causer)
     {

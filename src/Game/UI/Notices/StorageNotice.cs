@@ -66,9 +66,12 @@ public sealed class StorageNotice : ITickable
         return lines.Count == 0 ? null : string.Join("\n", lines);
     }
 
+    /// <summary>True while a scene would rather not be interrupted (a level in play); the notice waits for the next scene.</summary>
+    public static Func<bool> Waits { get; set; } = () => false;
+
     public void Tick()
     {
-        if (Pending.IsEmpty || _popups.HasLock())
+        if (Pending.IsEmpty || _popups.HasLock() || Waits())
         {
             return;
         }

@@ -51,7 +51,6 @@ public static class LevelHud
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
-        hud.ExtraMovesPopup = LevelPanels.ExtraMoves(canvasNode);
         LevelTutorial.Build();
         director.m_levelUIController = hud;
         BindDirectorPieces(director);

@@ -81,23 +81,4 @@ public static class LevelPanels
         window.Root.SetActive(false);
         return panel;
     }
-
-    /// <summary>"ExtraMovesPopup": the level-start video's extra moves have arrived.</summary>
-    public static ExtraMovesView ExtraMoves(Node canvas)
-    {
-        var window = Kit.Window("Level/EXTRA_MOVES_TITLE", 700, 580, canvas);
-        window.Root.Name = "ExtraMovesPopup";
-        var view = window.Root.AddComponent<ExtraMovesView>();
-        var ball = Kit.Ui("MovesBall", window.Body, 170, 170).At(0, 105);
-        Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
-        Kit.Text(Kit.Ui("Amount", ball, 140, 100).At(0, 4), null, 80, KitLook.TextLight, KitLook.Teal.Outline,
-            plain: "+" + Ornica.Match3.TutorialManager.AdsRewardMoves.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Kit.Body(window.Body, "Level/EXTRA_MOVES_BODY", 580, 90).Node.At(0, -35);
-        view.continueButton = Kit.Button(window.Body, "Level/CONTINUE");
-        view.continueButton.Node.At(0, -185);
-        view.continueButton.Node.Name = "ExtraMovesContinue";
-        view.closeButton = window.Close;
-        window.Root.SetActive(false);
-        return view;
-    }
 }

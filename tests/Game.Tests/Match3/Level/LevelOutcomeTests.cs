@@ -8,6 +8,7 @@ namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
 public sealed class LevelOutcomeTests
 {
     private const string Level = "levels/A/001";
+    private const string Restart = Glimmerdale.Game.UI.Framework.PopupsScoup.ReStartM3LevelPopup;
 
     [Fact]
     public void A_win_runs_the_victory_pays_once_raises_the_level_and_returns_to_the_lobby()
@@ -67,10 +68,37 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver));
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
         screen.Click("GiveUp");
-        screen.Host.Step(2);
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
+        screen.Host.Step(30);
+        screen.Shot("retry-window");
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
-        Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
         Assert.True(AppFiles.Exists($"Logs/1/{screen.Level.Identification.GetLevelID()}_1.bl"));
+
+        // Play again stays in the level: a fresh attempt of the same level, and the lost one costs nothing more.
+        var firstAttempt = screen.Director;
+        screen.ClickInPopup(Restart, "Play");
+        Assert.True(screen.Host.RunUntil(() => LevelProgressDirector.Instance is { } next && next != firstAttempt
+            && next.FlowLevel != null, 60 * 20), "the level never started again");
+        Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
+        Assert.Equal(screen.Level.Identification.LevelNumber, PlayerStats.Shared.LevelToPlay!.Identification.LevelNumber);
+        Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+    }
+
+    [Fact]
+    public void With_no_life_left_a_lost_attempt_goes_to_the_lobby_without_the_retry_window()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 1;
+        });
+        screen.Model.LivesController.LivesCount = 1;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        screen.Click("GiveUp");
+        screen.Host.Step(2);
+        Assert.Equal(0, screen.Model.LivesController.LivesCount);
+        Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
     }
 
     [Fact]
@@ -90,8 +118,33 @@ public sealed class LevelOutcomeTests
         screen.Click("Exit");
         screen.Click("Leave");
         screen.Director.OnAppQuit();
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
+        Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+
+        // Closing the retry window leads back to the lobby.
+        screen.Host.Step(30);
+        screen.ClickInPopup(Restart, "Close");
         screen.Host.Step(2);
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_tap_beside_the_retry_window_leaves_the_ended_attempt_for_the_lobby()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 1;
+        });
+        var lives = screen.Model.LivesController.LivesCount;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        screen.Click("GiveUp");
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
+        screen.Host.Step(30);
+        Container.Current.Bus.Fire(new Ornica.UI.Signals.CloseLastPopupSignal());
+        Assert.True(screen.Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelProgressDirector.MetaSceneName, 60 * 5), "still in the level");
+        Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
     }
 }

@@ -138,6 +138,20 @@ public sealed class LevelScreen : IDisposable
         button.Press();
     }
 
+    /// <summary>The popup of that name once the level's popup stack has shown it, else null.</summary>
+    public static Node? OpenPopup(string popupName) =>
+        Node.FindInScenes(popupName) is { ActiveInHierarchy: true } popup ? popup : null;
+
+    /// <summary>Presses a button of an open popup by its node name.</summary>
+    public void ClickInPopup(string popupName, string name)
+    {
+        var popup = OpenPopup(popupName) ?? throw new InvalidOperationException($"No open popup '{popupName}'");
+        var button = popup.GetComponentsInChildren<Glimmerdale.Engine.UI.Button>(true)
+            .FirstOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy)
+            ?? throw new InvalidOperationException($"No visible button '{name}' in '{popupName}'");
+        button.Press();
+    }
+
     private static Vector2 WorldOf(int column, int row) => new(0.61f + (CellMap.TileSize * column), -0.61f - (CellMap.TileSize * row));
 
     public string Shot(string name)

@@ -37,6 +37,8 @@ public sealed class TutorialTests
         Node.DestroyImmediate(rect.Node);
     }
 
+    private const string ExtraMoves = Glimmerdale.Game.UI.Framework.PopupsScoup.ExtraMovesPopup;
+
     [Fact]
     public void A_step_line_reads_its_holes_inputs_and_lit_element_and_a_broken_one_names_its_line()
     {
@@ -99,10 +101,11 @@ public sealed class TutorialTests
         Assert.False(tutorial.ObjectMask.ActiveSelf);
         Assert.False(tutorial.ObjectPopUp!.ActiveSelf);
         Assert.Equal(moves + TutorialManager.AdsRewardMoves, screen.Director.FlowLevel.LimitCount);
-        Assert.True(screen.Hud.ExtraMovesPopup!.Node.ActiveSelf);
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(ExtraMoves) != null, StepChange), "no extra-moves notice");
         Assert.False(Prefs.HasKey(TutorialManager.AdsRewardKey));
-        screen.Click("ExtraMovesContinue");
-        Assert.False(screen.Hud.ExtraMovesPopup.Node.ActiveSelf);
+        screen.Host.Step(30);
+        screen.ClickInPopup(ExtraMoves, "ExtraMovesContinue");
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(ExtraMoves) == null, StepChange), "the notice never closed");
         Assert.True(screen.PlayAMove());
     }
 

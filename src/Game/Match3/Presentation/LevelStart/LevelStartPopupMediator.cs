@@ -21,6 +21,8 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         [PlayerProgressDirector.Bonuses.ROCKETS, PlayerProgressDirector.Bonuses.BOMBS, PlayerProgressDirector.Bonuses.MAGIC_BALL];
 
     private Level? _level;
+    private bool _playing;
+    private bool _leaving;
 
     /// <summary>The level list the window reads; the scene catalogue sets it.</summary>
     public static Func<LevelsData?> Levels { get; set; } = () => null;
@@ -178,8 +180,15 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
 
         m_view.Play!.Interactable = false;
+        _playing = true;
         PlayerStats.Shared.LevelToPlay = _level;
         CloseLastPopup();
+        if (LevelProgressDirector.Instance is { } director && SceneManager.ActiveScene.Name == LevelProgressDirector.GameplaySceneName)
+        {
+            director.ReloadLevel();
+            return;
+        }
+
         SceneManager.Load(LevelProgressDirector.GameplaySceneName);
     }
 
@@ -187,8 +196,27 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     private void OnClose()
     {
         CloseLastPopup();
+        LeaveLevel();
+    }
+
+    // The retry window also closes by a tap beside it; that too leaves the ended attempt for the lobby, or the player
+    // would be left on a board that takes no more moves.
+    public override void Hide()
+    {
+        base.Hide();
+        LeaveLevel();
+    }
+
+    private void LeaveLevel()
+    {
+        if (_playing || _leaving)
+        {
+            return;
+        }
+
         if (m_popupName == RestartPopupName || SceneManager.ActiveScene.Name == LevelProgressDirector.GameplaySceneName)
         {
+            _leaving = true;
             SceneManager.Load(LevelProgressDirector.MetaSceneName);
         }
     }

@@ -1,0 +1,55 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Match3.UI;
+using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI.Popups;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Scenes.Match3.Hud;
+
+/// <summary>The level's windows in the gallery, each opened over a level with sample contents.</summary>
+public static class LevelGallery
+{
+    private const string Group = "level";
+    private const float FillDelay = 0.05f;
+
+    public static void Register()
+    {
+        GalleryCatalog.Add(Group, "retry", GameplayScene.Name, () => Open(PopupsScoup.ReStartM3LevelPopup));
+        GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
+        GalleryCatalog.Add(Group, "new-power-up", GameplayScene.Name, () => Open(PopupsScoup.NewPowerupPopup, BoostersType.Glove));
+        GalleryCatalog.Add(Group, "level-end", GameplayScene.Name, () => Open(PopupsScoup.M3LevelEndPopup, fill: () =>
+        {
+            var view = Node.FindObjectOfType<Match3LevelEndView>();
+            view?.SetRewardValue(120);
+            view?.SetMovesBonus(45);
+            view?.SetBonusBonus(30);
+            view?.SetTotalBonus(195);
+        }));
+        GalleryCatalog.Add(Group, "level-lost", GameplayScene.Name, () => Open(Match3LevelLoseMediator.PopupName, fill: () =>
+        {
+            var view = Node.FindObjectOfType<Match3LevelLoseView>();
+            view?.SetTaskInfo([(LevelHud.SpriteAt("art/icons/lives_heart"), 48, 75), (LevelHud.SpriteAt("art/icons/task_dice"), 3, 10)]);
+            view?.SetBonusInfo([(LevelHud.SpriteAt("art/icons/powerup_two_rockets"), "1"), (LevelHud.SpriteAt("art/icons/currency_dollar"), "40")]);
+            view?.SetPrice(900);
+        }));
+        GalleryCatalog.Add(Group, "level-tasks", GameplayScene.Name, () => Open(PopupsScoup.M3LevelTaskPopup));
+        GalleryCatalog.Add(Group, "buy-power-up", GameplayScene.Name, () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
+        {
+            var view = Node.FindObjectOfType<BuyPowerUpView>();
+            view?.SetPowerUpName(Localization.Get("UIMetaHeads/STICK"));
+            view?.SetDescription(Localization.Get("UIMetaTexts/CLE_THE_CEL"));
+            view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
+            view?.SetPrice("250");
+        }));
+    }
+
+    private static void Open(string popup, object? parameter = null, Action? fill = null)
+    {
+        Container.Current.Bus.Fire(OpenPopupSignal.Create(popup, null, parameter == null ? null : [parameter]));
+        if (fill != null)
+        {
+            Tween.Delay(FillDelay, fill);
+        }
+    }
+}
