@@ -18,7 +18,8 @@ public static class HoopNetCatchFlight
 
     /// <summary>
     /// Marks the caught kind so its goal counts at once; a piece that blocks movement, holds sand back or reacts to taps
-    /// stays where it is and calls back at once. A cell with nothing moving on it calls nobody.
+    /// stays where it is and calls back at once; so does a cell with nothing moving on it, whose caller would otherwise
+    /// wait for ever with the net's flag up.
     /// </summary>
     public static void MovePointWithBezier(CellMap cellFirst, Transform? target, Action? callback, Action? callbackAnd)
     {
@@ -32,6 +33,7 @@ public static class HoopNetCatchFlight
         var piece = cellFirst.ActiveMechanicsContainer?.GetActiveMechanics();
         if (piece == null)
         {
+            callback?.Invoke();
             return;
         }
 
