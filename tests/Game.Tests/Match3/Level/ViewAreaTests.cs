@@ -11,7 +11,7 @@ public sealed class ViewAreaTests
     [Fact]
     public void Tile_goals_never_hold_the_camera_so_each_turn_moves_it_on_until_the_last_area()
     {
-        using var screen = new LevelScreen("levels/A/034", shape: level => level.Conditions.ForEach(c => c.Count = 500));
+        using var screen = new LevelScreen("levels/fixtures/areas", shape: level => level.Conditions.ForEach(c => c.Count = 500));
         var director = screen.Director;
         var camera = director.m_mapCreator!.MainCameraController!;
         bool Resting() => !director.IsCameraSwapRunning && !screen.Map.IsHasActionsOnMap();
@@ -44,7 +44,7 @@ public sealed class ViewAreaTests
     [Fact]
     public void A_blocker_goal_holds_the_area_until_its_last_piece_there_is_gone()
     {
-        using var screen = new LevelScreen("levels/A/034");
+        using var screen = new LevelScreen("levels/fixtures/areas");
         var director = screen.Director;
         var cache = LevelProgressDirector.Cache!;
         var blocker = new EntityFamily { name = "Plank", EntityType = Enumerations.EntityType.Mechanic };
