@@ -86,16 +86,16 @@ public static class LevelTutorial
     }
 
     private static TutorialManager.SpecialAction Spotlight(Node canvas, HoleOverlay overlay, TutorialManager manager,
-        (Enumerations.TutorialSpecialAction Action, string Target, float Width, float Height, LevelProgressDirector.PowerUp? PowerUp) spec)
+        (Enumerations.TutorialSpecialAction Action, string Target, float Width, float Height, LevelProgressDirector.PowerUp? PowerUp) lit)
     {
-        var node = Kit.Ui("Mask" + spec.Action, canvas, spec.Width + SpotlightMargin, spec.Height + SpotlightMargin);
-        node.AddComponent<TutorialMaskMatcher>().MatchTargetName = spec.Target;
+        var node = Kit.Ui("Mask" + lit.Action, canvas, lit.Width + SpotlightMargin, lit.Height + SpotlightMargin);
+        node.AddComponent<TutorialMaskMatcher>().MatchTargetName = lit.Target;
         node.AddComponent<TutorialSpotlight>().Overlay = overlay;
-        Kit.Picture(node, Rim(spec.Width + SpotlightMargin, spec.Height + SpotlightMargin, spec.PowerUp != null));
+        Kit.Picture(node, Rim(lit.Width + SpotlightMargin, lit.Height + SpotlightMargin, lit.PowerUp != null));
         var button = node.AddComponent<Button>();
-        button.OnClick.AddListener(() => OnMaskClick(manager, spec.Action, spec.PowerUp));
+        button.OnClick.AddListener(() => OnMaskClick(manager, lit.Action, lit.PowerUp));
         node.SetActive(false);
-        return new TutorialManager.SpecialAction { Action = spec.Action, Mask = node };
+        return new TutorialManager.SpecialAction { Action = lit.Action, Mask = node };
     }
 
     // A lit power-up both tells the tutorial and arms the power-up, as if its own button had been pressed.
