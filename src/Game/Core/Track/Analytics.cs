@@ -17,6 +17,10 @@ public static class Analytics
     public static void CustomMessageEvent(string eventName) =>
         AnalyticsManager.SendCustomEvent(eventName, GlobalParameters(), AnalyticSystemId.DevToDev, AnalyticSystemId.Custom);
 
+    /// <summary>A named event with its own parameters, for the developers' analytics.</summary>
+    public static void CustomEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>> eventParams) =>
+        AnalyticsManager.SendCustomEvent(eventName, eventParams, AnalyticSystemId.DevToDev);
+
     public static void CompleteRegistration() =>
         AnalyticsManager.SendCustomEvent(RegistrationEvent, [new(RegistrationEvent, RegistrationValue)], AnalyticSystemId.AppsFlyer);
 

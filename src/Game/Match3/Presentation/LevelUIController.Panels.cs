@@ -57,6 +57,7 @@ public sealed partial class LevelUIController
         }
 
         bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.ReStartM3LevelPopup, null, null));
+        Character?.PlayLevelLost();
         return true;
     }
 

@@ -18,6 +18,60 @@ public sealed class TaskSlotInteractive : Component
 
     public int Shown { get; private set; }
 
+    /// <summary>The number a reward slot has counted up to.</summary>
+    public int CurrentAmount { get; set; }
+
+    /// <summary>A reward slot: a picture and a number with no goal behind it.</summary>
+    public void Initialize(string currentAmount, Sprite? sprite)
+    {
+        Family = null;
+        if (Icon != null)
+        {
+            Icon.Sprite = sprite;
+        }
+
+        DoneMark?.SetActive(false);
+        CurrentAmount = 0;
+        ChangeText(currentAmount);
+        Node.SetActive(true);
+    }
+
+    public Sprite? IconSprite => Icon?.Sprite;
+
+    public void ChangeText(string text)
+    {
+        if (Count != null)
+        {
+            Count.Text = text;
+            Count.Node.SetActive(true);
+        }
+    }
+
+    /// <summary>Counts the label from one number to another, as a routine on the caller.</summary>
+    public static System.Collections.IEnumerator LerpTextDigitValue(Label target, int startValue, int finalValue, float totalTime)
+    {
+        var elapsed = 0f;
+        while (elapsed < totalTime)
+        {
+            elapsed += Time.DeltaTime;
+            var shown = (int)(startValue + ((finalValue - startValue) * Math.Min(1f, elapsed / totalTime)));
+            target.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    /// <summary>The slot answers something landing in it.</summary>
+    public void ReactToInteraction() => Punch();
+
+    // Each punch starts from rest: pieces landing close together would otherwise punch from a punched size and the
+    // slot would swell with every one.
+    private void Punch()
+    {
+        Transform.KillTweens();
+        Transform.LocalScale = System.Numerics.Vector3.One;
+        Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime).SetOwner(this);
+    }
+
     public void Init(EntityFamily family, Sprite? sprite, int count)
     {
         Family = family;
@@ -42,7 +96,7 @@ public sealed class TaskSlotInteractive : Component
 
         if (animated)
         {
-            Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime);
+            Punch();
         }
     }
 

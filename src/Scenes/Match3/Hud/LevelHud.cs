@@ -52,6 +52,7 @@ public static class LevelHud
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
         LevelTutorial.Build();
+        hud.Character = LevelHeroine.Build();
         director.m_levelUIController = hud;
         BindDirectorPieces(director);
         var frame = canvasNode.AddComponent<BoardFrame>();
@@ -116,7 +117,7 @@ public static class LevelHud
         Anchor(column, new Vector2(0, 0.5f), new Vector2(ColumnMargin + (ColumnWidth / 2), 30));
         Kit.Picture(column, ColumnPanel, catchesPointer: false);
 
-        var ribbon = Kit.Ui("LevelRibbon", column, ColumnWidth + 60, KitLook.RibbonHeight).At(0, (ColumnHeight / 2) - 10);
+        var ribbon = Kit.Ui("LevelRibbon", column, ColumnWidth, KitLook.RibbonHeight).At(0, (ColumnHeight / 2) - 10);
         Kit.Picture(ribbon, KitSprites.Ribbon, catchesPointer: false);
         hud.LevelText = Kit.Text(Kit.Ui("Level", ribbon, ColumnWidth - 40, KitLook.RibbonHeight - 20).At(0, 6), null,
             KitLook.TitleSize, KitLook.TextLight, KitLook.Berry.Outline, plain: " ");
@@ -250,7 +251,7 @@ public static class LevelHud
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {
         hud.ShuffleBanner = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
-        hud.VictoryBanner = Banner(canvas, "VictoryBanner", "Level/WIN_TITLE");
+        hud.VictoryBanner = VictoryOverlay.Build(canvas);
     }
 
     // Under the goals column: the joker's face and the gauge that destroyed rockets and bombs fill.
