@@ -38,6 +38,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public Node? ShuffleBanner;
     public Node? VictoryBanner;
     public CharacterAnimationController? Character;
+    public NormalHardSwitcher? DifficultySwitcher;
     public Func<string?, Sprite?> SpriteOf = _ => null;
 
     private readonly List<Tween> _pulses = [];
@@ -169,6 +170,12 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         if (GoalsPanel == null)
         {
             yield break;
+        }
+
+        if (DifficultySwitcher != null && LevelProgressDirector.Instance?.BaseLevel is { } played)
+        {
+            DifficultySwitcher.LevelType = played.LevelType;
+            DifficultySwitcher.Apply();
         }
 
         Character?.PlayLevelStart();

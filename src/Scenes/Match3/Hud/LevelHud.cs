@@ -40,12 +40,14 @@ public static class LevelHud
 
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
-        BuildGoalsColumn(canvasNode, hud);
-        BuildPowerUpColumn(canvasNode, hud);
+        var look = canvasNode.AddComponent<DifficultyLevelViewController>();
+        look.LevelOf = () => director.PlayerStats?.LevelToPlay;
+        BuildGoalsColumn(canvasNode, hud, look);
+        BuildPowerUpColumn(canvasNode, hud, look);
         BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
         BuildPraise(canvasNode);
-        BuildJokerMeter(canvasNode);
+        BuildJokerMeter(canvasNode, look);
         hud.Fader = BuildFader(canvasNode);
         BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
@@ -111,19 +113,22 @@ public static class LevelHud
         }
     }
 
-    private static void BuildGoalsColumn(Node canvas, LevelUIController hud)
+    private static void BuildGoalsColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
     {
         var column = Kit.Ui("GoalsColumn", canvas, ColumnWidth, ColumnHeight);
         Anchor(column, new Vector2(0, 0.5f), new Vector2(ColumnMargin + (ColumnWidth / 2), 30));
-        Kit.Picture(column, ColumnPanel, catchesPointer: false);
+        look.backgroundsList.Add(Kit.Picture(column, ColumnPanel, catchesPointer: false));
 
         var ribbon = Kit.Ui("LevelRibbon", column, ColumnWidth, KitLook.RibbonHeight).At(0, (ColumnHeight / 2) - 10);
         Kit.Picture(ribbon, KitSprites.Ribbon, catchesPointer: false);
+        hud.DifficultySwitcher = ribbon.AddComponent<NormalHardSwitcher>();
+        hud.DifficultySwitcher.normalObjects = [ribbon.Find("Level")];
         hud.LevelText = Kit.Text(Kit.Ui("Level", ribbon, ColumnWidth - 40, KitLook.RibbonHeight - 20).At(0, 6), null,
             KitLook.TitleSize, KitLook.TextLight, KitLook.Berry.Outline, plain: " ");
 
         hud.TurnsCaption = Kit.Text(Kit.Ui("MovesCaption", column, ColumnWidth - 60, 56).At(0, 250), "Level/MOVES",
             KitLook.HeadingSize, KitLook.Heading);
+        look.match3PanelCounterText = hud.TurnsCaption;
         var ball = Kit.Ui("MovesBall", column, MovesBall, MovesBall).At(0, 120);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         hud.TurnsText = Kit.Text(Kit.Ui("Moves", ball, MovesBall * 0.8f, MovesBall * 0.55f).At(0, 4), null, 84,
@@ -134,8 +139,8 @@ public static class LevelHud
 
         var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
         hud.GoalsPanel = goals.RectTransform;
-        Kit.Picture(goals, KitSprites.Inset, catchesPointer: false);
-        Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
+        look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
         hud.TaskSlotOne = Slot(goals, "TaskSlotOne", 25);
         hud.TaskSlotTwo = Slot(goals, "TaskSlotTwo", -90);
         var divider = Kit.Ui("Divider", goals, ColumnWidth - 130, 4).At(0, -32);
@@ -176,7 +181,7 @@ public static class LevelHud
         return slot;
     }
 
-    private static void BuildPowerUpColumn(Node canvas, LevelUIController hud)
+    private static void BuildPowerUpColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
     {
         var height = PowerUpIcons.Length * (PowerUpSize + 18);
         var column = Kit.Ui("PowerUps", canvas, PowerUpSize + 20, height);
@@ -186,6 +191,7 @@ public static class LevelHud
         {
             var node = Kit.Ui("PowerUp" + i, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
             hud.PowerUpButtons.Add(PowerUpButton(node, (LevelProgressDirector.PowerUp)i));
+            look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
     }
 
@@ -255,7 +261,7 @@ public static class LevelHud
     }
 
     // Under the goals column: the joker's face and the gauge that destroyed rockets and bombs fill.
-    private static void BuildJokerMeter(Node canvas)
+    private static void BuildJokerMeter(Node canvas, DifficultyLevelViewController look)
     {
         const float width = ColumnWidth - 40;
         var meter = Kit.Ui("JokerMeter", canvas, width, JokerMeterHeight);
@@ -263,6 +269,7 @@ public static class LevelHud
         var joker = JokerManager.Current;
         joker.canvas = canvas;
         joker.backgroundImage = Kit.Picture(meter, JokerPlate, catchesPointer: false);
+        look.frames8PxList.Add(joker.backgroundImage);
         var track = Kit.Ui("Track", meter, width - 150, KitLook.TrackHeight).At(55, 0);
         Kit.Picture(track, JokerTrack(0), catchesPointer: false);
         joker.fillerImage = Kit.Picture(Kit.Fill("Fill", track), JokerTrack(1), catchesPointer: false);

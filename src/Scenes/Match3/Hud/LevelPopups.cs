@@ -17,6 +17,7 @@ public static class LevelPopups
     /// <summary>The level's own popup templates, by the names they open under.</summary>
     public static void Register()
     {
+        DifficultyLooks.Register();
         LevelStartPopup.Register();
         LevelPopupTemplates.Register();
         LevelGallery.Register();

@@ -32,10 +32,13 @@ public static class LevelStartPopup
         view.Close = window.Close;
         view.SpriteOf = LevelHud.SpriteAt;
 
-        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 56).At(0, 285), "UIMetaHeads/SLOZHNYJ_UROVEN",
+        // The window wears the coming level's difficulty and names a hard one.
+        var look = window.Root.AddComponent<DifficultyLevelViewController>();
+        look.match3PanelsList.Add(window.Root.GetComponent<Image>()!);
+        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 50).At(0, 293), "Level/HARD",
             KitLook.HeadingSize, KitLook.Berry.Bottom);
         view.Difficulty = difficulty;
-        difficulty.Node.SetActive(false);
+        window.Root.AddComponent<Match3DifficultyTitleViewController>().title = difficulty;
 
         var goals = Kit.Inset(window.Body, 700, 170).At(0, 175);
         Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
@@ -47,11 +50,14 @@ public static class LevelStartPopup
             icon.RaycastTarget = false;
             view.GoalIcons[i] = icon;
             view.GoalCounts[i] = Kit.Text(Kit.Ui("GoalCount" + i, goals, 130, 80).At(x + 60, -15), null, 56, KitLook.TextOnCream, plain: " ");
+            look.popupTextList.Add(view.GoalCounts[i]!);
         }
 
+        look.smallBackgroundsList.Add(goals.GetComponent<Image>()!);
         for (var i = 0; i < BoosterIcons.Length; i++)
         {
             view.Boosters[i] = Booster(window.Body, i);
+            look.powerUpButtonsList.Add(view.Boosters[i]!.Node.GetComponent<Image>()!);
         }
 
         view.Play = Kit.Button(window.Body, "Common/PLAY");

@@ -95,7 +95,6 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             }
         }
 
-        m_view.Difficulty?.Node.SetActive(_level.DifficultyType != Ornica.Common.Enumerations.DifficultyType.Normal);
         FillGoals(_level);
         for (var i = 0; i < Kinds.Length; i++)
         {
