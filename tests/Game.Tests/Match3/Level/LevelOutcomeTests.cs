@@ -68,8 +68,15 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Shot("lose-panel");
 
+        // The first offer brings a rocket besides the moves; the panel shows it, and buying puts it on the board.
+        var offer = screen.Director.CurrentOffer()!;
+        var bonuses = screen.Hud.LosePanel!.m_boosterItems;
+        Assert.Equal(offer.Boosters.Count, bonuses.Count(b => b.Node.ActiveSelf));
+        Assert.Equal("x" + offer.Boosters[0].count, bonuses[0].m_boosterNum!.Text);
+        var rocketsBefore = Rockets(screen);
         screen.Click("Buy");
         Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == GameTypeController.RestartMoves, 60 * 10));
+        Assert.True(Rockets(screen) > rocketsBefore, "the offer's rocket never reached the board");
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Gold) < gold);
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the bought moves never ran out");
@@ -163,6 +170,9 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelProgressDirector.MetaSceneName, 60 * 5), "still in the level");
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
     }
+
+    private static int Rockets(LevelScreen screen) =>
+        screen.Map.AllCells().Count(c => c.GetActiveEntity(false)?.name is "RocketHorizontal" or "RocketVertical");
 
     /// <summary>The ways levels were left, as analytics hears them.</summary>
     private sealed class ExitEvents : Glimmerdale.Game.Shop.Analytics.AnalyticSystem
