@@ -18,6 +18,7 @@ public static class LevelGallery
     public static void Register()
     {
         GalleryCatalog.Add(Group, "retry", GameplayScene.Name, () => Open(PopupsScoup.ReStartM3LevelPopup));
+        GalleryCatalog.Add(Group, "booster-open", GameplayScene.Name, ShowBoosterOpen);
         GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
         GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
         GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
@@ -46,6 +47,20 @@ public static class LevelGallery
             view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
             view?.SetPrice("250");
         }));
+    }
+
+    // The island's booster lesson makes this window itself; here it is shown over the level, announcing the rockets.
+    private static void ShowBoosterOpen()
+    {
+        if (Node.FindInScenes("PopupsCanvas") is not { } canvas)
+        {
+            return;
+        }
+
+        var window = BoosterOpenWindow.Build(canvas);
+        var target = canvas.Find("PopupsLayer")?.Transform ?? canvas.Transform;
+        window.Init(new BoosterTurorialData("UIMetaTexts/START_THE_G_R", LevelHud.SpriteAt("art/icons/powerup_two_rockets")), target);
+        window.Show();
     }
 
     // The level-start window dressed for a harder level: the player is put at that level for the picture.
