@@ -14,6 +14,7 @@ public sealed partial class LevelUIController
     public LosePanelUI? LosePanel;
     public LevelExitController? ExitPanel;
     public FaderController? Fader;
+    public TestHook? Offer;
 
     public void ShowWin(UICauserDelegate causer)
     {

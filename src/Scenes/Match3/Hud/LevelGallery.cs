@@ -19,6 +19,12 @@ public static class LevelGallery
     {
         GalleryCatalog.Add(Group, "retry", GameplayScene.Name, () => Open(PopupsScoup.ReStartM3LevelPopup));
         GalleryCatalog.Add(Group, "booster-open", GameplayScene.Name, ShowBoosterOpen);
+        GalleryCatalog.Add(Group, "mid-level-offer", GameplayScene.Name, () =>
+        {
+            // The offer never comes on a lesson level; the gallery's first level is one, so its lesson is put away here.
+            Node.FindInScenes("TutorialCanvas")?.SetActive(false);
+            Ornica.Match3.UI.LevelUIController.Instance?.Offer?.TestTurnPopup();
+        });
         GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
         GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
         GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
