@@ -46,5 +46,11 @@ public static class LevelPopups
         {
             Glimmerdale.Scenes.Shop.ShopBoot.PlaceLevelVideo(container);
         }
+
+        // The video buttons count their attempts, and without a counter they never show.
+        if (!container.HasBinding<Glimmerdale.Game.Shop.Ads.TimedRewardManager>())
+        {
+            container.BindInterfacesAndSelfTo<Glimmerdale.Game.Shop.Ads.TimedRewardManager>().AsSingle();
+        }
     }
 }

@@ -61,8 +61,14 @@ public static class LevelStartPopup
         }
 
         view.Play = Kit.Button(window.Body, "Common/PLAY");
-        view.Play.Node.At(0, -(Height / 2) + 120);
+        view.Play.Node.At(-195, -(Height / 2) + 120);
         view.Play.Node.Name = "Play";
+        view.Video = Kit.Button(window.Body, "Level/PLAY_WITH_VIDEO", KitLook.Blue, 340);
+        view.Video.Node.At(215, -(Height / 2) + 120);
+        view.Video.Node.Name = "PlayWithVideo";
+        view.AdButton = Shop.ShopContent.Ads.Apply(view.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
+        view.BoosterIcon = index => LevelHud.SpriteAt(BoosterIcons[index]);
+        BuildBuyMenu(window.Root, view);
         if (root.Name == LevelStartPopupMediator.StartPopupName)
         {
             // The first lesson points at this window and its Play.
@@ -70,6 +76,30 @@ public static class LevelStartPopup
             Lobby.Tutorial.LobbyTutorial.Tag(view.Play.Node, Lobby.Tutorial.LobbyTutorial.StartLevelPlayTag);
         }
         return window.Root;
+    }
+
+    // Three of a start booster for gold, over the window.
+    private static void BuildBuyMenu(Node root, LevelStartPopupView view)
+    {
+        var menu = Kit.Window("UIMetaHeads/TWO_ROCK", 720, 560, root);
+        menu.Root.Name = "BuyBooster";
+        view.BuyMenu = menu.Root;
+        view.BuyName = menu.Title;
+        view.BuyClose = menu.Close;
+        var ball = Kit.Ui("Ball", menu.Body, 150, 150).At(0, 120);
+        Kit.Picture(ball, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        view.BuyIcon = Kit.Ui("Icon", ball, 95, 95).AddComponent<Image>();
+        view.BuyIcon.PreserveAspect = true;
+        view.BuyIcon.RaycastTarget = false;
+        Kit.Text(Kit.Ui("Amount", ball, 90, 56).At(70, -60), null, KitLook.HeadingSize, KitLook.TextOnCream,
+            plain: "+" + LevelStartPopupMediator.BoostersPerPurchase);
+        view.BuyDescription = Kit.Body(menu.Body, "UIMetaTexts/START_THE_G_R", 600, 90);
+        view.BuyDescription.Node.At(0, -5);
+        view.BuyConfirm = Kit.PriceButton(menu.Body, LevelStartPopupMediator.BOOSTERS_COST.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
+        view.BuyConfirm.Node.At(0, -130);
+        view.BuyConfirm.Node.Name = "BuyBoosters";
+        menu.Root.SetActive(false);
     }
 
     private static StartBoosterButton Booster(Node parent, int index)
@@ -92,6 +122,10 @@ public static class LevelStartPopup
         }
 
         booster.Chosen.SetActive(false);
+        booster.Plus = Kit.Ui("Plus", node, 60, 60).At(BoosterSize * 0.36f, -BoosterSize * 0.36f);
+        Kit.Picture(booster.Plus, KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        Kit.Text(Kit.Ui("Sign", booster.Plus, 48, 48), null, 44, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
+        booster.Plus.SetActive(false);
         booster.Lock = Kit.Ui("Lock", node, 80, 80);
         if (LevelHud.SpriteAt("art/icons/lock") is { } padlock)
         {

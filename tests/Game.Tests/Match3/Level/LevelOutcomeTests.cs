@@ -95,6 +95,15 @@ public sealed class LevelOutcomeTests
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.True(AppFiles.Exists($"Logs/1/{screen.Level.Identification.GetLevelID()}_1.bl"));
 
+        // A video closed early leaves the retry window where it was: the player still has a way on.
+        Assert.True(screen.Host.RunUntil(() => Node.FindInScenes("PlayWithVideo") is { ActiveInHierarchy: true }, 60 * 10), "no video button");
+        screen.ClickInPopup(Restart, "PlayWithVideo");
+        Assert.True(screen.Host.RunUntil(() => Node.FindInScenes("CloseVideo") is { ActiveInHierarchy: true }, 60 * 5), "no video");
+        Node.FindInScenes("CloseVideo")!.GetComponent<Glimmerdale.Engine.UI.Button>()!.Press();
+        screen.Host.Step(30);
+        Assert.NotNull(LevelScreen.OpenPopup(Restart));
+        Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
+
         // Play again stays in the level: a fresh attempt of the same level, and the lost one costs nothing more.
         var events = ExitEvents.Listen();
         var firstAttempt = screen.Director;
