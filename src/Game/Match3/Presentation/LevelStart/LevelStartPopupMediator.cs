@@ -114,6 +114,23 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
 
         FillGoals(_level);
+
+        // The lobby's lessons lead into a lesson level by its Play alone: no video for extra moves beside it.
+        var lesson = _level.ContainsTutorial && m_popupName == StartPopupName;
+        if (m_view.AdButton is { } ad)
+        {
+            ad.Enabled = !lesson;
+            if (!lesson)
+            {
+                ad.CheckCanCollect();
+            }
+        }
+
+        if (lesson)
+        {
+            m_view.Video?.Node.SetActive(false);
+        }
+
         for (var i = 0; i < Kinds.Length; i++)
         {
             FillBooster(m_view.Boosters[i], Kinds[i], model, _level.Identification.LevelNumber);
