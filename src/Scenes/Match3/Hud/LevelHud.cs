@@ -222,24 +222,14 @@ public static class LevelHud
 
     private static void BuildBuyWindow(Node canvas, LevelUIController hud)
     {
-        var window = Kit.Window("UIMetaHeads/MARKER", 760, 520, canvas);
-        window.Root.Name = "BuyPowerUp";
-        hud.BuyWindow = window.Root;
-        hud.BuyTitle = window.Title;
-        hud.BuyClose = window.Close;
-        var icon = Kit.Ui("Icon", window.Body, 150, 150).At(0, 110);
-        Kit.Picture(icon, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
-        hud.BuyIcon = Kit.Ui("Picture", icon, 95, 95).AddComponent<Image>();
-        hud.BuyIcon.PreserveAspect = true;
-        hud.BuyIcon.RaycastTarget = false;
+        var menu = LevelBuyMenu.Build(canvas, "BuyPowerUp", "UIMetaHeads/MARKER", "Level/BUY_POWERUP", "BuyPowerUpConfirm", "0");
+        hud.BuyWindow = menu.Root;
+        hud.BuyTitle = menu.Title;
+        hud.BuyClose = menu.Close;
+        hud.BuyIcon = menu.Icon;
         hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);
-        Kit.Body(window.Body, "Level/BUY_POWERUP", 620, 90).Node.At(0, -10);
-        var buy = Kit.PriceButton(window.Body, "0", SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
-        buy.Node.At(0, -125);
-        buy.Node.Name = "BuyPowerUpConfirm";
-        hud.BuyConfirm = buy;
-        hud.BuyPrice = buy.Node.GetComponentsInChildren<Label>()[^1];
-        window.Root.SetActive(false);
+        hud.BuyConfirm = menu.Confirm;
+        hud.BuyPrice = menu.Confirm.Node.GetComponentsInChildren<Label>(includeInactive: true)[^1];
     }
 
     private static void BuildTopButtons(Node canvas, LevelUIController hud)

@@ -81,25 +81,16 @@ public static class LevelStartPopup
     // Three of a start booster for gold, over the window.
     private static void BuildBuyMenu(Node root, LevelStartPopupView view)
     {
-        var menu = Kit.Window("UIMetaHeads/TWO_ROCK", 720, 560, root);
-        menu.Root.Name = "BuyBooster";
+        var menu = LevelBuyMenu.Build(root, "BuyBooster", "UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R", "BuyBoosters",
+            LevelStartPopupMediator.BOOSTERS_COST.ToString(System.Globalization.CultureInfo.InvariantCulture));
         view.BuyMenu = menu.Root;
         view.BuyName = menu.Title;
         view.BuyClose = menu.Close;
-        var ball = Kit.Ui("Ball", menu.Body, 150, 150).At(0, 120);
-        Kit.Picture(ball, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
-        view.BuyIcon = Kit.Ui("Icon", ball, 95, 95).AddComponent<Image>();
-        view.BuyIcon.PreserveAspect = true;
-        view.BuyIcon.RaycastTarget = false;
-        Kit.Text(Kit.Ui("Amount", ball, 90, 56).At(70, -60), null, KitLook.HeadingSize, KitLook.TextOnCream,
+        view.BuyIcon = menu.Icon;
+        view.BuyDescription = menu.Description;
+        view.BuyConfirm = menu.Confirm;
+        Kit.Text(Kit.Ui("Amount", menu.Icon.Node.Parent!, 90, 56).At(70, -60), null, KitLook.HeadingSize, KitLook.TextOnCream,
             plain: "+" + LevelStartPopupMediator.BoostersPerPurchase);
-        view.BuyDescription = Kit.Body(menu.Body, "UIMetaTexts/START_THE_G_R", 600, 90);
-        view.BuyDescription.Node.At(0, -5);
-        view.BuyConfirm = Kit.PriceButton(menu.Body, LevelStartPopupMediator.BOOSTERS_COST.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
-        view.BuyConfirm.Node.At(0, -130);
-        view.BuyConfirm.Node.Name = "BuyBoosters";
-        menu.Root.SetActive(false);
     }
 
     private static StartBoosterButton Booster(Node parent, int index)

@@ -52,6 +52,8 @@ public sealed class LevelStartPopupTests
 
         rockets.Button!.Press();
         Assert.True(view.BuyMenu!.ActiveSelf);
+        host.Step(30);
+        Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "buy-boosters.png"), 1920, 1080);
         view.BuyConfirm!.Press();
         Assert.False(view.BuyMenu.ActiveSelf);
         Assert.Equal(LevelStartPopupMediator.BoostersPerPurchase, model.GetBoostersAmount(BoostersType.TwoRockets));
