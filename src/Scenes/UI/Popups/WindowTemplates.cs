@@ -79,6 +79,7 @@ public static class WindowTemplates
         });
         EffectTemplates.Register();
         OlderWindowGallery.Register();
+        RenderAidsGallery.Register();
         Dialogs.HardDialogPanel.Register();
         UiGallery.Register();
     }
