@@ -33,6 +33,8 @@ public static class OlderWindowGallery
             help.InitView("5f3a9c2e-71b4-4d0a-9e68-2c1d7b40a913");
             help.Show();
         });
+        Add("LifeCounter", canvas => LifeCounter(canvas, infinite: false));
+        Add("LifeCounterInfinite", canvas => LifeCounter(canvas, infinite: true));
         Add("InfoBubbles", canvas =>
         {
             var controller = canvas.AddComponent<InfoBubblesController>();
@@ -42,6 +44,28 @@ public static class OlderWindowGallery
             controller.Show(new Vector3(0, 0, 0), false, Localization.Get("Windows/SAMPLE_BUBBLE_RED"), InfoBubbleColor.Red, NoteSeconds, NoteFade);
             controller.Show(new Vector3(420, -200, 0), false, Localization.Get("Windows/SAMPLE_BUBBLE_DARK"), InfoBubbleColor.Dark, NoteSeconds, NoteFade);
         });
+    }
+
+    // Three lives of five with the next one on its way, or three hours of infinite lives.
+    private static void LifeCounter(Node canvas, bool infinite)
+    {
+        const int missing = 2;
+        const int infiniteMinutes = 180;
+        var manager = Glimmerdale.Game.Core.LifesManager.Instance;
+        if (infinite)
+        {
+            manager.SetInfinityLifeTimer(infiniteMinutes);
+        }
+        else
+        {
+            manager.SpendLife(missing);
+        }
+
+        var counter = LifeCounterTemplate.Build(canvas);
+        LifeCounterTemplate.Refresh(counter);
+
+        // The hub reads the timer again as it runs; a second later the next life's countdown has begun.
+        Tween.Delay(1f, () => LifeCounterTemplate.Refresh(counter)).SetOwner(counter);
     }
 
     private static MessageData SampleMessage()
