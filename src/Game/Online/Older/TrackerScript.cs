@@ -9,8 +9,13 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
     public const string DefaultAvatarArt = "art/avatars/default_social";
 
     public FaceBookController? FBController;
+
+    /// <summary>The older server layer's profile id; the player's top id is made from it when it is known.</summary>
+    public string? m_ProfileUuid;
     public Sprite? DefaultFBAvatar;
     public Sprite? DefaultFBAvatarTexture;
+
+    public string ProfileUuid => m_ProfileUuid ?? string.Empty;
 
     /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar.</summary>
     public override void OnCreated()
