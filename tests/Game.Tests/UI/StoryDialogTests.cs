@@ -20,6 +20,7 @@ public sealed class StoryDialogTests
         var panel = stage.Find<Button>("Dialog");
         var line = panel.Node.GetComponentInChildren<SpellTextAnimation>()!;
         Assert.Equal("Claude", stage.Root.Find("Assistant")!.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("Claude", stage.Root.Find("Assistant/Portrait")!.GetComponent<Engine.Drawing.Image>()!.Sprite!.Name.Split('/')[^1], ignoreCase: true);
 
         Assert.True(line.IsBusy);
         panel.Press();

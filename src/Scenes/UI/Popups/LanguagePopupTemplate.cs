@@ -46,6 +46,7 @@ public static class LanguagePopupTemplate
         tile.button = node.AddComponent<Button>();
         tile.image = Kit.Picture(Kit.Ui("Flag", node, FlagSize, FlagSize).At(-TileWidth / 2 + 70, 0), KitSprites.Knob, catchesPointer: false);
         tile.image.PreserveAspect = true;
+        tile.greyscaleMaterial = Engine.Resources.Load<Engine.Drawing.Material>(Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath);
         tile.text = Kit.Text(Kit.Ui("Name", node, TileWidth - 220, TileHeight - 20).At(0, 0), null, KitLook.HeadingSize, KitLook.TextOnCream);
         var check = Kit.Ui("Check", node, CheckSize, CheckSize).At(TileWidth / 2 - 60, 0);
         var mark = Kit.Picture(check, Engine.Resources.Load<Engine.Drawing.Sprite>("art/icons/check") ?? KitSprites.Knob, catchesPointer: false);
