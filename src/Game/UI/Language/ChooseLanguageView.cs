@@ -61,7 +61,8 @@ public class ChooseLanguageView : ABasePopupView
         var columns = ColumnsFor(Engine.Drawing.Screen.Aspect);
         grid.ColumnCount = columns;
         var width = grid.Node.RectTransform?.Size.X ?? grid.CellSize.X * columns;
-        grid.CellSize = new Vector2(width / columns, grid.CellSize.Y);
+        var gaps = grid.CellSpacing.X * (columns - 1);
+        grid.CellSize = new Vector2((width - gaps) / columns, grid.CellSize.Y);
         grid.Node.SetActive(true);
     }
 
