@@ -54,6 +54,9 @@ public sealed class FlightTests
         var node = new Node("Flyer");
         var cubic = Bezier.CreateCubicBezier(node.Transform, Vector2.Zero, new Vector2(3, 0), new Vector2(1, 3), new Vector2(2, 3), 1, null);
         cubic.Visualize(5);
+        Assert.Empty(Gizmos.Shapes);
+        new Node("Helpers").AddComponent<GizmoLayer>();
+        cubic.Visualize(5);
         var shapes = Gizmos.Shapes;
         Assert.Equal([Vector3.Zero, new Vector3(1, 3, 0), new Vector3(3, 0, 0), new Vector3(2, 3, 0)], shapes.Where(s => s.IsSphere).Select(s => s.From));
         var curve = shapes.Where(s => s.Color == Color.Red).ToList();

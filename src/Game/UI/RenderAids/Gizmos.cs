@@ -20,7 +20,11 @@ public static class Gizmos
     {
         Drawn.Clear();
         color = Color.White;
+        Layers = 0;
     });
+
+    /// <summary>How many layers draw the shapes; with none, nothing is kept.</summary>
+    internal static int Layers { get; set; }
 
     /// <summary>The colour of the shapes asked for from now on.</summary>
     public static Color color = Color.White;
@@ -28,11 +32,19 @@ public static class Gizmos
     /// <summary>What was asked for since the layer last drew.</summary>
     public static IReadOnlyList<GizmoShape> Shapes => Drawn;
 
-    public static void DrawLine(Vector3 from, Vector3 to) => Drawn.Add(new GizmoShape(false, from, to, 0f, color));
+    public static void DrawLine(Vector3 from, Vector3 to) => Keep(new GizmoShape(false, from, to, 0f, color));
 
-    public static void DrawSphere(Vector3 center, float radius) => Drawn.Add(new GizmoShape(true, center, center, radius, color));
+    public static void DrawSphere(Vector3 center, float radius) => Keep(new GizmoShape(true, center, center, radius, color));
 
     public static void Clear() => Drawn.Clear();
+
+    private static void Keep(GizmoShape shape)
+    {
+        if (Layers > 0)
+        {
+            Drawn.Add(shape);
+        }
+    }
 }
 
 /// <summary>Draws the developer shapes asked for during the frame over the world, then forgets them.</summary>
@@ -46,6 +58,10 @@ public sealed class GizmoLayer : Component, IWorldDrawable
     private List<GizmoShape> _shown = [];
 
     public int SortingOrder { get; set; } = short.MaxValue;
+
+    public override void OnEnabled() => Gizmos.Layers++;
+
+    public override void OnDisabled() => Gizmos.Layers--;
 
     // What was asked for in a frame is shown until the next frame asks again.
     public override void OnLateUpdate()

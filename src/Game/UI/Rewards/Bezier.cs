@@ -187,6 +187,9 @@ public sealed class Bezier
 public sealed class FlyerExample : Component
 {
     public const float FlyTime = 3f;
+
+    // Enough segments for the drawn curve to look smooth.
+    private const int DrawnSegments = 24;
     public const string FinishedMessage = "Bezier curve finished its job!";
 
     private RectTransform? m_currentRect;
@@ -197,6 +200,15 @@ public sealed class FlyerExample : Component
     public Bezier? bezier;
 
     public override void OnCreated() => m_currentRect = Node.RectTransform;
+
+    /// <summary>The curve of the flight is drawn for the developer while it lasts.</summary>
+    public override void OnUpdate()
+    {
+        if (bezier is { BezierFinished: false } curve)
+        {
+            curve.Visualize(DrawnSegments);
+        }
+    }
 
     public void Run()
     {

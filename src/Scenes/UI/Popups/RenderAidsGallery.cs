@@ -1,5 +1,6 @@
 using System.Numerics;
 using Art.Scripts;
+using Ornica.Utility;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Scenes.UI.Kit;
@@ -32,8 +33,10 @@ public static class RenderAidsGallery
     private const float RewardSize = 200;
     private const float SpinnerSize = 160;
     private const float SpinnerStep = 3f;
+    private const float FlyerRestart = FlyerExample.FlyTime - 1.5f;
 
-    public static void Register() =>
+    public static void Register()
+    {
         GalleryCatalog.Add("windows", "RenderAids", UiGallery.SceneName, () =>
         {
             if (Node.FindObjectOfType<Canvas>() is { } canvas)
@@ -41,6 +44,39 @@ public static class RenderAidsGallery
                 Build(canvas.Node);
             }
         });
+        GalleryCatalog.Add("windows", "FlyerExample", UiGallery.SceneName, () => Flyer());
+    }
+
+    /// <summary>A coin flying along a curve through four markers, with the curve and its points drawn over the world.</summary>
+    public static FlyerExample? Flyer()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return null;
+        }
+
+        camera.Node.AddComponent<Glimmerdale.Game.UI.RenderAids.GizmoLayer>();
+        RectTransform Marker(string name, float x, float y)
+        {
+            var marker = Node.CreateUI(name).RectTransform!;
+            marker.AnchoredPosition = new Vector2(x, y);
+            return marker;
+        }
+
+        var coin = new Node("Flyer");
+        var picture = coin.AddComponent<SpriteRenderer>();
+        picture.Sprite = Resources.Load<Sprite>("art/icons/currency_gold");
+        var flyer = Node.CreateUI("FlyerRect").AddComponent<FlyerExample>();
+        coin.SetParent(flyer.Node, keepWorld: false);
+        flyer.pointOne = Marker("One", -6, -2);
+        flyer.pointTwo = Marker("Two", 6, -2);
+        flyer.inBetweenOne = Marker("A", -3, 4);
+        flyer.inBetweenTwo = Marker("B", 3, 4);
+        // Under way, and again every few seconds, so that the curve is seen being flown.
+        Tween.Delay(FlyerRestart, flyer.Run).SetLoops(-1, LoopType.Restart).SetOwner(flyer);
+        flyer.Run();
+        return flyer;
+    }
 
     public static void Build(Node canvas)
     {
