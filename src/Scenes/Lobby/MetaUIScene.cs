@@ -177,9 +177,10 @@ public static class MetaUIScene
         var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
         FitWidth(top);
         view.TopPanel = top;
-        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 300, 76, plus: true);
-        money.Root.At(-640, 0);
-        var avatar = Kit.Ui("Avatar", top, 120, 120).At(-880, 0);
+        // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen.
+        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 280, 76, plus: true);
+        money.Root.At(-655, 0);
+        var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
         view.AvatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
         view.AvatarButton = avatar.AddComponent<Button>();
         view.LivesView = BuildLives(top, christmas);
@@ -188,7 +189,7 @@ public static class MetaUIScene
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
         gold.Root.At(640, 0);
         view.Gold = gold.Amount;
-        var bar = Kit.Ui("Prestige", top, 460, 56).At(120, 0);
+        var bar = Kit.Ui("Prestige", top, 460, 56).At(160, 0);
         view.ProgressButton = bar.AddComponent<Button>();
         var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
@@ -287,7 +288,7 @@ public static class MetaUIScene
         close.NormalColor = close.HoverColor = close.PressedColor = Color.Clear;
         catcher.SetActive(false);
 
-        var tip = Kit.Ui("Tip", holder, HintWidth, HintHeight).At(120, 250);
+        var tip = Kit.Ui("Tip", holder, HintWidth, HintHeight).At(160, 250);
         var anchor = Kit.Ui("Place", tip, HintWidth, HintHeight);
         Kit.Picture(anchor, KitSprites.Tip, catchesPointer: false);
         var tips = tip.AddComponent<LocationTipsController>();
@@ -335,7 +336,7 @@ public static class MetaUIScene
     {
         const float width = 220, height = 76;
         var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height);
-        lives.Root.At(-330, 0);
+        lives.Root.At(-300, 0);
         var panel = lives.Root.AddComponent<PlayerLivesView>();
         panel._livesText = lives.Amount;
         var timer = Kit.Ui("Infinite", lives.Root, width - height, height).At(height / 2, 0);
