@@ -1,8 +1,8 @@
 using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
-using Glimmerdale.Game.Shop.Analytics;
 using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Lobby;
