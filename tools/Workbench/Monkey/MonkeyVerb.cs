@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Input;
 using Glimmerdale.Workbench.Cli;
 using Glimmerdale.Workbench.Driving;
 
@@ -17,6 +18,7 @@ public static class MonkeyVerb
     private const float StuckSeconds = 60;
     private const int RestartOneIn = 400;
     private const int PauseOneIn = 60;
+    private const int RecentLogLines = 30;
 
     public static int Run(Options options)
     {
@@ -34,6 +36,15 @@ public static class MonkeyVerb
             }
             CopyFolder(from, data);
         }
+        // The last lines of the game's log, printed when the monkey gets stuck or the game throws.
+        var recent = new Queue<string>();
+        Action<LogLevel, string> keep = (level, text) =>
+        {
+            if (text.StartsWith("Notification was registered", StringComparison.Ordinal)) return;
+            recent.Enqueue($"{level}: {text}");
+            if (recent.Count > RecentLogLines) recent.Dequeue();
+        };
+        Log.AddSink(keep);
         using var driver = new GameDriver(seed, data, (1280, 720));
         var gameSeconds = 0f;
         var lastChange = 0f;
@@ -56,7 +67,9 @@ public static class MonkeyVerb
                 }
                 else if (gameSeconds - lastChange > StuckSeconds)
                 {
-                    Console.Error.WriteLine($"monkey: nothing changed for {StuckSeconds} s of game time after {actions} actions; on screen:\n{picture}");
+                    var shot = Path.Combine(Path.GetTempPath(), $"monkey-stuck-{seed}.png");
+                    driver.Shot(shot);
+                    Console.Error.WriteLine($"monkey: nothing changed for {StuckSeconds} s of game time after {actions} actions (picture: {shot}); on screen:\n{picture}\nthe log's last lines:\n{string.Join("\n", recent)}");
                     return 1;
                 }
                 if (gameSeconds >= nextReport)
@@ -68,9 +81,14 @@ public static class MonkeyVerb
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"\nmonkey: after {actions} actions and {gameSeconds:0} s: {e}");
+            Console.Error.WriteLine($"\nmonkey: after {actions} actions and {gameSeconds:0} s: {e}\nthe log's last lines:\n{string.Join("\n", recent)}");
             return 1;
         }
+        finally
+        {
+            Log.RemoveSink(keep);
+        }
+
         ReportMemory(gameSeconds, actions);
         Console.Error.WriteLine($"monkey: {actions} actions over {minutes} minutes of game time, no fault");
         return 0;
@@ -107,7 +125,9 @@ public static class MonkeyVerb
             return;
         }
         var (w, h) = driver.Size;
-        var clickable = SceneQuery.VisibleNodes().Where(SceneQuery.IsClickable).Select(SceneQuery.WindowPoint).OfType<Vector2>().ToList();
+        // Buttons under an open window can't be reached; tapping them would only waste the monkey's time.
+        var clickable = SceneQuery.VisibleNodes().Where(n => SceneQuery.IsClickable(n) && Pointer.IsReachable(n, out _))
+            .Select(SceneQuery.WindowPoint).OfType<Vector2>().ToList();
         switch (random.Range(0, 10))
         {
             case < 6 when clickable.Count > 0:
