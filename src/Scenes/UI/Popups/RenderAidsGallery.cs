@@ -1,9 +1,9 @@
 using System.Numerics;
 using Art.Scripts;
-using Ornica.Utility;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Utility;
 using UI;
 using UI.Windows.Slots;
 
