@@ -105,6 +105,7 @@ public sealed partial class LevelUIController
         var flyer = new Node("Flyer");
         var image = flyer.AddComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>();
         image.Sprite = SpriteOf(entity.ObjectiveSprite ?? entity.Family?.PreviewSprite);
+        image.SortingOrder = FlightOrder();
         flyer.Transform.Position = from;
         return flyer;
     }

@@ -25,7 +25,6 @@ public sealed partial class LevelUIController
     {
         var piece = NewFlyer(startFlyPosition, entity);
         var picture = piece.GetComponent<SpriteRenderer>()!;
-        picture.SortingOrder = FlightOrder();
         var (rows, columns) = (entity.Dimensions.Rows, entity.Dimensions.Columns);
         var (small, large) = (Math.Min(rows, columns), Math.Max(rows, columns));
         var half = CellMap.TileSize / 2;
@@ -66,6 +65,6 @@ public sealed partial class LevelUIController
         });
     }
 
-    // Above the HUD, which it lands on.
+    // Above the board's side covers and the HUD, which the piece lands on.
     private int FlightOrder() => (Node.GetComponent<Canvas>()?.SortingOrder ?? 0) + 1;
 }
