@@ -1,4 +1,3 @@
-using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Singletons;
 using Newtonsoft.Json;
@@ -24,23 +23,12 @@ public sealed class LevelsGlobalParams : GenericSingleton<LevelsGlobalParams>
         LoadLevelsParams();
     }
 
-    /// <summary>Replaces the map by the file's, when there is one; a damaged file is set aside and the counts start afresh.</summary>
+    /// <summary>Replaces the map by the file's, when there is one; a damaged file is set aside (the player is told) and counting starts afresh.</summary>
     public void LoadLevelsParams()
     {
-        var text = DataManager.LoadJsonFromFile(LEVELS_GLOBAL_PARAMS_NAME);
-        if (string.IsNullOrWhiteSpace(text))
+        if (DataManager.TryLoadRecord<Dictionary<string, LevelGlobalParams>>(LEVELS_GLOBAL_PARAMS_NAME, out var stored))
         {
-            return;
-        }
-
-        try
-        {
-            levelsGlobalParams = JsonConvert.DeserializeObject<Dictionary<string, LevelGlobalParams>>(text) ?? [];
-        }
-        catch (JsonException error)
-        {
-            AppFiles.SetAside(LEVELS_GLOBAL_PARAMS_NAME, error.Message);
-            levelsGlobalParams = [];
+            levelsGlobalParams = stored ?? [];
         }
     }
 
