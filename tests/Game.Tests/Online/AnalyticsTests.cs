@@ -57,17 +57,21 @@ public sealed class AnalyticsTests : IDisposable
     public void A_reported_loss_keeps_the_level_s_counters_for_the_next_try_and_a_reported_win_clears_them()
     {
         var progress = Ornica.Match3.PlayerProgressDirector.Instance;
+        var counts = Ornica.Match3.LevelsGlobalParams.Instance;
+        var file = _scope.PathOf(Ornica.Match3.LevelsGlobalParams.LEVELS_GLOBAL_PARAMS_NAME);
+        counts.SelectLevelParams(Ornica.Match3.LevelsGlobalParams.LevelName(12));
         progress.IncrementCurrentLevelFailsCounter();
         progress.IncrementCurrentLevelFailsCounter();
         progress.IncrementIsSoCloseCounter();
 
         Match3Analytics.FireEvent(Match3EventType.LevelFailed, false, new PlayerModel(), Match3LevelFacts.None);
         Assert.Equal(2, progress.GetCurrentLevelFailsCount());
-        Assert.Contains("LevelFails_", File.ReadAllText(_scope.PathOf(Prefs.FileName)), StringComparison.Ordinal);
+        Assert.Equal("""{"Standart_Level_0012":{"levelFailsCount":2,"soCloseCount":1}}""", File.ReadAllText(file));
 
         Match3Analytics.FireEvent(Match3EventType.LevelComplete, false, new PlayerModel(), Match3LevelFacts.None);
+        Assert.Equal("{}", File.ReadAllText(file));
+        counts.SelectLevelParams(Ornica.Match3.LevelsGlobalParams.LevelName(12));
         Assert.Equal(0, progress.GetCurrentLevelFailsCount());
-        Assert.DoesNotContain("LevelSoClose_", File.ReadAllText(_scope.PathOf(Prefs.FileName)), StringComparison.Ordinal);
     }
 
     [Fact]

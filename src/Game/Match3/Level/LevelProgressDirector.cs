@@ -171,7 +171,7 @@ public sealed partial class LevelProgressDirector : Component
         StartRoutine(InitializeUIAndEvents());
         FillCache(analyst);
         FollowCameraMode = FlowLevel.FollowCameraType;
-        SuccumbManager.Instance.Init(FlowLevel.FollowGlobalSettings, 0);
+        SuccumbManager.Instance.Init(FlowLevel.FollowGlobalSettings, PlayerProgressDirector.Instance.GetCurrentLevelFailsCount());
         JokerManager.Current.Init(FlowLevel.ChargePercentageRockets, FlowLevel.ChargePercentageBombWin, FlowLevel.ChargePercentageBombWinBig, FlowLevel.ChargePercentageBombWinMega);
         GameTypeController.Instance.InitGameType(FlowLevel.LimitType, FlowLevel.LimitCount);
     }
