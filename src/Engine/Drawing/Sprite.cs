@@ -118,7 +118,11 @@ public sealed class Sprite
     public static Sprite? Load(string fullPathWithoutExtension)
     {
         var file = fullPathWithoutExtension + ".svg";
-        return File.Exists(file) ? FromSvg(SvgArt.FromFile(file)) : null;
+        if (!File.Exists(file))
+            return null;
+        var art = SvgArt.FromFile(file);
+        art.PrepareInBackground();
+        return FromSvg(art);
     }
 
     static bool s_registered;
@@ -177,7 +181,8 @@ public sealed class Sprite
         }
         // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up.
         int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
-        var image = _art!.Rasterize(w, h);
+        if (_art!.RasterOrNearest(w, h) is not { } image)
+            return;
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 

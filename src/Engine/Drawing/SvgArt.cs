@@ -9,14 +9,18 @@ namespace Glimmerdale.Engine.Drawing;
 /// </summary>
 public sealed class SvgArt : IDisposable
 {
-    // Enough sizes for a resize or two; older ones are dropped first.
-    const int MaxCachedSizes = 6;
+    // Enough sizes for a piece that grows from nothing while others shrink, and a resize or two; the size used longest
+    // ago goes first. All drawings together keep to RasterBudget.
+    const int MaxCachedSizes = 16;
+    const int MaxSide = 4096;
 
     readonly Func<Stream>? _open;
     readonly string _where;
     SKSvg? _svg;
     SKPicture? _picture;
-    readonly List<(SKSizeI Size, SKImage Image)> _rasters = [];
+    readonly List<Raster> _rasters = [];
+    readonly List<(SKSizeI Size, SKImage Image)> _ready = [];
+    readonly HashSet<SKSizeI> _queued = [];
     readonly Lock _gate = new();
 
     public string Name { get; }
@@ -91,33 +95,213 @@ public sealed class SvgArt : IDisposable
         return (svg, picture);
     }
 
-    /// <summary>The drawing rasterised to exactly this many pixels (stretched when the aspect differs).</summary>
+    /// <summary>The drawing rasterised to exactly this many pixels (stretched when the aspect differs), made now if need be.</summary>
     public SKImage Rasterize(int width, int height)
     {
-        width = Math.Clamp(width, 1, 4096);
-        height = Math.Clamp(height, 1, 4096);
-        var size = new SKSizeI(width, height);
+        var size = Clamp(width, height);
         lock (_gate)
         {
-            foreach (var (s, image) in _rasters)
-                if (s == size)
-                    return image;
-            var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info);
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            var bounds = Picture.CullRect;
-            canvas.Scale(width / Size.Width, height / Size.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(Picture);
-            var made = surface.Snapshot().ToRasterImage(true);
-            _rasters.Add((size, made));
-            if (_rasters.Count > MaxCachedSizes)
+            if (Cached(size) is { } image)
+                return image;
+        }
+        var made = Render(size);
+        lock (_gate)
+        {
+            // A background job may have finished the same size meanwhile: keep one.
+            if (Cached(size) is { } image)
             {
-                _rasters[0].Image.Dispose();
-                _rasters.RemoveAt(0);
+                made.Dispose();
+                return image;
             }
-            return made;
+            Keep(size, made);
+        }
+        RasterBudget.Trim();
+        return made;
+    }
+
+    /// <summary>
+    /// The raster of this size when there is one. Otherwise, while <see cref="RasterizeInBackground"/> is on, it is made
+    /// on a worker and the nearest size at hand is given meanwhile (null when there is none yet); else it is made now.
+    /// </summary>
+    public SKImage? RasterOrNearest(int width, int height)
+    {
+        if (!RasterizeInBackground)
+            return Rasterize(width, height);
+        var size = Clamp(width, height);
+        lock (_gate)
+        {
+            if (Cached(size) is { } image)
+                return image;
+            if (_queued.Add(size))
+                ThreadPool.UnsafeQueueUserWorkItem(static job => job.Art.RenderQueued(job.Size), (Art: this, Size: size), preferLocal: false);
+            return Nearest(size);
+        }
+    }
+
+    /// <summary>Parses the drawing on a worker, so that its first drawing does not wait for it; nothing when drawing live.</summary>
+    public void PrepareInBackground()
+    {
+        if (!RasterizeInBackground || _picture != null)
+            return;
+        ThreadPool.UnsafeQueueUserWorkItem(static art => art.TryParse(), this, preferLocal: false);
+    }
+
+    /// <summary>
+    /// True while the window draws live: a raster that is missing is then made on a worker rather than holding up the
+    /// frame, and the nearest size stands in for a frame or two. Screenshots and headless runs draw everything at once.
+    /// </summary>
+    public static bool RasterizeInBackground { get; set; }
+
+    /// <summary>Turns background rasterising off until disposed: a picture taken for a file must be complete.</summary>
+    public static IDisposable Synchronously()
+    {
+        var was = RasterizeInBackground;
+        RasterizeInBackground = false;
+        return new Restore(() => RasterizeInBackground = was);
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    void TryParse()
+    {
+        try
+        {
+            _ = Picture;
+        }
+        catch (Exception e)
+        {
+            // Drawing it on the main thread reports the fault where it matters.
+            Log.Warning($"The drawing {_where} could not be prepared: {e.Message}");
+        }
+    }
+
+    void RenderQueued(SKSizeI size)
+    {
+        SKImage? made = null;
+        try
+        {
+            made = Render(size);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The drawing {_where} could not be rasterised: {e.Message}");
+        }
+        lock (_gate)
+        {
+            _queued.Remove(size);
+            if (made != null)
+                _ready.Add((size, made));
+        }
+    }
+
+    static SKSizeI Clamp(int width, int height) => new(Math.Clamp(width, 1, MaxSide), Math.Clamp(height, 1, MaxSide));
+
+    /// <summary>How many rasters have been made of this drawing.</summary>
+    internal int RastersMade => _made;
+
+    int _made;
+
+    SKImage Render(SKSizeI size)
+    {
+        Interlocked.Increment(ref _made);
+        var picture = Picture;
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var bounds = picture.CullRect;
+        canvas.Scale(size.Width / Size.Width, size.Height / Size.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        return surface.Snapshot().ToRasterImage(true);
+    }
+
+    // Under the gate. Rasters that workers finished join the cache here, on the drawing thread, which alone lets any go.
+    SKImage? Cached(SKSizeI size)
+    {
+        if (_ready.Count > 0)
+        {
+            foreach (var (s, image) in _ready)
+                Keep(s, image);
+            _ready.Clear();
+        }
+        for (int i = 0; i < _rasters.Count; i++)
+        {
+            if (_rasters[i].Size != size)
+                continue;
+            _rasters[i] = _rasters[i] with { LastUse = RasterBudget.NextUse() };
+            return _rasters[i].Image;
+        }
+        return null;
+    }
+
+    // The smallest raster at least as large, else the largest: shrinking a picture for a frame looks better than blowing one up.
+    SKImage? Nearest(SKSizeI size)
+    {
+        SKImage? above = null, below = null;
+        long aboveArea = long.MaxValue, belowArea = -1, area = (long)size.Width * size.Height;
+        foreach (var raster in _rasters)
+        {
+            long a = (long)raster.Size.Width * raster.Size.Height;
+            if (a >= area && a < aboveArea)
+                (above, aboveArea) = (raster.Image, a);
+            else if (a < area && a > belowArea)
+                (below, belowArea) = (raster.Image, a);
+        }
+        return above ?? below;
+    }
+
+    void Keep(SKSizeI size, SKImage image)
+    {
+        _rasters.Add(new Raster(size, image, RasterBudget.NextUse()));
+        RasterBudget.Add(this, Bytes(size));
+        // Within one drawing, the sizes used longest ago go first; the size just made stays.
+        while (_rasters.Count > MaxCachedSizes)
+            Drop(Oldest(except: _rasters.Count - 1));
+    }
+
+    static long Bytes(SKSizeI size) => 4L * size.Width * size.Height;
+
+    int Oldest(int except)
+    {
+        int oldest = -1;
+        for (int i = 0; i < _rasters.Count; i++)
+            if (i != except && (oldest < 0 || _rasters[i].LastUse < _rasters[oldest].LastUse))
+                oldest = i;
+        return oldest;
+    }
+
+    void Drop(int index)
+    {
+        var raster = _rasters[index];
+        _rasters.RemoveAt(index);
+        RasterBudget.Add(this, -Bytes(raster.Size));
+        raster.Image.Dispose();
+    }
+
+    /// <summary>When its raster used longest ago was last used, and how many it has; under the budget's lock.</summary>
+    internal long OldestUse(out int count)
+    {
+        lock (_gate)
+        {
+            count = _rasters.Count;
+            long oldest = long.MaxValue;
+            foreach (var raster in _rasters)
+                oldest = Math.Min(oldest, raster.LastUse);
+            return oldest;
+        }
+    }
+
+    /// <summary>Lets the raster used longest ago go.</summary>
+    internal void DropOldest()
+    {
+        lock (_gate)
+        {
+            if (_rasters.Count > 0)
+                Drop(Oldest(except: -1));
         }
     }
 
@@ -134,10 +318,15 @@ public sealed class SvgArt : IDisposable
     {
         lock (_gate)
         {
-            foreach (var (_, image) in _rasters)
+            while (_rasters.Count > 0)
+                Drop(_rasters.Count - 1);
+            foreach (var (_, image) in _ready)
                 image.Dispose();
-            _rasters.Clear();
+            _ready.Clear();
         }
         _svg?.Dispose();
     }
 }
+
+/// <summary>One size of a drawing as pixels, and when it was last drawn.</summary>
+readonly record struct Raster(SKSizeI Size, SKImage Image, long LastUse);

@@ -42,6 +42,8 @@ public static class BenchVerb
         using (var driver = new GameDriver(1, NewDataFolder(), (Width, Height)))
         {
             var session = new BenchSession(driver);
+            // As the program draws: art that is not yet pixels is made on workers.
+            SvgArt.RasterizeInBackground = true;
             figures["surface"] = window.SurfaceKind;
             var floor = FloorFrame(window, session);
             LevelBoards.Prepare(BenchLevels.FullBoard());
