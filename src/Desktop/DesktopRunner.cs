@@ -37,8 +37,7 @@ public static class DesktopRunner
         using var icon = LoadIcon(content, log);
         // The window comes first: without a display there is no point in building the game.
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
-        // The window draws live: art that is not yet pixels is made on workers rather than holding up a frame.
-        SvgArt.RasterizeInBackground = true;
+        LiveDrawing.Begin();
         var (pixelWidth, pixelHeight) = window.PixelSize;
         Engine.Drawing.Screen.SetWindowSize(pixelWidth, pixelHeight);
         var game = new EngineSession(startScene, SystemLanguage());

@@ -14,7 +14,7 @@ public static class RasterBudget
     static long s_frameStart;
 
     /// <summary>The most bytes that rasters keep before the oldest go.</summary>
-    public static long MaxBytes { get; set; } = 160L << 20;
+    public static long MaxBytes { get; set; } = 64L << 20;
 
     /// <summary>The bytes that rasters hold now.</summary>
     public static long Bytes => Interlocked.Read(ref s_bytes);

@@ -86,32 +86,100 @@ public sealed class Sprite
     bool _live;
     float _margin = DefaultDrawingMargin;
     readonly List<(SKSizeI Size, SKImage Image)> _drawn = [];
+    readonly List<(SKSizeI Size, SKImage Image)> _drawnReady = [];
+    readonly HashSet<SKSizeI> _drawnQueued = [];
+    readonly Lock _drawnGate = new();
 
     // Shadows and glosses reach a little beyond the box they are drawn for.
     public const float DefaultDrawingMargin = 0.25f;
     const int MaxDrawnSizes = 4;
 
-    SKImage? DrawnImage(SKSizeI size, out SKRect within)
+    // The box within a raster of a drawing made for this size: the drawing's margin lies around it.
+    SKRect Within(SKSizeI size)
     {
         int mx = (int)MathF.Ceiling(size.Width * _margin), my = (int)MathF.Ceiling(size.Height * _margin);
-        within = SKRect.Create(mx, my, size.Width, size.Height);
-        foreach (var (s, image) in _drawn)
-            if (s == size)
+        return SKRect.Create(mx, my, size.Width, size.Height);
+    }
+
+    /// <summary>
+    /// The drawing as pixels for a box of this size, and the box within them. While the window draws live a missing size
+    /// is drawn on a worker and the nearest size stands in; <paramref name="pending"/> tells that there is none yet.
+    /// </summary>
+    SKImage? DrawnImage(SKSizeI size, out SKRect within, out bool pending)
+    {
+        pending = false;
+        lock (_drawnGate)
+        {
+            foreach (var ready in _drawnReady)
+                KeepDrawn(ready.Size, ready.Image);
+            _drawnReady.Clear();
+            foreach (var (s, image) in _drawn)
+            {
+                if (s != size)
+                    continue;
+                within = Within(s);
                 return image;
-        var info = new SKImageInfo(size.Width + 2 * mx, size.Height + 2 * my, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            }
+            if (SvgArt.RasterizeInBackground)
+            {
+                if (_drawnQueued.Add(size))
+                    ThreadPool.UnsafeQueueUserWorkItem(static job => job.Sprite.DrawQueued(job.Size), (Sprite: this, Size: size), preferLocal: false);
+                pending = _drawn.Count == 0;
+                var nearest = pending ? default : _drawn[^1];
+                within = pending ? default : Within(nearest.Size);
+                return nearest.Image;
+            }
+        }
+        var made = MakeDrawn(size);
+        within = Within(size);
+        if (made != null)
+        {
+            lock (_drawnGate)
+                KeepDrawn(size, made);
+        }
+        return made;
+    }
+
+    SKImage? MakeDrawn(SKSizeI size)
+    {
+        var within = Within(size);
+        var info = new SKImageInfo(size.Width + 2 * (int)within.Left, size.Height + 2 * (int)within.Top, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         if (surface == null)
             return null;
         surface.Canvas.Clear(SKColors.Transparent);
         _drawing!(surface.Canvas, within);
-        var made = surface.Snapshot().ToRasterImage(true);
-        _drawn.Add((size, made));
+        return surface.Snapshot().ToRasterImage(true);
+    }
+
+    void DrawQueued(SKSizeI size)
+    {
+        SKImage? made = null;
+        try
+        {
+            made = MakeDrawn(size);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The drawing {Name} could not be made: {e.Message}");
+        }
+        lock (_drawnGate)
+        {
+            _drawnQueued.Remove(size);
+            if (made != null)
+                _drawnReady.Add((size, made));
+        }
+    }
+
+    // Under the gate, on the drawing thread, which alone lets rasters go.
+    void KeepDrawn(SKSizeI size, SKImage image)
+    {
+        _drawn.Add((size, image));
         if (_drawn.Count > MaxDrawnSizes)
         {
             _drawn[0].Image.Dispose();
             _drawn.RemoveAt(0);
         }
-        return made;
     }
 
     /// <summary>Loads "art/..." from the content folder; null when there is no such file.</summary>
@@ -156,7 +224,9 @@ public sealed class Sprite
         if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096)
         {
             var size = new SKSizeI(Math.Max(1, (int)MathF.Round(box.Width * sx)), Math.Max(1, (int)MathF.Round(box.Height * sy)));
-            var drawn = DrawnImage(size, out var within);
+            var drawn = DrawnImage(size, out var within, out var pending);
+            if (pending)
+                return;
             if (drawn != null)
             {
                 // The pixels carry a margin around the box; map the whole image so the box lands where it belongs.

@@ -22,6 +22,7 @@ public sealed class SvgArt : IDisposable
     readonly List<(SKSizeI Size, SKImage Image)> _ready = [];
     readonly HashSet<SKSizeI> _queued = [];
     readonly Lock _gate = new();
+    readonly Lock _parseGate = new();
 
     public string Name { get; }
 
@@ -30,7 +31,8 @@ public sealed class SvgArt : IDisposable
     {
         get
         {
-            lock (_gate)
+            // Parsing has a lock of its own, so that the drawing thread can look up rasters while a worker parses.
+            lock (_parseGate)
             {
                 if (_picture == null)
                 {
