@@ -1,7 +1,7 @@
 namespace Glimmerdale.Engine;
 
 /// <summary>
-/// Tweens laid out on one timeline: appended one after another, joined to the last appended, or inserted at a time.
+/// Tweens laid out on one timeline: appended at its end, joined to the last appended, or inserted at a time.
 /// Its children are driven by it alone. A sequence plays linearly unless given an ease.
 /// </summary>
 public sealed class Sequence : Tween
@@ -234,6 +234,9 @@ public sealed class Sequence : Tween
         items.Clear();
         items.AddRange(sorted);
         DurationValue = end;
+
+        // What is appended goes after everything already there, inserted tweens included.
+        cursor = end;
     }
 
     private readonly record struct Item(float At, Tween Tween);
