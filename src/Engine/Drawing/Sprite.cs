@@ -186,11 +186,7 @@ public sealed class Sprite
     public static Sprite? Load(string fullPathWithoutExtension)
     {
         var file = fullPathWithoutExtension + ".svg";
-        if (!File.Exists(file))
-            return null;
-        var art = SvgArt.FromFile(file);
-        art.PrepareInBackground();
-        return FromSvg(art);
+        return File.Exists(file) ? FromSvg(SvgArt.FromFile(file)) : null;
     }
 
     static bool s_registered;

@@ -16,7 +16,6 @@ public sealed class SvgArt : IDisposable
 
     readonly Func<Stream>? _open;
     readonly string _where;
-    SKSvg? _svg;
     SKPicture? _picture;
     readonly List<Raster> _rasters = [];
     readonly List<(SKSizeI Size, SKImage Image)> _ready = [];
@@ -37,7 +36,7 @@ public sealed class SvgArt : IDisposable
                 if (_picture == null)
                 {
                     using var stream = _open!();
-                    (_svg, _picture) = Parse(stream, _where);
+                    _picture = Parse(stream, _where);
                 }
                 return _picture;
             }
@@ -47,11 +46,10 @@ public sealed class SvgArt : IDisposable
     /// <summary>The drawing's own size in SVG units (its width and height, else its view box).</summary>
     public SKSize Size { get; }
 
-    SvgArt(string name, SKSvg svg, SKPicture picture)
+    SvgArt(string name, SKPicture picture)
     {
         Name = name;
         _where = name;
-        _svg = svg;
         _picture = picture;
         var bounds = picture.CullRect;
         Size = new SKSize(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height));
@@ -86,15 +84,17 @@ public sealed class SvgArt : IDisposable
 
     static SvgArt FromStream(string name, Stream stream, string where)
     {
-        var (svg, picture) = Parse(stream, where);
-        return new SvgArt(name, svg, picture);
+        return new SvgArt(name, Parse(stream, where));
     }
 
-    static (SKSvg, SKPicture) Parse(Stream stream, string where)
+    // Only the drawing is kept: the document it was read from is let go, and with it most of a drawing's memory.
+    static SKPicture Parse(Stream stream, string where)
     {
-        var svg = new SKSvg();
-        var picture = svg.Load(stream) ?? throw new InvalidDataException($"The drawing {where} could not be read as SVG");
-        return (svg, picture);
+        using var svg = new SKSvg();
+        var parsed = svg.Load(stream) ?? throw new InvalidDataException($"The drawing {where} could not be read as SVG");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 
     /// <summary>The drawing rasterised to exactly this many pixels (stretched when the aspect differs), made now if need be.</summary>
@@ -140,14 +140,6 @@ public sealed class SvgArt : IDisposable
         }
     }
 
-    /// <summary>Parses the drawing on a worker, so that its first drawing does not wait for it; nothing when drawing live.</summary>
-    public void PrepareInBackground()
-    {
-        if (!RasterizeInBackground || _picture != null)
-            return;
-        ThreadPool.UnsafeQueueUserWorkItem(static art => art.TryParse(), this, preferLocal: false);
-    }
-
     /// <summary>
     /// True while the window draws live: a raster that is missing is then made on a worker rather than holding up the
     /// frame, and the nearest size stands in for a frame or two. Screenshots and headless runs draw everything at once.
@@ -165,19 +157,6 @@ public sealed class SvgArt : IDisposable
     sealed class Restore(Action undo) : IDisposable
     {
         public void Dispose() => undo();
-    }
-
-    void TryParse()
-    {
-        try
-        {
-            _ = Picture;
-        }
-        catch (Exception e)
-        {
-            // Drawing it on the main thread reports the fault where it matters.
-            Log.Warning($"The drawing {_where} could not be prepared: {e.Message}");
-        }
     }
 
     void RenderQueued(SKSizeI size)
@@ -326,7 +305,7 @@ public sealed class SvgArt : IDisposable
                 image.Dispose();
             _ready.Clear();
         }
-        _svg?.Dispose();
+        _picture?.Dispose();
     }
 }
 
