@@ -89,6 +89,7 @@ public sealed class Sprite
     readonly List<(SKSizeI Size, SKImage Image)> _drawnReady = [];
     readonly HashSet<SKSizeI> _drawnQueued = [];
     readonly Lock _drawnGate = new();
+    volatile bool _drawingFailed;
 
     // Shadows and glosses reach a little beyond the box they are drawn for.
     public const float DefaultDrawingMargin = 0.25f;
@@ -120,7 +121,7 @@ public sealed class Sprite
                 within = Within(s);
                 return image;
             }
-            if (SvgArt.RasterizeInBackground)
+            if (SvgArt.RasterizeInBackground && !_drawingFailed)
             {
                 if (_drawnQueued.Add(size))
                     ThreadPool.UnsafeQueueUserWorkItem(static job => job.Sprite.DrawQueued(job.Size), (Sprite: this, Size: size), preferLocal: false);
@@ -162,6 +163,7 @@ public sealed class Sprite
         catch (Exception e)
         {
             Log.Warning($"The drawing {Name} could not be made: {e.Message}");
+            _drawingFailed = true;
         }
         lock (_drawnGate)
         {

@@ -20,6 +20,7 @@ public sealed class SvgArt : IDisposable
     readonly List<Raster> _rasters = [];
     readonly List<(SKSizeI Size, SKImage Image)> _ready = [];
     readonly HashSet<SKSizeI> _queued = [];
+    volatile bool _failed;
     readonly Lock _gate = new();
     readonly Lock _parseGate = new();
 
@@ -127,7 +128,8 @@ public sealed class SvgArt : IDisposable
     /// </summary>
     public SKImage? RasterOrNearest(int width, int height)
     {
-        if (!RasterizeInBackground)
+        // A drawing that failed on a worker is made here, where its fault is reported as any drawing's is.
+        if (!RasterizeInBackground || _failed)
             return Rasterize(width, height);
         var size = Clamp(width, height);
         lock (_gate)
@@ -169,6 +171,7 @@ public sealed class SvgArt : IDisposable
         catch (Exception e)
         {
             Log.Warning($"The drawing {_where} could not be rasterised: {e.Message}");
+            _failed = true;
         }
         lock (_gate)
         {
