@@ -86,10 +86,8 @@ public sealed class Sprite
     bool _live;
     float _margin = DefaultDrawingMargin;
     readonly List<(SKSizeI Size, SKImage Image)> _drawn = [];
-    readonly List<(SKSizeI Size, SKImage Image)> _drawnReady = [];
-    readonly HashSet<SKSizeI> _drawnQueued = [];
     readonly Lock _drawnGate = new();
-    volatile bool _drawingFailed;
+    WorkerRasters? _drawnOnWorkers;
 
     // Shadows and glosses reach a little beyond the box they are drawn for.
     public const float DefaultDrawingMargin = 0.25f;
@@ -111,9 +109,9 @@ public sealed class Sprite
         pending = false;
         lock (_drawnGate)
         {
-            foreach (var ready in _drawnReady)
-                KeepDrawn(ready.Size, ready.Image);
-            _drawnReady.Clear();
+            var workers = _drawnOnWorkers ??= new WorkerRasters(Name, MakeDrawn);
+            while (workers.TryTake(out var done, out var made))
+                KeepDrawn(done, made);
             foreach (var (s, image) in _drawn)
             {
                 if (s != size)
@@ -121,24 +119,23 @@ public sealed class Sprite
                 within = Within(s);
                 return image;
             }
-            if (SvgArt.RasterizeInBackground && !_drawingFailed)
+            if (SvgArt.RasterizeInBackground && !workers.Failed)
             {
-                if (_drawnQueued.Add(size))
-                    ThreadPool.UnsafeQueueUserWorkItem(static job => job.Sprite.DrawQueued(job.Size), (Sprite: this, Size: size), preferLocal: false);
+                workers.Request(size);
                 pending = _drawn.Count == 0;
                 var nearest = pending ? default : _drawn[^1];
                 within = pending ? default : Within(nearest.Size);
                 return nearest.Image;
             }
         }
-        var made = MakeDrawn(size);
+        var drawn = MakeDrawn(size);
         within = Within(size);
-        if (made != null)
+        if (drawn != null)
         {
             lock (_drawnGate)
-                KeepDrawn(size, made);
+                KeepDrawn(size, drawn);
         }
-        return made;
+        return drawn;
     }
 
     SKImage? MakeDrawn(SKSizeI size)
@@ -151,26 +148,6 @@ public sealed class Sprite
         surface.Canvas.Clear(SKColors.Transparent);
         _drawing!(surface.Canvas, within);
         return surface.Snapshot().ToRasterImage(true);
-    }
-
-    void DrawQueued(SKSizeI size)
-    {
-        SKImage? made = null;
-        try
-        {
-            made = MakeDrawn(size);
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"The drawing {Name} could not be made: {e.Message}");
-            _drawingFailed = true;
-        }
-        lock (_drawnGate)
-        {
-            _drawnQueued.Remove(size);
-            if (made != null)
-                _drawnReady.Add((size, made));
-        }
     }
 
     // Under the gate, on the drawing thread, which alone lets rasters go.

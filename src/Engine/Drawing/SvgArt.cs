@@ -18,9 +18,7 @@ public sealed class SvgArt : IDisposable
     readonly string _where;
     SKPicture? _picture;
     readonly List<Raster> _rasters = [];
-    readonly List<(SKSizeI Size, SKImage Image)> _ready = [];
-    readonly HashSet<SKSizeI> _queued = [];
-    volatile bool _failed;
+    readonly WorkerRasters _workers;
     readonly Lock _gate = new();
     readonly Lock _parseGate = new();
 
@@ -51,6 +49,7 @@ public sealed class SvgArt : IDisposable
     {
         Name = name;
         _where = name;
+        _workers = new WorkerRasters(name, Render);
         _picture = picture;
         var bounds = picture.CullRect;
         Size = new SKSize(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height));
@@ -60,6 +59,7 @@ public sealed class SvgArt : IDisposable
     {
         Name = name;
         _where = where;
+        _workers = new WorkerRasters(where, Render);
         _open = open;
         Size = size;
     }
@@ -129,15 +129,14 @@ public sealed class SvgArt : IDisposable
     public SKImage? RasterOrNearest(int width, int height)
     {
         // A drawing that failed on a worker is made here, where its fault is reported as any drawing's is.
-        if (!RasterizeInBackground || _failed)
+        if (!RasterizeInBackground || _workers.Failed)
             return Rasterize(width, height);
         var size = Clamp(width, height);
         lock (_gate)
         {
             if (Cached(size) is { } image)
                 return image;
-            if (_queued.Add(size))
-                ThreadPool.UnsafeQueueUserWorkItem(static job => job.Art.RenderQueued(job.Size), (Art: this, Size: size), preferLocal: false);
+            _workers.Request(size);
             return Nearest(size);
         }
     }
@@ -159,26 +158,6 @@ public sealed class SvgArt : IDisposable
     sealed class Restore(Action undo) : IDisposable
     {
         public void Dispose() => undo();
-    }
-
-    void RenderQueued(SKSizeI size)
-    {
-        SKImage? made = null;
-        try
-        {
-            made = Render(size);
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"The drawing {_where} could not be rasterised: {e.Message}");
-            _failed = true;
-        }
-        lock (_gate)
-        {
-            _queued.Remove(size);
-            if (made != null)
-                _ready.Add((size, made));
-        }
     }
 
     static SKSizeI Clamp(int width, int height) => new(Math.Clamp(width, 1, MaxSide), Math.Clamp(height, 1, MaxSide));
@@ -206,12 +185,8 @@ public sealed class SvgArt : IDisposable
     // Under the gate. Rasters that workers finished join the cache here, on the drawing thread, which alone lets any go.
     SKImage? Cached(SKSizeI size)
     {
-        if (_ready.Count > 0)
-        {
-            foreach (var (s, image) in _ready)
-                Keep(s, image);
-            _ready.Clear();
-        }
+        while (_workers.TryTake(out var done, out var made))
+            Keep(done, made);
         for (int i = 0; i < _rasters.Count; i++)
         {
             if (_rasters[i].Size != size)
@@ -304,9 +279,7 @@ public sealed class SvgArt : IDisposable
         {
             while (_rasters.Count > 0)
                 Drop(_rasters.Count - 1);
-            foreach (var (_, image) in _ready)
-                image.Dispose();
-            _ready.Clear();
+            _workers.Dispose();
         }
         _picture?.Dispose();
     }
