@@ -37,10 +37,12 @@ public static class StoreTemplates
 
         var window = PopupTemplates.Window(root, "Store/TITLE", WindowWidth, WindowHeight);
         view.m_closeBtn = window.Close;
+        ShopKit.FitToScreen(window.Root, WindowWidth);
         var gold = Kit.Counter(window.Root, ShopKit.Art("art/icons/currency_gold"), "0", 300, 76);
         gold.Root.At(-(WindowWidth / 2) + 260, (WindowHeight / 2) - 75);
         view.goldAmount = gold.Amount;
-        Kit.Text(Kit.Ui("Note", window.Root, 520, 44).At((WindowWidth / 2) - 380, (WindowHeight / 2) - 75), "Store/TEST_NOTE",
+        // Centred under the ribbon, where the longest translation has the room it needs.
+        Kit.Text(Kit.Ui("Note", window.Root, 900, 44).At(0, (WindowHeight / 2) - 140), "Store/TEST_NOTE",
             KitLook.SmallTextSize, KitLook.Hint, bold: false);
 
         var shortScroll = Kit.ScrollView(window.Body, ScrollWidth, ScrollHeight, horizontal: true, spacing: 26);
