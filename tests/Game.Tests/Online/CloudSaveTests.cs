@@ -1,6 +1,7 @@
 using GameCore.Networking;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Online;
+using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Conflict;
 using Glimmerdale.Game.UI.Notices;
@@ -43,6 +44,7 @@ public sealed class CloudSaveTests : IDisposable
         using (var first = new Device(Folder("first"), _server.BaseAddress))
         {
             first.Connected(ConnectionType.DeviceId);
+            Assert.Equal(first.Server.UserId, AnalyticsManager.Systems<AppsFlyerAnalyticSystem>().Single().CustomerUserId);
             LogInSocially(first);
             first.Connected(ConnectionType.Facebook);
             first.Play();
@@ -57,8 +59,12 @@ public sealed class CloudSaveTests : IDisposable
             notice.m_acceptBtn!.Press();
             first.Connected(ConnectionType.DeviceId);
             Assert.False(first.Social.IsLoggedIn);
-            secrets = [OnlineSettings.ServerKey, OnlineSettings.SocialSecret, SocialToken()[..60]];
+            secrets = [OnlineSettings.ServerKey, OnlineSettings.SocialSecret, SocialToken()[..60], .. new AnalyticsSettings().Secrets];
             AssertNoSecrets(first.LogLines, secrets);
+
+            // What the device keeps, its analytics file among it, holds none of them either.
+            Assert.True(File.Exists(Path.Combine(first.Folder, AnalyticsSettings.DefaultFileName)));
+            AssertNoSecrets(Directory.EnumerateFiles(first.Folder, "*", SearchOption.AllDirectories).SelectMany(File.ReadLines), secrets);
         }
 
         using var second = new Device(Folder("second"), _server.BaseAddress, HeadlessHost.DefaultStart.AddDays(1));

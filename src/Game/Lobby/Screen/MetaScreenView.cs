@@ -92,6 +92,9 @@ public class MetaScreenView : Component, IMetaScreenView
     /// <summary>Plays a lobby sound by key; the scene hands in the sound service.</summary>
     public Action<Glimmerdale.Game.Core.Audio.AudioKey> PlaySound { get; set; } = _ => { };
 
+    /// <summary>Raised each time the lobby is set up on the player's current location.</summary>
+    public static event Action? LocationStarted;
+
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
@@ -104,6 +107,7 @@ public class MetaScreenView : Component, IMetaScreenView
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
         LoadLocationProgress(model.CurrentLocationProgress);
+        LocationStarted?.Invoke();
 
         Play.OnClick.AddListener(Mediator.OnMatch3Clicked);
         ChristmasButton.OnClick.AddListener(Mediator.OnChristmasButtonClicked);

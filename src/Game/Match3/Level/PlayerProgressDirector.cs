@@ -74,6 +74,8 @@ public sealed class PlayerProgressDirector
         Prefs.SetInt(key, Prefs.GetInt(key, 0) + 1);
     }
 
+    public int GetIsSoCloseValueCount() => Prefs.GetInt(SoCloseKeyPrefix + CurrentLevelKey(), 0);
+
     public void IncrementIsSoCloseCounter()
     {
         var key = SoCloseKeyPrefix + CurrentLevelKey();

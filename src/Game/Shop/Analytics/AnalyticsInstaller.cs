@@ -27,6 +27,11 @@ public static class AnalyticsInstaller
         container.BindInstance(file);
         container.BindInstance(manager);
         manager.Start();
+        var lobby = new InGameAnalytics(() => Ornica.Models.PlayerModel.Instance);
+        container.BindInstance(lobby);
+        lobby.Start();
+        Ornica.Common.LivesController.ZeroLivesReached -= Match3Analytics.OnZeroLives;
+        Ornica.Common.LivesController.ZeroLivesReached += Match3Analytics.OnZeroLives;
     }
 
     public static AnalyticsManager Create(AnalyticsSettings settings, AnalyticsEventFile file, bool debug = false) => new(

@@ -6,7 +6,43 @@ public sealed class AppsFlyerAnalyticSystem(AnalyticsEventFile file, AnalyticsSe
 {
     public const string PurchaseEventName = "af_purchase";
 
+    private IGameServerSession? _nakamaServer;
+
     public override void Initialize() => _isInitialized = settings.AppsFlyerKey.Length > 0;
+
+    /// <summary>The game server's user id that the service reports under; null until a socket has connected.</summary>
+    public string? CustomerUserId { get; private set; }
+
+    /// <summary>Takes the game server's user id now when a socket is open, else at the next connect.</summary>
+    public void UseGameServer(IGameServerSession server)
+    {
+        if (_nakamaServer is { } earlier)
+        {
+            earlier.OnSocketConnectedEvent -= SetCustomerUserId;
+        }
+
+        _nakamaServer = server;
+        if (server.IsConnected)
+        {
+            SetCustomerUserId();
+            return;
+        }
+
+        server.OnSocketConnectedEvent += SetCustomerUserId;
+    }
+
+    // Socket events may come on the socket's thread; this only keeps a text.
+    private void SetCustomerUserId()
+    {
+        if (_nakamaServer is not { } server)
+        {
+            return;
+        }
+
+        server.OnSocketConnectedEvent -= SetCustomerUserId;
+        Glimmerdale.Engine.Log.Info("[setCustomerUserID] _nakamaServer.UserId = " + server.UserId);
+        CustomerUserId = server.UserId;
+    }
 
     public override void CustomEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>> eventParams)
     {
