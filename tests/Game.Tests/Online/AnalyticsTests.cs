@@ -222,16 +222,10 @@ public sealed class AnalyticsTests : IDisposable
         PlayerModel.Instance = model;
         Match3Analytics.BoosterUsed(3, 90);
         Match3Analytics.BoosterUsed(5, 190);
-        Ornica.Common.LivesController.ZeroLivesReached += Match3Analytics.OnZeroLives;
-        try
-        {
-            var lives = new Ornica.Common.LivesController(1, 0, Clock.Now.Ticks, DefaultModelData.DefModelData(), model);
-            lives.LivesCount = 0;
-        }
-        finally
-        {
-            Ornica.Common.LivesController.ZeroLivesReached -= Match3Analytics.OnZeroLives;
-        }
+        Match3Analytics.ListenToLives();
+        Match3Analytics.ListenToLives();
+        var lives = new Ornica.Common.LivesController(1, 0, Clock.Now.Ticks, DefaultModelData.DefModelData(), model);
+        lives.LivesCount = 0;
 
         var events = Events("DevToDev");
         Assert.Equal(["booster_used_click:3:90", "booster_used_click:5:190", "lives_zero"],

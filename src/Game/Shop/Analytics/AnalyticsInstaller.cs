@@ -30,8 +30,7 @@ public static class AnalyticsInstaller
         var lobby = new InGameAnalytics(() => Ornica.Models.PlayerModel.Instance);
         container.BindInstance(lobby);
         lobby.Start();
-        Ornica.Common.LivesController.ZeroLivesReached -= Match3Analytics.OnZeroLives;
-        Ornica.Common.LivesController.ZeroLivesReached += Match3Analytics.OnZeroLives;
+        Match3Analytics.ListenToLives();
     }
 
     public static AnalyticsManager Create(AnalyticsSettings settings, AnalyticsEventFile file, bool debug = false) => new(

@@ -44,6 +44,13 @@ public sealed class AppsFlyerAnalyticSystem(AnalyticsEventFile file, AnalyticsSe
         CustomerUserId = server.UserId;
     }
 
+    /// <summary>Whether the service logs what it sends.</summary>
+    public bool IsDebug { get; set; }
+
+    /// <summary>An event of the service's own, outside the dispatcher; every value goes as text.</summary>
+    public void TrackRichEvent(string eventName, IEnumerable<KeyValuePair<string, string>> values) =>
+        CustomEvent(eventName, [.. values.Select(v => new KeyValuePair<string, object>(v.Key, v.Value))]);
+
     public override void CustomEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>> eventParams)
     {
         if (_isInitialized)

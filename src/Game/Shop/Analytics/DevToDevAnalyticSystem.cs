@@ -19,6 +19,12 @@ public sealed class DevToDevAnalyticSystem(AnalyticsEventFile file, AnalyticsSet
 
     public void AppendUserData(string key, object value) => _userData[key] = value;
 
+    /// <summary>Whether the service may track this player at all; on until switched off.</summary>
+    public bool TrackingAvailability { get; set; } = true;
+
+    /// <summary>One of the service's own calls by name, with its arguments as they are passed to it.</summary>
+    public void Report(string callName, params KeyValuePair<string, object>[] arguments) => Call(callName, arguments);
+
     public void CurrentLevel(int level) => Call("current_level", [new("level", level)]);
 
     public void LevelUp(int level) => Call("level_up", [new("level", level)]);

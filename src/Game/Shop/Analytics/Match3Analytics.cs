@@ -1,6 +1,7 @@
 using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
+using Ornica.Common;
 using Ornica.Match3;
 using Ornica.Models;
 
@@ -68,6 +69,13 @@ public static class Match3Analytics
         progress.AnalyticsBonusId.Add(boosterId);
         progress.AnalyticsBonusPrice.Add(price);
         FireEvent(Match3EventType.BoosterUsed, false);
+    }
+
+    /// <summary>Hears the lives controllers from now on, once however often it is asked.</summary>
+    public static void ListenToLives()
+    {
+        LivesController.ZeroLivesReached -= OnZeroLives;
+        LivesController.ZeroLivesReached += OnZeroLives;
     }
 
     /// <summary>The lives controller's notice that the last life is gone; it comes in the lobby too, so no level is read.</summary>
