@@ -215,6 +215,29 @@ public sealed class CloudSaveTests : IDisposable
             [new WriteStorageObject { Collection = NakamaServer.UserDataCollection, Key = NakamaServer.PlayerModelKey, Value = text }]));
     }
 
+    [Fact]
+    public async Task The_player_counts_and_removes_objects_of_a_collection_and_a_refusal_carries_the_server_s_reason()
+    {
+        using var device = new Device(Folder("device"), _server.BaseAddress);
+        device.Connected(ConnectionType.DeviceId);
+        await Done(device, device.Server.WriteIntoCollection("Stickers", "a", "{\"n\":1}"));
+        await Done(device, device.Server.WriteIntoCollection("Stickers", "b", "{\"n\":2}"));
+        Assert.Equal(2, await Done(device, device.Server.CountKeysInCollection("Stickers")));
+        await Done(device, device.Server.RemoveFromCollection("Stickers", "a"));
+        Assert.Equal(1, await Done(device, device.Server.CountKeysInCollection("Stickers")));
+
+        var refusal = await Assert.ThrowsAnyAsync<Exception>(() => Done(device, device.Server.CountKeysInCollection("")));
+        Assert.Contains("Field 'value' is required.", refusal.Message, StringComparison.Ordinal);
+    }
+
+    // The game's awaits come back on its frame, so a test steps frames until the call is over; awaiting it then goes straight on.
+    private static T Done<T>(Device device, T task)
+        where T : Task
+    {
+        device.Until(() => task.IsCompleted, "the game server's answer");
+        return task;
+    }
+
     private static void AssertNoSecrets(IEnumerable<string> lines, string[] secrets)
     {
         foreach (var line in lines)
