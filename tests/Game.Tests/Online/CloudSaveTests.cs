@@ -62,8 +62,9 @@ public sealed class CloudSaveTests : IDisposable
             secrets = [OnlineSettings.ServerKey, OnlineSettings.SocialSecret, SocialToken()[..60], .. new AnalyticsSettings().Secrets];
             AssertNoSecrets(first.LogLines, secrets);
 
-            // What the device keeps, its analytics file among it, holds none of them either.
-            Assert.True(File.Exists(Path.Combine(first.Folder, AnalyticsSettings.DefaultFileName)));
+            // What the device keeps, its analytics file among it, holds none of them either; the first Play began the tutorial there.
+            Assert.Contains(File.ReadLines(Path.Combine(first.Folder, AnalyticsSettings.DefaultFileName)),
+                line => line.Contains("\"event\":\"tutorial\",\"params\":{\"step\":-1}", StringComparison.Ordinal));
             AssertNoSecrets(Directory.EnumerateFiles(first.Folder, "*", SearchOption.AllDirectories).SelectMany(File.ReadLines), secrets);
         }
 
