@@ -16,7 +16,9 @@ public static class StoreTemplates
     private const float WindowWidth = 1800;
     private const float WindowHeight = 960;
     private const float ScrollWidth = 1700;
-    private const float ScrollHeight = 700;
+    // Tall enough for a card's badge, which stands above the card's top edge.
+    private const float ScrollHeight = 740;
+    private const float ScrollY = -30;
 
     public static void Register() => Resources.RegisterTemplate(PopupTemplates.PathOf(PopupsScoup.InAppStorePopupName), () =>
     {
@@ -46,10 +48,10 @@ public static class StoreTemplates
             KitLook.SmallTextSize, KitLook.Hint, bold: false);
 
         var shortScroll = Kit.ScrollView(window.Body, ScrollWidth, ScrollHeight, horizontal: true, spacing: 26);
-        shortScroll.Node.At(0, -50);
+        shortScroll.Node.At(0, ScrollY);
         shortScroll.Node.Name = "ShortList";
         var fullScroll = Kit.ScrollView(window.Body, ScrollWidth, ScrollHeight, horizontal: true, spacing: 26);
-        fullScroll.Node.At(0, -50);
+        fullScroll.Node.At(0, ScrollY);
         fullScroll.Node.Name = "FullList";
         view.m_combindeScroll = shortScroll;
         view.m_commonScroll = fullScroll;
