@@ -168,6 +168,13 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Null(device.Popup<PlayerModelConflictPopupView>());
         Assert.Contains("\"Level\":5", File.ReadAllText(Path.Combine(device.Folder, LocalPlayerFile())), StringComparison.Ordinal);
         Assert.True(device.LongestFrameMs < 250, $"a frame took {device.LongestFrameMs} ms");
+
+        // A server that comes up later is found by the next save, for this game and under this device's own id.
+        _server.Restart();
+        device.Player.level = 6;
+        device.SaveAndUpload();
+        Assert.True(device.Server.IsConnected);
+        Assert.Equal(6, DeviceCloudLevel(device.Server.deviceUniqueIdentifier));
     }
 
     private static void LogInSocially(Device device)
