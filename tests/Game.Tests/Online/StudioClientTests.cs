@@ -168,6 +168,25 @@ public sealed class StudioClientTests : IDisposable
         Assert.Equal([second.Id], sent!);
     }
 
+    [Fact]
+    public void A_waiting_campaign_without_data_is_skipped_and_the_others_are_noted_and_cleaned()
+    {
+        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var lives = Container.ProjectContainer.Resolve<PlayerGiveAskLifeModel>();
+        campaigns.ParseCampaign(new()
+        {
+            ["empty"] = null,
+            ["asked"] = new CampaignData
+            {
+                Type = Ornica.Network.Systems.CampaignSystem.FACEBOOK_ASK_LIFE,
+                Data = [new(Ornica.Network.Systems.CampaignSystem.SenderItemName, "10000042")],
+            },
+        });
+
+        Assert.Equal(["10000042"], lives.friendsAskLife.Select(item => item.playerID));
+        _device.Until(() => _device.LogLines.Any(line => line.Contains("CleanCampaign", StringComparison.Ordinal)), "the clean request's answer");
+    }
+
     [Theory]
     [InlineData(TypeProviderLogin.LOGIN, "validate", "NULL")]
     [InlineData(TypeProviderLogin.LOGIN, "validate", "{\"status\":200,\"token\":\"t\"}")]
