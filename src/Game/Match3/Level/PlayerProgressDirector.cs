@@ -68,6 +68,8 @@ public sealed class PlayerProgressDirector
 
     public void IncrementCurrentLevelFailsCounter() => LevelsGlobalParams.Instance.selectedLevelParams.levelFailsCount++;
 
+    public int GetIsSoCloseValueCount() => LevelsGlobalParams.Instance.selectedLevelParams.soCloseCount;
+
     public void IncrementIsSoCloseCounter() => LevelsGlobalParams.Instance.selectedLevelParams.soCloseCount++;
 
     /// <summary>
