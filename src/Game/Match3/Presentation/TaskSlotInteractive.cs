@@ -18,6 +18,10 @@ public sealed class TaskSlotInteractive : Component
 
     public int Shown { get; private set; }
 
+    // Goals are often hit several times in a row; a new punch starting mid-swing would take the swollen size as its rest
+    // size, and the slot would grow with every hit. The running punch is ended first.
+    private PunchTween? _punch;
+
     /// <summary>The number a reward slot has counted up to.</summary>
     public int CurrentAmount { get; set; }
 
@@ -63,13 +67,10 @@ public sealed class TaskSlotInteractive : Component
     /// <summary>The slot answers something landing in it.</summary>
     public void ReactToInteraction() => Punch();
 
-    // Each punch starts from rest: pieces landing close together would otherwise punch from a punched size and the
-    // slot would swell with every one.
     private void Punch()
     {
-        Transform.KillTweens();
-        Transform.LocalScale = System.Numerics.Vector3.One;
-        Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime).SetOwner(this);
+        _punch?.Complete();
+        _punch = Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime).SetOwner(this);
     }
 
     public void Init(EntityFamily family, Sprite? sprite, int count)

@@ -77,6 +77,11 @@ public static class HardDialogPanel
             return;
         }
 
+        if (container.TryResolve<Game.Core.Common.SpritesLibrary>() is { } library)
+        {
+            DialogPortraits.AddTo(library);
+        }
+
         container.BindInstance(view);
         container.BindInterfacesAndSelfTo<HardDialogMediator>().AsSingle();
         container.BindInterfacesAndSelfTo<HardDialogController>().AsSingle();

@@ -56,6 +56,11 @@ public static class SmallMessagePanel
             return;
         }
 
+        if (container.TryResolve<Game.Core.Common.SpritesLibrary>() is { } library)
+        {
+            DialogPortraits.AddTo(library);
+        }
+
         container.BindInstance(view);
         container.BindInterfacesAndSelfTo<SmallMessageDialogController>().AsSingle();
     }

@@ -33,4 +33,21 @@ public sealed class HudLookTests
         var tailReach = 0.6f * Glimmerdale.Scenes.UI.Kit.KitLook.RibbonTail * (ribbon[2].X - ribbon[0].X) / ribbonRect.SizeDelta.X;
         Assert.True(ribbon[0].X - tailReach >= canvas[0].X, "the level ribbon's tail is cut at the screen's edge");
     }
+
+    [Fact]
+    public void A_goal_hit_many_times_in_a_row_comes_back_to_its_own_size()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        var slot = screen.Hud.Node.GetComponentInChildren<Ornica.Match3.UI.TaskSlotInteractive>()!;
+        var rest = slot.Transform.LocalScale;
+
+        for (var left = 20; left > 10; left--)
+        {
+            slot.SetCount(left, animated: true);
+            screen.Host.Step(3);
+        }
+
+        screen.Host.RunSeconds(1);
+        Assert.Equal(rest, slot.Transform.LocalScale);
+    }
 }
