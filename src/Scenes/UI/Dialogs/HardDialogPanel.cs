@@ -1,9 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
-using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.UI.Dialogs;
-using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.UI.Dialogs;
@@ -30,20 +28,13 @@ public static class HardDialogPanel
     public static HardDialogView Build(Node canvas)
     {
         var root = Kit.Fill(NodeName, canvas);
-        var fadeImage = Kit.Dim(root);
-        var fade = fadeImage.Node.AddComponent<FadeController>();
-        fade.m_fade = fadeImage;
-        fade.m_fadeLevel = KitLook.DimAlpha;
-        fadeImage.Enabled = false;
+        var fade = DialogPanels.Dim(root);
 
         var panel = Kit.Ui("Panel", root, PanelWidth, PanelHeight).At(PanelOffset, Bottom + PanelHeight / 2 + 40);
         Kit.Picture(panel, KitSprites.Window);
         var button = panel.AddComponent<Button>();
         button.Node.Name = "Dialog";
-        var text = Kit.Text(Kit.Ui("Line", panel, PanelWidth - 520, PanelHeight - 90).At(150, -10), null, KitLook.HeadingSize,
-            KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.Left, wrap: true);
-        var typewriter = panel.AddComponent<SpellTextAnimation>();
-        typewriter.text = text;
+        var typewriter = DialogPanels.TypedLine(panel, PanelWidth - 520, PanelHeight - 90, 150, -10, KitLook.HeadingSize);
 
         var assistant = Kit.Ui("Assistant", root, PortraitSize, PortraitSize + 80).At(-PanelWidth / 2 + 200, Bottom + PortraitSize / 2 + 60);
         var portrait = Kit.Picture(Kit.Ui("Portrait", assistant, PortraitSize, PortraitSize).At(0, 40), KitSprites.Knob, catchesPointer: false);
@@ -72,26 +63,12 @@ public static class HardDialogPanel
     /// <summary>Binds the dialog mediator and loader in a scene that holds the panel.</summary>
     public static void Install(Container container)
     {
-        if (Node.FindObjectOfType<HardDialogView>(includeInactive: true) is not { } view)
+        if (!DialogPanels.TryBindView<HardDialogView>(container))
         {
             return;
         }
 
-        if (container.TryResolve<Game.Core.Common.SpritesLibrary>() is { } library)
-        {
-            DialogPortraits.AddTo(library);
-        }
-
-        container.BindInstance(view);
         container.BindInterfacesAndSelfTo<HardDialogMediator>().AsSingle();
         container.BindInterfacesAndSelfTo<HardDialogController>().AsSingle();
-    }
-
-    public static void Register()
-    {
-        BaseInteractiveSceneContext.ServicesInstalling -= Install;
-        BaseInteractiveSceneContext.ServicesInstalling += Install;
-        BaseInteractiveSceneContext.ServicesInstalling -= SmallMessagePanel.Install;
-        BaseInteractiveSceneContext.ServicesInstalling += SmallMessagePanel.Install;
     }
 }

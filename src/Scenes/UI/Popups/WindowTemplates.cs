@@ -93,7 +93,7 @@ public static class WindowTemplates
         EffectTemplates.Register();
         OlderWindowGallery.Register();
         RenderAidsGallery.Register();
-        Dialogs.HardDialogPanel.Register();
+        Dialogs.DialogPanels.Register();
         UiGallery.Register();
     }
 }
