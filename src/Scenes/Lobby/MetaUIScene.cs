@@ -25,6 +25,7 @@ public static class MetaUIScene
     private const float CanvasHeight = 1080;
     private const float SlotSize = 96;
     private const float TileSize = 220;
+    private const float ChooserY = -150;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private const int PlaceSortingOrder = -10;
@@ -384,7 +385,8 @@ public static class MetaUIScene
     private static void BuildChooser(Node canvas, MetaScreenView view)
     {
         var window = Kit.Window("UIMetaTexts/CHOOSE_LOOK", 860, 560, parent: canvas);
-        window.Root.At(0, -60);
+        // Low enough that a tutorial message at the top clears both the top bar and the window's title.
+        window.Root.At(0, ChooserY);
         view.Chooser = window.Root;
         view.CloseChooser = window.Close;
         var looks = new Image[3];
