@@ -126,6 +126,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         {
             PaintButton.OnClick.AddListener(Mediator.OnPaintEventClicked);
             PaintButton.Node.SetActive(false);
+            Mediator.RestorePaintUnlock(Tutorial.TutorialDataManager.Load());
             if (model.TessaPaintEnabled)
             {
                 UnlockPaint();
