@@ -65,7 +65,13 @@ public static class MetaUIScene
         view.Data = data;
         view.Place = place.Root;
         view.CameraController = cameraController;
-        view.MakeItem = (_, path) => place.AddItem(path);
+        var highlight = place.Root.AddComponent<HighlightAnimation>();
+        view.MakeItem = (_, path) =>
+        {
+            var picture = place.AddItem(path);
+            highlight.Offer(picture);
+            return picture;
+        };
         view.MakeSlot = (item, _) => Slot(place.Slots, item);
         BuildTopPanel(canvas, view, model);
         BuildHint(canvas, view);
