@@ -25,7 +25,7 @@ public static class MetaUIScene
     private const float CanvasHeight = 1080;
     private const float SlotSize = 96;
     private const float TileSize = 220;
-    private const float ChooserY = -150;
+    private const float ChooserY = -180;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private const int PlaceSortingOrder = -10;

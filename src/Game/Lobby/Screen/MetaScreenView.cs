@@ -452,7 +452,17 @@ public partial class MetaScreenView : Component, IMetaScreenView
         var itemOnLeft = across <= CameraController.CentreAcross(target);
         PlaceChooser(itemOnLeft ? 1 : -1);
         CameraController.DragEnabled = false;
-        CameraController.MoveTo(target, null, across);
+
+        // A camera held by the tutorial, or stopped by a border, may leave the item elsewhere: the side is settled
+        // where the item really stands once the move is over.
+        var camera = CameraController;
+        CameraController.MoveTo(target, () =>
+        {
+            if (item.IsAlive && camera.cam is { IsAlive: true } view)
+            {
+                PlaceChooser(item.Transform.Position.X <= view.Transform.Position.X ? 1 : -1);
+            }
+        }, across);
     }
 
     /// <summary>Puts the chooser in the right (+1) or the left (-1) half of the screen, clear of the screen's edge.</summary>
