@@ -90,7 +90,7 @@ public static class MetaUIScene
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         Online.OnlineTemplates.AddToLobby();
         BaseInteractiveSceneContext.InstallBindings(context.Container);
-        Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
+        var tutorial = Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.SoundPlayer = sounds.Play;
         view.Palette = PaintingTemplates.BuildPalette(canvas, sounds.Play);
@@ -100,7 +100,7 @@ public static class MetaUIScene
             place.Root.GetComponent<PlaceDrag>()!.Clicked = view.OnPlaceClicked;
         }
 
-        view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
+        view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>()) { Runner = tutorial };
         view.Bind(model, new LobbyServices(context.Container.Bus));
         view.AvatarButton.OnClick.AddListener(() =>
         {

@@ -35,7 +35,7 @@ public static class TutorialOverlayTemplate
     // The top places sit just under the lobby's top bar, so that the counters stay readable beside a message.
     private static readonly Vector2[] AnchorPlaces =
     [
-        new(0, 0), new(0, TopY), new(0, -300), new(0, 0), new(0, 0), new(0, -400), new(-380, TopY), new(380, -300),
+        new(0, 0), new(0, TopY), new(0, -300), new(0, 0), new(0, 0), new(0, -380), new(-380, TopY), new(380, -300),
     ];
 
     /// <summary>Builds the tutorial under the lobby's canvas; the locker goes just below <paramref name="popups"/>.</summary>
