@@ -134,4 +134,17 @@ public sealed class SwapTests
         play.Host.RunSeconds(3f);
         Assert.Equal(1, ended);
     }
+
+    [Theory]
+    [InlineData("wall 2 3 3 3\nwall 3 2 3 3", Enumerations.eCellDirection.RIGHT, true)]
+    [InlineData("wall 2 2 3 2\nwall 2 3 3 3", Enumerations.eCellDirection.RIGHT, true)]
+    [InlineData("wall 2 2 3 2", Enumerations.eCellDirection.RIGHT, false)]
+    [InlineData("wall 2 3 3 3\nwall 3 2 3 3", Enumerations.eCellDirection.LEFT, false)]
+    [InlineData("wall 1 2 2 2\nwall 1 3 2 3", Enumerations.eCellDirection.LEFT, true)]
+    public void Walls_close_a_diagonal_by_a_corner_round_the_lower_cell_or_one_wall_past_both(string walls, Enumerations.eCellDirection side, bool closed)
+    {
+        string[] rows = ["BGYBGYBGYBG", "GYBGYBGYBGY", "YBGYBGYBGYB", "BGYBGYBGYBG"];
+        using var play = Play.Board(rows, extra: walls);
+        Assert.Equal(closed, play.Map.IsDirectionBlockedByWalls(play.Cell(2, 2), side));
+    }
 }
