@@ -147,4 +147,17 @@ public sealed class SwapTests
         using var play = Play.Board(rows, extra: walls);
         Assert.Equal(closed, play.Map.IsDirectionBlockedByWalls(play.Cell(2, 2), side));
     }
+
+    [Theory]
+    [InlineData(true, "3,4")]
+    [InlineData(false, "")]
+    public void The_cells_below_skip_holes_and_a_portal_can_stand_for_the_one_beneath(bool affixPortal, string below)
+    {
+        string[] rows = ["BGYBGYBGYBG", "GYBGYBGYBGY", "YBGYBGYBGYB", "BG##GYBGYBG", "GYBGYBGYBGY"];
+        using var play = Play.Board(rows, extra: "portal 3 2 -> 3 4");
+        var cells = play.Cell(3, 2).GetNeighbourCells(affixPortal, Enumerations.eCellDirection.DOWN);
+        Assert.Null(cells[0]);
+        Assert.Equal(below, cells[1] is { } cell ? $"{cell.Coords.x},{cell.Coords.y}" : "");
+        Assert.Same(play.Cell(4, 3), cells[2]);
+    }
 }
