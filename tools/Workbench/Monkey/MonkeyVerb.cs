@@ -19,6 +19,8 @@ public static class MonkeyVerb
     private const int RestartOneIn = 400;
     private const int PauseOneIn = 60;
     private const int RecentLogLines = 30;
+    private const double AllowedGrowth = 1.2;
+    private const double AllowedSlackMegabytes = 24;
 
     public static int Run(Options options)
     {
@@ -51,6 +53,7 @@ public static class MonkeyVerb
         var lastPicture = SceneQuery.Tree();
         var actions = 0;
         var nextReport = 0f;
+        var heaps = new List<(float Seconds, double Megabytes)>();
         try
         {
             while (gameSeconds < minutes * 60)
@@ -74,7 +77,7 @@ public static class MonkeyVerb
                 }
                 if (gameSeconds >= nextReport)
                 {
-                    ReportMemory(gameSeconds, actions);
+                    heaps.Add((gameSeconds, ReportMemory(gameSeconds, actions)));
                     nextReport += minutes * 6f;
                 }
             }
@@ -89,9 +92,29 @@ public static class MonkeyVerb
             Log.RemoveSink(keep);
         }
 
-        ReportMemory(gameSeconds, actions);
+        heaps.Add((gameSeconds, ReportMemory(gameSeconds, actions)));
+        if (Grew(heaps) is { } growth)
+        {
+            Console.Error.WriteLine($"monkey: memory grew: {growth}");
+            return 1;
+        }
+
         Console.Error.WriteLine($"monkey: {actions} actions over {minutes} minutes of game time, no fault");
         return 0;
+    }
+
+    // The managed heap swings between a lobby and a level; what must not happen is that the run's last quarter needs
+    // clearly more than its second quarter did, which is how objects kept alive by mistake show: they pile up steadily.
+    private static string? Grew(List<(float Seconds, double Megabytes)> heaps)
+    {
+        var end = heaps[^1].Seconds;
+        double Peak(float from, float to) =>
+            heaps.Where(h => h.Seconds > from && h.Seconds <= to).Select(h => h.Megabytes).DefaultIfEmpty(0).Max();
+        var early = Peak(end / 4, end / 2);
+        var late = Peak(end * 3 / 4, end);
+        return early > 0 && late > (early * AllowedGrowth) + AllowedSlackMegabytes
+            ? $"the heap reached {late:0} MB in the run's last quarter, against {early:0} MB in its second"
+            : null;
     }
 
     // On a board, now and then a move a player would make: the lesson's taught move, or one the board offers. Random
@@ -124,13 +147,14 @@ public static class MonkeyVerb
         return true;
     }
 
-    private static void ReportMemory(float gameSeconds, int actions)
+    private static double ReportMemory(float gameSeconds, int actions)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var heap = GC.GetTotalMemory(true) / (1024.0 * 1024.0);
         var rss = Environment.WorkingSet / (1024.0 * 1024.0);
         Console.Error.WriteLine($"monkey: {gameSeconds / 60:0.0} min, {actions} actions, heap {heap:0.0} MB, rss {rss:0} MB");
+        return heap;
     }
 
     private static void CopyFolder(string from, string to)
