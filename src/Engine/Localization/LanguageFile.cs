@@ -13,6 +13,13 @@ public sealed class LanguageFile
     public required string Name { get; init; }
     public Dictionary<string, string> Terms { get; } = new(StringComparer.Ordinal);
 
+    // The area file each term was read from; terms of the main file have none.
+    readonly Dictionary<string, string> _areas = new(StringComparer.Ordinal);
+
+    /// <summary>The file, relative to the texts folder, where this term belongs in the given language: "ru/Shop.json" or "ru.json".</summary>
+    public string FileOf(string term, string code) =>
+        _areas.TryGetValue(term, out var area) ? $"{code}/{area}.json" : $"{code}.json";
+
     public static LanguageFile Read(string mainFile)
     {
         var code = Path.GetFileNameWithoutExtension(mainFile);
@@ -22,15 +29,15 @@ public sealed class LanguageFile
             throw new InvalidDataException($"{mainFile} names no \"language\"");
         var file = new LanguageFile { Code = code, Name = name };
         if (root["terms"] is JObject terms)
-            file.Add(terms, mainFile);
+            file.Add(terms, mainFile, null);
         var extra = Path.Combine(Path.GetDirectoryName(mainFile)!, code);
         if (Directory.Exists(extra))
             foreach (var part in Directory.GetFiles(extra, "*.json").Order(StringComparer.Ordinal))
-                file.Add(ReadObject(part), part);
+                file.Add(ReadObject(part), part, Path.GetFileNameWithoutExtension(part));
         return file;
     }
 
-    void Add(JObject terms, string where)
+    void Add(JObject terms, string where, string? area)
     {
         foreach (var (key, value) in terms)
         {
@@ -38,6 +45,8 @@ public sealed class LanguageFile
                 throw new InvalidDataException($"{where}: the term {key} must be a text");
             if (!Terms.TryAdd(key, (string)text!))
                 throw new InvalidDataException($"{where}: the term {key} is written twice");
+            if (area != null)
+                _areas[key] = area;
         }
     }
 

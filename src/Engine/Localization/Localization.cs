@@ -154,6 +154,13 @@ public static class Localization
             ? []
             : _english.Terms.Keys.Where(k => !file.Terms.ContainsKey(k)).Order(StringComparer.Ordinal).ToList();
 
+    /// <summary>The file, relative to the texts folder, where a term belongs in a language: beside its English text.</summary>
+    public static string FileOf(string term, string code)
+    {
+        EnsureLoaded();
+        return _english?.FileOf(term, code) ?? $"{code}.json";
+    }
+
     /// <summary>Forgets everything and keeps the choice in memory only; for tests.</summary>
     public static void Reset()
     {

@@ -12,6 +12,8 @@ public sealed class LocalizationTests : IDisposable
         Write("ru.json", """{ "language": "Русский", "terms": { "Common/OK": "ОК" } }""");
         Directory.CreateDirectory(Path.Combine(_folder, "ru"));
         Write("ru/Shop.json", """{ "Shop/BUY": "Купить" }""");
+        Directory.CreateDirectory(Path.Combine(_folder, "en"));
+        Write("en/Shop.json", """{ "Shop/SELL": "Sell" }""");
     }
 
     public void Dispose()
@@ -32,7 +34,9 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("Only English", Localization.Get("Common/ONLY_EN"));
         Assert.Equal("", Localization.Get("Common/NOPE"));
         Assert.Equal("", Localization.Get(""));
-        Assert.Equal(["Common/ONLY_EN"], Localization.MissingTerms("ru"));
+        Assert.Equal(["Common/ONLY_EN", "Shop/SELL"], Localization.MissingTerms("ru"));
+        // A missing term is reported against the file it belongs in: beside its English text.
+        Assert.Equal(["ru.json", "ru/Shop.json"], Localization.MissingTerms("ru").Select(t => Localization.FileOf(t, "ru")));
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public static partial class CheckVerb
     {
         foreach (var code in Localization.LanguageCodes.Where(c => c != Localization.EnglishCode))
             foreach (var term in Localization.MissingTerms(code))
-                yield return $"content/text/{code}.json lacks \"{term}\" (English is shown)";
+                yield return $"content/text/{Localization.FileOf(term, code)} lacks \"{term}\" (English is shown)";
     }
 
     private static IEnumerable<string> MissingSounds()

@@ -45,13 +45,19 @@ public sealed class GameDriver : IDisposable
     public void Click(string name)
     {
         var target = SceneQuery.FindVisible(name)
-            ?? throw new DriverException($"nothing visible is named '{name}'. Clickable now: {string.Join(", ", SceneQuery.ClickableNames())}");
+            ?? throw new DriverException($"nothing visible is named '{name}'. {ClickableNow()}");
         var window = SceneQuery.WindowPoint(target)
             ?? throw new DriverException($"'{name}' is not on screen");
         var hit = Pointer.Raycast(Screen.FromWindow(window));
         if (hit.Node is null || !SceneQuery.IsSelfOrDescendant(hit.Node, target))
             throw new DriverException($"'{name}' is covered by '{SceneQuery.PathOf(hit.Node)}'");
         Tap(window);
+    }
+
+    private static string ClickableNow()
+    {
+        var names = SceneQuery.ClickableNames().ToList();
+        return names.Count == 0 ? "Nothing can be clicked now." : $"Clickable now: {string.Join(", ", names)}";
     }
 
     /// <summary>A press and release at a window point (pixels, y down).</summary>
