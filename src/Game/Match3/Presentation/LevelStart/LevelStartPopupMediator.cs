@@ -43,7 +43,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     private bool _playing;
     private bool _leaving;
     private System.Numerics.Vector2? _livesTextHome;
-    private (System.Numerics.Vector3 Icon, System.Numerics.Vector3 Count)? _goalHome;
+    private LoneGoalCentring? _loneGoal;
 
     /// <summary>The level list the window reads; the scene catalogue sets it.</summary>
     public static Func<LevelsData?> Levels { get; set; } = () => null;
@@ -206,27 +206,11 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
 
     private void ResetVideoAttempts(PlayerModel? model) => ResetVideoAttempts(model, m_view.AdButton);
 
-    // A lone goal moves to the middle of the goal strip, halfway towards where the second would stand.
-    private void CentreLoneGoal(bool alone)
-    {
-        if (m_view.GoalIcons[0] is not { } first || m_view.GoalIcons[1] is not { } second)
-        {
-            return;
-        }
-
-        _goalHome ??= (first.Node.Transform.LocalPosition, m_view.GoalCounts[0]?.Node.Transform.LocalPosition ?? default);
-        var shift = alone ? (second.Node.Transform.LocalPosition - _goalHome.Value.Icon) / 2 : default;
-        first.Node.Transform.LocalPosition = _goalHome.Value.Icon + shift;
-        if (m_view.GoalCounts[0] is { } count)
-        {
-            count.Node.Transform.LocalPosition = _goalHome.Value.Count + shift;
-        }
-    }
-
     private void FillGoals(Level level)
     {
         var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
-        CentreLoneGoal(goals.Count == 1);
+        _loneGoal ??= LoneGoalCentring.Of(m_view.GoalIcons[0]?.Node, m_view.GoalIcons[1]?.Node, m_view.GoalCounts[0]?.Node);
+        _loneGoal?.Apply(goals.Count == 1);
         for (var i = 0; i < m_view.GoalIcons.Length; i++)
         {
             var shown = i < goals.Count;
