@@ -19,6 +19,8 @@ public sealed class LevelSettingsTests
 
         screen.Click("Settings");
         Assert.True(hud.SettingsPanel.ActiveInHierarchy);
+        screen.Host.Step(2);
+        screen.Shot("level-settings");
         hud.m_musicToggle.IsOn = true;
         Assert.False(MetaMusicController.Instance.IsEnabled);
         hud.m_soundToggle!.IsOn = true;
