@@ -169,6 +169,24 @@ public sealed partial class LevelProgressDirector
             new(m_exitCustomEventType, exitType),
         ]);
 
+    public const string m_settingsOpenEventType = "Settings open";
+    public const string m_musicEventType = "Music settings change ";
+    public const string m_soundEventType = "Sound settings change ";
+    public const string m_eventParamSource = "Source";
+    public const string m_eventParamStatus = "Status";
+    public const string m_eventSourceGame = "game";
+
+    /// <summary>The HUD's settings opened.</summary>
+    public void OnSettingButtonClick() =>
+        Track.Analytics.CustomEvent(m_settingsOpenEventType, [new(m_eventParamSource, m_eventSourceGame)]);
+
+    public void SendDevToDevMusicCustomEvent(bool state) => SendSettingsChange(m_musicEventType, state);
+
+    public void SendDevToDevSoundsCustomEvent(bool state) => SendSettingsChange(m_soundEventType, state);
+
+    private static void SendSettingsChange(string name, bool state) =>
+        Track.Analytics.CustomEvent(name, [new(m_eventParamSource, m_eventSourceGame), new(m_eventParamStatus, state ? "On" : "Off")]);
+
     /// <summary>Closing the game in mid-attempt: a made move costs its life, else the start bonuses come back.</summary>
     public override void OnAppQuit()
     {

@@ -62,6 +62,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         ExitButton?.OnClick.AddListener(() => LevelProgressDirector.Instance?.UserWantsToExitMatch3());
         SkipButton?.OnClick.AddListener(() => _skip?.Invoke());
         SkipButton?.Node.SetActive(false);
+        InitSettings();
         ShuffleBanner?.SetActive(false);
         VictoryBanner?.SetActive(false);
         if (LevelProgressDirector.Instance is { } director)

@@ -29,6 +29,8 @@ public sealed class LosePanelUI : UIPanel
     public Func<Ornica.ScriptableObjects.Wallet.BoostersType, Glimmerdale.Engine.Drawing.Sprite?> BoosterIcon = _ => null;
 
     /// <summary>The bonuses the next purchase brings; more than the panel has items for are not shown.</summary>
+    private LoneGoalCentring? _loneGoal;
+
     public List<MoveBonuses> BoostersNeedToInstalList { get; private set; } = [];
 
     public override void OnCreated()
@@ -56,6 +58,8 @@ public sealed class LosePanelUI : UIPanel
             time ? GameTypeController.RestartSeconds : GameTypeController.RestartMoves));
         SetText(FirstGoal, Progress(data.FirstCurrentObjective, data.FirstGoalObjective));
         SecondGoal?.Node.SetActive(data.IsTwoObjectivesLevel);
+        _loneGoal ??= LoneGoalCentring.Of(FirstGoalIcon?.Node, SecondGoalIcon?.Node, FirstGoal?.Node);
+        _loneGoal?.Apply(!data.IsTwoObjectivesLevel);
         SecondGoalIcon?.Node.SetActive(data.IsTwoObjectivesLevel);
         if (FirstGoalIcon != null)
         {

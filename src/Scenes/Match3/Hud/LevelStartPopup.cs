@@ -40,6 +40,7 @@ public static class LevelStartPopup
         view.Difficulty = difficulty;
         window.Root.AddComponent<Match3DifficultyTitleViewController>().title = difficulty;
 
+        BuildLives(window.Body, view);
         var goals = Kit.Inset(window.Body, 700, 170).At(0, 175);
         Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
         for (var i = 0; i < 2; i++)
@@ -76,6 +77,18 @@ public static class LevelStartPopup
             Lobby.Tutorial.LobbyTutorial.Tag(view.Play.Node, Lobby.Tutorial.LobbyTutorial.StartLevelPlayTag);
         }
         return window.Root;
+    }
+
+    // The lives left, across from the difficulty title; an event swaps its own picture in.
+    private static void BuildLives(Node body, LevelStartPopupView view)
+    {
+        var heart = Resources.Load<Sprite>("art/icons/lives_heart");
+        var lives = Kit.Ui("Lives", body, 150, 70).At(-(Width / 2) + 130, 293);
+        view.LivesImage = Kit.Picture(Kit.Ui("Icon", lives, 70, 70).At(-40, 0), heart!, catchesPointer: false);
+        view.LivesImage.PreserveAspect = true;
+        view.LivesCount = Kit.Text(Kit.Ui("Count", lives, 70, 60).At(30, 0), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: "5");
+        view.EventLivesSprite = heart;
+        view.ChristmasLivesSprite = heart;
     }
 
     // Three of a start booster for gold, over the window.

@@ -68,6 +68,11 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Shot("lose-panel");
 
+        // The level's lone goal stands in the middle of the panel's goal strip.
+        var panel = screen.Hud.LosePanel!;
+        Assert.Single(screen.Director.FlowLevel!.Conditions);
+        Assert.InRange((panel.FirstGoalIcon!.Node.Transform.LocalPosition.X + panel.FirstGoal!.Node.Transform.LocalPosition.X) / 2, -20, 20);
+
         // The first offer brings a rocket besides the moves; the panel shows it, and buying puts it on the board.
         var offer = screen.Director.CurrentOffer()!;
         var bonuses = screen.Hud.LosePanel!.m_boosterItems;

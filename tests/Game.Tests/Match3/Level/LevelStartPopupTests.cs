@@ -25,10 +25,12 @@ public sealed class LevelStartPopupTests
         Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "level-start.png"), 1920, 1080);
 
         Assert.Equal("Level 2", view.Title!.Text);
-        Assert.False(view.Boosters[0]!.Button!.Interactable);
-        Assert.True(view.Boosters[0]!.Lock!.ActiveSelf);
-        Assert.Equal("Opens at level 15", view.Boosters[0]!.Tip!.Text);
-        view.Boosters[0]!.Button!.Press();
+        // Rockets once received stay open; the bombs, never had, wait for their level.
+        Assert.True(view.Boosters[0]!.Button!.Interactable);
+        Assert.False(view.Boosters[1]!.Button!.Interactable);
+        Assert.True(view.Boosters[1]!.Lock!.ActiveSelf);
+        Assert.Equal("Opens at level 18", view.Boosters[1]!.Tip!.Text);
+        view.Boosters[1]!.Button!.Press();
         view.Play!.Press();
         var started = false;
         LevelProgressDirector.StartAnimationsComplete += () => started = true;
@@ -64,6 +66,52 @@ public sealed class LevelStartPopupTests
         // Now in stock, a tap chooses it.
         rockets.Button.Press();
         Assert.True(rockets.Chosen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_pops_the_boosters_in_centres_a_lone_goal_and_renews_the_video_every_five_levels()
+    {
+        using var host = new HeadlessHost(1);
+        var (model, popup) = Open(host, level: 12, rockets: 1);
+        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
+
+        // Level 12 is five on from the last renewal at level 1; three levels later it is not yet due.
+        Assert.Equal(12, model.levelBooster);
+        model.level = 15;
+        popup.Show();
+        Assert.Equal(12, model.levelBooster);
+
+        var booster = view.Boosters[2]!.Node.Transform;
+        Assert.Equal(0f, booster.LocalScale.X);
+        host.Step(60);
+        Assert.Equal(1f, booster.LocalScale.X, 3);
+
+        // The shipped level 12 has one goal: it stands between the two slots' places, not in the first.
+        var icon = view.GoalIcons[0]!.Node.Transform.LocalPosition.X;
+        Assert.False(view.GoalIcons[1]!.Node.ActiveSelf);
+        Assert.Equal(0f, (icon + view.GoalCounts[0]!.Node.Transform.LocalPosition.X) / 2, 1);
+    }
+
+    [Fact]
+    public void During_the_christmas_event_every_start_booster_is_open_and_the_lives_wear_its_picture()
+    {
+        using var host = new HeadlessHost(1);
+        var (model, popup) = Open(host, level: 2, rockets: 2);
+        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
+        Assert.True(view.Boosters[1]!.Lock!.ActiveSelf);
+        var eventLives = Glimmerdale.Engine.Drawing.Sprite.FromDrawing("test/event-lives", 8, 8, (_, _) => { });
+        view.ChristmasLivesSprite = eventLives;
+        var home = ((RectTransform)view.LivesCount!.Node.Transform).AnchoredPosition;
+
+        model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = 1 });
+        model.ChristmasEventActive = true;
+        popup.Show();
+        popup.Show();
+
+        Assert.All(view.Boosters, b => Assert.False(b!.Lock!.ActiveSelf));
+        Assert.True(view.Boosters[1]!.Button!.Interactable);
+        Assert.Same(eventLives, view.LivesImage!.Sprite);
+        Assert.Equal(home.X + LevelStartPopupMediator.EventLivesShift, ((RectTransform)view.LivesCount.Node.Transform).AnchoredPosition.X);
     }
 
     private static (PlayerModel Model, LevelStartPopupMediator Popup) Open(HeadlessHost host, int level, int rockets)

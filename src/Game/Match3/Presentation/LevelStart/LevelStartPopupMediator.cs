@@ -21,6 +21,12 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public const string MAX_SHOW_BOOSTERS_COUNT = "99>";
     public const int ManyFrom = 100;
 
+    /// <summary>The video's attempts start afresh once the player has gone this many levels on.</summary>
+    public const int VideoResetLevels = 5;
+
+    /// <summary>How far the lives count moves right to clear the wider event lives picture.</summary>
+    public const float EventLivesShift = 15f;
+
     private static readonly (string Name, string Description)[] BoosterTerms =
     [
         ("UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R"),
@@ -36,6 +42,8 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     private Level? _level;
     private bool _playing;
     private bool _leaving;
+    private System.Numerics.Vector2? _livesTextHome;
+    private LoneGoalCentring? _loneGoal;
 
     /// <summary>The level list the window reads; the scene catalogue sets it.</summary>
     public static Func<LevelsData?> Levels { get; set; } = () => null;
@@ -114,6 +122,9 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
 
         FillGoals(_level);
+        FillLives(model);
+        ResetVideoAttempts(model);
+        ShowBoostersAnimation();
 
         // The lobby's lessons lead into a lesson level by its Play alone: no video for extra moves beside it.
         var lesson = _level.ContainsTutorial && m_popupName == StartPopupName;
@@ -137,9 +148,69 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
     }
 
+    // The booster buttons pop in one after another, in real time, so a paused game still shows them.
+    private void ShowBoostersAnimation()
+    {
+        for (var i = 0; i < m_view.Boosters.Length; i++)
+        {
+            if (m_view.Boosters[i]?.Node.Transform is not { } transform)
+            {
+                continue;
+            }
+
+            Tween.KillAll(transform);
+            transform.LocalScale = System.Numerics.Vector3.Zero;
+            var sequence = Tween.Sequence();
+            sequence.AppendInterval(0.3f + (0.1f * i));
+            sequence.Append(transform.ScaleTo(1.2f, 0.2f));
+            sequence.Append(transform.ScaleTo(1f, 0.2f));
+            sequence.SetTarget(transform).SetUnscaled();
+        }
+    }
+
+    // The lives shown are those of the list in force; an event shows its own lives picture.
+    private void FillLives(PlayerModel? model)
+    {
+        if (m_view.LivesCount is { } count && model != null)
+        {
+            count.Text = model.LivesController.LivesCount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (m_view.LivesImage is not { } image || model?.IsActiveAnyEvent() != true)
+        {
+            return;
+        }
+
+        image.Sprite = model.ChristmasEventActive ? m_view.ChristmasLivesSprite : m_view.EventLivesSprite;
+        if (m_view.LivesCount?.Node.Transform is Glimmerdale.Engine.RectTransform text)
+        {
+            _livesTextHome ??= text.AnchoredPosition;
+            text.AnchoredPosition = _livesTextHome.Value + new System.Numerics.Vector2(EventLivesShift, 0);
+        }
+    }
+
+    /// <summary>Every few levels the video beside Play may be watched afresh.</summary>
+    public static bool ResetVideoAttempts(PlayerModel? model, Glimmerdale.Game.Shop.Ads.AdButton? button)
+    {
+        if (model == null || model.level - model.levelBooster < VideoResetLevels)
+        {
+            return false;
+        }
+
+        Log.Warning("Reset");
+        model.levelBooster = model.level;
+        button?.Reset();
+        model.Save(null, true);
+        return true;
+    }
+
+    private void ResetVideoAttempts(PlayerModel? model) => ResetVideoAttempts(model, m_view.AdButton);
+
     private void FillGoals(Level level)
     {
         var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
+        _loneGoal ??= LoneGoalCentring.Of(m_view.GoalIcons[0]?.Node, m_view.GoalIcons[1]?.Node, m_view.GoalCounts[0]?.Node);
+        _loneGoal?.Apply(goals.Count == 1);
         for (var i = 0; i < m_view.GoalIcons.Length; i++)
         {
             var shown = i < goals.Count;
@@ -171,7 +242,8 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
 
         var stock = PlayerProgressDirector.StockOf(kind);
         var opensAt = BoostersUnlock.Table.GetBoostersEnableLevel(stock);
-        var locked = opensAt > levelNumber;
+        // An event's levels open every start booster; one unlocked by a lesson stays open whatever the level.
+        var locked = model?.IsActiveAnyEvent() != true && model?.UnlockedBoosters.Contains(stock) != true && opensAt > levelNumber;
         var amount = model?.GetBoostersAmount(stock) ?? 0;
         button.Lock?.SetActive(locked);
         button.Count?.Node.Parent?.SetActive(!locked && amount > 0);

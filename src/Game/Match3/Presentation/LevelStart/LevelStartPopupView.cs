@@ -18,6 +18,12 @@ public sealed class LevelStartPopupView : ABasePopupView
     public Button? Video;
     public Glimmerdale.Game.Shop.Ads.AdButton? AdButton;
 
+    /// <summary>The lives beside the caption; an event swaps in its own lives picture.</summary>
+    public Image? LivesImage;
+    public Label? LivesCount;
+    public Sprite? EventLivesSprite;
+    public Sprite? ChristmasLivesSprite;
+
     /// <summary>The small buy menu for a start booster out of stock.</summary>
     public Glimmerdale.Engine.Node? BuyMenu;
     public Label? BuyName;
