@@ -33,9 +33,10 @@ public sealed class LessonBubbleTests
         Assert.NotEmpty(tutorial.MaskManager!.Masks);
 
         var bubble = WorldRect(tutorial.TutorialPopUpTransform!);
+        var tail = TailOf(bubble);
         var covered = tutorial.MaskManager.Masks
             .Select(m => WorldRect(m.Node.RectTransform!))
-            .Where(cell => Overlaps(bubble, cell))
+            .Where(cell => Overlaps(bubble, cell) || Overlaps(tail, cell))
             .ToList();
         Assert.True(covered.Count == 0, $"the bubble {bubble} covers {covered.Count} taught cell(s), e.g. {covered.FirstOrDefault()}");
     }
@@ -46,6 +47,15 @@ public sealed class LessonBubbleTests
         var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
         var max = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
         return (min, max);
+    }
+
+    // The speech bubble's tail hangs below its box a quarter of the way along: in the drawing's 450 by 160 units,
+    // 60 deep and about 66 wide.
+    private static (Vector2 Min, Vector2 Max) TailOf((Vector2 Min, Vector2 Max) box)
+    {
+        var size = box.Max - box.Min;
+        var tip = box.Min.X + (size.X * 0.25f);
+        return (new Vector2(tip - (size.X * 36f / 450f), box.Min.Y - (size.Y * 60f / 160f)), new Vector2(tip + (size.X * 30f / 450f), box.Min.Y));
     }
 
     // Cells touching the bubble's edge are fine; a real overlap hides part of a piece.
