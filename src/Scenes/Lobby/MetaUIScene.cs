@@ -108,6 +108,12 @@ public static class MetaUIScene
             context.Container.Bus.Fire(OpenPopupSignal.Create(LobbyPopups.ProfilePopup, null, null));
         });
 
+        view.SettingsButton.OnClick.AddListener(() =>
+        {
+            view.SwitchPanels(false);
+            context.Container.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.GameSettingsPopup, null, null));
+        });
+
         context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
         context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
         context.Container.Bus.Subscribe<SetPaintingPanelActive>(signal => view.PaintingPanel?.Node.SetActive(signal.Value && model.PaintingActive));
@@ -193,6 +199,9 @@ public static class MetaUIScene
         var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
         view.AvatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
         view.AvatarButton = avatar.AddComponent<Button>();
+        view.SettingsButton = Kit.RoundButton(top, KitSprites.Gear(false), KitSprites.Gear(true), 100);
+        view.SettingsButton.Node.Name = "Settings";
+        view.SettingsButton.Node.At(880, 0);
         view.LivesView = BuildLives(top, christmas);
         view.Lives = view.LivesView._livesText!;
         view.Money = money.Amount;

@@ -148,6 +148,26 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
+    public void The_top_panels_gear_opens_the_settings_and_closing_them_brings_the_panels_back()
+    {
+        var view = ThroughTheLoadingScreen(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
+        });
+        view.SettingsButton.Press();
+        _host.RunSeconds(0.5f);
+        var settings = Node.FindObjectOfType<Glimmerdale.Game.UI.Settings.GameSettingsMediator>()!;
+        Assert.True(settings.m_view.IsVisible());
+        Assert.False(view.TopPanel.ActiveSelf);
+
+        SceneManager.ActiveScene.Container!.Bus.Fire(new Ornica.UI.Signals.CloseLastPopupSignal());
+        _host.RunSeconds(1);
+        Assert.False(settings.m_view.IsVisible());
+        Assert.True(view.TopPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void The_name_and_avatar_change_from_the_profile_and_a_short_name_is_refused()
     {
         // A player past the first lessons: a new one meets the privacy terms and Tessa's lessons first.

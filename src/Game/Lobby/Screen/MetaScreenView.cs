@@ -70,6 +70,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public Button AvatarButton { get; set; } = null!;
 
+    /// <summary>The top panel's gear: the settings window, with the panels out of the way.</summary>
+    public Button SettingsButton { get; set; } = null!;
+
     public Image AvatarImage { get; set; } = null!;
 
     public Button ChristmasButton { get; set; } = null!;

@@ -251,7 +251,7 @@ public static class LevelHud
     private static void BuildSettings(Node canvas, LevelUIController hud)
     {
         const float cardWidth = 520, cardHeight = 190, gap = 20;
-        var settings = Kit.RoundButton(canvas, GearSprite(false), GearSprite(true), TopButton);
+        var settings = Kit.RoundButton(canvas, KitSprites.Gear(false), KitSprites.Gear(true), TopButton);
         var gearX = -PowerUpMargin - (TopButton * 1.5f) - 30 - gap;
         Anchor(settings.Node, new Vector2(1, 1), new Vector2(gearX, -(TopButton / 2) - 24));
         settings.Node.Name = "Settings";
@@ -268,27 +268,6 @@ public static class LevelHud
         hud.m_musicToggle.Node.At(0, -40);
         hud.SettingsPanel = card;
     }
-
-    private static Sprite GearSprite(bool pressed) => Sprite.FromDrawing(pressed ? "level/gear-pressed" : "level/gear", 88, 88, (c, r) =>
-    {
-        var radius = Math.Min(r.Width, r.Height) / 2 / 1.08f;
-        var ball = new SkiaSharp.SKPoint(r.MidX, r.MidY - (radius * 0.08f));
-        KitPaint.Ball(c, ball, radius, KitLook.Blue, pressed);
-        var centre = new SkiaSharp.SKPoint(ball.X, ball.Y + (pressed ? radius * 0.13f : 0));
-        using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Color = SkiaSharp.SKColors.White };
-        const int teeth = 8;
-        for (var i = 0; i < teeth; i++)
-        {
-            c.Save();
-            c.RotateDegrees(i * 360f / teeth, centre.X, centre.Y);
-            c.DrawRoundRect(new SkiaSharp.SKRect(centre.X - (radius * 0.13f), centre.Y - (radius * 0.62f), centre.X + (radius * 0.13f), centre.Y), radius * 0.05f, radius * 0.05f, paint);
-            c.Restore();
-        }
-
-        c.DrawCircle(centre, radius * 0.45f, paint);
-        paint.Color = KitLook.Blue.Bottom.ToSk();
-        c.DrawCircle(centre, radius * 0.2f, paint);
-    });
 
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {

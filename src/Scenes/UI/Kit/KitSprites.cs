@@ -40,6 +40,29 @@ public static class KitSprites
             KitPaint.Cross(c, centre, radius);
         });
 
+    /// <summary>A settings button: a blue ball with a white gear.</summary>
+    public static Sprite Gear(bool pressed) =>
+        Sprite.FromDrawing(pressed ? "kit/gear-pressed" : "kit/gear", 88, 88, (c, r) =>
+        {
+            var radius = Math.Min(r.Width, r.Height) / 2 / 1.08f;
+            var ball = new SkiaSharp.SKPoint(r.MidX, r.MidY - (radius * 0.08f));
+            KitPaint.Ball(c, ball, radius, KitLook.Blue, pressed);
+            var centre = new SkiaSharp.SKPoint(ball.X, ball.Y + (pressed ? radius * 0.13f : 0));
+            using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Color = SkiaSharp.SKColors.White };
+            const int teeth = 8;
+            for (var i = 0; i < teeth; i++)
+            {
+                c.Save();
+                c.RotateDegrees(i * 360f / teeth, centre.X, centre.Y);
+                c.DrawRoundRect(new SkiaSharp.SKRect(centre.X - (radius * 0.13f), centre.Y - (radius * 0.62f), centre.X + (radius * 0.13f), centre.Y), radius * 0.05f, radius * 0.05f, paint);
+                c.Restore();
+            }
+
+            c.DrawCircle(centre, radius * 0.45f, paint);
+            paint.Color = KitLook.Blue.Bottom.ToSk();
+            c.DrawCircle(centre, radius * 0.2f, paint);
+        });
+
     /// <summary>A slider's track filled up to the share that the sprite is asked for.</summary>
     public static Sprite Track(Func<float> filled) =>
         Sprite.FromDrawing("kit/track", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled(), KitLook.Green), live: true);
