@@ -51,7 +51,7 @@ public static class CoreScenes
         var view = root.AddComponent<CommonLoadingScreenView>();
         view.m_sceneProgressBar = bar;
         context.Container.BindInstance(view);
-        CommonLoadingContext.InstallBindings(context.Container);
+        new CommonLoadingContext().InstallBindings(context.Container);
     }
 
     private static void BuildOlderLoadingScene()

@@ -53,7 +53,7 @@ public static class LocationEventsScene
         panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, "tahoe", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         controller.locationEvents = panels;
         PopupLayer.Build(canvas);
-        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        new LocationEventContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         _ = camera;
     }
 

@@ -75,7 +75,7 @@ public static class MetaUIScene
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         Online.OnlineTemplates.AddToLobby();
-        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.PlaySound = sounds.Play;

@@ -57,7 +57,7 @@ public static class UiGallery
         Dialogs.HardDialogPanel.Build(canvas);
         Dialogs.SmallMessagePanel.Build(canvas);
         PopupLayer.Build(canvas);
-        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         canvas.AddComponent<GalleryOpener>().Entry = Entries.FirstOrDefault(e => e.Name == _pending);
         _pending = null;
     }

@@ -68,25 +68,4 @@ public static class HardDialogPanel
         root.SetActive(false);
         return view;
     }
-
-    /// <summary>Binds the dialog mediator and loader in a scene that holds the panel.</summary>
-    public static void Install(Container container)
-    {
-        if (Node.FindObjectOfType<HardDialogView>(includeInactive: true) is not { } view)
-        {
-            return;
-        }
-
-        container.BindInstance(view);
-        container.BindInterfacesAndSelfTo<HardDialogMediator>().AsSingle();
-        container.BindInterfacesAndSelfTo<HardDialogController>().AsSingle();
-    }
-
-    public static void Register()
-    {
-        BaseInteractiveSceneContext.ServicesInstalling -= Install;
-        BaseInteractiveSceneContext.ServicesInstalling += Install;
-        BaseInteractiveSceneContext.ServicesInstalling -= SmallMessagePanel.Install;
-        BaseInteractiveSceneContext.ServicesInstalling += SmallMessagePanel.Install;
-    }
 }

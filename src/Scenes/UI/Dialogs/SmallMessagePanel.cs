@@ -49,14 +49,4 @@ public static class SmallMessagePanel
         return view;
     }
 
-    public static void Install(Container container)
-    {
-        if (Node.FindObjectOfType<SmallMessageDialogView>(includeInactive: true) is not { } view)
-        {
-            return;
-        }
-
-        container.BindInstance(view);
-        container.BindInterfacesAndSelfTo<SmallMessageDialogController>().AsSingle();
-    }
 }

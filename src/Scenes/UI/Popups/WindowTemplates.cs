@@ -79,7 +79,6 @@ public static class WindowTemplates
         });
         EffectTemplates.Register();
         OlderWindowGallery.Register();
-        Dialogs.HardDialogPanel.Register();
         UiGallery.Register();
     }
 }
