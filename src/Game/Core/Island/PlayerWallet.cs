@@ -155,3 +155,22 @@ public class PlayerWallet
         CurrenciesInfoList.Find(entry => entry.CurrencyType == type)?.Item
         ?? throw new InvalidOperationException("The island wallet has no entry for " + type + ".");
 }
+
+/// <summary>One amount of the wallet's keyed form.</summary>
+public class CurrencyItemData
+{
+    public int Amount;
+}
+
+/// <summary>Amounts by the lobby's currency.</summary>
+public class CurrenciesDictionary : SerializableDictionary<global::CurrencyType, CurrencyItemData>;
+
+/// <summary>Amounts by booster.</summary>
+public class BoostersDictionary : SerializableDictionary<BoostersType, CurrencyItemData>;
+
+/// <summary>The wallet's amounts in keyed form, for tools that read a map rather than the entry lists.</summary>
+public class PlayerWalletData
+{
+    public CurrenciesDictionary CurrenciesDictionary = new();
+    public BoostersDictionary BoostersDictionary = new();
+}
