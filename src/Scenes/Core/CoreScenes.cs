@@ -29,6 +29,7 @@ public static class CoreScenes
         SceneRegistry.Register(OlderLoadingSceneName, _ => BuildOlderLoadingScene());
         Resources.RegisterTemplate(string.Format(System.Globalization.CultureInfo.InvariantCulture, IntroPathFormat, "Tahoe"), () => Story("Tahoe", TahoeIntro));
         Resources.RegisterTemplate(FaderLoadingUIController.PREFAB_PATH, BuildFaderLoading);
+        Resources.Register(Game.Core.Common.ButtonWithDisabling.DisabledMaterialPath, () => new Game.Core.Common.Material(Game.Core.Common.ButtonWithDisabling.DisabledMaterialPath) { Grey = true });
         GalleryCatalog.Add("core", "transition-covered", SceneLoaderSystem.LoadNextSceneName, Transition.TransitionScreen.ShowCovered);
     }
 

@@ -25,8 +25,6 @@ public class PlayerWallet
 
     public event Action BoostersAdded = () => { };
 
-    /// <summary>Where accrual reports go: amount, currency or booster name, and whether it was earned (else purchased).</summary>
-    public static event Action<int, string, bool>? CurrencyAccrual;
 
     public int GetPlayerCurrencyAmount(CurrencyType type) =>
         CurrenciesInfoList.Find(entry => entry.CurrencyType == type)?.Item?.Amount ?? 0;
@@ -48,7 +46,7 @@ public class PlayerWallet
         {
             CurrencyEntry(type).Amount += amount;
             Save();
-            CurrencyAccrual?.Invoke(amount, type.ToString(), true);
+            Track.Analytics.CurrencyAccrual(amount, type.ToString(), Track.AccrualType.Earned);
             CurrencyAdded(type);
         }
         catch (Exception error)
@@ -63,7 +61,7 @@ public class PlayerWallet
         try
         {
             CurrencyEntry(type).Amount -= amount;
-            CurrencyAccrual?.Invoke(amount, type.ToString(), false);
+            Track.Analytics.CurrencyAccrual(amount, type.ToString(), Track.AccrualType.Purchased);
             SpentCurrency(type);
             Save();
         }
@@ -94,7 +92,7 @@ public class PlayerWallet
             var entry = BoosterInfoList.Find(info => info.BoostersType == type)
                 ?? throw new InvalidOperationException("No " + type + " found.");
             entry.Item!.Amount -= amount;
-            CurrencyAccrual?.Invoke(amount, type.ToString(), false);
+            Track.Analytics.CurrencyAccrual(amount, type.ToString(), Track.AccrualType.Purchased);
             SpentBooster();
             Save();
         }
@@ -115,7 +113,7 @@ public class PlayerWallet
 
         entry.HappinessCount += amount;
         entry.LastHappinessAmount = amount;
-        CurrencyAccrual?.Invoke(amount, "Happiness", true);
+        Track.Analytics.CurrencyAccrual(amount, "Happiness", Track.AccrualType.Earned);
         Save();
     }
 

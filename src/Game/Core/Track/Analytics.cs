@@ -4,6 +4,13 @@ using Glimmerdale.Game.Shop.Analytics;
 
 namespace Track;
 
+/// <summary>Whether a currency change was earned in play or bought.</summary>
+public enum AccrualType
+{
+    Earned = 0,
+    Purchased = 1,
+}
+
 /// <summary>The older windows' way of reporting to analytics: named events with the game's common parameters.</summary>
 public static class Analytics
 {
@@ -16,6 +23,19 @@ public static class Analytics
     /// <summary>An event by name, with the platform and the island level that was last finished.</summary>
     public static void CustomMessageEvent(string eventName) =>
         AnalyticsManager.SendCustomEvent(eventName, GlobalParameters(), AnalyticSystemId.DevToDev, AnalyticSystemId.Custom);
+
+    public const string CurrencyAccrualEvent = "currency_accrual";
+
+    /// <summary>A currency or booster gained or spent, with its amount and whether it was earned or bought.</summary>
+    public static void CurrencyAccrual(int amount, string currencyName, AccrualType accrualType) =>
+        AnalyticsManager.SendCustomEvent(
+            CurrencyAccrualEvent,
+            [
+                new("amount", amount.ToString(CultureInfo.InvariantCulture)),
+                new("currency", currencyName),
+                new("type", accrualType.ToString()),
+            ],
+            AnalyticSystemId.DevToDev);
 
     public static void CompleteRegistration() =>
         AnalyticsManager.SendCustomEvent(RegistrationEvent, [new(RegistrationEvent, RegistrationValue)], AnalyticSystemId.AppsFlyer);

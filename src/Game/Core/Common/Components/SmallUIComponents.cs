@@ -13,17 +13,25 @@ public sealed class ImageWithAlphaThreshold : Image
     public override void OnCreated() => AlphaHitThreshold = Threshold;
 }
 
-/// <summary>Gives the button's picture a greyed look while the button can't be pressed.</summary>
+/// <summary>Gives the button's picture the disabled look while the button can't be pressed.</summary>
 public sealed class ButtonWithDisabling : Component
 {
+    /// <summary>The shared grey look of buttons that can't be pressed.</summary>
+    public const string DisabledMaterialPath = "DesaturatedButtonsUI";
+
+    public Material? disabledMaterial;
     public Image? targetImage;
 
     private Button? _button;
+    private Color _ownColor = Color.White;
+    private bool _showsDisabled;
 
     public override void OnCreated()
     {
         _button = Node.GetComponent<Button>();
         targetImage ??= Node.GetComponent<Image>();
+        disabledMaterial ??= Resources.Load<Material>(DisabledMaterialPath);
+        _ownColor = targetImage?.Color ?? Color.White;
     }
 
     public override void OnLateUpdate() => IsInteractable();
@@ -32,9 +40,26 @@ public sealed class ButtonWithDisabling : Component
     public bool IsInteractable()
     {
         var interactable = _button?.IsInteractable() ?? true;
-        if (targetImage is not null)
+        if (targetImage is null || _showsDisabled == !interactable)
         {
-            targetImage.Grey = !interactable;
+            return interactable;
+        }
+
+        // The look changes only when the answer does, so that the picture's own tweens are left alone meanwhile.
+        _showsDisabled = !interactable;
+        if (!_showsDisabled)
+        {
+            targetImage.Color = _ownColor;
+            targetImage.Grey = false;
+        }
+        else if (disabledMaterial is not null)
+        {
+            _ownColor = targetImage.Color;
+            disabledMaterial.ApplyTo(targetImage);
+        }
+        else
+        {
+            targetImage.Grey = true;
         }
 
         return interactable;
