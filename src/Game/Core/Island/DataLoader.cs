@@ -1,10 +1,10 @@
 using Glimmerdale.Engine;
-using Ornica.Meta.ScriptableObjects.Locations;
-using Ornica.Meta.ScriptableObjects.Wallet;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common.Managers;
 using Ornica.Match3;
+using Ornica.Meta.ScriptableObjects.Locations;
+using Ornica.Meta.ScriptableObjects.Wallet;
 using Track;
 
 namespace Glimmerdale.Game.Core;
