@@ -67,6 +67,7 @@ public static class MetaUIScene
         BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
+        InteractiveResources.BuildStoryDialog(canvas);
         var popups = PopupLayer.Build(canvas);
 
         DebugPanel.Ensure();

@@ -54,8 +54,8 @@ public static class UiGallery
             Kit.Kit.Picture(Kit.Kit.Fill("Backdrop", canvas), backdrop, catchesPointer: false);
         }
 
-        Dialogs.HardDialogPanel.Build(canvas);
-        Dialogs.SmallMessagePanel.Build(canvas);
+        InteractiveResources.BuildStoryDialog(canvas);
+        UI.Dialogs.SmallMessagePanel.Build(canvas);
         PopupLayer.Build(canvas);
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         canvas.AddComponent<GalleryOpener>().Entry = Entries.FirstOrDefault(e => e.Name == _pending);
