@@ -40,11 +40,23 @@ public sealed class LocationEventStoryTests : IDisposable
             _host.RunSeconds(0.5f);
             if (Node.FindObjectOfType<HardDialogView>() is { Node.ActiveInHierarchy: true } dialog)
             {
+                Shoot("story-" + completed);
                 dialog.m_hardDialogBtn?.OnClick.Invoke();
             }
         }
 
         Assert.Equal(2, completed);
         Assert.True(Node.FindObjectOfType<ChooseWineView>()?.IsVisible());
+        _host.RunSeconds(1);
+        Shoot("choice");
+    }
+
+    private static void Shoot(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("GLIMMERDALE_SHOTS");
+        if (folder is not null)
+        {
+            Screenshot.SavePng(Path.Combine(folder, "location-event-" + name + ".png"), 1280, 720);
+        }
     }
 }
