@@ -14,6 +14,7 @@ public sealed class ImageWithAlphaThreshold : Image
 }
 
 /// <summary>Gives the button's picture the disabled look while the button can't be pressed.</summary>
+/// <remarks>Only the grey of the look is taken: the button's own colour steps go on tinting the picture.</remarks>
 public sealed class ButtonWithDisabling : Component
 {
     /// <summary>The shared grey look of buttons that can't be pressed.</summary>
@@ -23,15 +24,12 @@ public sealed class ButtonWithDisabling : Component
     public Image? targetImage;
 
     private Button? _button;
-    private Color _ownColor = Color.White;
-    private bool _showsDisabled;
 
     public override void OnCreated()
     {
         _button = Node.GetComponent<Button>();
         targetImage ??= Node.GetComponent<Image>();
         disabledMaterial ??= Resources.Load<Material>(DisabledMaterialPath);
-        _ownColor = targetImage?.Color ?? Color.White;
     }
 
     public override void OnLateUpdate() => IsInteractable();
@@ -40,26 +38,9 @@ public sealed class ButtonWithDisabling : Component
     public bool IsInteractable()
     {
         var interactable = _button?.IsInteractable() ?? true;
-        if (targetImage is null || _showsDisabled == !interactable)
+        if (targetImage is not null)
         {
-            return interactable;
-        }
-
-        // The look changes only when the answer does, so that the picture's own tweens are left alone meanwhile.
-        _showsDisabled = !interactable;
-        if (!_showsDisabled)
-        {
-            targetImage.Color = _ownColor;
-            targetImage.Grey = false;
-        }
-        else if (disabledMaterial is not null)
-        {
-            _ownColor = targetImage.Color;
-            disabledMaterial.ApplyTo(targetImage);
-        }
-        else
-        {
-            targetImage.Grey = true;
+            targetImage.Grey = !interactable && (disabledMaterial?.Grey ?? true);
         }
 
         return interactable;
