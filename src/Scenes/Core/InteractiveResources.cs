@@ -7,16 +7,21 @@ using Ornica.ScriptableObjects.Wallet;
 namespace Glimmerdale.Scenes.Core;
 
 /// <summary>
-/// What the interactive scenes carry beside their own content: the story dialog panel, which the installer finds,
+/// What the interactive scenes carry beside their own content: the dialog panels, which the installer finds,
 /// and the asset installers they list (the store catalogue and wallet, the shop's scene services).
 /// </summary>
 public static class InteractiveResources
 {
     /// <summary>
-    /// Adds the story dialog panel under the scene's canvas, hidden; call before the popup layer, which covers it.
-    /// The lobby's event choices and the location events tell their stories on it, and wait for it to finish.
+    /// Adds the story dialog and the small message panels under the scene's canvas, hidden; call before the popup
+    /// layer, which covers them. The events tell their stories on the first and wait for it to finish; the lobby's
+    /// walkthroughs speak through the second.
     /// </summary>
-    public static void BuildStoryDialog(Node canvas) => HardDialogPanel.Build(canvas);
+    public static void BuildDialogs(Node canvas)
+    {
+        HardDialogPanel.Build(canvas);
+        SmallMessagePanel.Build(canvas);
+    }
 
     public static IReadOnlyList<IInstaller> Listed() =>
     [

@@ -52,7 +52,7 @@ public static class LocationEventsScene
         panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, "tahoe", FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, "tahoe", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         controller.locationEvents = panels;
-        InteractiveResources.BuildStoryDialog(canvas);
+        InteractiveResources.BuildDialogs(canvas);
         PopupLayer.Build(canvas);
         new LocationEventContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         _ = camera;

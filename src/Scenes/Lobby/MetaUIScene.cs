@@ -67,7 +67,7 @@ public static class MetaUIScene
         BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
-        InteractiveResources.BuildStoryDialog(canvas);
+        InteractiveResources.BuildDialogs(canvas);
         var popups = PopupLayer.Build(canvas);
 
         DebugPanel.Ensure();

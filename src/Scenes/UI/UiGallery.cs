@@ -54,8 +54,7 @@ public static class UiGallery
             Kit.Kit.Picture(Kit.Kit.Fill("Backdrop", canvas), backdrop, catchesPointer: false);
         }
 
-        InteractiveResources.BuildStoryDialog(canvas);
-        UI.Dialogs.SmallMessagePanel.Build(canvas);
+        InteractiveResources.BuildDialogs(canvas);
         PopupLayer.Build(canvas);
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         canvas.AddComponent<GalleryOpener>().Entry = Entries.FirstOrDefault(e => e.Name == _pending);
