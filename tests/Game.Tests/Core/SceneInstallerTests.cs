@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Shop.Ads;
@@ -30,17 +31,17 @@ public sealed class SceneInstallerTests : IDisposable
         _data.Dispose();
     }
 
-    public static TheoryData<string, bool> Scenes => new()
+    public static TheoryData<string, bool, string> Scenes => new()
     {
-        { nameof(MetaContext), true },
-        { nameof(LocationEventContext), false },
-        { nameof(Match3Context), false },
-        { nameof(IntroScreenContext), false },
+        { nameof(MetaContext), true, "" },
+        { nameof(LocationEventContext), false, "" },
+        { nameof(Match3Context), false, nameof(Match3ScreenView) },
+        { nameof(IntroScreenContext), false, nameof(IntroScreenView) },
     };
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_interactive_scene_gets_the_common_part_and_only_the_lobby_a_level_model(string installer, bool hasLevelModel)
+    public void Every_interactive_scene_gets_the_common_part_and_only_the_lobby_a_level_model(string installer, bool hasLevelModel, string screen)
     {
         var container = Load(installer, withPopupLayer: true);
 
@@ -53,6 +54,10 @@ public sealed class SceneInstallerTests : IDisposable
         // The wallet pays into the player's model, or rewards paid through it would add nothing.
         Assert.Same(container.Resolve<PlayerModel>(), container.Resolve<PlayerWalletCasino>().PlayerModel);
         Assert.NotNull(container.TryResolve<InAppStoreAssets>());
+
+        // A screen's mediator is made with the scene and sets its view up.
+        AView[] views = [Node.FindObjectOfType<Match3ScreenView>()!, Node.FindObjectOfType<IntroScreenView>()!];
+        Assert.Equal(screen, views.SingleOrDefault(view => view.CachedRectTransform is not null)?.GetType().Name ?? "");
     }
 
     [Fact]
@@ -83,6 +88,9 @@ public sealed class SceneInstallerTests : IDisposable
             {
                 PopupLayer.Build(root);
             }
+
+            Node.CreateUI("Level", root).AddComponent<Match3ScreenView>();
+            Node.CreateUI("Intro", root).AddComponent<IntroScreenView>();
 
             context.InstallBindings(ctx.Container);
         });

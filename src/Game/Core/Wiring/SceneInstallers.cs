@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Shop.Ads;
 using Glimmerdale.Game.Shop.Store;
@@ -91,6 +92,16 @@ public abstract class BaseInteractiveSceneContext<T> : IInstaller
     {
     }
 
+    /// <summary>Binds the scene's screen view and its mediator, which is reached only through its roles.</summary>
+    protected static void BindScreen<TMediator, TView>(Container container)
+        where TView : AView
+    {
+        var view = Node.FindObjectOfType<TView>(includeInactive: true)
+            ?? throw new InvalidOperationException($"The scene has no {typeof(TView).Name}");
+        container.BindInstance(view);
+        container.BindInterfacesTo<TMediator>().AsSingle();
+    }
+
     // Every interactive scene holds one inactive panel of each dialog; a scene built without them (a test board)
     // simply has no dialogs.
     private static void InstallDialogs(Container container)
@@ -117,14 +128,20 @@ public sealed class MetaContext : BaseInteractiveSceneContext<MetaContext>
     protected override void InstallSceneBindings(Container container) => container.Bind<LevelModel>().AsSingle();
 }
 
-/// <summary>The installer of a match-3 level "Gameplay": the common part; the level's screen is wired by its HUD.</summary>
-public sealed class Match3Context : BaseInteractiveSceneContext<Match3Context>;
+/// <summary>The installer of a match-3 level "Gameplay": the common part and the level's screen mediator.</summary>
+public sealed class Match3Context : BaseInteractiveSceneContext<Match3Context>
+{
+    protected override void InstallSceneBindings(Container container) => BindScreen<Match3ScreenMediator, Match3ScreenView>(container);
+}
 
 /// <summary>The installer of "LocationEventsScreen": the common part only.</summary>
 public sealed class LocationEventContext : BaseInteractiveSceneContext<LocationEventContext>;
 
-/// <summary>The installer of the intro screen "IntroScene": the common part only, as the scene is empty.</summary>
-public sealed class IntroScreenContext : BaseInteractiveSceneContext<IntroScreenContext>;
+/// <summary>The installer of the intro screen "IntroScene": the common part and the screen's mediator.</summary>
+public sealed class IntroScreenContext : BaseInteractiveSceneContext<IntroScreenContext>
+{
+    protected override void InstallSceneBindings(Container container) => BindScreen<IntroScreenMediator, IntroScreenView>(container);
+}
 
 /// <summary>The lobby's list-item templates: the level window's task and power-up items.</summary>
 public sealed class LobbyResourcesContext : IInstaller

@@ -37,6 +37,7 @@ public static class LevelPopups
             layer.SortingOrder = PopupsSortingOrder;
         }
 
+        canvasNode.AddComponent<Glimmerdale.Game.Core.Scenes.Match3ScreenView>();
         new Match3Context { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(container);
 
         // The shop places the video service with the interactive scenes' bindings; a level opened without the shop
