@@ -1,5 +1,5 @@
 # Draws docs/levels-winrates.png from docs/levels-winrates.dat (one line per level:
-# list level greedy% random% difficulty, difficulty 0 normal, 1 hard, 2 very hard).
+# list level greedy% random% difficulty, difficulty 0 normal, 1 hard, 2 very hard; -1 where not measured).
 # Run from the repository root: gnuplot docs/levels-winrates.gp
 set terminal pngcairo size 1200,820 font "Sans,11"
 set output "docs/levels-winrates.png"
@@ -14,6 +14,9 @@ do for [list in "A B Christmas"] {
     set xrange [0:(list eq "Christmas" ? 16 : 61)]
     step = (list eq "Christmas" ? 1 : 5)
     set xtics 0, step
+    # Levels 1 to 10 of the main lists are to win 85% or more.
+    unset arrow
+    if (list ne "Christmas") { set arrow from 0.5,85 to 10.5,85 nohead lc rgb "#bbbbbb" dt 2 }
     set xlabel "level"
     plot 50 with lines lc rgb "#bbbbbb" dt 2 notitle, \
          95 with lines lc rgb "#bbbbbb" dt 2 notitle, \

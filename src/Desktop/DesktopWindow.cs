@@ -50,6 +50,10 @@ public sealed unsafe class DesktopWindow : IDisposable
             if (window != null)
             {
                 surface = GlSurface.TryCreate(window, vsync, out var reason);
+
+                // The testers' panel switches vertical sync of the running window.
+                if (surface != null)
+                    Glimmerdale.Game.Bonus.DebugOptions.VSyncChanged += count => SDL_GL_SetSwapInterval(count);
                 if (surface == null)
                 {
                     log($"OpenGL is not usable ({reason}); drawing in memory instead");

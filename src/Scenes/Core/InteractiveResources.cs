@@ -13,9 +13,9 @@ namespace Glimmerdale.Scenes.Core;
 public static class InteractiveResources
 {
     /// <summary>
-    /// Adds the story dialog and the small message panels under the scene's canvas, hidden; call before the popup
-    /// layer, which covers them. The events tell their stories on the first and wait for it to finish; the lobby's
-    /// walkthroughs speak through the second.
+    /// Adds the story dialog and the small message panels under the scene's canvas, hidden; call after the popup
+    /// layer, so that a story can be told over an open window. The events tell their stories on the first and wait
+    /// for it to finish; the lobby's walkthroughs speak through the second.
     /// </summary>
     public static void BuildDialogs(Node canvas)
     {

@@ -25,6 +25,8 @@ public sealed class DebugPanel : Component
     private const float RowHeight = 64;
     private const float TextSize = 30;
     private const float ButtonHeight = 56;
+    private const float ValueWidth = 690;
+    private const float ValueX = -165;
 
     private readonly List<Action> _refreshers = [];
     private Node _window = null!;
@@ -120,7 +122,9 @@ public sealed class DebugPanel : Component
     private void AddProperty(Node content, DebugOptions options, PropertyInfo property)
     {
         var row = Kit.Ui("Row", content, Width - 160, RowHeight);
-        var text = Kit.Text(Kit.Ui("Value", row, 660, RowHeight).At(-170, 0), null, TextSize, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
+        // A value that can't be set has no buttons beside it, so it takes the whole row.
+        var (width, left) = property.CanWrite ? (ValueWidth, ValueX) : (Width - 160, 0f);
+        var text = Kit.Text(Kit.Ui("Value", row, width, RowHeight).At(left, 0), null, TextSize, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
         _refreshers.Add(() => text.Text = Label(property) + ": " + Convert.ToString(property.GetValue(options), CultureInfo.InvariantCulture));
         if (!property.CanWrite)
         {

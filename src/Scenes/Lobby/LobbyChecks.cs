@@ -12,7 +12,6 @@ public static class LobbyChecks
         LocationDataManager.MainLocationsDataFolder,
         LocationDataManager.MarkTessaEventLocationsDataFolder,
         LocationDataManager.ChristmasEventLocationsDataFolder,
-        LocationDataManager.PaintingLocationsData,
     ];
 
     public static void Register() => ContentChecks.Add("lobby tables", () => Build().Run().ToList());
@@ -20,6 +19,9 @@ public static class LobbyChecks
     public static LobbyTablesCheck Build() => new()
     {
         Places = [.. PlaceFolders.SelectMany(ReadPlaces)],
+        Paintings = [.. ReadPlaces(LocationDataManager.PaintingLocationsData)],
+        Palettes = PalettePrefab.Load(),
+        Swatches = PaintingTemplates.Swatches,
         Economics = MetaScreenMediator.ReadEconomics(),
         Config = PlainJson.FromJson<LocationsConfig>(Resources.Load<TextAsset>(LocationsConfigProvider.ConfigPath)?.Text ?? "{}"),
         Info = PlainJson.FromJson<LocationsInfo>(Resources.Load<TextAsset>(LocationsInfo.ResourcePath)?.Text ?? "{}"),

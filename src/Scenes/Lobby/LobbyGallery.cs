@@ -24,10 +24,42 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "new-place", MetaUIScene.SceneName, () => Open(PopupsScoup.OpenNewLocationPopup));
         GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press());
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
+        GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
+        GalleryCatalog.Add("lobby", "painting-palette", MetaUIScene.SceneName, () => Painting(true));
+        GalleryCatalog.Add("lobby", "painting-list", MetaUIScene.SceneName, () => Open(PopupsScoup.PaintEventPopup));
         for (var skips = 0; skips <= 4; skips += 2)
         {
             var stage = skips;
             GalleryCatalog.Add("lobby", "place-complete-" + stage, MetaUIScene.SceneName, () => Complete(stage));
+        }
+    }
+
+    // The lake picture, half coloured, opened as its list's Play opens it; with the palette up on the next part.
+    private static void Painting(bool palette)
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var painting = new PaintLocation { unlocked = true, progress = new PaintingProgress() };
+        string[] colours = ["#9FD2FF", "#FFC53D", "#FFFFFF", "#A79BD8", "#5CC531", "#45D6D0", "#C8823F"];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            painting.progress.SetValue(i + 1, Color.FromHex(colours[i]));
+        }
+
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        model.PaintLocation = [painting, new(), new(), new(), new()];
+        model.PaintingIndex = 0;
+        model.PaintingActive = true;
+        SceneManager.Load(MetaUIScene.SceneName);
+
+        // The mode lives in memory only; the next picture's scene must find the city again.
+        new Node("PaintingShot").AddComponent<LeavePainting>();
+        if (palette)
+        {
+            Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Place.FindChild("Slots")?.GetComponentInChildren<Engine.UI.Button>()?.Press(), unscaled: true);
         }
     }
 
@@ -46,6 +78,17 @@ public static class LobbyGallery
         }
 
         Open(PopupsScoup.CompleteLocationPopup, skips);
+    }
+
+    private sealed class LeavePainting : Component
+    {
+        public override void OnDestroyed()
+        {
+            if (PlayerModel.Instance is { } model)
+            {
+                model.PaintingActive = false;
+            }
+        }
     }
 
     private sealed class Opener : Component

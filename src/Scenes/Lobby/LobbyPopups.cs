@@ -23,6 +23,7 @@ public static class LobbyPopups
         Popups.DailyRewardPopupTemplate.Register();
         PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
         LocationPopups.Register();
+        PaintingTemplates.Register();
         PopupTemplates.Register<ProfileMediator, ProfileView>(ProfilePopup, BuildProfile);
         PopupTemplates.Register<CreateProfileMediator, CreateProfileView>(ProfileMediator.CreateProfilePopup, BuildCreateProfile);
     }

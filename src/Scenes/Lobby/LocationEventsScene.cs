@@ -52,8 +52,10 @@ public static class LocationEventsScene
         panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, "tahoe", FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, "tahoe", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         controller.locationEvents = panels;
-        InteractiveResources.BuildDialogs(canvas);
         PopupLayer.Build(canvas);
+
+        // The story dialogs go over the drink choice too: its closing words are told while the choice is still open.
+        InteractiveResources.BuildDialogs(canvas);
         new LocationEventContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         _ = camera;
     }

@@ -57,8 +57,11 @@ public static class MetaUIScene
         canvas.AddComponent<CanvasRaycaster>();
 
         var model = PlayerModel.Instance ?? LoadPlayer();
-        var place = BuildPlace(cameraController, model);
+        var data = new LocationDataManager();
+        data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
+        var place = BuildPlace(cameraController, model, data.GetArtFolder() ?? (model.ChristmasEventActive ? "love" : "tahoe"));
         var view = canvas.AddComponent<MetaScreenView>();
+        view.Data = data;
         view.Place = place.Root;
         view.CameraController = cameraController;
         view.MakeItem = (_, path) => place.AddItem(path);
@@ -67,8 +70,9 @@ public static class MetaUIScene
         BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);
         BuildChooser(canvas, view);
-        InteractiveResources.BuildDialogs(canvas);
+        view.PaintingPanel = PaintingTemplates.BuildPaintingPanel(canvas, context.Container.Bus);
         var popups = PopupLayer.Build(canvas);
+        InteractiveResources.BuildDialogs(canvas);
 
         DebugPanel.Ensure();
         Game.Bonus.DebugOptions.UnlockPaintEvent = () => Game.Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();
@@ -79,7 +83,14 @@ public static class MetaUIScene
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
-        view.PlaySound = sounds.Play;
+        view.SoundPlayer = sounds.Play;
+        view.Palette = PaintingTemplates.BuildPalette(canvas, sounds.Play);
+        view.Palette.Node.SiblingIndex = popups.Node.SiblingIndex;
+        if (model.PaintingActive)
+        {
+            place.Root.GetComponent<PlaceDrag>()!.Clicked = view.OnPlaceClicked;
+        }
+
         view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
         view.Bind(model, new LobbyServices(context.Container.Bus));
         view.AvatarButton.OnClick.AddListener(() =>
@@ -89,6 +100,8 @@ public static class MetaUIScene
         });
 
         context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
+        context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
+        context.Container.Bus.Subscribe<SetPaintingPanelActive>(signal => view.PaintingPanel?.Node.SetActive(signal.Value && model.PaintingActive));
 
         // The panels step aside for a window and come back when the last one has closed.
         context.Container.Bus.Subscribe<LastPopupClosedSignal>(_ =>
@@ -111,9 +124,8 @@ public static class MetaUIScene
         return model;
     }
 
-    private static PlaceView BuildPlace(LocationCameraController camera, PlayerModel model)
+    private static PlaceView BuildPlace(LocationCameraController camera, PlayerModel model, string folder)
     {
-        var folder = model.ChristmasEventActive ? "love" : "tahoe";
         var items = JsonDocument.Parse(File.ReadAllText(Resources.FindFile($"art/places/{folder}/items.json")!)).RootElement;
         var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
         var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
@@ -166,9 +178,10 @@ public static class MetaUIScene
         var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
         FitWidth(top);
         view.TopPanel = top;
-        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 300, 76, plus: true);
-        money.Root.At(-640, 0);
-        var avatar = Kit.Ui("Avatar", top, 120, 120).At(-880, 0);
+        // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen.
+        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 280, 76, plus: true);
+        money.Root.At(-655, 0);
+        var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
         view.AvatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
         view.AvatarButton = avatar.AddComponent<Button>();
         view.LivesView = BuildLives(top, christmas);
@@ -177,7 +190,7 @@ public static class MetaUIScene
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
         gold.Root.At(640, 0);
         view.Gold = gold.Amount;
-        var bar = Kit.Ui("Prestige", top, 460, 56).At(120, 0);
+        var bar = Kit.Ui("Prestige", top, 460, 56).At(160, 0);
         view.ProgressButton = bar.AddComponent<Button>();
         var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
@@ -276,7 +289,7 @@ public static class MetaUIScene
         close.NormalColor = close.HoverColor = close.PressedColor = Color.Clear;
         catcher.SetActive(false);
 
-        var tip = Kit.Ui("Tip", holder, HintWidth, HintHeight).At(120, 250);
+        var tip = Kit.Ui("Tip", holder, HintWidth, HintHeight).At(160, 250);
         var anchor = Kit.Ui("Place", tip, HintWidth, HintHeight);
         Kit.Picture(anchor, KitSprites.Tip, catchesPointer: false);
         var tips = tip.AddComponent<LocationTipsController>();
@@ -324,7 +337,7 @@ public static class MetaUIScene
     {
         const float width = 220, height = 76;
         var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height);
-        lives.Root.At(-330, 0);
+        lives.Root.At(-300, 0);
         var panel = lives.Root.AddComponent<PlayerLivesView>();
         panel._livesText = lives.Amount;
         var timer = Kit.Ui("Infinite", lives.Root, width - height, height).At(height / 2, 0);
@@ -359,11 +372,12 @@ public static class MetaUIScene
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
         view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, 320);
         view.ChristmasBackButton.Node.At(-720, 0);
+        view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
         var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();
         animation.mParent = bottom.RectTransform!;
-        animation.mCommonBtnRects = [view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!];
+        animation.mCommonBtnRects = [view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!, view.PaintButton.Node.RectTransform!];
         animation.Initialize();
         view.BottomAnimation = animation;
     }

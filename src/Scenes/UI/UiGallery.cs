@@ -54,8 +54,8 @@ public static class UiGallery
             Kit.Kit.Picture(Kit.Kit.Fill("Backdrop", canvas), backdrop, catchesPointer: false);
         }
 
-        InteractiveResources.BuildDialogs(canvas);
         PopupLayer.Build(canvas);
+        InteractiveResources.BuildDialogs(canvas);
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         canvas.AddComponent<GalleryOpener>().Entry = Entries.FirstOrDefault(e => e.Name == _pending);
         _pending = null;

@@ -59,6 +59,32 @@ public sealed class CoreHelpersTests : IDisposable
         Assert.Same(a, first.Got);
     }
 
+    [Fact]
+    public void A_waiter_that_goes_away_is_let_go_and_never_served()
+    {
+        SimpleInjection.Reset();
+        var gone = Wait();
+        var staying = new Waiter();
+        SimpleInjection.AwaitInject(staying);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive, "the registry kept a waiter that had gone");
+
+        var published = new Published("late");
+        SimpleInjection.RegisterAsSingleton(published);
+        Assert.Same(published, staying.Got);
+        SimpleInjection.UnregisterAsSignleton<Published>();
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        static WeakReference Wait()
+        {
+            var waiter = new Waiter();
+            SimpleInjection.AwaitInject(waiter);
+            SimpleInjection.StopAwaiting(waiter);
+            return new WeakReference(waiter);
+        }
+    }
+
     [Theory]
     [InlineData(65, "1:05")]
     [InlineData(600, "10:00")]

@@ -51,4 +51,37 @@ public sealed class DrinkChoiceTests : IDisposable
         _host.RunSeconds(1);
         Assert.False(view.IsVisible());
     }
+
+    [Fact]
+    public void The_wine_event_plays_by_taps_from_its_slides_through_both_dialogs_and_the_choice_back_to_the_lobby()
+    {
+        var finger = new Tutorial.Finger(_host);
+        SceneManager.Load("LocationEventsScreen");
+        ChooseWineView? choice = null;
+        for (var second = 0; second < 40 && choice == null; second++)
+        {
+            _host.RunSeconds(1);
+            if (Node.FindObjectOfType<Glimmerdale.Game.UI.Dialogs.HardDialogView>() is { } dialog && dialog.Node.ActiveInHierarchy)
+            {
+                finger.Tap(dialog.m_hardDialogBtn!.Node);
+            }
+
+            choice = Node.FindObjectOfType<ChooseWineView>() is { } view && view.IsVisible() ? view : null;
+        }
+
+        Assert.True(choice != null, "the drink choice never came: the event's story dialogs did not show");
+        _host.RunSeconds(1);
+        finger.Tap(choice.toggles[0].Node);
+        for (var second = 0; second < 30 && SceneManager.ActiveScene.Name != "MetaUI"; second++)
+        {
+            _host.RunSeconds(1);
+            if (Node.FindObjectOfType<Glimmerdale.Game.UI.Dialogs.HardDialogView>() is { } dialog && dialog.Node.ActiveInHierarchy)
+            {
+                finger.Tap(dialog.m_hardDialogBtn!.Node);
+            }
+        }
+
+        Assert.Equal("MetaUI", SceneManager.ActiveScene.Name);
+        Assert.Equal(1, PlayerModel.Instance!.CurrentLocationProgress.LocationEventChoice);
+    }
 }

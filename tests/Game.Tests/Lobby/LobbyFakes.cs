@@ -1,3 +1,5 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Lobby;
 using Ornica.Models;
 
@@ -43,6 +45,38 @@ public sealed class RecordingView : IMetaScreenView
     public void RefreshBalances(float progress)
     {
     }
+
+    public bool IsPaletteVisible { get; private set; }
+
+    /// <summary>The swatch the palette has on, as a test sets it.</summary>
+    public Color? ActiveSwatchColor { get; set; }
+
+    /// <summary>What each palette opening was asked to start on.</summary>
+    public List<(int Painting, int Item, Color? Stored)> Palettes { get; } = [];
+
+    public List<Color> Tints { get; } = [];
+
+    public List<AudioKey> Sounds { get; } = [];
+
+    public void ShowPalette(int paintingIndex, int itemId, Color? stored)
+    {
+        IsPaletteVisible = true;
+        Palettes.Add((paintingIndex, itemId, stored));
+    }
+
+    public void HidePalette() => IsPaletteVisible = false;
+
+    public void SetPaletteInteractable(bool value)
+    {
+    }
+
+    public void ApplyColor(Color color, Action? callback)
+    {
+        Tints.Add(color);
+        callback?.Invoke();
+    }
+
+    public void PlaySound(AudioKey key) => Sounds.Add(key);
 }
 
 /// <summary>Windows and signals of the lobby, recorded by name.</summary>

@@ -55,6 +55,22 @@ public static class SimpleInjection
         list.Add(obj);
     }
 
+    /// <summary>
+    /// Withdraws a waiter that goes away before its object came. Some objects are never published in some scenes (no
+    /// tutorial runner in a level, no place data manager in the lobby), and a waiting list that kept its waiters would keep
+    /// every unloaded scene they belong to alive.
+    /// </summary>
+    public static void StopAwaiting(object obj)
+    {
+        foreach (var (type, list) in _awaitInjection.ToList())
+        {
+            if (list.Remove(obj) && list.Count == 0)
+            {
+                _awaitInjection.Remove(type);
+            }
+        }
+    }
+
     /// <summary>Forgets every registration and waiter, for a fresh run in the same process.</summary>
     public static void Reset()
     {

@@ -23,6 +23,15 @@ public sealed class LobbyTablesCheck
 
     public required LocationsInfo Info { get; init; }
 
+    /// <summary>The colouring pictures, in painting-index order; they are coloured, not bought.</summary>
+    public IReadOnlyList<(string Location, LocationData Data)> Paintings { get; init; } = [];
+
+    /// <summary>The colouring pictures' colour table.</summary>
+    public PalettePrefab Palettes { get; init; } = new();
+
+    /// <summary>How many swatches the palette shows: every part needs at least this many colours.</summary>
+    public int Swatches { get; init; }
+
     /// <summary>Whether a picture key (without extension) has its art in the content folder.</summary>
     public required Func<string, bool> PictureExists { get; init; }
 
@@ -41,6 +50,14 @@ public sealed class LobbyTablesCheck
         foreach (var (location, data) in Places)
         {
             foreach (var fault in CheckPlace(location, data))
+            {
+                yield return fault;
+            }
+        }
+
+        for (var index = 0; index < Paintings.Count; index++)
+        {
+            foreach (var fault in CheckPainting(index, Paintings[index].Location, Paintings[index].Data))
             {
                 yield return fault;
             }
@@ -111,6 +128,32 @@ public sealed class LobbyTablesCheck
         if (reference.items.TryGetValue(ids[^1], out var last) && !last.canBuild)
         {
             yield return $"{location}: the last item ({last.id}) is built by the story, so the place would never complete";
+        }
+    }
+
+    // A picture is finished at exactly its part count, so it must have exactly that many, each with a palette.
+    private IEnumerable<string> CheckPainting(int index, string location, LocationData data)
+    {
+        const int parts = 15;
+        var ids = data.GetVariant(LocationData.REFERENCE_VARIANT_INDEX)?.data.Select(item => item.id).ToList() ?? [];
+        if (!ids.SequenceEqual(Enumerable.Range(1, parts)))
+        {
+            yield return $"{location}: a picture has parts 1 to {parts}, found {string.Join(", ", ids)}";
+        }
+
+        if (data.variantsData.Count != 2)
+        {
+            yield return $"{location}: a picture has a sketch look and a look to colour, found {data.variantsData.Count} looks";
+        }
+
+        foreach (var fault in CheckLooks(location, data, ids))
+        {
+            yield return fault;
+        }
+
+        foreach (var id in ids.Where(id => Palettes.GetColors(index, id).Count < Swatches))
+        {
+            yield return $"{PalettePrefab.ResourcePath}: part {id} of {location} has fewer than {Swatches} colours";
         }
     }
 

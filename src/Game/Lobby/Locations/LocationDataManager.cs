@@ -98,6 +98,20 @@ public class LocationDataManager
     public List<string?> GetSelectionPaths(int itemId) =>
         [.. Enumerable.Range(1, Math.Max(0, VariantCount - 1)).Select(variant => GetLocationPath(itemId, variant))];
 
+    /// <summary>The folder of the place's art, read from its first look ("art/places/tahoe/items/..." gives "tahoe").</summary>
+    public string? GetArtFolder()
+    {
+        const string root = "art/places/";
+        var path = GetDefaultVariant()?.data.FirstOrDefault()?.assetPath;
+        if (path is null || !path.StartsWith(root, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var end = path.IndexOf('/', root.Length);
+        return end < 0 ? null : path[root.Length..end];
+    }
+
     public string GetIconPrefabPath() => _currentLocationData?.locationIconPrefab ?? "";
 
     public int GetLocationEventItemId() => _currentLocationData?.locationEventItem ?? 0;

@@ -1,3 +1,6 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Audio;
+
 namespace Glimmerdale.Game.Lobby;
 
 /// <summary>What the lobby's rules ask of the lobby screen: the chooser, the panels and the purchase animations.</summary>
@@ -21,4 +24,22 @@ public interface IMetaScreenView
     void SwitchPanels(bool visible);
 
     void RefreshBalances(float progress);
+
+    /// <summary>Whether the colouring picture's palette is up.</summary>
+    bool IsPaletteVisible { get; }
+
+    /// <summary>The colour of the palette's swatch that is switched on, if any.</summary>
+    Color? ActiveSwatchColor { get; }
+
+    /// <summary>Shows the palette of a part, with the swatch of its stored colour on (the first one without).</summary>
+    void ShowPalette(int paintingIndex, int itemId, Color? stored);
+
+    void HidePalette();
+
+    void SetPaletteInteractable(bool value);
+
+    /// <summary>Tints the selected part; a part still white fades into the colour. The callback runs at the end.</summary>
+    void ApplyColor(Color color, Action? callback);
+
+    void PlaySound(AudioKey key);
 }

@@ -8,7 +8,7 @@ using Ornica.Models;
 namespace Glimmerdale.Game.Lobby;
 
 /// <summary>The city lobby on screen: the place with its items, the build slots, the chooser and the two panels.</summary>
-public class MetaScreenView : Component, IMetaScreenView
+public partial class MetaScreenView : Component, IMetaScreenView
 {
     private const float PanelsDelay = 0.75f;
 
@@ -90,18 +90,29 @@ public class MetaScreenView : Component, IMetaScreenView
     public MetaScreenMediator Mediator { get; private set; } = null!;
 
     /// <summary>Plays a lobby sound by key; the scene hands in the sound service.</summary>
-    public Action<Glimmerdale.Game.Core.Audio.AudioKey> PlaySound { get; set; } = _ => { };
+    public Action<Glimmerdale.Game.Core.Audio.AudioKey> SoundPlayer { get; set; } = _ => { };
+
+    /// <summary>The place's descriptions, when the scene has read them already to choose the place's art.</summary>
+    public LocationDataManager? Data { get; set; }
+
+    public void PlaySound(Glimmerdale.Game.Core.Audio.AudioKey key) => SoundPlayer(key);
 
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
         Mediator = new MetaScreenMediator(model, this, services);
-        _data = new LocationDataManager();
-        _data.SetCurrentData(model.CurrentLocationIndex, model);
+        _data = Data ?? new LocationDataManager();
+        _data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
         Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
         MarksOfficeCompleteLocationMediator.IsNextLocationShipped = Mediator.IsLocationShipped;
         _location = new LocationModel(_data);
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        if (model.PaintingActive)
+        {
+            BindPainting(model);
+            return;
+        }
+
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
         LoadLocationProgress(model.CurrentLocationProgress);
 
@@ -111,6 +122,16 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
         ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
         ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
+        if (PaintButton is not null)
+        {
+            PaintButton.OnClick.AddListener(Mediator.OnPaintEventClicked);
+            PaintButton.Node.SetActive(false);
+            if (model.TessaPaintEnabled)
+            {
+                UnlockPaint();
+            }
+        }
+
         Mediator.PopupStack = PopupStack;
         Mediator.SetOfferButton = SetOfferButton;
         Mediator.StartOffers();
@@ -127,6 +148,14 @@ public class MetaScreenView : Component, IMetaScreenView
         Mediator.OnPlayerInfoChanged();
         Chooser.SetActive(false);
         SwitchPanels(false);
+        if (model.ForcePaintPanel)
+        {
+            // Back from a picture, its list opens again and the panels wait for it to close.
+            model.ForcePaintPanel = false;
+            Mediator.OpenPaintEventPopup();
+            return;
+        }
+
         Tween.Delay(PanelsDelay, () => SwitchPanels(true), unscaled: true);
     }
 

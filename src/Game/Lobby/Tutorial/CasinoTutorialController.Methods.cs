@@ -200,6 +200,8 @@ public sealed partial class CasinoTutorialController
 
     public void TestState() => ShowHelpIfNeed(stateName);
 
+    private const string FinishedProjectPopup = "EventFinishedProjectPopup";
+
     public void RewardPaint()
     {
         var painting = _model.CurrentPaintLocation;
@@ -213,9 +215,16 @@ public sealed partial class CasinoTutorialController
         AnalyticsManager.SendCustomEvent("painting_finished",
             [new("painting_index", _model.PaintingIndex)], AnalyticSystemId.Custom, AnalyticSystemId.DevToDev);
         Log.Info("Painting picture: Paint, " + Invariant(_model.PaintingIndex));
-        Bus.Fire(new SetPaintingPanelActive { Value = false });
-        OpenPopup("EventFinishedProjectPopup", true);
         Bus.Fire(new UnlockAlbumSignal());
+
+        // The finished picture's ceremony covers the picture; until it has a window the player stays on the picture.
+        if (!HasWindow(FinishedProjectPopup))
+        {
+            return;
+        }
+
+        Bus.Fire(new SetPaintingPanelActive { Value = false });
+        OpenPopup(FinishedProjectPopup, true);
     }
 
     /// <summary>Option callback of the first lesson: the lamp, the sofa or the wall.</summary>
@@ -237,6 +246,12 @@ public sealed partial class CasinoTutorialController
     }
 
     private Image? LockerImage => inputLocker.GetComponent<Image>();
+
+    private static bool HasWindow(string name)
+    {
+        var path = string.Format(CultureInfo.InvariantCulture, Glimmerdale.Game.UI.Framework.BasePopupFactory.POPUP_LIB_PATH, name);
+        return Resources.RegisteredAssets.Any(asset => asset.Path == path);
+    }
 
     private void OpenPopup(string name, params object[] parameters) =>
         Bus.Fire(OpenPopupSignal.Create(name, null, parameters.Length == 0 ? null : parameters));

@@ -81,6 +81,7 @@ public partial class TutorialController : Component, IAwaitInject<InputBlocker>,
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
         UnregisterAsSingleton();
+        SimpleInjection.StopAwaiting(this);
     }
 
     protected virtual void RegisterAsSingleton()

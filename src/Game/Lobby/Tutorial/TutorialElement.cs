@@ -63,6 +63,7 @@ public abstract class TutorialElement : Component, ITutorialElement, IPointerCli
 
     public override void OnDestroyed()
     {
+        SimpleInjection.StopAwaiting(this);
         if (_tutorialInit && _tutorialController is { IsAlive: true })
         {
             _tutorialController.UnregisterTutorialElement(this);

@@ -18,6 +18,10 @@ public sealed class TaskSlotInteractive : Component
 
     public int Shown { get; private set; }
 
+    // Goals are often hit several times in a row; a new punch starting mid-swing would take the swollen size as its rest
+    // size, and the slot would grow with every hit. The running punch is ended first.
+    private PunchTween? _punch;
+
     public void Init(EntityFamily family, Sprite? sprite, int count)
     {
         Family = family;
@@ -42,7 +46,8 @@ public sealed class TaskSlotInteractive : Component
 
         if (animated)
         {
-            Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime);
+            _punch?.Complete();
+            _punch = Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime);
         }
     }
 

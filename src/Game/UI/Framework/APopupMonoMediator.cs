@@ -44,6 +44,7 @@ public abstract class APopupMonoMediator<T> : AMonoMediator<T>, IPopupMediator, 
         m_view.AnimationCompletedEvent -= OnAnimationCompleted;
         if (_usedInTutorial)
         {
+            SimpleInjection.StopAwaiting(this);
             m_view.AnimationCompletedEvent -= AnimationCompleteEvent;
         }
 

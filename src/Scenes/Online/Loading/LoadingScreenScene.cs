@@ -17,6 +17,14 @@ public static class LoadingScreenScene
 
     public static void Register() => SceneRegistry.Register(SceneName, Build);
 
+    // On a screen narrower than 16:9 the logo shrinks about its centre, so that its first letter stays in view.
+    private static Node Logo(Node root)
+    {
+        const float width = 1440 * 0.8f, height = 380 * 0.8f, x = -200, margin = 40;
+        var scale = Math.Min(1f, ((Canvas.ScreenSize.X / 2) + x - margin) / (width / 2));
+        return Kit.Ui("Logo", root, width * scale, height * scale).At(x, 290);
+    }
+
     private static void Build(SceneContext context)
     {
         Sprite.RegisterLoader();
@@ -32,7 +40,7 @@ public static class LoadingScreenScene
         view.girl = Kit.Picture(Kit.Ui("Heroine", root, 800 * HeroineScale, 1000 * HeroineScale).At(600, -170), Resources.Load<Sprite>("art/characters/tessa")!, catchesPointer: false);
         view.firstApperanceBlocks =
         [
-            Kit.Picture(Kit.Ui("Logo", root, 1440 * 0.8f, 380 * 0.8f).At(-200, 290), Resources.Load<Sprite>("art/loading/logo")!, catchesPointer: false),
+            Kit.Picture(Logo(root), Resources.Load<Sprite>("art/loading/logo")!, catchesPointer: false),
             Kit.Picture(Kit.Ui("Tahoe", root, 170, 170).At(-560, 20), Resources.Load<Sprite>("art/places/tahoe/icon")!, catchesPointer: false),
             Kit.Picture(Kit.Ui("Love", root, 170, 170).At(160, 20), Resources.Load<Sprite>("art/places/love/icon")!, catchesPointer: false),
         ];

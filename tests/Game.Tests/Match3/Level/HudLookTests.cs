@@ -27,4 +27,21 @@ public sealed class HudLookTests
         Assert.All(labels, label => Assert.False(string.IsNullOrWhiteSpace(label.Text), $"{label.Node.Name} is empty"));
         Assert.All(labels, label => Assert.False(label.Overflows, $"{label.Node.Name} overflows"));
     }
+
+    [Fact]
+    public void A_goal_hit_many_times_in_a_row_comes_back_to_its_own_size()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        var slot = screen.Hud.Node.GetComponentInChildren<Ornica.Match3.UI.TaskSlotInteractive>()!;
+        var rest = slot.Transform.LocalScale;
+
+        for (var left = 20; left > 10; left--)
+        {
+            slot.SetCount(left, animated: true);
+            screen.Host.Step(3);
+        }
+
+        screen.Host.RunSeconds(1);
+        Assert.Equal(rest, slot.Transform.LocalScale);
+    }
 }

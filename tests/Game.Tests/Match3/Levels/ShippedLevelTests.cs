@@ -52,6 +52,40 @@ public sealed class ShippedLevelTests
         Assert.Equal(Enumerable.Range(1, length), numbers);
     }
 
+    /// <summary>
+    /// List B plays list A's boards under other numbers, each once, and opens each power-up on the board that teaches it
+    /// in list A. A board is tuned in list A and copied, so a B file that drifts from every A file is a board left behind.
+    /// </summary>
+    [Fact]
+    public void List_B_plays_each_of_list_As_boards_once_with_the_power_up_boards_on_its_own_unlock_levels()
+    {
+        var boardsA = MainListBoards("A");
+        var boardsB = MainListBoards("B");
+        var playedBy = new Dictionary<int, int>();
+        foreach (var (numberB, board) in boardsB)
+        {
+            var matches = boardsA.Where(a => a.Value == board).Select(a => a.Key).ToList();
+            Assert.True(matches.Count == 1, $"B {numberB} plays {matches.Count} boards of list A ({string.Join(", ", matches)}), not one");
+            playedBy[numberB] = matches[0];
+        }
+
+        Assert.Equal(boardsA.Keys.Order(), playedBy.Values.Order());
+        var unlocks = Ornica.Match3.BoostersUnlock.Table;
+        foreach (var (powerUp, levelB) in unlocks.boostersInfoDictionaryB)
+        {
+            Assert.True(playedBy[levelB] == unlocks.boostersInfoDictionaryA[powerUp], $"B {levelB} opens {powerUp} on A {playedBy[levelB]}'s board");
+        }
+    }
+
+    /// <summary>Each level's file without what a list sets apart: its number, the comment that names it and its reward.</summary>
+    private static Dictionary<int, string> MainListBoards(string list) =>
+        Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).ToDictionary(
+            file => int.Parse(Path.GetFileNameWithoutExtension(file), System.Globalization.CultureInfo.InvariantCulture),
+            file => string.Join('\n', File.ReadAllLines(file).Where(line =>
+                !line.StartsWith("level ", StringComparison.Ordinal)
+                && !line.StartsWith("// Level ", StringComparison.Ordinal)
+                && !line.StartsWith("set RewardBanknotes ", StringComparison.Ordinal))));
+
     [Fact]
     public void The_Christmas_event_plays_its_own_list_while_it_runs()
     {
