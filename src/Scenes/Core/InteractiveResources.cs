@@ -1,7 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Wiring;
-using Glimmerdale.Scenes.UI.Dialogs;
 using Glimmerdale.Scenes.Shop;
+using Glimmerdale.Scenes.UI.Dialogs;
 using Ornica.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Scenes.Core;
