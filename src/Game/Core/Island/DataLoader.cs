@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Game.Core.Singletons;
 using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common.Managers;
 using Ornica.Match3;
@@ -14,7 +15,7 @@ namespace Glimmerdale.Game.Core;
 /// A record that fails to load is logged and the pass goes on, so one bad file never costs the others; a record
 /// that was never filled from its file is never saved, so the stored one is not overwritten with defaults.
 /// </remarks>
-public class DataLoader : Component
+public class DataLoader : GenericSingleton<DataLoader>
 {
     public const string LEVELS_PATH_A = "LevelsProd/A";
     public const string LEVELS_PATH_B = "LevelsProd/B";
@@ -63,6 +64,8 @@ public class DataLoader : Component
         set => m_eventsBalance = value;
     }
 
+    // This replaces the singleton's own creation step: the loader is found in the scene when first asked for, and
+    // a second one is not destroyed.
     public override void OnCreated()
     {
         Node.DontDestroyOnSceneLoad();
