@@ -37,6 +37,7 @@ public static class DesktopRunner
         using var icon = LoadIcon(content, log);
         // The window comes first: without a display there is no point in building the game.
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
+        LiveDrawing.Begin();
         var (pixelWidth, pixelHeight) = window.PixelSize;
         Engine.Drawing.Screen.SetWindowSize(pixelWidth, pixelHeight);
         var game = new EngineSession(startScene, SystemLanguage());

@@ -12,6 +12,7 @@ public sealed unsafe class GlSurface : IWindowSurface
     readonly SDL_Window* _window;
     readonly SDL_GLContextState* _context;
     readonly GRGlInterface _gl;
+    const long TextureCacheBytes = 96L << 20;
     readonly GRContext _gr;
     SKSurface? _surface;
     GRBackendRenderTarget? _target;
@@ -54,6 +55,9 @@ public sealed unsafe class GlSurface : IWindowSurface
             reason = "Skia cannot draw on this OpenGL";
             return null;
         }
+        // Textures of art drawn lately stay on the card up to this much; where the card is the processor (software
+        // OpenGL) they are the process's own memory, and Skia's default budget alone would take a quarter of a gigabyte.
+        gr.SetResourceCacheLimit(TextureCacheBytes);
         reason = "";
         return new GlSurface(window, context, gl, gr);
     }

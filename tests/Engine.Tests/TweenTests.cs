@@ -147,6 +147,22 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void WhatIsAppendedAfterAnInsertGoesAfterTheInsertedTween()
+    {
+        // A reward flight is laid out by inserts at times; its closing callback must wait for the flight's end.
+        var log = new List<string>();
+        var x = 0f;
+        Tween.Sequence()
+            .Insert(0.5f, Tween.To(() => x, v => x = v, 1f, 1f).OnComplete(() => log.Add($"flown {Time.FrameCount}")))
+            .AppendCallback(() => log.Add($"closed {Time.FrameCount}"))
+            .Append(Tween.Delay(0.5f, () => log.Add($"after {Time.FrameCount}")));
+
+        Host.Step(130);
+
+        Assert.Equal(["flown 90", "closed 90", "after 120"], log);
+    }
+
+    [Fact]
     public void LoopsRestartOrGoBackAndForth()
     {
         var restart = 0f;

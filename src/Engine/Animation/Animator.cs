@@ -385,7 +385,8 @@ public sealed partial class Animator : Component
 
     private void RaiseEvents(AnimatorState current, float from, float to)
     {
-        if (current.Clip is not { } clip)
+        // Most clips have no events: asking a clip without any costs nothing.
+        if (current.Clip is not { Events.Count: > 0 } clip)
         {
             return;
         }

@@ -18,7 +18,7 @@ public sealed class QuadRenderer : Component, IWorldDrawable
     ];
 
     Material? _shared;
-    Material? _own;
+    OwnMaterial? _own;
 
     [NotCloned]
     SKPaint? _paint;
@@ -34,7 +34,7 @@ public sealed class QuadRenderer : Component, IWorldDrawable
     /// <summary>The material as it is shared with other quads; setting it drops this quad's own copy.</summary>
     public Material? SharedMaterial
     {
-        get => _own ?? _shared;
+        get => _own?.Material ?? _shared;
         set
         {
             _shared = value;
@@ -48,8 +48,8 @@ public sealed class QuadRenderer : Component, IWorldDrawable
         get
         {
             if (_own == null && _shared != null)
-                _own = new Material(_shared) { Name = _shared.Name + " (own)" };
-            return _own;
+                _own = new OwnMaterial(new Material(_shared) { Name = _shared.Name + " (own)" });
+            return _own?.Material;
         }
         set => SharedMaterial = value;
     }
@@ -94,6 +94,14 @@ public sealed class QuadRenderer : Component, IWorldDrawable
         };
         old?.Dispose();
         return _paint;
+    }
+
+    /// <summary>A quad's own material: a copy of the quad gets a copy of it, so that changing one quad never changes the other.</summary>
+    sealed class OwnMaterial(Material material) : ICopiedWithClone
+    {
+        public Material Material { get; } = material;
+
+        object ICopiedWithClone.CopyForClone(Func<object?, object?> remap) => new OwnMaterial(new Material(Material));
     }
 
     public override void OnDestroyed()

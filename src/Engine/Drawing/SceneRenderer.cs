@@ -43,6 +43,7 @@ public static class SceneRenderer
     /// <summary>Draws the scene into a picture of exactly this size, without bars.</summary>
     public static void RenderViewport(SKCanvas canvas, float width, float height)
     {
+        RasterBudget.BeginFrame();
         // Depth order, and creation order among equal depths.
         Cameras.Clear();
         foreach (var c in Camera.All)
@@ -64,6 +65,7 @@ public static class SceneRenderer
         foreach (var camera in cameras)
             RenderCamera(canvas, camera, width, height);
         canvas.SetMatrix(baseMatrix);
+        RasterBudget.Trim();
     }
 
     /// <summary>Draws what one camera sees over a picture of this size.</summary>

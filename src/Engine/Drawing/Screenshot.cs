@@ -11,6 +11,7 @@ public static class Screenshot
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("No raster surface");
         int oldW = Screen.WindowWidth, oldH = Screen.WindowHeight;
+        using var complete = SvgArt.Synchronously();
         SceneRenderer.Render(surface.Canvas, width, height);
         Screen.SetWindowSize(oldW, oldH);
         return surface.Snapshot();
@@ -21,6 +22,7 @@ public static class Screenshot
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("No raster surface");
+        using var complete = SvgArt.Synchronously();
         SceneRenderer.RenderCamera(surface.Canvas, camera, width, height);
         return surface.Snapshot();
     }

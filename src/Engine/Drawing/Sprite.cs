@@ -86,32 +86,79 @@ public sealed class Sprite
     bool _live;
     float _margin = DefaultDrawingMargin;
     readonly List<(SKSizeI Size, SKImage Image)> _drawn = [];
+    readonly Lock _drawnGate = new();
+    WorkerRasters? _drawnOnWorkers;
 
     // Shadows and glosses reach a little beyond the box they are drawn for.
     public const float DefaultDrawingMargin = 0.25f;
     const int MaxDrawnSizes = 4;
 
-    SKImage? DrawnImage(SKSizeI size, out SKRect within)
+    // The box within a raster of a drawing made for this size: the drawing's margin lies around it.
+    SKRect Within(SKSizeI size)
     {
         int mx = (int)MathF.Ceiling(size.Width * _margin), my = (int)MathF.Ceiling(size.Height * _margin);
-        within = SKRect.Create(mx, my, size.Width, size.Height);
-        foreach (var (s, image) in _drawn)
-            if (s == size)
+        return SKRect.Create(mx, my, size.Width, size.Height);
+    }
+
+    /// <summary>
+    /// The drawing as pixels for a box of this size, and the box within them. While the window draws live a missing size
+    /// is drawn on a worker and the nearest size stands in; <paramref name="pending"/> tells that there is none yet.
+    /// </summary>
+    SKImage? DrawnImage(SKSizeI size, out SKRect within, out bool pending)
+    {
+        pending = false;
+        lock (_drawnGate)
+        {
+            var workers = _drawnOnWorkers ??= new WorkerRasters(Name, MakeDrawn);
+            while (workers.TryTake(out var done, out var made))
+                KeepDrawn(done, made);
+            foreach (var (s, image) in _drawn)
+            {
+                if (s != size)
+                    continue;
+                within = Within(s);
                 return image;
-        var info = new SKImageInfo(size.Width + 2 * mx, size.Height + 2 * my, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            }
+            if (SvgArt.RasterizeInBackground && !workers.Failed)
+            {
+                workers.Request(size);
+                pending = _drawn.Count == 0;
+                var nearest = pending ? default : _drawn[^1];
+                within = pending ? default : Within(nearest.Size);
+                return nearest.Image;
+            }
+        }
+        var drawn = MakeDrawn(size);
+        within = Within(size);
+        if (drawn != null)
+        {
+            lock (_drawnGate)
+                KeepDrawn(size, drawn);
+        }
+        return drawn;
+    }
+
+    SKImage? MakeDrawn(SKSizeI size)
+    {
+        var within = Within(size);
+        var info = new SKImageInfo(size.Width + 2 * (int)within.Left, size.Height + 2 * (int)within.Top, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         if (surface == null)
             return null;
         surface.Canvas.Clear(SKColors.Transparent);
         _drawing!(surface.Canvas, within);
-        var made = surface.Snapshot().ToRasterImage(true);
-        _drawn.Add((size, made));
+        return surface.Snapshot().ToRasterImage(true);
+    }
+
+    // Under the gate, on the drawing thread, which alone lets rasters go.
+    void KeepDrawn(SKSizeI size, SKImage image)
+    {
+        _drawn.Add((size, image));
         if (_drawn.Count > MaxDrawnSizes)
         {
             _drawn[0].Image.Dispose();
             _drawn.RemoveAt(0);
         }
-        return made;
     }
 
     /// <summary>Loads "art/..." from the content folder; null when there is no such file.</summary>
@@ -152,7 +199,9 @@ public sealed class Sprite
         if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096)
         {
             var size = new SKSizeI(Math.Max(1, (int)MathF.Round(box.Width * sx)), Math.Max(1, (int)MathF.Round(box.Height * sy)));
-            var drawn = DrawnImage(size, out var within);
+            var drawn = DrawnImage(size, out var within, out var pending);
+            if (pending)
+                return;
             if (drawn != null)
             {
                 // The pixels carry a margin around the box; map the whole image so the box lands where it belongs.
@@ -177,7 +226,8 @@ public sealed class Sprite
         }
         // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up.
         int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
-        var image = _art!.Rasterize(w, h);
+        if (_art!.RasterOrNearest(w, h) is not { } image)
+            return;
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 

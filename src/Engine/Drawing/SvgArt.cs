@@ -9,15 +9,18 @@ namespace Glimmerdale.Engine.Drawing;
 /// </summary>
 public sealed class SvgArt : IDisposable
 {
-    // Enough sizes for a resize or two; older ones are dropped first.
-    const int MaxCachedSizes = 6;
+    // Enough sizes for a piece that grows from nothing while others shrink, and a resize or two; the size used longest
+    // ago goes first. All drawings together keep to RasterBudget.
+    const int MaxCachedSizes = 16;
+    const int MaxSide = 4096;
 
     readonly Func<Stream>? _open;
     readonly string _where;
-    SKSvg? _svg;
     SKPicture? _picture;
-    readonly List<(SKSizeI Size, SKImage Image)> _rasters = [];
+    readonly List<Raster> _rasters = [];
+    readonly WorkerRasters _workers;
     readonly Lock _gate = new();
+    readonly Lock _parseGate = new();
 
     public string Name { get; }
 
@@ -26,12 +29,13 @@ public sealed class SvgArt : IDisposable
     {
         get
         {
-            lock (_gate)
+            // Parsing has a lock of its own, so that the drawing thread can look up rasters while a worker parses.
+            lock (_parseGate)
             {
                 if (_picture == null)
                 {
                     using var stream = _open!();
-                    (_svg, _picture) = Parse(stream, _where);
+                    _picture = Parse(stream, _where);
                 }
                 return _picture;
             }
@@ -41,11 +45,11 @@ public sealed class SvgArt : IDisposable
     /// <summary>The drawing's own size in SVG units (its width and height, else its view box).</summary>
     public SKSize Size { get; }
 
-    SvgArt(string name, SKSvg svg, SKPicture picture)
+    SvgArt(string name, SKPicture picture)
     {
         Name = name;
         _where = name;
-        _svg = svg;
+        _workers = new WorkerRasters(name, Render);
         _picture = picture;
         var bounds = picture.CullRect;
         Size = new SKSize(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height));
@@ -55,6 +59,7 @@ public sealed class SvgArt : IDisposable
     {
         Name = name;
         _where = where;
+        _workers = new WorkerRasters(where, Render);
         _open = open;
         Size = size;
     }
@@ -80,44 +85,182 @@ public sealed class SvgArt : IDisposable
 
     static SvgArt FromStream(string name, Stream stream, string where)
     {
-        var (svg, picture) = Parse(stream, where);
-        return new SvgArt(name, svg, picture);
+        return new SvgArt(name, Parse(stream, where));
     }
 
-    static (SKSvg, SKPicture) Parse(Stream stream, string where)
+    // Only the drawing is kept: the document it was read from is let go, and with it most of a drawing's memory.
+    static SKPicture Parse(Stream stream, string where)
     {
-        var svg = new SKSvg();
-        var picture = svg.Load(stream) ?? throw new InvalidDataException($"The drawing {where} could not be read as SVG");
-        return (svg, picture);
+        using var svg = new SKSvg();
+        var parsed = svg.Load(stream) ?? throw new InvalidDataException($"The drawing {where} could not be read as SVG");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 
-    /// <summary>The drawing rasterised to exactly this many pixels (stretched when the aspect differs).</summary>
+    /// <summary>The drawing rasterised to exactly this many pixels (stretched when the aspect differs), made now if need be.</summary>
     public SKImage Rasterize(int width, int height)
     {
-        width = Math.Clamp(width, 1, 4096);
-        height = Math.Clamp(height, 1, 4096);
-        var size = new SKSizeI(width, height);
+        var size = Clamp(width, height);
         lock (_gate)
         {
-            foreach (var (s, image) in _rasters)
-                if (s == size)
-                    return image;
-            var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info);
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            var bounds = Picture.CullRect;
-            canvas.Scale(width / Size.Width, height / Size.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(Picture);
-            var made = surface.Snapshot().ToRasterImage(true);
-            _rasters.Add((size, made));
-            if (_rasters.Count > MaxCachedSizes)
+            if (Cached(size) is { } image)
+                return image;
+        }
+        var made = Render(size);
+        lock (_gate)
+        {
+            // A background job may have finished the same size meanwhile: keep one.
+            if (Cached(size) is { } image)
             {
-                _rasters[0].Image.Dispose();
-                _rasters.RemoveAt(0);
+                made.Dispose();
+                return image;
             }
-            return made;
+            Keep(size, made);
+        }
+        RasterBudget.Trim();
+        return made;
+    }
+
+    /// <summary>
+    /// The raster of this size when there is one. Otherwise, while <see cref="RasterizeInBackground"/> is on, it is made
+    /// on a worker and the nearest size at hand is given meanwhile (null when there is none yet); else it is made now.
+    /// </summary>
+    public SKImage? RasterOrNearest(int width, int height)
+    {
+        // A drawing that failed on a worker is made here, where its fault is reported as any drawing's is.
+        if (!RasterizeInBackground || _workers.Failed)
+            return Rasterize(width, height);
+        var size = Clamp(width, height);
+        lock (_gate)
+        {
+            if (Cached(size) is { } image)
+                return image;
+            _workers.Request(size);
+            return Nearest(size);
+        }
+    }
+
+    /// <summary>
+    /// True while the window draws live: a raster that is missing is then made on a worker rather than holding up the
+    /// frame, and the nearest size stands in for a frame or two. Screenshots and headless runs draw everything at once.
+    /// </summary>
+    public static bool RasterizeInBackground { get; set; }
+
+    /// <summary>Turns background rasterising off until disposed: a picture taken for a file must be complete.</summary>
+    public static IDisposable Synchronously()
+    {
+        var was = RasterizeInBackground;
+        RasterizeInBackground = false;
+        return new Restore(() => RasterizeInBackground = was);
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    static SKSizeI Clamp(int width, int height) => new(Math.Clamp(width, 1, MaxSide), Math.Clamp(height, 1, MaxSide));
+
+    /// <summary>How many rasters have been made of this drawing.</summary>
+    internal int RastersMade => _made;
+
+    int _made;
+
+    SKImage Render(SKSizeI size)
+    {
+        Interlocked.Increment(ref _made);
+        var picture = Picture;
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var bounds = picture.CullRect;
+        canvas.Scale(size.Width / Size.Width, size.Height / Size.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        return surface.Snapshot().ToRasterImage(true);
+    }
+
+    // Under the gate. Rasters that workers finished join the cache here, on the drawing thread, which alone lets any go.
+    SKImage? Cached(SKSizeI size)
+    {
+        while (_workers.TryTake(out var done, out var made))
+            Keep(done, made);
+        for (int i = 0; i < _rasters.Count; i++)
+        {
+            if (_rasters[i].Size != size)
+                continue;
+            _rasters[i] = _rasters[i] with { LastUse = RasterBudget.NextUse() };
+            return _rasters[i].Image;
+        }
+        return null;
+    }
+
+    // The smallest raster at least as large, else the largest: shrinking a picture for a frame looks better than blowing one up.
+    SKImage? Nearest(SKSizeI size)
+    {
+        SKImage? above = null, below = null;
+        long aboveArea = long.MaxValue, belowArea = -1, area = (long)size.Width * size.Height;
+        foreach (var raster in _rasters)
+        {
+            long a = (long)raster.Size.Width * raster.Size.Height;
+            if (a >= area && a < aboveArea)
+                (above, aboveArea) = (raster.Image, a);
+            else if (a < area && a > belowArea)
+                (below, belowArea) = (raster.Image, a);
+        }
+        return above ?? below;
+    }
+
+    void Keep(SKSizeI size, SKImage image)
+    {
+        _rasters.Add(new Raster(size, image, RasterBudget.NextUse()));
+        RasterBudget.Add(this, Bytes(size));
+        // Within one drawing, the sizes used longest ago go first; the size just made stays.
+        while (_rasters.Count > MaxCachedSizes)
+            Drop(Oldest(except: _rasters.Count - 1));
+    }
+
+    static long Bytes(SKSizeI size) => 4L * size.Width * size.Height;
+
+    int Oldest(int except)
+    {
+        int oldest = -1;
+        for (int i = 0; i < _rasters.Count; i++)
+            if (i != except && (oldest < 0 || _rasters[i].LastUse < _rasters[oldest].LastUse))
+                oldest = i;
+        return oldest;
+    }
+
+    void Drop(int index)
+    {
+        var raster = _rasters[index];
+        _rasters.RemoveAt(index);
+        RasterBudget.Add(this, -Bytes(raster.Size));
+        raster.Image.Dispose();
+    }
+
+    /// <summary>When its raster used longest ago was last used, and how many it has; under the budget's lock.</summary>
+    internal long OldestUse(out int count)
+    {
+        lock (_gate)
+        {
+            count = _rasters.Count;
+            long oldest = long.MaxValue;
+            foreach (var raster in _rasters)
+                oldest = Math.Min(oldest, raster.LastUse);
+            return oldest;
+        }
+    }
+
+    /// <summary>Lets the raster used longest ago go.</summary>
+    internal void DropOldest()
+    {
+        lock (_gate)
+        {
+            if (_rasters.Count > 0)
+                Drop(Oldest(except: -1));
         }
     }
 
@@ -134,10 +277,13 @@ public sealed class SvgArt : IDisposable
     {
         lock (_gate)
         {
-            foreach (var (_, image) in _rasters)
-                image.Dispose();
-            _rasters.Clear();
+            while (_rasters.Count > 0)
+                Drop(_rasters.Count - 1);
+            _workers.Dispose();
         }
-        _svg?.Dispose();
+        _picture?.Dispose();
     }
 }
+
+/// <summary>One size of a drawing as pixels, and when it was last drawn.</summary>
+readonly record struct Raster(SKSizeI Size, SKImage Image, long LastUse);

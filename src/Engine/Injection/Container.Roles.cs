@@ -126,33 +126,35 @@ public sealed partial class Container
             return;
         }
 
+        // Roles are only ever added: one bound during this pass ticks from the next, and the pass allocates nothing.
         if (late)
         {
-            foreach (var tickable in lateTickables.ToArray())
+            var lateCount = lateTickables.Count;
+            for (var i = 0; i < lateCount; i++)
             {
-                try
-                {
-                    tickable.LateTick();
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, tickable.GetType().Name);
-                }
+                Run(lateTickables[i], static l => l.LateTick());
             }
 
             return;
         }
 
-        foreach (var tickable in tickables.ToArray())
+        var count = tickables.Count;
+        for (var i = 0; i < count; i++)
         {
-            try
-            {
-                tickable.Tick();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, tickable.GetType().Name);
-            }
+            Run(tickables[i], static t => t.Tick());
+        }
+    }
+
+    private static void Run<T>(T role, Action<T> step)
+        where T : notnull
+    {
+        try
+        {
+            step(role);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, role.GetType().Name);
         }
     }
 

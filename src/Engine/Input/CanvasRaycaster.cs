@@ -14,7 +14,8 @@ public sealed class CanvasRaycaster : Raycaster
         var camera = canvas.Mode == CanvasMode.WorldSpace ? Camera.Main : canvas.Camera;
         if (camera == null)
             return;
-        var world = camera.ScreenToWorldPoint(screen);
+        // Canvases lie flat at the focal distance of a perspective camera (see DrawContext); any distance does for a flat one.
+        var world = camera.ScreenToWorldPoint(new Vector3(screen, camera.Orthographic ? 0 : camera.FocalDistance));
         int depth = 0;
         Walk(canvas, canvas.Node, new Vector2(world.X, world.Y), camera, hits, ref depth, true);
     }

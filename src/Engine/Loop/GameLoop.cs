@@ -6,7 +6,9 @@ namespace Glimmerdale.Engine;
 /// </summary>
 public static class GameLoop
 {
-    private static readonly Dictionary<FrameStage, List<Action>> Systems = [];
+    // Each stage's systems as an array that is replaced, never changed: a system added or removed during a step takes
+    // effect at the next, and running them allocates nothing.
+    private static readonly Action[][] Systems = [.. Enumerable.Repeat(Array.Empty<Action>(), Enum.GetValues<FrameStage>().Length)];
 
     static GameLoop() => StaticState.Register(() => Stage = FrameStage.Idle);
 
@@ -21,23 +23,16 @@ public static class GameLoop
     /// </summary>
     public static void AddSystem(FrameStage stage, Action tick)
     {
-        if (!Systems.TryGetValue(stage, out var list))
-        {
-            Systems[stage] = list = [];
-        }
-
+        var list = Systems[(int)stage];
         if (!list.Contains(tick))
         {
-            list.Add(tick);
+            Systems[(int)stage] = [.. list, tick];
         }
     }
 
     public static void RemoveSystem(FrameStage stage, Action tick)
     {
-        if (Systems.TryGetValue(stage, out var list))
-        {
-            list.Remove(tick);
-        }
+        Systems[(int)stage] = [.. Systems[(int)stage].Where(s => s != tick)];
     }
 
     /// <summary>Runs one fixed step of 1/60 s.</summary>
@@ -116,12 +111,7 @@ public static class GameLoop
             }
         }
 
-        if (!Systems.TryGetValue(stage, out var list) || list.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var system in list.ToArray())
+        foreach (var system in Systems[(int)stage])
         {
             try
             {

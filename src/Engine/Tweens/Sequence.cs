@@ -1,7 +1,7 @@
 namespace Glimmerdale.Engine;
 
 /// <summary>
-/// Tweens laid out on one timeline: appended one after another, joined to the last appended, or inserted at a time.
+/// Tweens laid out on one timeline: appended at its end, joined to the last appended, or inserted at a time.
 /// Its children are driven by it alone. A sequence plays linearly unless given an ease.
 /// </summary>
 public sealed class Sequence : Tween
@@ -24,7 +24,7 @@ public sealed class Sequence : Tween
     {
         Adopt(tween);
         lastStart = cursor;
-        items.Add(new Item(cursor, tween));
+        Add(new Item(cursor, tween));
         cursor += tween.FullDuration;
         Relayout();
         return this;
@@ -34,7 +34,7 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween)
     {
         Adopt(tween);
-        items.Add(new Item(lastStart, tween));
+        Add(new Item(lastStart, tween));
         Relayout();
         return this;
     }
@@ -42,7 +42,7 @@ public sealed class Sequence : Tween
     public Sequence Insert(float at, Tween tween)
     {
         Adopt(tween);
-        items.Add(new Item(Math.Max(0f, at), tween));
+        Add(new Item(Math.Max(0f, at), tween));
         Relayout();
         return this;
     }
@@ -51,7 +51,7 @@ public sealed class Sequence : Tween
     {
         Adopt(tween);
         Shift(tween.FullDuration);
-        items.Add(new Item(0f, tween));
+        Add(new Item(0f, tween));
         lastStart = 0;
         Relayout();
         return this;
@@ -210,6 +210,18 @@ public sealed class Sequence : Tween
         tween.Parent = this;
     }
 
+    // Children kept sorted by start keep the forward pass in time order; one that starts with others goes after them.
+    private void Add(Item item)
+    {
+        var at = items.Count;
+        while (at > 0 && items[at - 1].At > item.At)
+        {
+            at--;
+        }
+
+        items.Insert(at, item);
+    }
+
     private void Shift(float by)
     {
         for (var i = 0; i < items.Count; i++)
@@ -229,11 +241,10 @@ public sealed class Sequence : Tween
             end = Math.Max(end, item.At + item.Tween.FullDuration);
         }
 
-        // Children sorted by start keep the forward pass in time order; the sort is stable for equal starts.
-        var sorted = items.OrderBy(i => i.At).ToList();
-        items.Clear();
-        items.AddRange(sorted);
         DurationValue = end;
+
+        // What is appended goes after everything already there, inserted tweens included.
+        cursor = end;
     }
 
     private readonly record struct Item(float At, Tween Tween);

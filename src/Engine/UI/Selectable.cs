@@ -20,8 +20,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     bool _interactable = true;
     bool _hover, _down;
 
-    /// <summary>The graphic that shows the state; the first graphic on the node when not set.</summary>
+    /// <summary>The graphic that shows the state; when not set, the first graphic on the node (see <see cref="TintsOwnGraphic"/>).</summary>
     public Graphic? TargetGraphic { get; set; }
+
+    /// <summary>Whether the state tints the node's own graphic when no target is set.</summary>
+    protected virtual bool TintsOwnGraphic => true;
 
     public Color NormalColor { get; set; } = Color.White;
     public Color HoverColor { get; set; } = new(1.06f, 1.06f, 1.06f);
@@ -104,7 +107,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         Look?.Invoke(state);
         if (LookOnly)
             return;
-        var graphic = TargetGraphic ?? Node.GetComponent<Graphic>();
+        var graphic = TargetGraphic ?? (TintsOwnGraphic ? Node.GetComponent<Graphic>() : null);
         if (graphic == null)
             return;
         graphic.Color = state switch

@@ -5,10 +5,13 @@ namespace Glimmerdale.Engine.UI;
 
 /// <summary>
 /// An on/off control. Setting <see cref="IsOn"/> from code notifies only on a change. In a group that does not allow all
-/// off, a click on the toggle that is on keeps it on and raises the change again.
+/// off, a click on the toggle that is on keeps it on and raises the change again. It tints only a target graphic that it
+/// is given: the graphics of its own node belong to the switchers that show its state (a fade, a colour, a picture).
 /// </summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
+    protected override bool TintsOwnGraphic => false;
+
     bool _isOn;
     ToggleGroup? _group;
 

@@ -30,7 +30,6 @@ public static class CoreScenes
         SceneRegistry.Register(Game.Core.Audio.MetaMusicController.IntroSceneName, BuildIntroScene);
         Resources.RegisterTemplate(string.Format(System.Globalization.CultureInfo.InvariantCulture, IntroPathFormat, "Tahoe"), () => Story("Tahoe", TahoeIntro));
         Resources.RegisterTemplate(FaderLoadingUIController.PREFAB_PATH, BuildFaderLoading);
-        Resources.Register(Game.Core.Common.ButtonWithDisabling.DisabledMaterialPath, () => new Game.Core.Common.Material(Game.Core.Common.ButtonWithDisabling.DisabledMaterialPath) { Grey = true });
         GalleryCatalog.Add("core", "transition-covered", SceneLoaderSystem.LoadNextSceneName, Transition.TransitionScreen.ShowCovered);
     }
 

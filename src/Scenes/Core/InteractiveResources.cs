@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Scenes.Shop;
 using Glimmerdale.Scenes.UI.Dialogs;
@@ -17,10 +18,14 @@ public static class InteractiveResources
     /// layer, so that a story can be told over an open window. The events tell their stories on the first and wait
     /// for it to finish; the lobby's walkthroughs speak through the second.
     /// </summary>
-    public static void BuildDialogs(Node canvas)
+    public static void BuildDialogs(Node canvas, Container container)
     {
         HardDialogPanel.Build(canvas);
         SmallMessagePanel.Build(canvas);
+        if (container.TryResolve<SpritesLibrary>() is { } library)
+        {
+            DialogPortraits.AddTo(library);
+        }
     }
 
     public static IReadOnlyList<IInstaller> Listed() =>

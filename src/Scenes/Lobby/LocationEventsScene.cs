@@ -55,7 +55,7 @@ public static class LocationEventsScene
         PopupLayer.Build(canvas);
 
         // The story dialogs go over the drink choice too: its closing words are told while the choice is still open.
-        InteractiveResources.BuildDialogs(canvas);
+        InteractiveResources.BuildDialogs(canvas, context.Container);
         new LocationEventContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         _ = camera;
     }

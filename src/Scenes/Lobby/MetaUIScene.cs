@@ -72,7 +72,7 @@ public static class MetaUIScene
         BuildChooser(canvas, view);
         view.PaintingPanel = PaintingTemplates.BuildPaintingPanel(canvas, context.Container.Bus);
         var popups = PopupLayer.Build(canvas);
-        InteractiveResources.BuildDialogs(canvas);
+        InteractiveResources.BuildDialogs(canvas, context.Container);
 
         DebugPanel.Ensure();
         Game.Bonus.DebugOptions.UnlockPaintEvent = () => Game.Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();

@@ -59,8 +59,18 @@ public static class GameplayScene
         creator.m_levelDirector = director;
         director.hoopNetAnimator = PowerUpTemplates.HoopNet();
         (director.glovesParent, director.gloveChip, director.secondGlove) = PowerUpTemplates.Glove();
-        Hud.LevelHud.Build(director);
+        var hud = Hud.LevelHud.Build(director);
+        HandCanvases(hud);
         Hud.LevelPopups.Install(context.Container);
+    }
+
+    // The HUD and the lesson are ordered above the board once its highest order is known. The columns' narrow-screen
+    // scale stays with the HUD's board frame, which also refits the camera to them.
+    private static void HandCanvases(Ornica.Match3.UI.LevelUIController hud)
+    {
+        var sorting = SortingCanvasesController.Instance;
+        sorting._taskCanvas = hud.Node.GetComponent<Canvas>();
+        sorting._tutorialCanvas = Node.FindObjectOfType<TutorialManager>(includeInactive: true)?.Node.GetComponent<Canvas>();
     }
 
     // The backdrop rides on the board camera, above the HUD's own landscape and below the board.

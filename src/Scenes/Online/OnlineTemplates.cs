@@ -11,6 +11,7 @@ namespace Glimmerdale.Scenes.Online;
 public static class OnlineTemplates
 {
     private const string AvatarArt = "art/avatars/avatar_{0:00}";
+    private const string GalleryGroup = "online";
 
     public static void Register()
     {
@@ -27,6 +28,8 @@ public static class OnlineTemplates
 
         Resources.Register(Game.Online.ProfileImagesData.ResourcePath, Avatars.ProfileImagesTable.Build);
         Resources.RegisterTemplate(Avatars.ProfileAvatarSelectorTemplate.PanelPath, Avatars.ProfileAvatarSelectorTemplate.Build);
+        Shop.StandInGallery.Popup(GalleryGroup, "social-login", TestSocialNetwork.LoginPopup);
+        Shop.StandInGallery.Popup(GalleryGroup, "social-elsewhere", NakamaNotificationsListener.FacebookDisconnectPopup);
     }
 
     /// <summary>The lobby's online watchers: the save checks after a relogin of either server, and the game server's inbox.</summary>

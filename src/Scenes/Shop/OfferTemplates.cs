@@ -16,6 +16,10 @@ public static class OfferTemplates
 {
     public const string DailyDealPopup = "DailyDealPopup";
 
+    // The daily deal's three columns, the free reward and the two packs, centred in a window that fits 4:3.
+    private const float DailyDealWidth = 1360;
+    private const float DealColumnStep = 420;
+
     private static readonly string[] CurrencyArt =
     [
         "art/icons/currency_dollar", "art/icons/currency_chips", "art/icons/currency_gold", "art/icons/rating_star_gold",
@@ -97,12 +101,13 @@ public static class OfferTemplates
 
     private static Node BuildDailyDeal(Node root, DailyDealPopupView view)
     {
-        var window = PopupTemplates.Window(root, "Store/DAILY_DEAL_TITLE", 1500, 940);
+        var window = PopupTemplates.Window(root, "Store/DAILY_DEAL_TITLE", DailyDealWidth, 940);
+        ShopKit.FitToScreen(window.Root, DailyDealWidth);
         view._closeBtn = window.Close;
         view._timerText = ShopKit.Countdown(window.Body, 340, 0, 360);
-        Kit.Text(Kit.Ui("Ends", window.Body, 400, 40).At(0, 310), "Store/DAILY_DEAL_ENDS", KitLook.SmallTextSize, KitLook.Heading);
+        Kit.Text(Kit.Ui("Ends", window.Body, 800, 40).At(0, 310), "Store/DAILY_DEAL_ENDS", KitLook.SmallTextSize, KitLook.Heading);
 
-        var free = Kit.Inset(window.Body, 380, 600).At(-520, -40);
+        var free = Kit.Inset(window.Body, 380, 600).At(-DealColumnStep, -40);
         var reward = Kit.Ui("DailyReward", free, 380, 600);
         view.dailyRewardItem = reward;
         Kit.Heading(reward, "Store/DAILY_DEAL_FREE", 340).Node.At(0, 240);
@@ -131,7 +136,7 @@ public static class OfferTemplates
         for (var i = 0; i < 2; i++)
         {
             var card = ShopKit.CombinedCard(window.Body, "Deal" + i);
-            card.Node.At(-90 + (i * 420), -40);
+            card.Node.At(i * DealColumnStep, -40);
             card.ShowOfferImage(false);
             card.Node.SetActive(false);
             view._purchaseItems[i] = card;

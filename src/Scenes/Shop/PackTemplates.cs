@@ -48,6 +48,7 @@ public static class PackTemplates
         back.RaycastTarget = false;
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
         var window = PopupTemplates.Window(root, title, WindowWidth, WindowHeight);
+        ShopKit.FitToScreen(window.Root, WindowWidth);
         window.Close.Node.SetActive(false);
         window.Root.AddComponent<Image>().Color = Color.Clear;
         view.TimerTxt = ShopKit.Countdown(window.Body, 320, 0, 330);

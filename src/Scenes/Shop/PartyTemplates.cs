@@ -13,6 +13,7 @@ namespace Glimmerdale.Scenes.Shop;
 /// <summary>The party offer's window: a banner, the countdown and three panels, each under a cover until opened.</summary>
 public static class PartyTemplates
 {
+    private const float BodyWidth = 1600;
     private const float PanelWidth = 460;
     private const float PanelHeight = 640;
     private const float PanelGap = 40;
@@ -72,7 +73,8 @@ public static class PartyTemplates
         var back = Kit.Dim(root);
         back.RaycastTarget = false;
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
-        var body = Kit.Ui("Party", root, 1600, 960);
+        var body = Kit.Ui("Party", root, BodyWidth, 960);
+        ShopKit.FitToScreen(body, BodyWidth);
         body.AddComponent<Image>().Color = Color.Clear;
         var title = Kit.Ui("Title", body, 900, 110).At(0, 400);
         view.titleImage = Kit.Picture(title, KitSprites.Button(KitLook.Teal, false), catchesPointer: false);

@@ -101,21 +101,33 @@ public static class ShopChecks
         }
     }
 
+    // An offer window shows each of its kinds with the one multiplier; the kinds are numbered as the party's are.
+    private static string Shown(IEnumerable<int> kinds, int multiplier) => string.Join(", ",
+        kinds.Select(k => PartyForThreePopUpMediator.BoosterOf((PartyForThreeBoosterType)k)).Order().Select(b => $"{b} x{multiplier}"));
+
     // The offer windows show their own figures; what is paid is the catalogue entry of their product.
     private static void CheckOffers(InAppStoreAssets assets, List<string> faults)
     {
         var entries = assets.storeGroups.SelectMany(g => g.items).ToList();
         var achievement = Engine.PlainJson.FromJson<AchievementPackConfig>(ShopContent.Text(AchievementPackConfig.ResourcePath).Text);
         var bundle = Engine.PlainJson.FromJson<BundlePackConfig>(ShopContent.Text(BundlePackConfig.ResourcePath).Text);
-        var shown = achievement.allPacks.Select(p => (p.productId, p.coins, File: AchievementPackConfig.ResourcePath))
-            .Concat(bundle.allPacks.Select(p => (p.productId, p.coins, File: BundlePackConfig.ResourcePath)));
-        foreach (var (id, coins, file) in shown)
+        var shown = achievement.allPacks.Select(p => (p.productId, p.coins, Boosters: Shown(p.boosters.Select(b => (int)b), p.boosterMultiplier),
+                File: AchievementPackConfig.ResourcePath))
+            .Concat(bundle.allPacks.Select(p => (p.productId, p.coins, Boosters: Shown(p.boosters.Select(b => (int)b), p.boosterMultiplier),
+                File: BundlePackConfig.ResourcePath)));
+        foreach (var (id, coins, boosters, file) in shown)
         {
             var entry = entries.Find(e => e.idInApp == id);
             var paid = entry?.CurrencyInfoList.Where(c => c.CurrencyType == CurrencyType.Gold).Sum(c => c.Amount);
             if (paid != coins)
             {
                 faults.Add($"{file}.json: pack '{id}' shows {coins} gold but its catalogue entry pays {paid?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "nothing"}.");
+            }
+
+            var paidBoosters = string.Join(", ", (entry?.BoosterInfoList ?? []).OrderBy(b => b.BoostersType).Select(b => $"{b.BoostersType} x{b.Amount}"));
+            if (paidBoosters != boosters)
+            {
+                faults.Add($"{file}.json: pack '{id}' shows the boosters {boosters} but its catalogue entry pays {paidBoosters}.");
             }
 
             if (entry?.BoosterInfoList.Any(b => b.BoostersType == BoostersType.Time) == true)

@@ -22,6 +22,32 @@ public static class ShopKit
 
     private static readonly Sprite SpinnerSprite = Sprite.FromDrawing("shop/spinner", SpinnerSize, SpinnerSize, SpinnerPaint.Draw);
 
+    // The narrowest screen a scene takes, and the room a window keeps from its edges there.
+    private const float NarrowestAspect = 4f / 3f;
+    private const float ScreenMargin = 40;
+
+    /// <summary>
+    /// Shrinks a window too wide for a 4:3 screen so that it and its close button stay on screen; from the aspect
+    /// at which it fits, it keeps its size. Its scale is set from the scene's aspect when the window is made.
+    /// </summary>
+    public static void FitToScreen(Node window, float width)
+    {
+        var needed = width + (2 * ScreenMargin);
+        var fitsFrom = needed / Canvas.ReferenceHeight;
+        if (fitsFrom <= NarrowestAspect)
+        {
+            return;
+        }
+
+        var narrowest = Canvas.ReferenceHeight * NarrowestAspect / needed;
+        var scaler = window.AddComponent<Glimmerdale.Game.UI.Widgets.GroupScaler>();
+        scaler.minRatio = NarrowestAspect;
+        scaler.maxRatio = fitsFrom;
+        scaler.minAnchor = new Vector3(narrowest, narrowest, 1);
+        scaler.maxAnchor = Vector3.One;
+        scaler.ApplyMatch();
+    }
+
     public static Sprite Art(string path) =>
         Resources.Load<Sprite>(path) ?? throw new InvalidDataException($"The shop's picture {path}.svg is missing.");
 

@@ -50,8 +50,11 @@ public static class StandInGallery
         GalleryCatalog.Add(Group, "test-video", UI.UiGallery.SceneName, () => TestVideoCard.Build(30f, () => { }, () => { }));
     }
 
-    private static void Popup(string name, string popup, Action? prepare = null) =>
-        GalleryCatalog.Add(Group, name, UI.UiGallery.SceneName, () =>
+    private static void Popup(string name, string popup, Action? prepare = null) => Popup(Group, name, popup, prepare);
+
+    /// <summary>A window of the popup layer in the gallery, opened by its name as the game opens it.</summary>
+    public static void Popup(string group, string name, string popup, Action? prepare = null) =>
+        GalleryCatalog.Add(group, name, UI.UiGallery.SceneName, () =>
         {
             prepare?.Invoke();
             new Node(nameof(StandInGallery)).AddComponent<Opener>().Popup = popup;

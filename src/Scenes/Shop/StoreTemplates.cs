@@ -16,7 +16,9 @@ public static class StoreTemplates
     private const float WindowWidth = 1800;
     private const float WindowHeight = 960;
     private const float ScrollWidth = 1700;
-    private const float ScrollHeight = 700;
+    // Tall enough for a card's badge, which stands above the card's top edge.
+    private const float ScrollHeight = 740;
+    private const float ScrollY = -30;
 
     public static void Register() => Resources.RegisterTemplate(PopupTemplates.PathOf(PopupsScoup.InAppStorePopupName), () =>
     {
@@ -37,17 +39,19 @@ public static class StoreTemplates
 
         var window = PopupTemplates.Window(root, "Store/TITLE", WindowWidth, WindowHeight);
         view.m_closeBtn = window.Close;
+        ShopKit.FitToScreen(window.Root, WindowWidth);
         var gold = Kit.Counter(window.Root, ShopKit.Art("art/icons/currency_gold"), "0", 300, 76);
         gold.Root.At(-(WindowWidth / 2) + 260, (WindowHeight / 2) - 75);
         view.goldAmount = gold.Amount;
-        Kit.Text(Kit.Ui("Note", window.Root, 520, 44).At((WindowWidth / 2) - 380, (WindowHeight / 2) - 75), "Store/TEST_NOTE",
+        // Centred under the ribbon, where the longest translation has the room it needs.
+        Kit.Text(Kit.Ui("Note", window.Root, 900, 44).At(0, (WindowHeight / 2) - 140), "Store/TEST_NOTE",
             KitLook.SmallTextSize, KitLook.Hint, bold: false);
 
         var shortScroll = Kit.ScrollView(window.Body, ScrollWidth, ScrollHeight, horizontal: true, spacing: 26);
-        shortScroll.Node.At(0, -50);
+        shortScroll.Node.At(0, ScrollY);
         shortScroll.Node.Name = "ShortList";
         var fullScroll = Kit.ScrollView(window.Body, ScrollWidth, ScrollHeight, horizontal: true, spacing: 26);
-        fullScroll.Node.At(0, -50);
+        fullScroll.Node.At(0, ScrollY);
         fullScroll.Node.Name = "FullList";
         view.m_combindeScroll = shortScroll;
         view.m_commonScroll = fullScroll;

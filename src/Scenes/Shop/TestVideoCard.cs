@@ -42,12 +42,14 @@ public sealed class TestVideoCard : ITestVideoFace
 
         // The picture drifts closer while it plays, so the card reads as a film and not a still.
         picture.Transform.ScaleTo(VideoZoom, seconds).SetEase(Ease.Linear).SetOwner(picture);
-        Kit.Text(Kit.Ui("Note", root, 1700, 56).At(0, -400), "Store/TEST_VIDEO_NOTE", 36, KitLook.TextLight, KitLook.Night);
-        var ball = Kit.Ui("Countdown", frame, 120, 120).At((PictureWidth / 2) - 70, (PictureHeight / 2) - 70);
+        // Two lines under the frame, as wide as the frame: a long caption fits a 4:3 screen too.
+        Kit.Text(Kit.Ui("Note", root, PictureWidth, 110).At(0, -440), "Store/TEST_VIDEO_NOTE", 36, KitLook.TextLight, KitLook.Night, wrap: true);
+        var ball = Kit.Ui("Countdown", frame, 120, 120).At(-(PictureWidth / 2) + 70, (PictureHeight / 2) - 70);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         var count = Kit.Text(Kit.Ui("Seconds", ball, 100, 80), null, 56, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         var close = Kit.RoundButton(root, KitSprites.Close(false), KitSprites.Close(true), 96);
-        close.Node.At(880, 470);
+        // On the frame's corner, inside the narrowest screen.
+        close.Node.At(PictureWidth / 2, (PictureHeight / 2) + 30);
         close.Node.Name = "CloseVideo";
         var player = root.AddComponent<TestVideoPlayer>();
         player.Seconds = count;

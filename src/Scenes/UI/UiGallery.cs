@@ -55,7 +55,7 @@ public static class UiGallery
         }
 
         PopupLayer.Build(canvas);
-        InteractiveResources.BuildDialogs(canvas);
+        InteractiveResources.BuildDialogs(canvas, context.Container);
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         canvas.AddComponent<GalleryOpener>().Entry = Entries.FirstOrDefault(e => e.Name == _pending);
         _pending = null;

@@ -191,4 +191,30 @@ public sealed class PointerTests : ViewTest
         Click(Vector2.Zero);
         Assert.Equal(["down", "up", "click"], panelHandler.Seen);
     }
+
+    [Fact]
+    public void UnderAPerspectiveCameraAHitAreaIsHitWhereItIsDrawn()
+    {
+        Camera.Transform.Position = new Vector3(0, 0, -10);
+        Camera.Orthographic = false;
+        Camera.Node.AddComponent<WorldRaycaster>();
+        var far = new Node("far");
+        far.Transform.Position = new Vector3(4, 0, -10 + (2 * Camera.FocalDistance));
+        far.AddComponent<BoxHitArea>();
+        var handler = far.AddComponent<Recorder>();
+
+        void ClickWorld(Vector3 world)
+        {
+            var screen = Camera.WorldToScreenPoint(world);
+            Pointer.Post(InputEvent.Down(screen.X, Screen.Height - screen.Y));
+            Pointer.Post(InputEvent.Up(screen.X, Screen.Height - screen.Y));
+            Host.Step();
+        }
+
+        // Where a flat camera would show it, nothing is drawn: twice as far, it shows half as far from the middle.
+        ClickWorld(far.Transform.Position with { Z = -10 + Camera.FocalDistance });
+        Assert.Empty(handler.Seen);
+        ClickWorld(far.Transform.Position);
+        Assert.Equal(["down", "up", "click"], handler.Seen);
+    }
 }

@@ -56,6 +56,27 @@ public sealed class WidgetTests : ViewTest
     }
 
     [Fact]
+    public void AToggleLeavesTheGraphicsOfItsNodeToItsSwitchersAndTintsOnlyItsTarget()
+    {
+        var log = new List<string>();
+        var toggle = MakeToggle("t", null, log, Vector2.Zero);
+        var own = toggle.Node.GetComponent<Image>()!;
+        var background = Node.CreateUI("Background", toggle.Node).AddComponent<Image>();
+
+        // A switcher has faded the node's picture out while the toggle is off; pressing and disabling keep the fade.
+        own.Color = Color.White.WithAlpha(0);
+        Click(Vector2.Zero);
+        toggle.Interactable = false;
+        Assert.Equal(Color.White.WithAlpha(0), own.Color);
+
+        toggle.TargetGraphic = background;
+        toggle.Interactable = true;
+        toggle.Interactable = false;
+        Assert.Equal(toggle.DisabledColor, background.Color);
+        Assert.Equal(Color.White.WithAlpha(0), own.Color);
+    }
+
+    [Fact]
     public void ButtonsClickOnlyWhileInteractableAndKeepTemplateListeners()
     {
         var node = Box("b", Canvas.Node, Vector2.Zero, new Vector2(200, 100));

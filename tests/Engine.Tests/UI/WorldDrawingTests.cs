@@ -190,6 +190,13 @@ public sealed class WorldDrawingTests : ViewTest
         Assert.Equal(SKColors.Red, At(0));
         Assert.NotEqual(SKColors.Red, At(5));
         Assert.NotSame(red, quad.SharedMaterial);
+
+        // A copy of the quad looks as it does, and changing either one's own material leaves the other alone.
+        var copy = Node.Instantiate(quad.Node).GetComponent<QuadRenderer>()!;
+        Assert.False(copy.SharedMaterial!.Grey);
+        copy.Material!.Grey = true;
+        Assert.False(quad.Material!.Grey);
+        Assert.NotSame(quad.Material, copy.Material);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class CoreHelpersTests : IDisposable
         var image = node.AddComponent<Engine.Drawing.Image>();
         var button = node.AddComponent<Engine.UI.Button>();
         var disabling = node.AddComponent<ButtonWithDisabling>();
-        disabling.disabledMaterial = new Material("grey") { Grey = true };
+        disabling.disabledMaterial = new Engine.Drawing.Material("grey") { Grey = true };
 
         button.Interactable = false;
         host.Step();

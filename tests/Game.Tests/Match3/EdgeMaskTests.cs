@@ -47,4 +47,24 @@ public sealed class EdgeMaskTests
         masks.DownOffset = 9.4f;
         Assert.Equal(masks.MinWorldPoint.Y + 9.4f, masks.m_down.Transform.Position.Y, 3);
     }
+
+    [Fact]
+    public void Side_by_side_areas_are_covered_beyond_the_one_in_view_and_the_covers_follow_the_camera()
+    {
+        using var play = Play.FromText(File.ReadAllText(Resources.FindFile("levels/A/055.level")!));
+        var masks = EdgeMaskController.Instance;
+        var edge = (float column) => play.Cell(0, 0).Transform.Position.X + ((column - 0.5f) * Ornica.Match3.CellMap.TileSize);
+
+        // The first area: the second is hidden from its first column on, the board's own left edge keeps its frame.
+        var (left, right) = masks.CoverEdges()!.Value;
+        Assert.Equal(edge(11), right, 0.01f);
+        Assert.True(left < edge(0));
+
+        var camera = play.Director.m_mapCreator!.MainCameraController!;
+        camera.MoveToPosition(play.Map.GetCameraPosition(2));
+        play.Host.RunSeconds(2 * camera.TimeToChangePosition);
+        (left, right) = masks.CoverEdges()!.Value;
+        Assert.Equal(edge(11), left, 0.01f);
+        Assert.True(right > edge(22));
+    }
 }

@@ -72,6 +72,33 @@ public sealed class LevelFileTests : IDisposable
         { "moves 24", "moves 24\nwall 2 2 4 2", "between two neighbouring cells" },
     };
 
+    /// <summary>Lines added to the level, the board row that replaces "RR.........", and the rule named.</summary>
+    public static TheoryData<string, string, string> RefusedPieces => new()
+    {
+        { "V = random TotemView1x2 Destructible\nd = random Destructible", "RRVd.......", "needs a totem goal" },
+        { "goal Totem1x2 1", "RR.........", "needs totems or totem regions" },
+        { "goal Totem1x2 1\nV = random TotemView1x2 Destructible\nT = Totem1x2 Destructible\nd = random Destructible", "RRVdTd.....", "not both" },
+        { "goal Totem1x2 2\nV = random TotemView1x2 Destructible\nd = random Destructible", "RRVd.......", "room for 1" },
+        { "goal Totem1x2 2\nV = random TotemView1x2 Destructible", "RRVVV......", "overlaps another at row 4, column 4" },
+        { "goal Totem1x2 1\nV = random TotemView1x2 Destructible", "RRV........", "under destructible floor" },
+        { "goal Totem1x2 1\nV = random TotemView1x2 Destructible", "RR........V", "runs off the board" },
+        { "e = Delivery", "RRe........", "need an exit" },
+        { "goal Delivery 2\ne = Delivery\nx = DeliveryExit random", "RRe......x.", "no spawner row" },
+        { "set MinBonusAmount 3\nset MaxBonusAmount 1", "RR.........", "least bonus (3) is above its most (1)" },
+        { "field RocketVertical every 4\ni = Infection\nf = FieldGenerator", "RRif.......", "cannot have field generators" },
+        { "f = FieldGenerator", "RRf........", "has no field table 1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedPieces))]
+    public void A_level_whose_pieces_lack_what_they_need_is_refused_naming_the_rule(string lines, string row, string rule)
+    {
+        var text = Good.Replace("moves 24", "moves 24\n" + lines, StringComparison.Ordinal).Replace("RR.........", row, StringComparison.Ordinal);
+        var refused = Assert.Throws<LevelFileException>(() => LevelFolders.Read(text, "levels/A/bad.level"));
+        Assert.Contains("levels/A/bad.level", refused.Message);
+        Assert.Contains(rule, refused.Message);
+    }
+
     [Fact]
     public void A_level_that_charges_the_joker_needs_a_magic_ball_in_its_tiles_or_on_its_board()
     {

@@ -1,5 +1,6 @@
 using Ornica.Common;
 using Ornica.FX;
+using Ornica.Match3;
 
 namespace Glimmerdale.Game.Tests.Match3;
 
@@ -51,5 +52,33 @@ public sealed class MatchShapeTests
 
         var booster = Assert.Single(made);
         Assert.True(expected.Contains(booster), $"{shape}: made {booster}");
+    }
+
+    [Fact]
+    public void A_cell_that_won_a_match_before_is_freed_when_a_later_group_of_it_is_abandoned()
+    {
+        using var play = Play.Board(["BGYBGYBGYBG", "GYBGYBGYBGY", "RRBYBGYBGYB", "BGRBGYBGYBG"], tiles: "White Cyan Magenta");
+        var formula = new NoShape();
+        var veteran = play.Cell(5, 0);
+        veteran.TryDestroyByFormula(formula, [veteran], new MatchAnalyzer());
+        play.Idle();
+
+        // The veteran joins a group, and that group's winner is then taken by another match before it fires.
+        var winner = play.Cell(6, 0);
+        new MatchAnalyzer().Add(new MatchContainer([winner, veteran], formula));
+        Assert.True(veteran.MarkedForDestroy);
+        winner.TryDestroyByFormula(formula, [winner], new MatchAnalyzer());
+        play.Idle();
+
+        Assert.False(veteran.MarkedForDestroy);
+        play.Swipe(2, 3, Enumerations.eCellDirection.UP);
+        play.Settle();
+        Assert.Equal(1, play.Director.MovesMade);
+    }
+
+    /// <summary>A formula that finds nothing itself: the test hands it its cells.</summary>
+    private sealed class NoShape : MatchFormulaBehaviour
+    {
+        public override List<CellMap> Equals(CellMap cell, Structures.MatchFormula formula) => [];
     }
 }

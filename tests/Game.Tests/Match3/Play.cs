@@ -16,9 +16,9 @@ public sealed class Play : IDisposable
     private const float SwipePixels = 60f;
     private int _pointer;
 
-    private Play(string levelText, int seed)
+    private Play(string levelText, int seed, string? dataFolder = null)
     {
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed, dataFolder: dataFolder);
         GameStart.Install();
         GameplayScene.Register();
         RandomForGameLogic.Seed = seed;
@@ -48,8 +48,8 @@ public sealed class Play : IDisposable
 
     public PlayingMap Map { get; }
 
-    /// <summary>A level from its full text.</summary>
-    public static Play FromText(string text, int seed = 1) => new(text, seed);
+    /// <summary>A level from its full text, in a fresh data folder or in one that earlier play left behind.</summary>
+    public static Play FromText(string text, int seed = 1, string? dataFolder = null) => new(text, seed, dataFolder);
 
     /// <summary>A small board padded with holes to the smallest size, the given tiles falling in from the top.</summary>
     public static Play Board(string[] rows, string tiles = "Red Blue Green Yellow", int moves = 20, string goal = "Red 30", int seed = 1, string extra = "") =>

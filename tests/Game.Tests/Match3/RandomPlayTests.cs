@@ -13,7 +13,7 @@ public sealed class RandomPlayTests
     public static TheoryData<string, int> Runs()
     {
         var runs = new TheoryData<string, int>();
-        foreach (var level in new[] { "levels/A/001", "levels/A/003", "levels/fixtures/mixed", "levels/fixtures/boosters", "levels/fixtures/blockers", "levels/fixtures/growth", "levels/fixtures/totems" })
+        foreach (var level in new[] { "levels/A/001", "levels/A/003", "levels/A/019", "levels/A/055", "levels/fixtures/mixed", "levels/fixtures/boosters", "levels/fixtures/blockers", "levels/fixtures/growth", "levels/fixtures/totems" })
         {
             foreach (var seed in new[] { 3, 17, 42 })
             {

@@ -32,3 +32,18 @@ public sealed class SortingCanvasesTests : IDisposable
         Assert.Equal((260, 521, 531, 536), (line.SortingOrder, sorting.GetMaxOrder(), mesh.SortingOrder, sprite.SortingOrder));
     }
 }
+
+/// <summary>The scene hands its HUD and lesson canvases to the draw order.</summary>
+public sealed class LevelCanvasOrderTests
+{
+    [Fact]
+    public void In_a_level_the_hud_and_the_lesson_are_ordered_above_the_board_and_below_the_popups()
+    {
+        using var play = Play.Board(["BGYBGYBGYBG", "GYBGYBGYBGY", "RRBYBGYBGYB", "BGRBGYBGYBG"]);
+        var hud = play.Director.m_levelUIController!.Node.GetComponent<Canvas>()!;
+        var lesson = TutorialManager.Instance!.Node.GetComponent<Canvas>()!;
+        var boardTop = SortingCanvasesController.Instance.GetMaxOrder();
+        Assert.True(boardTop < hud.SortingOrder && hud.SortingOrder < lesson.SortingOrder, $"board {boardTop}, HUD {hud.SortingOrder}, lesson {lesson.SortingOrder}");
+        Assert.True(lesson.SortingOrder < Glimmerdale.Scenes.Match3.Hud.LevelPopups.PopupsSortingOrder, $"lesson {lesson.SortingOrder}");
+    }
+}

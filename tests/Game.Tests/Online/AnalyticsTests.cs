@@ -57,17 +57,21 @@ public sealed class AnalyticsTests : IDisposable
     public void A_reported_loss_keeps_the_level_s_counters_for_the_next_try_and_a_reported_win_clears_them()
     {
         var progress = Ornica.Match3.PlayerProgressDirector.Instance;
+        var counts = Ornica.Match3.LevelsGlobalParams.Instance;
+        var file = _scope.PathOf(Ornica.Match3.LevelsGlobalParams.LEVELS_GLOBAL_PARAMS_NAME);
+        counts.SelectLevelParams(Ornica.Match3.LevelsGlobalParams.LevelName(12));
         progress.IncrementCurrentLevelFailsCounter();
         progress.IncrementCurrentLevelFailsCounter();
         progress.IncrementIsSoCloseCounter();
 
         Match3Analytics.FireEvent(Match3EventType.LevelFailed, false, new PlayerModel(), Match3LevelFacts.None);
         Assert.Equal(2, progress.GetCurrentLevelFailsCount());
-        Assert.Contains("LevelFails_", File.ReadAllText(_scope.PathOf(Prefs.FileName)), StringComparison.Ordinal);
+        Assert.Equal("""{"Standart_Level_0012":{"levelFailsCount":2,"soCloseCount":1}}""", File.ReadAllText(file));
 
         Match3Analytics.FireEvent(Match3EventType.LevelComplete, false, new PlayerModel(), Match3LevelFacts.None);
+        Assert.Equal("{}", File.ReadAllText(file));
+        counts.SelectLevelParams(Ornica.Match3.LevelsGlobalParams.LevelName(12));
         Assert.Equal(0, progress.GetCurrentLevelFailsCount());
-        Assert.DoesNotContain("LevelSoClose_", File.ReadAllText(_scope.PathOf(Prefs.FileName)), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -85,7 +89,9 @@ public sealed class AnalyticsTests : IDisposable
         Match3Analytics.FireEvent(Match3EventType.ZeroLives, false, null, Match3LevelFacts.None);
 
         Assert.InRange(clock.ElapsedMilliseconds, 0, 2000);
-        Assert.Equal(52, Events("DevToDev").Count);
+        var devToDev = Events("DevToDev");
+        Assert.Equal(52, devToDev.Count(e => !e.Name.EndsWith("_progression", StringComparison.Ordinal)));
+        Assert.Equal(51, devToDev.Count(e => e.Name.EndsWith("_progression", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -166,6 +172,100 @@ public sealed class AnalyticsTests : IDisposable
             .Select(e => e.Params.GetProperty("currency").GetString() + ":" + e.Params.GetProperty("amount").GetString() + ":" + e.Params.GetProperty("type").GetString());
         Assert.Equal(["Coins:40:Earned", "Coins:15:Purchased", "Gold:5:Purchased"], accruals);
     }
+
+    [Theory]
+    [InlineData(8, false, "AppsFlyer level_achieved_8,Facebook level_achieved_8,DevToDev current_level,DevToDev level_up")]
+    [InlineData(9, false, "DevToDev current_level,DevToDev level_up")]
+    [InlineData(8, true, "")]
+    public void A_won_level_is_a_milestone_and_outside_events_the_player_s_level(int level, bool markTessa, string extra)
+    {
+        var model = new PlayerModel { MarkTessaEventActive = markTessa };
+        MarketingAnalytics.LevelAchievedEvent(level, model);
+
+        string[] always = ["Facebook level_achieved", "AppsFlyer level_achieved", "DevToDev level_achieved", "Firebase level_up", "Firebase level_up"];
+        Assert.Equal([.. always, .. extra.Split(',', StringSplitOptions.RemoveEmptyEntries)], AllEvents().Select(e => e.System + " " + e.Name), Unordered);
+        var achieved = Events("DevToDev").Single(e => e.Name == MarketingAnalytics.LevelAchieved).Params;
+        Assert.Equal(level, achieved.GetProperty("level").GetInt32());
+        Assert.Equal(markTessa, achieved.TryGetProperty("game_event", out var gameEvent) && gameEvent.GetString() == "mark_tessa");
+        if (!markTessa)
+        {
+            Assert.Equal(level + 1, Events("DevToDev").Single(e => e.Name == "level_up").Params.GetProperty("level").GetInt32());
+        }
+    }
+
+    [Fact]
+    public void The_first_run_tutorial_is_reported_at_its_start_and_its_end()
+    {
+        MarketingAnalytics.TutorialStartedEvent();
+        MarketingAnalytics.TutorialFinishedEvent();
+
+        Assert.Equal(
+            ["DevToDev tutorial:-1", "Firebase tutorial_begin", "DevToDev tutorial:-2", "Facebook tutorial_finished", "DevToDev tutorial_finished",
+                "AppsFlyer tutorial_finished", "Firebase tutorial_complete"],
+            AllEvents().Select(e => e.System + " " + e.Name + (e.Params.TryGetProperty("step", out var step) ? ":" + step.GetInt32() : "")));
+    }
+
+    [Fact]
+    public void Lobby_reports_carry_where_the_player_stands_and_since_when_the_location_is_open()
+    {
+        var model = new PlayerModel { amountCoins = 75, PaymentsAmount = 4.2f, LocationsProgress = [new(true), new(false)] };
+        PlayerModel.Instance = model;
+        var lobby = new InGameAnalytics(() => model);
+        lobby.OnLocationStarted();
+        var started = InGameAnalytics.LocationStartedDate((int)model.CurrentLocationType);
+        _scope.Clock.Advance(TimeSpan.FromDays(2));
+        lobby.OnLocationStarted();
+        model.CurrentLocationProgress.ChooseItem(4, 1);
+        model.CurrentLocationProgress.ChooseItem(9, 2);
+
+        lobby.OnItemPurchased(isNewPurchase: true);
+        lobby.OnItemPurchased(isNewPurchase: false);
+        lobby.FireEvent(InGameEventType.PurchaseLives);
+
+        var events = Events("DevToDev");
+        Assert.Equal(["interior_purchase", "interior_replacement", "purchase_lives"], events.Select(e => e.Name));
+        Assert.True(started > 0);
+        Assert.All(events, e => Assert.Equal(started, e.Params.GetProperty("location_start").GetInt32()));
+        Assert.Equal(9, events[0].Params.GetProperty("item_id").GetInt32());
+        Assert.Equal(5, events[0].Params.GetProperty("payments_amount").GetInt32());
+        Assert.Equal(75, events[0].Params.GetProperty("balance_coins").GetInt32());
+        Assert.False(events[1].Params.TryGetProperty("item_id", out _));
+    }
+
+    [Fact]
+    public void Boosters_used_in_a_level_report_their_own_prices_in_order_and_losing_the_last_life_in_the_lobby_is_reported()
+    {
+        var model = new PlayerModel();
+        PlayerModel.Instance = model;
+        Match3Analytics.BoosterUsed(3, 90);
+        Match3Analytics.BoosterUsed(5, 190);
+        Match3Analytics.ListenToLives();
+        Match3Analytics.ListenToLives();
+        var lives = new Ornica.Common.LivesController(1, 0, Clock.Now.Ticks, DefaultModelData.DefModelData(), model);
+        lives.LivesCount = 0;
+
+        var events = Events("DevToDev");
+        Assert.Equal(["booster_used_click:3:90", "booster_used_click:5:190", "lives_zero"],
+            events.Select(e => e.Name + (e.Params.TryGetProperty("booster_id", out var id) ? $":{id.GetInt32()}:{e.Params.GetProperty("booster_price").GetInt32()}" : "")));
+        Assert.Equal(1, events[2].Params.GetProperty("user_level").GetInt32());
+        Assert.Empty(Ornica.Match3.PlayerProgressDirector.Instance.AnalyticsBonusId);
+    }
+
+    [Theory]
+    [InlineData(false, "Level_0012")]
+    [InlineData(true, "Love_Level_0003")]
+    public void A_level_s_progression_is_named_by_number_or_during_an_event_by_its_place(bool christmas, string expected)
+    {
+        var model = new PlayerModel { ChristmasEventActive = christmas, ChristmasEventProgress = [new() { Match3Levels = 3 }] };
+        Assert.Equal(expected, Match3Analytics.ProgressionId(model, 12));
+    }
+
+    private static readonly EqualityComparer<IEnumerable<string>> Unordered = EqualityComparer<IEnumerable<string>>.Create(
+        (a, b) => a!.Order().SequenceEqual(b!.Order()), _ => 0);
+
+    private List<(string System, string Name, JsonElement Params)> AllEvents() =>
+        [.. _file.Lines.Select(l => JsonDocument.Parse(l).RootElement)
+            .Select(e => (e.GetProperty("system").GetString()!, e.GetProperty("event").GetString()!, e.GetProperty("params")))];
 
     private List<(string Name, JsonElement Params)> Events(string system) =>
         [.. _file.Lines.Select(l => JsonDocument.Parse(l).RootElement)

@@ -1,6 +1,7 @@
 using GameCore.Networking;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Online;
+using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Conflict;
 using Glimmerdale.Game.UI.Notices;
@@ -43,6 +44,7 @@ public sealed class CloudSaveTests : IDisposable
         using (var first = new Device(Folder("first"), _server.BaseAddress))
         {
             first.Connected(ConnectionType.DeviceId);
+            Assert.Equal(first.Server.UserId, AnalyticsManager.Systems<AppsFlyerAnalyticSystem>().Single().CustomerUserId);
             LogInSocially(first);
             first.Connected(ConnectionType.Facebook);
             first.Play();
@@ -57,8 +59,13 @@ public sealed class CloudSaveTests : IDisposable
             notice.m_acceptBtn!.Press();
             first.Connected(ConnectionType.DeviceId);
             Assert.False(first.Social.IsLoggedIn);
-            secrets = [OnlineSettings.ServerKey, OnlineSettings.SocialSecret, SocialToken()[..60]];
+            secrets = [OnlineSettings.ServerKey, OnlineSettings.SocialSecret, SocialToken()[..60], .. new AnalyticsSettings().Secrets];
             AssertNoSecrets(first.LogLines, secrets);
+
+            // What the device keeps, its analytics file among it, holds none of them either; the first Play began the tutorial there.
+            Assert.Contains(File.ReadLines(Path.Combine(first.Folder, AnalyticsSettings.DefaultFileName)),
+                line => line.Contains("\"event\":\"tutorial\",\"params\":{\"step\":-1}", StringComparison.Ordinal));
+            AssertNoSecrets(Directory.EnumerateFiles(first.Folder, "*", SearchOption.AllDirectories).SelectMany(File.ReadLines), secrets);
         }
 
         using var second = new Device(Folder("second"), _server.BaseAddress, HeadlessHost.DefaultStart.AddDays(1));
@@ -161,6 +168,13 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Null(device.Popup<PlayerModelConflictPopupView>());
         Assert.Contains("\"Level\":5", File.ReadAllText(Path.Combine(device.Folder, LocalPlayerFile())), StringComparison.Ordinal);
         Assert.True(device.LongestFrameMs < 250, $"a frame took {device.LongestFrameMs} ms");
+
+        // A server that comes up later is found by the next save, for this game and under this device's own id.
+        _server.Restart();
+        device.Player.level = 6;
+        device.SaveAndUpload();
+        Assert.True(device.Server.IsConnected);
+        Assert.Equal(6, DeviceCloudLevel(device.Server.deviceUniqueIdentifier));
     }
 
     private static void LogInSocially(Device device)
@@ -207,6 +221,29 @@ public sealed class CloudSaveTests : IDisposable
         var text = new JObject { ["Level"] = level, ["SaveTime"] = HeadlessHost.DefaultStart.UtcDateTime.AddDays(-1) }.ToString();
         OffTheFrame(() => client.WriteStorageObjectsAsync(session,
             [new WriteStorageObject { Collection = NakamaServer.UserDataCollection, Key = NakamaServer.PlayerModelKey, Value = text }]));
+    }
+
+    [Fact]
+    public async Task The_player_counts_and_removes_objects_of_a_collection_and_a_refusal_carries_the_server_s_reason()
+    {
+        using var device = new Device(Folder("device"), _server.BaseAddress);
+        device.Connected(ConnectionType.DeviceId);
+        await Done(device, device.Server.WriteIntoCollection("Stickers", "a", "{\"n\":1}"));
+        await Done(device, device.Server.WriteIntoCollection("Stickers", "b", "{\"n\":2}"));
+        Assert.Equal(2, await Done(device, device.Server.CountKeysInCollection("Stickers")));
+        await Done(device, device.Server.RemoveFromCollection("Stickers", "a"));
+        Assert.Equal(1, await Done(device, device.Server.CountKeysInCollection("Stickers")));
+
+        var refusal = await Assert.ThrowsAnyAsync<Exception>(() => Done(device, device.Server.CountKeysInCollection("")));
+        Assert.Contains("Field 'value' is required.", refusal.Message, StringComparison.Ordinal);
+    }
+
+    // The game's awaits come back on its frame, so a test steps frames until the call is over; awaiting it then goes straight on.
+    private static T Done<T>(Device device, T task)
+        where T : Task
+    {
+        device.Until(() => task.IsCompleted, "the game server's answer");
+        return task;
     }
 
     private static void AssertNoSecrets(IEnumerable<string> lines, string[] secrets)

@@ -106,14 +106,19 @@ public sealed class StudioClientTests : IDisposable
         var uuid = reports[1].Data!.profile!["uuid"]!.ToString();
         _device.Until(() => _device.Player.uuid == uuid, "the authorization to load the player");
 
+        // With no studio copy yet, the lobby's manager has nothing to offer: an empty copy would wipe the progress.
+        _device.Play();
+        manager.RetryLogin();
+        _device.Step(120);
+        Assert.Null(_device.Popup<Glimmerdale.Game.UI.Conflict.PlayerModelConflictPopupView>());
+
         // Another device stored progress with the studio; the lobby's manager offers it after the next login report.
         var other = new PlayerModel();
         other.FromJson(_device.Player.ToJson());
         other.level = 21;
         Assert.Equal(WrapperMessage.Success, Call<WrapperMessage>(done => Wrapper.SendingData(other, done)));
-        _device.Play();
         manager.RetryLogin();
-        Assert.Equal(3, reports.Count);
+        Assert.Equal(4, reports.Count);
         var conflict = _device.Opened<Glimmerdale.Game.UI.Conflict.PlayerModelConflictPopupView>("the studio conflict");
         conflict.serverProfileButton!.Press();
         _device.Until(() => _device.Player.level == 21, "the studio's progress");
@@ -123,19 +128,8 @@ public sealed class StudioClientTests : IDisposable
     [Fact]
     public void Asking_friends_for_lives_reaches_those_with_a_profile_and_their_next_check_notes_the_sender_once()
     {
-        var manager = Container.ProjectContainer.Resolve<LoginManager>();
         var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
         var lives = Container.ProjectContainer.Resolve<PlayerGiveAskLifeModel>();
-        var reports = 0;
-        manager.OnLoginResult += (_, _) => reports++;
-        void LogInAs(SocialUser user)
-        {
-            var token = SocialAccessToken.Create(OnlineSettings.SocialSecret, user, [], DateTimeOffset.UtcNow.AddHours(1));
-            var before = reports;
-            manager.InitCustomProvider(new ProfileDuzData { auth_id = user.Id, auth_secret = token, auth_provider = "fb" }, TypeProviderLogin.LOGIN);
-            _device.Until(() => reports > before && Api.isValidToken(), "the social login");
-        }
-
         var friend = TestSocialNetwork.Friends[0];
         LogInAs(friend);
         LogInAs(TestSocialNetwork.Player);
@@ -153,6 +147,99 @@ public sealed class StudioClientTests : IDisposable
         _device.Until(() => lives.friendsAskLife.Count > 0, "the campaign to be noted");
         Assert.Equal([TestSocialNetwork.Player.Id], lives.friendsAskLife.Select(item => item.playerID));
         Assert.Empty(lives.friendsSendLife);
+    }
+
+    [Fact]
+    public void Two_exchanges_begun_together_each_report_their_own_friends()
+    {
+        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var (first, second) = (TestSocialNetwork.Friends[0], TestSocialNetwork.Friends[1]);
+        LogInAs(first);
+        LogInAs(second);
+        LogInAs(TestSocialNetwork.Player);
+
+        string[]? asked = null;
+        string[]? sent = null;
+        campaigns.SetCampaign(TestSocialNetwork.Player.Id, [first.Id], Ornica.Models.Data.CampaignType.AskLife, (players, _) => asked = players);
+        campaigns.SetCampaign(TestSocialNetwork.Player.Id, [second.Id], Ornica.Models.Data.CampaignType.SendLife, (players, _) => sent = players);
+        _device.Until(() => asked is not null && sent is not null, "both exchanges' answers");
+
+        Assert.Equal([first.Id], asked!);
+        Assert.Equal([second.Id], sent!);
+    }
+
+    [Fact]
+    public void A_waiting_campaign_without_data_is_skipped_and_the_others_are_noted_and_cleaned()
+    {
+        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var lives = Container.ProjectContainer.Resolve<PlayerGiveAskLifeModel>();
+        campaigns.ParseCampaign(new()
+        {
+            ["empty"] = null,
+            ["asked"] = new CampaignData
+            {
+                Type = Ornica.Network.Systems.CampaignSystem.FACEBOOK_ASK_LIFE,
+                Data = [new(Ornica.Network.Systems.CampaignSystem.SenderItemName, "10000042")],
+            },
+        });
+
+        Assert.Equal(["10000042"], lives.friendsAskLife.Select(item => item.playerID));
+        _device.Until(() => _device.LogLines.Any(line => line.Contains("CleanCampaign", StringComparison.Ordinal)), "the clean request's answer");
+    }
+
+    [Theory]
+    [InlineData(TypeProviderLogin.LOGIN, "validate", "NULL")]
+    [InlineData(TypeProviderLogin.LOGIN, "validate", "{\"status\":200,\"token\":\"t\"}")]
+    [InlineData(TypeProviderLogin.STORE, "validate", "{\"status\":200,\"profile\":null}")]
+    [InlineData(TypeProviderLogin.UPDATE, "validate", "{\"status\":500}")]
+    [InlineData(TypeProviderLogin.LOGIN, "validate", "not json")]
+    [InlineData(TypeProviderLogin.LOGIN, "login", "{\"token\":\"\",\"status\":200}")]
+    [InlineData(TypeProviderLogin.STORE, "store", "{\"token\":\"\",\"status\":200}")]
+    public void A_reply_without_a_usable_token_or_profile_fails_the_provider_so_its_owner_moves_on(TypeProviderLogin kind, string step, string reply)
+    {
+        var provider = new ProbeProvider(Container.ProjectContainer.Resolve<LoginManager>(), kind);
+        var (loginFailed, storeFailed, succeeded) = (0, 0, 0);
+        provider.OnServiceLoginFailed += () => loginFailed++;
+        provider.OnServiceStoreFailed += () => storeFailed++;
+        provider.OnServiceLoginSuccess += _ => succeeded++;
+        provider.OnServiceStoreSuccess += _ => succeeded++;
+
+        var answer = new ApiRequest(false, null, 200, reply);
+        switch (step)
+        {
+            case "login": provider.ResponseLogin(answer); break;
+            case "store": provider.OnStoreResponse(answer); break;
+            default: provider.Validate(reply); break;
+        }
+
+        Assert.Equal(kind == TypeProviderLogin.LOGIN ? (1, 0) : (0, 1), (loginFailed, storeFailed));
+        Assert.Equal(0, succeeded);
+    }
+
+    private sealed class ProbeProvider(LoginManager owner, TypeProviderLogin kind)
+        : AProvider(owner, new ProfileDuzData { auth_id = "probe", auth_secret = "secret" }, kind)
+    {
+        public override void Initialize() => SendInitSucess();
+
+        public void Validate(string reply) => OnValidateResponse(reply);
+    }
+
+    private void LogInAs(SocialUser user)
+    {
+        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var reports = 0;
+        void Count(LoginStatus status, ValidateData? data) => reports++;
+        manager.OnLoginResult += Count;
+        try
+        {
+            var token = SocialAccessToken.Create(OnlineSettings.SocialSecret, user, [], DateTimeOffset.UtcNow.AddHours(1));
+            manager.InitCustomProvider(new ProfileDuzData { auth_id = user.Id, auth_secret = token, auth_provider = "fb" }, TypeProviderLogin.LOGIN);
+            _device.Until(() => reports > 0 && Api.isValidToken(), "the social login");
+        }
+        finally
+        {
+            manager.OnLoginResult -= Count;
+        }
     }
 
     private ProfileDuzData Identity(string secret) => new()

@@ -77,6 +77,14 @@ public sealed class PurchaseManagerTests : IDisposable
     }
 
     [Fact]
+    public void Every_shipped_offer_shows_the_gold_and_boosters_its_catalogue_entry_pays()
+    {
+        Glimmerdale.Scenes.Shop.ShopBoot.Register();
+        var (_, run) = Glimmerdale.Scenes.ContentChecks.All.Single(c => c.Name == "shop");
+        Assert.Empty(run());
+    }
+
+    [Fact]
     public void A_bought_pack_pays_once_stamps_saves_and_tells_every_window_even_when_one_throws()
     {
         var manager = Start();

@@ -32,6 +32,11 @@ public sealed class ConflictWindowTests
         Assert.False(stage.IsOpen);
     }
 
-    private static Node Cell(PlayerModelCurrencyView column, string name) =>
-        column.Node.GetComponentsInChildren<BoosterCell>(true).Single(c => c.Node.Name == name).Node;
+    // A column's cells are its own copy's, not the template's.
+    private static Node Cell(PlayerModelCurrencyView column, string name)
+    {
+        var cell = column.boosters.Single(c => c.gameObject.Name == name).gameObject;
+        Assert.Same(column, cell.GetComponentInParent<PlayerModelCurrencyView>());
+        return cell;
+    }
 }

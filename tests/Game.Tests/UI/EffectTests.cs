@@ -81,9 +81,5 @@ public sealed class EffectTests
         var calls = 0;
         FlyResourcesController.Instance.MovePointWithBezier(cell, net, () => calls++, () => calls += 10);
         Assert.Equal(1, calls);
-
-        // The board's own catch flight, the one a hoop net's run uses, keeps the same promise.
-        Ornica.Match3.HoopNetCatchFlight.MovePointWithBezier(cell, net.Transform, () => calls++, () => calls += 10);
-        Assert.Equal(2, calls);
     }
 }

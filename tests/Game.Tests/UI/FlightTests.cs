@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.RenderAids;
 using Ornica.Meta.Utility;
 using Ornica.Utility;
 
@@ -44,6 +45,48 @@ public sealed class FlightTests
         Node.Destroy(doomed);
         host.RunSeconds(1);
         Assert.Equal(2, ended);
+    }
+
+    [Fact]
+    public void A_drawn_curve_marks_its_four_points_and_follows_the_curve_to_its_end()
+    {
+        using var host = new HeadlessHost();
+        var node = new Node("Flyer");
+        var cubic = Bezier.CreateCubicBezier(node.Transform, Vector2.Zero, new Vector2(3, 0), new Vector2(1, 3), new Vector2(2, 3), 1, null);
+        cubic.Visualize(5);
+        Assert.Empty(Gizmos.Shapes);
+        new Node("Helpers").AddComponent<GizmoLayer>();
+        cubic.Visualize(5);
+        var shapes = Gizmos.Shapes;
+        Assert.Equal([Vector3.Zero, new Vector3(1, 3, 0), new Vector3(3, 0, 0), new Vector3(2, 3, 0)], shapes.Where(s => s.IsSphere).Select(s => s.From));
+        var curve = shapes.Where(s => s.Color == Color.Red).ToList();
+        Assert.Equal(4, curve.Count);
+        Assert.Equal(new Vector3(1.5f, 2.25f, 0), curve[1].To);
+        Assert.Equal(new Vector3(3, 0, 0), curve[^1].To);
+        Assert.All(curve.Zip(curve.Skip(1)), pair => Assert.Equal(pair.First.To, pair.Second.From));
+    }
+
+    [Fact]
+    public void The_example_flyer_takes_the_markers_places_as_world_points_and_reports_its_end()
+    {
+        using var host = new HeadlessHost();
+        Node Marker(string name, float x, float y)
+        {
+            var marker = Node.CreateUI(name);
+            marker.RectTransform!.AnchoredPosition = new Vector2(x, y);
+            return marker;
+        }
+
+        var example = Node.CreateUI("Example").AddComponent<FlyerExample>();
+        example.pointOne = Marker("One", 0, 0).RectTransform;
+        example.pointTwo = Marker("Two", 4, 2).RectTransform;
+        example.inBetweenOne = Marker("A", 1, 3).RectTransform;
+        example.inBetweenTwo = Marker("B", 3, 3).RectTransform;
+        example.Run();
+        host.RunSeconds(FlyerExample.FlyTime + 0.2f);
+        Assert.True(example.bezier!.BezierFinished);
+        Assert.InRange(Vector3.Distance(new Vector3(4, 2, 0), example.Transform.Position), 0, 0.1f);
+        Assert.Contains(host.LogLines, line => line.EndsWith(FlyerExample.FinishedMessage, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -39,6 +39,68 @@ public sealed class LayoutAidTests
     }
 
     [Fact]
+    public void Aspect_scalers_fall_back_to_the_main_camera_and_keep_it()
+    {
+        using var host = new HeadlessHost();
+        Screen.SetWindowSize(1280, 720);
+        var camera = new Node(Camera.MainName).AddComponent<Camera>();
+        var node = Node.CreateUI("Panel");
+        node.SetActive(false);
+        var scale = node.AddComponent<MultiResScale>();
+        (scale.minRatio, scale.maxRatio) = (4f / 3f, 21f / 9f);
+        (scale.minAnchorStart, scale.minAnchor) = (new Vector2(100, 100), new Vector2(300, 100));
+        scale.useSizeDelta = true;
+        node.SetActive(true);
+        Assert.Same(camera, scale.ratioCamera);
+        var t = (16f / 9f - 4f / 3f) / (21f / 9f - 4f / 3f);
+        Assert.Equal(100 + (200 * t), node.RectTransform!.SizeDelta.X, 2);
+
+        var group = Node.CreateUI("Group").AddComponent<GroupScaler>();
+        (group.minRatio, group.maxRatio, group.minAnchor, group.maxAnchor) = (1f, 2f, Vector3.Zero, Vector3.One);
+        Assert.Equal(new Vector3(16f / 9f - 1f), group.GetMatch());
+        Assert.Same(camera, group.ratioCamera);
+    }
+
+    [Fact]
+    public void Background_lines_slide_on_screen_as_their_object_moves()
+    {
+        using var host = new HeadlessHost();
+        Screen.SetWindowSize(320, 180);
+        new Node(Camera.MainName).AddComponent<Camera>();
+        var stripes = Sprite.FromDrawing("Stripes", 100, 100, (canvas, rect) =>
+        {
+            using var paint = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White };
+            canvas.DrawRect(rect.Left, rect.Top, rect.Width / 2, rect.Height, paint);
+        }, margin: 0);
+        var back = new Node("Back");
+        var look = new Material("Back");
+        look.SetTexture(BgLinesUVController.TextureProperty, stripes);
+        back.AddComponent<QuadRenderer>().SharedMaterial = look;
+        var lines = new Node("Lines", back);
+        var quad = lines.AddComponent<QuadRenderer>();
+        quad.Size = new Vector2(20, 12);
+        quad.SharedMaterial = new Material("Lines") { Tiling = new Vector2(4, 1) };
+        lines.AddComponent<BgLinesUVController>();
+        host.Step();
+        var before = Pixel();
+        Assert.Equal(SkiaSharp.SKColors.White, before);
+
+        lines.Transform.LocalPosition = new Vector3(3.6f, 0, 0);
+        host.Step();
+        Assert.Equal(0.25f, quad.SharedMaterial.GetFloat(BgLinesUVController.OffsetXProperty), 3);
+        Assert.Equal(new Vector2(0.25f, 0), quad.SharedMaterial.Offset);
+        Assert.NotEqual(before, Pixel());
+
+        // A point one unit right of the middle: on a white stripe at first, in a gap once the lines have slid.
+        static SkiaSharp.SKColor Pixel()
+        {
+            using var image = Screenshot.Capture(320, 180);
+            using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+            return bitmap.GetPixel(177, 90);
+        }
+    }
+
+    [Fact]
     public void A_rectangle_half_off_screen_is_visible_but_not_fully()
     {
         using var host = new HeadlessHost();

@@ -20,6 +20,7 @@ public sealed class StoryDialogTests
         var panel = stage.Find<Button>("Dialog");
         var line = panel.Node.GetComponentInChildren<SpellTextAnimation>()!;
         Assert.Equal("Claude", stage.Root.Find("Assistant")!.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("Claude", stage.Root.Find("Assistant/Portrait")!.GetComponent<Engine.Drawing.Image>()!.Sprite!.Name.Split('/')[^1], ignoreCase: true);
 
         Assert.True(line.IsBusy);
         panel.Press();
@@ -93,5 +94,38 @@ public sealed class StoryDialogTests
         typewriter.FastCompleteAnimation();
         Assert.Equal(2, ended);
         Assert.Equal("Hello", typewriter.text.Text);
+    }
+}
+
+public sealed class StoryDialogAuthoringTests
+{
+    [Fact]
+    public void Dialogs_are_written_and_read_back_in_the_content_folder_and_bad_names_are_errors()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "glimmerdale-dialogs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        var shipped = Resources.ContentRoot;
+        try
+        {
+            using var host = new HeadlessHost(contentRoot: root);
+            var data = new HardDialogData { items = [new HardDialogItem { Emotion = HelperEmotion.Happy, Term = "Dialogs/NEW_1" }] };
+            HardDialogService.SaveHardDialogData("NewScene", data);
+            Assert.True(File.Exists(Path.Combine(root, "JsonData", "HardDialogs", "NewScene.json")));
+            var read = HardDialogService.LoadHardDialogData("NewScene")!;
+            Assert.Equal((HelperEmotion.Happy, "Dialogs/NEW_1"), (read.items![0].Emotion, read.items[0].Term));
+            Assert.Equal("Dialogs/NEW_1", HardDialogService.LoadHardDialogDataResources("NewScene")!.items![0].Term);
+
+            Assert.Equal("HardDialogService :  File name can't be empty",
+                Assert.Throws<ArgumentException>(() => HardDialogService.SaveHardDialogData("", data)).Message.Split(" (")[0]);
+            Assert.Equal("HardDialogService : Does not exist HardDialog = Missing",
+                Assert.Throws<FileNotFoundException>(() => HardDialogService.LoadHardDialogData("Missing")).Message);
+            Assert.Throws<ArgumentException>(() => HardDialogService.SaveHardDialogData("../Escape", data));
+            Assert.False(File.Exists(Path.Combine(root, "JsonData", "Escape.json")));
+        }
+        finally
+        {
+            Resources.ContentRoot = shipped;
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

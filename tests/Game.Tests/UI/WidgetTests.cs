@@ -68,6 +68,18 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(0, doubles);
         second.Clicked(11.3f);
         Assert.Equal(1, doubles);
+
+        // A copied button's double click reaches the copy's own tree, not the template's.
+        var template = Node.CreateUI("Preview");
+        var button = template.AddComponent<DoubleClickButton>();
+        var mark = Node.CreateUI("Mark", template);
+        button.onDoubleClick.AddListener(() => mark.SetActive(false));
+        var copy = Node.Instantiate(template);
+        var copied = copy.GetComponent<DoubleClickButton>()!;
+        copied.Clicked(20f);
+        copied.Clicked(20.5f);
+        Assert.False(copy.Find("Mark")!.ActiveSelf);
+        Assert.True(mark.ActiveSelf);
     }
 
     [Fact]

@@ -39,11 +39,12 @@ public static class BenchVerb
         var figures = new Dictionary<string, object>();
         figures["start_ms"] = Math.Round(StartMs(), 0);
         using (var window = DesktopWindow.Open(forceRaster: false, icon: null, log: Console.Error.WriteLine, vsync: false))
-        using (var driver = new GameDriver(1, NewDataFolder(), (Width, Height)))
+        using (var driver = StartAsTheProgramDoes())
         {
             var session = new BenchSession(driver);
             figures["surface"] = window.SurfaceKind;
             var floor = FloorFrame(window, session);
+            InTheLobby(window, session);
             LevelBoards.Prepare(BenchLevels.FullBoard());
             var longest = LongestFrame(window, session, () => driver.Host.Load(GameplayScene.Name), seconds: 4);
             var board = Frames(window, session, SampleFrames, KeepCascading);
@@ -62,6 +63,31 @@ public static class BenchVerb
         Console.Out.WriteLine(JsonConvert.SerializeObject(figures));
         return 0;
 #endif
+    }
+
+    /// <summary>
+    /// Plays on until the loading screen has taken the game to the lobby, as it does for a player, and draws the lobby a
+    /// while: the longest frame is timed from there. The loading screen hides the lobby's first building.
+    /// </summary>
+    private static void InTheLobby(DesktopWindow window, BenchSession session)
+    {
+        var host = session.Driver.Host;
+        static bool InLobby() => SceneManager.ActiveScene.Name == Scenes.Lobby.MetaUIScene.SceneName;
+        host.RunUntil(() => Node.FindObjectOfType<Ornica.UI.Screens.LoadingScreenView>() is { PlayInteractable: true }, 60 * 20);
+        for (var press = 0; press < 3 && !InLobby(); press++)
+        {
+            Node.FindObjectOfType<Ornica.UI.Screens.LoadingScreenView>()?.playButton.Press();
+            host.RunUntil(InLobby, 60 * 5);
+        }
+
+        Frames(window, session, 60);
+    }
+
+    /// <summary>The game started the way the program starts it once its window is open.</summary>
+    private static GameDriver StartAsTheProgramDoes()
+    {
+        LiveDrawing.Begin();
+        return new GameDriver(1, NewDataFolder(), (Width, Height));
     }
 
     /// <summary>A bare loop in the same window: one background and as many plain sprites as a full board shows.</summary>

@@ -97,6 +97,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public void PlaySound(Glimmerdale.Game.Core.Audio.AudioKey key) => SoundPlayer(key);
 
+    /// <summary>Raised each time the lobby is set up on the player's current location.</summary>
+    public static event Action? LocationStarted;
+
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
@@ -115,6 +118,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
         LoadLocationProgress(model.CurrentLocationProgress);
+        LocationStarted?.Invoke();
 
         Play.OnClick.AddListener(Mediator.OnMatch3Clicked);
         ChristmasButton.OnClick.AddListener(Mediator.OnChristmasButtonClicked);

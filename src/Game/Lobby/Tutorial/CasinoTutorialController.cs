@@ -19,7 +19,6 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
 {
     public const int SpecialItemId = 34;
     public const string PostSpecialEventFormat = "{0}PostSpecialEvent";
-    public const string TutorialFinishedEvent = "tutorial_finished";
 
     [Inject]
     private SignalBus _signalBus = null!;
@@ -149,8 +148,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
 
     private static BoostersInfo Match3BoosterTable => Ornica.Match3.BoostersUnlock.Table;
 
-    private void OnMainTutorialComplete() => AnalyticsManager.SendCustomEvent(TutorialFinishedEvent, null,
-        AnalyticSystemId.AppsFlyer, AnalyticSystemId.Firebase, AnalyticSystemId.Facebook, AnalyticSystemId.DevToDev);
+    private static void OnMainTutorialComplete() => MarketingAnalytics.TutorialFinishedEvent();
 
     private void OnIntroSeen()
     {

@@ -83,7 +83,8 @@ public sealed class CameraController : Component
             var t = duration <= 0 ? 1f : Math.Clamp(elapsed / duration, 0f, 1f);
             var p = Vector2.Lerp(start, target, t);
             Transform.Position = new Vector3(p, Transform.Position.Z);
-            if (Math.Abs(t - 1f) <= 0.01f)
+            // Only the last step lands on the target itself; stopping near it would leave the board off-centre.
+            if (t >= 1f)
             {
                 break;
             }

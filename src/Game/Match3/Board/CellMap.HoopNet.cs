@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Ornica.Meta.Utility;
 
 namespace Ornica.Match3;
 
@@ -6,10 +7,16 @@ namespace Ornica.Match3;
 public sealed partial class CellMap
 {
     /// <summary>Flies the top piece of a cell into the net; the cell stays flagged until the flight ends.</summary>
-    public void HoopNetLevitation(CellMap cellFirst, Transform? target)
+    public void HoopNetLevitation(CellMap cellFirst, Node? target)
     {
         IsHoopNet = true;
-        HoopNetCatchFlight.MovePointWithBezier(cellFirst, target, OnHoopNetEnd, null);
+        if (target == null)
+        {
+            OnHoopNetEnd();
+            return;
+        }
+
+        FlyResourcesController.Instance.MovePointWithBezier(cellFirst, target, OnHoopNetEnd, null);
     }
 
     public void OnHoopNetEnd() => IsHoopNet = false;

@@ -3,6 +3,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Singletons;
+using Ornica.Match3;
 
 namespace Ornica.Core.EdgeMasks;
 
@@ -13,6 +14,9 @@ namespace Ornica.Core.EdgeMasks;
 public sealed class EdgeMaskController : GenericSingletonDestroyable<EdgeMaskController>
 {
     public const string MissingCamera = "Camera is missing!";
+
+    /// <summary>How far the board's frame reaches past its outer cells.</summary>
+    public const float FrameMargin = 0.35f;
 
     private Vector3 m_minWorldPoint;
     private Vector3 m_maxWorldPoint;
@@ -105,6 +109,7 @@ public sealed class EdgeMaskController : GenericSingletonDestroyable<EdgeMaskCon
         }
 
         InitBackGround();
+        AddSideCovers();
         CaptureWorldPoints();
         SetUpPosition();
         SetDownPosition();
@@ -134,6 +139,42 @@ public sealed class EdgeMaskController : GenericSingletonDestroyable<EdgeMaskCon
         Backdrop ??= Node.GetComponent<SpriteRenderer>() ?? Node.AddComponent<SpriteRenderer>();
         Backdrop.Sprite = Resources.Load<Sprite>(m_BackgroundMaterials[i]);
         PlayerPrefsManager.SetCurrentBGM3(i + 1 >= m_BackgroundMaterials.Length ? 0 : i + 1);
+    }
+
+    /// <summary>
+    /// Where the side covers start, in world x: the edges of the camera's window onto the board, or just past the board's
+    /// own edge (its frame stays in view) where nothing lies beyond. None for a board no wider than one window.
+    /// </summary>
+    public (float Left, float Right)? CoverEdges()
+    {
+        var map = LevelProgressDirector.Instance?.PlayingMap;
+        var camera = m_camera?.Node.GetComponent<CameraController>();
+        if (map == null || camera == null || map.SizeSquare.Columns <= Level.MINIMUM_SIZE.Columns || map.Cells.Length == 0)
+        {
+            return null;
+        }
+
+        var half = CellMap.TileSize / 2;
+        var boardLeft = map.Cells[0, 0].Transform.Position.X - half;
+        var boardRight = map.Cells[map.SizeSquare.Columns - 1, 0].Transform.Position.X + half;
+        var centre = camera.Transform.Position.X - camera.Offset.X;
+        var window = Level.MINIMUM_SIZE.Columns * half;
+        var (windowLeft, windowRight) = (centre - window, centre + window);
+        return (
+            boardLeft < windowLeft - half ? windowLeft : boardLeft - FrameMargin,
+            boardRight > windowRight + half ? windowRight : boardRight + FrameMargin);
+    }
+
+    private void AddSideCovers()
+    {
+        foreach (var (mask, right) in new[] { (m_left, false), (m_right, true) })
+        {
+            if (mask != null && mask.GetComponent<SideCover>() == null)
+            {
+                var cover = mask.AddComponent<SideCover>();
+                (cover.Masks, cover.RightSide) = (this, right);
+            }
+        }
     }
 
     public void CaptureWorldPoints()

@@ -242,7 +242,7 @@ public sealed partial class Entity
         {
             if (ReferenceToCell == null)
             {
-                TotemLiftOff.Start(this, owner);
+                ReportCollectedTotem(owner);
             }
 
             return;
@@ -255,6 +255,21 @@ public sealed partial class Entity
         }
 
         LevelProgressDirector.Instance?.OnEntityDestroyed(owner.Transform.Position, this);
+    }
+
+    // The board stays busy while the HUD lifts a collected totem off; a totem with no flight to make (its goal is met,
+    // or there is no HUD) is never handed over, or the turn would wait for it for ever.
+    private void ReportCollectedTotem(CellMap owner)
+    {
+        var director = LevelProgressDirector.Instance;
+        var flies = director is { m_levelUIController: not null } && Family != null && Layer == 1 && AffixBezier && !AffixHoopNet
+            && director.RemainingOf(Family) > 0;
+        if (flies)
+        {
+            TotemDestroyObserver.Instance.AddingDestoyingTotem(this);
+        }
+
+        director?.OnEntityDestroyed(owner.Transform.Position, this);
     }
 
     private static void PlaceSwapEffect(CellMap owner, CellMap partner)

@@ -4,7 +4,7 @@ using Ornica.FX;
 namespace Ornica.Match3;
 
 /// <summary>The rules every level must meet, or the board would hang or break; a level that breaks one is refused when it loads.</summary>
-public static class LevelRules
+public static partial class LevelRules
 {
     private const int MinimumRandomTiles = 3;
     private const int MaxGoals = 2;
@@ -31,6 +31,7 @@ public static class LevelRules
         CheckWalls(level, Fail);
         CheckGravityLoops(level, Fail);
         CheckFilled(level, Fail);
+        CheckPieces(level, Fail);
         if (!level.EditorPalette.Any(e => e?.Type == Enumerations.EntityType.Tile))
         {
             Fail("the palette must hold the level's tiles");

@@ -101,6 +101,7 @@ public sealed class MapCreator : Component
         var source = PlayerStats?.LevelToPlay ?? throw new InvalidOperationException("No level to play");
         m_levelAsset = source.Clone();
         BoardReset.ForNewBoard();
+        LevelsGlobalParams.Instance.SelectLevelParams(LevelsGlobalParams.LevelName(m_levelAsset.Identification.LevelNumber));
         var totems = TotemRandomizer.Instance;
         totems.Totems = TotemTable;
         m_map!.IsMapWithTotems = totems.GetTotemViewSquares(m_levelAsset);

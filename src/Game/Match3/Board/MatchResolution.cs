@@ -138,7 +138,8 @@ public sealed class MatchAnalyzer
 
         foreach (var cell in winner.MatchCells)
         {
-            if (cell.IsAlive && cell.DelayedMatchDestroy == null)
+            // A finished routine leaves its handle behind; only a running one will free the cell itself.
+            if (cell.IsAlive && cell.DelayedMatchDestroy is not { IsRunning: true })
             {
                 cell.MarkedForDestroy = false;
                 cell.SwapProcess(false);

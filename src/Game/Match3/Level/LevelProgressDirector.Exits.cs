@@ -164,6 +164,7 @@ public sealed partial class LevelProgressDirector
         }
 
         SpendLife();
+        Glimmerdale.Game.Shop.Analytics.Match3Analytics.FireEvent(Glimmerdale.Game.Shop.Analytics.Match3EventType.LevelFailed, true);
         Recorder.SaveLog();
     }
 

@@ -184,6 +184,7 @@ public sealed partial class LevelProgressDirector
         }
 
         Glimmerdale.Game.Shop.Analytics.Match3Analytics.FireWin();
+        Glimmerdale.Game.Shop.Analytics.MarketingAnalytics.LevelAchievedEvent((int)LevelNumber);
         if (IsAnyEvent())
         {
             Log.Info("Event level, skipping reward");

@@ -277,6 +277,7 @@ public sealed partial class LevelProgressDirector
 
         _armedInTutorial = false;
         m_isBoosterUsed = true;
+        Glimmerdale.Game.Shop.Analytics.Match3Analytics.BoosterUsed((int)StockOf(powerUp), PriceOf(powerUp));
         GameTypeController.Instance.PowerUpActivated();
         if (TutorialManager.Instance is { } tutorial)
         {

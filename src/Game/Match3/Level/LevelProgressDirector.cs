@@ -171,7 +171,7 @@ public sealed partial class LevelProgressDirector : Component
         StartRoutine(InitializeUIAndEvents());
         FillCache(analyst);
         FollowCameraMode = FlowLevel.FollowCameraType;
-        SuccumbManager.Instance.Init(FlowLevel.FollowGlobalSettings, 0);
+        SuccumbManager.Instance.Init(FlowLevel.FollowGlobalSettings, PlayerProgressDirector.Instance.GetCurrentLevelFailsCount());
         JokerManager.Current.Init(FlowLevel.ChargePercentageRockets, FlowLevel.ChargePercentageBombWin, FlowLevel.ChargePercentageBombWinBig, FlowLevel.ChargePercentageBombWinMega);
         GameTypeController.Instance.InitGameType(FlowLevel.LimitType, FlowLevel.LimitCount);
     }
@@ -282,6 +282,7 @@ public sealed partial class LevelProgressDirector : Component
         FaderController.ActivateFader(false);
         m_startPlayingTime = Time.TimeSinceSceneLoad;
         GameIsRunning = true;
+        Glimmerdale.Game.Shop.Analytics.Match3Analytics.FireEvent(Glimmerdale.Game.Shop.Analytics.Match3EventType.StartLevelButton, false);
         StartAnimationsComplete?.Invoke();
         SubscribeTurns();
     }
@@ -327,6 +328,7 @@ public sealed partial class LevelProgressDirector : Component
         foreach (var bonus in m_chosenBonuses)
         {
             m_isBoosterUsed = true;
+            Glimmerdale.Game.Shop.Analytics.Match3Analytics.BoosterUsed((int)PlayerProgressDirector.StockOf(bonus), 0);
             Entity?[] pieces = bonus switch
             {
                 PlayerProgressDirector.Bonuses.ROCKETS => [RocketsBonus, RocketBonusVert],

@@ -8,8 +8,6 @@ namespace Ornica.Match3;
 /// <summary>What outlives one attempt at a level: its fail and near-miss counters and the start bonuses chosen in the lobby.</summary>
 public sealed class PlayerProgressDirector
 {
-    private const string FailsKeyPrefix = "LevelFails_";
-    private const string SoCloseKeyPrefix = "LevelSoClose_";
     private static PlayerProgressDirector? _instance;
     private readonly HashSet<Bonuses> _chosen = [];
 
@@ -66,19 +64,13 @@ public sealed class PlayerProgressDirector
         PlayerModel.Instance?.SpendBoosters(StockOf(bonus), 1);
     }
 
-    public int GetCurrentLevelFailsCount() => Prefs.GetInt(FailsKeyPrefix + CurrentLevelKey(), 0);
+    public int GetCurrentLevelFailsCount() => LevelsGlobalParams.Instance.selectedLevelParams.levelFailsCount;
 
-    public void IncrementCurrentLevelFailsCounter()
-    {
-        var key = FailsKeyPrefix + CurrentLevelKey();
-        Prefs.SetInt(key, Prefs.GetInt(key, 0) + 1);
-    }
+    public void IncrementCurrentLevelFailsCounter() => LevelsGlobalParams.Instance.selectedLevelParams.levelFailsCount++;
 
-    public void IncrementIsSoCloseCounter()
-    {
-        var key = SoCloseKeyPrefix + CurrentLevelKey();
-        Prefs.SetInt(key, Prefs.GetInt(key, 0) + 1);
-    }
+    public int GetIsSoCloseValueCount() => LevelsGlobalParams.Instance.selectedLevelParams.soCloseCount;
+
+    public void IncrementIsSoCloseCounter() => LevelsGlobalParams.Instance.selectedLevelParams.soCloseCount++;
 
     /// <summary>
     /// Clears the attempt's flags and counters once the level's result has been reported. A lost level keeps its
@@ -109,15 +101,7 @@ public sealed class PlayerProgressDirector
         }
     }
 
-    public void SaveLevelParam() => Prefs.Save();
+    public void SaveLevelParam() => LevelsGlobalParams.Instance.SaveLevelParam();
 
-    public void RemoveLevelData()
-    {
-        var level = CurrentLevelKey();
-        Prefs.DeleteKey(FailsKeyPrefix + level);
-        Prefs.DeleteKey(SoCloseKeyPrefix + level);
-        Prefs.Save();
-    }
-
-    private static string CurrentLevelKey() => LevelProgressDirector.Instance?.BaseLevel?.Identification.GetLevelID() ?? "none";
+    public void RemoveLevelData() => LevelsGlobalParams.Instance.RemoveLevelData();
 }

@@ -77,6 +77,12 @@ public sealed partial class LevelUIController
     public void CurveFlyToTaskbarObjective(Vector3 position, Entity entity, Action landed)
     {
         var slot = entity.Family == null ? null : (LevelProgressDirector.Cache?.TaskSlotsMap.GetValueOrDefault(entity.Family) ?? TaskSlotOne);
+        if (entity.Kind == Ornica.FX.EntityKind.Totem && slot != null)
+        {
+            TotemFlyToScreenCenter(position, slot.Node, entity, landed);
+            return;
+        }
+
         Fly(position, slot?.Node, entity, landed);
     }
 
@@ -91,10 +97,22 @@ public sealed partial class LevelUIController
             return;
         }
 
+        FlyPiece(NewFlyer(from, entity), target, landed);
+    }
+
+    private Node NewFlyer(Vector3 from, Entity entity)
+    {
         var flyer = new Node("Flyer");
         var image = flyer.AddComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>();
         image.Sprite = SpriteOf(entity.ObjectiveSprite ?? entity.Family?.PreviewSprite);
+        image.SortingOrder = FlightOrder();
         flyer.Transform.Position = from;
+        return flyer;
+    }
+
+    private void FlyPiece(Node flyer, Node target, Action landed)
+    {
+        var from = flyer.Transform.Position;
         var end = target.Transform.Position;
         var middle = new Vector3((from.X + end.X) / 2f, Math.Max(from.Y, end.Y) + 1.5f, from.Z);
         Tween.Path(flyer.Transform, [from, middle, end], FlightTime).SetEase(Ease.InOutSine).SetOwner(this).OnComplete(() =>

@@ -72,12 +72,7 @@ public sealed partial class NakamaServer
     public async Task<T?> RPCCall<T>(string rpcId, BaseDTO dto)
         where T : class
     {
-        var client = _client ?? throw new InvalidOperationException("No game-server client");
-        var session = _session ?? throw new InvalidOperationException("No game-server session");
-        var payload = dto.ToJson();
-        Log.Info("RPCCall id : " + rpcId + "  with dto: " + payload + " ;");
-        var rpc = await client.RpcAsync(session, rpcId, payload).ConfigureAwait(false);
-        var content = PlainJson.FromJson<ServerTransportProtocol>(rpc.Payload);
+        var content = await RpcEnvelope(rpcId, dto).ConfigureAwait(false);
         if (string.IsNullOrEmpty(content.error))
         {
             return content.DTO<T>();
@@ -90,17 +85,28 @@ public sealed partial class NakamaServer
     /// <summary>How many objects the player's collection holds; an error reply fails with the server's text.</summary>
     public async Task<int> CountKeysInCollection(string collectionName)
     {
-        var reply = await RPCCall<Int32DTO>(RPCId.CollectionCount, new StringDTO(collectionName)).ConfigureAwait(false);
-        return reply?.value ?? throw new InvalidOperationException("The server could not count " + collectionName);
+        var content = await RpcEnvelope(RPCId.CollectionCount, new StringDTO(collectionName)).ConfigureAwait(false);
+        if (!string.IsNullOrEmpty(content.error))
+        {
+            Log.Error("RPC Error : " + content.error);
+            throw new InvalidOperationException(content.error);
+        }
+
+        return content.DTO<Int32DTO>().value;
     }
 
     /// <summary>Removes one of the player's own objects; the reply is not read.</summary>
-    public async Task RemoveFromCollection(string collection, string key)
+    public async Task RemoveFromCollection(string collection, string key) =>
+        await RpcEnvelope(RPCId.RemoveFromCollection, new CollectionObjectKey { collection = collection, elementKey = key }).ConfigureAwait(false);
+
+    // A refusal the transport reports (an HTTP error status) faults the task with the server's reason.
+    private async Task<ServerTransportProtocol> RpcEnvelope(string rpcId, BaseDTO dto)
     {
         var client = _client ?? throw new InvalidOperationException("No game-server client");
         var session = _session ?? throw new InvalidOperationException("No game-server session");
-        var payload = new CollectionObjectKey { collection = collection, elementKey = key }.ToJson();
-        Log.Info("RPCCall id : " + RPCId.RemoveFromCollection + "  with dto: " + payload + " ;");
-        await client.RpcAsync(session, RPCId.RemoveFromCollection, payload).ConfigureAwait(false);
+        var payload = dto.ToJson();
+        Log.Info("RPCCall id : " + rpcId + "  with dto: " + payload + " ;");
+        var rpc = await client.RpcAsync(session, rpcId, payload).ConfigureAwait(false);
+        return PlainJson.FromJson<ServerTransportProtocol>(rpc.Payload);
     }
 }

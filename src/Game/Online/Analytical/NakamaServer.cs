@@ -1,6 +1,7 @@
 using GameCore.Networking;
 using GameCore.Networking.NakamaServer;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.UI.Common;
 using Nakama;
 using Ornica.Models;
@@ -12,7 +13,7 @@ namespace Ornica.Common.Analytical;
 /// The game's one door to its game server: client, session, realtime socket and procedure channel. Every
 /// network step runs off the frame; with no server a connect simply gives null and the game plays on.
 /// </summary>
-public sealed partial class NakamaServer : IPlayerModelCloud, IGameServerIdentity
+public sealed partial class NakamaServer : IPlayerModelCloud, IGameServerIdentity, IGameServerSession
 {
     public const string UserDataCollection = "UserData";
     public const string PlayerModelKey = "PlayerModel";

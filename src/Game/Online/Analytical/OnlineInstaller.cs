@@ -49,5 +49,9 @@ public static class OnlineInstaller
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();
         container.Resolve<PlayerModel>().SetCloud(server);
         AnalyticsInstaller.Channel = () => server.Communication;
+        foreach (var attribution in AnalyticsManager.Systems<AppsFlyerAnalyticSystem>())
+        {
+            attribution.UseGameServer(server);
+        }
     }
 }

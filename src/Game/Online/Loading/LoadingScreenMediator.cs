@@ -3,6 +3,7 @@ using GameCore.Networking;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Online;
+using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.Social.Crowns;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Common.Analytical;
@@ -207,6 +208,11 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
         {
             Prefs.SetFloat(ProductionVersionKey, settings.productionVersion);
             Prefs.Save();
+        }
+
+        if (_playerModel.isFirstTimeGame)
+        {
+            MarketingAnalytics.TutorialStartedEvent();
         }
 
         isLoading = true;

@@ -9,14 +9,25 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
     public const string DefaultAvatarArt = "art/avatars/default_social";
 
     public FaceBookController? FBController;
+
+    /// <summary>The older server layer's profile id; the player's top id is made from it when it is known.</summary>
+    public string? m_ProfileUuid;
     public Sprite? DefaultFBAvatar;
     public Sprite? DefaultFBAvatarTexture;
 
-    /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar.</summary>
+    public string ProfileUuid => m_ProfileUuid ?? string.Empty;
+
+    /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar; the lives record learns the friends.</summary>
     public override void OnCreated()
     {
         base.OnCreated();
         DefaultFBAvatar ??= Glimmerdale.Engine.Resources.Load<Sprite>(DefaultAvatarArt);
         DefaultFBAvatarTexture ??= DefaultFBAvatar;
+
+        // The island's lives ask whether a sender is a friend through the social controller this tracker holds.
+        Glimmerdale.Game.Core.Lifes.FriendIds = FriendIds;
     }
+
+    private IEnumerable<string> FriendIds() =>
+        FBController?.GetFbUsersList()?.Select(friend => friend.Id).OfType<string>() ?? [];
 }

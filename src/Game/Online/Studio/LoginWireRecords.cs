@@ -23,3 +23,19 @@ public class ProfileRequestData
     public string? auth_app;
     public string? auth_provider;
 }
+
+/// <summary>A social login's id and token, as the login chain names them.</summary>
+public class logDataFB
+{
+    public string? fb_id;
+    public string? fb_token;
+}
+
+/// <summary>A device login's id, token and app, with its secret.</summary>
+public class loginDataOS
+{
+    public string? os_id;
+    public string? os_token;
+    public string? os_app;
+    public string? auth_secret;
+}

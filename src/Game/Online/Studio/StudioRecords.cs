@@ -62,3 +62,32 @@ public class jwtToken : ServerTime
     public string? token;
     public long status;
 }
+
+/// <summary>The player's server data as the studio would keep it, each part under a key of its own.</summary>
+public class WWWPlayerServerData
+{
+    public const string ROOT_END_POINT = "PlayerServerData";
+
+    public WWWPlayerData? PlayerData;
+    public WWWPlayerWallet? PlayerWallet;
+    public WWWCountryData? Country;
+    public bool isLoginEver;
+    public bool isTesterDevice;
+
+    public string EndPoint() => ROOT_END_POINT;
+}
+
+public class WWWPlayerData
+{
+    public string EndPoint() => WWWPlayerServerData.ROOT_END_POINT + ".PlayerData";
+}
+
+public class WWWPlayerWallet
+{
+    public string EndPoint() => WWWPlayerServerData.ROOT_END_POINT + ".PlayerWallet";
+}
+
+public class WWWCountryData
+{
+    public string EndPoint() => WWWPlayerServerData.ROOT_END_POINT + ".Country";
+}

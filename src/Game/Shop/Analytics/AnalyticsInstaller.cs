@@ -27,6 +27,10 @@ public static class AnalyticsInstaller
         container.BindInstance(file);
         container.BindInstance(manager);
         manager.Start();
+        var lobby = new InGameAnalytics(() => Ornica.Models.PlayerModel.Instance);
+        container.BindInstance(lobby);
+        lobby.Start();
+        Match3Analytics.ListenToLives();
     }
 
     public static AnalyticsManager Create(AnalyticsSettings settings, AnalyticsEventFile file, bool debug = false) => new(

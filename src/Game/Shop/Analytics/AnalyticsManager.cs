@@ -9,6 +9,7 @@ namespace Glimmerdale.Game.Shop.Analytics;
 public sealed class AnalyticsManager(IReadOnlyList<AnalyticSystemConfig> configs, bool debug = false)
 {
     public const string TestEventName = "test_event";
+    public const string SplitTestGroupProperty = "SplitTestGroup";
 
     private static AnalyticsManager? _instance;
 
@@ -27,11 +28,21 @@ public sealed class AnalyticsManager(IReadOnlyList<AnalyticSystemConfig> configs
             config.system?.Initialize();
         }
 
+        foreach (var devToDev in Systems<DevToDevAnalyticSystem>())
+        {
+            devToDev.AppendUserData(SplitTestGroupProperty, (int)(Ornica.Models.PlayerModel.Instance?.UserGroupType ?? default));
+        }
+
         if (debug)
         {
             TestEvent();
         }
     }
+
+    /// <summary>The placed back ends of one kind, for the calls a service takes outside its events.</summary>
+    public static IEnumerable<T> Systems<T>()
+        where T : AnalyticSystem =>
+        _instance is null ? [] : _instance.Configs.Select(c => c.system).OfType<T>();
 
     /// <summary>Takes the manager down, as a new run or a test starts.</summary>
     public static void Forget() => _instance = null;

@@ -12,6 +12,32 @@ public sealed class DevToDevAnalyticSystem(AnalyticsEventFile file, AnalyticsSet
     public override void Initialize() =>
         _isInitialized = settings.DevToDevKey.Length > 0 && settings.DevToDevSecret.Length > 0;
 
+    private readonly Dictionary<string, object> _userData = [];
+
+    /// <summary>The properties of the active user, sent along with what the service reports of them.</summary>
+    public IReadOnlyDictionary<string, object> UserData => _userData;
+
+    public void AppendUserData(string key, object value) => _userData[key] = value;
+
+    /// <summary>Whether the service may track this player at all; on until switched off.</summary>
+    public bool TrackingAvailability { get; set; } = true;
+
+    /// <summary>One of the service's own calls by name, with its arguments as they are passed to it.</summary>
+    public void Report(string callName, params KeyValuePair<string, object>[] arguments) => Call(callName, arguments);
+
+    public void CurrentLevel(int level) => Call("current_level", [new("level", level)]);
+
+    public void LevelUp(int level) => Call("level_up", [new("level", level)]);
+
+    /// <summary>A step of the first-run tutorial: -1 when it starts, -2 when it ends.</summary>
+    public void Tutorial(int step) => Call("tutorial", [new("step", step)]);
+
+    public void StartProgressionEvent(string progressionId, IEnumerable<KeyValuePair<string, object>> record) =>
+        Call("start_progression", [new("progression", progressionId), .. record]);
+
+    public void EndProgressionEvent(string progressionId, IEnumerable<KeyValuePair<string, object>> record) =>
+        Call("end_progression", [new("progression", progressionId), .. record]);
+
     public override void PurchaseEvent(string transactionId, float inAppPrice, string inAppName, string inAppCurrencyISOCode) =>
         Record(RealPaymentEvent,
         [

@@ -27,6 +27,15 @@ public abstract class LocalAnalyticSystem(AnalyticsEventFile file, string system
         Record(eventName, KeepsOnlyPlainValues ? PlainValues(eventParams) : eventParams);
     }
 
+    /// <summary>A call of the service's own, outside the dispatcher's events; the service takes it once brought up.</summary>
+    protected void Call(string callName, params KeyValuePair<string, object>[] arguments)
+    {
+        if (_isInitialized)
+        {
+            Record(callName, arguments);
+        }
+    }
+
     protected void Record(string eventName, IEnumerable<KeyValuePair<string, object>> eventParams) =>
         file.Append(AnalyticsJson.Line(systemName, eventName, eventParams));
 

@@ -1,4 +1,7 @@
+using System.Globalization;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+using Ornica.Common;
 using Ornica.Match3;
 using Ornica.Models;
 
@@ -41,6 +44,7 @@ public static class Match3Analytics
 
         var parameters = new List<KeyValuePair<string, object>>();
         AddGlobalParams(parameters, model);
+        ReportProgression(type, model, level);
         var name = Build(type, parameters, model, level);
         AnalyticsManager.SendCustomEvent(name, parameters, isAppQuit ? QuitSystems : AllSystems);
 
@@ -57,6 +61,31 @@ public static class Match3Analytics
         FireEvent(Match3EventType.LevelComplete, false);
         FireEvent(Match3EventType.LevelCompleteCurrency, false);
     }
+
+    /// <summary>A booster, power-up or start bonus used in the level: its id and price go out with the report.</summary>
+    public static void BoosterUsed(int boosterId, int price)
+    {
+        var progress = PlayerProgressDirector.Instance;
+        progress.AnalyticsBonusId.Add(boosterId);
+        progress.AnalyticsBonusPrice.Add(price);
+        FireEvent(Match3EventType.BoosterUsed, false);
+    }
+
+    /// <summary>Hears the lives controllers from now on, once however often it is asked.</summary>
+    public static void ListenToLives()
+    {
+        LivesController.ZeroLivesReached -= OnZeroLives;
+        LivesController.ZeroLivesReached += OnZeroLives;
+    }
+
+    /// <summary>The lives controller's notice that the last life is gone; it comes in the lobby too, so no level is read.</summary>
+    public static void OnZeroLives() => FireEvent(Match3EventType.ZeroLives, false, PlayerModel.Instance, Match3LevelFacts.None);
+
+    /// <summary>The level's name in the main service's progression: by location during an event, else by number.</summary>
+    public static string ProgressionId(PlayerModel? model, int levelNumber) =>
+        model?.IsActiveAnyEvent() == true
+            ? string.Create(CultureInfo.InvariantCulture, $"{model.CurrentLocationName}_Level_{model.Match3LevelPerLocation:0000}")
+            : string.Create(CultureInfo.InvariantCulture, $"Level_{levelNumber:0000}");
 
     public static void AddGlobalParams(List<KeyValuePair<string, object>> parameters, PlayerModel? model)
     {
@@ -99,6 +128,7 @@ public static class Match3Analytics
                 parameters.Add(new("shuffles_count", level.ShufflesCount));
                 parameters.Add(new("is_boosters_used", FromBoolToInt(level.IsBoosterUsed)));
                 parameters.Add(new("complete_rate", level.ProgressPercent));
+                parameters.Add(new("is_soclose_count", level.SoCloseCount));
                 return "level_failed_display";
             case Match3EventType.BoosterUsed:
                 AddQueuedBooster(parameters, level);
@@ -110,6 +140,7 @@ public static class Match3Analytics
                 {
                     parameters.Add(new("notes_amount", model.amountMoney));
                     parameters.Add(new("gold_amount", model.amountCoins));
+                    parameters.Add(new("boosters_amount", PlayerManager.Instance.GetAllBoostersAmount()));
                     parameters.Add(new("prestige", model.prestige));
                 }
 
@@ -118,6 +149,54 @@ public static class Match3Analytics
                 throw new ArgumentOutOfRangeException(nameof(type), type, null);
         }
     }
+
+    // The main service follows each level as a progression: begun at the start, ended by the win or the loss.
+    private static void ReportProgression(Match3EventType type, PlayerModel? model, Match3LevelFacts level)
+    {
+        if (type is not (Match3EventType.StartLevelButton or Match3EventType.LevelComplete or Match3EventType.LevelFailed))
+        {
+            return;
+        }
+
+        var id = ProgressionId(model, level.LevelNumber);
+        foreach (var devToDev in AnalyticsManager.Systems<DevToDevAnalyticSystem>())
+        {
+            if (type == Match3EventType.StartLevelButton)
+            {
+                devToDev.StartProgressionEvent(id, StartRecord(model, level));
+                continue;
+            }
+
+            devToDev.EndProgressionEvent(id, EndRecord(type == Match3EventType.LevelComplete, level));
+        }
+    }
+
+    private static List<KeyValuePair<string, object>> StartRecord(PlayerModel? model, Match3LevelFacts level)
+    {
+        List<KeyValuePair<string, object>> record = [new("difficulty", level.Difficulty)];
+        // Here the Christmas event's name wins over the other's, unlike the events' own "game_event".
+        var source = model?.ChristmasEventActive == true ? "christmas" : model?.MarkTessaEventActive == true ? "mark_tessa" : null;
+        if (source is not null)
+        {
+            record.Add(new("source", source));
+        }
+
+        return record;
+    }
+
+    private static List<KeyValuePair<string, object>> EndRecord(bool success, Match3LevelFacts level) =>
+    [
+        new("success", FromBoolToInt(success)),
+        new("fails_count", level.LevelFailsCount),
+        new("moves_count", level.MovesMade),
+        new("soclose_count", level.SoCloseCount),
+        new("is_handicap", FromBoolToInt(level.IsHandicap)),
+        new("shuffles_count", level.ShufflesCount),
+        new("is_boosters_used", FromBoolToInt(level.IsBoosterUsed)),
+        new("is_buy_moves", FromBoolToInt(level.IsBoughtMoves)),
+        new("score_amount", level.RewardCoins),
+        new("score", level.Score),
+    ];
 
     // Callers queue one id and one price just before firing, so each use reports its own.
     private static void AddQueuedBooster(List<KeyValuePair<string, object>> parameters, Match3LevelFacts level)

@@ -1,6 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Social.Crowns;
+using Track.WWWObjects.PlayerServerData;
 
 namespace Ornica.Common.Managers;
 

@@ -27,11 +27,3 @@ public class LevelCrownsDataObject
     public int score;
     public int crowns;
 }
-
-/// <summary>The crowns record as the server keeps it.</summary>
-public class WWWPlayerCrownsProgress
-{
-    public LevelCrownsDataObject[]? Progress;
-    public CrownForLocation[]? CrownLocation;
-    public int CrownsTotal;
-}

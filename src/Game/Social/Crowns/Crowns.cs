@@ -1,5 +1,6 @@
 using Glimmerdale.Game.Core;
 using Ornica.Meta.ScriptableObjects.Locations;
+using Track.WWWObjects.PlayerServerData;
 
 namespace Glimmerdale.Game.Social.Crowns;
 
@@ -38,12 +39,9 @@ public class Crowns
         entry.Type = type;
     }
 
-    public WWWPlayerCrownsProgress GetWWWData() => new()
-    {
-        Progress = [.. Progress.Select(entry => new LevelCrownsDataObject { level = entry.Level, crowns = entry.Crowns, score = entry.Score })],
-        CrownLocation = [.. CrownLocation.Select(entry => entry.Clone())],
-        CrownsTotal = CrownsTotal,
-    };
+    public WWWPlayerCrownsProgress GetWWWData() => new(
+        [.. Progress.Select(entry => new LevelCrownsDataObject { level = entry.Level, crowns = entry.Crowns, score = entry.Score })],
+        [.. CrownLocation.Select(entry => entry.Clone())]);
 
     /// <summary>Takes the server's copy whole; a copy without level rows brings no location crowns either.</summary>
     public void SetData(WWWPlayerCrownsProgress? data)

@@ -9,13 +9,6 @@ namespace Glimmerdale.Game.UI.Conflict;
 /// <summary>One booster cell of a progress column.</summary>
 public record struct BoosterView(Node gameObject, BoostersType type, Label text);
 
-/// <summary>Marks a booster cell of a column, so that a copied column finds its own cells.</summary>
-public class BoosterCell : Component
-{
-    public BoostersType type;
-    public Label? text;
-}
-
 /// <summary>One column of the save comparison: level, dollars, gold and the boosters in stock.</summary>
 public class PlayerModelCurrencyView : Component
 {
@@ -25,12 +18,6 @@ public class PlayerModelCurrencyView : Component
     public Label? dollarText;
     public Label? coinsText;
     public List<BoosterView> boosters = [];
-
-    // Records don't follow a copied column, so the cells are read from the column itself.
-    private void FindCells() => boosters =
-    [
-        .. Node.GetComponentsInChildren<BoosterCell>(true).Where(c => c.text is not null).Select(c => new BoosterView(c.Node, c.type, c.text!)),
-    ];
 
     public void SetView(PlayerModel model)
     {
@@ -49,7 +36,6 @@ public class PlayerModelCurrencyView : Component
             coinsText.Text = model.amountCoins.ToString(CultureInfo.InvariantCulture);
         }
 
-        FindCells();
         foreach (var booster in boosters)
         {
             var count = model.GetBoostersAmount(booster.type);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glimmerdale.Engine;
-using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Services;
@@ -45,29 +44,10 @@ public class ChooseLanguageView : ABasePopupView
         }
 
         var tile = Node.Instantiate(languageItemView.Node, content).GetComponent<LanguageItemView>()!;
-        tile.text = OwnLabel(tile.text);
         tile.Node.SetActive(true);
         tile.Initialize(item.icon is { } icon ? Engine.Drawing.Sprite.FromSvg(icon) : null, item.langKey, () => onClicked(item),
             item.langName, item.langCode, enabled);
         return tile;
-    }
-
-    // A cloned label still shares its text with the template's, so each tile gets a label of its own.
-    private static Label? OwnLabel(Label? shared)
-    {
-        if (shared is null)
-        {
-            return null;
-        }
-
-        var node = shared.Node;
-        var (size, min, color, bold, align, wrap, shrink) =
-            (shared.FontSize, shared.MinFontSize, shared.Color, shared.Bold, shared.Align, shared.Wrap, shared.ShrinkToFit);
-        Node.DestroyImmediate(shared);
-        var label = node.AddComponent<Label>();
-        (label.FontSize, label.MinFontSize, label.Color, label.Bold, label.Align, label.Wrap, label.ShrinkToFit) =
-            (size, min, color, bold, align, wrap, shrink);
-        return label;
     }
 
     private void SetUpGrid()
@@ -81,7 +61,8 @@ public class ChooseLanguageView : ABasePopupView
         var columns = ColumnsFor(Engine.Drawing.Screen.Aspect);
         grid.ColumnCount = columns;
         var width = grid.Node.RectTransform?.Size.X ?? grid.CellSize.X * columns;
-        grid.CellSize = new Vector2(width / columns, grid.CellSize.Y);
+        var gaps = grid.CellSpacing.X * (columns - 1);
+        grid.CellSize = new Vector2((width - gaps) / columns, grid.CellSize.Y);
         grid.Node.SetActive(true);
     }
 

@@ -11,6 +11,9 @@ public class LanguageItemView : Component
     public Image? image;
     public Label? text;
     public Button? button;
+
+    /// <summary>The look of a tile that can't be chosen.</summary>
+    public Material? greyscaleMaterial;
     public Toggle? checkBox;
 
     private string _textKey = "";
@@ -24,7 +27,7 @@ public class LanguageItemView : Component
         if (image is not null)
         {
             image.Sprite = sprite ?? image.Sprite;
-            image.Grey = !enabled;
+            image.Grey = !enabled && (greyscaleMaterial?.Grey ?? true);
         }
 
         _textKey = key ?? "";

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Glimmerdale.Engine;
-using Glimmerdale.Game.Core.Common;
+using Glimmerdale.Engine.Drawing;
 
 namespace Art.Scripts;
 
 /// <summary>
 /// Scrolls the background lines' pattern with its object's place: the local x and z map to texture offsets that every
-/// picture sharing the look follows.
+/// picture sharing the look follows. The offsets are also the material's own shift, so the quad's pattern slides on
+/// screen as the object moves.
 /// </summary>
 public sealed class BgLinesUVController : Component
 {
@@ -18,10 +19,10 @@ public sealed class BgLinesUVController : Component
     public Vector2 _bgDimensionsLow = Vector2.Zero;
     public Vector2 _bgDimensionsHigh = new(7.2f, 5.4f);
 
-    private MaterialRenderer? _renderer;
+    private QuadRenderer? _renderer;
     private float _uOffset;
     private float _vOffset;
-    private object? _parentTex;
+    private Sprite? _parentTex;
 
     public float UOffset => _uOffset;
 
@@ -29,9 +30,14 @@ public sealed class BgLinesUVController : Component
 
     public override void OnStart()
     {
-        _renderer = Node.GetComponent<MaterialRenderer>();
-        _parentTex = Node.Parent?.GetComponent<MaterialRenderer>()?.SharedMaterial?.GetTexture(TextureProperty);
-        _renderer?.SharedMaterial?.SetTexture(TextureProperty, _parentTex);
+        _renderer = Node.GetComponent<QuadRenderer>();
+        var parentMaterial = Node.Parent?.GetComponent<QuadRenderer>()?.SharedMaterial;
+        _parentTex = parentMaterial?.GetTexture(TextureProperty) ?? parentMaterial?.Texture;
+        if (_renderer?.SharedMaterial is { } material && _parentTex is not null)
+        {
+            material.SetTexture(TextureProperty, _parentTex);
+            material.Texture = _parentTex;
+        }
     }
 
     public override void OnUpdate()
@@ -43,6 +49,7 @@ public sealed class BgLinesUVController : Component
         {
             material.SetFloat(OffsetXProperty, _uOffset);
             material.SetFloat(OffsetYProperty, _vOffset);
+            material.Offset = new Vector2(_uOffset, _vOffset);
         }
     }
 

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core.Singletons;
+using Glimmerdale.Game.UI.RenderAids;
 
 namespace Ornica.Utility;
 
@@ -106,6 +108,32 @@ public sealed class Bezier
         };
     }
 
+    /// <summary>Draws the curve for the developer: its end points and control points, and the curve in segments.</summary>
+    public void Visualize(int iterations)
+    {
+        const float MarkRadius = 0.1f;
+        Gizmos.color = Magenta;
+        Gizmos.DrawSphere(At(m_startPoint), MarkRadius);
+        Gizmos.DrawSphere(At(m_inBetweenPoint), MarkRadius);
+        Gizmos.DrawSphere(At(m_endPoint), MarkRadius);
+        Gizmos.DrawSphere(At(m_inBetweenPointTwo), MarkRadius);
+        Gizmos.DrawLine(At(m_startPoint), At(m_inBetweenPoint));
+        Gizmos.DrawLine(At(m_endPoint), At(m_inBetweenPointTwo));
+
+        Gizmos.color = Color.Red;
+        var last = At(GetPosition(0f));
+        for (var i = 1; i < iterations; i++)
+        {
+            var next = At(GetPosition(Math.Clamp(i / (float)(iterations - 1), 0f, 1f)));
+            Gizmos.DrawLine(last, next);
+            last = next;
+        }
+    }
+
+    private static readonly Color Magenta = new(1f, 0f, 1f);
+
+    private static Vector3 At(Vector2 point) => new(point, 0f);
+
     private IEnumerator Fly()
     {
         if (m_delay > 0)
@@ -152,5 +180,46 @@ public sealed class Bezier
     {
         curve.m_uiFlyer = target;
         return curve;
+    }
+}
+
+/// <summary>Flies its own rectangle along a cubic curve through four markers set in the scene, to try a path out.</summary>
+public sealed class FlyerExample : Component
+{
+    public const float FlyTime = 3f;
+
+    // Enough segments for the drawn curve to look smooth.
+    private const int DrawnSegments = 24;
+    public const string FinishedMessage = "Bezier curve finished its job!";
+
+    private RectTransform? m_currentRect;
+    public RectTransform? pointOne;
+    public RectTransform? pointTwo;
+    public RectTransform? inBetweenOne;
+    public RectTransform? inBetweenTwo;
+    public Bezier? bezier;
+
+    public override void OnCreated() => m_currentRect = Node.RectTransform;
+
+    /// <summary>The curve of the flight is drawn for the developer while it lasts.</summary>
+    public override void OnUpdate()
+    {
+        if (bezier is { BezierFinished: false } curve)
+        {
+            curve.Visualize(DrawnSegments);
+        }
+    }
+
+    public void Run()
+    {
+        if (m_currentRect is null || pointOne is null || pointTwo is null || inBetweenOne is null || inBetweenTwo is null)
+        {
+            return;
+        }
+
+        // The world-space mover on purpose: the markers' anchored places are taken as world positions.
+        bezier = Bezier.CreateCubicBezier(m_currentRect, pointOne.AnchoredPosition, pointTwo.AnchoredPosition, inBetweenOne.AnchoredPosition,
+            inBetweenTwo.AnchoredPosition, FlyTime, () => Log.Info(FinishedMessage));
+        bezier.Start(0f);
     }
 }

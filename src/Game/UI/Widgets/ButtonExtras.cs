@@ -18,7 +18,7 @@ public class DoubleClickButton : Component, IPointerClickHandler
     static DoubleClickButton() => StaticState.Register(() => (_lastClickTime, _lastPressed) = (float.NegativeInfinity, null));
 
     public UIEvent onClick = new();
-    public UIEvent onDoubleClick = new();
+    public ButtonDoubleClickedEvent onDoubleClick = new();
 
     public void OnPointerClick(PointerEventData e) => Clicked(e.ClickTime);
 
@@ -32,6 +32,36 @@ public class DoubleClickButton : Component, IPointerClickHandler
         _lastClickTime = time;
         _lastPressed = Node;
         onClick.Invoke();
+    }
+}
+
+/// <summary>The second click of a double click, as a list of listeners without arguments.</summary>
+/// <remarks>A record, so that a copied button gets a list of its own with the listeners pointed at the copy.</remarks>
+public sealed record ButtonDoubleClickedEvent
+{
+    private List<Action> _listeners = [];
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke()
+    {
+        foreach (var listener in _listeners.ToList())
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "UI listener");
+            }
+        }
     }
 }
 

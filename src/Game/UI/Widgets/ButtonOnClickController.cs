@@ -21,6 +21,10 @@ public class ButtonOnClickController : Component, IPointerDownHandler, IPointerU
     public const float CLICK_MOUSE_DISTANCE_Y = 3;
     public const float MENU_SOUND_VOLUME = 0.125f;
 
+    /// <summary>The grey look of buttons that can't be used, shared by all of them.</summary>
+    public const string DisabledMaterialPath = "DesaturatedButtonsUI";
+
+    public Material? disabledMaterial;
     public Image? targetImage;
     public Transform? trToTween;
     public bool isScrollable;
@@ -50,6 +54,7 @@ public class ButtonOnClickController : Component, IPointerDownHandler, IPointerU
     {
         if (shouldBeDisabled)
         {
+            disabledMaterial ??= Resources.Load<Material>(DisabledMaterialPath);
             targetImage ??= Node.GetComponent<Image>();
         }
 
@@ -150,14 +155,16 @@ public class ButtonOnClickController : Component, IPointerDownHandler, IPointerU
             return;
         }
 
+        // The pictures wear the grey look while the button can't be used, and their own look otherwise.
+        var grey = !m_interactable && (disabledMaterial?.Grey ?? true);
         if (targetImage is not null)
         {
-            targetImage.Grey = !m_interactable;
+            targetImage.Grey = grey;
         }
 
         foreach (var image in Node.GetComponentsInChildren<Image>(true))
         {
-            image.Grey = !m_interactable;
+            image.Grey = grey;
         }
     }
 

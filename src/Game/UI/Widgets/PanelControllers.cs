@@ -120,12 +120,22 @@ public class GroupScaler : Component
     public Vector3 minAnchor;
     public Vector3 maxAnchor;
 
+    /// <summary>The camera whose aspect counts; the main camera when the template sets none.</summary>
+    public Camera? ratioCamera;
+
     public override void OnCreated() => ApplyMatch();
 
     public static float Match(float aspect, float minRatio, float maxRatio) =>
         maxRatio == minRatio ? (aspect >= maxRatio ? 1f : 0f) : Math.Clamp((aspect - minRatio) / (maxRatio - minRatio), 0f, 1f);
 
-    public Vector3 GetMatch() => Vector3.Lerp(minAnchor, maxAnchor, Match(Screen.Aspect, minRatio, maxRatio));
+    /// <summary>The aspect of the given camera, which falls back to the main one and keeps it; the screen's without any camera.</summary>
+    public static float AspectOf(ref Camera? camera)
+    {
+        camera ??= Camera.Main;
+        return camera?.Aspect ?? Screen.Aspect;
+    }
+
+    public Vector3 GetMatch() => Vector3.Lerp(minAnchor, maxAnchor, Match(AspectOf(ref ratioCamera), minRatio, maxRatio));
 
     public void ApplyMatch() => Transform.LocalScale = GetMatch();
 }
@@ -139,6 +149,8 @@ public class MultiResScale : Component
     public Vector2 maxAnchor;
     public Vector2 minAnchorStart;
     public Vector2 maxAnchorStart;
+    /// <summary>The camera whose aspect counts; the main camera when the template sets none.</summary>
+    public Camera? ratioCamera;
     public bool useSizeDelta;
     public bool useAnchoredPosition;
 
@@ -151,7 +163,7 @@ public class MultiResScale : Component
             return;
         }
 
-        var t = GroupScaler.Match(Screen.Aspect, minRatio, maxRatio);
+        var t = GroupScaler.Match(GroupScaler.AspectOf(ref ratioCamera), minRatio, maxRatio);
         if (useSizeDelta)
         {
             rect.SizeDelta = Vector2.Lerp(minAnchorStart, minAnchor, t);

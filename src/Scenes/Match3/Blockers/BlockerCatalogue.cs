@@ -74,17 +74,17 @@ public static class BlockerCatalogue
         var view = new TotemViewBehaviour();
         foreach (var type in Enum.GetValues<TotemType>().Where(t => t != TotemType.None))
         {
-            var shape = type.ToString()["Totem".Length..].Split('x');
-            var size = new Structures.Size(int.Parse(shape[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(shape[1], System.Globalization.CultureInfo.InvariantCulture));
-            var art = "totem_" + shape[0] + "x" + shape[1];
+            var size = TotemShapes.Of(type);
+            var shape = $"{size.Rows}x{size.Columns}";
+            var art = "totem_" + shape;
             var piece = Piece(data, type.ToString(), MechanicType.Totem, Traits.StaysInCell | Traits.Condition | Traits.Bezier, totem, art, FXType.None, family,
                 TotemTemplates.Totem(type.ToString(), Art(art), size));
             piece.Kind = EntityKind.Totem;
             piece.Dimensions = size;
             piece.FieldPriority = TotemTemplates.TotemOrder;
             piece.AffixPlaceable = false;
-            var marker = Piece(data, "TotemView" + shape[0] + "x" + shape[1], MechanicType.TotemView, Traits.StaysInCell, view, art, FXType.None, views,
-                TotemTemplates.Marker("TotemView" + shape[0] + "x" + shape[1]));
+            var marker = Piece(data, "TotemView" + shape, MechanicType.TotemView, Traits.StaysInCell, view, art, FXType.None, views,
+                TotemTemplates.Marker("TotemView" + shape));
             marker.Kind = EntityKind.TotemView;
             marker.Dimensions = size;
         }

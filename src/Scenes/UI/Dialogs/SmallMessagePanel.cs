@@ -48,5 +48,4 @@ public static class SmallMessagePanel
         root.SetActive(false);
         return view;
     }
-
 }

@@ -78,9 +78,7 @@ public static class ConflictPopupTemplate
             Kit.Picture(cell, Icon(icon) ?? KitSprites.Knob, catchesPointer: false).PreserveAspect = true;
             var badge = Kit.Badge(cell, "0", 50);
             badge.Node.Parent!.At(CellSize / 2 - 18, -CellSize / 2 + 18);
-            var marker = cell.AddComponent<BoosterCell>();
-            marker.type = type;
-            marker.text = badge;
+            view.boosters.Add(new BoosterView(cell, type, badge));
         }
 
         var choose = Kit.Button(column, "Windows/CONFLICT_CHOOSE", width: 420, height: KitLook.SmallButtonHeight);

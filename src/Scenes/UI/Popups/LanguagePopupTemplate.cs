@@ -12,9 +12,10 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// <summary>The language window: a grid of tiles built from the language table.</summary>
 public static class LanguagePopupTemplate
 {
-    private const float Width = 1000;
+    // Three tiles side by side on wide screens, two on narrow ones, and still inside a 4:3 screen.
+    private const float Width = 1300;
     private const float Height = 360;
-    private const float TileWidth = 440;
+    private const float TileWidth = 400;
     private const float TileHeight = 130;
     private const float FlagSize = 88;
     private const float CheckSize = 52;
@@ -28,6 +29,7 @@ public static class LanguagePopupTemplate
         var content = Kit.Ui("Grid", window.Body, size.X - 40, size.Y - 40);
         var grid = content.AddComponent<Grid>();
         grid.CellSize = new Vector2(TileWidth, TileHeight + 20);
+        grid.CellSpacing = new Vector2(KitLook.Padding / 2, 0);
         // Two or three languages sit as one centred row, not huddled at the left.
         grid.Align = LayoutAlign.Center;
         view.grid = grid;
@@ -46,6 +48,7 @@ public static class LanguagePopupTemplate
         tile.button = node.AddComponent<Button>();
         tile.image = Kit.Picture(Kit.Ui("Flag", node, FlagSize, FlagSize).At(-TileWidth / 2 + 70, 0), KitSprites.Knob, catchesPointer: false);
         tile.image.PreserveAspect = true;
+        tile.greyscaleMaterial = Engine.Resources.Load<Engine.Drawing.Material>(Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath);
         tile.text = Kit.Text(Kit.Ui("Name", node, TileWidth - 220, TileHeight - 20).At(0, 0), null, KitLook.HeadingSize, KitLook.TextOnCream);
         var check = Kit.Ui("Check", node, CheckSize, CheckSize).At(TileWidth / 2 - 60, 0);
         var mark = Kit.Picture(check, Engine.Resources.Load<Engine.Drawing.Sprite>("art/icons/check") ?? KitSprites.Knob, catchesPointer: false);

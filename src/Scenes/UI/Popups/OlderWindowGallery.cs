@@ -2,9 +2,12 @@ using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.UI;
+using Glimmerdale.Scenes.UI.Kit;
 using Ornica.UI;
 
 namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 
 /// <summary>Puts the older windows and the info bubbles into the gallery, shown over its backdrop with sample data.</summary>
 public static class OlderWindowGallery
@@ -33,6 +36,9 @@ public static class OlderWindowGallery
             help.InitView("5f3a9c2e-71b4-4d0a-9e68-2c1d7b40a913");
             help.Show();
         });
+        Add("BoosterTip", BoosterTip);
+        Add("LifeCounter", canvas => LifeCounter(canvas, infinite: false));
+        Add("LifeCounterInfinite", canvas => LifeCounter(canvas, infinite: true));
         Add("InfoBubbles", canvas =>
         {
             var controller = canvas.AddComponent<InfoBubblesController>();
@@ -42,6 +48,71 @@ public static class OlderWindowGallery
             controller.Show(new Vector3(0, 0, 0), false, Localization.Get("Windows/SAMPLE_BUBBLE_RED"), InfoBubbleColor.Red, NoteSeconds, NoteFade);
             controller.Show(new Vector3(420, -200, 0), false, Localization.Get("Windows/SAMPLE_BUBBLE_DARK"), InfoBubbleColor.Dark, NoteSeconds, NoteFade);
         });
+    }
+
+    // Three boosters in a row, the last still locked, with the tip that tells when it opens.
+    private static void BoosterTip(Node canvas)
+    {
+        const float slot = 150;
+        const int unlockLevel = 12;
+        var row = Kit.Ui("Boosters", canvas, 3 * (slot + 40), slot).At(0, -120);
+        (string Art, Ornica.ScriptableObjects.Wallet.BoostersType Type)[] boosters =
+        [
+            ("art/icons/powerup_two_rockets", Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets),
+            ("art/icons/powerup_two_dynamites", Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites),
+            ("art/icons/powerup_joker", Ornica.ScriptableObjects.Wallet.BoostersType.Joker),
+        ];
+        RectTransform? locked = null;
+        for (var i = 0; i < boosters.Length; i++)
+        {
+            var ball = Kit.Ui("Booster" + i, row, slot, slot).At((i - 1) * (slot + 40), 0);
+            Kit.Picture(ball, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+            var icon = Kit.Picture(Kit.Ui("Icon", ball, slot * 0.7f, slot * 0.7f), Resources.Load<Sprite>(boosters[i].Art)!, catchesPointer: false);
+            icon.PreserveAspect = true;
+            icon.Grey = i == boosters.Length - 1;
+            locked = ball.RectTransform;
+        }
+
+        var panel = row.AddComponent<Ornica.Meta.UI.TipsPopupPanel>();
+        panel.m_tipsController = TipBalloon(row);
+        // Below the booster, so that the balloon's arrow points up at it.
+        panel.m_tipOffset = new Vector2(0, -slot);
+        panel.ShowUnlockTipForLevel(new(unlockLevel, boosters[^1].Type, locked!));
+    }
+
+    private static Ornica.Meta.UI.TipsController TipBalloon(Node parent)
+    {
+        const float width = 360, height = 110;
+        var node = Kit.Ui("Tip", parent, width, height);
+        Kit.Picture(node, KitSprites.Tip, catchesPointer: false);
+        var tip = node.AddComponent<Ornica.Meta.UI.TipsController>();
+        tip.m_canvasGroup = node.AddComponent<CanvasGroup>();
+        tip.m_message = Kit.Text(Kit.Ui("Text", node, width - 36, height - 24), null, KitLook.SmallTextSize, KitLook.TextLight,
+            wrap: true, plain: "");
+        node.SetActive(false);
+        return tip;
+    }
+
+    // Three lives of five with the next one on its way, or three hours of infinite lives.
+    private static void LifeCounter(Node canvas, bool infinite)
+    {
+        const int missing = 2;
+        const int infiniteMinutes = 180;
+        var manager = Glimmerdale.Game.Core.LifesManager.Instance;
+        if (infinite)
+        {
+            manager.SetInfinityLifeTimer(infiniteMinutes);
+        }
+        else
+        {
+            manager.SpendLife(missing);
+        }
+
+        var counter = LifeCounterTemplate.Build(canvas);
+        LifeCounterTemplate.Refresh(counter);
+
+        // The hub reads the timer again as it runs; a second later the next life's countdown has begun.
+        Tween.Delay(1f, () => LifeCounterTemplate.Refresh(counter)).SetOwner(counter);
     }
 
     private static MessageData SampleMessage()

@@ -124,10 +124,10 @@ public static class OlderWindowTemplates
 
     private static Node Reward(Node parent, string name, string icon)
     {
-        var node = Kit.Ui(name, parent, RewardSize, RewardSize).At(0, -80);
+        // Between the signature and the button, with the count on a badge at the icon's lower right.
+        var node = Kit.Ui(name, parent, RewardSize, RewardSize).At(0, -45);
         Kit.Picture(node, Resources.Load<Sprite>(icon)!, catchesPointer: false);
-        var count = Kit.Ui("Count", node, RewardSize * 1.4f, 60).At(RewardSize * 0.5f, -RewardSize * 0.4f);
-        Kit.Text(count, null, KitLook.HeadingSize, KitLook.TextLight, KitLook.Gold.Outline);
+        Kit.Badge(node, "", 64).Node.Parent!.At(RewardSize * 0.42f, -RewardSize * 0.3f);
         node.SetActive(false);
         return node;
     }

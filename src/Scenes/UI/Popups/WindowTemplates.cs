@@ -32,16 +32,27 @@ public static class WindowTemplates
         .. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample)),
         new(PopupsScoup.GameAdvertismentPopup, static () => [], static bus => Notice(bus, AdvertismentType.Notice)),
         new(PopupsScoup.GameAdvertismentPopup + "Question", static () => [], static bus => Notice(bus, AdvertismentType.Dialog)),
-        new(Dialogs.SmallMessagePanel.NodeName, static () => [], static bus => bus.Fire(OpenSmallDialogSignal.Create(new SmallDialogSetting
+        new(Dialogs.SmallMessagePanel.NodeName, static () => [], static bus => SampleTip(bus)),
+        new(Dialogs.HardDialogPanel.NodeName, static () => [], static bus =>
+            bus.Fire(OpenHardDialogSignal.Create("Location1Event_Dialog1", AssistantType.Klod, true, false))),
+    ];
+
+    // A tip from the assistant the player chose.
+    private static void SampleTip(SignalBus bus)
+    {
+        if (PlayerModel.Instance is { } model)
+        {
+            model.assistantType = AssistantType.Female;
+        }
+
+        bus.Fire(OpenSmallDialogSignal.Create(new SmallDialogSetting
         {
             hasAssistant = true,
             termMessage = "Windows/SAMPLE_TIP",
             anchor = AnchorType.Left | AnchorType.Down,
             offset = new System.Numerics.Vector2(120, 120),
-        }))),
-        new(Dialogs.HardDialogPanel.NodeName, static () => [], static bus =>
-            bus.Fire(OpenHardDialogSignal.Create("Location1Event_Dialog1", AssistantType.Klod, true, false))),
-    ];
+        }));
+    }
 
     // Two saves that disagree: a device that played on and a server copy with other stock.
     private static object[] SampleConflict()
@@ -77,8 +88,11 @@ public static class WindowTemplates
             OnHoverCurve = Curve.Smooth((0f, 0.92f), (0.12f, 1.06f), (0.25f, 1f)),
             OnHoverTime = 0.25f,
         });
+        Resources.Register(Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath,
+            static () => new Engine.Drawing.Material(Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath) { Grey = true });
         EffectTemplates.Register();
         OlderWindowGallery.Register();
+        RenderAidsGallery.Register();
         UiGallery.Register();
     }
 }

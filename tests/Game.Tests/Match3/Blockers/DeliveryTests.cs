@@ -44,9 +44,9 @@ public sealed class DeliveryTests
             "BGYBGYBGYBG",
             "GYBGYBGYBGY",
             "YBGY-EYBGYB",
-            "BGYBGYBGYBG",
+            "BGYBGYBGYBX",
         ];
-        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Delivery 1", extra: "legend\nE = Sand Delivery");
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Delivery 1", extra: "legend\nE = Sand Delivery\nX = DeliveryExit random");
         play.DoubleTap(4, 2);
         play.Settle();
 

@@ -50,7 +50,12 @@ public sealed class TotemTests
         Assert.All(totem.ReservedCells, c => Assert.False(c.IsHasTotem));
         Assert.Equal(1, TotemDestroyObserver.Instance.Count);
         Assert.True(play.Map.IsHasActionsOnMap());
-        play.Host.RunUntil(() => TotemDestroyObserver.Instance.IsTotemDestoyed, 60 * 4);
+
+        // It shows itself for about 2.2 s before it leaves for its slot, and the board waits for it.
+        play.Host.RunSeconds(2f);
+        Assert.False(TotemDestroyObserver.Instance.IsTotemDestoyed);
+        play.Host.RunSeconds(0.4f);
+        Assert.True(TotemDestroyObserver.Instance.IsTotemDestoyed);
         play.Host.RunUntil(() => play.Director.RemainingOf(family) == 1, 60 * 4);
         Assert.Equal(1, play.Director.RemainingOf(family));
         Assert.DoesNotContain(play.Map.AllCells().SelectMany(c => c.GetAllMechanicsList()), m => m.Node.GetComponent<TotemController>() == totem);

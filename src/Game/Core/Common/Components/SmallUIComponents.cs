@@ -18,9 +18,9 @@ public sealed class ImageWithAlphaThreshold : Image
 public sealed class ButtonWithDisabling : Component
 {
     /// <summary>The shared grey look of buttons that can't be pressed.</summary>
-    public const string DisabledMaterialPath = "DesaturatedButtonsUI";
+    public const string DisabledMaterialPath = Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath;
 
-    public Material? disabledMaterial;
+    public Engine.Drawing.Material? disabledMaterial;
     public Image? targetImage;
 
     private Button? _button;
@@ -29,7 +29,7 @@ public sealed class ButtonWithDisabling : Component
     {
         _button = Node.GetComponent<Button>();
         targetImage ??= Node.GetComponent<Image>();
-        disabledMaterial ??= Resources.Load<Material>(DisabledMaterialPath);
+        disabledMaterial ??= Resources.Load<Engine.Drawing.Material>(DisabledMaterialPath);
     }
 
     public override void OnLateUpdate() => IsInteractable();

@@ -121,7 +121,7 @@ public sealed class HoopNetController : Component
         var net = LevelProgressDirector.Instance?.hoopNetAnimator?.HoopNetObject;
         foreach (var target in targets)
         {
-            target.HoopNetLevitation(target, net?.Transform);
+            target.HoopNetLevitation(target, net);
         }
 
         foreach (var shot in shots)

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Ornica.Common;
+
 namespace Ornica.Match3;
 
 /// <summary>The totem shapes, rows by columns.</summary>
@@ -12,6 +15,18 @@ public enum TotemType
     Totem5x3 = 6,
     Totem4x6 = 7,
     Totem6x4 = 8,
+}
+
+/// <summary>The shape each totem type stands for, read from its name.</summary>
+public static class TotemShapes
+{
+    public static Structures.Size Of(TotemType type)
+    {
+        var sides = type.ToString()["Totem".Length..].Split('x');
+        return new Structures.Size(int.Parse(sides[0], CultureInfo.InvariantCulture), int.Parse(sides[1], CultureInfo.InvariantCulture));
+    }
+
+    public static IEnumerable<Structures.Size> All => Enum.GetValues<TotemType>().Where(t => t != TotemType.None).Select(Of);
 }
 
 /// <summary>A totem entity type the level's scene offers for a shape.</summary>

@@ -1,0 +1,39 @@
+using Glimmerdale.Engine;
+
+namespace Ornica.UI.Screens;
+
+/// <summary>The older scenes' loading overlay: it plays in when it is made and out when the older transition ends.</summary>
+public sealed class LoadingScreenUIController : Component
+{
+    public const string LoadInTrigger = "Load_in";
+    public const string LoadOutTrigger = "Load_out";
+
+    private Animator? _animator;
+
+    /// <summary>The overlay of the running older scene flow, for its transition to play out.</summary>
+    public static LoadingScreenUIController? Current { get; private set; }
+
+    static LoadingScreenUIController() => StaticState.Register(() => Current = null);
+
+    public override void OnCreated()
+    {
+        Current = this;
+        _animator = GetComponent<Animator>();
+        if (_animator is not null)
+        {
+            EnableLoadingScreen();
+        }
+    }
+
+    public override void OnDestroyed()
+    {
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+
+    public void EnableLoadingScreen() => _animator?.SetTrigger(LoadInTrigger);
+
+    public void DisableLoadingScreen() => _animator?.SetTrigger(LoadOutTrigger);
+}

@@ -1,0 +1,55 @@
+using Glimmerdale.Engine;
+
+namespace Track;
+
+/// <summary>An analytics parameter record of the older island reports: text fields and number values, stamped when built.</summary>
+public class Params
+{
+    private const long MillisecondsPerSecond = 1000;
+
+    /// <summary>Milliseconds since 1970 in whole seconds, taken when the record was built.</summary>
+    public long timestamp;
+    public Dictionary<string, string> fields = [];
+    public Dictionary<string, double> values = [];
+
+    public static long GetTimestamp() => Clock.UtcNow.Subtract(DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond * MillisecondsPerSecond;
+
+    /// <summary>Merges another record into this one; its entries win.</summary>
+    public Params Add(Params other)
+    {
+        foreach (var (key, value) in other.fields)
+        {
+            fields[key] = value;
+        }
+
+        foreach (var (key, value) in other.values)
+        {
+            values[key] = value;
+        }
+
+        return this;
+    }
+
+    public string Serialize() => Newtonsoft.Json.JsonConvert.SerializeObject(this);
+
+    /// <summary>Gathers fields and values; the record it builds shares the builder's two maps.</summary>
+    public sealed class Builder
+    {
+        public Dictionary<string, string> bFields = [];
+        public Dictionary<string, double> bValues = [];
+
+        public Builder SetField(string key, string value)
+        {
+            bFields[key] = value;
+            return this;
+        }
+
+        public Builder SetValue(string key, double value)
+        {
+            bValues[key] = value;
+            return this;
+        }
+
+        public Params Build() => new() { timestamp = GetTimestamp(), fields = bFields, values = bValues };
+    }
+}

@@ -1,0 +1,101 @@
+using Glimmerdale.Engine.Drawing;
+using SkiaSharp;
+
+namespace Glimmerdale.Engine.Tests.UI;
+
+/// <summary>How drawings become pixels: once per size, on workers while the window draws live, within one budget.</summary>
+public sealed class ArtRasterTests : IDisposable
+{
+    const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="#ff0000"/></svg>""";
+
+    readonly long _budget = RasterBudget.MaxBytes;
+
+    public void Dispose()
+    {
+        SvgArt.RasterizeInBackground = false;
+        RasterBudget.MaxBytes = _budget;
+    }
+
+    [Fact]
+    public void ManySizesShownAtOnceAreEachRasterisedOnce()
+    {
+        // A board's cells growing in one after another show a dozen sizes in every frame.
+        using var art = SvgArt.FromText("cell", Square);
+        int[] sizes = [10, 16, 27, 32, 39, 46, 54, 64, 77, 91, 108, 128];
+        for (int frame = 0; frame < 5; frame++)
+        {
+            RasterBudget.BeginFrame();
+            foreach (var size in sizes)
+                Assert.Equal(size, art.Rasterize(size, size).Width);
+        }
+
+        Assert.Equal(sizes.Length, art.RastersMade);
+    }
+
+    [Fact]
+    public void DrawingLiveAMissingSizeIsMadeOnAWorkerAndTheNearestStandsIn()
+    {
+        using var art = SvgArt.FromText("piece", Square);
+        SvgArt.RasterizeInBackground = true;
+
+        // Nothing at hand yet: nothing is drawn rather than the frame waiting.
+        var first = art.RasterOrNearest(64, 64);
+        var made = SpinUntil(() => art.RasterOrNearest(64, 64) is { Width: 64 });
+        Assert.True(first is null or { Width: 64 });
+        Assert.True(made);
+
+        // A new size shows the one at hand until its own is done, and is then exact.
+        var standIn = art.RasterOrNearest(77, 77);
+        Assert.True(standIn is { Width: 64 or 77 });
+        Assert.True(SpinUntil(() => art.RasterOrNearest(77, 77) is { Width: 77 }));
+        Assert.Equal(2, art.RastersMade);
+    }
+
+    [Fact]
+    public void AScreenshotIsCompleteEvenWhileTheWindowDrawsLive()
+    {
+        using var host = new HeadlessHost();
+        Screen.SetWindowSize(320, 180);
+        new Node(Camera.MainName).AddComponent<Camera>().Background = new Color(0, 0, 0);
+        var sprite = new Node("square").AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.FromSvg(SvgArt.FromText("square", Square));
+        SvgArt.RasterizeInBackground = true;
+
+        using var image = Screenshot.Capture(320, 180);
+        using var shot = SKBitmap.FromImage(image);
+
+        Assert.Equal(SKColors.Red, shot.GetPixel(160, 90));
+        Assert.True(SvgArt.RasterizeInBackground);
+    }
+
+    [Fact]
+    public void OverBudgetTheRastersDrawnLongestAgoGoButNotThoseOfThisFrame()
+    {
+        using var old = SvgArt.FromText("old", Square);
+        using var recent = SvgArt.FromText("recent", Square);
+        RasterBudget.BeginFrame();
+        old.Rasterize(200, 200);
+        RasterBudget.BeginFrame();
+        recent.Rasterize(200, 200);
+        RasterBudget.MaxBytes = 4 * 200 * 200;
+
+        RasterBudget.Trim();
+        old.Rasterize(200, 200);
+        recent.Rasterize(200, 200);
+
+        Assert.Equal(2, old.RastersMade);
+        Assert.Equal(1, recent.RastersMade);
+    }
+
+    static bool SpinUntil(Func<bool> done)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < until)
+        {
+            if (done())
+                return true;
+            Thread.Sleep(5);
+        }
+        return false;
+    }
+}

@@ -1,0 +1,78 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Social.Lives;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Scenes.UI.Popups;
+
+namespace Glimmerdale.Game.Tests.Social.Lives;
+
+[Collection(DataCollection.Name)]
+public sealed class LifeCounterTests
+{
+    [Theory]
+    [InlineData(3, false, true, 50)]
+    [InlineData(5, false, true, 60)]
+    [InlineData(3, true, true, 60)]
+    [InlineData(3, false, false, 0)]
+    public void A_new_refill_bonus_brings_the_missing_lives_closer(int lives, bool infinite, bool momentSet, int minutesLeft)
+    {
+        using var scope = new DataScope();
+        var now = Clock.UtcNow;
+        var record = new Lifes { LifeCount = lives, TimeToAllLife = momentSet ? now.AddMinutes(60) : default };
+        if (infinite)
+        {
+            record.InitInfinityTimer(now.AddMinutes(30));
+        }
+
+        record.SubtractBonusTime(5);
+
+        Assert.Equal(momentSet ? now.AddMinutes(minutesLeft) : default, record.TimeToAllLife);
+    }
+
+    [Fact]
+    public void The_counter_shows_the_infinite_heart_without_the_add_button_and_returns_to_the_timer_when_they_end()
+    {
+        using var host = new HeadlessHost();
+        var manager = LifesManager.Instance;
+        manager.SpendLife(2);
+        var counter = LifeCounterTemplate.Build(Node.CreateUI("Hub"));
+        var heart = counter.ImageWorldHeart!;
+        var add = counter.ButtonAddHeart!;
+        Assert.Same(counter.DefaultHeart, heart.Sprite);
+        Assert.True(add.ActiveSelf);
+
+        manager.SetInfinityLifeTimer(1);
+        Assert.Same(counter.InfinityHeart, heart.Sprite);
+        Assert.False(add.ActiveSelf);
+        LifeCounterTemplate.Refresh(counter);
+        Assert.Equal("", counter.TextCurrentLife!.Text);
+
+        host.RunSeconds(61);
+        LifeCounterTemplate.Refresh(counter);
+        Assert.Same(counter.DefaultHeart, heart.Sprite);
+        Assert.True(add.ActiveSelf);
+        Assert.Equal("3", counter.TextCurrentLife.Text);
+        Assert.Matches(@"^\d\d:\d\d$", counter.TextTimer!.Text);
+    }
+
+    [Fact]
+    public void Senders_are_friends_when_the_trackers_social_controller_knows_them()
+    {
+        var before = Lifes.FriendIds;
+        try
+        {
+            using var host = new HeadlessHost();
+            var social = new Node("Social").AddComponent<Track.FaceBookController>();
+            Track.TrackerScript.Instance.FBController = social;
+            social.CompleteLogin(new Track.FbUser { Id = "1" }, [new Track.FbUser { Id = "5123" }, new Track.FbUser { Id = "77" }]);
+            var record = new Lifes();
+            Assert.True(record.CheckIsHaveThisFriend("77"));
+            Assert.False(record.CheckIsHaveThisFriend("12"));
+        }
+        finally
+        {
+            Lifes.FriendIds = before;
+        }
+    }
+}
