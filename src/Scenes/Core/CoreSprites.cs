@@ -35,6 +35,17 @@ public static class CoreSprites
         (BoosterType.MegaWin, "art/match3/booster_bomb_mega"),
     ];
 
+    // The wallet's pictures by the keys the level's reward flights and the lobby's counters ask for.
+    public static readonly (string Key, string Art)[] CurrencyArt =
+    [
+        ("coins_icon", "art/icons/currency_gold"),
+        ("money_icon", "art/icons/currency_dollar"),
+        ("fly_money_icon", "art/icons/currency_dollar"),
+        ("voucher_icon", "art/icons/currency_voucher"),
+        ("christmas_voucher_icon", "art/icons/currency_christmas_voucher"),
+        ("palette_icon", "art/icons/currency_palette"),
+    ];
+
     public static SpritesLibrary Build()
     {
         for (var i = FirstAvatar; i < SpritesLibrary.AvatarCount; i++)
@@ -54,6 +65,11 @@ public static class CoreSprites
         foreach (var (type, art) in TaskArt)
         {
             library.m_sprites.Add(new SpritesLibrary.SpriteItem { key = SpritesLibrary.TaskSpriteIdPrefix + type, value = Resources.Load<Sprite>(art) });
+        }
+
+        foreach (var (key, art) in CurrencyArt)
+        {
+            library.m_sprites.Add(new SpritesLibrary.SpriteItem { key = key, value = Resources.Load<Sprite>(art) });
         }
 
         foreach (var (type, art) in BoosterArt)

@@ -52,7 +52,8 @@ public static class Match3Catalogue
         _installed = true;
         BoardPictures.Install();
         Resources.Register(LevelsDataPath, Build);
-        Resources.Register(PlayerStats.ResourcePath, () => new PlayerStats());
+        Resources.Register(PlayerStats.ResourcePath, () => new PlayerStats { BonusMoves = ExtraMovesOffers.Load() });
+        ExtraMovesOffers.Register();
         Resources.Register(FXManager.ResourcePath, EffectTemplates.Build);
         LevelsData.FolderLoader = folder => Resources.LoadAll<Level>(LevelFolders.ContentFolderOf(folder));
         Resources.RegisterLoader(LevelFolders.LoadLevel);

@@ -18,24 +18,26 @@ public static class Analytics
     public const string RegistrationValue = "DUZ";
     public const string PlatformKey = "platform";
     public const string LevelKey = "level";
+    public const string CurrencyAccrualEvent = "currency_accrual";
     private const string Platform = "desktop";
 
     /// <summary>An event by name, with the platform and the island level that was last finished.</summary>
     public static void CustomMessageEvent(string eventName) =>
         AnalyticsManager.SendCustomEvent(eventName, GlobalParameters(), AnalyticSystemId.DevToDev, AnalyticSystemId.Custom);
 
-    public const string CurrencyAccrualEvent = "currency_accrual";
+    /// <summary>A named event with its own parameters, for the developers' analytics.</summary>
+    public static void CustomEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>> eventParams) =>
+        AnalyticsManager.SendCustomEvent(eventName, eventParams, AnalyticSystemId.DevToDev);
 
     /// <summary>A currency or booster gained or spent, with its amount and whether it was earned or bought.</summary>
     public static void CurrencyAccrual(int amount, string currencyName, AccrualType accrualType) =>
-        AnalyticsManager.SendCustomEvent(
+        CustomEvent(
             CurrencyAccrualEvent,
             [
                 new("amount", amount.ToString(CultureInfo.InvariantCulture)),
                 new("currency", currencyName),
                 new("type", accrualType.ToString()),
-            ],
-            AnalyticSystemId.DevToDev);
+            ]);
 
     public static void CompleteRegistration() =>
         AnalyticsManager.SendCustomEvent(RegistrationEvent, [new(RegistrationEvent, RegistrationValue)], AnalyticSystemId.AppsFlyer);

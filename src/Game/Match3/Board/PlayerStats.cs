@@ -52,4 +52,14 @@ public sealed class BuyMovesInfo
 
     public int Ids;
     public int Cost;
+
+    /// <summary>What the purchase brings besides the moves.</summary>
+    public List<MoveBonuses> Boosters = [];
+}
+
+/// <summary>One kind of bonus in an offer of extra moves, and how many.</summary>
+public sealed class MoveBonuses
+{
+    public Ornica.ScriptableObjects.Wallet.BoostersType booster;
+    public int count;
 }

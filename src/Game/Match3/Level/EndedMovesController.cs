@@ -191,8 +191,16 @@ public sealed class EndedMovesPresenter
         }
     }
 
+    /// <summary>A bonus hit after the win earns one coin, which flies into the victory overlay outside events.</summary>
     public void AddCoinForBonusHit(Vector3 position, int coinsValue)
     {
+        if (Ornica.Match3.UI.LevelUIController.Instance is { IsAlive: true } hud && hud.Celebration is { } celebration
+            && Ornica.Models.PlayerModel.Instance?.IsActiveAnyEvent() != true)
+        {
+            celebration.CurveFlyToTask(null, 1);
+            Glimmerdale.Game.Core.Audio.Match3AudioManager.Instance.PlaySoundUnique(Glimmerdale.Game.Core.Audio.Match3SoundType.Dollar);
+        }
+
         SpawnedBonusMoney += coinsValue;
         if (LevelProgressDirector.Instance is { } director)
         {

@@ -12,6 +12,11 @@ public sealed partial class LevelProgressDirector
     public const string MetaSceneName = "MetaUI";
     public const string GameplaySceneName = "Gameplay";
 
+    public const string m_restartEventType = "restart";
+    public const string m_exitEventType = "exit";
+    public const string m_exitCustomEventType = "Exit game";
+    public const string m_eventParamLevel = "Level";
+
     private UICauserDelegate? m_userWantsExitDelegate;
     private bool _lifeSpent;
 
@@ -143,10 +148,26 @@ public sealed partial class LevelProgressDirector
         model.Save(null, true);
     }
 
-    public void LoadMetaLevel() => SceneManager.Load(MetaSceneName);
+    public void LoadMetaLevel()
+    {
+        SceneManager.Load(MetaSceneName);
+        SendDevToDevExitGamecustomEvent(m_exitEventType);
+    }
 
     /// <summary>Plays the level again, from the retry window after a lost attempt; no HUD button offers it, since a retry would be free.</summary>
-    public void ReloadLevel() => SceneManager.Load(GameplaySceneName);
+    public void ReloadLevel()
+    {
+        SceneManager.Load(GameplaySceneName);
+        SendDevToDevExitGamecustomEvent(m_restartEventType);
+    }
+
+    /// <summary>Tells analytics how the level was left: back to the lobby or into the level again.</summary>
+    public void SendDevToDevExitGamecustomEvent(string exitType) =>
+        Track.Analytics.CustomEvent(m_exitCustomEventType,
+        [
+            new(m_eventParamLevel, LevelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            new(m_exitCustomEventType, exitType),
+        ]);
 
     /// <summary>Closing the game in mid-attempt: a made move costs its life, else the start bonuses come back.</summary>
     public override void OnAppQuit()

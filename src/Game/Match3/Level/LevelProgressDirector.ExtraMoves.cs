@@ -1,5 +1,6 @@
 using Ornica.Match3.UI;
 using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
 
 namespace Ornica.Match3;
 
@@ -33,14 +34,58 @@ public sealed partial class LevelProgressDirector
     public void UserBuysTurns()
     {
         PlayerModel.Instance?.ChangeBalance(-CurrentMovesPrice(), CurrencyType.Gold);
+        var pieces = OfferPieces(CurrentOffer());
         m_levelUIController?.InitBoosters(false);
         m_gameOverMarker = false;
         m_isBoosterUsed = true;
         m_isBoughtMoves = true;
         m_movesBonusBoughtCounter++;
         PlayerProgressDirector.Instance.ActivateBonus(PlayerProgressDirector.Bonuses.MOVES);
-        StartRoutine(CreateBonuses([]));
+        StartRoutine(CreateBonuses(pieces));
         ResumePlay();
+    }
+
+    /// <summary>The offer of this run-out, or none when the offers table holds no entries.</summary>
+    public BuyMovesInfo? CurrentOffer() =>
+        PlayerStats?.BonusMoves is { m_buyMoves.Count: > 0 } offers ? offers.GetBuyMovesInfo(m_localLoseCount) : null;
+
+    // Pieces of an offer go onto the board; power-ups of an offer go into stock.
+    private List<Entity> OfferPieces(BuyMovesInfo? offer)
+    {
+        var pieces = new List<Entity>();
+        foreach (var bonus in offer?.Boosters ?? [])
+        {
+            switch (bonus.booster)
+            {
+                case BoostersType.TwoDynamites:
+                    AddPieces(pieces, bonus.count, BombsBonus, BombsBonus);
+                    break;
+                case BoostersType.TwoRockets:
+                    AddPieces(pieces, bonus.count, RocketsBonus, RocketBonusVert);
+                    break;
+                case BoostersType.Joker:
+                    AddPieces(pieces, bonus.count, MagicBallBonus, MagicBallBonus);
+                    break;
+                case BoostersType.Stick or BoostersType.Glove or BoostersType.Marker:
+                    PlayerModel.Instance?.AddBoosters(bonus.booster, bonus.count);
+                    PowerUpsChanged?.Invoke();
+                    break;
+            }
+        }
+
+        return pieces;
+    }
+
+    // Alternating kinds, starting with the first: rockets come horizontal, vertical, horizontal.
+    private static void AddPieces(List<Entity> pieces, int count, Entity? first, Entity? second)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if ((i % 2 == 0 ? first : second) is { } piece)
+            {
+                pieces.Add(piece);
+            }
+        }
     }
 
     public void UserWatchAd()

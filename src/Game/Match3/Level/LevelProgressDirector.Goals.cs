@@ -147,9 +147,32 @@ public sealed partial class LevelProgressDirector
 
     private void ProcessSpecificMechanicsDestroyed(Vector3 position, Entity entity)
     {
+        if (DeliveryMechanic != null && entity == DeliveryMechanic)
+        {
+            CountDeliveredEgg(position);
+        }
+
         if (FruitBoxMechanic?.Family != null && entity.Family == FruitBoxMechanic.Family)
         {
             Cache?.DecreaseFigsNumberOnMap(m_activeCameraID);
+        }
+    }
+
+    // While the goal asks for more eggs than have been on the board, each egg that leaves is followed by another.
+    private void CountDeliveredEgg(Vector3 position)
+    {
+        m_eggsFromStart = m_eggsFromStart == DEFAULT_EGGS_COUNT
+            ? MapAnalyst.Instance?.GetTargetEntitiesInActiveViewAreaCount(DeliveryMechanic, true) ?? 0
+            : m_eggsFromStart + 1;
+        if (DeliveryMechanic!.Family is not { } family || Cache?.BaseConditionsCountMap.TryGetValue(family, out var required) != true)
+        {
+            return;
+        }
+
+        if (required >= m_eggsFromStart)
+        {
+            m_playingMap?.SetLastEggPosition(position);
+            OweDelivery(1);
         }
     }
 

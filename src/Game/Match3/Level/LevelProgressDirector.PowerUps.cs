@@ -64,8 +64,11 @@ public sealed partial class LevelProgressDirector
 
     public int StockAmount(PowerUp powerUp) => PlayerModel.Instance?.GetBoostersAmount(StockOf(powerUp)) ?? 0;
 
+    /// <summary>A power-up in stock, granted by the testers' panel or a bonus game, or opened by the level, can be used.</summary>
     public bool IsUnlocked(PowerUp powerUp) =>
-        BoostersUnlock.Table.GetBoostersEnableLevel(StockOf(powerUp)) is var level && (level < 0 || level <= LevelNumber);
+        StockAmount(powerUp) > 0
+        || PlayerModel.Instance?.UnlockedBoosters.Contains(StockOf(powerUp)) == true
+        || (BoostersUnlock.Table.GetBoostersEnableLevel(StockOf(powerUp)) is var level && (level < 0 || level <= LevelNumber));
 
     /// <summary>A tap on a power-up's button: arms it, or cancels it when it is already armed.</summary>
     public void PreparePowerUp(PowerUp powerUp)

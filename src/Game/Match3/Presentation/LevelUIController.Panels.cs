@@ -14,6 +14,7 @@ public sealed partial class LevelUIController
     public LosePanelUI? LosePanel;
     public LevelExitController? ExitPanel;
     public FaderController? Fader;
+    public TestHook? Offer;
 
     public void ShowWin(UICauserDelegate causer)
     {
@@ -57,6 +58,7 @@ public sealed partial class LevelUIController
         }
 
         bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.ReStartM3LevelPopup, null, null));
+        Character?.PlayLevelLost();
         return true;
     }
 

@@ -81,6 +81,7 @@ public sealed partial class LevelUIController
         if (!director.IsUnlocked(button.PowerUp))
         {
             button.ShowUnlockTip(BoostersUnlock.Table.GetBoostersEnableLevel(LevelProgressDirector.StockOf(button.PowerUp)));
+            button.OnDisableClicked();
             return;
         }
 

@@ -16,6 +16,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public const float SlotsOpenTime = 0.35f;
     public const float PulseScale = 1.08f;
     public const float PulseTime = 0.45f;
+    public const float CharacterStay = 2f;
     private const float HiddenTaskPanelY = 1000f;
     private const float SingleSlotY = -30f;
 
@@ -36,6 +37,8 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public Button? SkipButton;
     public Node? ShuffleBanner;
     public Node? VictoryBanner;
+    public CharacterAnimationController? Character;
+    public NormalHardSwitcher? DifficultySwitcher;
     public Func<string?, Sprite?> SpriteOf = _ => null;
 
     private readonly List<Tween> _pulses = [];
@@ -125,7 +128,23 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     {
     }
 
-    public void SetVictorySequenceState(bool state) => VictoryBanner?.SetActive(state);
+    /// <summary>The victory overlay opens with the win and, when the sequence moves on, puts its case away.</summary>
+    public void SetVictorySequenceState(bool state)
+    {
+        VictoryBanner?.SetActive(true);
+        if (state)
+        {
+            Character?.PlayLevelWin();
+            return;
+        }
+
+        VictoryBanner?.GetComponentInChildren<LvlCompleteParticlesController>(includeInactive: true)?.HideCase();
+        Character?.Hide(false);
+    }
+
+    /// <summary>The overlay's reward slots, while it shows; the after-win bonus coins fly into them.</summary>
+    public LvlCompleteParticlesController? Celebration =>
+        VictoryBanner is { ActiveInHierarchy: true } banner ? banner.GetComponentInChildren<LvlCompleteParticlesController>() : null;
 
     public void ShowSkip(bool visible, Action skip)
     {
@@ -153,6 +172,14 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
             yield break;
         }
 
+        if (DifficultySwitcher != null && LevelProgressDirector.Instance?.BaseLevel is { } played)
+        {
+            DifficultySwitcher.LevelType = played.LevelType;
+            DifficultySwitcher.Apply();
+        }
+
+        Character?.PlayLevelStart();
+        Tween.Delay(CharacterStay, () => Character?.Hide(true)).SetOwner(this);
         var rest = GoalsPanel.AnchoredPosition;
         GoalsPanel.AnchoredPosition = rest with { Y = HiddenTaskPanelY };
         var done = false;

@@ -18,10 +18,18 @@ public sealed class LosePanelUI : UIPanel
     public Label? OfferText;
     public Label? FirstGoal;
     public Label? SecondGoal;
+    public Glimmerdale.Engine.Drawing.Image? FirstGoalIcon;
+    public Glimmerdale.Engine.Drawing.Image? SecondGoalIcon;
+    public Func<string?, Glimmerdale.Engine.Drawing.Sprite?> SpriteOf = _ => null;
     public Label? Price;
     public Button? Buy;
     public Button? Video;
     public Button? GiveUp;
+    public OutOfMovesUIBoosterItem[] m_boosterItems = [];
+    public Func<Ornica.ScriptableObjects.Wallet.BoostersType, Glimmerdale.Engine.Drawing.Sprite?> BoosterIcon = _ => null;
+
+    /// <summary>The bonuses the next purchase brings; more than the panel has items for are not shown.</summary>
+    public List<MoveBonuses> BoostersNeedToInstalList { get; private set; } = [];
 
     public override void OnCreated()
     {
@@ -48,8 +56,34 @@ public sealed class LosePanelUI : UIPanel
             time ? GameTypeController.RestartSeconds : GameTypeController.RestartMoves));
         SetText(FirstGoal, Progress(data.FirstCurrentObjective, data.FirstGoalObjective));
         SecondGoal?.Node.SetActive(data.IsTwoObjectivesLevel);
+        SecondGoalIcon?.Node.SetActive(data.IsTwoObjectivesLevel);
+        if (FirstGoalIcon != null)
+        {
+            FirstGoalIcon.Sprite = SpriteOf(data.FirstObjectiveSprite);
+        }
+
+        if (SecondGoalIcon != null)
+        {
+            SecondGoalIcon.Sprite = SpriteOf(data.SecondObjectiveSprite);
+        }
         SetText(SecondGoal, Progress(data.SecondCurrentObjective, data.SecondGoalObjective));
         SetText(Price, data.Price.ToString(CultureInfo.InvariantCulture));
+        SetCostAndBoostersOfNextTry(data);
+    }
+
+    private void SetCostAndBoostersOfNextTry(LosePanelData data)
+    {
+        BoostersNeedToInstalList = data.BonusMoves is { m_buyMoves.Count: > 0 } offers ? offers.GetBuyMovesInfo(data.LoseCount).Boosters : [];
+        foreach (var item in m_boosterItems)
+        {
+            item.Disable();
+        }
+
+        for (var i = 0; i < Math.Min(m_boosterItems.Length, BoostersNeedToInstalList.Count); i++)
+        {
+            var bonus = BoostersNeedToInstalList[i];
+            m_boosterItems[i].Init(BoosterIcon(bonus.booster), bonus.count);
+        }
     }
 
     private static string Progress(int left, int total) =>

@@ -10,6 +10,8 @@ public sealed class PowerUpButton : Component
 {
     public const float ArmedScale = 1.15f;
     public const float TipTime = 2f;
+    public const string MORE = "999";
+    public const int MoreFrom = 1000;
 
     public LevelProgressDirector.PowerUp PowerUp;
     public Button? Button;
@@ -18,6 +20,14 @@ public sealed class PowerUpButton : Component
     public Node? Lock;
     public Node? Armed;
     public Label? Tip;
+
+    /// <summary>Runs on a tap of the locked button, besides its tip.</summary>
+    public Action? DisableClicked;
+
+    /// <summary>The stock as the badge shows it: a thousand and more read "999".</summary>
+    public static string StockText(int amount) => amount >= MoreFrom ? MORE : amount.ToString(CultureInfo.InvariantCulture);
+
+    public void OnDisableClicked() => DisableClicked?.Invoke();
 
     public void Refresh(LevelProgressDirector director)
     {
@@ -30,7 +40,7 @@ public sealed class PowerUpButton : Component
         Armed?.SetActive(armed);
         if (Count != null)
         {
-            Count.Text = stock.ToString(CultureInfo.InvariantCulture);
+            Count.Text = StockText(stock);
         }
 
         Transform.LocalScale = new System.Numerics.Vector3(armed ? ArmedScale : 1f, armed ? ArmedScale : 1f, 1f);

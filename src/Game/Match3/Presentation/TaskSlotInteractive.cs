@@ -22,6 +22,57 @@ public sealed class TaskSlotInteractive : Component
     // size, and the slot would grow with every hit. The running punch is ended first.
     private PunchTween? _punch;
 
+    /// <summary>The number a reward slot has counted up to.</summary>
+    public int CurrentAmount { get; set; }
+
+    /// <summary>A reward slot: a picture and a number with no goal behind it.</summary>
+    public void Initialize(string currentAmount, Sprite? sprite)
+    {
+        Family = null;
+        if (Icon != null)
+        {
+            Icon.Sprite = sprite;
+        }
+
+        DoneMark?.SetActive(false);
+        CurrentAmount = 0;
+        ChangeText(currentAmount);
+        Node.SetActive(true);
+    }
+
+    public Sprite? IconSprite => Icon?.Sprite;
+
+    public void ChangeText(string text)
+    {
+        if (Count != null)
+        {
+            Count.Text = text;
+            Count.Node.SetActive(true);
+        }
+    }
+
+    /// <summary>Counts the label from one number to another, as a routine on the caller.</summary>
+    public static System.Collections.IEnumerator LerpTextDigitValue(Label target, int startValue, int finalValue, float totalTime)
+    {
+        var elapsed = 0f;
+        while (elapsed < totalTime)
+        {
+            elapsed += Time.DeltaTime;
+            var shown = (int)(startValue + ((finalValue - startValue) * Math.Min(1f, elapsed / totalTime)));
+            target.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    /// <summary>The slot answers something landing in it.</summary>
+    public void ReactToInteraction() => Punch();
+
+    private void Punch()
+    {
+        _punch?.Complete();
+        _punch = Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime).SetOwner(this);
+    }
+
     public void Init(EntityFamily family, Sprite? sprite, int count)
     {
         Family = family;
@@ -46,8 +97,7 @@ public sealed class TaskSlotInteractive : Component
 
         if (animated)
         {
-            _punch?.Complete();
-            _punch = Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime);
+            Punch();
         }
     }
 

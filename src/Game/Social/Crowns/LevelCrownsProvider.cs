@@ -13,9 +13,9 @@ public sealed partial class LevelCrownsProvider
 
     private static LevelCrownsProvider? _instance;
 
-    static LevelCrownsProvider() => StaticState.Register(() => _instance = null);
+    static LevelCrownsProvider() => StaticState.Register(() => (_instance, Tops) = (null, null));
 
-    public static LevelCrownsProvider Instance => _instance ??= new LevelCrownsProvider();
+    public static LevelCrownsProvider Instance => _instance ??= Create();
 
     /// <summary>The level list and island it reads; the level flow sets it when the lists load.</summary>
     public static ICrownLevelList? LevelsData { get; set; }
@@ -102,5 +102,22 @@ public sealed partial class LevelCrownsProvider
         public int ThirdCrownScore;
         public int Score;
         public LocationType Location;
+
+        private FriendData? _currentLevelFriend;
+
+        /// <summary>The friend stopped on this level, looked up once it is found.</summary>
+        public FriendData? CurrentLevelFriend => _currentLevelFriend ??= Instance.GetFriendStopedOnThisLevel(Num);
+
+        /// <summary>The people of this level; with no social controller, nobody.</summary>
+        public void GetFriends(Action<List<FriendData>> callback)
+        {
+            if (Social() == null)
+            {
+                callback([]);
+                return;
+            }
+
+            Instance.GetFriendsProgressOnThisLevel(Num, Score, callback);
+        }
     }
 }

@@ -12,10 +12,21 @@ public static class LevelGallery
 {
     private const string Group = "level";
     private const float FillDelay = 0.05f;
+    private const int HardLevel = 16;
+    private const int VeryHardLevel = 36;
 
     public static void Register()
     {
         GalleryCatalog.Add(Group, "retry", GameplayScene.Name, () => Open(PopupsScoup.ReStartM3LevelPopup));
+        GalleryCatalog.Add(Group, "booster-open", GameplayScene.Name, ShowBoosterOpen);
+        GalleryCatalog.Add(Group, "mid-level-offer", GameplayScene.Name, () =>
+        {
+            // The offer never comes on a lesson level; the gallery's first level is one, so its lesson is put away here.
+            Node.FindInScenes("TutorialCanvas")?.SetActive(false);
+            Ornica.Match3.UI.LevelUIController.Instance?.Offer?.TestTurnPopup();
+        });
+        GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
+        GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
         GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
         GalleryCatalog.Add(Group, "new-power-up", GameplayScene.Name, () => Open(PopupsScoup.NewPowerupPopup, BoostersType.Glove));
         GalleryCatalog.Add(Group, "level-end", GameplayScene.Name, () => Open(PopupsScoup.M3LevelEndPopup, fill: () =>
@@ -42,6 +53,31 @@ public static class LevelGallery
             view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
             view?.SetPrice("250");
         }));
+    }
+
+    // The island's booster lesson makes this window itself; here it is shown over the level, announcing the rockets.
+    private static void ShowBoosterOpen()
+    {
+        if (Node.FindInScenes("PopupsCanvas") is not { } canvas)
+        {
+            return;
+        }
+
+        var window = BoosterOpenWindow.Build(canvas);
+        var target = canvas.Find("PopupsLayer")?.Transform ?? canvas.Transform;
+        window.Init(new BoosterTurorialData("UIMetaTexts/START_THE_G_R", LevelHud.SpriteAt("art/icons/powerup_two_rockets")), target);
+        window.Show();
+    }
+
+    // The level-start window dressed for a harder level: the player is put at that level for the picture.
+    private static void OpenAtLevel(int level)
+    {
+        if (Ornica.Models.PlayerModel.Instance is { } model)
+        {
+            model.level = level;
+        }
+
+        Open(LevelStartPopupMediator.StartPopupName);
     }
 
     private static void Open(string popup, object? parameter = null, Action? fill = null)

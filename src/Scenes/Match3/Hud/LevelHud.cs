@@ -40,18 +40,22 @@ public static class LevelHud
 
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
-        BuildGoalsColumn(canvasNode, hud);
-        BuildPowerUpColumn(canvasNode, hud);
+        var look = canvasNode.AddComponent<DifficultyLevelViewController>();
+        look.LevelOf = () => director.PlayerStats?.LevelToPlay;
+        BuildGoalsColumn(canvasNode, hud, look);
+        BuildPowerUpColumn(canvasNode, hud, look);
         BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
         BuildPraise(canvasNode);
-        BuildJokerMeter(canvasNode);
+        BuildJokerMeter(canvasNode, look);
         hud.Fader = BuildFader(canvasNode);
         BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
+        hud.Offer = LevelOffer.Build(canvasNode);
         LevelTutorial.Build();
+        hud.Character = LevelHeroine.Build();
         director.m_levelUIController = hud;
         BindDirectorPieces(director);
         var frame = canvasNode.AddComponent<BoardFrame>();
@@ -110,19 +114,22 @@ public static class LevelHud
         }
     }
 
-    private static void BuildGoalsColumn(Node canvas, LevelUIController hud)
+    private static void BuildGoalsColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
     {
         var column = Kit.Ui("GoalsColumn", canvas, ColumnWidth, ColumnHeight);
         Anchor(column, new Vector2(0, 0.5f), new Vector2(ColumnMargin + (ColumnWidth / 2), 30));
-        Kit.Picture(column, ColumnPanel, catchesPointer: false);
+        look.backgroundsList.Add(Kit.Picture(column, ColumnPanel, catchesPointer: false));
 
-        var ribbon = Kit.Ui("LevelRibbon", column, ColumnWidth + 60, KitLook.RibbonHeight).At(0, (ColumnHeight / 2) - 10);
+        var ribbon = Kit.Ui("LevelRibbon", column, ColumnWidth, KitLook.RibbonHeight).At(0, (ColumnHeight / 2) - 10);
         Kit.Picture(ribbon, KitSprites.Ribbon, catchesPointer: false);
+        hud.DifficultySwitcher = ribbon.AddComponent<NormalHardSwitcher>();
+        hud.DifficultySwitcher.normalObjects = [ribbon.Find("Level")];
         hud.LevelText = Kit.Text(Kit.Ui("Level", ribbon, ColumnWidth - 40, KitLook.RibbonHeight - 20).At(0, 6), null,
             KitLook.TitleSize, KitLook.TextLight, KitLook.Berry.Outline, plain: " ");
 
         hud.TurnsCaption = Kit.Text(Kit.Ui("MovesCaption", column, ColumnWidth - 60, 56).At(0, 250), "Level/MOVES",
             KitLook.HeadingSize, KitLook.Heading);
+        look.match3PanelCounterText = hud.TurnsCaption;
         var ball = Kit.Ui("MovesBall", column, MovesBall, MovesBall).At(0, 120);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         hud.TurnsText = Kit.Text(Kit.Ui("Moves", ball, MovesBall * 0.8f, MovesBall * 0.55f).At(0, 4), null, 84,
@@ -133,8 +140,8 @@ public static class LevelHud
 
         var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
         hud.GoalsPanel = goals.RectTransform;
-        Kit.Picture(goals, KitSprites.Inset, catchesPointer: false);
-        Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
+        look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
         hud.TaskSlotOne = Slot(goals, "TaskSlotOne", 25);
         hud.TaskSlotTwo = Slot(goals, "TaskSlotTwo", -90);
         var divider = Kit.Ui("Divider", goals, ColumnWidth - 130, 4).At(0, -32);
@@ -175,7 +182,7 @@ public static class LevelHud
         return slot;
     }
 
-    private static void BuildPowerUpColumn(Node canvas, LevelUIController hud)
+    private static void BuildPowerUpColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
     {
         var height = PowerUpIcons.Length * (PowerUpSize + 18);
         var column = Kit.Ui("PowerUps", canvas, PowerUpSize + 20, height);
@@ -185,6 +192,7 @@ public static class LevelHud
         {
             var node = Kit.Ui("PowerUp" + i, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
             hud.PowerUpButtons.Add(PowerUpButton(node, (LevelProgressDirector.PowerUp)i));
+            look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
     }
 
@@ -214,24 +222,14 @@ public static class LevelHud
 
     private static void BuildBuyWindow(Node canvas, LevelUIController hud)
     {
-        var window = Kit.Window("UIMetaHeads/MARKER", 760, 520, canvas);
-        window.Root.Name = "BuyPowerUp";
-        hud.BuyWindow = window.Root;
-        hud.BuyTitle = window.Title;
-        hud.BuyClose = window.Close;
-        var icon = Kit.Ui("Icon", window.Body, 150, 150).At(0, 110);
-        Kit.Picture(icon, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
-        hud.BuyIcon = Kit.Ui("Picture", icon, 95, 95).AddComponent<Image>();
-        hud.BuyIcon.PreserveAspect = true;
-        hud.BuyIcon.RaycastTarget = false;
+        var menu = LevelBuyMenu.Build(canvas, "BuyPowerUp", "UIMetaHeads/MARKER", "Level/BUY_POWERUP", "BuyPowerUpConfirm", "0");
+        hud.BuyWindow = menu.Root;
+        hud.BuyTitle = menu.Title;
+        hud.BuyClose = menu.Close;
+        hud.BuyIcon = menu.Icon;
         hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);
-        Kit.Body(window.Body, "Level/BUY_POWERUP", 620, 90).Node.At(0, -10);
-        var buy = Kit.PriceButton(window.Body, "0", SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
-        buy.Node.At(0, -125);
-        buy.Node.Name = "BuyPowerUpConfirm";
-        hud.BuyConfirm = buy;
-        hud.BuyPrice = buy.Node.GetComponentsInChildren<Label>()[^1];
-        window.Root.SetActive(false);
+        hud.BuyConfirm = menu.Confirm;
+        hud.BuyPrice = menu.Confirm.Node.GetComponentsInChildren<Label>(includeInactive: true)[^1];
     }
 
     private static void BuildTopButtons(Node canvas, LevelUIController hud)
@@ -250,11 +248,11 @@ public static class LevelHud
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {
         hud.ShuffleBanner = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
-        hud.VictoryBanner = Banner(canvas, "VictoryBanner", "Level/WIN_TITLE");
+        hud.VictoryBanner = VictoryOverlay.Build(canvas);
     }
 
     // Under the goals column: the joker's face and the gauge that destroyed rockets and bombs fill.
-    private static void BuildJokerMeter(Node canvas)
+    private static void BuildJokerMeter(Node canvas, DifficultyLevelViewController look)
     {
         const float width = ColumnWidth - 40;
         var meter = Kit.Ui("JokerMeter", canvas, width, JokerMeterHeight);
@@ -262,6 +260,7 @@ public static class LevelHud
         var joker = JokerManager.Current;
         joker.canvas = canvas;
         joker.backgroundImage = Kit.Picture(meter, JokerPlate, catchesPointer: false);
+        look.frames8PxList.Add(joker.backgroundImage);
         var track = Kit.Ui("Track", meter, width - 150, KitLook.TrackHeight).At(55, 0);
         Kit.Picture(track, JokerTrack(0), catchesPointer: false);
         joker.fillerImage = Kit.Picture(Kit.Fill("Fill", track), JokerTrack(1), catchesPointer: false);

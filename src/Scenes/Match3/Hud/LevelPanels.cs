@@ -13,6 +13,22 @@ public static class LevelPanels
     public const float RewardRowY = 90;
     public const float CounterWidth = 230;
 
+    /// <summary>As many bonus items as the largest offer brings kinds.</summary>
+    public const int OfferBonusItems = 4;
+    private const float OfferBonusGap = 170;
+
+    private static readonly Dictionary<Ornica.ScriptableObjects.Wallet.BoostersType, string> BoosterArt = new()
+    {
+        [Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets] = "art/icons/powerup_two_rockets",
+        [Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites] = "art/icons/powerup_two_dynamites",
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Joker] = "art/icons/powerup_joker",
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Stick] = "art/icons/powerup_stick",
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Glove] = "art/icons/powerup_glove",
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Marker] = "art/icons/powerup_marker",
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Safe] = "art/icons/powerup_safe",
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Time] = "art/icons/powerup_time",
+    };
+
     public static WinPanelUI Win(Node canvas)
     {
         var window = Kit.Window("Level/WIN_TITLE", PanelWidth, 640, canvas);
@@ -43,20 +59,51 @@ public static class LevelPanels
         var panel = window.Root.AddComponent<LosePanelUI>();
         panel.Header = window.Title;
         var goals = Kit.Inset(window.Body, 640, 150).At(0, 150);
-        panel.FirstGoal = Kit.Text(Kit.Ui("FirstGoal", goals, 280, 80).At(-150, 0), null, 56, KitLook.TextOnCream, plain: " ");
-        panel.SecondGoal = Kit.Text(Kit.Ui("SecondGoal", goals, 280, 80).At(150, 0), null, 56, KitLook.TextOnCream, plain: " ");
-        panel.OfferText = Kit.Text(Kit.Ui("Offer", window.Body, 640, 70).At(0, 20), null, KitLook.HeadingSize, KitLook.Heading, plain: " ");
+        panel.FirstGoal = Kit.Text(Kit.Ui("FirstGoal", goals, 200, 80).At(-100, 0), null, 56, KitLook.TextOnCream, plain: " ");
+        panel.SecondGoal = Kit.Text(Kit.Ui("SecondGoal", goals, 200, 80).At(210, 0), null, 56, KitLook.TextOnCream, plain: " ");
+        panel.FirstGoalIcon = GoalIcon(goals, -230);
+        panel.SecondGoalIcon = GoalIcon(goals, 80);
+        panel.SpriteOf = LevelHud.SpriteAt;
+        panel.OfferText = Kit.Text(Kit.Ui("Offer", window.Body, 640, 64).At(0, 50), null, KitLook.HeadingSize, KitLook.Heading, plain: " ");
+        var row = Kit.Ui("Bonuses", window.Body, OfferBonusItems * OfferBonusGap, 90).At(0, -30);
+        row.AddComponent<Glimmerdale.Engine.UI.LayoutRow>();
+        panel.m_boosterItems = [.. Enumerable.Range(0, OfferBonusItems).Select(i => OfferBonus(row, i))];
+        panel.BoosterIcon = type => LevelHud.SpriteAt(BoosterArt.GetValueOrDefault(type));
         panel.Buy = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
-        panel.Buy.Node.At(-185, -110);
+        panel.Buy.Node.At(-185, -165);
         panel.Buy.Node.Name = "Buy";
         panel.Price = panel.Buy.Node.GetComponentsInChildren<Label>()[^1];
         panel.Video = Kit.Button(window.Body, "Level/WATCH_VIDEO", KitLook.Blue, 330);
-        panel.Video.Node.At(185, -110);
+        panel.Video.Node.At(185, -165);
         panel.Video.Node.Name = "Video";
         panel.GiveUp = window.Close;
         panel.GiveUp.Node.Name = "GiveUp";
         window.Root.SetActive(false);
         return panel;
+    }
+
+    private static Image GoalIcon(Node goals, float x)
+    {
+        var icon = Kit.Ui("GoalIcon", goals, 96, 96).At(x, 0).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
+    // One bonus of the offer: the piece or power-up on a gold ball, and its count beside it.
+    private static OutOfMovesUIBoosterItem OfferBonus(Node body, int index)
+    {
+        var node = Kit.Ui("Bonus" + index, body, OfferBonusGap - 10, 90);
+        var item = node.AddComponent<OutOfMovesUIBoosterItem>();
+        var ball = Kit.Ui("Ball", node, 84, 84).At(-30, 0);
+        Kit.Picture(ball, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        var icon = Kit.Ui("Icon", ball, 56, 56).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        item.m_boostersIcon = icon;
+        item.m_boosterNum = Kit.Text(Kit.Ui("Count", node, 70, 56).At(48, -4), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: " ");
+        node.SetActive(false);
+        return item;
     }
 
     public static LevelExitController Exit(Node canvas)

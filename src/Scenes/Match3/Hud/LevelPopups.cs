@@ -17,6 +17,7 @@ public static class LevelPopups
     /// <summary>The level's own popup templates, by the names they open under.</summary>
     public static void Register()
     {
+        DifficultyLooks.Register();
         LevelStartPopup.Register();
         LevelPopupTemplates.Register();
         LevelGallery.Register();
@@ -45,6 +46,12 @@ public static class LevelPopups
         if (Node.FindObjectOfType<Glimmerdale.Game.Shop.Ads.VideoAdRewardManager>(includeInactive: true) == null)
         {
             Glimmerdale.Scenes.Shop.ShopBoot.PlaceLevelVideo(container);
+        }
+
+        // The video buttons count their attempts, and without a counter they never show.
+        if (!container.HasBinding<Glimmerdale.Game.Shop.Ads.TimedRewardManager>())
+        {
+            container.BindInterfacesAndSelfTo<Glimmerdale.Game.Shop.Ads.TimedRewardManager>().AsSingle();
         }
     }
 }

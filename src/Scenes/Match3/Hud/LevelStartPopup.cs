@@ -32,10 +32,13 @@ public static class LevelStartPopup
         view.Close = window.Close;
         view.SpriteOf = LevelHud.SpriteAt;
 
-        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 56).At(0, 285), "UIMetaHeads/SLOZHNYJ_UROVEN",
+        // The window wears the coming level's difficulty and names a hard one.
+        var look = window.Root.AddComponent<DifficultyLevelViewController>();
+        look.match3PanelsList.Add(window.Root.GetComponent<Image>()!);
+        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 50).At(0, 293), "Level/HARD",
             KitLook.HeadingSize, KitLook.Berry.Bottom);
         view.Difficulty = difficulty;
-        difficulty.Node.SetActive(false);
+        window.Root.AddComponent<Match3DifficultyTitleViewController>().title = difficulty;
 
         var goals = Kit.Inset(window.Body, 700, 170).At(0, 175);
         Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
@@ -47,16 +50,25 @@ public static class LevelStartPopup
             icon.RaycastTarget = false;
             view.GoalIcons[i] = icon;
             view.GoalCounts[i] = Kit.Text(Kit.Ui("GoalCount" + i, goals, 130, 80).At(x + 60, -15), null, 56, KitLook.TextOnCream, plain: " ");
+            look.popupTextList.Add(view.GoalCounts[i]!);
         }
 
+        look.smallBackgroundsList.Add(goals.GetComponent<Image>()!);
         for (var i = 0; i < BoosterIcons.Length; i++)
         {
             view.Boosters[i] = Booster(window.Body, i);
+            look.powerUpButtonsList.Add(view.Boosters[i]!.Node.GetComponent<Image>()!);
         }
 
         view.Play = Kit.Button(window.Body, "Common/PLAY");
-        view.Play.Node.At(0, -(Height / 2) + 120);
+        view.Play.Node.At(-195, -(Height / 2) + 120);
         view.Play.Node.Name = "Play";
+        view.Video = Kit.Button(window.Body, "Level/PLAY_WITH_VIDEO", KitLook.Blue, 340);
+        view.Video.Node.At(215, -(Height / 2) + 120);
+        view.Video.Node.Name = "PlayWithVideo";
+        view.AdButton = Shop.ShopContent.Ads.Apply(view.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
+        view.BoosterIcon = index => LevelHud.SpriteAt(BoosterIcons[index]);
+        BuildBuyMenu(window.Root, view);
         if (root.Name == LevelStartPopupMediator.StartPopupName)
         {
             // The first lesson points at this window and its Play.
@@ -64,6 +76,21 @@ public static class LevelStartPopup
             Lobby.Tutorial.LobbyTutorial.Tag(view.Play.Node, Lobby.Tutorial.LobbyTutorial.StartLevelPlayTag);
         }
         return window.Root;
+    }
+
+    // Three of a start booster for gold, over the window.
+    private static void BuildBuyMenu(Node root, LevelStartPopupView view)
+    {
+        var menu = LevelBuyMenu.Build(root, "BuyBooster", "UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R", "BuyBoosters",
+            LevelStartPopupMediator.BOOSTERS_COST.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        view.BuyMenu = menu.Root;
+        view.BuyName = menu.Title;
+        view.BuyClose = menu.Close;
+        view.BuyIcon = menu.Icon;
+        view.BuyDescription = menu.Description;
+        view.BuyConfirm = menu.Confirm;
+        Kit.Text(Kit.Ui("Amount", menu.Icon.Node.Parent!, 90, 56).At(70, -60), null, KitLook.HeadingSize, KitLook.TextOnCream,
+            plain: "+" + LevelStartPopupMediator.BoostersPerPurchase);
     }
 
     private static StartBoosterButton Booster(Node parent, int index)
@@ -86,6 +113,10 @@ public static class LevelStartPopup
         }
 
         booster.Chosen.SetActive(false);
+        booster.Plus = Kit.Ui("Plus", node, 60, 60).At(BoosterSize * 0.36f, -BoosterSize * 0.36f);
+        Kit.Picture(booster.Plus, KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        Kit.Text(Kit.Ui("Sign", booster.Plus, 48, 48), null, 44, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
+        booster.Plus.SetActive(false);
         booster.Lock = Kit.Ui("Lock", node, 80, 80);
         if (LevelHud.SpriteAt("art/icons/lock") is { } padlock)
         {

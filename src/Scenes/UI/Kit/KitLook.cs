@@ -27,6 +27,7 @@ public static class KitLook
     public static readonly KitShade Green = new(Color.FromHex("#b6f24e"), Color.FromHex("#5cc531"), Color.FromHex("#36a02c"), Color.FromHex("#1d6a22"));
     public static readonly KitShade Gold = new(Color.FromHex("#fff0a8"), Color.FromHex("#ffc53d"), Color.FromHex("#e08a12"), Color.FromHex("#8a4a0a"));
     public static readonly KitShade Blue = new(Color.FromHex("#9fd2ff"), Color.FromHex("#2f7df6"), Color.FromHex("#1c3fb8"), Color.FromHex("#10287a"));
+    public static readonly KitShade Plum = new(Color.FromHex("#c9a2ff"), Color.FromHex("#8f5ce6"), Color.FromHex("#6334bf"), Color.FromHex("#2f1470"));
     public static readonly KitShade Grey = new(Color.FromHex("#e4e0ea"), Color.FromHex("#b3adbd"), Color.FromHex("#8d8799"), Color.FromHex("#4e4a57"));
 
     // Text.

@@ -61,16 +61,19 @@ public static class KitPaint
     }
 
     /// <summary>The window: cream panel in a teal frame with a gold line, over a soft shadow.</summary>
-    public static void Window(SKCanvas canvas, SKRect r)
+    public static void Window(SKCanvas canvas, SKRect r) => Window(canvas, r, KitLook.Teal);
+
+    /// <summary>The window in a frame of another shade: the looks of harder levels.</summary>
+    public static void Window(SKCanvas canvas, SKRect r, KitShade frame)
     {
         using var outer = RoundRect(r, KitLook.FrameRadius, KitLook.FrameRadius);
         Shadow(canvas, outer, KitLook.ShadowDrop);
-        using (var teal = Fill(Vertical(r, KitLook.Teal)))
+        using (var teal = Fill(Vertical(r, frame)))
             canvas.DrawPath(outer, teal);
-        using (var line = Stroke(KitLook.Teal.Outline, KitLook.OutlineWidth))
+        using (var line = Stroke(frame.Outline, KitLook.OutlineWidth))
             canvas.DrawPath(outer, line);
         // The frame's own sheen along its top edge.
-        using (var sheen = Stroke(KitLook.Teal.Top.Lighter(0.5f).WithAlpha(0.7f), 3))
+        using (var sheen = Stroke(frame.Top.Lighter(0.5f).WithAlpha(0.7f), 3))
         {
             var top = SKRect.Inflate(r, -6, -6);
             canvas.DrawRoundRect(top, KitLook.FrameRadius - 6, KitLook.FrameRadius - 6, sheen);

@@ -37,6 +37,37 @@ public sealed class DeliveryTests
     }
 
     [Fact]
+    public void A_goal_of_more_eggs_than_the_board_holds_brings_a_new_egg_after_each_delivery()
+    {
+        // A second exit at (9,3), so a new egg can come in away from the column that just delivered; the spawners may
+        // bring eggs, but never by chance.
+        string[] rows =
+        [
+            "BGYBGYBGYBG",
+            "GYBGYBGYBGY",
+            "YEGYBGYBGYB",
+            "RXBRYBGYBXY",
+            "BRYBGYBGYBG",
+        ];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Delivery 2", extra: "spawn Delivery max 1 probability 0\nlegend\nE = Delivery\nX = DeliveryExit Red");
+        play.Swipe(3, 3, Enumerations.eCellDirection.LEFT);
+        play.Settle();
+        Assert.Equal(1, play.Director.RemainingOf(Match3Catalogue.Piece("Delivery").Family!));
+
+        // The owed egg comes with the spawns of a later turn, never in the turn that delivered one.
+        for (var turn = 0; turn < 8 && !play.Map.AllCells().Any(IsEgg); turn++)
+        {
+            var move = MatchHelper.GrabMoves(play.Map.Cells).First(m => m.MoveType != Enumerations.eCellDirection.NONE);
+            play.Swipe(move.Indices.x, move.Indices.y, move.MoveType);
+            play.Settle();
+        }
+
+        Assert.Contains(play.Map.AllCells(), IsEgg);
+    }
+
+    private static bool IsEgg(CellMap cell) => cell.GetActiveEntity(false)?.Mechanic == MechanicType.DeliveryEgg;
+
+    [Fact]
     public void A_rocket_leaves_an_egg_and_without_the_sand_flag_the_sand_under_it()
     {
         string[] rows =

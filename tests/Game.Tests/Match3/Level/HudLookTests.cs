@@ -10,7 +10,8 @@ public sealed class HudLookTests
     [InlineData(2520, 1080)]
     public void Both_columns_stay_on_screen_apart_and_every_text_fits(int width, int height)
     {
-        using var screen = new LevelScreen("levels/A/001", width, height);
+        // A full eleven-by-nine board, and a goal count as large as a level asks for.
+        using var screen = new LevelScreen("levels/A/010", width, height, shape: level => level.Conditions[0].Count = 500);
         screen.Shot($"hud-{width}x{height}");
         var canvas = screen.Hud.Node.RectTransform!.GetWorldCorners();
         var goals = screen.Hud.Node.Find("GoalsColumn")!.RectTransform!.GetWorldCorners();
@@ -26,6 +27,11 @@ public sealed class HudLookTests
         var labels = screen.Hud.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy).ToList();
         Assert.All(labels, label => Assert.False(string.IsNullOrWhiteSpace(label.Text), $"{label.Node.Name} is empty"));
         Assert.All(labels, label => Assert.False(label.Overflows, $"{label.Node.Name} overflows"));
+        // The ribbon's tails reach beyond its box, by most of a tail's length.
+        var ribbonRect = screen.Hud.Node.Find("GoalsColumn/LevelRibbon")!.RectTransform!;
+        var ribbon = ribbonRect.GetWorldCorners();
+        var tailReach = 0.6f * Glimmerdale.Scenes.UI.Kit.KitLook.RibbonTail * (ribbon[2].X - ribbon[0].X) / ribbonRect.SizeDelta.X;
+        Assert.True(ribbon[0].X - tailReach >= canvas[0].X, "the level ribbon's tail is cut at the screen's edge");
     }
 
     [Fact]

@@ -21,8 +21,21 @@ public sealed class LevelOutcomeTests
         var level = screen.Model.level;
         var dollars = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
         var lives = screen.Model.LivesController.LivesCount;
+        var events = ExitEvents.Listen();
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
+
+        // The victory overlay: the heroine comes in mirrored from the right, and the banknotes fly into the case.
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.Celebration != null, 60 * 5), "no victory overlay");
+        var celebration = screen.Hud.Celebration!;
+        screen.Host.RunSeconds(Ornica.Match3.UI.LvlCompleteParticlesController.RewardFlightsDelay + 2.5f);
+        screen.Shot("victory");
+        Assert.True(screen.Hud.Character!._levelWin!.ActiveInHierarchy);
+        Assert.True(screen.Hud.Character._image!.LocalScale.X < 0);
+        Assert.True(celebration.firstSlot!.CurrentAmount >= screen.Level.RewardBanknotes, "the banknotes never reached the case");
+        Assert.Equal(screen.Level.RewardBanknotes.ToString(System.Globalization.CultureInfo.InvariantCulture), celebration.firstSlot.Count!.Text);
+        Assert.Equal(System.Numerics.Vector3.One, screen.Hud.TaskSlotOne.Transform.LocalScale);
+
         Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
         screen.Shot("win-panel");
 
@@ -37,6 +50,7 @@ public sealed class LevelOutcomeTests
         screen.Host.Step(2);
         Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(level + 1, screen.Model.level);
+        Assert.Equal(["exit"], events.Kinds);
     }
 
     [Fact]
@@ -54,8 +68,15 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Shot("lose-panel");
 
+        // The first offer brings a rocket besides the moves; the panel shows it, and buying puts it on the board.
+        var offer = screen.Director.CurrentOffer()!;
+        var bonuses = screen.Hud.LosePanel!.m_boosterItems;
+        Assert.Equal(offer.Boosters.Count, bonuses.Count(b => b.Node.ActiveSelf));
+        Assert.Equal("x" + offer.Boosters[0].count, bonuses[0].m_boosterNum!.Text);
+        var rocketsBefore = Rockets(screen);
         screen.Click("Buy");
         Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == GameTypeController.RestartMoves, 60 * 10));
+        Assert.True(Rockets(screen) > rocketsBefore, "the offer's rocket never reached the board");
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Gold) < gold);
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the bought moves never ran out");
@@ -74,7 +95,17 @@ public sealed class LevelOutcomeTests
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.True(AppFiles.Exists($"Logs/1/{screen.Level.Identification.GetLevelID()}_1.bl"));
 
+        // A video closed early leaves the retry window where it was: the player still has a way on.
+        Assert.True(screen.Host.RunUntil(() => Node.FindInScenes("PlayWithVideo") is { ActiveInHierarchy: true }, 60 * 10), "no video button");
+        screen.ClickInPopup(Restart, "PlayWithVideo");
+        Assert.True(screen.Host.RunUntil(() => Node.FindInScenes("CloseVideo") is { ActiveInHierarchy: true }, 60 * 5), "no video");
+        Node.FindInScenes("CloseVideo")!.GetComponent<Glimmerdale.Engine.UI.Button>()!.Press();
+        screen.Host.Step(30);
+        Assert.NotNull(LevelScreen.OpenPopup(Restart));
+        Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
+
         // Play again stays in the level: a fresh attempt of the same level, and the lost one costs nothing more.
+        var events = ExitEvents.Listen();
         var firstAttempt = screen.Director;
         screen.ClickInPopup(Restart, "Play");
         Assert.True(screen.Host.RunUntil(() => LevelProgressDirector.Instance is { } next && next != firstAttempt
@@ -82,6 +113,7 @@ public sealed class LevelOutcomeTests
         Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(screen.Level.Identification.LevelNumber, PlayerStats.Shared.LevelToPlay!.Identification.LevelNumber);
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+        Assert.Equal(["restart"], events.Kinds);
     }
 
     [Fact]
@@ -146,5 +178,30 @@ public sealed class LevelOutcomeTests
         Container.Current.Bus.Fire(new Ornica.UI.Signals.CloseLastPopupSignal());
         Assert.True(screen.Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelProgressDirector.MetaSceneName, 60 * 5), "still in the level");
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+    }
+
+    private static int Rockets(LevelScreen screen) =>
+        screen.Map.AllCells().Count(c => c.GetActiveEntity(false)?.name is "RocketHorizontal" or "RocketVertical");
+
+    /// <summary>The ways levels were left, as analytics hears them.</summary>
+    private sealed class ExitEvents : Glimmerdale.Game.Shop.Analytics.AnalyticSystem
+    {
+        public List<string> Kinds { get; } = [];
+
+        public static ExitEvents Listen()
+        {
+            var events = new ExitEvents();
+            new Glimmerdale.Game.Shop.Analytics.AnalyticsManager(
+                [new Glimmerdale.Game.Shop.Analytics.AnalyticSystemConfig(events, Glimmerdale.Game.Shop.Analytics.AnalyticSystemId.DevToDev)]).Start();
+            return events;
+        }
+
+        public override void CustomEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>> eventParams)
+        {
+            if (eventName == LevelProgressDirector.m_exitCustomEventType)
+            {
+                Kinds.Add((string)eventParams.Single(p => p.Key == eventName).Value);
+            }
+        }
     }
 }

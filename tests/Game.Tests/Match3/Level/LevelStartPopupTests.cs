@@ -20,6 +20,54 @@ public sealed class LevelStartPopupTests
     public void Play_starts_the_players_level_and_locked_boosters_say_when_they_open()
     {
         using var host = new HeadlessHost(1);
+        var (model, popup) = Open(host, level: 2, rockets: 2);
+        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
+        Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "level-start.png"), 1920, 1080);
+
+        Assert.Equal("Level 2", view.Title!.Text);
+        Assert.False(view.Boosters[0]!.Button!.Interactable);
+        Assert.True(view.Boosters[0]!.Lock!.ActiveSelf);
+        Assert.Equal("Opens at level 15", view.Boosters[0]!.Tip!.Text);
+        view.Boosters[0]!.Button!.Press();
+        view.Play!.Press();
+        var started = false;
+        LevelProgressDirector.StartAnimationsComplete += () => started = true;
+
+        Assert.True(host.RunUntil(() => started, 60 * 30), "the level never started in " + SceneManager.ActiveScene.Name + string.Join("|", host.LogLines.TakeLast(5)));
+        Assert.Equal(2, LevelProgressDirector.Instance!.BaseLevel!.Identification.LevelNumber);
+        Assert.Equal(2, model.GetBoostersAmount(BoostersType.TwoRockets));
+    }
+
+    [Fact]
+    public void A_booster_out_of_stock_shows_a_plus_and_buys_three_for_gold()
+    {
+        using var host = new HeadlessHost(1);
+        var (model, popup) = Open(host, level: 20, rockets: 0);
+        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
+        model.AddCurrencies(CurrencyType.Gold, LevelStartPopupMediator.BOOSTERS_COST);
+        var gold = model.GetCurrencyAmount(CurrencyType.Gold);
+        var rockets = view.Boosters[0]!;
+        Assert.True(rockets.Plus!.ActiveSelf);
+        Assert.False(rockets.Count!.Node.Parent!.ActiveSelf);
+
+        rockets.Button!.Press();
+        Assert.True(view.BuyMenu!.ActiveSelf);
+        host.Step(30);
+        Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "buy-boosters.png"), 1920, 1080);
+        view.BuyConfirm!.Press();
+        Assert.False(view.BuyMenu.ActiveSelf);
+        Assert.Equal(LevelStartPopupMediator.BoostersPerPurchase, model.GetBoostersAmount(BoostersType.TwoRockets));
+        Assert.Equal(gold - LevelStartPopupMediator.BOOSTERS_COST, model.GetCurrencyAmount(CurrencyType.Gold));
+        Assert.False(rockets.Plus.ActiveSelf);
+        Assert.Equal("3", rockets.Count.Text);
+
+        // Now in stock, a tap chooses it.
+        rockets.Button.Press();
+        Assert.True(rockets.Chosen!.ActiveSelf);
+    }
+
+    private static (PlayerModel Model, LevelStartPopupMediator Popup) Open(HeadlessHost host, int level, int rockets)
+    {
         Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
         Glimmerdale.Scenes.Core.Audio.GameMixer.Register();
         GameplayScene.Register();
@@ -27,8 +75,8 @@ public sealed class LevelStartPopupTests
         var model = new PlayerModel();
         model.SetDefaultData();
         model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress());
-        model.level = 2;
-        model.AddBoosters(BoostersType.TwoRockets, 2);
+        model.level = level;
+        model.AddBoosters(BoostersType.TwoRockets, rockets - model.GetBoostersAmount(BoostersType.TwoRockets));
         Container.Project.BindInstance(model);
         SignalDeclarations.DeclareProjectSignals(Container.Project.Bus);
         LevelStartPopupMediator? popup = null;
@@ -47,20 +95,6 @@ public sealed class LevelStartPopupTests
         popup!.Node.SetActive(true);
         popup.Show();
         host.Step(60);
-        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
-        Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "level-start.png"), 1920, 1080);
-
-        Assert.Equal("Level 2", view.Title!.Text);
-        Assert.False(view.Boosters[0]!.Button!.Interactable);
-        Assert.True(view.Boosters[0]!.Lock!.ActiveSelf);
-        Assert.Equal("Opens at level 15", view.Boosters[0]!.Tip!.Text);
-        view.Boosters[0]!.Button!.Press();
-        view.Play!.Press();
-        var started = false;
-        LevelProgressDirector.StartAnimationsComplete += () => started = true;
-
-        Assert.True(host.RunUntil(() => started, 60 * 30), "the level never started in " + SceneManager.ActiveScene.Name + string.Join("|", host.LogLines.TakeLast(5)));
-        Assert.Equal(2, LevelProgressDirector.Instance!.BaseLevel!.Identification.LevelNumber);
-        Assert.Equal(2, model.GetBoostersAmount(BoostersType.TwoRockets));
+        return (model, popup);
     }
 }

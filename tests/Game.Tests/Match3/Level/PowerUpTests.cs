@@ -72,4 +72,31 @@ public sealed class PowerUpTests
         Assert.Equal(1, screen.Model.GetBoostersAmount(BoostersType.Marker));
         Assert.Equal(500 - LevelProgressDirector.BOOMERANG_COST, screen.Model.GetCurrencyAmount(CurrencyType.Gold));
     }
+
+    [Theory]
+    [InlineData(0, 1, false, false, "+")]
+    [InlineData(1, 1, false, true, "1")]
+    [InlineData(0, 1, true, true, "+")]
+    [InlineData(1500, 1, false, true, "999")]
+    [InlineData(0, OpenLevel, false, true, "+")]
+    public void A_button_opens_with_stock_a_grant_or_its_level_and_caps_its_badge(int stock, int levelNumber, bool granted, bool unlocked, string badge)
+    {
+        using var screen = new LevelScreen("levels/A/001", shape: level => level.Identification.LevelNumber = levelNumber);
+        var powerUp = LevelProgressDirector.PowerUp.Spear;
+        var kind = LevelProgressDirector.StockOf(powerUp);
+        screen.Model.AddBoosters(kind, stock - screen.Model.GetBoostersAmount(kind));
+
+        // Stock received once counts as granted, so a player who never had any has no such mark.
+        screen.Model.UnlockedBoosters.Remove(kind);
+        if (granted)
+        {
+            screen.Model.UnlockedBoosters.Add(kind);
+        }
+
+        screen.Hud.RefreshPowerUps(screen.Director);
+        var button = screen.Hud.PowerUpButtons[(int)powerUp];
+        Assert.Equal(unlocked, !button.Lock!.ActiveSelf);
+        var shown = button.Plus!.ActiveSelf ? "+" : button.Count!.Text;
+        Assert.Equal(badge, unlocked ? shown : "+");
+    }
 }

@@ -16,6 +16,19 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public const string RestartPopupName = "ReStartMath3LevelPopup";
     public const string CaptionTerm = "UIMetaHeads/URO_VEN";
     public const string UnlockTerm = "UIMetaTexts/UNLOCK";
+    public const int BOOSTERS_COST = 250;
+    public const int BoostersPerPurchase = 3;
+    public const string MAX_SHOW_BOOSTERS_COUNT = "99>";
+    public const int ManyFrom = 100;
+
+    private static readonly (string Name, string Description)[] BoosterTerms =
+    [
+        ("UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R"),
+        ("UIMetaHeads/TWO_DYNA", "UIMetaTexts/START_THE_G_D"),
+        ("UIMetaHeads/JOK_ER", "UIMetaTexts/START_THE_G_G"),
+    ];
+
+    private int _buying = -1;
 
     private static readonly PlayerProgressDirector.Bonuses[] Kinds =
         [PlayerProgressDirector.Bonuses.ROCKETS, PlayerProgressDirector.Bonuses.BOMBS, PlayerProgressDirector.Bonuses.MAGIC_BALL];
@@ -37,10 +50,15 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             var kind = Kinds[i];
             m_view.Boosters[i]?.Button?.OnClick.AddListener(() => Toggle(kind));
         }
+
+        m_view.Video?.OnClick.AddListener(OnWatchAdClicked);
+        m_view.BuyConfirm?.OnClick.AddListener(OnBuyBooster);
+        m_view.BuyClose?.OnClick.AddListener(() => m_view.BuyMenu?.SetActive(false));
     }
 
     public override void Show()
     {
+        m_view.BuyMenu?.SetActive(false);
         Fill();
         base.Show();
     }
@@ -95,8 +113,24 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             }
         }
 
-        m_view.Difficulty?.Node.SetActive(_level.DifficultyType != Ornica.Common.Enumerations.DifficultyType.Normal);
         FillGoals(_level);
+
+        // The lobby's lessons lead into a lesson level by its Play alone: no video for extra moves beside it.
+        var lesson = _level.ContainsTutorial && m_popupName == StartPopupName;
+        if (m_view.AdButton is { } ad)
+        {
+            ad.Enabled = !lesson;
+            if (!lesson)
+            {
+                ad.CheckCanCollect();
+            }
+        }
+
+        if (lesson)
+        {
+            m_view.Video?.Node.SetActive(false);
+        }
+
         for (var i = 0; i < Kinds.Length; i++)
         {
             FillBooster(m_view.Boosters[i], Kinds[i], model, _level.Identification.LevelNumber);
@@ -140,10 +174,11 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         var locked = opensAt > levelNumber;
         var amount = model?.GetBoostersAmount(stock) ?? 0;
         button.Lock?.SetActive(locked);
-        button.Count?.Node.Parent?.SetActive(!locked);
+        button.Count?.Node.Parent?.SetActive(!locked && amount > 0);
+        button.Plus?.SetActive(!locked && amount <= 0);
         if (button.Count != null)
         {
-            button.Count.Text = amount.ToString(CultureInfo.InvariantCulture);
+            button.Count.Text = amount >= ManyFrom ? MAX_SHOW_BOOSTERS_COUNT : amount.ToString(CultureInfo.InvariantCulture);
         }
 
         if (button.Tip != null)
@@ -160,19 +195,104 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         button.Chosen?.SetActive(PlayerProgressDirector.Instance.IsChosen(kind));
         if (button.Button != null)
         {
-            button.Button.Interactable = !locked && amount > 0;
+            button.Button.Interactable = !locked;
         }
     }
 
+    // A booster in stock is chosen or put back; one out of stock opens the buy menu.
     private void Toggle(PlayerProgressDirector.Bonuses kind)
     {
+        var index = Array.IndexOf(Kinds, kind);
+        if ((PlayerModel.Instance?.GetBoostersAmount(PlayerProgressDirector.StockOf(kind)) ?? 0) <= 0)
+        {
+            ShowBuyMenu(index);
+            return;
+        }
+
         var director = PlayerProgressDirector.Instance;
         director.SetChosen(kind, !director.IsChosen(kind));
-        var index = Array.IndexOf(Kinds, kind);
         m_view.Boosters[index]?.Chosen?.SetActive(director.IsChosen(kind));
     }
 
-    private void OnPlay()
+    private void ShowBuyMenu(int index)
+    {
+        if (m_view.BuyMenu == null)
+        {
+            return;
+        }
+
+        _buying = index;
+        SetTerm(m_view.BuyName, BoosterTerms[index].Name);
+        SetTerm(m_view.BuyDescription, BoosterTerms[index].Description);
+        if (m_view.BuyIcon != null)
+        {
+            m_view.BuyIcon.Sprite = m_view.BoosterIcon(index);
+        }
+
+        m_view.BuyMenu.SetActive(true);
+    }
+
+    // Three of the booster for gold; short of gold, the store opens and the window refreshes when it closes.
+    private void OnBuyBooster()
+    {
+        if (_buying < 0 || PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var stock = PlayerProgressDirector.StockOf(Kinds[_buying]);
+        m_view.BuyMenu?.SetActive(false);
+        if (!model.CanSpendCurrency(CurrencyType.Gold, BOOSTERS_COST))
+        {
+            m_signalBus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, Fill, null));
+            return;
+        }
+
+        model.AddBoosters(stock, BoostersPerPurchase);
+        model.SpendCurrencies(CurrencyType.Gold, BOOSTERS_COST);
+        model.Save(null, true);
+        Fill();
+    }
+
+    // The lobby's window closes before the video; the retry window stays until the video has paid, so a video closed
+    // early leaves the player with the window, not on a board that takes no moves.
+    private void OnWatchAdClicked()
+    {
+        if (m_popupName != RestartPopupName)
+        {
+            CloseLastPopup();
+        }
+
+        m_signalBus.Fire(new Ornica.UI.Signals.RequestAdSignal { OnAdCompleted = OnAdWatched });
+    }
+
+    private void OnAdWatched()
+    {
+        if (_level == null)
+        {
+            return;
+        }
+
+        m_view.AdButton?.Collect();
+        Prefs.SetInt(TutorialManager.AdsRewardKey, TutorialManager.AdsRewardMoves);
+        StartLevel(close: m_popupName == RestartPopupName);
+    }
+
+    private static void SetTerm(Glimmerdale.Engine.Text.Label? label, string term)
+    {
+        if (label?.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>() is { } localized)
+        {
+            localized.Term = term;
+        }
+        else if (label != null)
+        {
+            label.Text = Localization.Get(term);
+        }
+    }
+
+    private void OnPlay() => StartLevel(close: true);
+
+    private void StartLevel(bool close)
     {
         if (_level == null)
         {
@@ -182,7 +302,11 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         m_view.Play!.Interactable = false;
         _playing = true;
         PlayerStats.Shared.LevelToPlay = _level;
-        CloseLastPopup();
+        if (close)
+        {
+            CloseLastPopup();
+        }
+
         if (LevelProgressDirector.Instance is { } director && SceneManager.ActiveScene.Name == LevelProgressDirector.GameplaySceneName)
         {
             director.ReloadLevel();

@@ -15,6 +15,17 @@ public sealed class LevelStartPopupView : ABasePopupView
     public StartBoosterButton?[] Boosters = [null, null, null];
     public Button? Play;
     public Button? Close;
+    public Button? Video;
+    public Glimmerdale.Game.Shop.Ads.AdButton? AdButton;
+
+    /// <summary>The small buy menu for a start booster out of stock.</summary>
+    public Glimmerdale.Engine.Node? BuyMenu;
+    public Label? BuyName;
+    public Label? BuyDescription;
+    public Image? BuyIcon;
+    public Button? BuyConfirm;
+    public Button? BuyClose;
+    public Func<int, Sprite?> BoosterIcon = _ => null;
     public Func<string?, Sprite?> SpriteOf = _ => null;
 }
 
@@ -23,6 +34,7 @@ public sealed class StartBoosterButton : Glimmerdale.Engine.Component
 {
     public Button? Button;
     public Label? Count;
+    public Glimmerdale.Engine.Node? Plus;
     public Glimmerdale.Engine.Node? Lock;
     public Glimmerdale.Engine.Node? Chosen;
     public Label? Tip;

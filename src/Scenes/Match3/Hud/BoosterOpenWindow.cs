@@ -1,0 +1,42 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Scenes.UI.Kit;
+using Glimmerdale.Scenes.UI.Popups;
+using Ornica.Match3.UI;
+
+namespace Glimmerdale.Scenes.Match3.Hud;
+
+/// <summary>The booster-unlocked window: the booster on a gold ball, what it does, and Continue, which sends it to its button.</summary>
+public static class BoosterOpenWindow
+{
+    public const float Width = 760;
+    public const float Height = 600;
+    public const float BallSize = 190;
+
+    public static BoosterOpenUIController Build(Node parent)
+    {
+        var window = Kit.Window("Level/BOOSTER_OPEN_TITLE", Width, Height, parent);
+        window.Root.Name = "BoosterOpenWindow";
+        window.Root.SetActive(false);
+        var controller = OlderWindow.Make<BoosterOpenUIController>(window.Root);
+        window.Close.OnClick.AddListener(controller.Hide);
+
+        var ball = Kit.Ui("Booster", window.Body, BallSize, BallSize).At(0, 110);
+        Kit.Picture(ball, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        var icon = Kit.Ui("Icon", ball, BallSize * 0.62f, BallSize * 0.62f).AddComponent<Image>();
+        icon.RaycastTarget = false;
+        controller.m_boosterIcon = icon;
+        controller.m_trToMove = ball;
+
+        var description = Kit.Body(window.Body, "UIMetaTexts/START_THE_G_R", Width - 160, 110);
+        description.Node.At(0, -50);
+        controller.m_descriptionText = description.Node.GetComponent<LocalizedLabel>();
+
+        var next = Kit.Button(window.Body, "Level/CONTINUE");
+        next.Node.At(0, -(Height / 2) + 135);
+        next.Node.Name = "Continue";
+        next.OnClick.AddListener(controller.Hide);
+        return controller;
+    }
+}

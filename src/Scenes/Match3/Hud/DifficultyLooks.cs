@@ -1,0 +1,40 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Common;
+using Ornica.Match3.UI;
+
+namespace Glimmerdale.Scenes.Match3.Hud;
+
+/// <summary>
+/// The three looks of a level by difficulty: the kit's teal for a normal level, berry for a hard one and plum for a very
+/// hard one, on the frames, panels and power-up buttons around the level; Play stays green in all three.
+/// </summary>
+public static class DifficultyLooks
+{
+    public static void Register() =>
+        Resources.Register(DifficultyLevelResourcesViewData.ResourcePath, () => new DifficultyLevelResourcesViewData
+        {
+            defaultResources = Look("normal", KitLook.Teal, KitLook.Gold, KitLook.TextOnCream, KitLook.Heading),
+            difficultyLevelViewConfig = new DifficultyLevelViewConfig
+            {
+                [Enumerations.DifficultyType.Hard] = Look("hard", KitLook.Berry, KitLook.Berry, KitLook.Berry.Outline, KitLook.Berry.Outline),
+                [Enumerations.DifficultyType.VeryHard] = Look("very-hard", KitLook.Plum, KitLook.Plum, KitLook.Plum.Outline, KitLook.Plum.Outline),
+            },
+        });
+
+    private static DifficultyLevelResources Look(string name, KitShade frame, KitShade button, Color text, Color heading) => new()
+    {
+        match3Panel = Sprite.FromDrawing($"difficulty/{name}/panel", 860, 760, (c, r) => KitPaint.Window(c, r, frame), margin: 0.06f),
+        frame2Px = KitSprites.Inset,
+        frame8Px = Sprite.FromDrawing($"difficulty/{name}/frame", 860, 760, (c, r) => KitPaint.Window(c, r, frame), margin: 0.06f),
+        background = Sprite.FromDrawing($"difficulty/{name}/background", 380, 760, (c, r) => KitPaint.Window(c, r, frame)),
+        smallBackground = KitSprites.Inset,
+        checkBox = LevelHud.SpriteAt("art/icons/check"),
+        powerUpButton = KitSprites.Ball(button),
+        playButton = KitSprites.Button(KitLook.Green, false),
+        popupColorText = text,
+        math3PanelLevelText = heading,
+        math3PanelCounterText = text,
+    };
+}

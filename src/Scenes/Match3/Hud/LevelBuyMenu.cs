@@ -1,0 +1,36 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.Match3.Hud;
+
+/// <summary>The parts of a buy menu that its owner fills and wires.</summary>
+public sealed record LevelBuyMenuParts(Node Root, Label Title, Button Close, Image Icon, Label Description, Button Confirm);
+
+/// <summary>The one buy menu of the level's windows: a booster or power-up on a gold ball, what it does, and a price in gold.</summary>
+public static class LevelBuyMenu
+{
+    public const float Width = 740;
+    public const float Height = 540;
+    public const float BallSize = 150;
+
+    public static LevelBuyMenuParts Build(Node parent, string name, string titleTerm, string descriptionTerm, string confirmName, string price)
+    {
+        var window = Kit.Window(titleTerm, Width, Height, parent);
+        window.Root.Name = name;
+        var ball = Kit.Ui("Ball", window.Body, BallSize, BallSize).At(0, 115);
+        Kit.Picture(ball, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        var icon = Kit.Ui("Picture", ball, BallSize * 0.63f, BallSize * 0.63f).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var description = Kit.Body(window.Body, descriptionTerm, Width - 120, 90);
+        description.Node.At(0, -10);
+        var confirm = Kit.PriceButton(window.Body, price, LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
+        confirm.Node.At(0, -130);
+        confirm.Node.Name = confirmName;
+        window.Root.SetActive(false);
+        return new LevelBuyMenuParts(window.Root, window.Title, window.Close, icon, description, confirm);
+    }
+}
