@@ -49,7 +49,14 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
 
     public bool IsHelpStateNow => Tutor?.IsHelpStateNow ?? HelpStateNow();
 
-    private static CasinoTutorialController? Tutor => CasinoTutorialController.Instance is { IsAlive: true } tutor ? tutor : null;
+    /// <summary>
+    /// The lobby's own tutorial runner. The lobby's start-up asks for its help chains while the scene is still being
+    /// built, before the runner has registered itself, so the scene hands it in.
+    /// </summary>
+    public CasinoTutorialController? Runner { get; init; }
+
+    private CasinoTutorialController? Tutor =>
+        Runner is { IsAlive: true } runner ? runner : CasinoTutorialController.Instance is { IsAlive: true } tutor ? tutor : null;
 
     public bool HasWindow(string name)
     {

@@ -25,13 +25,17 @@ public static class MetaUIScene
     private const float CanvasHeight = 1080;
     private const float SlotSize = 96;
     private const float TileSize = 220;
+    private const float ChooserY = -180;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private const int PlaceSortingOrder = -10;
     private const float ExtraBadgeParkedY = 200;
     private const float HintWidth = 620;
     private const float FairySize = 70;
-    private const float OfferSize = 100;
+    private const float OfferSize = 120;
+    private const float OfferGap = 190;
+    private const float OffersX = 820;
+    private const float OffersY = -160;
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
 
@@ -64,7 +68,13 @@ public static class MetaUIScene
         view.Data = data;
         view.Place = place.Root;
         view.CameraController = cameraController;
-        view.MakeItem = (_, path) => place.AddItem(path);
+        var highlight = place.Root.AddComponent<HighlightAnimation>();
+        view.MakeItem = (_, path) =>
+        {
+            var picture = place.AddItem(path);
+            highlight.Offer(picture);
+            return picture;
+        };
         view.MakeSlot = (item, _) => Slot(place.Slots, item);
         BuildTopPanel(canvas, view, model);
         BuildHint(canvas, view);
@@ -81,7 +91,7 @@ public static class MetaUIScene
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         Online.OnlineTemplates.AddToLobby();
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
-        Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
+        var tutorial = Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.SoundPlayer = sounds.Play;
         view.Palette = PaintingTemplates.BuildPalette(canvas, sounds.Play);
@@ -91,7 +101,7 @@ public static class MetaUIScene
             place.Root.GetComponent<PlaceDrag>()!.Clicked = view.OnPlaceClicked;
         }
 
-        view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
+        view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>()) { Runner = tutorial };
         view.Bind(model, new LobbyServices(context.Container.Bus));
         view.AvatarButton.OnClick.AddListener(() =>
         {
@@ -239,24 +249,28 @@ public static class MetaUIScene
         return image;
     }
 
-    // The three timed offers sit under the money counter, each with its countdown; they show only while running.
+    // The three timed offers sit in a column under the avatar, each with its name and countdown; they show only while
+    // their offer runs, by the lobby's offer rules.
     private static void BuildOfferButtons(Node top, MetaScreenView view)
     {
         var offers = new[]
         {
-            (OfferButton.AchievementPack, "art/icons/rating_star_gold", PopupsScoup.AchievementPackPopup),
-            (OfferButton.PartyForThree, "art/icons/currency_crowns", PopupsScoup.PartyForThreePopup),
-            (OfferButton.BundlePack, "art/icons/currency_gold", PopupsScoup.BundlePackPopup),
+            (OfferButton.AchievementPack, "AchievementOffer", "art/shop/pack_chest", "Store/OFFER_ACHIEVEMENT", PopupsScoup.AchievementPackPopup),
+            (OfferButton.BundlePack, "BundleOffer", "art/shop/pack_chest_royal", "Store/OFFER_BUNDLE", PopupsScoup.BundlePackPopup),
+            (OfferButton.PartyForThree, "PartyOffer", "art/shop/pack_giftbox_big", "Store/OFFER_PARTY", PopupsScoup.PartyForThreePopup),
         };
         for (var i = 0; i < offers.Length; i++)
         {
-            var (kind, art, popup) = offers[i];
-            var button = Kit.RoundButton(top, KitSprites.Ball(KitLook.Teal), KitSprites.Ball(KitLook.Teal, pressed: true), OfferSize);
-            button.Node.At(-880 + (i * (OfferSize + 20)), -150);
-            Kit.Picture(Kit.Ui("Icon", button.Node, OfferSize * 0.6f, OfferSize * 0.6f), Resources.Load<Sprite>(art)!, catchesPointer: false);
-            var timer = Kit.Text(Kit.Ui("Timer", button.Node, OfferSize + 40, 36).At(0, -(OfferSize / 2) - 8), null, 26, KitLook.TextLight, KitLook.Night, plain: "");
+            var (kind, name, art, term, popup) = offers[i];
+            var node = Kit.Ui(name, top, OfferSize, OfferSize).At(OffersX, OffersY - (i * OfferGap));
+            Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
+            Shop.ShopKit.Icon(node, "Icon", art, OfferSize * 0.8f, 0, 8);
+            Kit.Text(Kit.Ui("Name", node, 180, 40).At(0, (OfferSize / 2) - 4), term, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Gold.Outline);
+            var timer = Kit.Text(Kit.Ui("Timer", node, 170, 44).At(0, -(OfferSize / 2) - 6), null, 30, KitLook.TextLight, KitLook.Night, plain: "");
+            var button = node.AddComponent<Button>();
+            node.AddComponent<ButtonAnimation>();
             button.OnClick.AddListener(() => view.Mediator.OpenOffer(popup));
-            button.Node.SetActive(false);
+            node.SetActive(false);
             view.OfferButtons[kind] = (button, timer);
         }
     }
@@ -367,8 +381,7 @@ public static class MetaUIScene
         view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, 360);
         view.Play.Node.At(640, 0);
         var christmas = Kit.Ui("Christmas", bottom, 150, 150).At(-820, 20);
-        Kit.Picture(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
-        view.ChristmasButton = christmas.AddComponent<Button>();
+        view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
         view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, 320);
         view.ChristmasBackButton.Node.At(-720, 0);
@@ -382,10 +395,24 @@ public static class MetaUIScene
         view.BottomAnimation = animation;
     }
 
+    /// <summary>A picture button of the bottom panel, whose picture swells under the finger.</summary>
+    public static Button IconButton(Node node, Sprite art)
+    {
+        var size = node.RectTransform!.SizeDelta;
+        var picture = Kit.Picture(Kit.Ui("Icon", node, size.X, size.Y), art);
+        var button = node.AddComponent<Button>();
+        var bundle = node.AddComponent<MinigameButtonBundle>();
+        bundle.button = button;
+        bundle.icon = picture.Transform;
+        bundle.images = [picture];
+        return button;
+    }
+
     private static void BuildChooser(Node canvas, MetaScreenView view)
     {
         var window = Kit.Window("UIMetaTexts/CHOOSE_LOOK", 860, 560, parent: canvas);
-        window.Root.At(0, -60);
+        // Low enough that a tutorial message at the top clears both the top bar and the window's title.
+        window.Root.At(0, ChooserY);
         view.Chooser = window.Root;
         view.CloseChooser = window.Close;
         var looks = new Image[3];

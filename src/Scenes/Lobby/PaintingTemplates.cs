@@ -78,8 +78,7 @@ public static class PaintingTemplates
     public static Button BuildPaintButton(Node bottom)
     {
         var node = Kit.Ui("Paint", bottom, 150, 150).At(-560, 20);
-        Kit.Picture(node, Resources.Load<Sprite>("art/icons/currency_palette")!);
-        var button = node.AddComponent<Button>();
+        var button = MetaUIScene.IconButton(node, Resources.Load<Sprite>("art/icons/currency_palette")!);
         Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -85), "Painting/BUTTON", 32, KitLook.TextLight, KitLook.Berry.Outline);
         node.SetActive(false);
         return button;

@@ -9,7 +9,7 @@ public static class BoosterBehaviours
 {
     private const float RocketForce = 1f;
     private const float BombForce = 0.35f;
-    private const string BallControllerPath = "Prefabs/Match3/MagicBallController";
+    public const string BallControllerPath = "Prefabs/Match3/MagicBallController";
 
     public static void Attach(LevelsData data)
     {

@@ -55,6 +55,7 @@ public static class GameplayScene
         creator.OnBoundsSet += fitter.OnBoundsSet;
         var director = new Node("LevelProgressDirector").AddComponent<LevelProgressDirector>();
         director.PlayerStats = PlayerStats.Shared;
+        ButterflyCatalogue.Hand(director, Match3Catalogue.Data);
         director.m_mapCreator = creator;
         creator.m_levelDirector = director;
         director.hoopNetAnimator = PowerUpTemplates.HoopNet();

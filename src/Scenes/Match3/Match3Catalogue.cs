@@ -113,6 +113,7 @@ public static class Match3Catalogue
         }
 
         BoosterBehaviours.Attach(data);
+        ButterflyCatalogue.Attach(data, Resources.Load<Node>(BoosterBehaviours.BallControllerPath));
         BlockerCatalogue.Attach(data);
         return data;
     }

@@ -16,6 +16,4 @@ public sealed class ApiError(int status, int code, string message) : Exception(m
     public static ApiError NotFound(string reason) => new(StatusCodes.Status404NotFound, 5, reason);
 
     public static ApiError Conflict(string reason) => new(StatusCodes.Status409Conflict, 6, reason);
-
-    public static ApiError TooLarge(string reason) => new(StatusCodes.Status413PayloadTooLarge, 3, reason);
 }

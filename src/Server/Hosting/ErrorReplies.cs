@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http.Features;
-
 namespace Glimmerdale.Server.Hosting;
 
 /// <summary>Turns refusals into the error body the game server's clients read: {"error","code","message"}.</summary>
@@ -39,15 +37,5 @@ internal static class ErrorReplies
         context.Response.StatusCode = status;
         // "status" serves the studio API's readers, the rest the game server's clients.
         await context.Response.WriteAsJsonAsync(new { error = message, code, message, status });
-    }
-
-    /// <summary>The body size bound; the studio API and the game server share it.</summary>
-    public static void LimitBody(this HttpContext context, long maxBytes)
-    {
-        var feature = context.Features.Get<IHttpMaxRequestBodySizeFeature>();
-        if (feature is { IsReadOnly: false })
-        {
-            feature.MaxRequestBodySize = maxBytes;
-        }
     }
 }

@@ -20,8 +20,6 @@ public sealed class SocketHub
 
     public void Remove(LiveSocket socket) => _sockets.TryRemove(socket.Id, out _);
 
-    public int CountFor(string userId) => _sockets.Values.Count(socket => socket.UserId == userId);
-
     /// <summary>Sends one envelope to each of the player's sockets whose login passes the filter.</summary>
     public async Task PushAsync(string userId, Func<string, bool> loginFilter, JsonObject envelope)
     {

@@ -122,4 +122,24 @@ public sealed class LobbyOffersTests : IDisposable
 
         Assert.Equal(3, services.Delayed.Count);
     }
+
+    [Fact]
+    public void A_running_offer_has_one_button_in_the_lobby_which_opens_its_window()
+    {
+        using var host = new HeadlessHost(failOnError: true, dataFolder: _scope.Folder);
+        Glimmerdale.Engine.Drawing.Screen.SetWindowSize(1280, 720);
+        Glimmerdale.Scenes.GameBoot.Start(null, "en");
+        Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        Glimmerdale.Game.Shop.Offers.OfferClock.Write(MetaScreenMediator.AchievementStartKey, Ornica.Common.Timer.GetCurrentTime());
+        host.Load("MetaUI");
+        host.RunSeconds(3);
+
+        var view = Node.FindObjectOfType<MetaScreenView>()!;
+        var shown = view.TopPanel.GetComponentsInChildren<Engine.UI.Button>().Where(b => b.Node.Name.EndsWith("Offer", StringComparison.Ordinal) && b.Node.ActiveInHierarchy).ToList();
+        Assert.Equal([view.OfferButtons[OfferButton.AchievementPack].Button], shown);
+
+        shown[0].Press();
+        host.RunSeconds(1);
+        Assert.True(Node.FindInScenes(PopupsScoup.AchievementPackPopup) is { ActiveInHierarchy: true });
+    }
 }

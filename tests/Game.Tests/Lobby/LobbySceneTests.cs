@@ -78,6 +78,22 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_quits_at_the_christmas_offer_finds_the_christmas_button_at_the_next_start()
+    {
+        ThroughTheLoadingScreen(model => model.level = 6);
+        _host.RunSeconds(0.5f);
+        Assert.True(Node.FindObjectOfType<ChristmasEventPopupMediator>()!.m_view.IsVisible());
+
+        _host.Dispose();
+        _host = Boot();
+        var view = ThroughTheLoadingScreen();
+        _host.RunSeconds(2);
+
+        Assert.True(view.ChristmasButton.Node.ActiveSelf);
+        Assert.False(Node.FindObjectOfType<ChristmasEventPopupMediator>()?.m_view.IsVisible() ?? false);
+    }
+
+    [Fact]
     public void After_level_five_the_christmas_cabin_is_offered_once_entered_and_left()
     {
         var view = ThroughTheLoadingScreen(model => model.level = 6);

@@ -121,5 +121,27 @@ public sealed class PaintingTests : IDisposable
         model.PaintingActive = false;
     }
 
+    [Theory]
+    [InlineData("DialogSevenOne", false, true)]
+    [InlineData("DialogSeven", false, false)]
+    [InlineData("DialogSevenOne", true, false)]
+    public void The_paint_button_comes_back_after_a_restart_once_the_story_has_opened_the_pictures(string chainDone, bool inEvent, bool shown)
+    {
+        using var host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start(null, "en");
+        var model = PlayerModel.Instance!;
+        Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        model.TutorialChains!.Add(chainDone);
+        model.ChristmasEventActive = inEvent;
+        host.Load("MetaUI");
+        host.RunSeconds(3);
+        var view = Node.FindObjectOfType<MetaScreenView>()!;
+
+        Assert.Equal(shown, view.PaintButton!.Node.ActiveSelf);
+        Assert.Equal(chainDone == "DialogSevenOne", model.TessaPaintEnabled);
+        model.ChristmasEventActive = false;
+    }
+
     private static Button Slot(MetaScreenView view) => view.Place.FindChild("Slots")!.GetComponentInChildren<Button>()!;
 }

@@ -27,6 +27,16 @@ public sealed class EffectComponentTests
     }
 
     [Fact]
+    public void A_registry_without_an_effect_for_a_kind_is_refused_naming_the_kind()
+    {
+        using var play = Play.Board(Rows);
+        var registry = new FXManager { FXs = [.. FXManager.Instance.FXs.Where(f => f.Type != FXType.Butterfly)] };
+        var refused = Assert.Throws<InvalidDataException>(() => registry.Validate("effects"));
+        Assert.Equal("effects: no effect for Butterfly", refused.Message);
+        FXManager.Instance.Validate("effects");
+    }
+
+    [Fact]
     public void The_end_conditions_act_on_enter_or_at_the_end_of_a_pass()
     {
         using var play = Play.Board(Rows);

@@ -134,4 +134,30 @@ public sealed class SwapTests
         play.Host.RunSeconds(3f);
         Assert.Equal(1, ended);
     }
+
+    [Theory]
+    [InlineData("wall 2 3 3 3\nwall 3 2 3 3", Enumerations.eCellDirection.RIGHT, true)]
+    [InlineData("wall 2 2 3 2\nwall 2 3 3 3", Enumerations.eCellDirection.RIGHT, true)]
+    [InlineData("wall 2 2 3 2", Enumerations.eCellDirection.RIGHT, false)]
+    [InlineData("wall 2 3 3 3\nwall 3 2 3 3", Enumerations.eCellDirection.LEFT, false)]
+    [InlineData("wall 1 2 2 2\nwall 1 3 2 3", Enumerations.eCellDirection.LEFT, true)]
+    public void Walls_close_a_diagonal_by_a_corner_round_the_lower_cell_or_one_wall_past_both(string walls, Enumerations.eCellDirection side, bool closed)
+    {
+        string[] rows = ["BGYBGYBGYBG", "GYBGYBGYBGY", "YBGYBGYBGYB", "BGYBGYBGYBG"];
+        using var play = Play.Board(rows, extra: walls);
+        Assert.Equal(closed, play.Map.IsDirectionBlockedByWalls(play.Cell(2, 2), side));
+    }
+
+    [Theory]
+    [InlineData(true, "3,4")]
+    [InlineData(false, "")]
+    public void The_cells_below_skip_holes_and_a_portal_can_stand_for_the_one_beneath(bool affixPortal, string below)
+    {
+        string[] rows = ["BGYBGYBGYBG", "GYBGYBGYBGY", "YBGYBGYBGYB", "BG##GYBGYBG", "GYBGYBGYBGY"];
+        using var play = Play.Board(rows, extra: "portal 3 2 -> 3 4");
+        var cells = play.Cell(3, 2).GetNeighbourCells(affixPortal, Enumerations.eCellDirection.DOWN);
+        Assert.Null(cells[0]);
+        Assert.Equal(below, cells[1] is { } cell ? $"{cell.Coords.x},{cell.Coords.y}" : "");
+        Assert.Same(play.Cell(4, 3), cells[2]);
+    }
 }

@@ -151,6 +151,24 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void Connecting_again_closes_the_socket_it_replaces_so_the_server_sees_one()
+    {
+        using var device = new Device(Folder("device"), _server.BaseAddress);
+        device.Connected(ConnectionType.DeviceId);
+        var user = device.Server.UserId!;
+        for (var i = 0; i < 3; i++)
+        {
+            var again = device.Server.Connect(ConnectionType.DeviceId);
+            device.Until(() => again.IsCompleted, "a new connection");
+        }
+
+        device.Until(() => ServerLines("Socket opened for user " + user) == 4, "the server to see every socket");
+        device.Until(() => ServerLines("Socket opened for user " + user) - ServerLines("Socket closed for user " + user) == 1,
+            "the replaced sockets to close");
+        Assert.True(device.Server.IsConnected);
+    }
+
+    [Fact]
     public void Without_any_server_the_game_plays_says_so_once_and_keeps_every_save()
     {
         _server.Kill();
@@ -186,6 +204,14 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     private string Folder(string name) => Path.Combine(_root, name);
+
+    private int ServerLines(string text)
+    {
+        lock (_server.Output)
+        {
+            return _server.Output.Count(line => line.Contains(text, StringComparison.Ordinal));
+        }
+    }
 
     private static string LocalPlayerFile() =>
         Path.GetRelativePath(AppFiles.DataFolder, LocalDataStoreService.GetPathForType(typeof(Ornica.Models.PlayerModel)));

@@ -24,6 +24,9 @@ public sealed class KitTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    static Button PlayButton() => SceneManager.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Button>())
+        .First(b => b.Node.GetComponentInChildren<LocalizedLabel>()?.Term == "Common/PLAY");
+
     static List<Label> Labels() => SceneManager.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Label>()).ToList();
 
     [Theory]
@@ -47,8 +50,7 @@ public sealed class KitTests : IDisposable
         var cream = before.GetPixel(320, 150);
         Assert.True(cream.Red > 230 && cream.Green > 220 && cream.Blue > 190, $"cream expected, saw {cream}");
 
-        var play = SceneManager.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Button>())
-            .First(b => b.Node.GetComponentInChildren<LocalizedLabel>()?.Term == "Common/PLAY");
+        var play = PlayButton();
         var centre = play.Node.Transform.Position;
         var screen = Camera.Main!.WorldToScreenPoint(centre);
         Pointer.Post(InputEvent.Down(screen.X, 720 - screen.Y));
@@ -56,29 +58,11 @@ public sealed class KitTests : IDisposable
         _host.Step();
         Assert.Contains(Labels(), l => l.Text == Localization.Get(KitShowcase.PressedTerm) && l.Node.Name == "Body");
     }
-}
-
-public sealed class KitButtonLookTests : IDisposable
-{
-    readonly HeadlessHost _host = new();
-
-    public KitButtonLookTests()
-    {
-        Localization.Store = new MemoryLanguageStore();
-        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
-        Screen.SetWindowSize(1280, 720);
-        KitShowcase.Register();
-        _host.Load(KitShowcase.SceneName);
-        _host.Step(2);
-    }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void ACopiedButtonDisabledWhileTheGameRunsTurnsGreyAndLeavesItsTemplate()
     {
-        var play = SceneManager.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Button>())
-            .First(b => b.Node.GetComponentInChildren<LocalizedLabel>()?.Term == "Common/PLAY");
+        var play = PlayButton();
         var copy = Node.Instantiate(play.Node, play.Node.Parent).GetComponent<Button>()!;
         copy.Node.Transform.LocalPosition = play.Node.Transform.LocalPosition;
         play.Node.SetActive(false);

@@ -94,6 +94,36 @@ public static class MonkeyVerb
         return 0;
     }
 
+    // On a board, now and then a move a player would make: the lesson's taught move, or one the board offers. Random
+    // drags alone almost never find a lesson's one allowed swipe, and the monkey would sit on the first level for ever.
+    private static bool PlayAMove(GameDriver driver, GameRandom random)
+    {
+        if (Ornica.Match3.LevelProgressDirector.Instance is not { PlayingMap: { } map } director)
+        {
+            return false;
+        }
+
+        if (Bot.LessonFinger.Follow(map, driver.Step))
+        {
+            return true;
+        }
+
+        if (map.IsHasActionsOnMap())
+        {
+            return false;
+        }
+
+        var offered = Ornica.Match3.MatchHelper.GrabMoves(map.GetCellForCamera(director.ActiveCameraID) ?? map.Cells);
+        if (offered.Count == 0)
+        {
+            return false;
+        }
+
+        BoardFinger.Play(map, offered[random.Range(0, offered.Count)], driver.Step);
+        driver.Step(2);
+        return true;
+    }
+
     private static void ReportMemory(float gameSeconds, int actions)
     {
         GC.Collect();
@@ -140,6 +170,8 @@ public static class MonkeyVerb
                 break;
             case 8:
                 driver.Tap(new Vector2(random.Range(0, w), random.Range(0, h)));
+                break;
+            case 9 when PlayAMove(driver, random):
                 break;
             default:
                 driver.Wait(random.Range(0.2f, 3f));

@@ -16,10 +16,12 @@ public partial class MetaScreenMediator
             return;
         }
 
+        // The offer is made once, so the button it brings is saved with it: a player who quits at the popup finds the
+        // button at the next start.
         _model.IsChristmasActivated = true;
-        SavePlayerModel();
         _services.OpenPopup(ChristmasEventPopup);
         UnlockChristmasEvent();
+        SavePlayerModel();
     }
 
     /// <summary>Shows the Christmas button; outside any event only.</summary>

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Lobby.Tutorial;
 
 namespace Glimmerdale.Game.Lobby;
 
@@ -79,6 +80,19 @@ public partial class MetaScreenMediator
             Glimmerdale.Game.Shop.Analytics.AnalyticSystemId.Custom, Glimmerdale.Game.Shop.Analytics.AnalyticSystemId.DevToDev);
         _view.SwitchPanels(false);
         OpenPaintEventPopup();
+    }
+
+    /// <summary>
+    /// The colouring pictures stay open across restarts: the flag lives in memory only, and the story chain that sets it
+    /// plays once, so a chain on record that opened them opens them again when the lobby starts.
+    /// </summary>
+    public void RestorePaintUnlock(TutorData steps)
+    {
+        if (!_model.TessaPaintEnabled && _model.TutorialChains is { Count: > 0 } done
+            && steps.DoneChainCalls(nameof(CasinoTutorialController.UnlockPaintEvent), done))
+        {
+            _model.TessaPaintEnabled = true;
+        }
     }
 
     /// <summary>The story opens the colouring pictures; not while an event has the lobby.</summary>

@@ -11,8 +11,15 @@ namespace Glimmerdale.Game.Lobby;
 public partial class MetaScreenView : Component, IMetaScreenView
 {
     private const float PanelsDelay = 0.75f;
+    private const float ChooserEdgeMargin = 30f;
 
     private readonly Dictionary<int, Image> _items = [];
+
+    // The item whose looks the chooser is trying on, and the picture it had before.
+    private (int Id, Sprite? Own)? _preview;
+
+    // The bottom panel steps aside while the chooser is open, since the chooser may take the bottom corner.
+    private bool _bottomAsideForChooser;
     private bool _panelsShown = true;
     private readonly Dictionary<int, Node> _slots = [];
     private LocationDataManager _data = null!;
@@ -130,6 +137,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         {
             PaintButton.OnClick.AddListener(Mediator.OnPaintEventClicked);
             PaintButton.Node.SetActive(false);
+            Mediator.RestorePaintUnlock(Tutorial.TutorialDataManager.Load());
             if (model.TessaPaintEnabled)
             {
                 UnlockPaint();
@@ -200,6 +208,12 @@ public partial class MetaScreenView : Component, IMetaScreenView
     {
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
         SetChooserOpen(true);
+        _preview = _items.TryGetValue(itemId, out var item) ? (itemId, item.Sprite) : null;
+        if (_slots.TryGetValue(itemId, out var slot))
+        {
+            slot.SetActive(false);
+        }
+
         FocusOn(itemId);
         var first = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => !pair.look.IsChosen).index;
         SelectLook(first);
@@ -404,13 +418,30 @@ public partial class MetaScreenView : Component, IMetaScreenView
     private void SetChooserOpen(bool open)
     {
         Chooser.SetActive(open);
+        if (open && BottomPanel.ActiveSelf)
+        {
+            _bottomAsideForChooser = true;
+            BottomPanel.SetActive(false);
+        }
+
+        if (!open)
+        {
+            EndPreview();
+            if (_bottomAsideForChooser)
+            {
+                _bottomAsideForChooser = false;
+                BottomPanel.SetActive(_panelsShown);
+            }
+        }
+
         if (CameraController is not null && !open)
         {
             CameraController.DragEnabled = true;
         }
     }
 
-    // The camera brings a chosen item to the middle of the view, or as near as the borders allow.
+    // The chooser opens beside the item: the camera brings the item to a quarter of the view, as near as the borders
+    // allow, and the chooser takes the half of the screen on the item's other side, so that a tried look can be seen.
     private void FocusOn(int itemId)
     {
         if (CameraController is null || !_items.TryGetValue(itemId, out var item) || Place.RectTransform is not { } place)
@@ -420,17 +451,71 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
         var width = place.SizeDelta.X;
         var across = width > 0 ? (item.Node.RectTransform!.AnchoredPosition.X + (width / 2)) / width : 0.5f;
+        var share = CameraController.ViewShare;
+        var target = CameraController.ClampBorderPosition(across + (share / 4));
+        var itemOnLeft = across <= CameraController.CentreAcross(target);
+        PlaceChooser(itemOnLeft ? 1 : -1);
         CameraController.DragEnabled = false;
-        CameraController.MoveTo(CameraController.ClampBorderPosition(across), null, across);
+
+        // A camera held by the tutorial, or stopped by a border, may leave the item elsewhere: the side is settled
+        // where the item really stands once the move is over.
+        var camera = CameraController;
+        CameraController.MoveTo(target, () =>
+        {
+            if (item.IsAlive && camera.cam is { IsAlive: true } view)
+            {
+                PlaceChooser(item.Transform.Position.X <= view.Transform.Position.X ? 1 : -1);
+            }
+        }, across);
+    }
+
+    /// <summary>Puts the chooser in the right (+1) or the left (-1) half of the screen, clear of the screen's edge.</summary>
+    private void PlaceChooser(int side)
+    {
+        if (Chooser.RectTransform is not { } rect)
+        {
+            return;
+        }
+
+        var room = (Canvas.ScreenSize.X / 2) - (rect.SizeDelta.X / 2) - ChooserEdgeMargin;
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = side * Math.Max(0f, room) };
     }
 
     private void SelectLook(int look)
     {
         Mediator.OnItemVariantClicked(look);
+        TryOn(look + 1);
         for (var i = 0; i < ChooserTiles.Length; i++)
         {
             ChooserTiles[i].Transform.LocalScale = i == look ? new Vector3(1.08f, 1.08f, 1) : Vector3.One;
         }
+    }
+
+    // A chosen tile shows its look on the item itself; the chooser's close puts the item's own picture back, and a
+    // purchase then shows the look that was bought.
+    private void TryOn(int variant)
+    {
+        if (_preview is not { } preview || !_items.TryGetValue(preview.Id, out var item) || _data.GetLocationPath(preview.Id, variant) is not { } path)
+        {
+            return;
+        }
+
+        item.Sprite = Resources.Load<Sprite>(path) ?? item.Sprite;
+    }
+
+    private void EndPreview()
+    {
+        if (_preview is { } preview && _items.TryGetValue(preview.Id, out var item))
+        {
+            item.Sprite = preview.Own;
+        }
+
+        if (_preview is { } tried && _slots.TryGetValue(tried.Id, out var slot) && slot.IsAlive)
+        {
+            slot.SetActive(true);
+        }
+
+        _preview = null;
     }
 
     private void OnAccept()

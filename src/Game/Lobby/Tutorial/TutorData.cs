@@ -26,6 +26,11 @@ public sealed class TutorData
 
     public TutorChain? GetHelpChain(string name) => helpsChains.FirstOrDefault(chain => chain.Name == name);
 
+    /// <summary>Whether a chain among those recorded as done calls this method as one of its states starts or ends.</summary>
+    public bool DoneChainCalls(string method, IReadOnlyCollection<string> done) =>
+        tutorialChains.Concat(helpsChains).Any(chain => done.Contains(chain.Name)
+            && chain._states.Any(state => state.CallMethodWhenStart?.Name == method || state.CallMethodWhenEnd?.Name == method));
+
     /// <summary>
     /// Jumps the main tutorial forward to the last chain of that name: every chain before it that is still open is
     /// closed and returned, so the caller can record them. The named chain and those after it stay as they are.

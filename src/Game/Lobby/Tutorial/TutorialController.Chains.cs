@@ -5,9 +5,18 @@ namespace Glimmerdale.Game.Lobby.Tutorial;
 
 public partial class TutorialController
 {
-    /// <summary>Starts the named help chain, only while the main tutorial is done and no other help chain plays.</summary>
+    /// <summary>
+    /// Starts the named help chain, only while the main tutorial is done and no other help chain plays. The lobby asks
+    /// for its start-up help before the tutorial has started with the scene; that request waits for the start.
+    /// </summary>
     public void ShowHelpIfNeed(string name)
     {
+        if (!_tutorialStart)
+        {
+            _helpAtStart = name;
+            return;
+        }
+
         if (IsTutorialComplete)
         {
             StartRoutine(ShowHelp(name));
@@ -72,6 +81,12 @@ public partial class TutorialController
         if (Data!.TutorComplete)
         {
             Log.Info("[TutorialController] Main Tutorial complete!");
+            if (_helpAtStart is { } help)
+            {
+                _helpAtStart = null;
+                ShowHelpIfNeed(help);
+            }
+
             CheckHelps();
             yield return null;
             yield break;

@@ -30,6 +30,9 @@ public partial class TutorialController : Component, IAwaitInject<InputBlocker>,
     protected TutorStateInfo? _curreStateInfo;
     protected bool _tutorialStart;
 
+    // A help chain asked for before the tutorial started with the scene.
+    private string? _helpAtStart;
+
     // Tags name several elements at once: the three look tiles of the chooser share one.
     private readonly Dictionary<string, List<ITutorialElement>> _tutorialElements = [];
 

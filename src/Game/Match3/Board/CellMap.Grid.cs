@@ -28,6 +28,20 @@ public sealed partial class CellMap
 
     public CellMap? GetNeighbourCell(Vector2Int offset) => _owner?.GetCell(Coords, offset);
 
+    /// <summary>
+    /// The enabled cells below-left, below and below-right, in that order; a portal entrance can name its exit as the
+    /// cell below. The direction is not read: the slots are always the downward three.
+    /// </summary>
+    public CellMap?[] GetNeighbourCells(bool affixPortal, Enumerations.eCellDirection direction)
+    {
+        var below = affixPortal && _cellPortal is { Entrance: true } ? _cellPortal.ExitCell : GetNeighbourCell(Enumerations.eCellDirection.DOWN);
+        return [EnabledOrNone(GetNeighbourCell(Enumerations.eCellDirection.DOWN_LEFT)), EnabledOrNone(below), EnabledOrNone(GetNeighbourCell(Enumerations.eCellDirection.DOWN_RIGHT))];
+    }
+
+    public CellMap?[] GetNeighbourCells(Enumerations.eCellDirection direction) => GetNeighbourCells(false, direction);
+
+    private static CellMap? EnabledOrNone(CellMap? cell) => cell is { EnabledCell: true } ? cell : null;
+
     public CellMap? GetNeighbourCellInView(Enumerations.eCellDirection direction)
     {
         var cell = GetNeighbourCell(direction);

@@ -25,8 +25,13 @@ namespace Ornica.Match3.Base
             string.Format(System.Globalization.CultureInfo.CurrentCulture, format ?? "{0}", ToString());
     }
 
-    /// <summary>The base of the sand and sand-view behaviours.</summary>
-    public abstract class SandBaseBehaviour : Ornica.Match3.EntityBehaviour;
+    /// <summary>The common base of sand and the sand view: hits on them are not announced.</summary>
+    public abstract class SandBaseBehaviour : Ornica.Match3.BlockerBehaviour
+    {
+        public override void OnHit(Ornica.Match3.Entity entity, Ornica.Match3.CellMap owner, bool triggerSand, Ornica.FX.BoosterType type)
+        {
+        }
+    }
 
     /// <summary>The base of the totem behaviours: a totem ignores every board event.</summary>
     public abstract class TotemBaseBehaviour : Ornica.Match3.EntityBehaviour

@@ -40,6 +40,7 @@ public static class MatchHelper
     private const string m_matchFormulaFolderName = "MatchFormula";
 
     private static readonly Enumerations.eCellDirection[] _directionsForSwap = [Enumerations.eCellDirection.RIGHT, Enumerations.eCellDirection.DOWN];
+    private static readonly PriorityStrategyBase TutorialPriority = new PriorityByTutorialMatch();
     private static List<MatchFormulaPattern>? m_matchPatterns;
     private static List<MoveHint>? m_hints;
 
@@ -71,8 +72,12 @@ public static class MatchHelper
             return moves[^1];
         }
 
-        return PriorityByTutorialMatch.GetMatchData(moves);
+        return TutorialPriority.GetMatchData(moves);
     }
+
+    public static int GetPriority(MoveHint move) => move.Priority;
+
+    public static void SetPriority(MoveHint move, int priority) => move.Priority = priority;
 
     public static List<MoveHint> GrabMoves(CellMap[,] grid)
     {
@@ -273,8 +278,14 @@ public static class MatchHelper
     };
 }
 
-/// <summary>During an in-level tutorial, the move the current step asks for.</summary>
-public static class PriorityByTutorialMatch
+/// <summary>A way of choosing the move to hint among the moves the board offers.</summary>
+public abstract class PriorityStrategyBase
+{
+    public abstract MoveHint? GetMatchData(List<MoveHint> moves);
+}
+
+/// <summary>The strategies that follow a lesson, with the lesson's gestures read as swipe directions.</summary>
+public abstract class PriorityByTutorialBase : PriorityStrategyBase
 {
     public static Enumerations.eCellDirection ConvertDirection(Enumerations.TutorialGesture gesture) => gesture switch
     {
@@ -284,8 +295,12 @@ public static class PriorityByTutorialMatch
         Enumerations.TutorialGesture.SwipeDown => Enumerations.eCellDirection.DOWN,
         _ => Enumerations.eCellDirection.NONE,
     };
+}
 
-    public static MoveHint? GetMatchData(List<MoveHint> moves)
+/// <summary>During an in-level tutorial, the move the current step asks for.</summary>
+public sealed class PriorityByTutorialMatch : PriorityByTutorialBase
+{
+    public override MoveHint? GetMatchData(List<MoveHint> moves)
     {
         var tutorial = LevelProgressDirector.Instance?.BaseLevel?.Tutorial;
         var index = TutorialManager.Instance?.TutorialStepIndex ?? -1;

@@ -93,6 +93,37 @@ public sealed partial class PlayingMap
         return new Vector2Int((int)MathF.Round(x), (int)MathF.Round(y));
     }
 
+    /// <summary>
+    /// Whether walls close the diagonal from a cell to its lower neighbour on one side (the left for LEFT, the right
+    /// otherwise), in the cell's own gravity: either a corner of walls round that neighbour, or one wall running past both.
+    /// </summary>
+    public bool IsDirectionBlockedByWalls(CellMap? sender, Enumerations.eCellDirection direction)
+    {
+        if (sender == null)
+        {
+            return false;
+        }
+
+        var side = direction == Enumerations.eCellDirection.LEFT ? new Vector2Int(-1, 1) : new Vector2Int(1, 1);
+        var gravity = sender.StartGravityDirection;
+        if (GetCell(sender.Coords, GetGravitySide(gravity, side)) is not { } neighbour)
+        {
+            return false;
+        }
+
+        var d = sender.Coords - neighbour.Coords;
+        var across = GetDirectionByDelta(new Vector2Int(d.x, 0));
+        var along = GetDirectionByDelta(new Vector2Int(0, d.y));
+        if (neighbour.HasWallOn(across) && neighbour.HasWallOn(along))
+        {
+            return true;
+        }
+
+        var towards = new Vector2Int(across == Enumerations.eCellDirection.RIGHT ? -1 : 1, 0);
+        var opposite = GetDirectionByDelta(GetGravitySide(gravity, towards));
+        return sender.HasWallOn(opposite) && neighbour.HasWallOn(across);
+    }
+
     public bool AreCoordinatesInArrayRange(int x, int y) => x >= 0 && x < _sizeSquare.Columns && y >= 0 && y < _sizeSquare.Rows;
 
     public CellMap GetRandomCell()

@@ -132,10 +132,6 @@ public sealed partial class LevelProgressDirector
     }
 
     /// <summary>Counts a spawned tile toward its colour's butterfly.</summary>
-    public void CountSpawnedColour(Enumerations.TileType colour)
-    {
-    }
-
     public string? GetObjectiveOneSprite() => GoalFamily(0)?.PreviewSprite;
 
     public string? GetObjectiveTwoSprite() => GoalFamily(1)?.PreviewSprite;

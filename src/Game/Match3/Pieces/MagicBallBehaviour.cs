@@ -71,13 +71,7 @@ public sealed class MagicBallBehaviour : BoosterBehaviour
         controller.StartFX(triggerSand, true);
     }
 
-    public MagicBallController SpawnController(CellMap owner)
-    {
-        var node = BallControllerTemplate != null
-            ? ObjectPool.Instance.Get(BallControllerTemplate, owner.Transform.Position, true).Node
-            : new Node("MagicBallController");
-        return node.GetComponent<MagicBallController>() ?? node.AddComponent<MagicBallController>();
-    }
+    public MagicBallController SpawnController(CellMap owner) => MagicBallController.Take(BallControllerTemplate, owner);
 
     protected override void ResetForNewBoard()
     {

@@ -52,10 +52,7 @@ public sealed class MagicBallCombinationBehaviour : BoosterBehaviour
         secondary.IsHold = false;
         secondary.ReplaceActiveEntity(BoostersToSpawn[RandomForGameLogic.Range(0, BoostersToSpawn.Length)]);
         secondary.OnHit(triggerSand, BoosterType.None);
-        var node = BallControllerTemplate != null
-            ? ObjectPool.Instance.Get(BallControllerTemplate, owner.Transform.Position, true).Node
-            : new Node("MagicBallController");
-        var controller = node.GetComponent<MagicBallController>() ?? node.AddComponent<MagicBallController>();
+        var controller = MagicBallController.Take(BallControllerTemplate, owner);
         controller.InitializeMagicBallController(this, boosterToSpawn, owner, secondary, BoostersToSpawn);
         controller.StartFX(triggerSand, true);
     }

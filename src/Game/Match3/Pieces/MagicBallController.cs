@@ -89,6 +89,15 @@ public sealed class MagicBallController : Component
         observer.Adding(colour);
     }
 
+    /// <summary>A controller for one run, from the pool when the piece names a template.</summary>
+    public static MagicBallController Take(Node? template, CellMap owner)
+    {
+        var node = template != null
+            ? ObjectPool.Instance.Get(template, owner.Transform.Position, true).Node
+            : new Node("MagicBallController");
+        return node.GetComponent<MagicBallController>() ?? node.AddComponent<MagicBallController>();
+    }
+
     public void InitializeButterfly(CellMap owner, List<CellMap> targets)
     {
         MagicBallObserver.Instance.AddingTriggerCells(targets);

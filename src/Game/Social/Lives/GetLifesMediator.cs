@@ -1,5 +1,4 @@
 using Glimmerdale.Engine;
-using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.UI.Signals;
@@ -48,15 +47,10 @@ public sealed class GetLifesMediator : APopupMonoMediator<GetLifesView>
 
     public void OnRestoreLifeClicked()
     {
-        if (!Model.LivesController.TryBuyLives())
+        if (LivesRefill.TryBuy(Model.LivesController, m_signalBus, m_audioCtrl))
         {
-            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, null, null));
-            return;
+            CloseLastPopup();
         }
-
-        m_audioCtrl?.Play(AudioKey.MetaUiAddLives);
-        m_signalBus.Fire(new UpdatedPlayerInfoSignal());
-        CloseLastPopup();
     }
 
     public void OnWatchAdClick() => m_signalBus.Fire(new RequestAdSignal { OnAdCompleted = OnLivesAdded });

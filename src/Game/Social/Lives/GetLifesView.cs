@@ -33,17 +33,9 @@ public sealed class GetLifesView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        m_closeBtn.OnClick.AddListener(() => CloseClickedEvent?.Invoke());
-        m_restoreLifeBtn.OnClick.AddListener(() => RestoreLifeClickedEvent?.Invoke());
-        _watchAdBtn?.OnClick.AddListener(() => WatchAdClickedEvent?.Invoke());
-    }
-
-    public override void Dispose()
-    {
-        m_closeBtn.OnClick.RemoveAllListeners();
-        m_restoreLifeBtn.OnClick.RemoveAllListeners();
-        _watchAdBtn?.OnClick.RemoveAllListeners();
-        base.Dispose();
+        Listen(m_closeBtn, () => CloseClickedEvent?.Invoke());
+        Listen(m_restoreLifeBtn, () => RestoreLifeClickedEvent?.Invoke());
+        Listen(_watchAdBtn, () => WatchAdClickedEvent?.Invoke());
     }
 
     public void SetRestorePrice(int value) => m_price.Text = value.ToString(CultureInfo.InvariantCulture);

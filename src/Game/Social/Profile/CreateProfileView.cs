@@ -24,14 +24,14 @@ public sealed class CreateProfileView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        continueButton.OnClick.AddListener(() => ContinueClickedEvent?.Invoke());
-        closeButton.OnClick.AddListener(() => CloseClickedEvent?.Invoke());
-        nameInput.OnValueChanged.AddListener(_ => CheckName());
-        nameInput.OnEndEdit.AddListener(name => NameEnteredEvent?.Invoke(name));
+        Listen(continueButton, () => ContinueClickedEvent?.Invoke());
+        Listen(closeButton, () => CloseClickedEvent?.Invoke());
+        Listen(nameInput.OnValueChanged, _ => CheckName());
+        Listen(nameInput.OnEndEdit, name => NameEnteredEvent?.Invoke(name));
         for (var i = 0; i < avatars.Length; i++)
         {
             var index = i;
-            avatars[i].OnValueChanged.AddListener(on =>
+            Listen(avatars[i].OnValueChanged, on =>
             {
                 if (on)
                 {
@@ -41,20 +41,6 @@ public sealed class CreateProfileView : ABasePopupView
         }
 
         CheckName();
-    }
-
-    public override void Dispose()
-    {
-        continueButton.OnClick.RemoveAllListeners();
-        closeButton.OnClick.RemoveAllListeners();
-        nameInput.OnValueChanged.RemoveAllListeners();
-        nameInput.OnEndEdit.RemoveAllListeners();
-        foreach (var avatar in avatars)
-        {
-            avatar.OnValueChanged.RemoveAllListeners();
-        }
-
-        base.Dispose();
     }
 
     public void SetName(string name)

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
-using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.UI.Signals;
@@ -74,17 +74,7 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         m_view.SetCountdown(lives.IsTimerRunning(out var remaining) ? remaining : null);
     }
 
-    public void OnRestoreLives()
-    {
-        if (!Model.LivesController.TryBuyLives())
-        {
-            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, null, null));
-            return;
-        }
-
-        m_audioCtrl?.Play(AudioKey.MetaUiAddLives);
-        m_signalBus.Fire(new UpdatedPlayerInfoSignal());
-    }
+    public void OnRestoreLives() => LivesRefill.TryBuy(Model.LivesController, m_signalBus, m_audioCtrl);
 
     private void OpenNameWindow() => m_signalBus.Fire(OpenPopupSignal.Create(CreateProfilePopup, null, null));
 }

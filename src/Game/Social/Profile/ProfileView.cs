@@ -39,19 +39,10 @@ public sealed class ProfileView : ABaseBigPopupView
     public override void Initialize()
     {
         base.Initialize();
-        closeButton.OnClick.AddListener(() => CloseClickedEvent?.Invoke());
-        avatarButton.OnClick.AddListener(() => AvatarClickedEvent?.Invoke());
-        nameButton.OnClick.AddListener(() => PlayerNameClickedEvent?.Invoke());
-        restoreLivesButton.OnClick.AddListener(() => RestoreLivesEvent?.Invoke());
-    }
-
-    public override void Dispose()
-    {
-        closeButton.OnClick.RemoveAllListeners();
-        avatarButton.OnClick.RemoveAllListeners();
-        nameButton.OnClick.RemoveAllListeners();
-        restoreLivesButton.OnClick.RemoveAllListeners();
-        base.Dispose();
+        Listen(closeButton, () => CloseClickedEvent?.Invoke());
+        Listen(avatarButton, () => AvatarClickedEvent?.Invoke());
+        Listen(nameButton, () => PlayerNameClickedEvent?.Invoke());
+        Listen(restoreLivesButton, () => RestoreLivesEvent?.Invoke());
     }
 
     public void SetCountdown(TimeSpan? remaining)

@@ -19,18 +19,10 @@ public class ChooseAnAssistantView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        m_acceptBtn?.OnClick.AddListener(AcceptClicked);
-        m_femaleTgl?.OnValueChanged.AddListener(OnToggleFemale);
-        m_maleTgl?.OnValueChanged.AddListener(OnToggleMale);
+        Listen(m_acceptBtn, () => AcceptClickedEvent?.Invoke());
+        Listen(m_femaleTgl?.OnValueChanged, OnToggleFemale);
+        Listen(m_maleTgl?.OnValueChanged, OnToggleMale);
         UpdateAcceptButton();
-    }
-
-    public override void Dispose()
-    {
-        m_acceptBtn?.OnClick.RemoveAllListeners();
-        m_femaleTgl?.OnValueChanged.RemoveAllListeners();
-        m_maleTgl?.OnValueChanged.RemoveAllListeners();
-        base.Dispose();
     }
 
     public override void Show()
@@ -66,6 +58,4 @@ public class ChooseAnAssistantView : ABasePopupView
 
         UpdateAcceptButton();
     }
-
-    private void AcceptClicked() => AcceptClickedEvent?.Invoke();
 }

@@ -27,18 +27,10 @@ public class PlayerModelConflictPopupView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        serverProfileButton?.OnClick.AddListener(ServerClicked);
-        localProfileButton?.OnClick.AddListener(LocalClicked);
-        closeButton?.OnClick.AddListener(CloseClicked);
+        Listen(serverProfileButton, ServerClicked);
+        Listen(localProfileButton, () => UseLocalProifile?.Invoke());
+        Listen(closeButton, () => OnCloseClicked?.Invoke());
         loadingBg?.SetActive(false);
-    }
-
-    public override void Dispose()
-    {
-        serverProfileButton?.OnClick.RemoveListener(ServerClicked);
-        localProfileButton?.OnClick.RemoveListener(LocalClicked);
-        closeButton?.OnClick.RemoveListener(CloseClicked);
-        base.Dispose();
     }
 
     public void SetInfo(PlayerModel local, PlayerModel server)
@@ -64,8 +56,4 @@ public class PlayerModelConflictPopupView : ABasePopupView
         loadingBg?.SetActive(false);
         UseServerProfile?.Invoke();
     }
-
-    private void LocalClicked() => UseLocalProifile?.Invoke();
-
-    private void CloseClicked() => OnCloseClicked?.Invoke();
 }

@@ -38,8 +38,8 @@ public class HardDialogView : APopupView
     public override void Initialize()
     {
         base.Initialize();
-        m_skipBtn?.OnClick.AddListener(OnSkipClicked);
-        m_hardDialogBtn?.OnClick.AddListener(OnHardDialogClicked);
+        Listen(m_skipBtn, OnSkipClicked);
+        Listen(m_hardDialogBtn, OnHardDialogClicked);
         if (m_fadeCtrl is not null)
         {
             m_fadeCtrl.ClickedEvent += OnFadeClicked;
@@ -48,8 +48,6 @@ public class HardDialogView : APopupView
 
     public override void Dispose()
     {
-        m_skipBtn?.OnClick.RemoveAllListeners();
-        m_hardDialogBtn?.OnClick.RemoveAllListeners();
         if (m_fadeCtrl is not null)
         {
             m_fadeCtrl.ClickedEvent -= OnFadeClicked;

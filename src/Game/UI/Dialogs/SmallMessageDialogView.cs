@@ -43,7 +43,7 @@ public class SmallMessageDialogView : APopupView
     public override void Initialize()
     {
         base.Initialize();
-        m_messageBtn?.OnClick.AddListener(OnMessageClicked);
+        Listen(m_messageBtn, OnMessageClicked);
         if (m_fader is not null)
         {
             m_fader.ClickedEvent += OnFadeClicked;
@@ -52,7 +52,6 @@ public class SmallMessageDialogView : APopupView
 
     public override void Dispose()
     {
-        m_messageBtn?.OnClick.RemoveAllListeners();
         if (m_fader is not null)
         {
             m_fader.ClickedEvent -= OnFadeClicked;

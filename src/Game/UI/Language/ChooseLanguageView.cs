@@ -24,14 +24,13 @@ public class ChooseLanguageView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        closeButton?.OnClick.AddListener(CloseClicked);
+        Listen(closeButton, () => OnCloseButtonClicked?.Invoke());
         grid?.Node.SetActive(false);
         AnimationCompletedEvent += SetUpGrid;
     }
 
     public override void Dispose()
     {
-        closeButton?.OnClick.RemoveListener(CloseClicked);
         AnimationCompletedEvent -= SetUpGrid;
         base.Dispose();
     }
@@ -65,6 +64,4 @@ public class ChooseLanguageView : ABasePopupView
         grid.CellSize = new Vector2((width - gaps) / columns, grid.CellSize.Y);
         grid.Node.SetActive(true);
     }
-
-    private void CloseClicked() => OnCloseButtonClicked?.Invoke();
 }

@@ -25,17 +25,9 @@ public class GameAdvertismentView : APopupView
     public override void Initialize()
     {
         base.Initialize();
-        m_yesButton?.OnClick.AddListener(YesClicked);
-        m_notButton?.OnClick.AddListener(NotClicked);
-        m_okButton?.OnClick.AddListener(OkClicked);
-    }
-
-    public override void Dispose()
-    {
-        m_yesButton?.OnClick.RemoveListener(YesClicked);
-        m_notButton?.OnClick.RemoveListener(NotClicked);
-        m_okButton?.OnClick.RemoveListener(OkClicked);
-        base.Dispose();
+        Listen(m_yesButton, () => YesClickedEvent?.Invoke());
+        Listen(m_notButton, () => NotClickedEvent?.Invoke());
+        Listen(m_okButton, () => OKClickedEvent?.Invoke());
     }
 
     public override void Appear()
@@ -86,10 +78,4 @@ public class GameAdvertismentView : APopupView
         m_notButton?.Node.SetActive(question);
         m_okButton?.Node.SetActive(!question);
     }
-
-    private void YesClicked() => YesClickedEvent?.Invoke();
-
-    private void NotClicked() => NotClickedEvent?.Invoke();
-
-    private void OkClicked() => OKClickedEvent?.Invoke();
 }

@@ -17,20 +17,9 @@ public class UnderConstructionPopupView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        closeBtn?.OnClick.AddListener(CloseClicked);
-        okButton?.OnClick.AddListener(OkClicked);
+        Listen(closeBtn, () => CloseClickedEvent?.Invoke());
+        Listen(okButton, () => OkClickedEvent?.Invoke());
     }
-
-    public override void Dispose()
-    {
-        closeBtn?.OnClick.RemoveListener(CloseClicked);
-        okButton?.OnClick.RemoveListener(OkClicked);
-        base.Dispose();
-    }
-
-    private void CloseClicked() => CloseClickedEvent?.Invoke();
-
-    private void OkClicked() => OkClickedEvent?.Invoke();
 }
 
 /// <summary>Closes the under-construction note from either button.</summary>
@@ -61,16 +50,8 @@ public class UpdateRequiredPopupView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        update?.OnClick.AddListener(UpdateClicked);
+        Listen(update, () => OnUpdateClicked?.Invoke());
     }
-
-    public override void Dispose()
-    {
-        update?.OnClick.RemoveListener(UpdateClicked);
-        base.Dispose();
-    }
-
-    private void UpdateClicked() => OnUpdateClicked?.Invoke();
 }
 
 /// <summary>Sends the player to the store page and stays open: an old version can't go on.</summary>

@@ -19,15 +19,8 @@ public class WarningInfoView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        m_acceptBtn?.OnClick.AddListener(AcceptClicked);
-        _closeButton?.OnClick.AddListener(CloseClicked);
-    }
-
-    public override void Dispose()
-    {
-        m_acceptBtn?.OnClick.RemoveListener(AcceptClicked);
-        _closeButton?.OnClick.RemoveListener(CloseClicked);
-        base.Dispose();
+        Listen(m_acceptBtn, () => AcceptClickedEvent?.Invoke());
+        Listen(_closeButton, () => OnCloseButtonClicked?.Invoke());
     }
 
     public void SetButtonInteractable(bool state)
@@ -37,8 +30,4 @@ public class WarningInfoView : ABasePopupView
             m_acceptBtn.Interactable = state;
         }
     }
-
-    private void AcceptClicked() => AcceptClickedEvent?.Invoke();
-
-    private void CloseClicked() => OnCloseButtonClicked?.Invoke();
 }

@@ -19,22 +19,8 @@ public class PrivacyPopupView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        acceptButton?.OnClick.AddListener(AcceptClicked);
-        termsButton?.OnClick.AddListener(TermsClicked);
-        privacyButton?.OnClick.AddListener(PrivacyClicked);
+        Listen(acceptButton, () => OnAcceptClicked?.Invoke());
+        Listen(termsButton, () => OnTermsClicked?.Invoke());
+        Listen(privacyButton, () => OnPrivacyClicked?.Invoke());
     }
-
-    public override void Dispose()
-    {
-        acceptButton?.OnClick.RemoveListener(AcceptClicked);
-        termsButton?.OnClick.RemoveListener(TermsClicked);
-        privacyButton?.OnClick.RemoveListener(PrivacyClicked);
-        base.Dispose();
-    }
-
-    private void AcceptClicked() => OnAcceptClicked?.Invoke();
-
-    private void TermsClicked() => OnTermsClicked?.Invoke();
-
-    private void PrivacyClicked() => OnPrivacyClicked?.Invoke();
 }

@@ -20,23 +20,14 @@ public class SupportView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        sendButton?.OnClick.AddListener(SendClicked);
-        cacnelButton?.OnClick.AddListener(CloseClicked);
-        closeButton?.OnClick.AddListener(CloseClicked);
-        inputField?.OnValueChanged.AddListener(TextChanged);
+        Listen(sendButton, SendClicked);
+        Listen(cacnelButton, CloseClicked);
+        Listen(closeButton, CloseClicked);
+        Listen(inputField?.OnValueChanged, TextChanged);
         if (sendButton is not null)
         {
             sendButton.Interactable = false;
         }
-    }
-
-    public override void Dispose()
-    {
-        sendButton?.OnClick.RemoveListener(SendClicked);
-        cacnelButton?.OnClick.RemoveListener(CloseClicked);
-        closeButton?.OnClick.RemoveListener(CloseClicked);
-        inputField?.OnValueChanged.RemoveListener(TextChanged);
-        base.Dispose();
     }
 
     public void SetUserId(string id)

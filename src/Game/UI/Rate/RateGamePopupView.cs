@@ -41,8 +41,8 @@ public class RateGamePopupView : ABasePopupView
     public override void Initialize()
     {
         base.Initialize();
-        closeButton?.OnClick.AddListener(CloseClicked);
-        rateButton?.OnClick.AddListener(RateClicked);
+        Listen(closeButton, () => CloseClickedEvent?.Invoke());
+        Listen(rateButton, () => RateClickedEvent?.Invoke());
         foreach (var star in starItemsList)
         {
             star.OnValueChangedEvent += OnValueChanged;
@@ -53,8 +53,6 @@ public class RateGamePopupView : ABasePopupView
 
     public override void Dispose()
     {
-        closeButton?.OnClick.RemoveListener(CloseClicked);
-        rateButton?.OnClick.RemoveListener(RateClicked);
         foreach (var star in starItemsList)
         {
             star.OnValueChangedEvent -= OnValueChanged;
@@ -156,8 +154,4 @@ public class RateGamePopupView : ABasePopupView
             text.Color = chosen ? yellowStartTextColor : blueStartTextColor;
         }
     }
-
-    private void CloseClicked() => CloseClickedEvent?.Invoke();
-
-    private void RateClicked() => RateClickedEvent?.Invoke();
 }

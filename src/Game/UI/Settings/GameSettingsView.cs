@@ -31,8 +31,6 @@ public class GameSettingsView : ABasePopupView
     public Button[] _communityGoToBtns = [];
     public Button[] _ourGamesPlayBtns = [];
 
-    private readonly List<Action> _unbind = [];
-
     public event Action<int>? TabChangedEvent;
 
     public event Action? FbConnectClickedEvent;
@@ -79,25 +77,25 @@ public class GameSettingsView : ABasePopupView
         for (var i = 0; i < _communityGoToBtns.Length; i++)
         {
             var index = i;
-            Bind(_communityGoToBtns[i], () => JoinCommunityEvent?.Invoke(index));
+            Listen(_communityGoToBtns[i], () => JoinCommunityEvent?.Invoke(index));
         }
 
         for (var i = 0; i < _ourGamesPlayBtns.Length; i++)
         {
             var index = i;
-            Bind(_ourGamesPlayBtns[i], () => PlayOurGameEvent?.Invoke(index));
+            Listen(_ourGamesPlayBtns[i], () => PlayOurGameEvent?.Invoke(index));
         }
 
-        Bind(m_fbConnectBtn, () => FbConnectClickedEvent?.Invoke());
-        Bind(m_changeNameBtn, () => ChangeNameClickedEvent?.Invoke());
-        Bind(m_inviteFriends, () => InviteFriendsClickedEvent?.Invoke());
-        Bind(m_rateTheGame, () => RateTheGameClickedEvent?.Invoke());
-        Bind(m_notifications, () => NotificationClickedEvent?.Invoke());
-        Bind(m_support, () => SupportClickedEvent?.Invoke());
-        Bind(m_changeLanguage, () => ChangeLanguageClickedEvent?.Invoke());
-        Bind(m_closeBtn, () => CloseClickedEvent?.Invoke());
-        Bind(m_soundToggle, on => SoundChangedEvent?.Invoke(on));
-        Bind(m_musicToggle, on => MusicChangedEvent?.Invoke(on));
+        Listen(m_fbConnectBtn, () => FbConnectClickedEvent?.Invoke());
+        Listen(m_changeNameBtn, () => ChangeNameClickedEvent?.Invoke());
+        Listen(m_inviteFriends, () => InviteFriendsClickedEvent?.Invoke());
+        Listen(m_rateTheGame, () => RateTheGameClickedEvent?.Invoke());
+        Listen(m_notifications, () => NotificationClickedEvent?.Invoke());
+        Listen(m_support, () => SupportClickedEvent?.Invoke());
+        Listen(m_changeLanguage, () => ChangeLanguageClickedEvent?.Invoke());
+        Listen(m_closeBtn, () => CloseClickedEvent?.Invoke());
+        Listen(m_soundToggle?.OnValueChanged, on => SoundChangedEvent?.Invoke(on));
+        Listen(m_musicToggle?.OnValueChanged, on => MusicChangedEvent?.Invoke(on));
     }
 
     public override void Dispose()
@@ -107,12 +105,6 @@ public class GameSettingsView : ABasePopupView
             tab.Dispose();
         }
 
-        foreach (var unbind in _unbind)
-        {
-            unbind();
-        }
-
-        _unbind.Clear();
         base.Dispose();
     }
 
@@ -175,27 +167,5 @@ public class GameSettingsView : ABasePopupView
         {
             m_tabsObjects[i].SetActive(i == index);
         }
-    }
-
-    private void Bind(Button? button, Action action)
-    {
-        if (button is null)
-        {
-            return;
-        }
-
-        button.OnClick.AddListener(action);
-        _unbind.Add(() => button.OnClick.RemoveListener(action));
-    }
-
-    private void Bind(Toggle? toggle, Action<bool> action)
-    {
-        if (toggle is null)
-        {
-            return;
-        }
-
-        toggle.OnValueChanged.AddListener(action);
-        _unbind.Add(() => toggle.OnValueChanged.RemoveListener(action));
     }
 }

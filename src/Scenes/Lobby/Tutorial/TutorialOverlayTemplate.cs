@@ -29,11 +29,13 @@ public static class TutorialOverlayTemplate
     private const float OptionGap = 135;
     private const float SpeakerX = 640;
     private const float SpeakerY = -90;
+    private const float TopY = 330;
 
     // Small dialog places, by message position: unknown, top, bottom, centre, (full), very bottom, top left, bottom right.
+    // The top places sit just under the lobby's top bar, so that the counters stay readable beside a message.
     private static readonly Vector2[] AnchorPlaces =
     [
-        new(0, 0), new(0, 385), new(0, -300), new(0, 0), new(0, 0), new(0, -400), new(-380, 385), new(380, -300),
+        new(0, 0), new(0, TopY), new(0, -300), new(0, 0), new(0, 0), new(0, -380), new(-380, TopY), new(380, -300),
     ];
 
     /// <summary>Builds the tutorial under the lobby's canvas; the locker goes just below <paramref name="popups"/>.</summary>

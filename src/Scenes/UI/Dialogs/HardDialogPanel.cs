@@ -1,9 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
-using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.UI.Dialogs;
-using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.UI.Dialogs;
@@ -30,20 +28,13 @@ public static class HardDialogPanel
     public static HardDialogView Build(Node canvas)
     {
         var root = Kit.Fill(NodeName, canvas);
-        var fadeImage = Kit.Dim(root);
-        var fade = fadeImage.Node.AddComponent<FadeController>();
-        fade.m_fade = fadeImage;
-        fade.m_fadeLevel = KitLook.DimAlpha;
-        fadeImage.Enabled = false;
+        var fade = DialogPanels.Dim(root);
 
         var panel = Kit.Ui("Panel", root, PanelWidth, PanelHeight).At(PanelOffset, Bottom + PanelHeight / 2 + 40);
         Kit.Picture(panel, KitSprites.Window);
         var button = panel.AddComponent<Button>();
         button.Node.Name = "Dialog";
-        var text = Kit.Text(Kit.Ui("Line", panel, PanelWidth - 520, PanelHeight - 90).At(150, -10), null, KitLook.HeadingSize,
-            KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.Left, wrap: true);
-        var typewriter = panel.AddComponent<SpellTextAnimation>();
-        typewriter.text = text;
+        var typewriter = DialogPanels.TypedLine(panel, PanelWidth - 520, PanelHeight - 90, 150, -10, KitLook.HeadingSize);
 
         var assistant = Kit.Ui("Assistant", root, PortraitSize, PortraitSize + 80).At(-PanelWidth / 2 + 200, Bottom + PortraitSize / 2 + 60);
         var portrait = Kit.Picture(Kit.Ui("Portrait", assistant, PortraitSize, PortraitSize).At(0, 40), KitSprites.Knob, catchesPointer: false);

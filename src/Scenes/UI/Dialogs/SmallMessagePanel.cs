@@ -2,7 +2,6 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.UI.Dialogs;
-using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.UI.Dialogs;
@@ -21,20 +20,13 @@ public static class SmallMessagePanel
     public static SmallMessageDialogView Build(Node canvas)
     {
         var root = Kit.Fill(NodeName, canvas);
-        var fadeImage = Kit.Dim(root);
-        var fade = fadeImage.Node.AddComponent<FadeController>();
-        fade.m_fade = fadeImage;
-        fade.m_fadeLevel = KitLook.DimAlpha;
-        fadeImage.Enabled = false;
+        var fade = DialogPanels.Dim(root);
 
         var bubble = Kit.Ui("Bubble", root, Width, Height);
         Kit.Picture(bubble, KitSprites.Bubble);
         var button = bubble.AddComponent<Button>();
         bubble.Name = "Message";
-        var text = Kit.Text(Kit.Ui("Line", bubble, Width - AvatarSize - 90, Height - 70).At(AvatarSize / 2 + 10, 10), null, KitLook.BodySize,
-            KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.Left, wrap: true);
-        var typewriter = bubble.AddComponent<SpellTextAnimation>();
-        typewriter.text = text;
+        var typewriter = DialogPanels.TypedLine(bubble, Width - AvatarSize - 90, Height - 70, AvatarSize / 2 + 10, 10, KitLook.BodySize);
         var avatar = Kit.Picture(Kit.Ui("Avatar", bubble, AvatarSize, AvatarSize).At(-Width / 2 + AvatarSize / 2 + 30, 10), KitSprites.Knob,
             catchesPointer: false);
         avatar.PreserveAspect = true;

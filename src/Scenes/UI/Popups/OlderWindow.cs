@@ -1,8 +1,11 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.UI.Popups;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 
 /// <summary>
 /// The one animator of the older windows: "MenuPopup" springs the window up out of a small, clear start, and the
@@ -20,6 +23,15 @@ public static class OlderWindow
     static OlderWindow() => StaticState.Register(() => _controller = null);
 
     public static AnimatorController Controller => _controller ??= Build();
+
+    /// <summary>The kit window an older window is drawn in, under the name the game finds it by, hidden until shown.</summary>
+    public static KitWindow Frame(string name, string titleTerm, float width, float height, Node parent)
+    {
+        var window = Kit.Window(titleTerm, width, height, parent);
+        window.Root.Name = name;
+        window.Root.SetActive(false);
+        return window;
+    }
 
     /// <summary>Gives a window its animator and fade group and adds the window component, hidden until shown.</summary>
     public static T Make<T>(Node root)

@@ -28,9 +28,7 @@ public static class OlderWindowTemplates
 
     public static MessageUIController Message(Node parent)
     {
-        var window = Kit.Window("Windows/MESSAGE_TITLE", MessageWidth, MessageHeight, parent);
-        window.Root.Name = "MessageWindow";
-        window.Root.SetActive(false);
+        var window = OlderWindow.Frame("MessageWindow", "Windows/MESSAGE_TITLE", MessageWidth, MessageHeight, parent);
         var controller = OlderWindow.Make<MessageUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
 
@@ -52,9 +50,7 @@ public static class OlderWindowTemplates
     public static LanguagePanelUIController LanguagePanel(Node parent, IReadOnlyList<(Languages Language, string Code, string Name)> entries)
     {
         var height = 260 + (entries.Count * (EntryHeight + KitLook.Padding));
-        var window = Kit.Window("Windows/LANGUAGE_TITLE", LanguageWidth, height, parent);
-        window.Root.Name = "LanguagePanel";
-        window.Root.SetActive(false);
+        var window = OlderWindow.Frame("LanguagePanel", "Windows/LANGUAGE_TITLE", LanguageWidth, height, parent);
         var list = Kit.Ui("Entries", window.Body, LanguageWidth - 160, height - 200);
         list.AddComponent<LayoutColumn>().Spacing = KitLook.Padding;
         var items = new List<LanguageUIItem>();
@@ -85,9 +81,7 @@ public static class OlderWindowTemplates
 
     public static LicenseMenuUIController License(Node parent)
     {
-        var window = Kit.Window("Windows/LICENSE_TITLE", LicenseWidth, LicenseHeight, parent);
-        window.Root.Name = "LicenseWindow";
-        window.Root.SetActive(false);
+        var window = OlderWindow.Frame("LicenseWindow", "Windows/LICENSE_TITLE", LicenseWidth, LicenseHeight, parent);
         window.Close.Node.SetActive(false);
         var controller = OlderWindow.Make<LicenseMenuUIController>(window.Root);
         Kit.Body(window.Body, "Windows/LICENSE_TEXT", LicenseWidth - 200, 230).Node.At(0, 170);
@@ -111,9 +105,7 @@ public static class OlderWindowTemplates
 
     public static HelpPopupUIController Help(Node parent)
     {
-        var window = Kit.Window("Windows/HELP_TITLE", HelpWidth, HelpHeight, parent);
-        window.Root.Name = "HelpWindow";
-        window.Root.SetActive(false);
+        var window = OlderWindow.Frame("HelpWindow", "Windows/HELP_TITLE", HelpWidth, HelpHeight, parent);
         var controller = OlderWindow.Make<HelpPopupUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
         Kit.Body(window.Body, "Windows/HELP_TEXT", HelpWidth - 200, 170).Node.At(0, 110);

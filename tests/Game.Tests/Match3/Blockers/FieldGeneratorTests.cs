@@ -59,6 +59,7 @@ public sealed class FieldGeneratorTests
         { "RocketHorizontal RocketVertical", "SingleIcon", "icon_rocket_pair" },
         { "RocketHorizontal RocketVertical BombVertical", "DoubleIcon", "BombVertical icon_rocket_pair" },
         { "Bird MagicBall BombVertical", "TripleIcon", "Bird MagicBall BombVertical" },
+        { "Bird MagicBall BombVertical BombHorizontal BombWin BombWinBig", "SingleIcon", "Bird" },
     };
 
     [Theory]

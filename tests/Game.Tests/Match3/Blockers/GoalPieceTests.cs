@@ -1,5 +1,7 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Scenes.Match3;
 using Ornica.Common;
+using Ornica.Match3;
 
 namespace Glimmerdale.Game.Tests.Match3.Blockers;
 
@@ -70,5 +72,71 @@ public sealed class GoalPieceTests
         play.Settle();
         Assert.Equal("AdditionalMove3", play.Cell(5, 1).GetActiveEntity(false)?.name);
         Assert.Equal(9, play.Director.FlowLevel!.LimitCount);
+    }
+
+    [Fact]
+    public void A_butterfly_matched_as_its_colour_beams_at_three_cells_and_the_board_settles()
+    {
+        string[] rows = ["BGYBGYBGYBG", "GYBGYBGYBGY", "FGRYBGYBGYB", "BRYBGYBGYBG"];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", extra: "legend\nF = RedButterfly");
+        play.Swipe(1, 3, Enumerations.eCellDirection.UP);
+        MagicBallController? run = null;
+        Assert.True(play.Host.RunUntil(() => (run = Node.FindObjectOfType<MagicBallController>()) is { Targets.Count: > 0 }, 60 * 3));
+        Assert.Equal(ButterflyBehaviour.TargetsCount, run!.Targets.Distinct().Count());
+        Assert.All(run.Targets, t => Assert.True(t.IsHold));
+
+        play.Settle();
+        play.Idle();
+        Assert.DoesNotContain(play.Map.AllCells(), c => c.IsHold);
+        Assert.True(play.Director.RemainingOf(Match3Catalogue.Piece("Red").Family!) <= 30 - 3);
+    }
+
+    public static TheoryData<bool, int, int, int> ButterflyCounts => new()
+    {
+        // enabled, count written, count kept, butterflies queued (the level's number is 2)
+        { true, 2, 2, 0 },
+        { true, 3, 0, 1 },
+        { false, 3, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ButterflyCounts))]
+    public void A_colour_counted_past_the_levels_number_queues_its_butterfly(bool enabled, int written, int kept, int queued)
+    {
+        var extra = $"set RedButterflyEnabled {enabled.ToString().ToLowerInvariant()}\nset RedButterflyNum 2\nlegend\nX = Yellow";
+        using var play = Play.Board(Rows, tiles: "White Cyan Magenta", extra: extra);
+        var queue = SuccumbManager.Instance.ButterfliesList;
+        queue.Clear();
+        play.Director.RedAmount = written;
+        Assert.Equal(kept, play.Director.RedAmount);
+        Assert.Equal(queued, queue.Count(b => b.name == "RedButterfly"));
+    }
+
+    [Fact]
+    public void Spawned_reds_past_the_levels_number_come_down_as_a_red_butterfly()
+    {
+        const string extra = "set FollowGlobalSettings false\nset baseZ 100\nset RedButterflyEnabled true\nset RedButterflyNum 0\nlegend\nX = Yellow";
+        using var play = Play.Board(Rows, tiles: "Red White Cyan", extra: extra);
+        bool Seen() => play.Map.AllCells().Any(c => c.GetActiveEntity(false)?.name == "RedButterfly");
+
+        // The counted reds are queued at once; butterflies take red places in the batches after them.
+        var seen = false;
+        for (var move = 0; move < 8 && !seen; move++)
+        {
+            var hint = MatchHelper.GrabMoves(play.Map.Cells).First(m => m.MoveType != Enumerations.eCellDirection.NONE);
+            var turns = play.Director.TurnsEnded;
+            bool TurnOver()
+            {
+                seen |= Seen();
+                return play.Director.TurnsEnded > turns && !play.Map.IsHasActionsOnMap();
+            }
+
+            play.Swipe(hint.Indices.x, hint.Indices.y, hint.MoveType);
+            Assert.True(play.Host.RunUntil(TurnOver, Play.MaxSettleSteps));
+        }
+
+        Assert.True(seen);
+        play.Idle();
+        Assert.DoesNotContain(play.Map.AllCells(), c => c.IsHold);
     }
 }

@@ -211,6 +211,18 @@ public sealed class PowerUpRunTests
         Assert.DoesNotContain('R', string.Concat(play.Rows()));
     }
 
+    [Theory]
+    [InlineData("Red", false)]
+    [InlineData("Red Ice", false)]
+    [InlineData("Plank", true)]
+    [InlineData("AdditionalMove1", true)]
+    public void The_glove_refuses_a_cell_with_no_tile_to_carry(string legend, bool refused)
+    {
+        string[] rows = ["BGYBGYBGYBG", "GXBGYBGYBGY", "YBGYBGYBGYB", "BGYBGYBGYBG"];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", extra: $"legend\nX = {legend}");
+        Assert.Equal(refused, PlayingMap.IsCanNotUsePointer(play.Cell(1, 1)));
+    }
+
     internal static T Take<T>(Play play, FXType type, int column, int row)
         where T : Component
     {

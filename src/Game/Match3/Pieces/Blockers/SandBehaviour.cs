@@ -1,15 +1,8 @@
 using Glimmerdale.Game.Core.Audio;
 using Ornica.FX;
+using Ornica.Match3.Base;
 
 namespace Ornica.Match3;
-
-/// <summary>The common base of sand and the sand view: hits on them are not announced.</summary>
-public abstract class SandBaseBehaviour : BlockerBehaviour
-{
-    public override void OnHit(Entity entity, CellMap owner, bool triggerSand, BoosterType type)
-    {
-    }
-}
 
 /// <summary>Sand under the pieces: only a destruction that carries sand from an activated cell takes a layer.</summary>
 public sealed class SandBehaviour : SandBaseBehaviour, ILayerable

@@ -1,0 +1,48 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Scenes;
+
+namespace Glimmerdale.Game.Tests.Lobby;
+
+/// <summary>The look chooser opens beside the item and tries each look on it, and closing it leaves the item as it was.</summary>
+[Collection(DataCollection.Name)]
+public sealed class ChooserTests : IDisposable
+{
+    private readonly DataScope _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void A_chosen_tile_shows_its_look_on_the_item_and_closing_the_chooser_puts_the_old_look_back()
+    {
+        using var host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start(null, "en");
+        Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        host.Load("MetaUI");
+        host.RunSeconds(3);
+        var view = Node.FindObjectOfType<MetaScreenView>()!;
+        var pictures = view.Place.GetComponentsInChildren<Image>().ToList();
+        var before = pictures.Select(picture => picture.Sprite).ToList();
+
+        view.Place.FindChild("Slots")!.GetComponentInChildren<Button>()!.Press();
+        host.RunSeconds(1);
+        Assert.True(view.Chooser.ActiveSelf);
+        Assert.False(view.BottomPanel.ActiveSelf);
+        Assert.NotEqual(0f, view.Chooser.RectTransform!.AnchoredPosition.X);
+
+        view.ChooserTiles[2].Press();
+        host.RunSeconds(0.5f);
+        var tried = pictures.Where((picture, i) => picture.Sprite != before[i]).ToList();
+        Assert.Single(tried);
+        Assert.NotNull(tried[0].Sprite);
+
+        view.CloseChooser.Press();
+        host.RunSeconds(1);
+        Assert.Equal(before, pictures.Select(picture => picture.Sprite));
+        Assert.True(view.BottomPanel.ActiveSelf);
+    }
+}
