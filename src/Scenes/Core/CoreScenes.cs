@@ -27,6 +27,7 @@ public static class CoreScenes
     {
         SceneRegistry.Register(SceneLoaderSystem.LoadNextSceneName, BuildLoadNextScene);
         SceneRegistry.Register(OlderLoadingSceneName, _ => BuildOlderLoadingScene());
+        SceneRegistry.Register(Game.Core.Audio.MetaMusicController.IntroSceneName, BuildIntroScene);
         Resources.RegisterTemplate(string.Format(System.Globalization.CultureInfo.InvariantCulture, IntroPathFormat, "Tahoe"), () => Story("Tahoe", TahoeIntro));
         Resources.RegisterTemplate(FaderLoadingUIController.PREFAB_PATH, BuildFaderLoading);
         GalleryCatalog.Add("core", "transition-covered", SceneLoaderSystem.LoadNextSceneName, Transition.TransitionScreen.ShowCovered);
@@ -51,7 +52,25 @@ public static class CoreScenes
         var view = root.AddComponent<CommonLoadingScreenView>();
         view.m_sceneProgressBar = bar;
         context.Container.BindInstance(view);
-        CommonLoadingContext.InstallBindings(context.Container);
+        new CommonLoadingContext().InstallBindings(context.Container);
+    }
+
+    // The intro scene has no content of its own: its backdrop, its screen and the popups every interactive scene has.
+    private static void BuildIntroScene(SceneContext context)
+    {
+        new Node(Camera.MainName).AddComponent<Camera>();
+        var root = Node.CreateUI(Game.Core.Audio.MetaMusicController.IntroSceneName);
+        root.Layer = Layers.UI;
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasRaycaster>();
+        if (Resources.Load<Sprite>("art/loading/background") is { } background)
+        {
+            Kit.Picture(Kit.Fill("Background", root), background, catchesPointer: false);
+        }
+
+        root.AddComponent<IntroScreenView>();
+        PopupLayer.Build(root);
+        new IntroScreenContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
     }
 
     private static void BuildOlderLoadingScene()

@@ -63,6 +63,8 @@ public static class GameStart
             loader.m_playerData = Resources.Load<PlayerData>(PlayerManager.PlayerDataPath);
             loader.m_playerWallet = Resources.Load<PlayerWallet>(PlayerManager.WalletPath);
             loader.m_lifes = Resources.Load<Lifes>(PlayerManager.LifesPath);
+            loader.m_locationsDataList = [.. IslandAssets.Locations.LocationsInfoDict.Values];
+            loader.m_levelsData = Resources.Load<Ornica.Match3.LevelsData>(PlayerManager.LevelsDataPath);
         }
     }
 }

@@ -53,9 +53,10 @@ public static class LocationEventsScene
         panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, "tahoe", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         controller.locationEvents = panels;
         PopupLayer.Build(canvas);
+
         // The story dialogs go over the drink choice too: its closing words are told while the choice is still open.
-        UI.Dialogs.HardDialogPanel.Build(canvas);
-        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        InteractiveResources.BuildDialogs(canvas, context.Container);
+        new LocationEventContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         _ = camera;
     }
 

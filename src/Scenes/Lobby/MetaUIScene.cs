@@ -82,6 +82,7 @@ public static class MetaUIScene
         BuildChooser(canvas, view);
         view.PaintingPanel = PaintingTemplates.BuildPaintingPanel(canvas, context.Container.Bus);
         var popups = PopupLayer.Build(canvas);
+        InteractiveResources.BuildDialogs(canvas, context.Container);
 
         DebugPanel.Ensure();
         Game.Bonus.DebugOptions.UnlockPaintEvent = () => Game.Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();
@@ -89,7 +90,7 @@ public static class MetaUIScene
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         Online.OnlineTemplates.AddToLobby();
-        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         var tutorial = Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.SoundPlayer = sounds.Play;

@@ -33,10 +33,6 @@ public static class ShopBoot
         ShopChecks.Register();
         GameStart.Started -= PlaceRunObjects;
         GameStart.Started += PlaceRunObjects;
-        BaseInteractiveSceneContext.ServicesInstalling -= InstallSceneServices;
-        BaseInteractiveSceneContext.ServicesInstalling += InstallSceneServices;
-        BaseInteractiveSceneContext.ResourcesInstalling -= InstallResources;
-        BaseInteractiveSceneContext.ResourcesInstalling += InstallResources;
     }
 
     private static void PlaceRunObjects(Container project)
@@ -82,13 +78,8 @@ public static class ShopBoot
         PlaceVideo();
     }
 
-    // Every interactive scene counts its videos and can show one.
-    private static void InstallSceneServices(Container container)
-    {
-        container.BindInterfacesAndSelfTo<TimedRewardManager>().AsSingle();
-        container.BindInterfacesAndSelfTo<PurchaseNotice>().AsSingle();
-        PlaceVideo();
-    }
+    /// <summary>What every interactive scene lists of the shop: the purchase notices and the video service.</summary>
+    public static IInstaller SceneServices { get; } = new ShopSceneServices();
 
     private static void PlaceVideo()
     {
@@ -105,5 +96,12 @@ public static class ShopBoot
         }
     }
 
-    private static void InstallResources(Container container) => container.BindInstance(ShopContent.Catalogue);
+    private sealed class ShopSceneServices : IInstaller
+    {
+        public void InstallBindings(Container container)
+        {
+            container.BindInterfacesAndSelfTo<PurchaseNotice>().AsSingle();
+            PlaceVideo();
+        }
+    }
 }

@@ -54,10 +54,9 @@ public static class UiGallery
             Kit.Kit.Picture(Kit.Kit.Fill("Backdrop", canvas), backdrop, catchesPointer: false);
         }
 
-        Dialogs.HardDialogPanel.Build(canvas);
-        Dialogs.SmallMessagePanel.Build(canvas);
         PopupLayer.Build(canvas);
-        BaseInteractiveSceneContext.InstallBindings(context.Container);
+        InteractiveResources.BuildDialogs(canvas, context.Container);
+        new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         canvas.AddComponent<GalleryOpener>().Entry = Entries.FirstOrDefault(e => e.Name == _pending);
         _pending = null;
     }

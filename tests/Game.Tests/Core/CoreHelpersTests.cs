@@ -14,6 +14,25 @@ public sealed class CoreHelpersTests : IDisposable
     public void Dispose() => StaticState.ResetAll();
 
     [Fact]
+    public void A_disabled_button_wears_the_grey_look_until_it_can_be_pressed_again()
+    {
+        using var host = new HeadlessHost(failOnError: true);
+        var node = Node.CreateUI("Button");
+        var image = node.AddComponent<Engine.Drawing.Image>();
+        var button = node.AddComponent<Engine.UI.Button>();
+        var disabling = node.AddComponent<ButtonWithDisabling>();
+        disabling.disabledMaterial = new Engine.Drawing.Material("grey") { Grey = true };
+
+        button.Interactable = false;
+        host.Step();
+        Assert.True(image.Grey);
+
+        button.Interactable = true;
+        host.Step();
+        Assert.False(image.Grey);
+    }
+
+    [Fact]
     public void Waiters_are_served_in_order_at_once_or_on_registration_and_a_second_object_is_refused()
     {
         var first = new Waiter();

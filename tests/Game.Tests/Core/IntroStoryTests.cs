@@ -54,7 +54,7 @@ public sealed class IntroStoryTests : IDisposable
             root.Layer = Layers.UI;
             root.AddComponent<Engine.Drawing.Canvas>();
             PopupLayer.Build(root);
-            BaseInteractiveSceneContext.InstallBindings(ctx.Container);
+            new LocationEventContext { m_resourceInstallers = [new BaseInteractiveResourcesContext()] }.InstallBindings(ctx.Container);
             var intro = new Node("Intro", root);
             player = new Node("Video", intro).AddComponent<StoryPlayer>();
             var video = intro.AddComponent<VideoPlayerController>();

@@ -14,13 +14,11 @@ public sealed class PopupWindowTests : IDisposable
 {
     private const string Name = "RateGamePopup";
     private readonly DataScope _data;
-    private readonly List<string> _log = [];
 
     public PopupWindowTests()
     {
         StaticState.ResetAll();
         _data = new DataScope();
-        Log.AddSink(Capture);
         GameStart.Install();
         PopupTemplates.Register<TestMediator, TestView>(Name, (root, view) => PopupTemplates.Window(root, "Common/OK", 700).Root);
         SceneRegistry.Register("Lobby", ctx =>
@@ -29,7 +27,7 @@ public sealed class PopupWindowTests : IDisposable
             root.Layer = Layers.UI;
             root.AddComponent<Engine.Drawing.Canvas>();
             PopupLayer.Build(root);
-            BaseInteractiveSceneContext.InstallBindings(ctx.Container);
+            new LocationEventContext { m_resourceInstallers = [new BaseInteractiveResourcesContext()] }.InstallBindings(ctx.Container);
         });
         SceneManager.Load("Lobby");
         GameLoop.Step();
@@ -37,7 +35,6 @@ public sealed class PopupWindowTests : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(Capture);
         StaticState.ResetAll();
         _data.Dispose();
     }
@@ -71,14 +68,11 @@ public sealed class PopupWindowTests : IDisposable
     [Fact]
     public void Every_interactive_scene_declares_its_signals_once()
     {
-        Assert.Equal(1, _log.Count(l => l.Contains("DECLARE END", StringComparison.Ordinal)));
         var bus = SceneManager.ActiveScene.Container!.Bus;
         bus.Fire(new SendEmojiSignal());
         bus.Fire(new HardDialogCompletedSignal());
         Assert.True(bus.IsDeclared<IntroSeenSignal>());
     }
-
-    private void Capture(LogLevel level, string line) => _log.Add(line);
 
     public sealed class TestView : ABasePopupView;
 

@@ -160,6 +160,19 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Contains(_scope.Lines, line => line.Text == LocalAnalyticSystem.WrongTypeMessage);
     }
 
+    [Fact]
+    public void Island_currency_changes_are_reported_as_earned_or_purchased()
+    {
+        var wallet = Glimmerdale.Game.Core.IslandAssets.NewWallet();
+        wallet.AddCurrency(Ornica.Meta.ScriptableObjects.Wallet.CurrencyType.Coins, 40);
+        wallet.SpendCurrency(Ornica.Meta.ScriptableObjects.Wallet.CurrencyType.Coins, 15);
+        Ornica.ScriptableObjects.Wallet.PlayerWalletCasino.SendAnalyticsCurrencyAccrual(5, "Gold", earned: false);
+
+        var accruals = Events("DevToDev").Where(e => e.Name == Track.Analytics.CurrencyAccrualEvent)
+            .Select(e => e.Params.GetProperty("currency").GetString() + ":" + e.Params.GetProperty("amount").GetString() + ":" + e.Params.GetProperty("type").GetString());
+        Assert.Equal(["Coins:40:Earned", "Coins:15:Purchased", "Gold:5:Purchased"], accruals);
+    }
+
     [Theory]
     [InlineData(8, false, "AppsFlyer level_achieved_8,Facebook level_achieved_8,DevToDev current_level,DevToDev level_up")]
     [InlineData(9, false, "DevToDev current_level,DevToDev level_up")]

@@ -39,11 +39,11 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
         Teleport = 7,
     }
 
-    public sealed class Match3MusicDictionary : Dictionary<Match3MusicType, AudioClip?>;
+    public sealed class Match3MusicDictionary : SerializableDictionary<Match3MusicType, AudioClip?>;
 
-    public sealed class Match3SoundDictionary : Dictionary<Match3SoundType, AudioClip?>;
+    public sealed class Match3SoundDictionary : SerializableDictionary<Match3SoundType, AudioClip?>;
 
-    public sealed class Match3SoundMixerGroupDictionary : Dictionary<Match3SoundType, AudioMixerGroup?>;
+    public sealed class Match3SoundMixerGroupDictionary : SerializableDictionary<Match3SoundType, AudioMixerGroup?>;
 
     public Match3MusicDictionary m_musicDictionary = [];
     public Match3SoundDictionary m_soundDictionary = [];

@@ -3,9 +3,9 @@ using Glimmerdale.Engine.Audio;
 
 namespace Glimmerdale.Game.Core.Audio;
 
-public sealed class MetaAudioClipsDictionary : Dictionary<MetaAudioType, AudioClip?>;
+public sealed class MetaAudioClipsDictionary : SerializableDictionary<MetaAudioType, AudioClip?>;
 
-public sealed class UIAudioClipsDictionary : Dictionary<UIAudioType, AudioClip?>;
+public sealed class UIAudioClipsDictionary : SerializableDictionary<UIAudioType, AudioClip?>;
 
 /// <summary>The island sound manager's groups, interface players, button sound and level music list.</summary>
 public sealed class CommonAudioData : Component

@@ -34,3 +34,9 @@ public sealed class EventString : OneArgumentEvent<string>;
 public sealed class EventVector2 : OneArgumentEvent<Vector2>;
 
 public sealed class EventPointerEventData : OneArgumentEvent<Glimmerdale.Engine.Input.PointerEventData>;
+
+public sealed class EventFieldSpawn : OneArgumentEvent<Ornica.Match3.FieldSpawn>;
+
+public sealed class EventSpawn : OneArgumentEvent<Ornica.Match3.Spawn>;
+
+public sealed class EventTapCellMap : OneArgumentEvent<Ornica.Match3.CellMap>;

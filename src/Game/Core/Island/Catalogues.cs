@@ -151,3 +151,45 @@ public class PlayerValidateData(string? osId, string? token)
     public string? OSid = osId;
     public string? Token = token;
 }
+
+/// <summary>A crystal-shop pack, by the plain number the shop stores for it.</summary>
+public enum IAPPackType;
+
+/// <summary>The crystal shop's packs: size and price by pack.</summary>
+public class InAppDataInfoDitionary : SerializableDictionary<IAPPackType, InAppData>;
+
+/// <summary>A template under a key.</summary>
+public class PrefabItem
+{
+    public string Key = "";
+    public Node? Value;
+}
+
+/// <summary>Templates looked up by key.</summary>
+public class PrefabLibrary
+{
+    public List<PrefabItem> Prefabs = [];
+
+    /// <summary>The template of the first item with exactly this key, or null.</summary>
+    public Node? GetPrefabByKey(string key) => Prefabs.Find(item => string.Equals(item.Key, key, StringComparison.Ordinal))?.Value;
+}
+
+/// <summary>The four top lists a top window switches between.</summary>
+public enum TopTabType
+{
+    World = 0,
+    Country = 1,
+    Friends = 2,
+    Weekend = 3,
+}
+
+/// <summary>A row of a top list.</summary>
+public class TopItem : Component;
+
+/// <summary>One tab of a top window: which list it shows and its rows.</summary>
+public class TopTab
+{
+    public TopTabType TabType { get; private set; }
+
+    public List<TopItem> TopItemsList { get; private set; } = [];
+}

@@ -1,43 +1,45 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Game.Core.Singletons;
+using Glimmerdale.Game.Social.Crowns;
+using Ornica.Common.Managers;
+using Ornica.Match3;
 using Ornica.Meta.ScriptableObjects.Locations;
 using Ornica.Meta.ScriptableObjects.Wallet;
+using Track;
 
 namespace Glimmerdale.Game.Core;
 
 /// <summary>Fills the island records from their files at start and each time the island hub opens, and saves them at a level's start.</summary>
 /// <remarks>
-/// Records whose classes live in other areas (crowns, events, country, ranking, balance) join the
-/// pass through <see cref="LoadingOtherRecords"/> and <see cref="SavingOtherRecords"/>, in subscription order.
-/// A record that fails to load is logged and the pass goes on, so one bad file never costs the others.
+/// A record that fails to load is logged and the pass goes on, so one bad file never costs the others; a record
+/// that was never filled from its file is never saved, so the stored one is not overwritten with defaults.
 /// </remarks>
-public class DataLoader : Component
+public class DataLoader : GenericSingleton<DataLoader>
 {
     public const string LEVELS_PATH_A = "LevelsProd/A";
     public const string LEVELS_PATH_B = "LevelsProd/B";
     public const string META_SCENE_NAME = "MenuPlusMeta";
     public const string WalletPath = "GamePlaySO/Wallet/PlayerWallet";
+    public const string PlayerCountryPath = "GamePlaySO/PlayerCountry";
+    public const string CrownsPath = "GamePlaySO/Crowns";
+    public const string PlayerRankingPath = "GamePlaySO/PlayerRanking";
+    public const string EventsBalancePath = EventsBalance.ResourcePath;
 
     public List<LocationData>? m_locationsDataList;
     public PlayerWallet? m_playerWallet;
     public PlayerData? m_playerData;
+    public PlayerCountry? m_playerCountry;
     public Lifes? m_lifes;
+    public Crowns? m_crowns;
+    public PlayerRanking? m_playerRanking;
+    public LevelsData? m_levelsData;
+    public TrackerScript? m_tracker;
+    public EventsData? m_eventsData;
+    public EventsBalance? m_eventsBalance;
 
-    private bool _playerDataLoaded;
-
-    /// <summary>Loads the records after the lives: crowns, events, country, ranking, balance.</summary>
-    public static event Action? LoadingOtherRecords;
-
-    /// <summary>Saves the records after the lives at a level's start.</summary>
-    public static event Action? SavingOtherRecords;
-
-    /// <summary>Makes both split-test level lists complete; the level lists join here.</summary>
-    public static Action? CheckLevelLists { get; set; }
-
-    /// <summary>The name of the level list in use ("A" or "B"); the level lists answer.</summary>
-    public static Func<string?> CurrentLevelListName { get; set; } = () => null;
-
-    /// <summary>The island's current level number, to hand to the level lists when the hub opens.</summary>
-    public static Action<int>? SetCurrentLevelNumber { get; set; }
+    // The files filled in by a load pass; only these are written back.
+    private readonly HashSet<string> _loaded = [];
 
     /// <summary>Whether the player allowed sending data to the server after a level.</summary>
     public static Func<bool> WritePlayerServerDataPermission { get; set; } = () => false;
@@ -48,31 +50,59 @@ public class DataLoader : Component
         set => m_playerWallet = value;
     }
 
+    public Crowns Crowns => m_crowns ??= Resources.Load<Crowns>(CrownsPath) ?? new Crowns();
+
+    public PlayerRanking PlayerRanking => m_playerRanking ??= Resources.Load<PlayerRanking>(PlayerRankingPath) ?? new PlayerRanking();
+
+    public EventsData EventsData => m_eventsData ??= Resources.Load<EventsData>(EventsData.ResourcePath) ?? new EventsData();
+
+    public PlayerCountry PlayerCounty => m_playerCountry ??= Resources.Load<PlayerCountry>(PlayerCountryPath) ?? new PlayerCountry();
+
+    public EventsBalance EventsBalance
+    {
+        get => m_eventsBalance ??= Resources.Load<EventsBalance>(EventsBalancePath) ?? new EventsBalance();
+        set => m_eventsBalance = value;
+    }
+
+    // This replaces the singleton's own creation step: the loader is found in the scene when first asked for, and
+    // a second one is not destroyed.
     public override void OnCreated()
     {
         Node.DontDestroyOnSceneLoad();
         LoadData();
         DataManager.CantResetLevelType = true;
-        if (m_playerData is null || !_playerDataLoaded)
+        if (m_playerData is null || !_loaded.Contains(DataManager.PLAYER_DATA_JSON_NAME))
         {
             // A record that was never filled from its file would overwrite the stored one with defaults.
             return;
         }
 
         m_playerData.IsFirstTime = true;
-        if (CurrentLevelListName() is { } list)
+        if (m_levelsData is { } levels)
         {
-            m_playerData.LevelType = list;
+            m_playerData.LevelType = levels.LevelType.ToString();
         }
 
         DataManager.SavePlayerData(m_playerData);
     }
 
+    public override void OnStart()
+    {
+        m_tracker ??= TrackerScript.Instance;
+        TransitionSceneManager.StartGameplayLevel += OnSaveToJsonAllScriptable;
+        TransitionSceneManager.OnLoadMetaGamePlayLevel += SaveToServerAfterMatch3;
+    }
+
     public override void OnEnabled() => SceneManager.SceneLoaded += OnSceneLoaded;
 
-    public override void OnDisabled() => SceneManager.SceneLoaded -= OnSceneLoaded;
+    public override void OnDisabled()
+    {
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        TransitionSceneManager.StartGameplayLevel -= OnSaveToJsonAllScriptable;
+        TransitionSceneManager.OnLoadMetaGamePlayLevel -= SaveToServerAfterMatch3;
+    }
 
-    /// <summary>The load pass: locations, wallet, player record, lives, then the other records and the level lists.</summary>
+    /// <summary>The load pass: locations, wallet, player record, lives, crowns, events, country, ranking, balance, then the level lists.</summary>
     /// <remarks>Without the list of locations the scene is not set up for the island, and nothing is loaded.</remarks>
     public void LoadData()
     {
@@ -89,7 +119,7 @@ public class DataLoader : Component
         Step(() => DataManager.LoadPlayerWallet(Wallet), DataManager.PLAYER_WALLET_JSON_NAME);
         if (m_playerData is { } player)
         {
-            _playerDataLoaded |= Step(() => DataManager.LoadPlayerData(player), DataManager.PLAYER_DATA_JSON_NAME);
+            Step(() => DataManager.LoadPlayerData(player), DataManager.PLAYER_DATA_JSON_NAME);
         }
 
         if (m_lifes is { } lifes)
@@ -97,21 +127,30 @@ public class DataLoader : Component
             Step(() => DataManager.LoadPlayerLifes(lifes), DataManager.PLAYER_LIFES_JSON_NAME);
         }
 
-        Run(LoadingOtherRecords, "the island records");
+        Step(() => DataManager.LoadLevelCrownsProgress(Crowns), DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME);
+        Step(() => DataManager.LoadEventsData(EventsData), DataManager.EVENTS_DATA_JSON_NAME);
+        Step(() => DataManager.LoadPlayerCountry(PlayerCounty), DataManager.PLAYER_COUNTRY_JSON_NAME);
+        Step(() => DataManager.LoadPlayerRanking(PlayerRanking), DataManager.PLAYER_RANKING_JSON_NAME);
+        Step(() => DataManager.LoadEventsBalance(EventsBalance), DataManager.EVENTS_BALANCE_JSON_NAME);
         CheckAllLevels();
     }
 
-    public void CheckAllLevels() => CheckLevelLists?.Invoke();
+    /// <summary>Rebuilds a split-test level list that is unset, empty or holds a missing level from its folder.</summary>
+    public void CheckAllLevels() => m_levelsData?.CheckLevels();
 
     public void SavePlayerData()
     {
-        if (m_playerData is { } player && _playerDataLoaded)
+        if (m_playerData is { } player)
         {
-            DataManager.SavePlayerData(player);
+            SaveLoaded(DataManager.PLAYER_DATA_JSON_NAME, () => DataManager.SavePlayerData(player));
         }
     }
 
     public void SaveAndSendPlayerData(PlayerData data) => DataManager.SavePlayerData(data);
+
+    public void SaveAndSendCountry() => SaveLoaded(DataManager.PLAYER_COUNTRY_JSON_NAME, () => DataManager.SavePlayerCountry(PlayerCounty));
+
+    public void SaveAndSendRanking() => SaveLoaded(DataManager.PLAYER_RANKING_JSON_NAME, () => DataManager.SavePlayerRanking(PlayerRanking));
 
     /// <summary>Stores the player's top-list id, derived from the profile id.</summary>
     public static void SaveAndSendTopId(string? profileUuid)
@@ -132,21 +171,29 @@ public class DataLoader : Component
     /// <summary>At a level's start: every record is written.</summary>
     public void OnSaveToJsonAllScriptable()
     {
-        DataManager.SavePlayerWallet(Wallet);
+        SaveLoaded(DataManager.PLAYER_WALLET_JSON_NAME, () => DataManager.SavePlayerWallet(Wallet));
         SavePlayerData();
         if (m_lifes is { } lifes)
         {
-            DataManager.SavePlayerLifes(lifes);
+            SaveLoaded(DataManager.PLAYER_LIFES_JSON_NAME, () => DataManager.SavePlayerLifes(lifes));
         }
 
-        Run(SavingOtherRecords, "the island records");
+        SaveLoaded(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME, () => DataManager.SaveLevelCrownsProgress(Crowns));
+        SaveLoaded(DataManager.EVENTS_DATA_JSON_NAME, () => DataManager.SaveEventsData(EventsData));
+        SaveAndSendCountry();
+        SaveAndSendRanking();
+        SaveLoaded(DataManager.EVENTS_BALANCE_JSON_NAME, () => DataManager.SaveEventsBalance(EventsBalance));
         if (!WritePlayerServerDataPermission())
         {
             Log.Info("Dont Send Data To Server After Match3");
             return;
         }
 
-        m_locationsDataList?.ForEach(DataManager.SaveLocationData);
+        foreach (var location in m_locationsDataList ?? [])
+        {
+            SaveLoaded(DataManager.GetLocationDataPath(location.СurrentLocationType), () => DataManager.SaveLocationData(location));
+        }
+
         Log.Info("Send Data To Server After Match3");
     }
 
@@ -160,33 +207,32 @@ public class DataLoader : Component
             return;
         }
 
-        if (m_playerData is { } player)
+        if (m_playerData is { } player && m_levelsData is { } levels)
         {
-            SetCurrentLevelNumber?.Invoke(player.CurrentLevelNumber);
+            levels.CurrentLevelNumber = player.CurrentLevelNumber;
         }
 
         LoadData();
     }
 
-    private static bool Step(Action load, string what)
+    private void Step(Action load, string fileName)
     {
         try
         {
             load();
-            return true;
+            _loaded.Add(fileName);
         }
         catch (Exception error)
         {
-            Log.Error("Loading " + what + " failed; the other island records load on: " + error.Message);
-            return false;
+            Log.Error("Loading " + fileName + " failed; the other island records load on: " + error.Message);
         }
     }
 
-    private static void Run(Action? handlers, string what)
+    private void SaveLoaded(string fileName, Action save)
     {
-        foreach (var handler in handlers?.GetInvocationList().Cast<Action>() ?? [])
+        if (_loaded.Contains(fileName))
         {
-            Step(handler, what);
+            save();
         }
     }
 }

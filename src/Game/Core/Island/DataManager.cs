@@ -241,8 +241,8 @@ public static partial class DataManager
     /// <summary>Fills the live lives record from its file; a refill moment too far ahead is cut to a full refill from now.</summary>
     public static void LoadPlayerLifes(Lifes live)
     {
-        var cap = CurrentLifes() ?? live;
-        var capMinutes = (double)cap.GetMaxLifes() * cap.GetTimeToNextLifeInMinute();
+        // The cap is taken before the file's values are copied in.
+        var capMinutes = CurrentLifes() is null ? RefillMinutes(live) : MAX_LIFES_REFRESH_TIME_MINUTES;
         if (!TryLoadRecord<Lifes>(PLAYER_LIFES_JSON_NAME, out var file))
         {
             live.TimeToAllLife = default;
@@ -278,6 +278,11 @@ public static partial class DataManager
         live.FriendsUserSendLife = file.FriendsUserSendLife ?? [];
         live.FriendsAreSendLifeByCampain = file.FriendsAreSendLifeByCampain ?? [];
     }
+
+    /// <summary>Minutes for a full refill, bonuses included, by the lives manager's record.</summary>
+    private static double MAX_LIFES_REFRESH_TIME_MINUTES => RefillMinutes(CurrentLifes()!);
+
+    private static double RefillMinutes(Lifes lifes) => (double)lifes.GetMaxLifes() * lifes.GetTimeToNextLifeInMinute();
 
     private static void ApplyFirstStart(PlayerData live)
     {

@@ -38,6 +38,10 @@ public static class IslandAssets
         Resources.Register(PlayerManager.LifesPath, () => new Lifes());
         Resources.Register(PlayerManager.PlayerCountryPath, () => new PlayerCountry());
         Resources.Register(EventsData.ResourcePath, () => new EventsData());
+        Resources.Register(DataLoader.CrownsPath, () => new Glimmerdale.Game.Social.Crowns.Crowns());
+        Resources.Register(DataLoader.PlayerRankingPath, () => new Ornica.Common.Managers.PlayerRanking());
+        Resources.Register(EventsBalance.ResourcePath, () => new EventsBalance());
+        Resources.Register(TopCache.ResourcePath, () => new TopCache());
         Resources.Register(LocationsPath, () => Locations);
         Resources.Register(LocationsLongPath, () => Locations);
         LifesManager.SharedLifes = () => Resources.Load<Lifes>(PlayerManager.LifesPath) ?? new Lifes();

@@ -267,3 +267,10 @@ public class WWWLocationData
 
     public string EndPoint() => string.Empty;
 }
+
+/// <summary>A location's birds and decor in a plain form, for tools that read only what the player owns.</summary>
+public class LocationJsonData
+{
+    public List<BirdType> BirdsOwnedList = [];
+    public List<DecorItemData> ItemsOwnedList = [];
+}

@@ -25,8 +25,6 @@ public class PlayerWallet
 
     public event Action BoostersAdded = () => { };
 
-    /// <summary>Where accrual reports go: amount, currency or booster name, and whether it was earned (else purchased).</summary>
-    public static event Action<int, string, bool>? CurrencyAccrual;
 
     public int GetPlayerCurrencyAmount(CurrencyType type) =>
         CurrenciesInfoList.Find(entry => entry.CurrencyType == type)?.Item?.Amount ?? 0;
@@ -48,7 +46,7 @@ public class PlayerWallet
         {
             CurrencyEntry(type).Amount += amount;
             Save();
-            CurrencyAccrual?.Invoke(amount, type.ToString(), true);
+            Track.Analytics.CurrencyAccrual(amount, type.ToString(), Track.AccrualType.Earned);
             CurrencyAdded(type);
         }
         catch (Exception error)
@@ -63,7 +61,7 @@ public class PlayerWallet
         try
         {
             CurrencyEntry(type).Amount -= amount;
-            CurrencyAccrual?.Invoke(amount, type.ToString(), false);
+            Track.Analytics.CurrencyAccrual(amount, type.ToString(), Track.AccrualType.Purchased);
             SpentCurrency(type);
             Save();
         }
@@ -94,7 +92,7 @@ public class PlayerWallet
             var entry = BoosterInfoList.Find(info => info.BoostersType == type)
                 ?? throw new InvalidOperationException("No " + type + " found.");
             entry.Item!.Amount -= amount;
-            CurrencyAccrual?.Invoke(amount, type.ToString(), false);
+            Track.Analytics.CurrencyAccrual(amount, type.ToString(), Track.AccrualType.Purchased);
             SpentBooster();
             Save();
         }
@@ -115,7 +113,7 @@ public class PlayerWallet
 
         entry.HappinessCount += amount;
         entry.LastHappinessAmount = amount;
-        CurrencyAccrual?.Invoke(amount, "Happiness", true);
+        Track.Analytics.CurrencyAccrual(amount, "Happiness", Track.AccrualType.Earned);
         Save();
     }
 
@@ -154,4 +152,23 @@ public class PlayerWallet
     private CurrencyItem CurrencyEntry(CurrencyType type) =>
         CurrenciesInfoList.Find(entry => entry.CurrencyType == type)?.Item
         ?? throw new InvalidOperationException("The island wallet has no entry for " + type + ".");
+}
+
+/// <summary>One amount of the wallet's keyed form.</summary>
+public class CurrencyItemData
+{
+    public int Amount;
+}
+
+/// <summary>Amounts by the lobby's currency.</summary>
+public class CurrenciesDictionary : SerializableDictionary<global::CurrencyType, CurrencyItemData>;
+
+/// <summary>Amounts by booster.</summary>
+public class BoostersDictionary : SerializableDictionary<BoostersType, CurrencyItemData>;
+
+/// <summary>The wallet's amounts in keyed form, for tools that read a map rather than the entry lists.</summary>
+public class PlayerWalletData
+{
+    public CurrenciesDictionary CurrenciesDictionary = new();
+    public BoostersDictionary BoostersDictionary = new();
 }

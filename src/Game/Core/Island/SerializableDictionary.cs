@@ -7,7 +7,7 @@ namespace Glimmerdale.Game.Core;
 /// The keyed map of configuration assets: stored as two parallel lists, worked with as a hash map that is
 /// rebuilt after every load.
 /// </summary>
-public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, ISerializationCallbackReceiver, IResourceLoaded
+public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>, ISerializationCallbackReceiver, IResourceLoaded
     where TKey : notnull
 {
     public List<TKey> keys = [];
@@ -25,6 +25,11 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, I
     public virtual ICollection<TValue> Values => dictionary.Values;
 
     public virtual int Count => dictionary.Count;
+
+    // The read-only view lets lookups use the library's helpers (a missing key gives the default).
+    IEnumerable<TKey> IReadOnlyDictionary<TKey, TValue>.Keys => Keys;
+
+    IEnumerable<TValue> IReadOnlyDictionary<TKey, TValue>.Values => Values;
 
     public virtual bool IsReadOnly => ((ICollection<KeyValuePair<TKey, TValue>>)dictionary).IsReadOnly;
 

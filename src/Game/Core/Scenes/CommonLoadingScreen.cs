@@ -23,3 +23,15 @@ public sealed class CommonLoadingScreenMediator : AMediator<CommonLoadingScreenV
 
     public void Tick() => m_view.SetProgress(m_sceenModel.loadingProgress);
 }
+
+/// <summary>The level scene's screen: it only gives the level's installer something to bind.</summary>
+public sealed class Match3ScreenView : AView;
+
+/// <summary>The level scene's screen mediator; the level's HUD and popups carry the behaviour.</summary>
+public sealed class Match3ScreenMediator : AMediator<Match3ScreenView>;
+
+/// <summary>The intro scene's screen, empty like the scene.</summary>
+public sealed class IntroScreenView : AView;
+
+/// <summary>The intro scene's screen mediator.</summary>
+public sealed class IntroScreenMediator : AMediator<IntroScreenView>;

@@ -9,8 +9,8 @@ public sealed class FaderLoadingUIController
     public const string PREFAB_PATH = "Prefabs/FaderLoading";
     public const float ROTATION_TIME = 1f;
 
-    private const float FullTurn = 360f;
-
+    // One full turn about the view axis, played in the beyond-360 mode so that it does not take the short way round.
+    private readonly Vector3 m_rotation = new(0f, 0f, 360f);
     private readonly Node? m_prefabGo;
     private readonly Node m_parent;
     private Node? m_faderGo;
@@ -43,7 +43,7 @@ public sealed class FaderLoadingUIController
         if (isActive && m_loadingCircleTr is not null)
         {
             m_loadingCircleTr.LocalRotationZ = 0f;
-            m_circleRotationTween = m_loadingCircleTr.LocalRotateZTo(FullTurn, ROTATION_TIME, RotateMode.FastBeyond360)
+            m_circleRotationTween = m_loadingCircleTr.LocalRotateZTo(m_rotation.Z, ROTATION_TIME, RotateMode.FastBeyond360)
                 .SetEase(Ease.Linear).SetLoops(-1);
         }
     }

@@ -48,12 +48,13 @@ public sealed class LoadingSceneUIController : Component
     public Node? m_loadProgressBarObject;
     public Node? m_skipButtonObject;
     public Slider? m_progressBar;
+    public Track.TrackerScript? m_tracker;
     public StoryPlayer? m_videoPlayer;
     public AudioPlayer? m_audioPlayer;
     public string LoadingFilesText = "";
 
-    /// <summary>Told of the analytics events of the window ("intro_finish_display", "intro_button_skip").</summary>
-    public static event Action<string>? AnalyticsEvent;
+    public const string IntroFinishedEvent = "intro_finish_display";
+    public const string IntroSkippedEvent = "intro_button_skip";
 
     private int m_loadingTextLength;
     private bool _barStarted;
@@ -62,6 +63,7 @@ public sealed class LoadingSceneUIController : Component
     public override void OnStart()
     {
         _record = Resources.Load<PlayerData>(PlayerManager.PlayerDataPath);
+        m_tracker ??= Track.TrackerScript.Instance;
         m_videoPlayer ??= m_videoPlayerObject?.GetComponent<StoryPlayer>();
         m_audioPlayer ??= m_videoPlayerObject?.GetComponent<AudioPlayer>();
         ApplySavedLanguage();
@@ -101,7 +103,7 @@ public sealed class LoadingSceneUIController : Component
         m_skipButtonObject?.SetActive(false);
         m_videoPlayer?.Stop();
         StartProgressBar();
-        AnalyticsEvent?.Invoke("intro_button_skip");
+        Track.Analytics.CustomMessageEvent(IntroSkippedEvent);
     }
 
     public void SetProgress(float value)
@@ -116,7 +118,7 @@ public sealed class LoadingSceneUIController : Component
 
     private void StartProgressBarAfterVideo()
     {
-        AnalyticsEvent?.Invoke("intro_finish_display");
+        Track.Analytics.CustomMessageEvent(IntroFinishedEvent);
         StartProgressBar();
     }
 

@@ -29,6 +29,14 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
     private const int DotsPerSwing = 3;
     private const float WingSoundVolume = 0.5f;
 
+    /// <summary>The scenes the game switches between; <see cref="Gameplay"/> is the level scene's name.</summary>
+    public enum Scenes
+    {
+        MainMenuPlusMeta = 0,
+        Gameplay = 1,
+        MenuPlusMeta = 2,
+    }
+
     public static event Action WingFadeInStarted = static () => { };
 
     public static event Action StartGameplayLevel = static () => { };
@@ -43,6 +51,9 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
 
     /// <summary>Whether the island part of the game is the one in use; set by the island hub.</summary>
     public static bool IsMetaPartEnable { get; set; }
+
+    public readonly int LOAD_IN_TRIGGER = Animator.StringToHash(LoadInTrigger);
+    public readonly int LOAD_OUT_TRIGGER = Animator.StringToHash(LoadOutTrigger);
 
     public Label? m_loadingText;
     public Animator? m_wingAnimator;
@@ -74,7 +85,7 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
         RestartDots();
         CloseWing();
         m_lastScene = m_nextScene;
-        m_nextScene = Match3SceneName;
+        m_nextScene = nameof(Scenes.Gameplay);
         StartRoutine(DelayedLoad());
     }
 
@@ -124,7 +135,7 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
         if (m_wingAnimator is not null)
         {
             HideHintNextFrame();
-            m_wingAnimator.SetTrigger(LoadOutTrigger);
+            m_wingAnimator.SetTrigger(LOAD_OUT_TRIGGER);
             StopDots();
             m_loadingText?.Node.SetActive(false);
             HideWingNextFrame();
@@ -141,7 +152,7 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
     {
         WingFadeInStarted();
         m_wingPrefab?.SetActive(true);
-        m_wingAnimator?.SetTrigger(LoadInTrigger);
+        m_wingAnimator?.SetTrigger(LOAD_IN_TRIGGER);
     }
 
     private IEnumerator DelayedLoad()
@@ -169,12 +180,12 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
 
         MetaAudioManager.Instance.PlayUIAudio(UIAudioType.Wing, WingSoundVolume);
         m_wingPrefab?.SetActive(true);
-        m_wingAnimator.SetTrigger(LoadInTrigger);
+        m_wingAnimator.SetTrigger(LOAD_IN_TRIGGER);
         yield return Wait.Seconds(0f);
         HideHintNextFrame();
         StopDots();
         m_loadingText?.Node.SetActive(false);
-        m_wingAnimator.SetTrigger(LoadOutTrigger);
+        m_wingAnimator.SetTrigger(LOAD_OUT_TRIGGER);
         HideWingNextFrame();
     }
 

@@ -25,6 +25,9 @@ public class GraphicsSettings
     private ShadowQuality shadowResolution;
     private bool advancedLighting;
     private bool motionBlur;
+#pragma warning disable CS0169 // The graphics record has no file yet; the field is kept for the day it gets one.
+    private metaGraphicsSetting? metaGraphics;
+#pragma warning restore CS0169
 
     static GraphicsSettings() => Glimmerdale.Engine.StaticState.Register(() => _instance = null);
 
@@ -33,6 +36,11 @@ public class GraphicsSettings
     }
 
     public event Action<bool>? OnAdvancedLightingValueChanged;
+
+    /// <summary>Motion blur is chosen but not announced: no screen effect listens for it yet.</summary>
+#pragma warning disable CS0067 // Kept for the screen effect that will listen; nothing raises it today.
+    public event Action<bool>? OnMotionBlurValueChanged;
+#pragma warning restore CS0067
 
     /// <summary>What the screen offers and is showing; the host fills these in.</summary>
     public static Func<IReadOnlyList<ScreenResolution>> SupportedResolutions { get; set; } = () => [];

@@ -15,6 +15,9 @@ public abstract class CycleSwitch<TKey> : Component
     protected int m_currState;
     protected int m_stateCount;
 
+    /// <summary>The number of states, under the name some switches know it by.</summary>
+    protected int m_statesCount => m_stateCount;
+
     public override void OnCreated()
     {
         InitDictonary();

@@ -4,6 +4,13 @@ using Glimmerdale.Game.Shop.Analytics;
 
 namespace Track;
 
+/// <summary>Whether a currency change was earned in play or bought.</summary>
+public enum AccrualType
+{
+    Earned = 0,
+    Purchased = 1,
+}
+
 /// <summary>The older windows' way of reporting to analytics: named events with the game's common parameters.</summary>
 public static class Analytics
 {
@@ -11,6 +18,7 @@ public static class Analytics
     public const string RegistrationValue = "DUZ";
     public const string PlatformKey = "platform";
     public const string LevelKey = "level";
+    public const string CurrencyAccrualEvent = "currency_accrual";
     private const string Platform = "desktop";
 
     /// <summary>An event by name, with the platform and the island level that was last finished.</summary>
@@ -20,6 +28,16 @@ public static class Analytics
     /// <summary>A named event with its own parameters, for the developers' analytics.</summary>
     public static void CustomEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>> eventParams) =>
         AnalyticsManager.SendCustomEvent(eventName, eventParams, AnalyticSystemId.DevToDev);
+
+    /// <summary>A currency or booster gained or spent, with its amount and whether it was earned or bought.</summary>
+    public static void CurrencyAccrual(int amount, string currencyName, AccrualType accrualType) =>
+        CustomEvent(
+            CurrencyAccrualEvent,
+            [
+                new("amount", amount.ToString(CultureInfo.InvariantCulture)),
+                new("currency", currencyName),
+                new("type", accrualType.ToString()),
+            ]);
 
     public static void CompleteRegistration() =>
         AnalyticsManager.SendCustomEvent(RegistrationEvent, [new(RegistrationEvent, RegistrationValue)], AnalyticSystemId.AppsFlyer);

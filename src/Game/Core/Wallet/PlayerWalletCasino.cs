@@ -75,12 +75,9 @@ public class PlayerWalletCasino
         Save();
     }
 
-    /// <summary>Reports a currency change to the analytics, once they are wired.</summary>
+    /// <summary>Reports a currency change to the analytics.</summary>
     public static void SendAnalyticsCurrencyAccrual(int amount, string currencyName, bool earned) =>
-        CurrencyAccrual?.Invoke(amount, currencyName, earned);
-
-    /// <summary>Where accrual reports go: amount, currency name and whether it was earned (else purchased).</summary>
-    public static event Action<int, string, bool>? CurrencyAccrual;
+        Track.Analytics.CurrencyAccrual(amount, currencyName, earned ? Track.AccrualType.Earned : Track.AccrualType.Purchased);
 
     private PlayerModel Model => m_playerModel
         ?? throw new InvalidOperationException("The casino wallet has no player model attached.");

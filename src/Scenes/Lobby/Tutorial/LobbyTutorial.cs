@@ -27,8 +27,6 @@ public static class LobbyTutorial
     {
         TutorialDecorations.Register();
         TutorialStepsCheck.Register();
-        BaseInteractiveSceneContext.ServicesInstalling -= InstallModel;
-        BaseInteractiveSceneContext.ServicesInstalling += InstallModel;
     }
 
     /// <summary>
@@ -89,8 +87,6 @@ public static class LobbyTutorial
         element.Tag = tag;
         return element;
     }
-
-    private static void InstallModel(Container container) => container.Bind<TutorialModel>().AsSingle();
 
     private static void Listen(SignalBus bus, MetaScreenView view, TutorialController runner)
     {

@@ -38,7 +38,8 @@ public static class LevelPopups
             layer.SortingOrder = PopupsSortingOrder;
         }
 
-        BaseInteractiveSceneContext.InstallBindings(container);
+        canvasNode.AddComponent<Glimmerdale.Game.Core.Scenes.Match3ScreenView>();
+        new Match3Context { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(container);
 
         // The shop places the video service with the interactive scenes' bindings; a level opened without the shop
         // registered (on the workbench or in a check) still needs its own for the out-of-moves video.

@@ -59,7 +59,6 @@ public static class LoadingScreenScene
 
         PopupLayer.Build(root);
         context.Container.BindInstance(view);
-        context.Container.BindInterfacesAndSelfTo<LoadingScreenMediator>().AsSingle();
-        LoadingScreenContext.InstallBindings(context.Container);
+        new LoadingScreenContext().InstallBindings(context.Container);
     }
 }

@@ -1,6 +1,5 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
-using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.UI.Dialogs;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.UI.Kit;
@@ -11,19 +10,10 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 
 /// <summary>
 /// What the story panel and the message bubble are both made of: the dim they raise behind them, the line that types
-/// itself out, and the binding of their view in a scene that holds one.
+/// itself out.
 /// </summary>
 public static class DialogPanels
 {
-    /// <summary>Binds both dialogs in every interactive scene that holds them.</summary>
-    public static void Register()
-    {
-        BaseInteractiveSceneContext.ServicesInstalling -= HardDialogPanel.Install;
-        BaseInteractiveSceneContext.ServicesInstalling += HardDialogPanel.Install;
-        BaseInteractiveSceneContext.ServicesInstalling -= SmallMessagePanel.Install;
-        BaseInteractiveSceneContext.ServicesInstalling += SmallMessagePanel.Install;
-    }
-
     /// <summary>The full-screen dim, off until the dialog fades it in; it also takes the taps beside the dialog.</summary>
     internal static FadeController Dim(Node root)
     {
@@ -43,26 +33,5 @@ public static class DialogPanels
         var typewriter = holder.AddComponent<SpellTextAnimation>();
         typewriter.text = text;
         return typewriter;
-    }
-
-    /// <summary>
-    /// Finds the scene's dialog view, binds it and lends the sprite library the portraits; false where the scene has
-    /// no such dialog, so nothing that drives it is bound either.
-    /// </summary>
-    internal static bool TryBindView<TView>(Container container)
-        where TView : Component
-    {
-        if (Node.FindObjectOfType<TView>(includeInactive: true) is not { } view)
-        {
-            return false;
-        }
-
-        if (container.TryResolve<Game.Core.Common.SpritesLibrary>() is { } library)
-        {
-            DialogPortraits.AddTo(library);
-        }
-
-        container.BindInstance(view);
-        return true;
     }
 }

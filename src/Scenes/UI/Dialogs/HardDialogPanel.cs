@@ -59,16 +59,4 @@ public static class HardDialogPanel
         root.SetActive(false);
         return view;
     }
-
-    /// <summary>Binds the dialog mediator and loader in a scene that holds the panel.</summary>
-    public static void Install(Container container)
-    {
-        if (!DialogPanels.TryBindView<HardDialogView>(container))
-        {
-            return;
-        }
-
-        container.BindInterfacesAndSelfTo<HardDialogMediator>().AsSingle();
-        container.BindInterfacesAndSelfTo<HardDialogController>().AsSingle();
-    }
 }

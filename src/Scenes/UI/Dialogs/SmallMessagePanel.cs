@@ -40,14 +40,4 @@ public static class SmallMessagePanel
         root.SetActive(false);
         return view;
     }
-
-    public static void Install(Container container)
-    {
-        if (!DialogPanels.TryBindView<SmallMessageDialogView>(container))
-        {
-            return;
-        }
-
-        container.BindInterfacesAndSelfTo<SmallMessageDialogController>().AsSingle();
-    }
 }

@@ -93,7 +93,6 @@ public static class WindowTemplates
         EffectTemplates.Register();
         OlderWindowGallery.Register();
         RenderAidsGallery.Register();
-        Dialogs.DialogPanels.Register();
         UiGallery.Register();
     }
 }

@@ -1,5 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Social.Crowns;
+using Ornica.Common.Managers;
 using Ornica.Meta.ScriptableObjects.Locations;
 using Ornica.Meta.ScriptableObjects.Wallet;
 using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
@@ -23,33 +25,51 @@ public sealed class DataLoaderTests : IDisposable
     {
         DataManager.SavePlayerData(new PlayerData { PlayerName = "Ada", CurrentLevelNumber = 7 });
         DataManager.SavePlayerLifes(new Lifes { LifeCount = 2 });
+        DataManager.SavePlayerRanking(new PlayerRanking { WeeklyLevels = [new() { WeekId = "Week_3", Progress = 40 }] });
         File.WriteAllText(AppFiles.PathOf(DataManager.PLAYER_WALLET_JSON_NAME), "{\"CurrenciesInfoList\":[");
-        void Failing() => throw new InvalidDataException("crowns file broken");
-        DataLoader.LoadingOtherRecords += Failing;
-        try
-        {
-            var node = new Node("DataLoader");
-            node.SetActive(false);
-            var loader = node.AddComponent<DataLoader>();
-            loader.m_locationsDataList = [new LocationData(IslandLocation.Waterfall, IslandLocation.Harbor, 100, 5, 16, 30, 50)];
-            loader.m_playerData = new PlayerData();
-            loader.m_lifes = new Lifes();
-            loader.Wallet = new PlayerWallet { CurrenciesInfoList = [new() { CurrencyType = IslandCurrency.Crystals, Item = new CurrencyItem { Amount = 9 } }] };
-            node.SetActive(true);
+        File.WriteAllText(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME), "{\"Progress\":[{\"Level\":");
+        var node = new Node("DataLoader");
+        node.SetActive(false);
+        var loader = node.AddComponent<DataLoader>();
+        loader.m_locationsDataList = [new LocationData(IslandLocation.Waterfall, IslandLocation.Harbor, 100, 5, 16, 30, 50)];
+        loader.m_playerData = new PlayerData();
+        loader.m_lifes = new Lifes();
+        loader.m_crowns = new Crowns { Progress = [new() { Level = 1, Crowns = 3 }] };
+        loader.m_playerRanking = new PlayerRanking();
+        loader.Wallet = new PlayerWallet { CurrenciesInfoList = [new() { CurrencyType = IslandCurrency.Crystals, Item = new CurrencyItem { Amount = 9 } }] };
+        node.SetActive(true);
 
-            Assert.Equal(("Ada", 7), (loader.m_playerData.PlayerName, loader.m_playerData.CurrentLevelNumber));
-            Assert.Equal(2, loader.m_lifes.LifeCount);
-            Assert.Equal(0, loader.Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals));
-            Assert.True(DataManager.CantResetLevelType);
-            Assert.True(loader.m_locationsDataList[0].IsOpenedFirstTime);
-            Assert.True(File.Exists(AppFiles.PathOf(DataManager.PLAYER_WALLET_JSON_NAME + ".broken-1")));
-            Assert.Contains(_host.LogLines, line => line.Contains("crowns file broken", StringComparison.Ordinal));
-            Assert.Contains("\"PlayerName\":\"Ada\"", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
-        }
-        finally
-        {
-            DataLoader.LoadingOtherRecords -= Failing;
-        }
+        Assert.Equal(("Ada", 7), (loader.m_playerData.PlayerName, loader.m_playerData.CurrentLevelNumber));
+        Assert.Equal(2, loader.m_lifes.LifeCount);
+        Assert.Equal(40, Assert.Single(loader.PlayerRanking.WeeklyLevels).Progress);
+        Assert.Equal(0, loader.Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals));
+        Assert.Empty(loader.Crowns.Progress);
+        Assert.True(DataManager.CantResetLevelType);
+        Assert.True(loader.m_locationsDataList[0].IsOpenedFirstTime);
+        Assert.True(File.Exists(AppFiles.PathOf(DataManager.PLAYER_WALLET_JSON_NAME + ".broken-1")));
+        Assert.True(File.Exists(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME + ".broken-1")));
+        Assert.Contains("\"PlayerName\":\"Ada\"", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_level_start_writes_back_only_the_records_that_were_loaded()
+    {
+        var node = new Node("DataLoader");
+        node.SetActive(false);
+        var loader = node.AddComponent<DataLoader>();
+        loader.m_playerData = new PlayerData { PlayerName = "default" };
+        loader.m_crowns = new Crowns();
+        node.SetActive(true);
+        loader.OnSaveToJsonAllScriptable();
+        Assert.False(File.Exists(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME)));
+        Assert.False(File.Exists(AppFiles.PathOf(DataManager.PLAYER_WALLET_JSON_NAME)));
+
+        loader.m_locationsDataList = [];
+        loader.LoadData();
+        loader.Crowns.Progress.Add(new() { Level = 4, Crowns = 2 });
+        loader.OnSaveToJsonAllScriptable();
+        Assert.Contains("\"Level\":4", File.ReadAllText(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME)), StringComparison.Ordinal);
+        Assert.True(File.Exists(AppFiles.PathOf(DataManager.EVENTS_DATA_JSON_NAME)));
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Island;
+using Glimmerdale.Game.Social.Crowns;
 using Newtonsoft.Json.Linq;
+using Ornica.Common.Managers;
 using Ornica.Meta.ScriptableObjects.GameCurrensy;
 using Ornica.Meta.ScriptableObjects.Locations;
 using Ornica.Meta.ScriptableObjects.Wallet;
@@ -140,6 +142,57 @@ public sealed class IslandFileTests : IDisposable
         DataManager.LoadPlayerData(data);
 
         Assert.Equal(("kept", 9), (data.PlayerName, data.CurrentLevelNumber));
+    }
+
+    [Fact]
+    public void The_records_stored_whole_read_back_only_their_listed_members()
+    {
+        DataManager.SaveLevelCrownsProgress(new Crowns { Progress = [new() { Level = 3, Crowns = 2 }], isActivateLevel = true, AmoutParrotCrowns = 4 });
+        DataManager.SaveTopCache(new TopCache { Friends = new(), WeekLevelTop = [new() { LevelId = "Level_3" }] });
+        DataManager.SaveEventsBalance(new EventsBalance { EventsConfig = new() { WeekendEvent = new() { TabSize = 30 } } });
+        DataManager.SavePlayerRanking(new PlayerRanking { CrownsBySeason = [new() { SeasonId = "S1", Progress = 5 }] });
+        DataManager.SaveEventsData(new EventsData { MoneyBox = new() { CrystalsCount = 12 } });
+
+        var crowns = new Crowns { isActivateLevel = false, AmoutParrotCrowns = 1 };
+        var top = new TopCache();
+        var balance = new EventsBalance();
+        var ranking = new PlayerRanking();
+        var events = new EventsData();
+        DataManager.LoadLevelCrownsProgress(crowns);
+        DataManager.LoadTopCache(top);
+        DataManager.LoadEventsBalance(balance);
+        DataManager.LoadPlayerRanking(ranking);
+        DataManager.LoadEventsData(events);
+
+        Assert.Equal((3, false, 1), (Assert.Single(crowns.Progress).Level, crowns.isActivateLevel, crowns.AmoutParrotCrowns));
+        Assert.NotNull(top.Friends);
+        Assert.Empty(top.WeekLevelTop);
+        Assert.Equal(30, balance.EventsConfig?.WeekendEvent?.TabSize);
+        Assert.Equal("S1", Assert.Single(ranking.CrownsBySeason!).SeasonId);
+        Assert.Equal(12, events.MoneyBox.CrystalsCount);
+    }
+
+    [Fact]
+    public void Without_their_files_the_records_take_their_first_start_values()
+    {
+        var crowns = new Crowns { Progress = [new()], isActivateLevel = true };
+        var ranking = new PlayerRanking { CrownsBySeason = [new()], WeeklyLevels = [new()] };
+        var balance = new EventsBalance { EventsConfig = new() };
+        var country = new PlayerCountry();
+        var events = new EventsData { MoneyBox = new() { CrystalsCount = 3 } };
+
+        DataManager.LoadLevelCrownsProgress(crowns);
+        DataManager.LoadPlayerRanking(ranking);
+        DataManager.LoadEventsBalance(balance);
+        DataManager.LoadPlayerCountry(country);
+        DataManager.LoadEventsData(events);
+
+        Assert.Equal((0, false), (crowns.Progress.Count, crowns.isActivateLevel));
+        Assert.Empty(ranking.CrownsBySeason!);
+        Assert.Single(ranking.WeeklyLevels);
+        Assert.NotNull(balance.EventsConfig);
+        Assert.Equal(CountrysInfo.Country.None, country.Country);
+        Assert.Equal(0, events.MoneyBox.CrystalsCount);
     }
 
     [Fact]

@@ -40,6 +40,14 @@ public sealed class FirstVisitTests : IDisposable
         return host;
     }
 
+    private void RunUntil(Func<bool> done)
+    {
+        for (var i = 0; i < 600 && !done(); i++)
+        {
+            _host.Step();
+        }
+    }
+
     private static void Shoot(string name)
     {
         var folder = Environment.GetEnvironmentVariable("GLIMMERDALE_SHOTS");
@@ -267,14 +275,17 @@ public sealed class FirstVisitTests : IDisposable
         bus.Fire(Glimmerdale.Game.Core.Signals.TutActivateNextStepSignal.Create("another"));
         Assert.Equal(1, model.currentStepIndex);
 
+        // A step's message is typed out before the tutorial takes the next step.
+        RunUntil(() => !system.IsBusy);
         bus.Fire(Glimmerdale.Game.Core.Signals.TutActivateNextStepSignal.Create("test"));
-        _host.Step();
+        RunUntil(() => system.FocusedItem is not null);
         Assert.Same(Lobby.Play.Node, system.FocusedItem?.Node);
         Assert.False(system.FocusTouchable);
-        _host.RunSeconds(0.5f);
-        Assert.True(system.FocusTouchable);
+        RunUntil(() => system.FocusTouchable);
+        Assert.True(Node.FindObjectOfType<Glimmerdale.Game.UI.Dialogs.SmallMessageDialogView>()?.Node.ActiveInHierarchy);
         Shoot("walkthrough");
 
+        RunUntil(() => !system.IsBusy);
         bus.Fire(Glimmerdale.Game.Core.Signals.TutActivateNextStepSignal.Create("test"));
         _host.RunSeconds(0.5f);
         Assert.False(model.HasTutorialScenario(""));

@@ -13,9 +13,14 @@ public sealed class ImageWithAlphaThreshold : Image
     public override void OnCreated() => AlphaHitThreshold = Threshold;
 }
 
-/// <summary>Gives the button's picture a greyed look while the button can't be pressed.</summary>
+/// <summary>Gives the button's picture the disabled look while the button can't be pressed.</summary>
+/// <remarks>Only the grey of the look is taken: the button's own colour steps go on tinting the picture.</remarks>
 public sealed class ButtonWithDisabling : Component
 {
+    /// <summary>The shared grey look of buttons that can't be pressed.</summary>
+    public const string DisabledMaterialPath = Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath;
+
+    public Engine.Drawing.Material? disabledMaterial;
     public Image? targetImage;
 
     private Button? _button;
@@ -24,6 +29,7 @@ public sealed class ButtonWithDisabling : Component
     {
         _button = Node.GetComponent<Button>();
         targetImage ??= Node.GetComponent<Image>();
+        disabledMaterial ??= Resources.Load<Engine.Drawing.Material>(DisabledMaterialPath);
     }
 
     public override void OnLateUpdate() => IsInteractable();
@@ -34,7 +40,7 @@ public sealed class ButtonWithDisabling : Component
         var interactable = _button?.IsInteractable() ?? true;
         if (targetImage is not null)
         {
-            targetImage.Grey = !interactable;
+            targetImage.Grey = !interactable && (disabledMaterial?.Grey ?? true);
         }
 
         return interactable;

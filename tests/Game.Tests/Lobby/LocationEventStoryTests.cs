@@ -1,0 +1,62 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Dialogs;
+using Glimmerdale.Scenes;
+
+namespace Glimmerdale.Game.Tests.Lobby;
+
+/// <summary>A place's story event tells both of its dialogs and then asks for the drink.</summary>
+[Collection(DataCollection.Name)]
+public sealed class LocationEventStoryTests : IDisposable
+{
+    private readonly DataScope _data = new();
+    private readonly HeadlessHost _host;
+
+    public LocationEventStoryTests()
+    {
+        _host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void The_event_tells_its_two_dialogs_and_then_offers_the_choice()
+    {
+        GameBoot.Start("LocationEventsScreen", "en");
+        var bus = SceneManager.ActiveScene.Container!.Bus;
+        var completed = 0;
+        bus.Subscribe<Ornica.UI.Signals.HardDialogCompletedSignal>(_ => completed++);
+
+        // Each tap finishes the line being typed or moves to the next, as a player tapping through would.
+        for (var second = 0; second < 120 && Node.FindObjectOfType<ChooseWineView>()?.IsVisible() != true; second++)
+        {
+            _host.RunSeconds(0.5f);
+            if (Node.FindObjectOfType<HardDialogView>() is { Node.ActiveInHierarchy: true } dialog)
+            {
+                Shoot("story-" + completed);
+                dialog.m_hardDialogBtn?.OnClick.Invoke();
+            }
+        }
+
+        Assert.Equal(2, completed);
+        Assert.True(Node.FindObjectOfType<ChooseWineView>()?.IsVisible());
+        _host.RunSeconds(1);
+        Shoot("choice");
+    }
+
+    private static void Shoot(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("GLIMMERDALE_SHOTS");
+        if (folder is not null)
+        {
+            Screenshot.SavePng(Path.Combine(folder, "location-event-" + name + ".png"), 1280, 720);
+        }
+    }
+}
