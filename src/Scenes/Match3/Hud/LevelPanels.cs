@@ -11,7 +11,10 @@ public static class LevelPanels
 {
     public const float PanelWidth = 860;
     public const float RewardRowY = 90;
-    public const float CounterWidth = 230;
+    public const float CounterWidth = 200;
+
+    // A counter's icon stands out past its pill's left end; the gap keeps it off the pill before it.
+    private const float RewardGap = 245;
 
     /// <summary>As many bonus items as the largest offer brings kinds.</summary>
     public const int OfferBonusItems = 4;
@@ -37,13 +40,13 @@ public static class LevelPanels
         var panel = window.Root.AddComponent<WinPanelUI>();
         var rewards = Kit.Inset(window.Body, 700, 180).At(0, 60);
         var moneytext = Kit.Counter(rewards, LevelHud.SpriteAt("art/icons/currency_dollar"), "0", CounterWidth);
-        moneytext.Root.At(-235, 0);
+        moneytext.Root.At(-RewardGap, 0);
         panel.MoneyText = moneytext.Amount;
         var chipstext = Kit.Counter(rewards, LevelHud.SpriteAt("art/icons/currency_chips"), "0", CounterWidth);
         chipstext.Root.At(0, 0);
         panel.ChipsText = chipstext.Amount;
         var goldtext = Kit.Counter(rewards, LevelHud.SpriteAt("art/icons/currency_gold"), "0", CounterWidth);
-        goldtext.Root.At(235, 0);
+        goldtext.Root.At(RewardGap, 0);
         panel.GoldText = goldtext.Amount;
         panel.Continue = Kit.Button(window.Body, "Level/CONTINUE");
         panel.Continue.Node.At(0, -150);
