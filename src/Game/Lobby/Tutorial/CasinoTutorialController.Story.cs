@@ -202,6 +202,15 @@ public sealed partial class CasinoTutorialController
 
     private void OnClosePopup(LastPopupClosedSignal signal)
     {
+        // Play opened the lives window (or the coming-soon note) instead of the level's start window that the lesson
+        // waits for: once it closes, Play is offered again, so that the lesson never waits for a window that can't come.
+        if (CurrentState?.Id == WaitForLevelStartState
+            && signal.popupName is MetaScreenMediator.GetLifesPopup or MetaScreenMediator.UnderConstructionPopup)
+        {
+            GiveBackPreviousState();
+            return;
+        }
+
         if (signal.popupName == "MarksOfficeRewardsPopup" && GetHelpChainInfo("DialogTwelve") is { Complete: true })
         {
             ShowHelpIfNeed("TutorMarkTessaEventLocations");

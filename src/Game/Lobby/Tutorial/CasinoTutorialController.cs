@@ -20,6 +20,9 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     public const int SpecialItemId = 34;
     public const string PostSpecialEventFormat = "{0}PostSpecialEvent";
 
+    // The first lessons' wait after Play, done when the level's start window has shown.
+    private const string WaitForLevelStartState = "WaitFor" + MetaScreenMediator.StartMath3LevelPopup;
+
     [Inject]
     private SignalBus _signalBus = null!;
 

@@ -42,6 +42,28 @@ public sealed class TutorChain
     /// <summary>Moves on to the first state not yet complete, after the runner has finished one.</summary>
     public void SetCurrentToFirstIncomplete() => _currentState = FirstIncompleteState();
 
+    /// <summary>
+    /// Plays the state before the current one again, then the current one: for a wait whose trigger the player has to
+    /// give once more. Nothing happens on the first state.
+    /// </summary>
+    public TutorStateInfo? StepBack()
+    {
+        var at = _currentState is null ? -1 : _states.IndexOf(_currentState);
+        if (at < 1)
+        {
+            return null;
+        }
+
+        foreach (var state in _states.Skip(at - 1).Take(2))
+        {
+            state.Complete = false;
+            state.State = TutorialStepState.Unknown;
+        }
+
+        _currentState = _states[at - 1];
+        return _currentState;
+    }
+
     public void AddStateEditor(TutorStateInfo state) => _states.Add(state);
 
     public override string ToString() => Name;

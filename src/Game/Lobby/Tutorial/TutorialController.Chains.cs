@@ -67,6 +67,19 @@ public partial class TutorialController
         _dataManager.AddKey(name);
     }
 
+    /// <summary>Ends the current state without moving on: the chain plays the state before it again.</summary>
+    public void GiveBackPreviousState()
+    {
+        if (_currentChain is null || _curreStateInfo is null)
+        {
+            return;
+        }
+
+        Log.Info("[TutorialController] back from state " + _curreStateInfo.Id);
+        _stepBack = true;
+        CompleteCurState();
+    }
+
     /// <summary>Plays a chain from its first open state, for a script that hands over to another chain.</summary>
     protected void RestartChain(TutorChain chain) => StartRoutine(ChainRoutine(chain));
 
@@ -138,7 +151,8 @@ public partial class TutorialController
         while (chain.CurrentStateInfo is { } state)
         {
             yield return StateRoutine(state);
-            var next = chain.CompleteCurrentAndGiveNextState();
+            var next = _stepBack ? chain.StepBack() : chain.CompleteCurrentAndGiveNextState();
+            _stepBack = false;
             Log.Info("Next state = " + (next?.ToString() ?? "none"));
         }
 

@@ -30,6 +30,9 @@ public partial class TutorialController : Component, IAwaitInject<InputBlocker>,
     protected TutorStateInfo? _curreStateInfo;
     protected bool _tutorialStart;
 
+    // Set by GiveBackPreviousState: the state that ends now is followed by the one before it.
+    private bool _stepBack;
+
     // A help chain asked for before the tutorial started with the scene.
     private string? _helpAtStart;
 

@@ -4,6 +4,7 @@ using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
+using Ornica.Common;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Screens;
@@ -186,6 +187,56 @@ public sealed class FirstVisitTests : IDisposable
         Assert.True(Runner.Data!.TutorComplete);
         Assert.Contains(_host.LogLines, line => line.Contains("Main Tutorial complete!", StringComparison.Ordinal));
         Assert.False(Runner.inputLocker.ActiveSelf);
+    }
+
+    [Fact]
+    public void Out_of_lives_at_the_first_play_the_lives_window_works_above_the_lesson_and_play_is_offered_again()
+    {
+        EnterLobby();
+        var privacy = Node.FindObjectOfType<Glimmerdale.Game.UI.Privacy.PrivacyPopupView>()!;
+        _finger.Tap(privacy.acceptButton!.Node);
+        _host.RunSeconds(4);
+        TapThroughLines("start");
+        WaitForState("Choose");
+        _finger.Tap(Overlay.options.anchors[0].Node);
+        _host.RunSeconds(1);
+        BuildAsShown("lamp");
+        TapThroughLines("after-build");
+        WaitForState("Play");
+
+        var model = PlayerModel.Instance!;
+        model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            _finger.Tap(Lobby.Play.Node);
+            _host.RunSeconds(1.5f);
+            var lives = Node.FindObjectOfType<Glimmerdale.Game.Social.Lives.GetLifesView>();
+            Assert.True(lives is { IsAlive: true }, "the lives window opens");
+            Shoot("no-lives-" + attempt);
+            Assert.Same(lives!.m_closeBtn.Node, Finger.HitAt(lives.m_closeBtn.Node));
+            if (attempt == 1)
+            {
+                // A life came back while the window was up.
+                model.LivesController.LivesCount = 1;
+            }
+
+            _finger.Tap(lives.m_closeBtn.Node);
+            WaitForState("Play");
+            Assert.Equal(TutorialLayer.Index, Lobby.Play.Node.Layer);
+            Assert.Same(Lobby.Play.Node, Finger.HitAt(Lobby.Play.Node));
+        }
+
+        _finger.Tap(Lobby.Play.Node);
+        WaitForState("PlayLevel");
+        var start = Node.FindObjectOfType<Ornica.Match3.UI.LevelStartPopupView>()!;
+        _finger.Tap(start.Play!.Node);
+        _host.RunUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 600);
+        Assert.Equal("Gameplay", SceneManager.ActiveScene.Name);
+
+        // Quitting with the lesson waiting on the level: the next start offers Play again.
+        Restart();
+        TapThroughLines("again");
+        WaitForState("Play");
     }
 
     private void EnterAsPlayerPastTheLessons(int itemsBuilt) => EnterLobby(model =>
