@@ -144,6 +144,13 @@ public sealed class PlayerStatsTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(DesignerID.Designer.DESIGNER_1, 1)]
+    [InlineData(DesignerID.Designer.DESIGNER_966, 966)]
+    [InlineData(DesignerID.Designer.UNKNOWN_79, 79)]
+    public void A_designer_s_id_is_the_number_its_name_ends_with(DesignerID.Designer designer, int id) =>
+        Assert.Equal(id, new DesignerID { DesignerId = designer }.GetDesignerID());
+
     private List<(int Id, int Price)> BoosterReports() =>
         [.. _file.Lines.Select(l => JsonDocument.Parse(l).RootElement)
             .Where(e => e.GetProperty("event").GetString() == "booster_used_click")

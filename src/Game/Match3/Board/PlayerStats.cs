@@ -45,6 +45,8 @@ public sealed class PlayerStats
 
     public BonusMoves BonusMoves { get; set; } = new();
 
+    public DesignerID? DesignerId { get; set; }
+
     public DateTime FirstVisitDate { get; set; }
 
     public DateTime LastVisitDate { get; set; }
