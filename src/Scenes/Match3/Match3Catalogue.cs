@@ -52,8 +52,9 @@ public static class Match3Catalogue
         _installed = true;
         BoardPictures.Install();
         Resources.Register(LevelsDataPath, Build);
-        Resources.Register(PlayerStats.ResourcePath, () => new PlayerStats { BonusMoves = ExtraMovesOffers.Load() });
+        Resources.Register(PlayerStats.ResourcePath, PlayerStatsContent.Load);
         ExtraMovesOffers.Register();
+        PlayerStatsContent.Register();
         Resources.Register(FXManager.ResourcePath, EffectTemplates.Build);
         LevelsData.FolderLoader = folder => Resources.LoadAll<Level>(LevelFolders.ContentFolderOf(folder));
         Resources.RegisterLoader(LevelFolders.LoadLevel);

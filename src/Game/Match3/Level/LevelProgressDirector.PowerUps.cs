@@ -12,10 +12,6 @@ namespace Ornica.Match3;
 /// <summary>In-level power-ups: armed from stock, aimed with a tap on the board, cancelled by tapping the button again.</summary>
 public sealed partial class LevelProgressDirector
 {
-    public const int BOOMERANG_COST = 90;
-    public const int POINTER_COST = 90;
-    public const int SPEAR_COST = 190;
-    public const int HOOP_COST = 190;
 
     /// <summary>The power-ups of the column, in its order.</summary>
     public enum PowerUp
@@ -54,13 +50,22 @@ public sealed partial class LevelProgressDirector
         _ => BoostersType.Stick,
     };
 
-    public static int PriceOf(PowerUp powerUp) => powerUp switch
+    /// <summary>The price of one, from the shared player stats.</summary>
+    public static int PriceOf(PowerUp powerUp) => ItemOf(powerUp).Cost;
+
+    // The power-up's price and analytics id as the player stats hold them.
+    private static (int Id, int Cost) ItemOf(PowerUp powerUp)
     {
-        PowerUp.Boomerang => BOOMERANG_COST,
-        PowerUp.Pointer => POINTER_COST,
-        PowerUp.HoopNet => HOOP_COST,
-        _ => SPEAR_COST,
-    };
+        var stats = Ornica.Match3.PlayerStats.Shared;
+        return powerUp switch
+        {
+            PowerUp.Boomerang => (stats.Boomerangs.Id, stats.Boomerangs.Cost),
+            PowerUp.Pointer => (stats.Pointers.Id, stats.Pointers.Cost),
+            PowerUp.HoopNet => (stats.HoopNets.Id, stats.HoopNets.Cost),
+            PowerUp.Umbrella => (stats.Umbrellas.Id, stats.Umbrellas.Cost),
+            _ => (stats.Spears.Id, stats.Spears.Cost),
+        };
+    }
 
     public int StockAmount(PowerUp powerUp) => PlayerModel.Instance?.GetBoostersAmount(StockOf(powerUp)) ?? 0;
 
@@ -280,7 +285,7 @@ public sealed partial class LevelProgressDirector
 
         _armedInTutorial = false;
         m_isBoosterUsed = true;
-        Glimmerdale.Game.Shop.Analytics.Match3Analytics.BoosterUsed((int)StockOf(powerUp), PriceOf(powerUp));
+        Glimmerdale.Game.Shop.Analytics.Match3Analytics.BoosterUsed(ItemOf(powerUp).Id, ItemOf(powerUp).Cost);
         GameTypeController.Instance.PowerUpActivated();
         if (TutorialManager.Instance is { } tutorial)
         {

@@ -328,7 +328,6 @@ public sealed partial class LevelProgressDirector : Component
         foreach (var bonus in m_chosenBonuses)
         {
             m_isBoosterUsed = true;
-            Glimmerdale.Game.Shop.Analytics.Match3Analytics.BoosterUsed((int)PlayerProgressDirector.StockOf(bonus), 0);
             Entity?[] pieces = bonus switch
             {
                 PlayerProgressDirector.Bonuses.ROCKETS => [RocketsBonus, RocketBonusVert],

@@ -70,7 +70,7 @@ public sealed class PowerUpTests
 
         Assert.False(screen.Hud.BuyWindow.ActiveSelf);
         Assert.Equal(1, screen.Model.GetBoostersAmount(BoostersType.Marker));
-        Assert.Equal(500 - LevelProgressDirector.BOOMERANG_COST, screen.Model.GetCurrencyAmount(CurrencyType.Gold));
+        Assert.Equal(500 - LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Boomerang), screen.Model.GetCurrencyAmount(CurrencyType.Gold));
     }
 
     [Theory]

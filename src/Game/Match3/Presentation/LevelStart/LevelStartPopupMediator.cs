@@ -16,7 +16,8 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public const string RestartPopupName = "ReStartMath3LevelPopup";
     public const string CaptionTerm = "UIMetaHeads/URO_VEN";
     public const string UnlockTerm = "UIMetaTexts/UNLOCK";
-    public const int BOOSTERS_COST = 250;
+    /// <summary>The gold price of a pack of a start booster, from the shared player stats (every start booster costs the same).</summary>
+    public static int BOOSTERS_COST => PlayerStats.Shared.BonusBombs.Cost;
     public const int BoostersPerPurchase = 3;
     public const string MAX_SHOW_BOOSTERS_COUNT = "99>";
     public const int ManyFrom = 100;
@@ -314,14 +315,15 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
 
         var stock = PlayerProgressDirector.StockOf(Kinds[_buying]);
         m_view.BuyMenu?.SetActive(false);
-        if (!model.CanSpendCurrency(CurrencyType.Gold, BOOSTERS_COST))
+        var price = PlayerStats.Shared.GetBoosterCost(stock);
+        if (!model.CanSpendCurrency(CurrencyType.Gold, price))
         {
             m_signalBus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, Fill, null));
             return;
         }
 
         model.AddBoosters(stock, BoostersPerPurchase);
-        model.SpendCurrencies(CurrencyType.Gold, BOOSTERS_COST);
+        model.SpendCurrencies(CurrencyType.Gold, price);
         model.Save(null, true);
         Fill();
     }
