@@ -14,10 +14,12 @@ public sealed class PopupWindowTests : IDisposable
 {
     private const string Name = "RateGamePopup";
     private readonly DataScope _data;
+    private readonly List<string> _log = [];
 
     public PopupWindowTests()
     {
         StaticState.ResetAll();
+        Log.AddSink(KeepLog);
         _data = new DataScope();
         GameStart.Install();
         PopupTemplates.Register<TestMediator, TestView>(Name, (root, view) => PopupTemplates.Window(root, "Common/OK", 700).Root);
@@ -35,6 +37,7 @@ public sealed class PopupWindowTests : IDisposable
 
     public void Dispose()
     {
+        Log.RemoveSink(KeepLog);
         StaticState.ResetAll();
         _data.Dispose();
     }
@@ -68,6 +71,7 @@ public sealed class PopupWindowTests : IDisposable
     [Fact]
     public void Every_interactive_scene_declares_its_signals_once()
     {
+        Assert.Equal(1, _log.Count(l => l.Contains("DECLARE END", StringComparison.Ordinal)));
         var bus = SceneManager.ActiveScene.Container!.Bus;
         bus.Fire(new SendEmojiSignal());
         bus.Fire(new HardDialogCompletedSignal());
@@ -77,4 +81,6 @@ public sealed class PopupWindowTests : IDisposable
     public sealed class TestView : ABasePopupView;
 
     public sealed class TestMediator : APopupMonoMediator<TestView>;
+
+    private void KeepLog(LogLevel level, string text) => _log.Add(text);
 }
