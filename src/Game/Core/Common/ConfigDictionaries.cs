@@ -33,24 +33,7 @@ public class DailyBonusData
 /// <summary>The daily bonuses by kind.</summary>
 public class DailyBonusesDictionary : SerializableDictionary<DailyBonusType, DailyBonusData>;
 
-/// <summary>The look of the level's panels for one difficulty.</summary>
-public class DifficultyLevelResources
-{
-    public Sprite? match3Panel;
-    public Sprite? frame2Px;
-    public Sprite? frame8Px;
-    public Sprite? background;
-    public Sprite? smallBackground;
-    public Sprite? checkBox;
-    public Sprite? powerUpButton;
-    public Sprite? playButton;
-    public Color popupColorText = Color.White;
-    public Color math3PanelLevelText = Color.White;
-    public Color math3PanelCounterText = Color.White;
-}
-
-/// <summary>The level panels' look by difficulty.</summary>
-public class DifficultyLevelViewConfig : SerializableDictionary<Enumerations.DifficultyType, DifficultyLevelResources>;
+// The level panels' look by difficulty, `DifficultyLevelViewConfig`, lives beside its value type with the level's views.
 
 /// <summary>The four corners of the screen that island scenery is pinned to.</summary>
 public enum CornersType

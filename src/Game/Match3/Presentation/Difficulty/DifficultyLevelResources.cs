@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core;
 using Ornica.Common;
 
 namespace Ornica.Match3.UI;
@@ -21,7 +22,7 @@ public sealed class DifficultyLevelResources
 }
 
 /// <summary>The looks by difficulty.</summary>
-public sealed class DifficultyLevelViewConfig : Dictionary<Enumerations.DifficultyType, DifficultyLevelResources>;
+public sealed class DifficultyLevelViewConfig : SerializableDictionary<Enumerations.DifficultyType, DifficultyLevelResources>;
 
 /// <summary>The table of difficulty looks, loaded once from its resource path; a difficulty without its own look takes the default.</summary>
 public sealed class DifficultyLevelResourcesViewData
@@ -33,7 +34,7 @@ public sealed class DifficultyLevelResourcesViewData
     static DifficultyLevelResourcesViewData() => StaticState.Register(() => _instance = null);
 
     public DifficultyLevelResources defaultResources = new();
-    public DifficultyLevelViewConfig difficultyLevelViewConfig = [];
+    public DifficultyLevelViewConfig difficultyLevelViewConfig = new();
 
     public static DifficultyLevelResourcesViewData Instance =>
         _instance ??= Resources.Load<DifficultyLevelResourcesViewData>(ResourcePath) ?? new DifficultyLevelResourcesViewData();
