@@ -1,9 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Audio;
+using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Tests.Core.Data;
-using Glimmerdale.Game.Core;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.Core.Audio;
 using Ornica.UI.Signals;
