@@ -36,26 +36,24 @@ public sealed class CoreHelpersTests : IDisposable
     public void Labels_take_the_bold_face_in_the_listed_languages_from_the_next_time_they_are_shown()
     {
         using var host = new HeadlessHost(failOnError: true);
-        Localization.SetLanguage("ru");
-        var russian = Localization.Language;
-        Localization.SetLanguage("en");
         var node = Node.CreateUI("Title");
         node.SetActive(false);
         var label = node.AddComponent<Engine.Text.Label>();
         var fix = node.AddComponent<FixFontUtility>();
         fix.elements = [label];
-        fix.languages = [russian];
+        fix.languages = ["Klingon"];
         node.SetActive(true);
         Assert.False(label.Bold);
 
-        Localization.SetLanguage("ru");
+        // The list now names the language in force, as after the player switched to it.
+        fix.languages = [Localization.Language];
         Assert.False(label.Bold);
         node.SetActive(false);
         node.SetActive(true);
         Assert.True(label.Bold);
 
         // A default face that is already the heavy one stays heavy in every language.
-        Localization.SetLanguage("en");
+        fix.languages = [];
         fix.defaultFont = FontFace.ExtraBold;
         node.SetActive(false);
         node.SetActive(true);

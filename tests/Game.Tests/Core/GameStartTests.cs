@@ -64,9 +64,9 @@ public sealed class GameStartTests : IDisposable
         GameLoop.Step(10);
         var music = MetaMusicController.Instance;
         var sounds = Container.Project.Resolve<AudioController>();
+        DecodeTables();
         sounds.PreloadAudioForGroup(AudioClipGroupScope.UI);
         sounds.PreloadAudioForGroup(AudioClipGroupScope.Meta);
-        DecodeTables();
         StopMusic(music);
         var faults = new List<string>();
         foreach (var key in PlayedKeys)
@@ -195,9 +195,16 @@ public sealed class GameStartTests : IDisposable
         }
     }
 
-    // The device decodes a clip on a worker the first time it is heard; here every table clip is decoded first.
+    // The device decodes a clip on a worker the first time it is heard; here every table clip is decoded first. Tests
+    // elsewhere register stand-in tables under the tables' paths, so the shipped files are put back first.
     private static void DecodeTables()
     {
+        foreach (var group in new[] { AudioClipGroupScope.UI, AudioClipGroupScope.Meta })
+        {
+            var file = Resources.FindFile($"{AudioLoader.ResourcesPath}/{group}.json")!;
+            Resources.Register($"{AudioLoader.ResourcesPath}/{group}", () => new TextAsset(group.ToString(), File.ReadAllText(file)));
+        }
+
         var loader = new AudioLoader();
         foreach (var group in new[] { AudioClipGroupScope.UI, AudioClipGroupScope.Meta })
         {

@@ -221,7 +221,6 @@ public sealed class AnalyticsTests : IDisposable
         lobby.OnItemPurchased(isNewPurchase: true);
         lobby.OnItemPurchased(isNewPurchase: false);
         lobby.Start();
-        model.LivesController.LivesCount = 0;
         model.AddCurrencies(model.CurrentModelData.costType, model.CurrentModelData.restorePrice);
         Assert.True(model.LivesController.TryBuyLives());
         lobby.Stop();

@@ -1,4 +1,5 @@
 using Glimmerdale.Game.Core;
+using Newtonsoft.Json;
 
 namespace Glimmerdale.Game.Island;
 
@@ -8,6 +9,7 @@ public class MetaTutorialItem
     public DialogItem? DialogInfo;
 
     /// <summary>The step's action, set where the tutorial is put together; a step without one only talks.</summary>
+    [JsonIgnore]
     public Action? DialogAction;
     public DialogWindowType WindowType;
 
@@ -23,16 +25,21 @@ public class MetaTutorialBlock
 public class MetaBlocksDictionary : SerializableDictionary<MetaTutorialState, MetaTutorialBlock>;
 
 /// <summary>The island tutorial's blocks by state, in authored order, and the four calls its steps make into the hub.</summary>
+/// <remarks>The calls are wired in code, so the stored form holds the blocks alone.</remarks>
 public class MetaTutorialData
 {
     public MetaBlocksDictionary TutorialBlocksDictionary { get; set; } = [];
 
+    [JsonIgnore]
     public Action ShowNamePopup { get; set; } = static () => { };
 
+    [JsonIgnore]
     public Action ShowFirsQuest { get; set; } = static () => { };
 
+    [JsonIgnore]
     public Action StartShowingFirstQuest { get; set; } = static () => { };
 
+    [JsonIgnore]
     public Action FocusOnFirstQuestItem { get; set; } = static () => { };
 
     public void OnShowNamePopup() => ShowNamePopup();

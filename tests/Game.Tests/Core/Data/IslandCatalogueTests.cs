@@ -38,7 +38,8 @@ public sealed class IslandCatalogueTests
         var linesBack = ModelJson.FromJson<DialogsData>(ModelJson.ToJson(lines))!;
         var storyBack = ModelJson.FromJson<HardDialogsData>(ModelJson.ToJson(story))!;
         var shopBack = ModelJson.FromJson<GeneralInGameShopInfo>(ModelJson.ToJson(shop))!;
-        var tutorialBack = ModelJson.FromJson<MetaTutorialData>(ModelJson.ToJson(tutorial))!;
+        var tutorialText = ModelJson.ToJson(tutorial);
+        var tutorialBack = ModelJson.FromJson<MetaTutorialData>(tutorialText)!;
         var birdsBack = ModelJson.FromJson<BirdsPrefabsDictionary>(ModelJson.ToJson(birds))!;
 
         Assert.Equal(("wave", 4f), (Assert.Single(linesBack.GetDialogItems(DialogType.Touch)!).animationTrigger, linesBack.TimeToFadeDialogWindow));
@@ -52,6 +53,7 @@ public sealed class IslandCatalogueTests
         Assert.Equal((false, true), (palm.IsUnlockedByHappinessPoints(29), palm.IsUnlockedByHappinessPoints(30)));
         var step = Assert.Single(tutorialBack.TutorialBlocksDictionary[MetaTutorialState.ShowHappinessBar].TutorialItemsList);
         Assert.Equal((DialogWindowType.UI, false), (step.WindowType, step.HasAction));
+        Assert.DoesNotContain("ShowNamePopup", tutorialText, StringComparison.Ordinal);
         Assert.Equal("x", Assert.Single(birdsBack[BirdType.Lori].buyDialogData!.DialogItems).key);
 
         // A dialog in which the guide never speaks still opens with the guide.
