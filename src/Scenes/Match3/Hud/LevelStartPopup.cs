@@ -13,6 +13,8 @@ public static class LevelStartPopup
     public const float Height = 760;
     public const float BoosterSize = 150;
     public const float BoosterGap = 210;
+    private const float LostNoticeY = -140;
+    private const float TipGap = 55;
 
     private static readonly string[] BoosterIcons =
         ["art/icons/powerup_two_rockets", "art/icons/powerup_two_dynamites", "art/icons/powerup_joker"];
@@ -69,6 +71,11 @@ public static class LevelStartPopup
         view.Video.Node.Name = "PlayWithVideo";
         view.AdButton = Shop.ShopContent.Ads.Apply(view.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
         view.BoosterIcon = index => LevelHud.SpriteAt(BoosterIcons[index]);
+        view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), "Level/RETRY_LOST",
+            KitLook.BodySize, KitLook.Berry.Bottom).Node;
+
+        // Built after the boosters, so the balloon is drawn over them; it hangs below the booster it speaks of.
+        view.Tips = Kit.UnlockTips(window.Body, new System.Numerics.Vector2(0, -(BoosterSize / 2) - TipGap));
         BuildBuyMenu(window.Root, view);
         if (root.Name == LevelStartPopupMediator.StartPopupName)
         {
@@ -136,7 +143,12 @@ public static class LevelStartPopup
             Kit.Picture(booster.Lock, padlock, catchesPointer: false).PreserveAspect = true;
         }
 
-        booster.Tip = Kit.Text(Kit.Ui("Tip", node, BoosterGap - 20, 76).At(0, -(BoosterSize / 2) - 42), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: " ");
+        // Over the whole button while it is locked, so that its tap asks for the unlock tip.
+        var handler = Kit.Ui("Locked", node, BoosterSize, BoosterSize);
+        handler.AddComponent<Image>().Color = Glimmerdale.Engine.Color.Clear;
+        booster.DisableHandler = handler.AddComponent<Glimmerdale.Engine.UI.Button>();
+        booster.DisableHandler.LookOnly = true;
+        handler.SetActive(false);
         return booster;
     }
 }

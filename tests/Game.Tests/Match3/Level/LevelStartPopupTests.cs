@@ -25,11 +25,29 @@ public sealed class LevelStartPopupTests
         Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "level-start.png"), 1920, 1080);
 
         Assert.Equal("Level 2", view.Title!.Text);
+        Assert.False(view.LostNotice!.ActiveSelf);
         // Rockets once received stay open; the bombs, never had, wait for their level.
         Assert.True(view.Boosters[0]!.Button!.Interactable);
         Assert.False(view.Boosters[1]!.Button!.Interactable);
         Assert.True(view.Boosters[1]!.Lock!.ActiveSelf);
-        Assert.Equal("Opens at level 18", view.Boosters[1]!.Tip!.Text);
+
+        // A tap on a locked booster brings the balloon under it that tells when it opens; a tap on another moves it there.
+        var balloon = view.Tips!.m_tipsController!;
+        Assert.False(balloon.Node.ActiveSelf);
+        Assert.False(view.Boosters[0]!.DisableHandler!.Node.ActiveSelf);
+        view.Boosters[1]!.DisableHandler!.Press();
+        host.Step(20);
+        Assert.True(balloon.IsVisible);
+        Assert.Equal("Opens at level 18", balloon.m_message!.Text);
+        var under = view.Boosters[1]!.Node.RectTransform!.AnchoredPosition.X;
+        Assert.Equal(under, balloon.Node.RectTransform!.AnchoredPosition.X, 1f);
+        view.Boosters[2]!.DisableHandler!.Press();
+        host.Step(40);
+        Assert.True(balloon.IsVisible);
+        Assert.Equal("Opens at level 21", balloon.m_message.Text);
+        Assert.Equal(view.Boosters[2]!.Node.RectTransform!.AnchoredPosition.X, balloon.Node.RectTransform!.AnchoredPosition.X, 1f);
+        host.Step(60 * 3);
+        Assert.False(balloon.IsVisible);
         view.Boosters[1]!.Button!.Press();
         view.Play!.Press();
         var started = false;

@@ -15,7 +15,6 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public const string StartPopupName = "StartMath3LevelPopup";
     public const string RestartPopupName = "ReStartMath3LevelPopup";
     public const string CaptionTerm = "UIMetaHeads/URO_VEN";
-    public const string UnlockTerm = "UIMetaTexts/UNLOCK";
     /// <summary>The gold price of a pack of a start booster, from the shared player stats (every start booster costs the same).</summary>
     public static int BOOSTERS_COST => PlayerStats.Shared.BonusBombs.Cost;
     public const int BoostersPerPurchase = 3;
@@ -60,6 +59,11 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             m_view.Boosters[i]?.Button?.OnClick.AddListener(() => Toggle(kind));
         }
 
+        foreach (var booster in m_view.Boosters)
+        {
+            booster?.DisableHandler?.OnClick.AddListener(booster.OnDisableClicked);
+        }
+
         m_view.Video?.OnClick.AddListener(OnWatchAdClicked);
         m_view.BuyConfirm?.OnClick.AddListener(OnBuyBooster);
         m_view.BuyClose?.OnClick.AddListener(() => m_view.BuyMenu?.SetActive(false));
@@ -68,9 +72,46 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public override void Show()
     {
         m_view.BuyMenu?.SetActive(false);
+        m_view.LostNotice?.SetActive(m_popupName == RestartPopupName);
+        m_view.Tips?.ResetTips();
         Fill();
+        InitTips();
         base.Show();
     }
+
+    // A tap on a locked booster tells at which level it opens, beside it.
+    private void InitTips()
+    {
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            var kind = Kinds[i];
+            if (m_view.Boosters[i] is { } button)
+            {
+                button.DisableClicked = () => ShowTipsForBooster(kind);
+            }
+        }
+    }
+
+    private void DisposeTips()
+    {
+        foreach (var button in m_view.Boosters)
+        {
+            button?.DisableClicked = null;
+        }
+    }
+
+    public void ShowTipsForBooster(PlayerProgressDirector.Bonuses kind)
+    {
+        var stock = PlayerProgressDirector.StockOf(kind);
+        if (m_view.Tips == null || m_view.Boosters[Array.IndexOf(Kinds, kind)]?.Node.RectTransform is not { } place)
+        {
+            return;
+        }
+
+        m_view.Tips.ShowUnlockTipForLevel(new(GetBoostersEnableLevel(stock), stock, place));
+    }
+
+    public static int GetBoostersEnableLevel(BoostersType type) => BoostersUnlock.Table.GetBoostersEnableLevel(type);
 
     /// <summary>The level the player plays next: the list in force at the player's level.</summary>
     public static Level? NextLevel(PlayerModel? model)
@@ -242,7 +283,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
 
         var stock = PlayerProgressDirector.StockOf(kind);
-        var opensAt = BoostersUnlock.Table.GetBoostersEnableLevel(stock);
+        var opensAt = GetBoostersEnableLevel(stock);
         // An event's levels open every start booster; one unlocked by a lesson stays open whatever the level.
         var locked = model?.IsActiveAnyEvent() != true && model?.UnlockedBoosters.Contains(stock) != true && opensAt > levelNumber;
         var amount = model?.GetBoostersAmount(stock) ?? 0;
@@ -254,12 +295,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             button.Count.Text = amount >= ManyFrom ? MAX_SHOW_BOOSTERS_COUNT : amount.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (button.Tip != null)
-        {
-            button.Tip.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get(UnlockTerm), opensAt);
-            button.Tip.Node.SetActive(locked);
-        }
-
+        button.DisableHandler?.Node.SetActive(locked);
         if (locked || amount <= 0)
         {
             PlayerProgressDirector.Instance.SetChosen(kind, false);
@@ -402,6 +438,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public override void Hide()
     {
         base.Hide();
+        DisposeTips();
         LeaveLevel();
     }
 

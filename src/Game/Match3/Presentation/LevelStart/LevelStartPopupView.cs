@@ -32,6 +32,12 @@ public sealed class LevelStartPopupView : ABasePopupView
     public Button? BuyConfirm;
     public Button? BuyClose;
     public Func<int, Sprite?> BoosterIcon = _ => null;
+
+    /// <summary>The balloon over a locked booster that tells at which level it opens.</summary>
+    public Ornica.Meta.UI.TipsPopupPanel? Tips;
+
+    /// <summary>Shown in the retry window only: the attempt before this one was lost.</summary>
+    public Glimmerdale.Engine.Node? LostNotice;
     public Func<string?, Sprite?> SpriteOf = _ => null;
 }
 
@@ -43,5 +49,12 @@ public sealed class StartBoosterButton : Glimmerdale.Engine.Component
     public Glimmerdale.Engine.Node? Plus;
     public Glimmerdale.Engine.Node? Lock;
     public Glimmerdale.Engine.Node? Chosen;
-    public Label? Tip;
+
+    /// <summary>Over the button while it is locked: its tap asks for the unlock tip instead.</summary>
+    public Button? DisableHandler;
+
+    /// <summary>Runs on a tap of the locked button; the window sets it while it is shown.</summary>
+    public Action? DisableClicked;
+
+    public void OnDisableClicked() => DisableClicked?.Invoke();
 }
