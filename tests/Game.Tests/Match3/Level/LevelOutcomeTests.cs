@@ -134,6 +134,27 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
+    public void The_out_of_moves_panel_shows_the_goal_piece_of_a_family_without_a_picture_of_its_own()
+    {
+        using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);
+        var goal = screen.Director.BaseLevel!.Conditions[0];
+        var family = goal.EntityFamily!;
+        var own = family.PreviewSprite;
+        family.PreviewSprite = null;
+        try
+        {
+            screen.Director.GameOver();
+            Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+            Assert.NotNull(goal.Entity?.ObjectiveSprite);
+            Assert.NotNull(screen.Hud.LosePanel!.FirstGoalIcon!.Sprite);
+        }
+        finally
+        {
+            family.PreviewSprite = own;
+        }
+    }
+
+    [Fact]
     public void With_no_life_left_a_lost_attempt_goes_to_the_lobby_without_the_retry_window()
     {
         using var screen = new LevelScreen(Level, shape: level =>
