@@ -23,6 +23,7 @@ public static class LevelStartPopup
     {
         LevelStartPopupMediator.Levels = () => Match3Catalogue.Data;
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
+        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops ??= new Glimmerdale.Game.Social.Crowns.TopController();
         PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.StartPopupName, Build);
         PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.RestartPopupName, Build);
     }
@@ -71,6 +72,8 @@ public static class LevelStartPopup
         view.Video.Node.Name = "PlayWithVideo";
         view.AdButton = Shop.ShopContent.Ads.Apply(view.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
         view.BoosterIcon = index => LevelHud.SpriteAt(BoosterIcons[index]);
+        view.Friends = Kit.Text(Kit.Ui("Friends", window.Body, Width - 140, 56).At(0, LostNoticeY), null,
+            KitLook.SmallTextSize, KitLook.TextOnCream, plain: " ");
         view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), "Level/RETRY_LOST",
             KitLook.BodySize, KitLook.Berry.Bottom).Node;
 

@@ -26,6 +26,7 @@ public sealed class LevelStartPopupTests
 
         Assert.Equal("Level 2", view.Title!.Text);
         Assert.False(view.LostNotice!.ActiveSelf);
+        Assert.Equal("No friends' scores on this level yet", view.Friends!.Text);
         // Rockets once received stay open; the bombs, never had, wait for their level.
         Assert.True(view.Boosters[0]!.Button!.Interactable);
         Assert.False(view.Boosters[1]!.Button!.Interactable);
@@ -130,6 +131,18 @@ public sealed class LevelStartPopupTests
         Assert.True(view.Boosters[1]!.Button!.Interactable);
         Assert.Same(eventLives, view.LivesImage!.Sprite);
         Assert.Equal(home.X + LevelStartPopupMediator.EventLivesShift, ((RectTransform)view.LivesCount.Node.Transform).AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void The_friends_line_names_the_player_and_each_friend_with_their_score_or_says_there_are_none()
+    {
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        var me = new Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.FriendData { IsLocalUser = true, Score = 3000 };
+        var ann = new Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.FriendData { Name = "Ann", Score = 4100 };
+
+        Assert.Equal("No friends' scores on this level yet", LevelStartPopupMediator.FriendsText([]));
+        Assert.Equal("No friends' scores on this level yet", LevelStartPopupMediator.FriendsText([me]));
+        Assert.Equal("Best here: You 3000  ·  Ann 4100", LevelStartPopupMediator.FriendsText([me, ann]));
     }
 
     private static (PlayerModel Model, LevelStartPopupMediator Popup) Open(HeadlessHost host, int level, int rockets)

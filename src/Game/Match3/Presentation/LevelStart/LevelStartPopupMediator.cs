@@ -15,6 +15,10 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public const string StartPopupName = "StartMath3LevelPopup";
     public const string RestartPopupName = "ReStartMath3LevelPopup";
     public const string CaptionTerm = "UIMetaHeads/URO_VEN";
+    public const string FriendsNoneTerm = "Level/FRIENDS_NONE";
+    public const string FriendsBestTerm = "Level/FRIENDS_BEST";
+    public const string FriendsYouTerm = "Level/FRIENDS_YOU";
+    private const string FriendsSeparator = "  ·  ";
     /// <summary>The gold price of a pack of a start booster, from the shared player stats (every start booster costs the same).</summary>
     public static int BOOSTERS_COST => PlayerStats.Shared.BonusBombs.Cost;
     public const int BoostersPerPurchase = 3;
@@ -164,6 +168,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
 
         FillGoals(_level);
+        FillFriends(_level.Identification.LevelNumber);
         FillLives(model);
         ResetVideoAttempts(model);
         ShowBoostersAnimation();
@@ -229,6 +234,42 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             _livesTextHome ??= text.AnchoredPosition;
             text.AnchoredPosition = _livesTextHome.Value + new System.Numerics.Vector2(EventLivesShift, 0);
         }
+    }
+
+    // The friends' line stands where the retry window says the level was lost.
+    private void FillFriends(int levelNumber)
+    {
+        if (m_view.Friends is not { } label)
+        {
+            return;
+        }
+
+        var shown = m_popupName != RestartPopupName;
+        label.Node.SetActive(shown);
+        label.Text = Localization.Get(FriendsNoneTerm);
+        if (shown && levelNumber <= (Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData?.CurrentLevels().Count ?? 0))
+        {
+            Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Instance.GetLevel(levelNumber)?.GetFriends(people =>
+            {
+                if (label.IsAlive)
+                {
+                    label.Text = FriendsText(people);
+                }
+            });
+        }
+    }
+
+    /// <summary>The player's best and the friends' scores on a level, or the line that says no friend has one yet.</summary>
+    public static string FriendsText(IReadOnlyList<Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.FriendData> people)
+    {
+        if (!people.Any(person => !person.IsLocalUser))
+        {
+            return Localization.Get(FriendsNoneTerm);
+        }
+
+        var scores = people.Select(person => string.Create(CultureInfo.InvariantCulture,
+            $"{(person.IsLocalUser ? Localization.Get(FriendsYouTerm) : person.Name)} {person.Score}"));
+        return string.Format(CultureInfo.InvariantCulture, Localization.Get(FriendsBestTerm), string.Join(FriendsSeparator, scores));
     }
 
     /// <summary>Every few levels the video beside Play may be watched afresh.</summary>

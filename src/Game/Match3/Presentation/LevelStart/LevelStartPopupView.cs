@@ -36,7 +36,10 @@ public sealed class LevelStartPopupView : ABasePopupView
     /// <summary>The balloon over a locked booster that tells at which level it opens.</summary>
     public Ornica.Meta.UI.TipsPopupPanel? Tips;
 
-    /// <summary>Shown in the retry window only: the attempt before this one was lost.</summary>
+    /// <summary>The best scores on the coming level, the player's and friends', or a line that says there are none yet.</summary>
+    public Label? Friends;
+
+    /// <summary>Shown in the retry window only, in the friends' place: the attempt before this one was lost.</summary>
     public Glimmerdale.Engine.Node? LostNotice;
     public Func<string?, Sprite?> SpriteOf = _ => null;
 }
