@@ -197,8 +197,8 @@ public static class LevelHud
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
 
-        // Built after the buttons, so the balloon is drawn over them; it stands left of the button it speaks of.
-        hud.PowerUpTips = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth);
+        // Built after the buttons, so the balloon is drawn over them; it stands left of the button it speaks of, pointing at it.
+        hud.PowerUpTips = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth, pointsRight: true);
     }
 
     private static PowerUpButton PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)

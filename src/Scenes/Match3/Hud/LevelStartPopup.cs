@@ -16,6 +16,9 @@ public static class LevelStartPopup
     private const float LostNoticeY = -140;
     private const float TipGap = 55;
 
+    // Wide enough for the longer languages to say it on one line.
+    private const float TipWidth = 440;
+
     private static readonly string[] BoosterIcons =
         ["art/icons/powerup_two_rockets", "art/icons/powerup_two_dynamites", "art/icons/powerup_joker"];
 
@@ -78,7 +81,7 @@ public static class LevelStartPopup
             KitLook.BodySize, KitLook.Berry.Bottom).Node;
 
         // Built after the boosters, so the balloon is drawn over them; it hangs below the booster it speaks of.
-        view.Tips = Kit.UnlockTips(window.Body, new System.Numerics.Vector2(0, -(BoosterSize / 2) - TipGap));
+        view.Tips = Kit.UnlockTips(window.Body, new System.Numerics.Vector2(0, -(BoosterSize / 2) - TipGap), TipWidth);
         BuildBuyMenu(window.Root, view);
         if (root.Name == LevelStartPopupMediator.StartPopupName)
         {
