@@ -79,6 +79,14 @@ public static class BoardEffects
         Pair("pair-ball-bomb", '*', 'o'),
         Pair("pair-ball-bird", '*', '@'),
         new("blockers", Row(4, "-IHPgbUAXF."), Tap(0, 4), "Ice 2"),
+        new("tapped-blockers", Row(4, ".IHPgbUAXF."), (map, step) =>
+        {
+            foreach (var column in (int[])[1, 3, 5, 6, 7, 9])
+            {
+                BoardFinger.Tap(map, column, 4);
+                step(2);
+            }
+        }, "Ice 2"),
         new("floors-and-butterfly", [.. Row(4, "-ddsq.....V")], Tap(0, 4), "Destructible 2"),
         new("egg-delivery", [(5, 6, 'e'), (5, 8, 'K')], Tap(5, 8), "Delivery 1") { Frames = [25, 60, 110] },
         new("hoop-net", [(1, 1, 'R'), (5, 2, 'R'), (9, 6, 'R'), (3, 8, 'R')], (map, _) =>
