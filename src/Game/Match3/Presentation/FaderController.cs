@@ -17,6 +17,9 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
 
     public UICauserDelegate? UICauser;
 
+    /// <summary>Set while the dim lies behind the board for an armed power-up rather than over the HUD for a panel.</summary>
+    public bool ForPowerUp { get; private set; }
+
     public override void OnCreated() => Instance = this;
 
     public override void OnDestroyed()
@@ -44,6 +47,57 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
     }
 
     public void SetCauserDelegate(UICauserDelegate causer) => UICauser = causer;
+
+    /// <summary>Runs the request's opening at once.</summary>
+    public void ActivateDelegate() => UICauser?.Enable?.Invoke();
+
+    /// <summary>Dims around the board for a power-up: the dim moves behind the board, where a tap beside it cancels.</summary>
+    public void EnableFaderForPowerup()
+    {
+        ForPowerUp = true;
+        if (UICauser?.ParentStart is { } behindBoard)
+        {
+            Node.SetParent(behindBoard.Node, false);
+        }
+
+        EnableFader();
+    }
+
+    /// <summary>The power-up's dim fades out and goes back over the HUD, where the panels want it.</summary>
+    public void FadeOutAndDisableForPowerup()
+    {
+        if (!ForPowerUp)
+        {
+            return;
+        }
+
+        var causer = UICauser;
+        if (Dim == null || !Node.ActiveSelf)
+        {
+            EndPowerUpFade(causer);
+            return;
+        }
+
+        Dim.FadeTo(0f, FadeTime).SetOwner(this).OnComplete(() => EndPowerUpFade(causer));
+    }
+
+    private void EndPowerUpFade(UICauserDelegate? causer)
+    {
+        // A newer power-up may have taken the fader meanwhile: its dim stays.
+        if (UICauser != causer && UICauser != null)
+        {
+            return;
+        }
+
+        ForPowerUp = false;
+        if (causer?.ParentEnd is { } overHud)
+        {
+            Node.SetParent(overHud.Node, false);
+        }
+
+        UICauser = null;
+        Node.SetActive(false);
+    }
 
     public void EnableFader()
     {
@@ -76,6 +130,17 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
     {
         if (UICauser?.ClickBackground is not { } background)
         {
+            return;
+        }
+
+        // A power-up's record cancels itself and fades its own dim; once its target is chosen a tap beside the board does nothing.
+        if (ForPowerUp)
+        {
+            if (UICauser.IsValid)
+            {
+                background();
+            }
+
             return;
         }
 

@@ -32,7 +32,7 @@ public static class LevelHud
     public static LevelUIController Build(LevelProgressDirector director)
     {
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
-        BuildBackground();
+        var background = BuildBackground();
         var canvasNode = Node.CreateUI("MainUILayer");
         canvasNode.Layer = Layers.UI;
         canvasNode.AddComponent<Canvas>().SortingOrder = HudSortingOrder;
@@ -40,6 +40,8 @@ public static class LevelHud
 
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
+        hud.BackgroundCanvas = background;
+        hud.BoomerangFX = Template("BoomerangFX", PowerUpIcons[(int)LevelProgressDirector.PowerUp.Boomerang], PowerUpSize * 0.8f);
         var look = canvasNode.AddComponent<DifficultyLevelViewController>();
         look.LevelOf = () => director.PlayerStats?.LevelToPlay;
         BuildGoalsColumn(canvasNode, hud, look);
@@ -101,17 +103,21 @@ public static class LevelHud
 
     public static Sprite? SpriteAt(string? path) => string.IsNullOrEmpty(path) ? null : Resources.Load<Sprite>(path);
 
-    // The landscape behind the board, on its own canvas drawn before everything else.
-    private static void BuildBackground()
+    // The landscape behind the board, on its own canvas drawn before everything else. An armed power-up's dim lies here
+    // too, and takes the taps beside the board.
+    private static Node BuildBackground()
     {
         var canvasNode = Node.CreateUI("BackgroundCanvas");
         canvasNode.Layer = Layers.UI;
         canvasNode.AddComponent<Canvas>().SortingOrder = BackgroundSortingOrder;
+        canvasNode.AddComponent<CanvasRaycaster>();
         if (SpriteAt(Background) is { } sprite)
         {
             var picture = Kit.Picture(Kit.Fill("Background", canvasNode), sprite, catchesPointer: false);
             picture.PreserveAspect = false;
         }
+
+        return canvasNode;
     }
 
     private static void BuildGoalsColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
