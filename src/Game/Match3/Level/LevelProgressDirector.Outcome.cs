@@ -259,6 +259,7 @@ public sealed partial class LevelProgressDirector
             LimitType = FlowLevel.LimitType,
             BuyMoves = UserBuysTurns,
             WatchVideoAd = UserWatchAd,
+            BuyCrystals = ShowInAppShop,
         };
         if (payload.IsTwoObjectivesLevel)
         {

@@ -62,6 +62,23 @@ public sealed partial class LevelUIController
         return true;
     }
 
+    /// <summary>The store, over the out-of-moves panel, which stays open for another try with the gold bought.</summary>
+    public void ShowIAPShop() => OpenOverLevel(Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup, OnPurchaseCompleted);
+
+    /// <summary>The quick-help pack, offered once before the store.</summary>
+    public void ShowQuickHelpPopup() => OpenOverLevel(Glimmerdale.Game.UI.Framework.PopupsScoup.QuickHelpPopup, OnPurchaseCompleted);
+
+    public void OnPurchaseCompleted() => InitBoosters(false);
+
+    private static void OpenOverLevel(string popup, Action onClosed)
+    {
+        var bus = Container.Current.Bus;
+        if (bus.IsDeclared<Ornica.UI.Signals.OpenPopupSignal>())
+        {
+            bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(popup, onClosed, null));
+        }
+    }
+
     public void ShowNoTurnsShuffleAnimation(UICauserDelegate causer)
     {
         causer.Enable?.Invoke();

@@ -127,8 +127,13 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         }
     }
 
-    public void InitBoosters(bool first)
+    /// <summary>The power-up buttons show the stock anew: it may have changed in a store or a bonus game.</summary>
+    public void InitBoosters(bool cheatInit)
     {
+        if (LevelProgressDirector.Instance is { } director)
+        {
+            RefreshPowerUps(director);
+        }
     }
 
     public void DestroyFloatText()

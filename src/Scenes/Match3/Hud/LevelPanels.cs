@@ -76,9 +76,11 @@ public static class LevelPanels
         panel.Buy.Node.At(-185, -165);
         panel.Buy.Node.Name = "Buy";
         panel.Price = panel.Buy.Node.GetComponentsInChildren<Label>()[^1];
-        panel.Video = Kit.Button(window.Body, "Level/WATCH_VIDEO", KitLook.Blue, 330);
+        panel.Video = Kit.Button(window.Body, LosePanelUI.VIDEO_MOVES, KitLook.Blue, 330);
         panel.Video.Node.At(185, -165);
         panel.Video.Node.Name = "Video";
+        panel.VideoCaption = panel.Video.Node.GetComponentInChildren<Glimmerdale.Engine.UI.LocalizedLabel>();
+        panel.adButton = Shop.ShopContent.Ads.Apply(panel.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LostLevel");
         panel.GiveUp = window.Close;
         panel.GiveUp.Node.Name = "GiveUp";
         window.Root.SetActive(false);

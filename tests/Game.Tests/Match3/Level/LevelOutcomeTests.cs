@@ -84,15 +84,10 @@ public sealed class LevelOutcomeTests
         Assert.True(Rockets(screen) > rocketsBefore, "the offer's rocket never reached the board");
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Gold) < gold);
 
+        // Once moves were bought in this attempt, the video offer is gone.
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the bought moves never ran out");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
-        Assert.True(screen.Host.RunUntil(() => Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance?.IsAdLoaded == true, 60 * 10), "no video loaded");
-        screen.Click("Video");
-        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == Ornica.Match3.UI.LosePanelUI.VideoMoves, 60 * 10),
-            "the video never paid its moves");
-
-        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver));
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
+        Assert.False(screen.Hud.LosePanel!.Video!.Node.ActiveSelf);
         screen.Click("GiveUp");
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
         screen.Host.Step(30);
@@ -119,6 +114,64 @@ public sealed class LevelOutcomeTests
         Assert.Equal(screen.Level.Identification.LevelNumber, PlayerStats.Shared.LevelToPlay!.Identification.LevelNumber);
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.Equal(["restart"], events.Kinds);
+    }
+
+    [Fact]
+    public void The_video_says_and_pays_its_two_moves_once_an_attempt()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 1;
+        });
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        var panel = screen.Hud.LosePanel!;
+        Assert.Equal("Video: +2 moves", panel.Video!.Node.GetComponentInChildren<Glimmerdale.Engine.Text.Label>()!.Text);
+        Assert.True(screen.Host.RunUntil(() => Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance?.IsAdLoaded == true, 60 * 10), "no video loaded");
+
+        screen.Click("Video");
+        Assert.True(screen.Host.RunUntil(() => Node.FindInScenes(Glimmerdale.Scenes.Shop.TestVideoCard.NodeName) is { ActiveInHierarchy: true }, 60 * 5), "no video");
+        Assert.True(Glimmerdale.Scenes.Shop.TestVideoCard.SortingOrder > Glimmerdale.Scenes.Match3.Hud.LevelPopups.PopupsSortingOrder, "the video opens behind the level's windows");
+        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == Ornica.Match3.UI.LosePanelUI.VideoMoves, 60 * 30),
+            "the video never paid its moves");
+
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the given moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => panel.Node.ActiveInHierarchy, 60 * 10));
+        Assert.False(panel.Video.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Continue_short_of_gold_opens_quick_help_then_the_store_and_gold_got_there_buys_the_moves(bool quickHelpUsed)
+    {
+        Glimmerdale.Scenes.UI.Popups.WindowTemplates.Register();
+        Glimmerdale.Scenes.Shop.OfferTemplates.Register();
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 1;
+        });
+        screen.Model.ChangeBalance(-screen.Model.GetCurrencyAmount(CurrencyType.Gold), CurrencyType.Gold);
+        screen.Model.QuickHelpUsed = quickHelpUsed;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+
+        screen.Click("Buy");
+        var popup = quickHelpUsed ? Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup : Glimmerdale.Game.UI.Framework.PopupsScoup.QuickHelpPopup;
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(popup) != null, 60 * 5), $"no {popup}");
+        Assert.True(screen.Hud.LosePanel!.Node.ActiveInHierarchy);
+        Assert.Equal(0, screen.Director.FlowLevel!.LimitCount);
+
+        // Gold bought meanwhile: the next continue pays for the moves.
+        screen.Model.AddCurrencies(CurrencyType.Gold, screen.Director.CurrentMovesPrice());
+        screen.Host.Step(30);
+        screen.ClickInPopup(popup, "Close");
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(popup) == null, 60 * 5), $"{popup} never closed");
+        screen.Click("Buy");
+        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == GameTypeController.RestartMoves, 60 * 10), "the moves were never paid");
+        Assert.Equal(0, screen.Model.GetCurrencyAmount(CurrencyType.Gold));
     }
 
     [Fact]
