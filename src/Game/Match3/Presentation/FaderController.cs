@@ -9,9 +9,16 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
     public const float FadeTime = 0.25f;
     public const float ShownAlpha = 0.6f;
 
-    static FaderController() => StaticState.Register(() => Instance = null);
+    private static FaderController? _instance;
 
-    public static FaderController? Instance { get; private set; }
+    static FaderController() => StaticState.Register(() => _instance = null);
+
+    /// <summary>The level's fader, found while it is still inactive, as the HUD builds it.</summary>
+    public static FaderController? Instance
+    {
+        get => _instance is { IsAlive: true } ? _instance : _instance = Node.FindObjectOfType<FaderController>(includeInactive: true);
+        private set => _instance = value;
+    }
 
     public Image? Dim;
 
@@ -24,9 +31,9 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
 
     public override void OnDestroyed()
     {
-        if (Instance == this)
+        if (_instance == this)
         {
-            Instance = null;
+            _instance = null;
         }
     }
 

@@ -41,16 +41,20 @@ public static class LevelHud
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
         hud.BackgroundCanvas = background;
+        hud.LevelsData = Match3Catalogue.Data;
         hud.BoomerangFX = Template("BoomerangFX", PowerUpIcons[(int)LevelProgressDirector.PowerUp.Boomerang], PowerUpSize * 0.8f);
         var look = canvasNode.AddComponent<DifficultyLevelViewController>();
         look.LevelOf = () => director.PlayerStats?.LevelToPlay;
         BuildGoalsColumn(canvasNode, hud, look);
         BuildPowerUpColumn(canvasNode, hud, look);
-        BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
         BuildPraise(canvasNode);
         BuildJokerMeter(canvasNode, look);
         hud.Fader = BuildFader(canvasNode);
+
+        // Over the fader, which stays up without a dim while the board is locked: the victory's skip and the exit
+        // must take their taps then. The panels come after, over them.
+        BuildTopButtons(canvasNode, hud);
         BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);

@@ -48,9 +48,59 @@ public sealed class LevelOutcomeTests
 
         screen.Click("Continue");
         screen.Host.Step(2);
+        Assert.Equal(Glimmerdale.Game.Core.PlayerLevelStatusType.Win, Glimmerdale.Game.Core.PlayerManager.Instance.PlayerData.LevelStatusType);
         Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(level + 1, screen.Model.level);
         Assert.Equal(["exit"], events.Kinds);
+    }
+
+    [Theory]
+    [InlineData("Skip")]
+    [InlineData("Exit")]
+    [InlineData("quit")]
+    public void A_win_cut_short_during_its_victory_run_is_paid_once_whichever_way(string way)
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 3;
+            level.LimitCount = 30;
+        });
+        var level = screen.Model.level;
+        var dollars = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
+        var lives = screen.Model.LivesController.LivesCount;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.SkipButton!.Node.ActiveInHierarchy, 60 * 5), "no skip during the victory");
+        Assert.True(InmatchScoreManager.Current.IsWinSequence);
+        // The board is locked behind the fader, which has no dim then.
+        Assert.True(screen.Hud.Fader!.Node.ActiveInHierarchy);
+
+        if (way == "quit")
+        {
+            screen.Director.OnAppQuit();
+        }
+        else
+        {
+            // Through the hit list, as a real tap: nothing may lie over the button.
+            var button = (way == "Skip" ? screen.Hud.SkipButton : screen.Hud.ExitButton)!.Node;
+            Assert.True(Glimmerdale.Engine.Input.Pointer.IsReachable(button, out var onTop), $"{way} lies under {onTop?.Name}");
+            Glimmerdale.Engine.Input.Pointer.PostTap(Glimmerdale.Engine.Input.Pointer.ScreenPointOf(button));
+            screen.Host.Step(2);
+        }
+
+        Assert.Equal(level + 1, screen.Model.level);
+        Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Dollar) >= dollars + screen.Level.RewardBanknotes);
+        Assert.Equal(lives, screen.Model.LivesController.LivesCount);
+        if (way == "Skip")
+        {
+            Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 5), "no win panel after the skip");
+        }
+        else if (way == "Exit")
+        {
+            Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
+        }
+
+        screen.Host.RunSeconds(10);
+        Assert.Equal(level + 1, screen.Model.level);
     }
 
     [Fact]
@@ -89,6 +139,7 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
         Assert.False(screen.Hud.LosePanel!.Video!.Node.ActiveSelf);
         screen.Click("GiveUp");
+        Assert.Equal(PlayerLevelStatusType.Lose, screen.Hud.LevelsData!.LevelStatusType);
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
         screen.Host.Step(30);
         screen.Shot("retry-window");
