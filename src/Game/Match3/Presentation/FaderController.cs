@@ -27,6 +27,8 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
     /// <summary>Set while the dim lies behind the board for an armed power-up rather than over the HUD for a panel.</summary>
     public bool ForPowerUp { get; private set; }
 
+    private int _homeIndex;
+
     public override void OnCreated() => Instance = this;
 
     public override void OnDestroyed()
@@ -61,6 +63,11 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
     /// <summary>Dims around the board for a power-up: the dim moves behind the board, where a tap beside it cancels.</summary>
     public void EnableFaderForPowerup()
     {
+        if (!ForPowerUp)
+        {
+            _homeIndex = Node.SiblingIndex;
+        }
+
         ForPowerUp = true;
         if (UICauser?.ParentStart is { } behindBoard)
         {
@@ -99,7 +106,9 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
         ForPowerUp = false;
         if (causer?.ParentEnd is { } overHud)
         {
+            // Back in its own place among the HUD's children: under the panels, which it dims.
             Node.SetParent(overHud.Node, false);
+            Node.SiblingIndex = _homeIndex;
         }
 
         UICauser = null;

@@ -18,8 +18,8 @@ public sealed partial class LevelUIController
     public Button? BuyConfirm;
     public Button? BuyClose;
 
-    /// <summary>The canvas behind the board, where an armed power-up's dim lies.</summary>
-    public Node? BackgroundCanvas;
+    /// <summary>The canvas just behind the board, where an armed power-up's dim lies.</summary>
+    public Node? BehindBoard;
 
     /// <summary>The boomerang's flying view; its flight ends on the target cell.</summary>
     public Node? BoomerangFX;
@@ -215,7 +215,7 @@ public sealed partial class LevelUIController
             setActive(false);
             Fader?.FadeOutAndDisableForPowerup();
         };
-        causer.ParentStart = BackgroundCanvas?.Transform;
+        causer.ParentStart = BehindBoard?.Transform;
         causer.ParentEnd = Node.Transform;
         if (Fader == null)
         {

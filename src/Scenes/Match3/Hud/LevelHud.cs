@@ -23,6 +23,7 @@ public static class LevelHud
     public const float TopButton = 96;
     public const int HudSortingOrder = 1000;
     public const int BackgroundSortingOrder = -1000;
+    public const int BehindBoardSortingOrder = GameplayScene.BackdropOrder + 10;
     public const string Background = "art/backgrounds/level_lake";
 
     private static readonly string[] PowerUpIcons =
@@ -32,7 +33,7 @@ public static class LevelHud
     public static LevelUIController Build(LevelProgressDirector director)
     {
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
-        var background = BuildBackground();
+        BuildBackground();
         var canvasNode = Node.CreateUI("MainUILayer");
         canvasNode.Layer = Layers.UI;
         canvasNode.AddComponent<Canvas>().SortingOrder = HudSortingOrder;
@@ -40,7 +41,7 @@ public static class LevelHud
 
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
-        hud.BackgroundCanvas = background;
+        hud.BehindBoard = BuildBehindBoard();
         hud.LevelsData = Match3Catalogue.Data;
         hud.BoomerangFX = Template("BoomerangFX", PowerUpIcons[(int)LevelProgressDirector.PowerUp.Boomerang], PowerUpSize * 0.8f);
         var look = canvasNode.AddComponent<DifficultyLevelViewController>();
@@ -107,20 +108,27 @@ public static class LevelHud
 
     public static Sprite? SpriteAt(string? path) => string.IsNullOrEmpty(path) ? null : Resources.Load<Sprite>(path);
 
-    // The landscape behind the board, on its own canvas drawn before everything else. An armed power-up's dim lies here
-    // too, and takes the taps beside the board.
-    private static Node BuildBackground()
+    // The landscape behind the board, on its own canvas drawn before everything else.
+    private static void BuildBackground()
     {
         var canvasNode = Node.CreateUI("BackgroundCanvas");
         canvasNode.Layer = Layers.UI;
         canvasNode.AddComponent<Canvas>().SortingOrder = BackgroundSortingOrder;
-        canvasNode.AddComponent<CanvasRaycaster>();
         if (SpriteAt(Background) is { } sprite)
         {
             var picture = Kit.Picture(Kit.Fill("Background", canvasNode), sprite, catchesPointer: false);
             picture.PreserveAspect = false;
         }
+    }
 
+    // An armed power-up dims everything but the board: its dim lies on this canvas, over the landscape and the view
+    // area's edges, under the board, and a tap on it beside the board cancels the power-up.
+    private static Node BuildBehindBoard()
+    {
+        var canvasNode = Node.CreateUI("BehindBoardCanvas");
+        canvasNode.Layer = Layers.UI;
+        canvasNode.AddComponent<Canvas>().SortingOrder = BehindBoardSortingOrder;
+        canvasNode.AddComponent<CanvasRaycaster>();
         return canvasNode;
     }
 

@@ -178,7 +178,7 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         var panel = screen.Hud.LosePanel!;
-        Assert.Equal("Video: +2 moves", panel.Video!.Node.GetComponentInChildren<Glimmerdale.Engine.Text.Label>()!.Text);
+        Assert.Equal("+2 moves: video", panel.Video!.Node.GetComponentInChildren<Glimmerdale.Engine.Text.Label>()!.Text);
         Assert.True(screen.Host.RunUntil(() => Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance?.IsAdLoaded == true, 60 * 10), "no video loaded");
 
         screen.Click("Video");

@@ -106,10 +106,11 @@ public sealed class PowerUpTests
     {
         using var screen = Screen();
         screen.Model.AddBoosters(BoostersType.Stick, 1);
+        var place = screen.Hud.Fader!.Node.SiblingIndex;
 
         screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Spear);
-        Assert.True(screen.Hud.Fader!.Node.ActiveInHierarchy);
-        Assert.Same(screen.Hud.BackgroundCanvas, screen.Hud.Fader.Node.Parent);
+        Assert.True(screen.Hud.Fader.Node.ActiveInHierarchy);
+        Assert.Same(screen.Hud.BehindBoard, screen.Hud.Fader.Node.Parent);
         screen.Hud.Fader.OnPointerClick(null!);
         screen.Host.Step(30);
         PlayingMap.OnTapEmpty?.Invoke(screen.Map.Cells[5, 4]);
@@ -118,7 +119,10 @@ public sealed class PowerUpTests
         Assert.Null(screen.Director.ArmedPowerUp);
         Assert.Equal(1, screen.Model.GetBoostersAmount(BoostersType.Stick));
         Assert.False(screen.Hud.Fader.Node.ActiveSelf);
+
+        // Back under the panels, which it dims.
         Assert.Same(screen.Hud.Node, screen.Hud.Fader.Node.Parent);
+        Assert.Equal(place, screen.Hud.Fader.Node.SiblingIndex);
     }
 
     [Fact]
