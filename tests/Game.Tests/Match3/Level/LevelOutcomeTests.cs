@@ -10,14 +10,17 @@ public sealed class LevelOutcomeTests
     private const string Level = "levels/A/001";
     private const string Restart = Glimmerdale.Game.UI.Framework.PopupsScoup.ReStartM3LevelPopup;
 
+    // A level of three goal pieces and moves to spare: a few moves win it.
+    private static LevelScreen Winnable() => new(Level, shape: level =>
+    {
+        level.Conditions[0].Count = 3;
+        level.LimitCount = 30;
+    });
+
     [Fact]
     public void A_win_runs_the_victory_pays_once_raises_the_level_and_returns_to_the_lobby()
     {
-        using var screen = new LevelScreen(Level, shape: level =>
-        {
-            level.Conditions[0].Count = 3;
-            level.LimitCount = 30;
-        });
+        using var screen = Winnable();
         var level = screen.Model.level;
         var dollars = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
         var lives = screen.Model.LivesController.LivesCount;
@@ -60,11 +63,7 @@ public sealed class LevelOutcomeTests
     [InlineData("quit")]
     public void A_win_cut_short_during_its_victory_run_is_paid_once_whichever_way(string way)
     {
-        using var screen = new LevelScreen(Level, shape: level =>
-        {
-            level.Conditions[0].Count = 3;
-            level.LimitCount = 30;
-        });
+        using var screen = Winnable();
         var level = screen.Model.level;
         var dollars = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
         var lives = screen.Model.LivesController.LivesCount;
