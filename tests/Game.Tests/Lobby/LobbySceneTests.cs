@@ -153,6 +153,7 @@ public sealed class LobbySceneTests : IDisposable
         var view = ThroughTheLoadingScreen(model =>
         {
             model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         view.SettingsButton.Press();
@@ -174,6 +175,7 @@ public sealed class LobbySceneTests : IDisposable
         var view = ThroughTheLoadingScreen(model =>
         {
             model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         view.AvatarButton.Press();
