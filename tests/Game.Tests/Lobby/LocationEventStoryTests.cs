@@ -46,9 +46,32 @@ public sealed class LocationEventStoryTests : IDisposable
         }
 
         Assert.Equal(2, completed);
-        Assert.True(Node.FindObjectOfType<ChooseWineView>()?.IsVisible());
+        var choice = Node.FindObjectOfType<ChooseWineView>()!;
+        Assert.True(choice.IsVisible());
         _host.RunSeconds(1);
         Shoot("choice");
+
+        // The chosen wine is kept with the place, gets its closing lines, and the choice closes once they are told.
+        var model = Ornica.Models.PlayerModel.Instance!;
+        model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        choice.toggles[1].IsOn = true;
+        var lines = new List<string>();
+        for (var second = 0; second < 60 && completed < 3; second++)
+        {
+            _host.RunSeconds(0.5f);
+            if (Node.FindObjectOfType<HardDialogView>() is { Node.ActiveInHierarchy: true } dialog)
+            {
+                Shoot("closing-" + lines.Count);
+                lines.Add(dialog.m_spellTextAnimation!.Message);
+                dialog.m_hardDialogBtn?.OnClick.Invoke();
+            }
+        }
+
+        Assert.Equal(3, completed);
+        Assert.Contains(lines, line => line.Contains("Mark", StringComparison.Ordinal));
+        _host.RunSeconds(2);
+        Assert.False(choice.IsVisible());
+        Assert.Equal(2, model.CurrentLocationProgress.LocationEventChoice);
     }
 
     private static void Shoot(string name)
