@@ -43,12 +43,21 @@ public static partial class DataManager
     /// <summary>The card collections' progress as Base64, for a first start; none until the collections are wired.</summary>
     public static Func<string> CollectionsBase64 { get; set; } = () => string.Empty;
 
-    /// <summary>Writes a text to a file of the data folder by the one atomic save.</summary>
-    public static void SaveJsonToFile(string data, string fileName)
+    /// <summary>
+    /// Writes a text to a file of the data folder by the one atomic save; false when it could not be written, which
+    /// is logged as an error while the file keeps its last whole save.
+    /// </summary>
+    public static bool SaveJsonToFile(string data, string fileName)
     {
         try
         {
-            AppFiles.WriteText(fileName, data);
+            if (AppFiles.SaveText(fileName, data) != SaveOutcome.Failed)
+            {
+                return true;
+            }
+
+            Log.Error("DataManager: " + AppFiles.NotSavedError + AppFiles.PathOf(fileName));
+            return false;
         }
         catch (Exception error)
         {
