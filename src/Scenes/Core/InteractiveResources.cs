@@ -38,7 +38,7 @@ public static class InteractiveResources
     [
         new BaseInteractiveResourcesContext
         {
-            m_wallet = new PlayerWalletCasino(),
+            m_wallet = PlayerWalletCasino.Asset,
             m_storeAssets = ShopContent.Catalogue,
         },
         ShopBoot.SceneServices,
