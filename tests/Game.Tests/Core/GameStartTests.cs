@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Audio;
+using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Tests.Core.Data;
@@ -53,6 +54,22 @@ public sealed class GameStartTests : IDisposable
         }
 
         Assert.InRange(peak, 0.05f, 0.99f);
+    }
+
+    [Fact]
+    public void The_lives_manager_stands_from_the_start_with_the_shared_record_and_reads_its_file()
+    {
+        var placed = Node.FindObjectOfType<LifesManager>(includeInactive: true);
+        Assert.NotNull(placed);
+        File.WriteAllText(_data.PathOf(DataManager.PLAYER_LIFES_JSON_NAME), "{\"MaxCount\":5,\"LifeCount\":2,\"TimeToNextLifeInMinute\":30}");
+
+        SceneManager.Load("LoadingScreen");
+        GameLoop.Step(2);
+
+        Assert.Same(placed, LifesManager.Instance);
+        Assert.Same(Resources.Load<Lifes>(PlayerManager.LifesPath), placed.Lifes);
+        Assert.Equal(2, placed.Lifes.LifeCount);
+        Assert.Single(Node.FindObjectsOfType<LifesManager>(includeInactive: true));
     }
 
     [Fact]
