@@ -85,6 +85,10 @@ public partial class LifesManager : Component
     {
         UpdateLocalization();
         DataManager.LoadPlayerLifes(Lifes);
+        if (Track.TrackerScript.IsPresentOnScene)
+        {
+            Lifes.InitFbController(Track.TrackerScript.Instance.FBController);
+        }
     }
 
     /// <summary>Cuts a count above the maximum and listens to the record.</summary>
