@@ -9,7 +9,6 @@ namespace Ornica.Match3.UI;
 public sealed class PowerUpButton : Component
 {
     public const float ArmedScale = 1.15f;
-    public const float TipTime = 2f;
     public const string MORE = "999";
     public const int MoreFrom = 1000;
 
@@ -19,7 +18,6 @@ public sealed class PowerUpButton : Component
     public Node? Plus;
     public Node? Lock;
     public Node? Armed;
-    public Label? Tip;
 
     /// <summary>Runs on a tap of the locked button, besides its tip.</summary>
     public Action? DisableClicked;
@@ -29,33 +27,31 @@ public sealed class PowerUpButton : Component
 
     public void OnDisableClicked() => DisableClicked?.Invoke();
 
+    public bool Unlocked { get; private set; }
+
     public void Refresh(LevelProgressDirector director)
     {
-        var unlocked = director.IsUnlocked(PowerUp);
-        var stock = director.StockAmount(PowerUp);
-        var armed = director.ArmedPowerUp == PowerUp;
-        Lock?.SetActive(!unlocked);
-        Count?.Node.Parent?.SetActive(unlocked && stock > 0);
-        Plus?.SetActive(unlocked && stock <= 0);
-        Armed?.SetActive(armed);
+        Unlocked = director.IsUnlocked(PowerUp);
+        Lock?.SetActive(!Unlocked);
+        SetTextNumber(director.StockAmount(PowerUp));
+        SetSelected(director.ArmedPowerUp == PowerUp);
+    }
+
+    /// <summary>The stock badge, or a plus when there is none to use.</summary>
+    public void SetTextNumber(int stock)
+    {
+        Count?.Node.Parent?.SetActive(Unlocked && stock > 0);
+        Plus?.SetActive(Unlocked && stock <= 0);
         if (Count != null)
         {
             Count.Text = StockText(stock);
         }
-
-        Transform.LocalScale = new System.Numerics.Vector3(armed ? ArmedScale : 1f, armed ? ArmedScale : 1f, 1f);
     }
 
-    /// <summary>A locked button tells the level it opens at, for a moment.</summary>
-    public void ShowUnlockTip(int level)
+    /// <summary>The armed look: a ring and a little growth.</summary>
+    public void SetSelected(bool selected)
     {
-        if (Tip == null)
-        {
-            return;
-        }
-
-        Tip.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get("UIMetaTexts/UNLOCK"), level);
-        Tip.Node.Parent!.SetActive(true);
-        Tween.Delay(TipTime, () => Tip.Node.Parent!.SetActive(false)).SetOwner(this);
+        Armed?.SetActive(selected);
+        Transform.LocalScale = new System.Numerics.Vector3(selected ? ArmedScale : 1f, selected ? ArmedScale : 1f, 1f);
     }
 }

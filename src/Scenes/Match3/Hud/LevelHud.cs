@@ -17,12 +17,15 @@ public static class LevelHud
     public const float ColumnHeight = 760;
     public const float ColumnMargin = 70;
     public const float PowerUpSize = 150;
+    private const float PowerUpTipWidth = 300;
+    private const float PowerUpTipGap = 170;
     public const float PowerUpMargin = 40;
     public const float MovesBall = 200;
     public const float SlotSize = 110;
     public const float TopButton = 96;
     public const int HudSortingOrder = 1000;
     public const int BackgroundSortingOrder = -1000;
+    public const int BehindBoardSortingOrder = GameplayScene.BackdropOrder + 10;
     public const string Background = "art/backgrounds/level_lake";
 
     private static readonly string[] PowerUpIcons =
@@ -40,15 +43,21 @@ public static class LevelHud
 
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
+        hud.BehindBoard = BuildBehindBoard();
+        hud.LevelsData = Match3Catalogue.Data;
+        hud.BoomerangFX = Template("BoomerangFX", PowerUpIcons[(int)LevelProgressDirector.PowerUp.Boomerang], PowerUpSize * 0.8f);
         var look = canvasNode.AddComponent<DifficultyLevelViewController>();
         look.LevelOf = () => director.PlayerStats?.LevelToPlay;
         BuildGoalsColumn(canvasNode, hud, look);
         BuildPowerUpColumn(canvasNode, hud, look);
-        BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
         BuildPraise(canvasNode);
         BuildJokerMeter(canvasNode, look);
         hud.Fader = BuildFader(canvasNode);
+
+        // Over the fader, which stays up without a dim while the board is locked: the victory's skip and the exit
+        // must take their taps then. The panels come after, over them.
+        BuildTopButtons(canvasNode, hud);
         BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
@@ -112,6 +121,17 @@ public static class LevelHud
             var picture = Kit.Picture(Kit.Fill("Background", canvasNode), sprite, catchesPointer: false);
             picture.PreserveAspect = false;
         }
+    }
+
+    // An armed power-up dims everything but the board: its dim lies on this canvas, over the landscape and the view
+    // area's edges, under the board, and a tap on it beside the board cancels the power-up.
+    private static Node BuildBehindBoard()
+    {
+        var canvasNode = Node.CreateUI("BehindBoardCanvas");
+        canvasNode.Layer = Layers.UI;
+        canvasNode.AddComponent<Canvas>().SortingOrder = BehindBoardSortingOrder;
+        canvasNode.AddComponent<CanvasRaycaster>();
+        return canvasNode;
     }
 
     private static void BuildGoalsColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
@@ -194,6 +214,9 @@ public static class LevelHud
             hud.PowerUpButtons.Add(PowerUpButton(node, (LevelProgressDirector.PowerUp)i));
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
+
+        // Built after the buttons, so the balloon is drawn over them; it stands left of the button it speaks of, pointing at it.
+        hud.PowerUpTips = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth, pointsRight: true);
     }
 
     private static PowerUpButton PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)
@@ -212,10 +235,6 @@ public static class LevelHud
         Kit.Picture(button.Plus, KitSprites.Ball(KitLook.Green), catchesPointer: false);
         Kit.Text(Kit.Ui("Sign", button.Plus, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
         button.Lock = Icon(node, "art/icons/lock", PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
-        var tip = Kit.Ui("Tip", node, 300, 100).At(-(PowerUpSize / 2) - 170, 0);
-        Kit.Picture(tip, KitSprites.Tip, catchesPointer: false);
-        button.Tip = Kit.Text(Kit.Ui("Text", tip, 260, 70), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: " ");
-        tip.SetActive(false);
         armed.SetActive(false);
         return button;
     }

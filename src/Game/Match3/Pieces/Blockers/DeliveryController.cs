@@ -169,7 +169,7 @@ public sealed class DeliveryController : Component
     {
         Calls++;
         var direction = m_currentPosition?.StartGravityDirection ?? Ornica.Common.Enumerations.eCellDirection.DOWN;
-        (_deliveryAnimator ?? Node.GetComponent<Mechanics>())?.GravityHint(direction);
+        (_deliveryAnimator ?? Node.GetComponent<Mechanics>())?.Hint(direction);
     }
 
     /// <summary>An egg's delivery record.</summary>
