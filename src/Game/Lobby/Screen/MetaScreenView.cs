@@ -222,6 +222,15 @@ public partial class MetaScreenView : Component, IMetaScreenView
         SelectLook(first);
     }
 
+    /// <summary>Closes the chooser as its close button would, putting back a look that was only tried.</summary>
+    public void HideChooser()
+    {
+        if (Chooser.ActiveSelf)
+        {
+            SetChooserOpen(false);
+        }
+    }
+
     public void PlayPurchaseAnimation(PurchaseLocationAnimData data, Action? onPrestigeArrived)
     {
         SetChooserOpen(false);

@@ -152,6 +152,13 @@ public sealed class FirstVisitTests : IDisposable
         TapThroughLines("after-build");
         WaitForState("Play");
         Shoot("play");
+
+        // The place's own build slots are under the lock too: a tap on one can't open a chooser over Play.
+        var sofaSlot = Lobby.Place.GetComponentsInChildren<Engine.UI.Button>().First(button => button.Node.ActiveInHierarchy);
+        _finger.Tap(sofaSlot.Node);
+        _host.RunSeconds(1);
+        Assert.False(Lobby.Chooser.ActiveSelf);
+        Assert.Same(Lobby.Play.Node, Finger.HitAt(Lobby.Play.Node));
         _finger.Tap(Lobby.Play.Node);
         WaitForState("PlayLevel");
         Shoot("play-level");
@@ -201,8 +208,15 @@ public sealed class FirstVisitTests : IDisposable
         _finger.Tap(Overlay.options.anchors[0].Node);
         _host.RunSeconds(1);
         BuildAsShown("lamp");
+
+        // A chooser that is up when the lesson turns to Play is closed, or it would cover the one way on.
+        WaitForState("Built1");
+        Lobby.Mediator.OnItemClicked(2);
+        Assert.True(Lobby.Chooser.ActiveSelf);
         TapThroughLines("after-build");
         WaitForState("Play");
+        Assert.False(Lobby.Chooser.ActiveSelf);
+        Assert.Same(Lobby.Play.Node, Finger.HitAt(Lobby.Play.Node));
 
         var model = PlayerModel.Instance!;
         model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
