@@ -166,6 +166,7 @@ public sealed class FirstVisitTests : IDisposable
         _finger.Tap(start.Play!.Node);
         _host.RunUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 600);
         Assert.DoesNotContain("AfterBuild", PlayerModel.Instance!.TutorialChains!);
+        Assert.Equal(1, PlayerModel.Instance!.gamesPlayed);
 
         // Back from a won first level, the lesson moves on to the floor.
         model = PlayerModel.Instance!;
