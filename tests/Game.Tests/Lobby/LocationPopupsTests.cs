@@ -77,6 +77,35 @@ public sealed class LocationPopupsTests : IDisposable
     }
 
     [Fact]
+    public void Finishing_the_christmas_cabin_before_the_album_exists_takes_the_player_home_with_the_panels_back()
+    {
+        Model.ChristmasEventActive = true;
+        Model.CheckLocationProgress(0, true);
+        _host.Load("MetaUI");
+        _host.RunSeconds(3);
+        Assert.Equal("Love", Model.CurrentLocationName);
+
+        Model.LastCompletedLocationName = "Love";
+        var gold = Model.amountCoins;
+        Bus.Fire(OpenPopupSignal.Create(PopupsScoup.CompleteLocationPopup, null, null));
+        _host.RunSeconds(0.5f);
+        var view = Node.FindObjectOfType<MarksOfficeCompleteLocationView>()!;
+        for (var tap = 0; tap < 4; tap++)
+        {
+            view.OnSkipClick();
+            _host.RunSeconds(0.5f);
+        }
+
+        _host.RunSeconds(8);
+        Assert.Empty(_host.Errors);
+        Assert.False(Model.ChristmasEventActive);
+        Assert.False(Model.IsChristmasReturnToMainMenuAfterAlbumClosed);
+        Assert.Equal("Tahoe", Model.CurrentLocationName);
+        Assert.True(Model.amountCoins > gold);
+        Assert.True(Node.FindObjectOfType<MetaScreenView>() is { IsAlive: true, BottomPanel.ActiveSelf: true });
+    }
+
+    [Fact]
     public void A_place_without_a_description_ends_its_ceremony_at_once_and_pays_nothing()
     {
         Model.LastCompletedLocationName = "Atlantis";

@@ -290,6 +290,10 @@ public sealed class FirstVisitTests : IDisposable
         Assert.Contains("DialogOne", PlayerModel.Instance!.TutorialChains!);
         Assert.False(Runner.inputLocker.ActiveSelf);
 
+        // The place is the player's again: its build slots take taps.
+        var slot = Lobby.Place.GetComponentsInChildren<Engine.UI.Button>().First(button => button.Node.ActiveInHierarchy);
+        Assert.Same(slot.Node, Finger.HitAt(slot.Node));
+
         Runner.ShowHelpIfNeed("DialogOne");
         Assert.False(Runner.IsHelpStateNow);
     }
