@@ -24,6 +24,7 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "new-place", MetaUIScene.SceneName, () => Open(PopupsScoup.OpenNewLocationPopup));
         GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press());
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
+        GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
         GalleryCatalog.Add("lobby", "profile", MetaUIScene.SceneName, () => Open(LobbyPopups.ProfilePopup));
         GalleryCatalog.Add("lobby", "profile-create", MetaUIScene.SceneName, () => Open(Game.Social.Profile.ProfileMediator.CreateProfilePopup));
         GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, Chooser);

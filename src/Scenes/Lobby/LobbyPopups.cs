@@ -47,7 +47,7 @@ public static class LobbyPopups
         Kit.Picture(name, KitSprites.Field);
         view.playerName = Kit.Text(Kit.Ui("Text", name, NameFieldWidth - 40, 76), null, 44, KitLook.TextOnCream, plain: "");
         view.nameButton = name.AddComponent<Button>();
-        Kit.Body(window.Body, "Lobby/PROFILE_RENAME", NameFieldWidth, 50).Node.At(left, -90);
+        Kit.Body(window.Body, "Lobby/PROFILE_RENAME", NameFieldWidth + 100, 50).Node.At(left, -90);
 
         var column = Kit.Inset(window.Body, 520, 380).At(right, 95);
         view.level = Row(column, 0, "Lobby/PROFILE_LEVEL");
@@ -63,7 +63,7 @@ public static class LobbyPopups
         view.livesCountdown = Kit.Text(Kit.Ui("Countdown", window.Body, 200, 60).At(left + 80, -210), null, 40, KitLook.TextOnCream, plain: "");
 
         // The gold button says what it buys: a full set of lives.
-        Kit.Body(window.Body, "Lobby/PROFILE_REFILL", 480, 44).Node.At(right, -138);
+        Kit.Body(window.Body, "Lobby/REFILL_LIVES", 480, 44).Node.At(right, -138);
         var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 320);
         refill.Node.At(right, -218);
         view.restoreLivesButton = refill;
@@ -130,6 +130,7 @@ public static class LobbyPopups
         view._livesTextTransform = count.RectTransform;
         Kit.Body(window.Body, "Lobby/LIVES_NEXT", 400, 70).Node.At(130, 140);
         view.assistantText = Kit.Text(Kit.Ui("Countdown", window.Body, 400, 90).At(130, 60), null, 64, KitLook.TextOnCream, plain: "30:00");
+        Kit.Body(window.Body, "Lobby/REFILL_LIVES", 360, 44).Node.At(-200, -78);
         var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 360);
         refill.Node.At(-200, -150);
         view.m_restoreLifeBtn = refill;
