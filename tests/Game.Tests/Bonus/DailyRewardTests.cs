@@ -78,7 +78,7 @@ public sealed class DailyRewardTests
     }
 
     [Theory]
-    [InlineData(RewardType.Hearts, 1, 30, "30m", 0)]
+    [InlineData(RewardType.Hearts, 1, 30, "30\u00A0min", 0)]
     [InlineData(RewardType.Hearts, 0, 2, "2", 0)]
     [InlineData(RewardType.Currency, 0, 100, "100", 1)]
     [InlineData(RewardType.Currency, 2, 5, "5", 2)]

@@ -33,6 +33,67 @@ public sealed class CoreHelpersTests : IDisposable
     }
 
     [Fact]
+    public void Labels_take_the_bold_face_in_the_listed_languages_from_the_next_time_they_are_shown()
+    {
+        using var host = new HeadlessHost(failOnError: true);
+        var node = Node.CreateUI("Title");
+        node.SetActive(false);
+        var label = node.AddComponent<Engine.Text.Label>();
+        var fix = node.AddComponent<FixFontUtility>();
+        fix.elements = [label];
+        fix.languages = ["Klingon"];
+        node.SetActive(true);
+        Assert.False(label.Bold);
+
+        // The list now names the language in force, as after the player switched to it.
+        fix.languages = [Localization.Language];
+        Assert.False(label.Bold);
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.True(label.Bold);
+
+        // A default face that is already the heavy one stays heavy in every language.
+        fix.languages = [];
+        fix.defaultFont = FontFace.ExtraBold;
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.True(label.Bold);
+    }
+
+    [Fact]
+    public void The_coin_counter_counts_up_to_its_total_adds_nothing_while_hidden_and_takes_the_clips_crystal_flag()
+    {
+        using var host = new HeadlessHost(failOnError: true);
+        var node = Node.CreateUI("CoinsCounter");
+        var text = Node.CreateUI("Text", node).AddComponent<Engine.Text.Label>();
+        var counter = node.AddComponent<Ornica.Match3.UI.CoinsCounterUI>();
+        counter.CoinsText = text;
+        counter.ResetCounter();
+
+        counter.Add(40, 0.5f, 0.2f);
+        host.RunSeconds(0.3f);
+        Assert.InRange(int.Parse(text.Text, System.Globalization.CultureInfo.InvariantCulture), 0, 39);
+        host.RunSeconds(0.5f);
+        Assert.Equal("40", text.Text);
+
+        counter.SpawnBonusCoin(default, 5);
+        host.RunSeconds(1.1f);
+        Assert.Equal("40", text.Text);
+        host.RunSeconds(0.2f);
+        Assert.Equal(("45", 45), (text.Text, counter.Coins));
+
+        node.SetActive(false);
+        counter.Add(10, 0, 0);
+        Assert.Equal(45, counter.Coins);
+
+        var clip = Node.CreateUI("Clip").AddComponent<AnimationEventsCustom>();
+        clip.SetSpawnCrystal();
+        clip.m_coinsCounter = counter;
+        clip.SetSpawnCrystal();
+        Assert.True(counter.IsSpawnCrystal);
+    }
+
+    [Fact]
     public void Waiters_are_served_in_order_at_once_or_on_registration_and_a_second_object_is_refused()
     {
         var first = new Waiter();

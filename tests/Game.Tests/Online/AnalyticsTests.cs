@@ -220,7 +220,10 @@ public sealed class AnalyticsTests : IDisposable
 
         lobby.OnItemPurchased(isNewPurchase: true);
         lobby.OnItemPurchased(isNewPurchase: false);
-        lobby.FireEvent(InGameEventType.PurchaseLives);
+        lobby.Start();
+        model.AddCurrencies(model.CurrentModelData.costType, model.CurrentModelData.restorePrice);
+        Assert.True(model.LivesController.TryBuyLives());
+        lobby.Stop();
 
         var events = Events("DevToDev");
         Assert.Equal(["interior_purchase", "interior_replacement", "purchase_lives"], events.Select(e => e.Name));

@@ -43,6 +43,19 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void ASwitchSetFromAStoredSettingShowsItsKnobOnThatSide()
+    {
+        var toggle = Kit.Toggle(Node.CreateUI("Page"), "Windows/MUTE_SOUND");
+        var knob = toggle.Node.Find("Switch/Knob")!.Transform;
+        var off = knob.LocalPosition.X;
+
+        toggle.SetIsOnWithoutNotify(true);
+        Assert.True(knob.LocalPosition.X > 0 && off < 0, $"knob at {knob.LocalPosition.X} after {off}");
+        toggle.IsOn = false;
+        Assert.Equal(off, knob.LocalPosition.X);
+    }
+
+    [Fact]
     public void TheWindowDrawsItsFrameAndItsButtonAnswersAClick()
     {
         using var before = SKBitmap.FromImage(Screenshot.Capture(640, 360));

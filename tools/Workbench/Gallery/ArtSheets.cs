@@ -44,12 +44,28 @@ public static class ArtSheets
             var x = i % Columns * Cell;
             var y = i / Columns * (Cell + LabelHeight);
             DrawOne(canvas, files[i], new SKRect(x + 6, y + 6, x + Cell - 6, y + Cell - 6));
-            canvas.DrawText(Path.GetFileNameWithoutExtension(files[i]), x + 4, y + Cell + 14, SKTextAlign.Left, font, ink);
+            DrawLabel(canvas, Path.GetFileNameWithoutExtension(files[i]), x + 4, y + Cell + 14, font, ink);
         }
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 90);
         using var stream = File.Create(path);
         data.SaveTo(stream);
+    }
+
+    // A long file name is squeezed to its cell, so that it never runs into the next one.
+    private static void DrawLabel(SKCanvas canvas, string text, float x, float y, SKFont font, SKPaint ink)
+    {
+        var room = Cell - 8;
+        var width = font.MeasureText(text);
+        canvas.Save();
+        if (width > room)
+        {
+            canvas.Translate(x, y);
+            canvas.Scale(room / width, 1);
+            canvas.Translate(-x, -y);
+        }
+        canvas.DrawText(text, x, y, SKTextAlign.Left, font, ink);
+        canvas.Restore();
     }
 
     private static void DrawOne(SKCanvas canvas, string file, SKRect box)

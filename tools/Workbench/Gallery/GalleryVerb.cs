@@ -5,6 +5,7 @@ using Glimmerdale.Scenes;
 using Glimmerdale.Scenes.Lobby;
 using Glimmerdale.Workbench.Cli;
 using Glimmerdale.Workbench.Driving;
+using Ornica.Match3.UI;
 
 namespace Glimmerdale.Workbench.Gallery;
 
@@ -13,6 +14,9 @@ public static class GalleryVerb
 {
     public const string Usage = "DIR [--only TEXT] [--size WxH] [--language CODE]";
     private const float SettleSeconds = 3;
+
+    // Tessa greets the player beside a new board and then walks off; an opening board is shot once she has gone.
+    private const float BoardSettleSeconds = SettleSeconds + LevelUIController.CharacterStay + CharacterAnimationController.MoveDuration;
 
     public static int Run(Options options)
     {
@@ -43,7 +47,7 @@ public static class GalleryVerb
             foreach (var (list, file) in LevelBoards.Files().Where(f => Matches($"levels/{f.List}/{Path.GetFileNameWithoutExtension(f.File)}", only)))
             {
                 if (!LevelBoards.Prepare(file)) continue;
-                Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows, language);
+                Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows, language, BoardSettleSeconds);
                 pictures++;
             }
         }
@@ -55,12 +59,12 @@ public static class GalleryVerb
         return 0;
     }
 
-    private static void Shoot(GameDriver driver, string group, string name, string scene, Action? open, string outFolder, List<string> overflows, string? language)
+    private static void Shoot(GameDriver driver, string group, string name, string scene, Action? open, string outFolder, List<string> overflows, string? language, float settle = SettleSeconds)
     {
         try
         {
             driver.Host.Load(scene);
-            driver.Wait(SettleSeconds);
+            driver.Wait(settle);
             // The loading scenes put the player's saved language back in force; the picture asked for another.
             if (language is not null && !string.Equals(Localization.LanguageCode, language, StringComparison.OrdinalIgnoreCase))
             {

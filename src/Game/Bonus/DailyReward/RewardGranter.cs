@@ -1,6 +1,7 @@
 using Ornica.Common;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
+using Glimmerdale.Game.UI.Common;
 
 namespace Glimmerdale.Game.Bonus.DailyReward;
 
@@ -34,8 +35,9 @@ public static class RewardGranter
         _ => subtype == (int)CurrencyType.Gold ? 2 : 1,
     };
 
-    /// <summary>The amount as shown on a cell; minutes of infinite lives carry an "m".</summary>
+    /// <summary>The amount as shown on a cell; minutes of infinite lives carry the minute's unit.</summary>
     public static string AmountText(RewardItem reward) =>
-        reward.amount.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        + (reward.type == RewardType.Hearts && reward.subtype == (int)LivesType.Infinite ? "m" : string.Empty);
+        reward.type == RewardType.Hearts && reward.subtype == (int)LivesType.Infinite
+            ? TimeUnits.Minutes(reward.amount)
+            : reward.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -26,6 +26,9 @@ public class DataLoader : GenericSingleton<DataLoader>
     public const string PlayerRankingPath = "GamePlaySO/PlayerRanking";
     public const string EventsBalancePath = EventsBalance.ResourcePath;
 
+    // Top-list ids are name-based identifiers of this version.
+    private const int TopIdVersion = 5;
+
     public List<LocationData>? m_locationsDataList;
     public PlayerWallet? m_playerWallet;
     public PlayerData? m_playerData;
@@ -40,9 +43,6 @@ public class DataLoader : GenericSingleton<DataLoader>
 
     // The files filled in by a load pass; only these are written back.
     private readonly HashSet<string> _loaded = [];
-
-    /// <summary>Whether the player allowed sending data to the server after a level.</summary>
-    public static Func<bool> WritePlayerServerDataPermission { get; set; } = () => false;
 
     public PlayerWallet Wallet
     {
@@ -152,16 +152,15 @@ public class DataLoader : GenericSingleton<DataLoader>
 
     public void SaveAndSendRanking() => SaveLoaded(DataManager.PLAYER_RANKING_JSON_NAME, () => DataManager.SavePlayerRanking(PlayerRanking));
 
-    /// <summary>Stores the player's top-list id, derived from the profile id.</summary>
-    public static void SaveAndSendTopId(string? profileUuid)
+    /// <summary>Refreshes the player's top-list id from the older server layer's profile id; without one the stored id stays.</summary>
+    public void SaveAndSendTopId()
     {
-        if (string.IsNullOrEmpty(profileUuid))
+        if (!TrackerScript.IsPresentOnScene || TrackerScript.Instance.ProfileUuid is not { Length: > 0 } profile)
         {
             return;
         }
 
-        Prefs.SetString("WWWTopId.CachedId", UUID.NewUuid(profileUuid, string.Empty, 5).ToString());
-        Prefs.Save();
+        WWWTopId.CachedId = UUID.NewUuid(profile, string.Empty, TopIdVersion).ToString();
     }
 
     public void SaveAndSendDevice()
@@ -183,7 +182,7 @@ public class DataLoader : GenericSingleton<DataLoader>
         SaveAndSendCountry();
         SaveAndSendRanking();
         SaveLoaded(DataManager.EVENTS_BALANCE_JSON_NAME, () => DataManager.SaveEventsBalance(EventsBalance));
-        if (!WritePlayerServerDataPermission())
+        if (!ServerWritePermitted)
         {
             Log.Info("Dont Send Data To Server After Match3");
             return;
@@ -198,7 +197,10 @@ public class DataLoader : GenericSingleton<DataLoader>
     }
 
     public void SaveToServerAfterMatch3() =>
-        Log.Info(WritePlayerServerDataPermission() ? "Send Data To Server After Match3" : "Dont Send Data To Server After Match3");
+        Log.Info(ServerWritePermitted ? "Send Data To Server After Match3" : "Dont Send Data To Server After Match3");
+
+    // Asked of the older server layer each time: it alone knows whether a data sync was reviewed.
+    private bool ServerWritePermitted => m_tracker is { WritePlayerServerDataPermission: true };
 
     private void OnSceneLoaded(Scene scene)
     {

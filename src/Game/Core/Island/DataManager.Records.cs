@@ -38,6 +38,7 @@ public static partial class DataManager
         live.Chick = file.Chick;
         live.Beaver = file.Beaver;
         live.Pyramid = file.Pyramid;
+        live.WeekendEvent = file.WeekendEvent;
     }
 
     /// <summary>Takes the level rows and the location crowns; the crown window's two flags stay as they are.</summary>

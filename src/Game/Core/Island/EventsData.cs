@@ -1,9 +1,12 @@
+using Glimmerdale.Game.Social.Weekend;
 using Ornica.Meta.ScriptableObjects.Locations;
+using Track.WWWObjects.PlayerServerData;
 
 namespace Glimmerdale.Game.Core;
 
 /// <summary>
-/// The island's location events in one record: the money box, the Blitz of each location and the three daily events.
+/// The island's location events in one record: the money box, the Blitz of each location, the three daily events and
+/// the weekend crowns event.
 /// Reading a member never gives nothing: an empty one is made with its defaults and kept.
 /// </summary>
 public sealed class EventsData
@@ -15,6 +18,7 @@ public sealed class EventsData
     private ChickData? _chick;
     private ChickData? _pyramid;
     private BeaverData? _beaver;
+    private WeekendEventData? _weekendEvent;
 
     public MoneyBox MoneyBox { get => _moneyBox ??= new(); set => _moneyBox = value; }
 
@@ -26,6 +30,8 @@ public sealed class EventsData
 
     public BeaverData Beaver { get => _beaver ??= new(); set => _beaver = value; }
 
+    public WeekendEventData WeekendEvent { get => _weekendEvent ??= new(); set => _weekendEvent = value; }
+
     public void ClearData()
     {
         _moneyBox = new();
@@ -33,7 +39,11 @@ public sealed class EventsData
         _chick = new();
         _pyramid = new();
         _beaver = new();
+        _weekendEvent = new();
     }
+
+    /// <summary>The server form; it shares this record's members rather than copying them.</summary>
+    public WWWEventsData GetWWWData() => new(this);
 }
 
 /// <summary>A daily event of three lives and seven levels, with gifts on the way; times are local ticks, 0 for unset.</summary>

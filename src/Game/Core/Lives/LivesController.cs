@@ -26,9 +26,6 @@ public class LivesController : Timer
     /// <summary>Raised when the last regular life is lost, for the analytics.</summary>
     public static event Action? ZeroLivesReached;
 
-    /// <summary>Raised after a refill was bought, with the price and its currency, for the analytics.</summary>
-    public static event Action<int, CurrencyType>? LivesPurchased;
-
     /// <summary>A full controller with no extras whose countdown starts now.</summary>
     public static LivesController FromDefault(DefaultModelData livesData, PlayerModel? model) =>
         new(livesData.maxLives, 0, GetCurrentTime().Ticks, livesData, model);
@@ -133,7 +130,7 @@ public class LivesController : Timer
 
         _model.SpendCurrencies(data.costType, data.restorePrice);
         _model.LivesController.LivesCount = data.maxLives;
-        LivesPurchased?.Invoke(data.restorePrice, data.costType);
+        Glimmerdale.Game.Shop.Analytics.InGameAnalytics.FIrePurchaseLivesEvent();
         return true;
     }
 

@@ -2,6 +2,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Ornica.ScriptableObjects.Wallet;
+using Glimmerdale.Game.UI.Common;
 
 namespace Glimmerdale.Game.Lobby;
 
@@ -36,7 +37,7 @@ public class HintRewardItemView : Component
 
     public void SetInfinity(bool shown) => infinity?.SetActive(shown);
 
-    /// <summary>The text of a lives reward: the amount, with "m" after minutes of infinite lives.</summary>
+    /// <summary>The text of a lives reward: the amount, with the minute's unit after minutes of infinite lives.</summary>
     public static string LivesText(LivesType type, int amount) =>
-        amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + (type == LivesType.Infinite ? "m" : string.Empty);
+        type == LivesType.Infinite ? TimeUnits.Minutes(amount) : amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -136,7 +136,8 @@ public sealed partial class PlayingMap
         }
     }
 
-    private bool HasPendingActivity()
+    /// <summary>True while anything on the board still moves or fires, not counting the quiet wait before the turn ends.</summary>
+    public bool HasPendingActivity()
     {
         var wasActive = _sceneActive;
         _sceneActive = false;

@@ -8,6 +8,7 @@ namespace Ornica.Match3;
 public sealed partial class EndedMovesController : BoardSingleton<EndedMovesController>
 {
     private const float ProcessPollInterval = 0.1f;
+    private const float MaxPlacingTime = 1.5f;
 
     private readonly HashSet<CellMap> _entitiesByMove = [];
     private readonly List<CellMap> _targetCells = [];
@@ -109,6 +110,9 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     {
         var director = LevelProgressDirector.Instance;
         InitTargetCells();
+
+        // Many moves left are placed faster, so the whole placing never drags on.
+        var spawnTime = Math.Min(_spawnBonusTime, MaxPlacingTime / Math.Max(1, Math.Min(RemainingMovesCount, _targetCells.Count)));
         for (var counter = 0; RemainingMovesCount > 0 && counter < _targetCells.Count && director != null; counter++)
         {
             RemainingMovesCount--;
@@ -123,48 +127,68 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
             director.UpdateTurnsText();
             _movesPresenter?.PresentBonus(bonus, cell);
             LevelAudio.SpawnBooster();
-            yield return Wait.Seconds(_spawnBonusTime);
+            yield return Wait.Seconds(spawnTime);
         }
 
-        yield return WaitForRestingBoard(director);
+        yield return WaitForStillBoard(director);
         yield return DestroyingBonusesByPriority(director);
         IsEndedMovesProcess = false;
         _placing = null;
     }
 
+    // Waves go off while a still board shows firing kinds; the run ends only once the board is at rest with none left,
+    // since a cascade's later falls can still make new bonuses.
     private IEnumerator DestroyingBonusesByPriority(LevelProgressDirector? director)
     {
-        while (GetAllBonusesOnMap() is { Count: > 0 })
+        do
         {
-            for (var i = 0; i < EntityDeactivateOrder.Count; i++)
+            while (HasBonusesToFire())
             {
-                var pair = EntityDeactivateOrder[i];
-                var wave = GetAllBonusesOnMap().Where(c => c.GetActiveEntity(false) is { } e && (e == pair.FirstEntity || e == pair.SecondEntity)).ToList();
-                if (wave.Count == 0)
-                {
-                    continue;
-                }
-
-                CurrentEntityDeactivateIndex = i;
-                ActivateBonuses(wave);
-                yield return Wait.Seconds(_priorityDestroyTime);
-                i = -1;
+                yield return FireWaves();
+                yield return WaitForStillBoard(director);
             }
 
             yield return WaitForRestingBoard(director);
-            if (!GetAllBonusesOnMap().Any(c => EntityDeactivateOrder.Any(p => p.Holds(c.GetActiveEntity(false)))))
-            {
-                // Only kinds outside the firing order are left: they stay where they are.
-                break;
-            }
         }
-
-        yield return WaitForRestingBoard(director);
+        while (HasBonusesToFire());
     }
 
-    private static IEnumerator WaitForRestingBoard(LevelProgressDirector? director)
+    // Only kinds in the firing order go off; others stay where they are.
+    private bool HasBonusesToFire() => GetAllBonusesOnMap().Any(c => EntityDeactivateOrder.Any(p => p.Holds(c.GetActiveEntity(false))));
+
+    private IEnumerator FireWaves()
     {
-        while (director?.PlayingMap is { } map && map.IsHasActionsOnMap())
+        for (var i = 0; i < EntityDeactivateOrder.Count; i++)
+        {
+            var pair = EntityDeactivateOrder[i];
+            var wave = GetAllBonusesOnMap().Where(c => pair.Holds(c.GetActiveEntity(false))).ToList();
+            if (wave.Count == 0)
+            {
+                continue;
+            }
+
+            CurrentEntityDeactivateIndex = i;
+            ActivateBonuses(wave);
+            yield return Wait.Seconds(_priorityDestroyTime);
+            i = -1;
+        }
+    }
+
+    // Between waves nothing waits for a turn to end: the next wave may go off as soon as nothing moves, not after the
+    // board's quiet wait before a turn ends, which added well over a second to every wave.
+    private static IEnumerator WaitForStillBoard(LevelProgressDirector? director)
+    {
+        while (director?.PlayingMap is { } map && map.HasPendingActivity())
+        {
+            yield return Wait.Seconds(ProcessPollInterval);
+        }
+    }
+
+    // The last wait is for the board at rest, its quiet wait included, so that a cascade's later falls still score
+    // before the win is paid; bonuses that such a fall makes go off as soon as the board is still.
+    private IEnumerator WaitForRestingBoard(LevelProgressDirector? director)
+    {
+        while (director?.PlayingMap is { } map && map.IsHasActionsOnMap() && (map.HasPendingActivity() || !HasBonusesToFire()))
         {
             yield return Wait.Seconds(ProcessPollInterval);
         }

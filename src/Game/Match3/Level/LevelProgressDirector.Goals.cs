@@ -132,9 +132,15 @@ public sealed partial class LevelProgressDirector
     }
 
     /// <summary>Counts a spawned tile toward its colour's butterfly.</summary>
-    public string? GetObjectiveOneSprite() => GoalFamily(0)?.PreviewSprite;
+    public string? GetObjectiveOneSprite() => GoalSprite(0);
 
-    public string? GetObjectiveTwoSprite() => GoalFamily(1)?.PreviewSprite;
+    public string? GetObjectiveTwoSprite() => GoalSprite(1);
+
+    // A family without a picture of its own, such as a booster goal, shows its goal piece, as the HUD's slots do.
+    private string? GoalSprite(int index) =>
+        BaseLevel is { } level && index < level.Conditions.Count
+            ? level.Conditions[index].EntityFamily?.PreviewSprite ?? level.Conditions[index].Entity?.ObjectiveSprite
+            : null;
 
     public EntityFamily? GoalFamily(int index) =>
         BaseLevel is { } level && index < level.Conditions.Count ? level.Conditions[index].EntityFamily : null;

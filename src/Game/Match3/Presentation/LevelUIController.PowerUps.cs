@@ -16,6 +16,9 @@ public sealed partial class LevelUIController
     public Button? BuyConfirm;
     public Button? BuyClose;
 
+    /// <summary>The balloon beside a locked power-up that tells at which level it opens.</summary>
+    public Ornica.Meta.UI.TipsPopupPanel? PowerUpTips;
+
     private LevelProgressDirector.PowerUp _buying;
 
     public void InitPowerUps(LevelProgressDirector director)
@@ -25,6 +28,7 @@ public sealed partial class LevelUIController
             button.Button?.OnClick.AddListener(() => OnPowerUpClicked(director, button));
         }
 
+        InitTips();
         BuyConfirm?.OnClick.AddListener(() =>
         {
             if (director.BuyPowerUp(_buying))
@@ -80,11 +84,42 @@ public sealed partial class LevelUIController
     {
         if (!director.IsUnlocked(button.PowerUp))
         {
-            button.ShowUnlockTip(BoostersUnlock.Table.GetBoostersEnableLevel(LevelProgressDirector.StockOf(button.PowerUp)));
             button.OnDisableClicked();
             return;
         }
 
         director.PreparePowerUp(button.PowerUp);
+    }
+
+    // A tap on a locked power-up shows the balloon that tells at which level it opens.
+    private void InitTips()
+    {
+        PowerUpTips?.ResetTips();
+        foreach (var button in PowerUpButtons)
+        {
+            button.DisableClicked = () => ShowTipsForBooster(button);
+        }
+    }
+
+    public void ShowTipsForBooster(PowerUpButton button)
+    {
+        if (PowerUpTips == null || button.Node.RectTransform is not { } place)
+        {
+            return;
+        }
+
+        var stock = LevelProgressDirector.StockOf(button.PowerUp);
+        PowerUpTips.ShowUnlockTipForLevel(new(BoostersUnlock.Table.GetBoostersEnableLevel(stock), stock, place));
+    }
+
+    public override void OnDestroyed() => DisposeTips();
+
+    private void DisposeTips()
+    {
+        PowerUpTips?.ResetTips();
+        foreach (var button in PowerUpButtons)
+        {
+            button.DisableClicked = null;
+        }
     }
 }

@@ -60,6 +60,7 @@ public sealed class LvlCompleteParticlesController : Component
     private readonly List<BezierWatcher> _objWatchList = [];
     private Vector3 _caseRest;
     private bool _caseRestTaken;
+    private Vector3? _firstSlotHome;
 
     /// <summary>Icons still in the air.</summary>
     public IReadOnlyList<BezierWatcher> InFlight => _objWatchList;
@@ -68,6 +69,7 @@ public sealed class LvlCompleteParticlesController : Component
     {
         firstSlot?.Initialize("0", GetFirstSlotIcon());
         secondSlot?.Initialize("0", SpriteOf(CoinsIcon));
+        ShowGoldSlot(LevelProgressDirector.Instance?.FlowLevel?.RewardGold > 0);
         Tween.Delay(RewardFlightsDelay, RewardFlights, unscaled: true).SetOwner(this);
         Flash();
         EnableParticles(true);
@@ -82,6 +84,19 @@ public sealed class LvlCompleteParticlesController : Component
         Tween.Delay(ParticlesTime, () => EnableParticles(false), unscaled: true).SetOwner(this);
         PlayTitle();
         ShowCase();
+    }
+
+    // A level that pays no gold has no gold slot; the other slot moves into the middle of the case.
+    private void ShowGoldSlot(bool shown)
+    {
+        if (firstSlot == null || secondSlot == null)
+        {
+            return;
+        }
+
+        _firstSlotHome ??= firstSlot.Transform.LocalPosition;
+        secondSlot.Node.SetActive(shown);
+        firstSlot.Transform.LocalPosition = shown ? _firstSlotHome.Value : _firstSlotHome.Value with { X = 0 };
     }
 
     public override void OnDisabled() => StopShow();

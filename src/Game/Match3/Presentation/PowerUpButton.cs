@@ -9,7 +9,6 @@ namespace Ornica.Match3.UI;
 public sealed class PowerUpButton : Component
 {
     public const float ArmedScale = 1.15f;
-    public const float TipTime = 2f;
     public const string MORE = "999";
     public const int MoreFrom = 1000;
 
@@ -19,7 +18,6 @@ public sealed class PowerUpButton : Component
     public Node? Plus;
     public Node? Lock;
     public Node? Armed;
-    public Label? Tip;
 
     /// <summary>Runs on a tap of the locked button, besides its tip.</summary>
     public Action? DisableClicked;
@@ -44,18 +42,5 @@ public sealed class PowerUpButton : Component
         }
 
         Transform.LocalScale = new System.Numerics.Vector3(armed ? ArmedScale : 1f, armed ? ArmedScale : 1f, 1f);
-    }
-
-    /// <summary>A locked button tells the level it opens at, for a moment.</summary>
-    public void ShowUnlockTip(int level)
-    {
-        if (Tip == null)
-        {
-            return;
-        }
-
-        Tip.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get("UIMetaTexts/UNLOCK"), level);
-        Tip.Node.Parent!.SetActive(true);
-        Tween.Delay(TipTime, () => Tip.Node.Parent!.SetActive(false)).SetOwner(this);
     }
 }

@@ -4,7 +4,7 @@ using Glimmerdale.Engine.UI;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>The win panel: what the win paid, and the way back to the lobby.</summary>
+/// <summary>The win panel: what the win paid, a counter for each reward above nothing, and the way back to the lobby.</summary>
 public sealed class WinPanelUI : UIPanel
 {
     public Label? MoneyText;
@@ -33,11 +33,15 @@ public sealed class WinPanelUI : UIPanel
         LevelProgressDirector.Instance?.LoadMetaLevel();
     }
 
+    // A reward of nothing has no counter; the row closes up around the others.
     private static void SetText(Label? label, int amount)
     {
-        if (label != null)
+        if (label == null)
         {
-            label.Text = amount.ToString(CultureInfo.InvariantCulture);
+            return;
         }
+
+        label.Text = amount.ToString(CultureInfo.InvariantCulture);
+        label.Node.Parent?.SetActive(amount > 0);
     }
 }

@@ -15,7 +15,18 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
     public Sprite? DefaultFBAvatar;
     public Sprite? DefaultFBAvatarTexture;
 
+    // A data sync waiting for the player's review, and whether it was reviewed; nothing in the game raises either yet.
+    public bool m_needSyncData;
+    public bool m_syncDataReview;
+
     public string ProfileUuid => m_ProfileUuid ?? string.Empty;
+
+    public bool isNeedSyncData => m_needSyncData;
+
+    /// <summary>Whether the island's records may go to the server after a level: no sync waits and the last one was reviewed.</summary>
+    public bool WritePlayerServerDataPermission => !m_needSyncData && m_syncDataReview;
+
+    public void DataSynchronised() => m_needSyncData = false;
 
     /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar; the lives record learns the friends.</summary>
     public override void OnCreated()

@@ -19,15 +19,15 @@ public class WWWEventsData
     {
     }
 
-    /// <summary>The server form of the island's events, with the weekend event's when there is one.</summary>
-    public WWWEventsData(EventsData eventsData, WeekendEventData? weekendEvent = null)
+    /// <summary>The server form of the island's events, the weekend event's included.</summary>
+    public WWWEventsData(EventsData eventsData)
     {
         MoneyBox = eventsData.MoneyBox;
         Blitz = eventsData.Blitz;
         Chick = eventsData.Chick;
         Pyramid = eventsData.Pyramid;
         Beaver = eventsData.Beaver;
-        WeekendEvent = weekendEvent?.GetData();
+        WeekendEvent = eventsData.WeekendEvent.GetData();
     }
 
     public string EndPoint() => string.Empty;

@@ -30,7 +30,6 @@ public sealed class InGameAnalytics
         MetaScreenView.LocationStarted += OnLocationStarted;
         MetaScreenMediator.LocationCompleteEvent += OnLocationComplete;
         MetaScreenMediator.OnItemPurchased += OnItemPurchased;
-        LivesController.LivesPurchased += OnLivesPurchased;
     }
 
     public void Stop()
@@ -38,14 +37,13 @@ public sealed class InGameAnalytics
         MetaScreenView.LocationStarted -= OnLocationStarted;
         MetaScreenMediator.LocationCompleteEvent -= OnLocationComplete;
         MetaScreenMediator.OnItemPurchased -= OnItemPurchased;
-        LivesController.LivesPurchased -= OnLivesPurchased;
         if (_current == this)
         {
             _current = null;
         }
     }
 
-    /// <summary>A lives refill was bought.</summary>
+    /// <summary>A lives refill was bought; the lives controller reports it once the price is paid.</summary>
     public static void FIrePurchaseLivesEvent() => _current?.FireEvent(InGameEventType.PurchaseLives);
 
     /// <summary>When the lobby first opened on a location type, in Unix seconds; 0 before that.</summary>
@@ -133,6 +131,4 @@ public sealed class InGameAnalytics
     }
 
     private void OnLocationComplete() => FireEvent(InGameEventType.LocationComplete);
-
-    private void OnLivesPurchased(int price, CurrencyType currency) => FireEvent(InGameEventType.PurchaseLives);
 }

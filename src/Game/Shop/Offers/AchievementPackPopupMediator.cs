@@ -1,9 +1,7 @@
 using Core.IAP;
 using Glimmerdale.Engine;
-using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Shop.Purchasing;
-using Glimmerdale.Game.UI.Framework;
-using Ornica.Models;
+using Glimmerdale.Engine.Drawing;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Signals;
 using Timer = Ornica.Common.Timer;
@@ -14,35 +12,22 @@ namespace Glimmerdale.Game.Shop.Offers;
 /// The 30-minute pack for the location just reached: buying it adds its infinite-lives time, flies its icons to their
 /// counters and ends the offer; the catalogue entry of its product pays the rest.
 /// </summary>
-public sealed class AchievementPackPopupMediator : APopupMonoMediator<AchievementPackPopUpView>
+public sealed class AchievementPackPopupMediator : RewardPackPopupMediator<AchievementPackPopUpView>
 {
     public const string StartTimeKey = "AchievementPack_StartTime";
     public const string LastBuyIdKey = "AchievementPackLastBuyId";
     public const int AchievementPackTimeInMinutes = 30;
-    public const float DurationFlying = RewardFlight.DurationFlying;
-    public const float FlightDelay = 0.1f;
     public const int FakeMultiplier = 2;
 
-    [Inject(Optional = true)]
-    public PlayerModel? m_playerModel;
-
-    public WorldPositionToCanvasConverter _uiPositionConverter = new();
     public TextAsset? _achievementPackConfigAsset;
-    public CanvasGroup? output;
-    public Image[] flyImage = [];
-    public Transform[] targetAnchor = [];
-    public RectTransform[] _startAnimPos = [];
 
-    public bool animIsOn;
-
-    private IAPManager? _mManager;
     private AchievementPack? _currentPack;
-    private RewardFlight? _flight;
-    private bool _closing;
-
-    private PlayerModel Model => m_playerModel ?? PlayerModel.Instance!;
 
     public AchievementPack? CurrentPack => _currentPack;
+
+    protected override bool HasPack => _currentPack is not null;
+
+    protected override DateTime? OfferEnd => OfferClock.Read(StartTimeKey)?.AddMinutes(AchievementPackTimeInMinutes);
 
     /// <summary>Whether the offer runs now: started, and its 30 minutes not over.</summary>
     public static bool IsRunning(DateTime now) => OfferClock.Read(StartTimeKey) is { } start && start.AddMinutes(AchievementPackTimeInMinutes) > now;
@@ -63,13 +48,8 @@ public sealed class AchievementPackPopupMediator : APopupMonoMediator<Achievemen
 
         m_signalBus.Subscribe<CloseLastPopupSignal>(OnCloseLastPopup);
         _currentPack = config.allPacks[Math.Max(index, 0)];
-        _mManager = IAPManager.Instance;
-        _mManager.PurchaseEvent += OnPackPurchase;
-        _mManager.PurchaseFailedEvent += OnPackPurchaseFailed;
-        SetPrices();
+        Wire();
         m_view.InitBonusesInfo(_currentPack);
-        m_view.CloseClickedEvent += OnCloseClicked;
-        m_view.PurchaseClickEvent += OnPurchaseClicked;
         base.Initialize();
     }
 
@@ -80,49 +60,12 @@ public sealed class AchievementPackPopupMediator : APopupMonoMediator<Achievemen
             return;
         }
 
-        m_view.CloseClickedEvent -= OnCloseClicked;
-        m_view.PurchaseClickEvent -= OnPurchaseClicked;
-        if (_mManager is not null)
-        {
-            _mManager.PurchaseEvent -= OnPackPurchase;
-            _mManager.PurchaseFailedEvent -= OnPackPurchaseFailed;
-        }
-
+        Unwire();
         m_signalBus.Unsubscribe<CloseLastPopupSignal>(OnCloseLastPopup);
         base.Dispose();
     }
 
-    public override void Show()
-    {
-        _closing = false;
-        if (_currentPack is not null)
-        {
-            SetPrices();
-        }
-
-        base.Show();
-    }
-
-    public override void OnUpdate()
-    {
-        if (_closing || !OfferClock.Read(StartTimeKey).HasValue)
-        {
-            return;
-        }
-
-        var end = OfferClock.Read(StartTimeKey)!.Value.AddMinutes(AchievementPackTimeInMinutes);
-        var now = Timer.GetCurrentTime();
-        if (end > now)
-        {
-            m_view.SetTimer(OfferClock.Long(end - now));
-        }
-        else if (!animIsOn)
-        {
-            OnCloseClicked();
-        }
-    }
-
-    public void OnPurchaseClicked()
+    public override void OnPurchaseClicked()
     {
         if (_currentPack is null)
         {
@@ -133,22 +76,21 @@ public sealed class AchievementPackPopupMediator : APopupMonoMediator<Achievemen
         IAPManager.Instance.BuyProductID(_currentPack.productId, 0);
     }
 
-    public void OnPackPurchase(StoreProduct product)
+    public override void OnPackPurchase(StoreProduct product)
     {
         if (_currentPack is null || product.Id != _currentPack.productId)
         {
             return;
         }
 
-        animIsOn = true;
         Model.PaymentsAmount += (float)product.Price;
         Model.LivesController.AddLives(LivesType.Infinite, _currentPack.gameTime);
         m_view.Fader(false);
         Model.Save(null, true);
-        Tween.Delay(FlightDelay, () => StartRewardSequence(0f, flyImage, output, OnFinishAnimation)).SetOwner(this);
+        FlyRewards(OnFinishAnimation);
     }
 
-    public void OnPackPurchaseFailed() => m_view.Fader(false);
+    public override void OnPackPurchaseFailed() => m_view.Fader(false);
 
     public void OnFinishAnimation()
     {
@@ -158,21 +100,7 @@ public sealed class AchievementPackPopupMediator : APopupMonoMediator<Achievemen
         m_signalBus.Fire(new HideUI { isVisible = true });
     }
 
-    public void OnCloseClicked()
-    {
-        _closing = true;
-        CloseLastPopup();
-    }
-
-    public void OnCloseLastPopup() => m_signalBus.Fire(new HideUI { isVisible = true });
-
-    public Sequence StartRewardSequence(float startDelay, IReadOnlyList<Image> bonusToGive, CanvasGroup? background, Action? callback)
-    {
-        _flight = new RewardFlight { Owner = this, Paths = _uiPositionConverter, Targets = targetAnchor, StartPlaces = _startAnimPos };
-        return _flight.Start(startDelay, bonusToGive, background, callback);
-    }
-
-    private void SetPrices()
+    protected override void SetPrices()
     {
         var manager = IAPManager.Instance;
         if (m_view.priceText is not null)

@@ -1,8 +1,6 @@
 using Core.IAP;
 using Glimmerdale.Engine;
-using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Shop.Purchasing;
-using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Signals;
@@ -14,37 +12,21 @@ namespace Glimmerdale.Game.Shop.Offers;
 /// The 24-hour pack for players who have not paid for a week: buying it adds its infinite-lives time, ends the offer,
 /// flies its icons and closes the window; the catalogue entry of its product pays the rest.
 /// </summary>
-public sealed class BundlePackPopupMediator : APopupMonoMediator<BundlePackPopUpView>
+public sealed class BundlePackPopupMediator : RewardPackPopupMediator<BundlePackPopUpView>
 {
     public const int AchievementPackTimeInHours = 24;
-    public const float DurationFlying = RewardFlight.DurationFlying;
     public const string BUNDLE_PACK_TIMER = "UIMetaTexts/Body_PartyForThree_2";
-    public const float FlightDelay = 0.1f;
     public const int EndedHoursAgo = 25;
 
-    [Inject(Optional = true)]
-    public PlayerModel? m_playerModel;
-
-    public WorldPositionToCanvasConverter _uiPositionConverter = new();
     public TextAsset? _bundlePackConfigAsset;
-    public CanvasGroup? output;
-    public Image[] flyImage = [];
-    public Transform[] targetAnchor = [];
-    public RectTransform[] _startAnimPos = [];
 
-    public bool animIsOn;
-
-    private IAPManager? _mManager;
     private BundlePack? _currentPack;
-    private RewardFlight? _flight;
-    private bool _closing;
-
-    private PlayerModel Model => m_playerModel ?? PlayerModel.Instance!;
-
-    /// <summary>The copies in flight, by icon index.</summary>
-    public IReadOnlyList<Node?> _currentImage => _flight?.Clones ?? [];
 
     public BundlePack? CurrentPack => _currentPack;
+
+    protected override bool HasPack => _currentPack is not null;
+
+    protected override DateTime? OfferEnd => Model.BundlePackData?.lastTimeShowed.AddHours(AchievementPackTimeInHours);
 
     public override void Initialize()
     {
@@ -58,13 +40,8 @@ public sealed class BundlePackPopupMediator : APopupMonoMediator<BundlePackPopUp
         }
 
         _currentPack = config.allPacks[0];
-        _mManager = IAPManager.Instance;
-        _mManager.PurchaseEvent += OnPackPurchase;
-        _mManager.PurchaseFailedEvent += OnPackPurchaseFailed;
-        SetPrice();
+        Wire();
         m_view.InitBonusesInfo(_currentPack);
-        m_view.CloseClickedEvent += OnCloseClicked;
-        m_view.PurchaseClickEvent += OnPurchaseClicked;
         base.Initialize();
     }
 
@@ -76,49 +53,11 @@ public sealed class BundlePackPopupMediator : APopupMonoMediator<BundlePackPopUp
             return;
         }
 
-        m_view.CloseClickedEvent -= OnCloseClicked;
-        m_view.PurchaseClickEvent -= OnPurchaseClicked;
-        if (_mManager is not null)
-        {
-            _mManager.PurchaseEvent -= OnPackPurchase;
-            _mManager.PurchaseFailedEvent -= OnPackPurchaseFailed;
-        }
-
+        Unwire();
         base.Dispose();
     }
 
-    public override void Show()
-    {
-        _closing = false;
-        if (_currentPack is not null)
-        {
-            SetPrice();
-        }
-
-        base.Show();
-    }
-
-    public override void OnUpdate()
-    {
-        if (_closing || Model.BundlePackData is not { } data)
-        {
-            return;
-        }
-
-        _ = Localization.Get(BUNDLE_PACK_TIMER);
-        var end = data.lastTimeShowed.AddHours(AchievementPackTimeInHours);
-        var now = Timer.GetCurrentTime();
-        if (end > now)
-        {
-            m_view.SetTimer(OfferClock.Long(end - now));
-        }
-        else if (!animIsOn)
-        {
-            OnCloseClicked();
-        }
-    }
-
-    public void OnPurchaseClicked()
+    public override void OnPurchaseClicked()
     {
         if (_currentPack is not null)
         {
@@ -126,23 +65,22 @@ public sealed class BundlePackPopupMediator : APopupMonoMediator<BundlePackPopUp
         }
     }
 
-    public void OnPackPurchase(StoreProduct product)
+    public override void OnPackPurchase(StoreProduct product)
     {
         if (_currentPack is null || product.Id != _currentPack.productId)
         {
             return;
         }
 
-        animIsOn = true;
         Model.PaymentsAmount += (float)product.Price;
         Model.LivesController.AddLives(LivesType.Infinite, _currentPack.gameTime);
         var data = Model.BundlePackData ??= new BundlePackData { firstInit = Timer.GetCurrentTime() };
         data.lastTimeShowed = Timer.GetCurrentTime().AddHours(-EndedHoursAgo);
         Model.Save(null, true);
-        Tween.Delay(FlightDelay, () => StartRewardSequence(0f, flyImage, output, OnFinishAnimation)).SetOwner(this);
+        FlyRewards(OnFinishAnimation);
     }
 
-    public void OnPackPurchaseFailed()
+    public override void OnPackPurchaseFailed()
     {
     }
 
@@ -153,21 +91,7 @@ public sealed class BundlePackPopupMediator : APopupMonoMediator<BundlePackPopUp
         OnCloseClicked();
     }
 
-    public void OnCloseClicked()
-    {
-        _closing = true;
-        CloseLastPopup();
-    }
-
-    public void OnCloseLastPopup() => m_signalBus.Fire(new HideUI { isVisible = true });
-
-    public Sequence StartRewardSequence(float startDelay, IReadOnlyList<Image> bonusToGive, CanvasGroup? background, Action? callback)
-    {
-        _flight = new RewardFlight { Owner = this, Paths = _uiPositionConverter, Targets = targetAnchor, StartPlaces = _startAnimPos };
-        return _flight.Start(startDelay, bonusToGive, background, callback);
-    }
-
-    private void SetPrice()
+    protected override void SetPrices()
     {
         if (m_view.priceText is not null)
         {

@@ -4,6 +4,7 @@ using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Shop.Store;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Common;
 
 namespace Glimmerdale.Game.Shop.Offers;
 
@@ -69,7 +70,7 @@ public abstract class PackPopUpView : ABaseBigPopupView
     {
         if (bonusTimeTxt is not null)
         {
-            bonusTimeTxt.Text = ShopText.Plain(gameTime) + "m";
+            bonusTimeTxt.Text = TimeUnits.Minutes(gameTime);
         }
 
         if (bonusGoldTxt is not null)
@@ -109,7 +110,7 @@ public sealed class BundlePackPopUpView : PackPopUpView
         FillBonuses(pack.gameTime, pack.coins, pack.boosterMultiplier, [.. pack.boosters.Select(b => (int)b)]);
         if (fakePriceTxt is not null)
         {
-            fakePriceTxt.Text = pack.fakePrice.ToString(System.Globalization.CultureInfo.InvariantCulture) + "$";
+            fakePriceTxt.Text = "$" + pack.fakePrice.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 }

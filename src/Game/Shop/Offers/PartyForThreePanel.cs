@@ -3,6 +3,7 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Shop.Store;
+using Glimmerdale.Game.UI.Common;
 
 namespace Glimmerdale.Game.Shop.Offers;
 
@@ -52,7 +53,7 @@ public sealed class PartyForThreePanel : Component
     {
         if (lifesVal is not null)
         {
-            lifesVal.Text = ShopText.Plain(part.gameTime) + "m";
+            lifesVal.Text = TimeUnits.Minutes(part.gameTime);
         }
 
         if (moneyVal is not null)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.UI.Common;
 
 namespace Glimmerdale.Game.Shop.Store;
 
@@ -37,7 +38,7 @@ public static class ShopText
     /// <summary>A booster line of infinite-lives minutes as hours: "x120" gives "2h".</summary>
     public static string Hours(string minutesLine) =>
         int.TryParse(minutesLine.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var minutes)
-            ? Plain(minutes / 60) + "h"
+            ? TimeUnits.Hours(minutes / 60)
             : minutesLine;
 
     /// <summary>A shared sprite for a catalogue picture.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.UI.Common;
 using Glimmerdale.Game.UI.Framework;
 
 namespace Glimmerdale.Game.Social.Lives;
@@ -69,14 +70,8 @@ public sealed class PlayerLivesView : APanelView
         }
     }
 
-    /// <summary>The infinite countdown with its minutes rounded up: "2h 5m", or "1m" for the last seconds.</summary>
-    public static string InfiniteText(TimeSpan span)
-    {
-        var shown = span + TimeSpan.FromMinutes(1);
-        var hours = (int)shown.TotalHours;
-        var text = hours > 0 ? hours.ToString(CultureInfo.InvariantCulture) + "h " : string.Empty;
-        return text + shown.Minutes.ToString(CultureInfo.InvariantCulture) + "m";
-    }
+    /// <summary>The infinite countdown with its minutes rounded up: "2 h 5 min", or "1 min" for the last seconds.</summary>
+    public static string InfiniteText(TimeSpan span) => TimeUnits.HoursAndMinutes(span + TimeSpan.FromMinutes(1));
 
     /// <summary>The badge's text for this many extra lives, or null when there are too many to count and the mark shows.</summary>
     public static string? ExtraText(int extraLives) =>

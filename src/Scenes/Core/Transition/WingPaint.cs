@@ -13,6 +13,19 @@ public static class WingPaint
     public static readonly Sprite Left = Sprite.FromDrawing("transition/wing-left", 1060, 1080, (c, r) => Wing(c, r, mirror: false));
     public static readonly Sprite Right = Sprite.FromDrawing("transition/wing-right", 1060, 1080, (c, r) => Wing(c, r, mirror: true));
 
+    /// <summary>The plain cloth beyond a wing's outer edge, in the colours that edge shades through, for screens wider than 16:9.</summary>
+    public static readonly Sprite Outer = Sprite.FromDrawing("transition/wing-outer", 64, 1080, Cloth);
+
+    private static void Cloth(SKCanvas canvas, SKRect r)
+    {
+        using var fill = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom),
+                [KitLook.Teal.Top.ToSk(), KitLook.Teal.Middle.ToSk()], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(r, fill);
+    }
+
     private static void Wing(SKCanvas canvas, SKRect r, bool mirror)
     {
         canvas.Save();

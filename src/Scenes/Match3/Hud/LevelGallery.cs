@@ -15,17 +15,48 @@ public static class LevelGallery
     private const int HardLevel = 16;
     private const int VeryHardLevel = 36;
 
+    // Late enough for the window to have opened, early enough for the balloon to be up when the picture is taken.
+    private const float TipTapDelay = 1.2f;
+    private const int PaidBanknotes = 150;
+
     public static void Register()
     {
         GalleryCatalog.Add(Group, "retry", GameplayScene.Name, () => Open(PopupsScoup.ReStartM3LevelPopup));
         GalleryCatalog.Add(Group, "booster-open", GameplayScene.Name, ShowBoosterOpen);
         GalleryCatalog.Add(Group, "mid-level-offer", GameplayScene.Name, () =>
         {
-            // The offer never comes on a lesson level; the gallery's first level is one, so its lesson is put away here.
-            Node.FindInScenes("TutorialCanvas")?.SetActive(false);
+            PutLessonAway();
             Ornica.Match3.UI.LevelUIController.Instance?.Offer?.TestTurnPopup();
         });
         GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
+        GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
+        {
+            Open(LevelStartPopupMediator.StartPopupName);
+            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<LevelStartPopupView>()?.Boosters[1]?.DisableHandler?.Press());
+        });
+        GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons[2].Button?.Press());
+        });
+        GalleryCatalog.Add(Group, "win-panel", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            LevelUIController.Instance?.ShowWin(new UICauserDelegate
+            {
+                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes },
+            });
+        });
+        GalleryCatalog.Add(Group, "out-of-moves", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            Ornica.Match3.LevelProgressDirector.Instance?.GameOver();
+        });
+        GalleryCatalog.Add(Group, "exit-question", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate());
+        });
         GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
         GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
         GalleryCatalog.Add(Group, "new-power-up", GameplayScene.Name, () => Open(PopupsScoup.NewPowerupPopup, BoostersType.Glove));
@@ -54,6 +85,9 @@ public static class LevelGallery
             view?.SetPrice("250");
         }));
     }
+
+    // The gallery's level is the first lesson; its pointer would cover the HUD's own windows, which never meet it in play.
+    private static void PutLessonAway() => Node.FindInScenes("TutorialCanvas")?.SetActive(false);
 
     // The island's booster lesson makes this window itself; here it is shown over the level, announcing the rockets.
     private static void ShowBoosterOpen()

@@ -17,6 +17,8 @@ public static class LevelHud
     public const float ColumnHeight = 760;
     public const float ColumnMargin = 70;
     public const float PowerUpSize = 150;
+    private const float PowerUpTipWidth = 300;
+    private const float PowerUpTipGap = 170;
     public const float PowerUpMargin = 40;
     public const float MovesBall = 200;
     public const float SlotSize = 110;
@@ -194,6 +196,9 @@ public static class LevelHud
             hud.PowerUpButtons.Add(PowerUpButton(node, (LevelProgressDirector.PowerUp)i));
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
+
+        // Built after the buttons, so the balloon is drawn over them; it stands left of the button it speaks of, pointing at it.
+        hud.PowerUpTips = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth, pointsRight: true);
     }
 
     private static PowerUpButton PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)
@@ -212,10 +217,6 @@ public static class LevelHud
         Kit.Picture(button.Plus, KitSprites.Ball(KitLook.Green), catchesPointer: false);
         Kit.Text(Kit.Ui("Sign", button.Plus, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
         button.Lock = Icon(node, "art/icons/lock", PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
-        var tip = Kit.Ui("Tip", node, 300, 100).At(-(PowerUpSize / 2) - 170, 0);
-        Kit.Picture(tip, KitSprites.Tip, catchesPointer: false);
-        button.Tip = Kit.Text(Kit.Ui("Text", tip, 260, 70), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: " ");
-        tip.SetActive(false);
         armed.SetActive(false);
         return button;
     }

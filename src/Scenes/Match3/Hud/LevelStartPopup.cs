@@ -13,6 +13,11 @@ public static class LevelStartPopup
     public const float Height = 760;
     public const float BoosterSize = 150;
     public const float BoosterGap = 210;
+    private const float LostNoticeY = -140;
+    private const float TipGap = 55;
+
+    // Wide enough for the longer languages to say it on one line.
+    private const float TipWidth = 440;
 
     private static readonly string[] BoosterIcons =
         ["art/icons/powerup_two_rockets", "art/icons/powerup_two_dynamites", "art/icons/powerup_joker"];
@@ -21,6 +26,7 @@ public static class LevelStartPopup
     {
         LevelStartPopupMediator.Levels = () => Match3Catalogue.Data;
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
+        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops ??= new Glimmerdale.Game.Social.Crowns.TopController();
         PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.StartPopupName, Build);
         PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.RestartPopupName, Build);
     }
@@ -69,6 +75,13 @@ public static class LevelStartPopup
         view.Video.Node.Name = "PlayWithVideo";
         view.AdButton = Shop.ShopContent.Ads.Apply(view.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
         view.BoosterIcon = index => LevelHud.SpriteAt(BoosterIcons[index]);
+        view.Friends = Kit.Text(Kit.Ui("Friends", window.Body, Width - 140, 56).At(0, LostNoticeY), null,
+            KitLook.SmallTextSize, KitLook.TextOnCream, plain: " ");
+        view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), "Level/RETRY_LOST",
+            KitLook.BodySize, KitLook.Berry.Bottom).Node;
+
+        // Built after the boosters, so the balloon is drawn over them; it hangs below the booster it speaks of.
+        view.Tips = Kit.UnlockTips(window.Body, new System.Numerics.Vector2(0, -(BoosterSize / 2) - TipGap), TipWidth);
         BuildBuyMenu(window.Root, view);
         if (root.Name == LevelStartPopupMediator.StartPopupName)
         {
@@ -136,7 +149,12 @@ public static class LevelStartPopup
             Kit.Picture(booster.Lock, padlock, catchesPointer: false).PreserveAspect = true;
         }
 
-        booster.Tip = Kit.Text(Kit.Ui("Tip", node, BoosterGap - 20, 76).At(0, -(BoosterSize / 2) - 42), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: " ");
+        // Over the whole button while it is locked, so that its tap asks for the unlock tip.
+        var handler = Kit.Ui("Locked", node, BoosterSize, BoosterSize);
+        handler.AddComponent<Image>().Color = Glimmerdale.Engine.Color.Clear;
+        booster.DisableHandler = handler.AddComponent<Glimmerdale.Engine.UI.Button>();
+        booster.DisableHandler.LookOnly = true;
+        handler.SetActive(false);
         return booster;
     }
 }

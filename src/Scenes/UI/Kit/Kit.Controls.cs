@@ -63,9 +63,14 @@ public static partial class Kit
         hit.Color = Color.Clear;
         toggle.TargetGraphic = image;
         toggle.LookOnly = true;
-        toggle.OnValueChanged.AddPersistentListener(on => knob.At(on ? SwitchWidth / 2 - KitLook.KnobRadius : -SwitchWidth / 2 + KitLook.KnobRadius, 0));
+
+        // The knob follows every change of state, also one made without notice, as a window that shows a stored setting does.
+        toggle.Look = state =>
+        {
+            image.Grey = state == SelectionState.Disabled;
+            knob.At(toggle.IsOn ? SwitchWidth / 2 - KitLook.KnobRadius : -SwitchWidth / 2 + KitLook.KnobRadius, 0);
+        };
         knob.At(-SwitchWidth / 2 + KitLook.KnobRadius, 0);
-        toggle.Look = state => image.Grey = state == SelectionState.Disabled;
         return toggle;
     }
 

@@ -268,14 +268,25 @@ public static class KitPaint
     }
 
     /// <summary>A small dark tip with an arrow pointing up at what it explains.</summary>
-    public static void Tip(SKCanvas canvas, SKRect r, float arrowAt = 0.5f)
+    /// <summary>A night-blue balloon whose arrow points up from its top edge, or right from its right edge.</summary>
+    public static void Tip(SKCanvas canvas, SKRect r, float arrowAt = 0.5f, bool pointsRight = false)
     {
-        float radius = Math.Min(24, r.Height * 0.35f), x = r.Left + r.Width * arrowAt, arrow = 22;
+        float radius = Math.Min(24, r.Height * 0.35f), x = r.Left + r.Width * arrowAt, y = r.MidY, arrow = 22;
         using var path = RoundRect(r, radius, radius);
         var arrowPathBuilder = new SKPathBuilder();
-        arrowPathBuilder.MoveTo(x - arrow, r.Top + 1);
-        arrowPathBuilder.LineTo(x, r.Top - arrow);
-        arrowPathBuilder.LineTo(x + arrow, r.Top + 1);
+        if (pointsRight)
+        {
+            arrowPathBuilder.MoveTo(r.Right - 1, y - arrow);
+            arrowPathBuilder.LineTo(r.Right + arrow, y);
+            arrowPathBuilder.LineTo(r.Right - 1, y + arrow);
+        }
+        else
+        {
+            arrowPathBuilder.MoveTo(x - arrow, r.Top + 1);
+            arrowPathBuilder.LineTo(x, r.Top - arrow);
+            arrowPathBuilder.LineTo(x + arrow, r.Top + 1);
+        }
+
         arrowPathBuilder.Close();
         using var arrowPath = arrowPathBuilder.Detach();
         using var shape = path.Op(arrowPath, SKPathOp.Union) ?? path;

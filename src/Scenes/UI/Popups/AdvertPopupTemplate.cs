@@ -13,6 +13,11 @@ public static class AdvertPopupTemplate
 {
     private const float Width = 1000;
     private const float Height = 620;
+    private const string NewsArt = "art/icons/notice_news";
+    private const float IconSize = 170;
+    private const float IconY = 135;
+    private const float MessageY = -25;
+    private const float MessageHeight = 130;
 
     public static Node Build()
     {
@@ -30,8 +35,13 @@ public static class AdvertPopupTemplate
         // The title arrives as text, so the ribbon's own term gives way to it.
         Node.DestroyImmediate(window.Title.Node.GetComponent<Engine.UI.LocalizedLabel>()!);
         view.m_titleLabel = window.Title;
-        view.m_messageLbl = Kit.Text(Kit.Ui("Message", window.Body, Width - 180, 240).At(0, 60), null, KitLook.BodySize, KitLook.TextOnCream,
-            bold: false, wrap: true);
+        if (Resources.Load<Engine.Drawing.Sprite>(NewsArt) is { } art)
+        {
+            Kit.Picture(Kit.Ui("Picture", window.Body, IconSize, IconSize).At(0, IconY), art, catchesPointer: false).PreserveAspect = true;
+        }
+
+        view.m_messageLbl = Kit.Text(Kit.Ui("Message", window.Body, Width - 180, MessageHeight).At(0, MessageY), null, KitLook.BodySize,
+            KitLook.TextOnCream, bold: false, wrap: true);
         var footer = PopupTemplate.Footer(window);
         view.m_notButton = Kit.Button(footer, "Windows/NO", KitLook.Berry, 300);
         view.m_notButton.Node.Name = "No";

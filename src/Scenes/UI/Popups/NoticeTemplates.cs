@@ -15,23 +15,24 @@ public static class NoticeTemplates
 
     private const float Width = 960;
     private const float Height = 600;
+    private const float IconSize = 180;
+    private const float IconY = 130;
+    private const float TextY = -20;
+    private const float TextHeight = 110;
 
-    public static Node Warning() => WarningWith(PopupsScoup.WarningInfoPopup, "Windows/WARNING_TITLE", "Windows/WARNING_TEXT");
+    public static Node Warning() =>
+        WarningWith(PopupsScoup.WarningInfoPopup, "Windows/WARNING_TITLE", "Windows/WARNING_TEXT", "art/icons/notice_warning");
 
-    public static Node NoConnection() => WarningWith(PopupsScoup.NoConnectionPopup, "Windows/NO_CONNECTION_TITLE", "Windows/NO_CONNECTION_TEXT");
+    public static Node NoConnection() =>
+        WarningWith(PopupsScoup.NoConnectionPopup, "Windows/NO_CONNECTION_TITLE", "Windows/NO_CONNECTION_TEXT", "art/icons/notice_no_connection");
 
     public static Node UnderConstruction()
     {
         var window = Kit.Window("Windows/COMING_SOON_TITLE", Width, Height);
         var (_, view) = PopupTemplate.Make<UnderConstructionPopupMediator, UnderConstructionPopupView>(window, PopupsScoup.UnderConstructionPopup);
         view.closeBtn = window.Close;
-        if (Resources.Load<Engine.Drawing.Sprite>("art/icons/coming_soon") is { } art)
-        {
-            var picture = Kit.Picture(Kit.Ui("Picture", window.Body, 180, 180).At(0, 130), art, catchesPointer: false);
-            picture.PreserveAspect = true;
-        }
-
-        Kit.Body(window.Body, "Windows/COMING_SOON_TEXT", Width - 180, 110).Node.At(0, -20);
+        Icon(window, "art/icons/coming_soon");
+        Kit.Body(window.Body, "Windows/COMING_SOON_TEXT", Width - 180, TextHeight).Node.At(0, TextY);
         view.okButton = Kit.Button(window.Body, "Buttons/OK", width: 320);
         view.okButton.Node.Name = "Ok";
         Bottom(window, view.okButton);
@@ -44,24 +45,36 @@ public static class NoticeTemplates
         window.Close.Node.SetActive(false);
         var (mediator, view) = PopupTemplate.Make<UpdateRequiredPopupMediator, UpdateRequiredPopupView>(window, PopupsScoup.UpdateRequiredPopup);
         mediator.appUrl = StorePage;
-        Kit.Body(window.Body, "Windows/UPDATE_TEXT", Width - 180, 180).Node.At(0, 60);
+        Icon(window, "art/icons/notice_update");
+        Kit.Body(window.Body, "Windows/UPDATE_TEXT", Width - 180, TextHeight).Node.At(0, TextY);
         view.update = Kit.Button(window.Body, "Windows/UPDATE", width: 380);
         view.update.Node.Name = "Update";
         Bottom(window, view.update);
         return window.Root;
     }
 
-    private static Node WarningWith(string name, string title, string text)
+    private static Node WarningWith(string name, string title, string text, string icon)
     {
         var window = Kit.Window(title, Width, Height);
         var (_, view) = PopupTemplate.Make<WarningInfoMediator, WarningInfoView>(window, name);
         view._closeButton = window.Close;
-        view.m_message = Kit.Body(window.Body, text, Width - 180, 200).Node.At(0, 60).GetComponent<Engine.Text.Label>();
+        Icon(window, icon);
+        view.m_message = Kit.Body(window.Body, text, Width - 180, TextHeight).Node.At(0, TextY).GetComponent<Engine.Text.Label>();
         view.m_acceptBtn = Kit.Button(window.Body, "Buttons/OK", width: 320);
         view.m_acceptBtn.Node.Name = "Accept";
         view.m_acceptBtnText = view.m_acceptBtn.Node.GetComponentInChildren<LocalizedLabel>();
         Bottom(window, view.m_acceptBtn);
         return window.Root;
+    }
+
+    // Each notice shows what it is about above its text, so that none is a bare panel of words.
+    private static void Icon(KitWindow window, string art)
+    {
+        if (Resources.Load<Engine.Drawing.Sprite>(art) is { } sprite)
+        {
+            var picture = Kit.Picture(Kit.Ui("Picture", window.Body, IconSize, IconSize).At(0, IconY), sprite, catchesPointer: false);
+            picture.PreserveAspect = true;
+        }
     }
 
     private static void Bottom(KitWindow window, Button button) =>

@@ -73,24 +73,9 @@ public static class OlderWindowGallery
             locked = ball.RectTransform;
         }
 
-        var panel = row.AddComponent<Ornica.Meta.UI.TipsPopupPanel>();
-        panel.m_tipsController = TipBalloon(row);
-        // Below the booster, so that the balloon's arrow points up at it.
-        panel.m_tipOffset = new Vector2(0, -slot);
+        // Below the booster, so that the balloon's arrow points up at it; it stays for the picture.
+        var panel = Kit.UnlockTips(row, new Vector2(0, -slot), delayToHide: 0);
         panel.ShowUnlockTipForLevel(new(unlockLevel, boosters[^1].Type, locked!));
-    }
-
-    private static Ornica.Meta.UI.TipsController TipBalloon(Node parent)
-    {
-        const float width = 360, height = 110;
-        var node = Kit.Ui("Tip", parent, width, height);
-        Kit.Picture(node, KitSprites.Tip, catchesPointer: false);
-        var tip = node.AddComponent<Ornica.Meta.UI.TipsController>();
-        tip.m_canvasGroup = node.AddComponent<CanvasGroup>();
-        tip.m_message = Kit.Text(Kit.Ui("Text", node, width - 36, height - 24), null, KitLook.SmallTextSize, KitLook.TextLight,
-            wrap: true, plain: "");
-        node.SetActive(false);
-        return tip;
     }
 
     // Three lives of five with the next one on its way, or three hours of infinite lives.

@@ -88,6 +88,42 @@ public sealed class DataLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Locations_are_written_at_a_level_start_only_once_the_tracker_permits_it_and_the_top_id_follows_the_profile()
+    {
+        DataManager.SaveLocationData(new LocationData(IslandLocation.Waterfall, IslandLocation.Harbor, 100, 5, 16, 30, 50));
+        var locationFile = AppFiles.PathOf(DataManager.GetLocationDataPath(IslandLocation.Waterfall));
+        var node = new Node("DataLoader");
+        node.SetActive(false);
+        var loader = node.AddComponent<DataLoader>();
+        loader.m_locationsDataList = [new LocationData(IslandLocation.Waterfall, IslandLocation.Harbor, 100, 5, 16, 30, 50)];
+        node.SetActive(true);
+        _host.Step();
+        var tracker = Assert.IsType<Track.TrackerScript>(loader.m_tracker);
+        loader.m_locationsDataList[0].IsAllQuestsFinished = true;
+        const string Finished = "\"IsAllQuestsFinished\":true";
+
+        loader.OnSaveToJsonAllScriptable();
+        Assert.DoesNotContain(Finished, File.ReadAllText(locationFile), StringComparison.Ordinal);
+
+        tracker.m_syncDataReview = true;
+        loader.OnSaveToJsonAllScriptable();
+        Assert.Contains(Finished, File.ReadAllText(locationFile), StringComparison.Ordinal);
+
+        // A sync that waits takes the permission away again.
+        tracker.m_needSyncData = true;
+        Assert.False(tracker.WritePlayerServerDataPermission);
+
+        loader.SaveAndSendTopId();
+        Assert.Equal("", WWWTopId.CachedId);
+        tracker.m_ProfileUuid = "5f3a9c2e-71b4-4d0a-9e68-2c1d7b40a913";
+        loader.SaveAndSendTopId();
+        Assert.Equal(UUID.NewUuid(tracker.m_ProfileUuid, "", 5).ToString(), WWWTopId.CachedId);
+        tracker.m_ProfileUuid = "";
+        loader.SaveAndSendTopId();
+        Assert.Equal(UUID.NewUuid("5f3a9c2e-71b4-4d0a-9e68-2c1d7b40a913", "", 5).ToString(), WWWTopId.CachedId);
+    }
+
+    [Fact]
     public void Preferences_follow_the_headless_hosts_folder()
     {
         Prefs.SetInt("runs", 1);

@@ -151,7 +151,10 @@ public sealed class IslandFileTests : IDisposable
         DataManager.SaveTopCache(new TopCache { Friends = new(), WeekLevelTop = [new() { LevelId = "Level_3" }] });
         DataManager.SaveEventsBalance(new EventsBalance { EventsConfig = new() { WeekendEvent = new() { TabSize = 30 } } });
         DataManager.SavePlayerRanking(new PlayerRanking { CrownsBySeason = [new() { SeasonId = "S1", Progress = 5 }] });
-        DataManager.SaveEventsData(new EventsData { MoneyBox = new() { CrystalsCount = 12 } });
+        var stored = new EventsData { MoneyBox = new() { CrystalsCount = 12 } };
+        stored.WeekendEvent.Crowns = 6;
+        stored.WeekendEvent.AddData(new() { EventID = "Gold_2026_52", Tab = "s_1" });
+        DataManager.SaveEventsData(stored);
 
         var crowns = new Crowns { isActivateLevel = false, AmoutParrotCrowns = 1 };
         var top = new TopCache();
@@ -170,6 +173,7 @@ public sealed class IslandFileTests : IDisposable
         Assert.Equal(30, balance.EventsConfig?.WeekendEvent?.TabSize);
         Assert.Equal("S1", Assert.Single(ranking.CrownsBySeason!).SeasonId);
         Assert.Equal(12, events.MoneyBox.CrystalsCount);
+        Assert.Equal((6, "s_1"), (events.WeekendEvent.Crowns, Assert.Single(events.WeekendEvent.Events).Tab));
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class LevelOutcomeTests
         {
             level.Conditions[0].Count = 3;
             level.LimitCount = 30;
+            level.RewardGold = 0;
         });
         var level = screen.Model.level;
         var dollars = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
@@ -33,11 +34,20 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Hud.Character!._levelWin!.ActiveInHierarchy);
         Assert.True(screen.Hud.Character._image!.LocalScale.X < 0);
         Assert.True(celebration.firstSlot!.CurrentAmount >= screen.Level.RewardBanknotes, "the banknotes never reached the case");
-        Assert.Equal(screen.Level.RewardBanknotes.ToString(System.Globalization.CultureInfo.InvariantCulture), celebration.firstSlot.Count!.Text);
+        // The case counts the banknotes, and the coins of bonus hits on top of them.
+        Assert.InRange(int.Parse(celebration.firstSlot.Count!.Text, System.Globalization.CultureInfo.InvariantCulture),
+            screen.Level.RewardBanknotes, screen.Level.RewardBanknotes + 30);
         Assert.Equal(System.Numerics.Vector3.One, screen.Hud.TaskSlotOne.Transform.LocalScale);
 
         Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
         screen.Shot("win-panel");
+
+        // A win that pays no gold shows no gold: neither a slot in the case nor a counter of nothing in the panel.
+        var win = screen.Hud.WinPanel!;
+        Assert.False(celebration.secondSlot!.Node.ActiveSelf);
+        Assert.False(win.GoldText!.Node.Parent!.ActiveSelf);
+        Assert.True(win.MoneyText!.Node.Parent!.ActiveSelf);
+        Assert.True(win.ChipsText!.Node.Parent!.ActiveSelf);
 
         Assert.Equal(level + 1, screen.Model.level);
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Dollar) >= dollars + screen.Level.RewardBanknotes);
@@ -97,6 +107,8 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
         screen.Host.Step(30);
         screen.Shot("retry-window");
+        var retry = LevelScreen.OpenPopup(Restart)!.GetComponent<Ornica.Match3.UI.LevelStartPopupView>()!;
+        Assert.True(retry.LostNotice!.ActiveInHierarchy, "the retry window does not say the level was lost");
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.True(AppFiles.Exists($"Logs/1/{screen.Level.Identification.GetLevelID()}_1.bl"));
 
@@ -119,6 +131,27 @@ public sealed class LevelOutcomeTests
         Assert.Equal(screen.Level.Identification.LevelNumber, PlayerStats.Shared.LevelToPlay!.Identification.LevelNumber);
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.Equal(["restart"], events.Kinds);
+    }
+
+    [Fact]
+    public void The_out_of_moves_panel_shows_the_goal_piece_of_a_family_without_a_picture_of_its_own()
+    {
+        using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);
+        var goal = screen.Director.BaseLevel!.Conditions[0];
+        var family = goal.EntityFamily!;
+        var own = family.PreviewSprite;
+        family.PreviewSprite = null;
+        try
+        {
+            screen.Director.GameOver();
+            Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+            Assert.NotNull(goal.Entity?.ObjectiveSprite);
+            Assert.NotNull(screen.Hud.LosePanel!.FirstGoalIcon!.Sprite);
+        }
+        finally
+        {
+            family.PreviewSprite = own;
+        }
     }
 
     [Fact]

@@ -25,11 +25,30 @@ public sealed class LevelStartPopupTests
         Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "level-start.png"), 1920, 1080);
 
         Assert.Equal("Level 2", view.Title!.Text);
+        Assert.False(view.LostNotice!.ActiveSelf);
+        Assert.Equal("No friends' scores on this level yet", view.Friends!.Text);
         // Rockets once received stay open; the bombs, never had, wait for their level.
         Assert.True(view.Boosters[0]!.Button!.Interactable);
         Assert.False(view.Boosters[1]!.Button!.Interactable);
         Assert.True(view.Boosters[1]!.Lock!.ActiveSelf);
-        Assert.Equal("Opens at level 18", view.Boosters[1]!.Tip!.Text);
+
+        // A tap on a locked booster brings the balloon under it that tells when it opens; a tap on another moves it there.
+        var balloon = view.Tips!.m_tipsController!;
+        Assert.False(balloon.Node.ActiveSelf);
+        Assert.False(view.Boosters[0]!.DisableHandler!.Node.ActiveSelf);
+        view.Boosters[1]!.DisableHandler!.Press();
+        host.Step(20);
+        Assert.True(balloon.IsVisible);
+        Assert.Equal("Opens at level 18", balloon.m_message!.Text);
+        var under = view.Boosters[1]!.Node.RectTransform!.AnchoredPosition.X;
+        Assert.Equal(under, balloon.Node.RectTransform!.AnchoredPosition.X, 1f);
+        view.Boosters[2]!.DisableHandler!.Press();
+        host.Step(40);
+        Assert.True(balloon.IsVisible);
+        Assert.Equal("Opens at level 21", balloon.m_message.Text);
+        Assert.Equal(view.Boosters[2]!.Node.RectTransform!.AnchoredPosition.X, balloon.Node.RectTransform!.AnchoredPosition.X, 1f);
+        host.Step(60 * 3);
+        Assert.False(balloon.IsVisible);
         view.Boosters[1]!.Button!.Press();
         view.Play!.Press();
         var started = false;
@@ -112,6 +131,18 @@ public sealed class LevelStartPopupTests
         Assert.True(view.Boosters[1]!.Button!.Interactable);
         Assert.Same(eventLives, view.LivesImage!.Sprite);
         Assert.Equal(home.X + LevelStartPopupMediator.EventLivesShift, ((RectTransform)view.LivesCount.Node.Transform).AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void The_friends_line_names_the_player_and_each_friend_with_their_score_or_says_there_are_none()
+    {
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        var me = new Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.FriendData { IsLocalUser = true, Score = 3000 };
+        var ann = new Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.FriendData { Name = "Ann", Score = 4100 };
+
+        Assert.Equal("No friends' scores on this level yet", LevelStartPopupMediator.FriendsText([]));
+        Assert.Equal("No friends' scores on this level yet", LevelStartPopupMediator.FriendsText([me]));
+        Assert.Equal("Best here: You 3000  ·  Ann 4100", LevelStartPopupMediator.FriendsText([me, ann]));
     }
 
     private static (PlayerModel Model, LevelStartPopupMediator Popup) Open(HeadlessHost host, int level, int rockets)

@@ -98,5 +98,16 @@ public sealed class PowerUpTests
         Assert.Equal(unlocked, !button.Lock!.ActiveSelf);
         var shown = button.Plus!.ActiveSelf ? "+" : button.Count!.Text;
         Assert.Equal(badge, unlocked ? shown : "+");
+
+        // A tap on a locked button arms nothing and brings the balloon that tells at which level it opens.
+        button.Button!.Press();
+        screen.Host.Step(20);
+        var balloon = screen.Hud.PowerUpTips!.m_tipsController!;
+        Assert.Equal(!unlocked, balloon.IsVisible);
+        if (!unlocked)
+        {
+            Assert.Null(screen.Director.ArmedPowerUp);
+            Assert.Equal($"Opens at level {BoostersUnlock.Table.GetBoostersEnableLevel(kind)}", balloon.m_message!.Text);
+        }
     }
 }

@@ -6,6 +6,10 @@ namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
 /// <summary>The run after a win: the moves left become bonuses on the board, and they all go off, kind by kind.</summary>
 public sealed class WinBonusTests
 {
+    // Game time from the win to the win panel with thirty moves left; placing one bonus every 0.15 s and the board's
+    // quiet wait before a turn ends after every wave once made it over twenty seconds.
+    private const float BriskRunSeconds = 16f;
+
     [Fact]
     public void The_moves_left_become_bonuses_that_all_fire_and_the_ones_hit_by_others_pay_coins()
     {
@@ -20,8 +24,9 @@ public sealed class WinBonusTests
         var movesLeft = screen.Director.FlowLevel!.LimitCount;
         Assert.True(movesLeft > 0);
 
-        Assert.True(screen.Host.RunUntil(() => ended.IsEndedMovesProcess, 60 * 5), "the run after the win never started");
-        for (var frame = 0; frame < 60 * 120 && ended.IsEndedMovesProcess; frame++)
+        var frames = 0;
+        Assert.True(screen.Host.RunUntil(() => ++frames > 0 && ended.IsEndedMovesProcess, 60 * 5), "the run after the win never started");
+        for (; frames < 60 * 120 && ended.IsEndedMovesProcess; frames++)
         {
             screen.Host.Step();
             placed = Math.Max(placed, movesLeft - screen.Director.FlowLevel.LimitCount);
@@ -32,7 +37,8 @@ public sealed class WinBonusTests
         Assert.Equal(0, screen.Director.FlowLevel.LimitCount);
         Assert.Empty(ended.GetAllBonusesOnMap());
         Assert.InRange(screen.Director.SpawnedBonusMoney, 1, placed);
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
+        Assert.True(screen.Host.RunUntil(() => ++frames > 0 && screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
+        Assert.InRange(frames / 60f, 0, BriskRunSeconds);
     }
 }
 

@@ -25,8 +25,8 @@ public sealed class OlderServerRecordTests
         weekend.AddData(new WeekendEventData.EventData { EventID = "Silver_2026_51", Tab = "s_2", Crowns = 7 });
         Assert.Equal([("s_3", 9), ("s_2", 7)], weekend.Events.Select(e => (e.Tab!, e.Crowns)));
 
-        var events = new EventsData();
-        var wire = new WWWEventsData(events, weekend);
+        var events = new EventsData { WeekendEvent = weekend };
+        var wire = events.GetWWWData();
         Assert.Same(events.Blitz, wire.Blitz);
         Assert.Same(events.Pyramid, wire.Pyramid);
         Assert.Equal(9, wire.WeekendEvent!.Events!["Gold_2026_52"]["s_3"].Crowns);
@@ -38,7 +38,7 @@ public sealed class OlderServerRecordTests
         Assert.Equal(["Gold_2026_52", "Silver_2026_51"], back.Events.Select(e => e.EventID));
 
         // A server form without a weekend part leaves the record as it was.
-        back.SetWWWData(new WWWEventsData(events));
+        back.SetWWWData(new WWWEventsData());
         Assert.Equal(2, back.Events.Count);
     }
 

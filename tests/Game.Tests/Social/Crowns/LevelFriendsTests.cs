@@ -72,6 +72,28 @@ public sealed class LevelFriendsTests
         }
     }
 
+    [Fact]
+    public void The_games_own_tops_answer_at_once_so_a_level_shows_the_player_alone_and_the_next_request_goes_out()
+    {
+        using var scope = new CrownsScope();
+        using var host = new HeadlessHost(1);
+        SignIn([Ann]);
+        LevelCrownsProvider.Tops = new TopController();
+        var provider = LevelCrownsProvider.Instance;
+        var loaded = 0;
+        provider.OnFriendsLoaded += () => loaded++;
+
+        provider.GetFriends();
+        provider.GetFriends();
+        Assert.False(provider.IsLoadingFriends);
+        Assert.Equal(2, loaded);
+
+        List<LevelCrownsProvider.FriendData>? people = null;
+        provider.GetFriendsProgressOnThisLevel(7, 3000, list => people = list);
+        Assert.NotNull(people);
+        Assert.True(Assert.Single(people!).IsLocalUser);
+    }
+
     private static void SignIn(List<FbUser> friends)
     {
         var node = new Node("Tracker");

@@ -89,9 +89,7 @@ public sealed class AnimationEventsCustom : Component
     public Animator? m_setTriggerObj01;
     public Animator? m_setTriggerObj02;
     public Animator? m_setTriggerObj03;
-
-    /// <summary>Tells the level's coin counter to spawn a crystal; the level's HUD wires it.</summary>
-    public Action? SpawnCrystal;
+    public Ornica.Match3.UI.CoinsCounterUI? m_coinsCounter;
 
     public void CustomIsActive(int n) => isActiveObj?.SetActive(n == 1);
 
@@ -109,5 +107,11 @@ public sealed class AnimationEventsCustom : Component
 
     public void SetTrigger03(string name) => m_setTriggerObj03?.SetTrigger(name);
 
-    public void SetSpawnCrystal() => SpawnCrystal?.Invoke();
+    public void SetSpawnCrystal()
+    {
+        if (m_coinsCounter != null)
+        {
+            m_coinsCounter.IsSpawnCrystal = true;
+        }
+    }
 }

@@ -47,18 +47,31 @@ public sealed class ButtonWithDisabling : Component
     }
 }
 
-/// <summary>Makes the labels bold in the languages that need their own font weight.</summary>
+/// <summary>The two faces of the game's one font family that a label can be set in.</summary>
+public enum FontFace
+{
+    SemiBold = 0,
+    ExtraBold = 1,
+}
+
+/// <summary>Sets the labels in the face that the current language needs: bold in the listed languages, the default face elsewhere.</summary>
+/// <remarks>
+/// The labels draw one family, so a face is only its weight: a replacement set in bold is always the extra-bold face,
+/// whichever face is named for it.
+/// </remarks>
 public sealed class FixFontUtility : Component
 {
     public string[] languages = [];
     public Label[] elements = [];
+    public FontFace fontToReplace = FontFace.ExtraBold;
+    public FontFace defaultFont = FontFace.SemiBold;
 
     public override void OnEnabled()
     {
-        var special = languages.Contains(Localization.Language);
+        var bold = languages.Contains(Localization.Language) || defaultFont == FontFace.ExtraBold;
         foreach (var label in elements)
         {
-            label.Bold = special;
+            label.Bold = bold;
         }
     }
 }

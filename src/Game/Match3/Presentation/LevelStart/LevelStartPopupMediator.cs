@@ -15,7 +15,10 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public const string StartPopupName = "StartMath3LevelPopup";
     public const string RestartPopupName = "ReStartMath3LevelPopup";
     public const string CaptionTerm = "UIMetaHeads/URO_VEN";
-    public const string UnlockTerm = "UIMetaTexts/UNLOCK";
+    public const string FriendsNoneTerm = "Level/FRIENDS_NONE";
+    public const string FriendsBestTerm = "Level/FRIENDS_BEST";
+    public const string FriendsYouTerm = "Level/FRIENDS_YOU";
+    private const string FriendsSeparator = "  ·  ";
     /// <summary>The gold price of a pack of a start booster, from the shared player stats (every start booster costs the same).</summary>
     public static int BOOSTERS_COST => PlayerStats.Shared.BonusBombs.Cost;
     public const int BoostersPerPurchase = 3;
@@ -60,6 +63,11 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             m_view.Boosters[i]?.Button?.OnClick.AddListener(() => Toggle(kind));
         }
 
+        foreach (var booster in m_view.Boosters)
+        {
+            booster?.DisableHandler?.OnClick.AddListener(booster.OnDisableClicked);
+        }
+
         m_view.Video?.OnClick.AddListener(OnWatchAdClicked);
         m_view.BuyConfirm?.OnClick.AddListener(OnBuyBooster);
         m_view.BuyClose?.OnClick.AddListener(() => m_view.BuyMenu?.SetActive(false));
@@ -68,9 +76,46 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public override void Show()
     {
         m_view.BuyMenu?.SetActive(false);
+        m_view.LostNotice?.SetActive(m_popupName == RestartPopupName);
+        m_view.Tips?.ResetTips();
         Fill();
+        InitTips();
         base.Show();
     }
+
+    // A tap on a locked booster tells at which level it opens, beside it.
+    private void InitTips()
+    {
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            var kind = Kinds[i];
+            if (m_view.Boosters[i] is { } button)
+            {
+                button.DisableClicked = () => ShowTipsForBooster(kind);
+            }
+        }
+    }
+
+    private void DisposeTips()
+    {
+        foreach (var button in m_view.Boosters)
+        {
+            button?.DisableClicked = null;
+        }
+    }
+
+    public void ShowTipsForBooster(PlayerProgressDirector.Bonuses kind)
+    {
+        var stock = PlayerProgressDirector.StockOf(kind);
+        if (m_view.Tips == null || m_view.Boosters[Array.IndexOf(Kinds, kind)]?.Node.RectTransform is not { } place)
+        {
+            return;
+        }
+
+        m_view.Tips.ShowUnlockTipForLevel(new(GetBoostersEnableLevel(stock), stock, place));
+    }
+
+    public static int GetBoostersEnableLevel(BoostersType type) => BoostersUnlock.Table.GetBoostersEnableLevel(type);
 
     /// <summary>The level the player plays next: the list in force at the player's level.</summary>
     public static Level? NextLevel(PlayerModel? model)
@@ -123,6 +168,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
 
         FillGoals(_level);
+        FillFriends(_level.Identification.LevelNumber);
         FillLives(model);
         ResetVideoAttempts(model);
         ShowBoostersAnimation();
@@ -190,6 +236,42 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
     }
 
+    // The friends' line stands where the retry window says the level was lost.
+    private void FillFriends(int levelNumber)
+    {
+        if (m_view.Friends is not { } label)
+        {
+            return;
+        }
+
+        var shown = m_popupName != RestartPopupName;
+        label.Node.SetActive(shown);
+        label.Text = Localization.Get(FriendsNoneTerm);
+        if (shown && levelNumber <= (Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData?.CurrentLevels().Count ?? 0))
+        {
+            Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Instance.GetLevel(levelNumber)?.GetFriends(people =>
+            {
+                if (label.IsAlive)
+                {
+                    label.Text = FriendsText(people);
+                }
+            });
+        }
+    }
+
+    /// <summary>The player's best and the friends' scores on a level, or the line that says no friend has one yet.</summary>
+    public static string FriendsText(IReadOnlyList<Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.FriendData> people)
+    {
+        if (!people.Any(person => !person.IsLocalUser))
+        {
+            return Localization.Get(FriendsNoneTerm);
+        }
+
+        var scores = people.Select(person => string.Create(CultureInfo.InvariantCulture,
+            $"{(person.IsLocalUser ? Localization.Get(FriendsYouTerm) : person.Name)} {person.Score}"));
+        return string.Format(CultureInfo.InvariantCulture, Localization.Get(FriendsBestTerm), string.Join(FriendsSeparator, scores));
+    }
+
     /// <summary>Every few levels the video beside Play may be watched afresh.</summary>
     public static bool ResetVideoAttempts(PlayerModel? model, Glimmerdale.Game.Shop.Ads.AdButton? button)
     {
@@ -242,7 +324,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
 
         var stock = PlayerProgressDirector.StockOf(kind);
-        var opensAt = BoostersUnlock.Table.GetBoostersEnableLevel(stock);
+        var opensAt = GetBoostersEnableLevel(stock);
         // An event's levels open every start booster; one unlocked by a lesson stays open whatever the level.
         var locked = model?.IsActiveAnyEvent() != true && model?.UnlockedBoosters.Contains(stock) != true && opensAt > levelNumber;
         var amount = model?.GetBoostersAmount(stock) ?? 0;
@@ -254,12 +336,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             button.Count.Text = amount >= ManyFrom ? MAX_SHOW_BOOSTERS_COUNT : amount.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (button.Tip != null)
-        {
-            button.Tip.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get(UnlockTerm), opensAt);
-            button.Tip.Node.SetActive(locked);
-        }
-
+        button.DisableHandler?.Node.SetActive(locked);
         if (locked || amount <= 0)
         {
             PlayerProgressDirector.Instance.SetChosen(kind, false);
@@ -409,6 +486,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     public override void Hide()
     {
         base.Hide();
+        DisposeTips();
         LeaveLevel();
     }
 

@@ -32,6 +32,15 @@ public sealed class LevelStartPopupView : ABasePopupView
     public Button? BuyConfirm;
     public Button? BuyClose;
     public Func<int, Sprite?> BoosterIcon = _ => null;
+
+    /// <summary>The balloon over a locked booster that tells at which level it opens.</summary>
+    public Ornica.Meta.UI.TipsPopupPanel? Tips;
+
+    /// <summary>The best scores on the coming level, the player's and friends', or a line that says there are none yet.</summary>
+    public Label? Friends;
+
+    /// <summary>Shown in the retry window only, in the friends' place: the attempt before this one was lost.</summary>
+    public Glimmerdale.Engine.Node? LostNotice;
     public Func<string?, Sprite?> SpriteOf = _ => null;
 }
 
@@ -43,5 +52,12 @@ public sealed class StartBoosterButton : Glimmerdale.Engine.Component
     public Glimmerdale.Engine.Node? Plus;
     public Glimmerdale.Engine.Node? Lock;
     public Glimmerdale.Engine.Node? Chosen;
-    public Label? Tip;
+
+    /// <summary>Over the button while it is locked: its tap asks for the unlock tip instead.</summary>
+    public Button? DisableHandler;
+
+    /// <summary>Runs on a tap of the locked button; the window sets it while it is shown.</summary>
+    public Action? DisableClicked;
+
+    public void OnDisableClicked() => DisableClicked?.Invoke();
 }
