@@ -50,6 +50,7 @@ public static class GalleryVerb
                 Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows, language, BoardSettleSeconds);
                 pictures++;
             }
+            pictures += BoardEffects.Shoot(driver, outFolder, name => Matches(name, only));
         }
 
         var sheets = ArtSheets.Write(Directory.CreateDirectory(Path.Combine(outFolder, "art")).FullName, only);
