@@ -37,7 +37,14 @@ public static class LobbyTutorial
         var runner = TutorialOverlayTemplate.Build(canvas, popups);
         runner.infoMessage.signalBus = container.Bus;
         var blocker = canvas.AddComponent<InputBlocker>();
-        foreach (var raycaster in new Raycaster?[] { canvas.GetComponent<CanvasRaycaster>(), Engine.Drawing.Camera.Main?.Node.GetComponent<WorldRaycaster>() })
+        // The place has a canvas of its own: its build slots and held items must fall under the lesson's lock as well.
+        var raycasters = new Raycaster?[]
+        {
+            canvas.GetComponent<CanvasRaycaster>(),
+            view.Place.GetComponent<CanvasRaycaster>(),
+            Engine.Drawing.Camera.Main?.Node.GetComponent<WorldRaycaster>(),
+        };
+        foreach (var raycaster in raycasters)
         {
             if (raycaster is not null)
             {
@@ -72,6 +79,15 @@ public static class LobbyTutorial
             var slot = makeSlot(item, id);
             Tag(slot.Node, SlotTagPrefix + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return slot;
+        };
+
+        // A lesson that points past the chooser (at Play) closes it first: left open, it would cover the one way on.
+        runner.StatePointing += state =>
+        {
+            if (view.Chooser.ActiveSelf && state.TutorialElementTag is not (TutorStateInfo.SelectionButtonTag or TutorStateInfo.AcceptBuildButtonTag))
+            {
+                view.HideChooser();
+            }
         };
 
         WalkthroughTemplate.Build(canvas, popups, container, WalkthroughTemplate.Item(view.Play.Node, PlayButtonTag));
