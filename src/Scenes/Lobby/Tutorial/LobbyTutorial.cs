@@ -104,6 +104,7 @@ public static class LobbyTutorial
         // The story builds the items nobody buys (the pier, the statue) through the lobby's own rules.
         bus.Subscribe<BuildSpecialItem>(signal => view.Mediator.CheckLocationEventItem(signal.itemId));
         view.Node.AddComponent<PanelsAside>().Setup(view, runner.infoMessage);
+        view.Node.AddComponent<DialogBesideChooser>().Setup(view, runner.infoMessage);
 
         // A new player meets the privacy terms when the intro ends; a lobby without the intro asks for them itself.
         Tween.Delay(PrivacyDelay, () =>
