@@ -47,7 +47,12 @@ public static class TutorialOverlayTemplate
     private static float OptionPlace => Math.Min(440, HalfWidth - (OptionWidth / 2) - EdgeMargin);
 
     /// <summary>How far the small dialog's centre may stand from the screen's centre and still be whole.</summary>
-    public static float SmallDialogRoom => Math.Max(0, HalfWidth - ((SmallWidth + PortraitSize) / 2) - EdgeMargin);
+    public static float SmallDialogRoom => Math.Max(0, HalfWidth - SmallDialogReach - EdgeMargin);
+
+    // From the small dialog's centre to the far end of the speaker's name ribbon under her portrait.
+    private const float SmallDialogReach = (SmallWidth / 2) + PortraitGap + (SmallNameWidth / 2);
+    private const float PortraitGap = 10;
+    private const float SmallNameWidth = 300;
 
     // Small dialog places, by message position: unknown, top, bottom, centre, (full), very bottom, top left, bottom right.
     // The top places sit just under the lobby's top bar, so that the counters stay readable beside a message.
@@ -160,7 +165,7 @@ public static class TutorialOverlayTemplate
         dialog.canvasGroup = node.AddComponent<CanvasGroup>();
         var line = Bubble(node, "Line", SmallWidth, SmallHeight, mirrored: false).At(PortraitSize / 2, 0);
         dialog.dialogText = [line.GetComponent<SpellTextAnimation>()!];
-        var frame = Kit.Ui("Portrait", node, PortraitSize, PortraitSize).At(-SmallWidth / 2 - 10, -10);
+        var frame = Kit.Ui("Portrait", node, PortraitSize, PortraitSize).At((-SmallWidth / 2) - PortraitGap, -10);
         Kit.Picture(frame, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         var window = Kit.Ui("Window", frame, PortraitSize - 36, PortraitSize - 36);
         Kit.Picture(window, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
@@ -172,7 +177,7 @@ public static class TutorialOverlayTemplate
         dialog.spineControllers = [speakers.GetComponent<Game.Core.Common.CharacterSpineController>()];
         dialog.activeCharacters = [frame];
         dialog.inactiveCharacters = [frame];
-        var name = Kit.Ribbon(Kit.Ui("Name", node, 300, KitLook.RibbonHeight).At(-SmallWidth / 2 - 10, -SmallHeight / 2 - 20), "Speakers/TESSA", 300);
+        var name = Kit.Ribbon(Kit.Ui("Name", node, SmallNameWidth, KitLook.RibbonHeight).At((-SmallWidth / 2) - PortraitGap, (-SmallHeight / 2) - 20), "Speakers/TESSA", SmallNameWidth);
         Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);
         name.FontSize = KitLook.BodySize;
         dialog.names = [name];
