@@ -235,6 +235,8 @@ public static class MetaUIScene
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;
         view.ProgressFill = fill;
+        var reading = Kit.Text(Kit.Ui("Reading", bar, 300, 48).At(30, 0), null, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night, plain: "");
+        bar.AddComponent<ProgressReading>().Setup(fill, reading);
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         view.PurchaseAnimator = BuildFairy(canvas, badge);

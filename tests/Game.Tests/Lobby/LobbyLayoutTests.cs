@@ -6,6 +6,7 @@ using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
+using Glimmerdale.Scenes.Lobby;
 using Ornica.Models;
 
 namespace Glimmerdale.Game.Tests.Lobby;
@@ -106,6 +107,24 @@ public sealed class LobbyLayoutTests : IDisposable
                     $"{part.Node.Name} under {part.Node.Parent?.Name} spans {min.X}..{max.X}, the screen {screen.Min.X}..{screen.Max.X}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, "0%")]
+    [InlineData(0.004f, ProgressReading.LeastShownFill, "1%")]
+    [InlineData(1f / 34, ProgressReading.LeastShownFill, "3%")]
+    [InlineData(0.5f, 0.5f, "50%")]
+    [InlineData(0.996f, 0.996f, "99%")]
+    [InlineData(1f, 1f, "100%")]
+    public void The_place_bar_shows_a_started_place_and_reads_its_percentage(float progress, float drawn, string reading)
+    {
+        using var host = Lobby(1920, 1080);
+        var view = Node.FindObjectOfType<MetaScreenView>()!;
+        view.ProgressFill.FillAmount = progress;
+        host.Step(2);
+
+        Assert.Equal(drawn, view.ProgressFill.FillAmount, 4);
+        Assert.Equal(reading, view.ProgressButton.Node.FindChild("Reading")!.GetComponent<Engine.Text.Label>()!.Text);
     }
 
     private static Vector2 Centre((Vector2 Min, Vector2 Max) box) => (box.Min + box.Max) / 2;
