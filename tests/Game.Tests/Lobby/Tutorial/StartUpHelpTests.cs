@@ -2,8 +2,8 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Tests.Core.Data;
-using Glimmerdale.Scenes;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes;
 using Ornica.Models;
 using Ornica.UI.Signals;
 
