@@ -29,6 +29,7 @@ public static class MetaUIScene
     private const float ChooserY = -180;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
+    private static readonly Color SurroundShade = new(0.72f, 0.66f, 0.7f, 1f);
     private const int PlaceSortingOrder = -10;
     private const float ExtraBadgeParkedY = 200;
     private const float HintWidth = 620;
@@ -161,11 +162,18 @@ public static class MetaUIScene
         var multiScreen = !model.IsActiveAnyEvent() && !model.PaintingActive;
         var remembered = LocationCameraController.LastCameraPosition != Vector2.Zero;
         camera.Init(multiScreen, new Vector2(width, height));
-        var scale = multiScreen ? WorldUnitsPerCanvasUnit : CoverScale(camera.cam, width, height);
+        var scale = multiScreen ? WorldUnitsPerCanvasUnit
+            : model.PaintingActive ? FitScale(camera.cam, width, height) : CoverScale(camera.cam, width, height);
         root.Transform.LocalScale = new Vector3(scale, scale, 1);
 
+        var backdropArt = Resources.Load<Sprite>($"art/places/{folder}/backdrop")!;
+        if (model.PaintingActive)
+        {
+            Surround(root, backdropArt, CoverScale(camera.cam, width, height) / scale);
+        }
+
         var backdrop = Kit.Fill("Backdrop", root);
-        Kit.Picture(backdrop, Resources.Load<Sprite>($"art/places/{folder}/backdrop")!);
+        Kit.Picture(backdrop, backdropArt);
         root.AddComponent<PlaceDrag>().Camera = camera;
         var slots = Kit.Fill("Slots", root);
 
@@ -181,6 +189,18 @@ public static class MetaUIScene
     // A place that fits one screen is stretched to cover the camera's fixed view at any aspect.
     private static float CoverScale(Camera camera, float width, float height) =>
         Math.Max(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
+
+    // A picture to colour must be seen whole, easel and all, so it fits the view instead of covering it.
+    private static float FitScale(Camera camera, float width, float height) =>
+        Math.Min(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
+
+    // The studio, enlarged and in shade, fills the margins that a fitted picture leaves at the screen's edges.
+    private static void Surround(Node root, Sprite backdrop, float enlarge)
+    {
+        var surround = Kit.Fill("Surround", root);
+        surround.Transform.LocalScale = new Vector3(enlarge, enlarge, 1);
+        Kit.Picture(surround, backdrop, catchesPointer: false).Color = SurroundShade;
+    }
 
     private static Button Slot(Node slots, Vector2 at)
     {
@@ -219,6 +239,8 @@ public static class MetaUIScene
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;
         view.ProgressFill = fill;
+        var reading = Kit.Text(Kit.Ui("Reading", bar, 300, 48).At(30, 0), null, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night, plain: "");
+        bar.AddComponent<ProgressReading>().Setup(fill, reading);
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         view.PurchaseAnimator = BuildFairy(canvas, badge);

@@ -119,5 +119,6 @@ public static class LobbyTutorial
         // The story builds the items nobody buys (the pier, the statue) through the lobby's own rules.
         bus.Subscribe<BuildSpecialItem>(signal => view.Mediator.CheckLocationEventItem(signal.itemId));
         view.Node.AddComponent<PanelsAside>().Setup(view, runner.infoMessage);
+        view.Node.AddComponent<DialogBesideChooser>().Setup(view, runner.infoMessage);
     }
 }
