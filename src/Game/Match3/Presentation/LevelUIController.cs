@@ -104,6 +104,12 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 
         foreach (var button in PowerUpColumn.Children)
         {
+            // The spear's button keeps still.
+            if (button.GetComponent<PowerUpButton>()?.PowerUp == LevelProgressDirector.PowerUp.Spear)
+            {
+                continue;
+            }
+
             button.Transform.LocalScale = Vector3.One;
             _pulses.Add(button.Transform.ScaleTo(new Vector3(PulseScale), PulseTime).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetOwner(this));
         }
@@ -121,8 +127,13 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         }
     }
 
-    public void InitBoosters(bool first)
+    /// <summary>The power-up buttons show the stock anew: it may have changed in a store or a bonus game.</summary>
+    public void InitBoosters(bool cheatInit)
     {
+        if (LevelProgressDirector.Instance is { } director)
+        {
+            RefreshPowerUps(director);
+        }
     }
 
     public void DestroyFloatText()
