@@ -17,6 +17,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public const float PulseScale = 1.08f;
     public const float PulseTime = 0.45f;
     public const float CharacterStay = 2f;
+    public const float WingOpenTime = 1f;
     private const float HiddenTaskPanelY = 1000f;
     private const float SingleSlotY = -30f;
 
@@ -163,7 +164,13 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
             RefreshPowerUps(director);
         }
 
-        yield return null;
+        // The level was reached behind the transition screen; its wing opens over the filled HUD.
+        if (Glimmerdale.Game.Core.Scenes.TransitionSceneManager.IsPresentOnScene)
+        {
+            Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.LoadOut();
+        }
+
+        yield return Wait.Seconds(WingOpenTime);
     }
 
     public IEnumerator ShowTasksUICoroutine()
