@@ -29,7 +29,11 @@ public sealed class WinPanelTests
         {
             DataContainer = new LevelProgressDirector.LevelRewards
             {
-                RewardCoins = coins, RewardMoney = money, RewardVouchers = vouchers, RewardPalettes = palettes, RewardChristmasVouchers = christmas,
+                RewardCoins = coins,
+                RewardMoney = money,
+                RewardVouchers = vouchers,
+                RewardPalettes = palettes,
+                RewardChristmasVouchers = christmas,
             },
         });
         screen.Host.Step(1);
