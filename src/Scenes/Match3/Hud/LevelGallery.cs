@@ -37,7 +37,7 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons[2].Button?.Press());
+            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Spear).Button?.Press());
         });
         GalleryCatalog.Add(Group, "win-panel", GameplayScene.Name, () =>
         {

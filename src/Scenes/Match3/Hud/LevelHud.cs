@@ -27,6 +27,16 @@ public static class LevelHud
     public const int BackgroundSortingOrder = -1000;
     public const string Background = "art/backgrounds/level_lake";
 
+    /// <summary>The power-ups from the top of the column down.</summary>
+    public static readonly LevelProgressDirector.PowerUp[] ColumnOrder =
+    [
+        LevelProgressDirector.PowerUp.Boomerang,
+        LevelProgressDirector.PowerUp.HoopNet,
+        LevelProgressDirector.PowerUp.Pointer,
+        LevelProgressDirector.PowerUp.Spear,
+        LevelProgressDirector.PowerUp.Umbrella,
+    ];
+
     private static readonly string[] PowerUpIcons =
         ["art/icons/powerup_marker", "art/icons/powerup_glove", "art/icons/powerup_stick", "art/icons/powerup_safe", "art/icons/level_umbrella"];
 
@@ -64,6 +74,7 @@ public static class LevelHud
         frame.BoardCamera = director.m_mapCreator?.MainCameraController;
         frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
         frame.RightColumn = hud.PowerUpColumn?.RectTransform;
+        frame.TopButtons = [.. new[] { hud.ExitButton?.Node, hud.SettingsButton?.Node }.OfType<Node>().Select(n => n.RectTransform!)];
         if (canvasNode.Find("JokerMeter") is { } meter)
         {
             frame.ShrinkWithColumns.Add(meter.Transform);
@@ -190,10 +201,11 @@ public static class LevelHud
         var column = Kit.Ui("PowerUps", canvas, PowerUpSize + 20, height);
         Anchor(column, new Vector2(1, 0.5f), new Vector2(-PowerUpMargin - (PowerUpSize / 2), -20));
         hud.PowerUpColumn = column;
-        for (var i = 0; i < PowerUpIcons.Length; i++)
+        for (var i = 0; i < ColumnOrder.Length; i++)
         {
-            var node = Kit.Ui("PowerUp" + i, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
-            hud.PowerUpButtons.Add(PowerUpButton(node, (LevelProgressDirector.PowerUp)i));
+            var powerUp = ColumnOrder[i];
+            var node = Kit.Ui("PowerUp" + (int)powerUp, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
+            hud.PowerUpButtons.Add(PowerUpButton(node, powerUp));
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
 

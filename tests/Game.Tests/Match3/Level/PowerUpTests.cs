@@ -94,7 +94,7 @@ public sealed class PowerUpTests
         }
 
         screen.Hud.RefreshPowerUps(screen.Director);
-        var button = screen.Hud.PowerUpButtons[(int)powerUp];
+        var button = screen.Hud.PowerUpButtons.First(b => b.PowerUp == powerUp);
         Assert.Equal(unlocked, !button.Lock!.ActiveSelf);
         var shown = button.Plus!.ActiveSelf ? "+" : button.Count!.Text;
         Assert.Equal(badge, unlocked ? shown : "+");
