@@ -75,7 +75,11 @@ public static class LevelGallery
             view?.SetBonusInfo([(LevelHud.SpriteAt("art/icons/powerup_two_rockets"), "1"), (LevelHud.SpriteAt("art/icons/currency_dollar"), "40")]);
             view?.SetPrice(900);
         }));
-        GalleryCatalog.Add(Group, "level-tasks", GameplayScene.Name, () => Open(PopupsScoup.M3LevelTaskPopup));
+        GalleryCatalog.Add(Group, "level-tasks", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            Open(PopupsScoup.M3LevelTaskPopup);
+        });
         GalleryCatalog.Add(Group, "buy-power-up", GameplayScene.Name, () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<BuyPowerUpView>();
