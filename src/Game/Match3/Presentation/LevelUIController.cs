@@ -163,10 +163,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     {
     }
 
-    public void DestroyFloatText()
-    {
-    }
-
     /// <summary>The victory overlay opens with the win and, when the sequence moves on, puts its case away.</summary>
     public void SetVictorySequenceState(bool state)
     {
