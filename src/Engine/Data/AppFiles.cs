@@ -116,6 +116,12 @@ public static class AppFiles
     /// <summary>Saves a text as UTF-8 without a byte-order mark; false when the file already held it.</summary>
     public static bool WriteText(string path, string text) => WriteBytes(path, Utf8.GetBytes(text));
 
+    /// <summary>How the stores begin the error they log for a save that failed, so that a run that fills the disk can expect it.</summary>
+    public const string NotSavedError = "could not save ";
+
+    /// <summary>Saves a text as UTF-8 without a byte-order mark, telling whether it was written, unchanged or failed.</summary>
+    public static SaveOutcome SaveText(string path, string text) => Save(path, Utf8.GetBytes(text));
+
     /// <summary>Saves bytes by the atomic rule; false when the file already held them or could not be written.</summary>
     public static bool WriteBytes(string path, byte[] bytes) => Save(path, bytes) == SaveOutcome.Written;
 

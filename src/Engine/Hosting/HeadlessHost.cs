@@ -10,6 +10,7 @@ public sealed class HeadlessHost : IDisposable
     public static readonly DateTimeOffset DefaultStart = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
     private readonly List<string> errors = [];
     private readonly List<string> lines = [];
+    private readonly List<string> expectedErrors = [];
     private readonly object gate = new();
     private readonly bool ownsDataFolder;
     private int reportedErrors;
@@ -38,6 +39,18 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>When true (the default), a step after which an error was logged throws.</summary>
     public bool FailOnError { get; set; }
+
+    /// <summary>
+    /// Errors whose text holds the fragment are logged but fail no step, and don't count among <see cref="Errors"/>:
+    /// a run that fills the disk expects every save to fail.
+    /// </summary>
+    public void ExpectErrors(string fragment)
+    {
+        lock (gate)
+        {
+            expectedErrors.Add(fragment);
+        }
+    }
 
     public IReadOnlyList<string> Errors
     {
@@ -146,7 +159,7 @@ public sealed class HeadlessHost : IDisposable
         lock (gate)
         {
             lines.Add($"{level}: {text}");
-            if (level == LogLevel.Error)
+            if (level == LogLevel.Error && !expectedErrors.Any(fragment => text.Contains(fragment, StringComparison.Ordinal)))
             {
                 errors.Add(text);
             }

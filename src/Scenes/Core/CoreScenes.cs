@@ -23,14 +23,53 @@ public static class CoreScenes
 
     public const string SkipTerm = "Loading/SKIP";
 
+    /// <summary>The lobby's intro over the whole screen, with the story of each location that has one.</summary>
+    public const string LocationIntroName = "LocationIntro";
+
+    // Above the lessons' overlay, which waits for the story's end, and below the debug panel.
+    private const int LocationIntroSortingOrder = 700;
+    private const float SkipWidth = 300;
+    private const float SkipMargin = 40;
+
+    /// <summary>The stories by location, in the order of the locations; a location past the end has none.</summary>
+    public static readonly string[] LocationIntros = [string.Format(System.Globalization.CultureInfo.InvariantCulture, IntroPathFormat, "Tahoe")];
+
     public static void Register()
     {
         SceneRegistry.Register(SceneLoaderSystem.LoadNextSceneName, BuildLoadNextScene);
         SceneRegistry.Register(OlderLoadingSceneName, _ => BuildOlderLoadingScene());
         SceneRegistry.Register(Game.Core.Audio.MetaMusicController.IntroSceneName, BuildIntroScene);
-        Resources.RegisterTemplate(string.Format(System.Globalization.CultureInfo.InvariantCulture, IntroPathFormat, "Tahoe"), () => Story("Tahoe", TahoeIntro));
+        Resources.RegisterTemplate(LocationIntros[0], () => Story("Tahoe", TahoeIntro));
         Resources.RegisterTemplate(FaderLoadingUIController.PREFAB_PATH, BuildFaderLoading);
         GalleryCatalog.Add("core", "transition-covered", SceneLoaderSystem.LoadNextSceneName, Transition.TransitionScreen.ShowCovered);
+    }
+
+    /// <summary>
+    /// Puts the location intro into a lobby canvas: a story over everything with a skip button. It has a canvas and a
+    /// raycaster of its own, so that it draws above the lessons and its button answers while a lesson narrows the
+    /// lobby's touches.
+    /// </summary>
+    public static VideoPlayerController BuildLocationIntro(Node canvas)
+    {
+        var root = Kit.Fill(LocationIntroName, canvas);
+        var own = root.AddComponent<Canvas>();
+        own.OverrideSorting = true;
+        own.SortingOrder = LocationIntroSortingOrder;
+        root.AddComponent<CanvasRaycaster>();
+
+        // A dark backing between the pages' cross-fades, which also keeps taps off the lobby underneath.
+        root.AddComponent<Image>().Color = KitLook.Night;
+        var skip = Kit.Button(root, SkipTerm, KitLook.Blue, SkipWidth);
+        var corner = skip.Node.RectTransform!;
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = new System.Numerics.Vector2(1, 0);
+        corner.AnchoredPosition = new System.Numerics.Vector2(-SkipMargin, SkipMargin);
+
+        var controller = root.AddComponent<VideoPlayerController>();
+        controller.videoClipsNameStrings = [.. LocationIntros];
+        controller.videoPlayer = root.AddComponent<StoryPlayer>();
+        controller.cameraAlpha = root.AddComponent<CanvasGroup>();
+        skip.OnClick.AddPersistentListener(controller.OnSkipClicked);
+        return controller;
     }
 
     private static void BuildLoadNextScene(SceneContext context)

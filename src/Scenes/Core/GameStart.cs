@@ -49,7 +49,20 @@ public static class GameStart
         AudioTemplates.SetUpMusic(music);
         TransitionScreen.Build();
         PlaceIslandLoader();
+        PlaceLivesManager();
         MetaAudioManager.Instance.m_audioManger = AudioManager.Instance;
+    }
+
+    // The island's lives manager stands from the first scene on with the shared lives record, so that its file is read
+    // once at the start and every screen that spends or shows lives meets the same manager.
+    private static void PlaceLivesManager()
+    {
+        var node = new Node(nameof(LifesManager));
+        node.DontDestroyOnSceneLoad();
+        using (Node.BeginBuild())
+        {
+            node.AddComponent<LifesManager>().Lifes = Resources.Load<Lifes>(PlayerManager.LifesPath)!;
+        }
     }
 
     // The island records' loader reads them when it is made, so its references are set before its hooks run;

@@ -13,6 +13,8 @@ namespace Glimmerdale.Scenes.Core;
 /// </summary>
 public static class InteractiveResources
 {
+    private const int StorySortingOrder = PopupLayer.SortingOrder + 50;
+
     /// <summary>
     /// Adds the story dialog and the small message panels under the scene's canvas, hidden; call after the popup
     /// layer, so that a story can be told over an open window. The events tell their stories on the first and wait
@@ -20,7 +22,11 @@ public static class InteractiveResources
     /// </summary>
     public static void BuildDialogs(Node canvas, Container container)
     {
-        HardDialogPanel.Build(canvas);
+        // The popup layer draws by its own sorting order, so the story panel needs one above it to be told over an
+        // open window (a choice's closing lines), and below the lessons' overlay.
+        var story = HardDialogPanel.Build(canvas).Node.AddComponent<Engine.Drawing.Canvas>();
+        story.OverrideSorting = true;
+        story.SortingOrder = StorySortingOrder;
         SmallMessagePanel.Build(canvas);
         if (container.TryResolve<SpritesLibrary>() is { } library)
         {
@@ -32,7 +38,7 @@ public static class InteractiveResources
     [
         new BaseInteractiveResourcesContext
         {
-            m_wallet = new PlayerWalletCasino(),
+            m_wallet = PlayerWalletCasino.Asset,
             m_storeAssets = ShopContent.Catalogue,
         },
         ShopBoot.SceneServices,

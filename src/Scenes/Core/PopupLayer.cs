@@ -14,6 +14,12 @@ public static class PopupLayer
     public const float FadeSeconds = 0.3f;
     public const int SortingOrder = 500;
 
+    /// <summary>The store draws on its own canvas, over every scene's popups and panels, the level's included.</summary>
+    public const int StoreSortingOrder = 2000;
+
+    /// <summary>The phone services' stand-ins (test payment, test video) open over everything, the store included.</summary>
+    public const int StandInSortingOrder = 3000;
+
     public static PopupFadeController Build(Node sceneRoot)
     {
         var layer = Kit.Fill(PopupsScoup.RootOfPopups, sceneRoot);

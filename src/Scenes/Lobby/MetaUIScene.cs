@@ -92,6 +92,7 @@ public static class MetaUIScene
         Online.OnlineTemplates.AddToLobby();
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
         var tutorial = Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
+        CoreScenes.BuildLocationIntro(canvas);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.SoundPlayer = sounds.Play;
         view.Palette = PaintingTemplates.BuildPalette(canvas, sounds.Play);

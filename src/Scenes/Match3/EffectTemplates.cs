@@ -110,6 +110,13 @@ public static class EffectTemplates
             node.AddComponent<FXBoosterRocketExplosionBehaviour>();
         }
 
+        // The ball's stand-in on the board plays the booster's own clips: the ball run ends it with the death shrink.
+        if (type is FXType.BoosterMagicBallBase or FXType.Butterfly)
+        {
+            node.AddComponent<Ornica.Match3.Animation.AnimatorController.BoosterAnimatorController>();
+            BoosterClips.Attach(node);
+        }
+
         if (!found)
         {
             return node;

@@ -50,7 +50,7 @@ public static class ShopBoot
             var manager = node.AddComponent<IAPManager>();
             manager._playerModel = model;
             manager.m_iapData = ShopContent.Catalogue;
-            manager.m_wallet = new PlayerWalletCasino();
+            manager.m_wallet = PlayerWalletCasino.Asset;
         }
 
         node.DontDestroyOnSceneLoad();

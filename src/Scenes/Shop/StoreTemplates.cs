@@ -12,7 +12,7 @@ namespace Glimmerdale.Scenes.Shop;
 /// <summary>The store window: a full-screen panel over the scene with two scroll rows of packs and the gold counter.</summary>
 public static class StoreTemplates
 {
-    public const int SortingOrder = 600;
+    public const int SortingOrder = Core.PopupLayer.StoreSortingOrder;
     private const float WindowWidth = 1800;
     private const float WindowHeight = 960;
     private const float ScrollWidth = 1700;

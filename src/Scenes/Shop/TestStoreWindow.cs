@@ -15,7 +15,7 @@ namespace Glimmerdale.Scenes.Shop;
 public sealed class TestStoreWindow : ITestStoreFace
 {
     public const string NodeName = "TestStoreWindow";
-    public const int SortingOrder = 900;
+    public const int SortingOrder = Core.PopupLayer.StandInSortingOrder;
 
     private static readonly TestStoreWindow Face = new();
 

@@ -12,7 +12,7 @@ namespace Glimmerdale.Scenes.Shop;
 public sealed class TestVideoCard : ITestVideoFace
 {
     public const string NodeName = "TestVideoCard";
-    public const int SortingOrder = 900;
+    public const int SortingOrder = Core.PopupLayer.StandInSortingOrder;
     private const float PictureWidth = 1280;
     private const float PictureHeight = 720;
     private const float VideoZoom = 1.12f;

@@ -112,6 +112,6 @@ public sealed class DailyRewardCellTests
         Assert.True(cell.rewardIcons[0].Node.ActiveSelf);
         Assert.False(cell.rewardIcons[1].Node.ActiveSelf);
         Assert.False(cell.rewardAmounts[1].Node.ActiveSelf);
-        Assert.Equal("60m", cell.rewardAmounts[0].Text);
+        Assert.Equal("60\u00A0min", cell.rewardAmounts[0].Text);
     }
 }

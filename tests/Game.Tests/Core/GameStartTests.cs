@@ -155,6 +155,22 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
+    public void The_lives_manager_stands_from_the_start_with_the_shared_record_and_reads_its_file()
+    {
+        var placed = Node.FindObjectOfType<LifesManager>(includeInactive: true);
+        Assert.NotNull(placed);
+        File.WriteAllText(_data.PathOf(DataManager.PLAYER_LIFES_JSON_NAME), "{\"MaxCount\":5,\"LifeCount\":2,\"TimeToNextLifeInMinute\":30}");
+
+        SceneManager.Load("LoadingScreen");
+        GameLoop.Step(2);
+
+        Assert.Same(placed, LifesManager.Instance);
+        Assert.Same(Resources.Load<Lifes>(PlayerManager.LifesPath), placed.Lifes);
+        Assert.Equal(2, placed.Lifes.LifeCount);
+        Assert.Single(Node.FindObjectsOfType<LifesManager>(includeInactive: true));
+    }
+
+    [Fact]
     public void Changing_scene_through_the_project_signal_goes_through_the_loader()
     {
         SceneManager.Load("LoadingScreen");

@@ -39,6 +39,7 @@ public sealed class IntroStoryTests : IDisposable
     {
         var player = Open(location, videoIdx);
         Assert.Equal(plays, player.IsPlaying);
+        Assert.Equal(plays, player.Node.GetComponentsInChildren<Engine.Drawing.Image>().Any(image => image.Node.ActiveInHierarchy));
         GameLoop.Step(60 * 14);
 
         Assert.Equal(idxAfter, _model.VideoIdx);

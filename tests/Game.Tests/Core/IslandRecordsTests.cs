@@ -37,16 +37,35 @@ public sealed class IslandRecordsTests
         Assert.False(new BlitzDataLocation { IsActive = true, AmountWeight = 2 }.Clone().IsActive);
     }
 
-    [Fact]
-    public void Choosing_a_country_writes_its_name_into_the_player_record()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Choosing_a_country_writes_its_name_into_the_player_record_only_once_that_record_was_loaded(bool loaded)
     {
         using var host = new HeadlessHost();
         IslandAssets.Register();
+        const string stored = "{\"CurrentLevelNumber\":7,\"Country\":\"US\"}";
+        File.WriteAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME), stored);
+        if (loaded)
+        {
+            DataManager.LoadPlayerData(PlayerManager.Instance.PlayerData);
+        }
+
         PlayerManager.Instance.PlayerCountry.Country = CountrysInfo.Country.Russia;
+
         Assert.Equal("Russia", PlayerManager.Instance.PlayerData.Country);
-        Assert.Equal(11, (int)CountrysInfo.Country.Russia);
-        Assert.Equal(84, (int)CountrysInfo.Country.Vietnam);
-        Assert.True(AppFiles.Exists(DataManager.PLAYER_DATA_JSON_NAME));
+        Assert.Equal((11, 84), ((int)CountrysInfo.Country.Russia, (int)CountrysInfo.Country.Vietnam));
+        var file = File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME));
+        if (loaded)
+        {
+            Assert.Contains("\"CurrentLevelNumber\":7", file, StringComparison.Ordinal);
+            Assert.Contains("\"Country\":\"Russia\"", file, StringComparison.Ordinal);
+        }
+        else
+        {
+            // A record whose read failed, or that nothing read, keeps its hands off the player's file.
+            Assert.Equal(stored, file);
+        }
     }
 
     [Fact]

@@ -48,6 +48,17 @@ public sealed class DrinkChoiceTests : IDisposable
         Assert.Equal(2, PlayerModel.Instance!.CurrentLocationProgress.LocationEventChoice);
         Assert.Equal([0.3f, 1f, 0.3f], view.imageFaders.Select(image => MathF.Round(image.Color.A, 2)));
         Assert.All(view.toggles, toggle => Assert.False(toggle.Interactable));
+
+        // Its closing lines are told over it, and it closes once they have ended.
+        for (var tap = 0; tap < 30 && view.IsVisible(); tap++)
+        {
+            _host.RunSeconds(0.5f);
+            if (Node.FindObjectOfType<Glimmerdale.Game.UI.Dialogs.HardDialogView>() is { Node.ActiveInHierarchy: true } dialog)
+            {
+                dialog.m_hardDialogBtn?.OnClick.Invoke();
+            }
+        }
+
         _host.RunSeconds(1);
         Assert.False(view.IsVisible());
     }

@@ -153,6 +153,7 @@ public sealed class LobbySceneTests : IDisposable
         var view = ThroughTheLoadingScreen(model =>
         {
             model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         view.SettingsButton.Press();
@@ -168,12 +169,49 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
+    public void Gold_bought_in_the_store_is_heard_through_the_one_wallet_and_shows_on_the_lobbys_counter_at_once()
+    {
+        var view = ThroughTheLoadingScreen(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
+            model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
+        });
+        var gold = PlayerModel.Instance!.amountCoins;
+        Assert.Equal(gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), view.Gold.Text);
+
+        // Every window that shows a balance listens to the scene's wallet; the store pays through the same one.
+        var heard = new List<CurrencyType>();
+        SceneManager.ActiveScene.Container!.Resolve<Ornica.ScriptableObjects.Wallet.PlayerWalletCasino>().CurrencyAdded += heard.Add;
+        SceneManager.ActiveScene.Container!.Bus.Fire(OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup, null, []));
+        _host.RunSeconds(1);
+        var store = Node.FindObjectOfType<Glimmerdale.Game.Shop.Store.InAppStoreMediator>()!;
+        store.SmallViews[1].buyButton.Press();
+        _host.RunSeconds(0.5f);
+        var test = Node.FindInScenes(Glimmerdale.Scenes.Shop.TestStoreWindow.NodeName)!;
+        test.Find("Window/Body/TestBuy")!.GetComponent<Button>()!.Press();
+
+        // The lobby's counter holds the bought gold as soon as the store has paid it, and after the store has closed.
+        var paid = (gold + 250).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        _host.RunUntil(() => PlayerModel.Instance!.amountCoins != gold, 60);
+        Assert.Equal([CurrencyType.Gold], heard);
+        Assert.Equal(paid, view.Gold.Text);
+        _host.RunSeconds(1);
+        Assert.False(store.m_view.IsVisible());
+        Assert.Equal(paid, view.Gold.Text);
+        var saved = new PlayerModel();
+        Assert.True(Ornica.Services.LocalDataStoreService.TryLoadFromLocal<PlayerModel>(saved));
+        Assert.Equal(gold + 250, saved.amountCoins);
+    }
+
+    [Fact]
     public void The_name_and_avatar_change_from_the_profile_and_a_short_name_is_refused()
     {
         // A player past the first lessons: a new one meets the privacy terms and Tessa's lessons first.
         var view = ThroughTheLoadingScreen(model =>
         {
             model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         view.AvatarButton.Press();

@@ -34,21 +34,43 @@ public sealed class LocationEventStoryTests : IDisposable
         var completed = 0;
         bus.Subscribe<Ornica.UI.Signals.HardDialogCompletedSignal>(_ => completed++);
 
-        // Each tap finishes the line being typed or moves to the next, as a player tapping through would.
-        for (var second = 0; second < 120 && Node.FindObjectOfType<ChooseWineView>()?.IsVisible() != true; second++)
+        TapThroughDialogs(() => Node.FindObjectOfType<ChooseWineView>()?.IsVisible() == true, "story");
+
+        Assert.Equal(2, completed);
+        var choice = Node.FindObjectOfType<ChooseWineView>()!;
+        Assert.True(choice.IsVisible());
+        _host.RunSeconds(1);
+        Shoot("choice");
+
+        // The chosen wine is kept with the place, gets its closing lines, and the choice closes once they are told.
+        var model = Ornica.Models.PlayerModel.Instance!;
+        model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        choice.toggles[1].IsOn = true;
+        var lines = TapThroughDialogs(() => completed == 3, "closing");
+
+        Assert.Equal(3, completed);
+        Assert.Contains(lines, line => line.Contains("Mark", StringComparison.Ordinal));
+        _host.RunSeconds(2);
+        Assert.False(choice.IsVisible());
+        Assert.Equal(2, model.CurrentLocationProgress.LocationEventChoice);
+    }
+
+    // Each tap finishes the line being typed or moves to the next, as a player tapping through would; gives the lines seen.
+    private List<string> TapThroughDialogs(Func<bool> done, string shot)
+    {
+        var lines = new List<string>();
+        for (var step = 0; step < 120 && !done(); step++)
         {
             _host.RunSeconds(0.5f);
             if (Node.FindObjectOfType<HardDialogView>() is { Node.ActiveInHierarchy: true } dialog)
             {
-                Shoot("story-" + completed);
+                Shoot(shot + "-" + lines.Count);
+                lines.Add(dialog.m_spellTextAnimation!.Message);
                 dialog.m_hardDialogBtn?.OnClick.Invoke();
             }
         }
 
-        Assert.Equal(2, completed);
-        Assert.True(Node.FindObjectOfType<ChooseWineView>()?.IsVisible());
-        _host.RunSeconds(1);
-        Shoot("choice");
+        return lines;
     }
 
     private static void Shoot(string name)

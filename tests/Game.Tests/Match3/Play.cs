@@ -16,7 +16,7 @@ public sealed class Play : IDisposable
     private const float SwipePixels = 60f;
     private int _pointer;
 
-    private Play(string levelText, int seed, string? dataFolder = null)
+    private Play(string levelText, int seed, string? dataFolder = null, bool settle = true)
     {
         Host = new HeadlessHost(seed, dataFolder: dataFolder);
         GameStart.Install();
@@ -37,7 +37,10 @@ public sealed class Play : IDisposable
 
         Director = LevelProgressDirector.Instance!;
         Map = Director.PlayingMap!;
-        Settle();
+        if (settle)
+        {
+            Settle();
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -48,8 +51,8 @@ public sealed class Play : IDisposable
 
     public PlayingMap Map { get; }
 
-    /// <summary>A level from its full text, in a fresh data folder or in one that earlier play left behind.</summary>
-    public static Play FromText(string text, int seed = 1, string? dataFolder = null) => new(text, seed, dataFolder);
+    /// <summary>A level from its full text, in a fresh data folder or in one that earlier play left behind; settled unless told not to.</summary>
+    public static Play FromText(string text, int seed = 1, string? dataFolder = null, bool settle = true) => new(text, seed, dataFolder, settle);
 
     /// <summary>A small board padded with holes to the smallest size, the given tiles falling in from the top.</summary>
     public static Play Board(string[] rows, string tiles = "Red Blue Green Yellow", int moves = 20, string goal = "Red 30", int seed = 1, string extra = "") =>

@@ -43,4 +43,20 @@ public sealed class RateWindowTests
         Assert.False(stage.IsOpen);
         Assert.Equal(markers + RateGamePopupMediator.RewardMarkers, stage.Model.GetBoostersAmount(BoostersType.Marker));
     }
+
+    [Fact]
+    public void A_store_page_the_system_refused_gives_no_reward_at_a_later_return()
+    {
+        using var stage = new WindowStage("RateGamePopup");
+        stage.RefuseLinks = true;
+        stage.Root.GetComponentsInChildren<StarItem>()[4].OnPointerClick(Pointer.Current);
+        stage.Press("Rate");
+        stage.Run(1);
+
+        GameLoop.NotifyPause(true);
+        GameLoop.NotifyPause(false);
+        stage.Run(1);
+        Assert.False(stage.Model.GameRated);
+        Assert.True(stage.IsOpen);
+    }
 }

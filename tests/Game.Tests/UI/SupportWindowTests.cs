@@ -46,4 +46,25 @@ public sealed class SupportWindowTests
         stage.Run(1);
         Assert.False(stage.IsOpen);
     }
+
+    [Fact]
+    public void Before_the_login_the_id_reads_bare_and_a_mail_the_system_refused_keeps_the_window_through_a_later_return()
+    {
+        using var stage = new WindowStage("SupportPopup");
+        var id = stage.Find<Glimmerdale.Engine.Text.Label>("UserId");
+        Assert.Equal("ID: ", id.Text);
+        Assert.True(id.Node.ActiveInHierarchy);
+
+        stage.RefuseLinks = true;
+        stage.Find<TextField>("Message").Text = "Hello there";
+        stage.Find<Button>("Send").Press();
+        stage.Run(1);
+        Assert.True(stage.IsOpen);
+
+        // The player leaves the game and comes back for another reason: the window has nothing to close for.
+        Glimmerdale.Engine.GameLoop.NotifyPause(true);
+        Glimmerdale.Engine.GameLoop.NotifyPause(false);
+        stage.Run(1);
+        Assert.True(stage.IsOpen);
+    }
 }

@@ -42,7 +42,18 @@ public sealed class WindowStage : IDisposable, IUrlOpener
 
     public bool IsOpen => Root.ActiveInHierarchy;
 
-    public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
+    /// <summary>While set, the system refuses every address, as a desktop without a browser or mail program does.</summary>
+    public bool RefuseLinks { get; set; }
+
+    public void Open(Uri address)
+    {
+        if (RefuseLinks)
+        {
+            throw new InvalidOperationException("no program opens " + address.Scheme + " addresses");
+        }
+
+        Opened.Add(address.AbsoluteUri);
+    }
 
     public T Find<T>(string name)
         where T : Component =>

@@ -47,6 +47,7 @@ public static class BenchVerb
             InTheLobby(window, session);
             LevelBoards.Prepare(BenchLevels.FullBoard());
             var longest = LongestFrame(window, session, () => driver.Host.Load(GameplayScene.Name), seconds: 4);
+            longest = Math.Max(longest, UntilOpeningIsOver(window, session));
             var board = Frames(window, session, SampleFrames, KeepCascading);
             figures["frame_ms_p50"] = Math.Round(Percentile(board, 0.5), 2);
             figures["floor_ms_p50"] = Math.Round(floor, 2);
@@ -139,6 +140,26 @@ public static class BenchVerb
 
         return times;
     }
+
+    /// <summary>
+    /// Plays on until the level has begun and Tessa has left the board, so that the cascade is timed on the board alone and
+    /// not on her greeting; gives the longest of those frames.
+    /// </summary>
+    private static double UntilOpeningIsOver(DesktopWindow window, BenchSession session)
+    {
+        const int MaxFrames = 60 * 20;
+        var longest = 0.0;
+        for (var f = 0; f < MaxFrames && !(LevelProgressDirector.Instance is { GameIsRunning: true } && !HeroineShown()); f++)
+        {
+            longest = Math.Max(longest, Frames(window, session, 1)[0]);
+        }
+
+        return longest;
+    }
+
+    private static bool HeroineShown() =>
+        Ornica.Match3.UI.LevelUIController.Instance?.Character is { } heroine
+        && (heroine._levelStart?.ActiveSelf == true || heroine._levelWin?.ActiveSelf == true || heroine._levelLost?.ActiveSelf == true);
 
     /// <summary>Plays a move whenever the board rests, so that the sample is of a board in cascade.</summary>
     private static void KeepCascading(int frame)

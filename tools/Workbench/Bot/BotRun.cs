@@ -45,7 +45,7 @@ public static class BotRun
                 return Result(file, level, won: false, hung: true, error: null, movesLeft: 0, frames + StartSteps, watch);
 
             var outcome = LevelAutoplay.PlayToEnd(host, new BotPolicy(policyKind, seed));
-            return Result(file, level, outcome.Won, outcome.Hung, error: null, outcome.MovesLeft, frames + outcome.Frames, watch);
+            return Result(file, level, outcome.Won, outcome.Hung, error: null, outcome.MovesLeft, frames + outcome.Frames, watch, outcome.Score);
         }
         catch (Exception e)
         {
@@ -53,7 +53,7 @@ public static class BotRun
         }
     }
 
-    private static BotResult Result(string file, Level? level, bool won, bool hung, string? error, int movesLeft, long frames, Stopwatch watch) =>
+    private static BotResult Result(string file, Level? level, bool won, bool hung, string? error, int movesLeft, long frames, Stopwatch watch, int? score = null) =>
         new(file, level?.Identification.LevelNumber ?? 0, level?.DifficultyType.ToString() ?? "Normal", won, hung, error, movesLeft, frames, watch.Elapsed.TotalSeconds,
-            InmatchScoreManager.Instance?.Score ?? 0);
+            score ?? InmatchScoreManager.Instance?.Score ?? 0);
 }

@@ -5,7 +5,7 @@ using Ornica.Match3;
 namespace Glimmerdale.Workbench.Bot;
 
 /// <summary>How a played level ended: won, out of moves, or a board that gave no turn back.</summary>
-public readonly record struct AutoplayOutcome(bool Won, bool Hung, int MovesLeft, long Frames);
+public readonly record struct AutoplayOutcome(bool Won, bool Hung, int MovesLeft, long Frames, int? Score = null);
 
 /// <summary>Plays the running level to its end: after each turn, a move the policy picks, through the board's handlers.</summary>
 public static class LevelAutoplay
@@ -25,9 +25,14 @@ public static class LevelAutoplay
         var idleSince = 0L;
         (int X, int Y, Ornica.Common.Enumerations.eCellDirection Way)? played = null;
         var refused = new HashSet<(int X, int Y, Ornica.Common.Enumerations.eCellDirection Way)>();
+        // The moves and score as the win begins: a goal that lands after a long show (a totem) can let the finale start
+        // turning the moves left into boosters before the board first rests.
+        (int MovesLeft, int Score)? atWin = null;
         for (var frames = 0L; frames < FrameBudget; frames++)
         {
             var movesLeft = director.FlowLevel?.LimitCount ?? 0;
+            if (atWin is null && director.IsGameWon)
+                atWin = (movesLeft, InmatchScoreManager.Instance?.Score ?? 0);
             // The glove's first pick keeps the board busy until the second, so a glove lesson goes on regardless.
             if ((!map.IsHasActionsOnMap() || director.IsPointer) && LessonFinger.Follow(map, host.Step))
             {
@@ -49,7 +54,7 @@ public static class LevelAutoplay
             if (!map.IsHasActionsOnMap() && director.TurnsEnded != lastTurn)
             {
                 if (director.IsLevelComplete() || director.IsGameWon)
-                    return new AutoplayOutcome(true, false, movesLeft, frames);
+                    return new AutoplayOutcome(true, false, atWin?.MovesLeft ?? movesLeft, frames, atWin?.Score ?? InmatchScoreManager.Instance?.Score);
                 if (movesLeft <= 0 || director.IsGameOver)
                     return new AutoplayOutcome(false, false, 0, frames);
                 // Only the active view area plays; the others are out of the camera and take no input.

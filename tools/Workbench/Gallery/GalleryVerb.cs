@@ -50,6 +50,7 @@ public static class GalleryVerb
                 Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows, language, BoardSettleSeconds);
                 pictures++;
             }
+            pictures += BoardEffects.Shoot(driver, outFolder, name => Matches(name, only));
         }
 
         var sheets = ArtSheets.Write(Directory.CreateDirectory(Path.Combine(outFolder, "art")).FullName, only);
@@ -73,6 +74,7 @@ public static class GalleryVerb
             }
             if (open is not null)
             {
+                SkipIntro(driver);
                 open();
                 driver.Wait(SettleSeconds);
             }
@@ -88,6 +90,19 @@ public static class GalleryVerb
         {
             Console.Error.WriteLine($"gallery: {group}/{name} failed: {e.Message}");
             driver.Host.ClearErrors();
+        }
+    }
+
+    /// <summary>
+    /// A new player's lobby opens on the place's picture story, which would cover every window shot over it: those
+    /// pictures skip it, as its skip button does. The lobby's own picture keeps it.
+    /// </summary>
+    private static void SkipIntro(GameDriver driver)
+    {
+        if (Node.FindObjectOfType<VideoPlayerController>() is { videoPlayer.IsPlaying: true } intro)
+        {
+            intro.OnSkipClicked();
+            driver.Wait(SettleSeconds);
         }
     }
 

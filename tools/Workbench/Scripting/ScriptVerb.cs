@@ -85,6 +85,9 @@ public static class ScriptVerb
             case "shot":
                 driver.Shot(line.Word(0));
                 break;
+            case "expect-errors":
+                driver.Host.ExpectErrors(line.Rest);
+                break;
             default:
                 throw new ScriptException(line.Number, $"unknown verb '{line.Verb}'");
         }

@@ -1,7 +1,7 @@
+using Glimmerdale.Game.UI.Common;
 using Ornica.Common;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
-using Glimmerdale.Game.UI.Common;
 
 namespace Glimmerdale.Game.Bonus.DailyReward;
 

@@ -32,7 +32,18 @@ public static partial class DataManager
         GAME_RANKING_JSON_NAME, PLAYER_RANKING_JSON_NAME, TOP_CACHE_JSON_NAME, EVENTS_BALANCE_JSON_NAME,
     ];
 
-    static DataManager() => StaticState.Register(() => CantResetLevelType = false);
+    // The player records that a load has filled in this run, from their file or with first-start values.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<PlayerData, object> LoadedPlayers = new();
+    private static readonly object Loaded = new();
+
+    static DataManager() => StaticState.Register(() =>
+    {
+        CantResetLevelType = false;
+        LoadedPlayers.Clear();
+    });
+
+    /// <summary>Whether a load has filled the record; one whose read failed must not be written over its file.</summary>
+    public static bool IsLoaded(PlayerData record) => LoadedPlayers.TryGetValue(record, out _);
 
     /// <summary>While false, loading the player record resets the last level result; the loader sets it after its first pass.</summary>
     public static bool CantResetLevelType { get; set; }
@@ -43,12 +54,21 @@ public static partial class DataManager
     /// <summary>The card collections' progress as Base64, for a first start; none until the collections are wired.</summary>
     public static Func<string> CollectionsBase64 { get; set; } = () => string.Empty;
 
-    /// <summary>Writes a text to a file of the data folder by the one atomic save.</summary>
-    public static void SaveJsonToFile(string data, string fileName)
+    /// <summary>
+    /// Writes a text to a file of the data folder by the one atomic save; false when it could not be written, which
+    /// is logged as an error while the file keeps its last whole save.
+    /// </summary>
+    public static bool SaveJsonToFile(string data, string fileName)
     {
         try
         {
-            AppFiles.WriteText(fileName, data);
+            if (AppFiles.SaveText(fileName, data) != SaveOutcome.Failed)
+            {
+                return true;
+            }
+
+            Log.Error("DataManager: " + AppFiles.NotSavedError + AppFiles.PathOf(fileName));
+            return false;
         }
         catch (Exception error)
         {
@@ -132,8 +152,14 @@ public static partial class DataManager
         }
     }
 
-    /// <summary>Fills the live player record from its file, or with the first-start values.</summary>
+    /// <summary>Fills the live player record from its file, or with the first-start values; a read that throws leaves it unloaded.</summary>
     public static void LoadPlayerData(PlayerData live)
+    {
+        ApplyPlayerFile(live);
+        LoadedPlayers.AddOrUpdate(live, Loaded);
+    }
+
+    private static void ApplyPlayerFile(PlayerData live)
     {
         if (!TryLoadRecord<PlayerData>(PLAYER_DATA_JSON_NAME, out var file))
         {

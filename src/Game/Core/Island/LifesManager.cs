@@ -101,6 +101,7 @@ public partial class LifesManager : Component
             Lifes.OnLifeAdded += LifeAdded;
             Lifes.OnSetInfinityLife += StartInfinityTimer;
             Lifes.OnSetLifeTimer += StrtLifeTimer;
+            Localization.LanguageChanged += LanguageChanged;
             _listening = true;
         }
 
@@ -117,8 +118,12 @@ public partial class LifesManager : Component
         Lifes.OnLifeAdded -= LifeAdded;
         Lifes.OnSetInfinityLife -= StartInfinityTimer;
         Lifes.OnSetLifeTimer -= StrtLifeTimer;
+        Localization.LanguageChanged -= LanguageChanged;
         _listening = false;
     }
+
+    // The language switch: the counter's unit words are read once, so they are read again in the new language.
+    private void LanguageChanged() => OnChangeLanguage?.Invoke();
 
     public void UpdateLocalization() => Lifes.UpdateDataLocalization();
 

@@ -1,3 +1,5 @@
+using Glimmerdale.Engine;
+
 namespace Glimmerdale.Game.Core;
 
 /// <summary>The countries a player can pick for the country top.</summary>
@@ -107,6 +109,13 @@ public sealed class PlayerCountry
             _country = value;
             var record = PlayerManager.Instance.PlayerData;
             record.Country = value.ToString();
+            if (!DataManager.IsLoaded(record))
+            {
+                // Its file could not be read: writing the record now would put defaults over the player's progress.
+                Log.Warning("The island player record was not loaded, so the country is not saved into it.");
+                return;
+            }
+
             DataManager.SavePlayerData(record);
         }
     }

@@ -135,6 +135,18 @@ public class PlayerWallet
         }
     }
 
+    /// <summary>Pays a weekend-event prize: its boosters in order, then its crystals.</summary>
+    public void AddReward(Track.WWWObjects.GameServerData.WeekendEventConfig.Prize prize)
+    {
+        // The prize comes from the server, which may leave its booster list out.
+        foreach (var booster in prize.Boosters ?? [])
+        {
+            AddBoosters(booster.Type, booster.Amount);
+        }
+
+        AddCurrency(IAPType.Crystals, prize.Crystals);
+    }
+
     /// <summary>Pays a list of booster gifts, in order.</summary>
     public void AddReward(IEnumerable<(BoostersType Type, int Amount)> gifts)
     {

@@ -32,7 +32,8 @@ public partial class PlayerModel
 
     /// <summary>
     /// Writes the model to its local file and queues the same text for the game server. The callback hears
-    /// <see cref="WrapperMessage.Success"/> once the local file is written, whatever the upload does.
+    /// <see cref="WrapperMessage.Success"/> once the local file is written, whatever the upload does, and
+    /// <see cref="WrapperMessage.Error"/> when the file could not be written.
     /// </summary>
     public void Save(Action<WrapperMessage>? callback, bool newSaveTime)
     {
@@ -48,8 +49,8 @@ public partial class PlayerModel
             _uploads.Enqueue(json);
         }
 
-        LocalDataStoreService.SaveJsonData(LocalDataStoreService.GetPathForType(typeof(PlayerModel)), json);
-        callback?.Invoke(WrapperMessage.Success);
+        var saved = LocalDataStoreService.SaveJsonData(LocalDataStoreService.GetPathForType(typeof(PlayerModel)), json);
+        callback?.Invoke(saved ? WrapperMessage.Success : WrapperMessage.Error);
     }
 
     /// <summary>Completes when every queued upload has been tried.</summary>

@@ -44,14 +44,21 @@ public sealed class StoryPlayer : Component
             page.Node?.SetActive(false);
         }
 
+        // The pages lie under the player's own controls (a skip button), which stay on top.
         var copy = Node.Instantiate(clip.Node, Node);
+        copy.SetAsFirstSibling();
         copy.SetActive(true);
-        Pages = copy.GetComponent<StoryPlayer>()?.Pages ?? [];
+
+        // The copy's page list is the template's own, so each page is found again at its place under the copy.
+        Pages = [.. clip.Pages.Select(page => new StoryPage { Node = PageOfCopy(clip.Node, copy, page.Node), Seconds = page.Seconds })];
         foreach (var page in Pages)
         {
             page.Node?.SetActive(false);
         }
     }
+
+    private static Node? PageOfCopy(Node template, Node copy, Node? page) =>
+        page?.Parent == template && page.SiblingIndex < copy.Children.Count ? copy.Children[page.SiblingIndex] : null;
 
     public void Play()
     {

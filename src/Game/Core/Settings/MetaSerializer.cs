@@ -20,13 +20,19 @@ public static class MetaSerializer
     /// <summary>The file of a folder part and a component name; the folder part begins with a slash, so two meet.</summary>
     public static string PathOf(string folder, string componentName) => DataFolder + "/" + folder + "/" + componentName + ".json";
 
-    /// <summary>Writes the object's public fields to its file, replacing it.</summary>
-    public static void SerializeToJson(object data, string Path, string ComponentName)
+    /// <summary>Writes the object's public fields to its file, replacing it; false when it could not be written (logged as an error).</summary>
+    public static bool SerializeToJson(object data, string Path, string ComponentName)
     {
         var folder = DataFolder + "/" + Path;
         Directory.CreateDirectory(folder);
-        AppFiles.WriteText(PathOf(Path, ComponentName), PlainJson.ToJson(data));
+        if (AppFiles.SaveText(PathOf(Path, ComponentName), PlainJson.ToJson(data)) == SaveOutcome.Failed)
+        {
+            Log.Error("MetaSerializer: " + AppFiles.NotSavedError + PathOf(Path, ComponentName));
+            return false;
+        }
+
         Log.Info("!!!!!!!!!!!" + folder);
+        return true;
     }
 
     /// <summary>

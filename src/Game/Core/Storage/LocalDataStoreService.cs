@@ -11,7 +11,7 @@ public static class LocalDataStoreService
     private const int HashMultiplier = 33;
     private const int LaneMix = 1566083941;
 
-    public static void SaveToLocal(IJsonConvertible data) => SaveJsonData(GetPathForType(data.GetType()), data.ToJson());
+    public static bool SaveToLocal(IJsonConvertible data) => SaveJsonData(GetPathForType(data.GetType()), data.ToJson());
 
     /// <summary>Applies the type's file to the model; a missing or empty file changes nothing. Errors are logged and thrown on.</summary>
     public static void LoadFromLocal<T>(IJsonConvertible data)
@@ -97,12 +97,22 @@ public static class LocalDataStoreService
         }
     }
 
-    public static void SaveJsonData(string path, string json)
+    /// <summary>
+    /// Writes the text as the file's whole content; false when it could not be written, which is logged as an error
+    /// while the file keeps its last whole save and the player hears of it from the storage notice.
+    /// </summary>
+    public static bool SaveJsonData(string path, string json)
     {
         Log.Info("LocalDataStoreService: Save: " + json);
         try
         {
-            AppFiles.WriteText(path, json);
+            if (AppFiles.SaveText(path, json) != SaveOutcome.Failed)
+            {
+                return true;
+            }
+
+            Log.Error("LocalDataStoreService: " + AppFiles.NotSavedError + path);
+            return false;
         }
         catch (Exception error)
         {

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Ornica.Models;
 
 namespace Ornica.ScriptableObjects.Wallet;
@@ -6,7 +7,15 @@ namespace Ornica.ScriptableObjects.Wallet;
 /// <remarks>After each change it raises its events, so open windows refresh and the lobby saves the model.</remarks>
 public class PlayerWalletCasino
 {
+    /// <summary>Where the run's one wallet lives: the store, the offers, the rewards and the windows all pay through it.</summary>
+    public const string AssetPath = "GamePlaySO/Wallet/PlayerWalletCasino";
+
     private PlayerModel? m_playerModel;
+
+    static PlayerWalletCasino() => Resources.Register(AssetPath, () => new PlayerWalletCasino());
+
+    /// <summary>The run's one wallet, so that every open window hears of a change made anywhere.</summary>
+    public static PlayerWalletCasino Asset => Resources.Load<PlayerWalletCasino>(AssetPath)!;
 
     public event Action Save = () => { };
 

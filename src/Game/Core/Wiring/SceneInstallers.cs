@@ -184,7 +184,7 @@ public sealed class BaseInteractiveResourcesContext : IInstaller
             container.BindInstance(store);
         }
 
-        var wallet = m_wallet ?? new PlayerWalletCasino();
+        var wallet = m_wallet ?? PlayerWalletCasino.Asset;
         container.Bind<PlayerWalletCasino>()
             .FromMethod(c =>
             {

@@ -1,8 +1,8 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
-using Ornica.ScriptableObjects.Wallet;
 using Glimmerdale.Game.UI.Common;
+using Ornica.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Game.Lobby;
 

@@ -10,7 +10,7 @@ namespace Glimmerdale.Game.Lobby;
 /// <summary>Buys colouring pictures with Palette and opens the chosen one in the lobby.</summary>
 public sealed class PaintEventMediator : APopupMonoMediator<PaintEventWindow>
 {
-    private readonly PlayerWalletCasino _wallet = new();
+    private readonly PlayerWalletCasino _wallet = PlayerWalletCasino.Asset;
     private int _selectedIndex;
 
     private static PlayerModel Model => PlayerModel.Instance!;

@@ -99,6 +99,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public MetaScreenMediator Mediator { get; private set; } = null!;
 
+    [Inject(Optional = true)]
+    private Ornica.ScriptableObjects.Wallet.PlayerWalletCasino? _wallet = null;
+
     /// <summary>Plays a lobby sound by key; the scene hands in the sound service.</summary>
     public Action<Glimmerdale.Game.Core.Audio.AudioKey> SoundPlayer { get; set; } = _ => { };
 
@@ -175,6 +178,32 @@ public partial class MetaScreenView : Component, IMetaScreenView
     }
 
     public override void OnDestroyed() => _data?.Unregister();
+
+    public override void OnEnabled()
+    {
+        if (_wallet is not null)
+        {
+            _wallet.Save += OnWalletChanged;
+        }
+    }
+
+    public override void OnDisabled()
+    {
+        if (_wallet is not null)
+        {
+            _wallet.Save -= OnWalletChanged;
+        }
+    }
+
+    // The store, the offers and the rewards pay through the run's one wallet: a change shows here at once and is saved.
+    private void OnWalletChanged()
+    {
+        if (Mediator is not null)
+        {
+            Mediator.OnPlayerInfoChanged();
+            Mediator.SavePlayerModel();
+        }
+    }
 
     /// <summary>Lives refill by the clock, so the lives panel follows every frame; infinite lives show their countdown.</summary>
     public override void OnUpdate()

@@ -78,6 +78,8 @@ public sealed class Mechanics : Component
 
     public void Fall() => animatorController?.Fall();
 
+    public void HoopNet(bool value) => animatorController?.HoopNet(value);
+
     public void EndFall() => animatorController?.EndFall();
 
     public void Spawn(Enumerations.eCellDirection direction) => animatorController?.Spawn(direction);

@@ -17,5 +17,7 @@ public static class LevelAudio
 
     public static void Boomerang() => Match3AudioManager.Instance.PlaySound(Match3SoundType.Boomerang);
 
+    public static void ScoopNet() => Match3AudioManager.Instance.PlaySound(Match3SoundType.ScoopNet);
+
     public static void SpawnBooster() => Match3AudioManager.Instance.PlayMechanicSound(Match3SoundType.SpawnBooster);
 }

@@ -27,8 +27,19 @@ public sealed partial class LevelProgressDirector
 
     public void UserWantsToExitMatch3()
     {
+        // The out-of-moves panel and the exit question hold the screen; they are answered by their own buttons.
+        if (m_levelUIController?.IsLevelPanelOpen == true)
+        {
+            return;
+        }
+
         if (AttemptEnded)
         {
+            if (m_gameWonMarker)
+            {
+                PayWinAtOnce();
+            }
+
             LoadMetaLevel();
             return;
         }
@@ -192,6 +203,13 @@ public sealed partial class LevelProgressDirector
     /// <summary>Closing the game in mid-attempt: a made move costs its life, else the start bonuses come back.</summary>
     public override void OnAppQuit()
     {
+        // A won level closed during its victory run keeps its win.
+        if (m_gameWonMarker)
+        {
+            PayWinAtOnce();
+            return;
+        }
+
         if (AttemptEnded || !GameIsRunning)
         {
             return;

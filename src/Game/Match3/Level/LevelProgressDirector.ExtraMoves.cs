@@ -45,6 +45,25 @@ public sealed partial class LevelProgressDirector
         ResumePlay();
     }
 
+    /// <summary>Continue with too little gold: buys after all if the gold came meanwhile, else opens a way to get some.</summary>
+    public void ShowInAppShop()
+    {
+        if (CanAffordMoves())
+        {
+            UserBuysTurns();
+            return;
+        }
+
+        if (PlayerModel.Instance?.QuickHelpUsed == true)
+        {
+            m_levelUIController?.ShowIAPShop();
+        }
+        else
+        {
+            m_levelUIController?.ShowQuickHelpPopup();
+        }
+    }
+
     /// <summary>The offer of this run-out, or none when the offers table holds no entries.</summary>
     public BuyMovesInfo? CurrentOffer() =>
         PlayerStats?.BonusMoves is { m_buyMoves.Count: > 0 } offers ? offers.GetBuyMovesInfo(m_localLoseCount) : null;
@@ -106,6 +125,7 @@ public sealed partial class LevelProgressDirector
             m_isNoMovesOnLevelFailed = false;
         }
 
+        UpdateActiveCameraObjectives();
         FaderController.ActivateFader(false);
         EnableInput();
         m_playingMap?.CheckPossibleMatchReview(false);

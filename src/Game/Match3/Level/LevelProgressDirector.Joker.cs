@@ -26,15 +26,15 @@ public sealed partial class LevelProgressDirector
         CellOutline.Hide();
         if (m_isJokerUsed)
         {
-            PlayingMap.OnSingleTap -= SpawnMagicBallToCell;
+            PlayingMap.OnTap -= SpawnMagicBallToCell;
             m_isJokerUsed = false;
             PowerUpsChanged?.Invoke();
             return;
         }
 
-        CancelPowerUp();
+        DeactivateAllActivePowerUps();
         m_isJokerUsed = true;
-        PlayingMap.OnSingleTap += SpawnMagicBallToCell;
+        PlayingMap.OnTap += SpawnMagicBallToCell;
         PowerUpsChanged?.Invoke();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        PlayingMap.OnSingleTap -= SpawnMagicBallToCell;
+        PlayingMap.OnTap -= SpawnMagicBallToCell;
         m_jokerTarget = cell;
         DisableInput();
         LevelAudio.Boomerang();

@@ -89,6 +89,9 @@ public sealed partial class LevelProgressDirector
 
         m_gameWonMarker = true;
         AttemptEnded = true;
+
+        // What the board still destroys after the win counts half.
+        InmatchScoreManager.Current.IsWinSequence = true;
         GameTypeController.Instance.StopTimer();
         LevelAudio.Music(Match3MusicType.LevelWin, true);
         JokerManager.Current.Init(0, 0, 0, 0);
@@ -142,6 +145,21 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
+        PayWinAtOnce();
+        LevelAudio.Music(Match3MusicType.LevelEnd, true);
+        m_levelUIController?.ShowWin(m_winLoseFaderDelegate!);
+        m_levelUIController?.SetVictorySequenceState(false);
+    }
+
+    // The victory run stops where it is and the win is paid in full: the skip, and a player who leaves or closes the
+    // game during the run, all get the same rewards.
+    private void PayWinAtOnce()
+    {
+        if (_rewardsPaid)
+        {
+            return;
+        }
+
         SkipWinEnable(false);
         if (_winCoroutine != null)
         {
@@ -154,9 +172,6 @@ public sealed partial class LevelProgressDirector
         m_winLoseFaderDelegate.DataContainer = MakeRewards();
         m_rewardMoney = FlowLevel!.RewardBanknotes + m_bonusItemsAmount;
         AddRewards();
-        LevelAudio.Music(Match3MusicType.LevelEnd, true);
-        m_levelUIController?.ShowWin(m_winLoseFaderDelegate);
-        m_levelUIController?.SetVictorySequenceState(false);
     }
 
     public void SkipWinEnable(bool value) => m_levelUIController?.ShowSkip(value, SkipWin);
@@ -259,6 +274,7 @@ public sealed partial class LevelProgressDirector
             LimitType = FlowLevel.LimitType,
             BuyMoves = UserBuysTurns,
             WatchVideoAd = UserWatchAd,
+            BuyCrystals = ShowInAppShop,
         };
         if (payload.IsTwoObjectivesLevel)
         {

@@ -50,8 +50,6 @@ public sealed partial class LevelProgressDirector : Component
     public bool _levelWasComplete;
     public bool GameIsRunning;
     public bool FollowCameraMode;
-    public bool IsPointer;
-    public bool IsHoopNetUsed;
 
     private Level? m_currentlyPlayedLevel;
     private bool m_gameOverMarker;

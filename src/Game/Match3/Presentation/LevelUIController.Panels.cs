@@ -16,19 +16,44 @@ public sealed partial class LevelUIController
     public FaderController? Fader;
     public TestHook? Offer;
 
+    /// <summary>The level list in play; it keeps how the last attempt ended.</summary>
+    public LevelsData? LevelsData;
+
+    /// <summary>The out-of-moves panel or the exit question is up.</summary>
+    public bool IsLevelPanelOpen => LosePanel is { Node.ActiveInHierarchy: true } || ExitPanel is { Node.ActiveInHierarchy: true };
+
     public void ShowWin(UICauserDelegate causer)
     {
         AddFader(causer);
-        causer.Click += () => Fader?.FadeOutAndDisable();
+        causer.Click += OnWinMenuClicked;
         WinPanel?.Open(causer);
+    }
+
+    /// <summary>The win panel's way on: the island remembers the level as won.</summary>
+    public void OnWinMenuClicked()
+    {
+        Fader?.FadeOutAndDisable();
+        var data = Glimmerdale.Game.Core.PlayerManager.Instance.PlayerData;
+        data.LevelStatusType = Glimmerdale.Game.Core.PlayerLevelStatusType.Win;
+        Glimmerdale.Game.Core.DataManager.SavePlayerData(data);
     }
 
     public void ShowLose(UICauserDelegate causer)
     {
         AddFader(causer);
-        causer.Disable += () => Fader?.FadeOutAndDisable();
+        causer.Disable += OnLoseLevelClicked;
         causer.Click += () => Fader?.FadeOutAndDisable();
         LosePanel?.Open(causer);
+    }
+
+    /// <summary>Giving up on the out-of-moves panel: the level list remembers the level as lost.</summary>
+    public void OnLoseLevelClicked()
+    {
+        Fader?.FadeOutAndDisable();
+        if (LevelsData != null)
+        {
+            LevelsData.LevelStatusType = PlayerLevelStatusType.Lose;
+        }
     }
 
     public void ShowUserExitConfirmingWindow(UICauserDelegate causer)
@@ -60,6 +85,23 @@ public sealed partial class LevelUIController
         bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.ReStartM3LevelPopup, null, null));
         Character?.PlayLevelLost();
         return true;
+    }
+
+    /// <summary>The store, over the out-of-moves panel, which stays open for another try with the gold bought.</summary>
+    public void ShowIAPShop() => OpenOverLevel(Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup, OnPurchaseCompleted);
+
+    /// <summary>The quick-help pack, offered once before the store.</summary>
+    public void ShowQuickHelpPopup() => OpenOverLevel(Glimmerdale.Game.UI.Framework.PopupsScoup.QuickHelpPopup, OnPurchaseCompleted);
+
+    public void OnPurchaseCompleted() => InitBoosters(false);
+
+    private static void OpenOverLevel(string popup, Action onClosed)
+    {
+        var bus = Container.Current.Bus;
+        if (bus.IsDeclared<Ornica.UI.Signals.OpenPopupSignal>())
+        {
+            bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(popup, onClosed, null));
+        }
     }
 
     public void ShowNoTurnsShuffleAnimation(UICauserDelegate causer)

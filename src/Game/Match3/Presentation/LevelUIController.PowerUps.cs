@@ -1,6 +1,8 @@
 using System.Globalization;
+using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
+using Ornica.Match3.Common;
 
 namespace Ornica.Match3.UI;
 
@@ -8,7 +10,7 @@ namespace Ornica.Match3.UI;
 public sealed partial class LevelUIController
 {
     public List<PowerUpButton> PowerUpButtons = [];
-    public Glimmerdale.Engine.Node? BuyWindow;
+    public Node? BuyWindow;
     public Label? BuyTitle;
     public Glimmerdale.Engine.Drawing.Image? BuyIcon;
     public Func<LevelProgressDirector.PowerUp, Glimmerdale.Engine.Drawing.Sprite?> PowerUpSprite = _ => null;
@@ -18,6 +20,14 @@ public sealed partial class LevelUIController
 
     /// <summary>The balloon beside a locked power-up that tells at which level it opens.</summary>
     public Ornica.Meta.UI.TipsPopupPanel? PowerUpTips;
+
+    /// <summary>The canvas just behind the board, where an armed power-up's dim lies.</summary>
+    public Node? BehindBoard;
+
+    /// <summary>The boomerang's flying view; its flight ends on the target cell.</summary>
+    public Node? BoomerangFX;
+
+    public const float BoomerangFlightTime = 0.6f;
 
     private LevelProgressDirector.PowerUp _buying;
 
@@ -69,6 +79,175 @@ public sealed partial class LevelUIController
         }
 
         BuyWindow?.SetActive(true);
+    }
+
+    public void ShowBuyBoomerangMenu() => ShowBuyPowerUp(LevelProgressDirector.PowerUp.Boomerang, LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Boomerang));
+
+    public void ShowBuyPointerMenu() => ShowBuyPowerUp(LevelProgressDirector.PowerUp.Pointer, LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Pointer));
+
+    public void ShowBuySpearMenu() => ShowBuyPowerUp(LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Spear));
+
+    public void ShowBuyHoopMenu() => ShowBuyPowerUp(LevelProgressDirector.PowerUp.HoopNet, LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.HoopNet));
+
+    /// <summary>The umbrella has no menu of its own: out of stock, its button opens nothing.</summary>
+    public void ShowBuyUmbrellaMenu()
+    {
+    }
+
+    public void SetBoomerangActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Boomerang)?.SetSelected(isActive);
+
+    public void SetPointerActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Pointer)?.SetSelected(isActive);
+
+    public void SetHoopNetActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.HoopNet)?.SetSelected(isActive);
+
+    public void SetSpearActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Spear)?.SetSelected(isActive);
+
+    public void SetUmbrellaActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Umbrella)?.SetSelected(isActive);
+
+    public void ChangeBoomerangsCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Boomerang);
+
+    public void ChangePointersCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Pointer);
+
+    public void ChangeHoopNetCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.HoopNet);
+
+    // The spear and the umbrella draw on one stock, so both badges show it.
+    public void ChangeSpearsCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PowerUp.Umbrella);
+
+    public void ChangeUmbrellasCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Umbrella, LevelProgressDirector.PowerUp.Spear);
+
+    public void PrepareBoomerang(UICauserDelegate causer) => PreparePowerUpMode(causer, SetBoomerangActive);
+
+    public void PreparePointer(UICauserDelegate causer) => PreparePowerUpMode(causer, SetPointerActive);
+
+    public void PrepareHoop(UICauserDelegate causer) => PreparePowerUpMode(causer, SetHoopNetActive);
+
+    public void PrepareSpear(UICauserDelegate causer) => PreparePowerUpMode(causer, SetSpearActive);
+
+    public void PrepareUmbrella(UICauserDelegate causer, PlayingMap? board)
+    {
+        causer.Enable += () => board?.ResetTouch();
+        PreparePowerUpMode(causer, SetUmbrellaActive);
+    }
+
+    /// <summary>The tutorial's boomerang only lights its button; the lesson's own mask does the dimming.</summary>
+    public void PrepareBoomerangForTutorial(UICauserDelegate causer)
+    {
+        causer.Enable += () => SetBoomerangActive(true);
+        causer.Disable += () => SetBoomerangActive(false);
+        causer.Enable();
+    }
+
+    /// <summary>The boomerang flies from its button to the target; the record's end runs as it strikes.</summary>
+    public void SpawnBoomerangToCell(CellMap target, UICauserDelegate causer)
+    {
+        causer.Click?.Invoke();
+        var view = BoomerangFX == null ? null : ObjectPool.Instance.Get(BoomerangFX, Node, System.Numerics.Vector3.Zero, 0f, true).Node;
+        if (view != null)
+        {
+            view.Transform.Position = StartOfFlight();
+            var to = target.Transform.Position with { Z = view.Transform.Position.Z };
+            view.Transform.MoveTo(to, BoomerangFlightTime).SetEase(Ease.InOutSine).SetOwner(this);
+        }
+
+        Tween.Delay(BoomerangFlightTime, () =>
+        {
+            ObjectPool.Instance.Add(view);
+            if (causer.AnimationEnd is { } end)
+            {
+                end();
+                if (LevelProgressDirector.Instance is { } director)
+                {
+                    director.IsBoomerangUsed = false;
+                }
+            }
+        }).SetOwner(this);
+    }
+
+    /// <summary>The glove's first pick takes its look; a later one is the board's.</summary>
+    public void InterchangedCells(CellMap target, UICauserDelegate? causer)
+    {
+        if (CellPointerFirst != null)
+        {
+            return;
+        }
+
+        CellPointerFirst = target;
+        target.ActivatePointerProcess();
+    }
+
+    /// <summary>Lets go of both glove picks.</summary>
+    public void ResetPointer()
+    {
+        foreach (var cell in new[] { CellPointerFirst, CellPointerSecond })
+        {
+            if (cell is not { IsAlive: true })
+            {
+                continue;
+            }
+
+            cell.IsHold = false;
+            cell.PointerProcess(false);
+            cell.RingsUnglowCell();
+            cell.ResetCellMechanicsAnimation();
+        }
+
+        CellPointerFirst = null;
+        CellPointerSecond = null;
+    }
+
+    // The button lights and the board's surroundings dim; a tap there cancels, a chosen target or the end fades it.
+    private void PreparePowerUpMode(UICauserDelegate causer, Action<bool> setActive)
+    {
+        causer.Enable += () =>
+        {
+            setActive(true);
+            Fader?.EnableFaderForPowerup();
+        };
+        causer.Disable += () =>
+        {
+            setActive(false);
+            Fader?.FadeOutAndDisableForPowerup();
+        };
+        causer.Click += () => Fader?.FadeOutAndDisableForPowerup();
+        causer.ClickBackground += () =>
+        {
+            setActive(false);
+            Fader?.FadeOutAndDisableForPowerup();
+        };
+        causer.AnimationEnd += () =>
+        {
+            setActive(false);
+            Fader?.FadeOutAndDisableForPowerup();
+        };
+        causer.ParentStart = BehindBoard?.Transform;
+        causer.ParentEnd = Node.Transform;
+        if (Fader == null)
+        {
+            causer.Enable();
+            return;
+        }
+
+        Fader.SetCauserDelegate(causer);
+        Fader.ActivateDelegate();
+    }
+
+    private Node? ButtonNode(LevelProgressDirector.PowerUp powerUp) => ButtonOf(powerUp)?.Node;
+
+    private PowerUpButton? ButtonOf(LevelProgressDirector.PowerUp powerUp) => PowerUpButtons.FirstOrDefault(b => b.PowerUp == powerUp);
+
+    private System.Numerics.Vector3 StartOfFlight() =>
+        ButtonNode(LevelProgressDirector.PowerUp.Boomerang)?.Transform.Position ?? System.Numerics.Vector3.Zero;
+
+    private void ShowStock(int amount, params LevelProgressDirector.PowerUp[] powerUps)
+    {
+        foreach (var powerUp in powerUps)
+        {
+            if (ButtonOf(powerUp) is { } button)
+            {
+                button.SetTextNumber(amount);
+                button.SetSelected(false);
+            }
+        }
     }
 
     public static string TitleTerm(LevelProgressDirector.PowerUp powerUp) => powerUp switch

@@ -154,8 +154,13 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         return shown < 1 ? EventLevelsPerLocation : shown;
     }
 
-    public void InitBoosters(bool first)
+    /// <summary>The power-up buttons show the stock anew: it may have changed in a store or a bonus game.</summary>
+    public void InitBoosters(bool cheatInit)
     {
+        if (LevelProgressDirector.Instance is { } director)
+        {
+            RefreshPowerUps(director);
+        }
     }
 
     /// <summary>The victory overlay opens with the win and, when the sequence moves on, puts its case away.</summary>

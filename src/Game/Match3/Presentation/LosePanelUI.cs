@@ -13,6 +13,8 @@ public sealed class LosePanelUI : UIPanel
     public const string MOVES_HEADER = "UIMetaHeads/ZAKONCHILIS_HODY";
     public const string SEPARATOR = "/";
     public const int VideoMoves = 2;
+    public const string VIDEO_MOVES = "Level/VIDEO_MOVES";
+    public const string VIDEO_SECONDS = "Level/VIDEO_SECONDS";
 
     public Label? Header;
     public Label? OfferText;
@@ -25,6 +27,11 @@ public sealed class LosePanelUI : UIPanel
     public Button? Buy;
     public Button? Video;
     public Button? GiveUp;
+
+    /// <summary>The video offer's attempts; its button shows what the video gives.</summary>
+    public Glimmerdale.Game.Shop.Ads.AdButton? adButton;
+
+    public LocalizedLabel? VideoCaption;
     public OutOfMovesUIBoosterItem[] m_boosterItems = [];
     public Func<Ornica.ScriptableObjects.Wallet.BoostersType, Glimmerdale.Engine.Drawing.Sprite?> BoosterIcon = _ => null;
 
@@ -72,7 +79,21 @@ public sealed class LosePanelUI : UIPanel
         }
         SetText(SecondGoal, Progress(data.SecondCurrentObjective, data.SecondGoalObjective));
         SetText(Price, data.Price.ToString(CultureInfo.InvariantCulture));
+        ShowVideoOffer(time);
         SetCostAndBoostersOfNextTry(data);
+    }
+
+    // Once moves were bought or watched for in this attempt, the video offer is gone.
+    private void ShowVideoOffer(bool time)
+    {
+        if (VideoCaption != null)
+        {
+            VideoCaption.Format = term => string.Format(CultureInfo.InvariantCulture, term, VideoMoves);
+            VideoCaption.Term = time ? VIDEO_SECONDS : VIDEO_MOVES;
+        }
+
+        adButton?.CheckCanCollect();
+        Video?.Node.SetActive(LevelProgressDirector.Instance?.IsBoughtMoves != true);
     }
 
     private void SetCostAndBoostersOfNextTry(LosePanelData data)
@@ -136,6 +157,7 @@ public sealed class LosePanelUI : UIPanel
         Hide();
         data.WatchVideoAd?.Invoke();
         LevelProgressDirector.Instance?.ChangeTurnsNumber(VideoMoves);
+        adButton?.Collect();
         click?.Invoke();
     }
 

@@ -27,20 +27,31 @@ public sealed class PowerUpButton : Component
 
     public void OnDisableClicked() => DisableClicked?.Invoke();
 
+    public bool Unlocked { get; private set; }
+
     public void Refresh(LevelProgressDirector director)
     {
-        var unlocked = director.IsUnlocked(PowerUp);
-        var stock = director.StockAmount(PowerUp);
-        var armed = director.ArmedPowerUp == PowerUp;
-        Lock?.SetActive(!unlocked);
-        Count?.Node.Parent?.SetActive(unlocked && stock > 0);
-        Plus?.SetActive(unlocked && stock <= 0);
-        Armed?.SetActive(armed);
+        Unlocked = director.IsUnlocked(PowerUp);
+        Lock?.SetActive(!Unlocked);
+        SetTextNumber(director.StockAmount(PowerUp));
+        SetSelected(director.ArmedPowerUp == PowerUp);
+    }
+
+    /// <summary>The stock badge, or a plus when there is none to use.</summary>
+    public void SetTextNumber(int stock)
+    {
+        Count?.Node.Parent?.SetActive(Unlocked && stock > 0);
+        Plus?.SetActive(Unlocked && stock <= 0);
         if (Count != null)
         {
             Count.Text = StockText(stock);
         }
+    }
 
-        Transform.LocalScale = new System.Numerics.Vector3(armed ? ArmedScale : 1f, armed ? ArmedScale : 1f, 1f);
+    /// <summary>The armed look: a ring and a little growth.</summary>
+    public void SetSelected(bool selected)
+    {
+        Armed?.SetActive(selected);
+        Transform.LocalScale = new System.Numerics.Vector3(selected ? ArmedScale : 1f, selected ? ArmedScale : 1f, 1f);
     }
 }

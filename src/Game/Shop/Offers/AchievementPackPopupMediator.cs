@@ -1,7 +1,7 @@
 using Core.IAP;
 using Glimmerdale.Engine;
-using Glimmerdale.Game.Shop.Purchasing;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Shop.Purchasing;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Signals;
 using Timer = Ornica.Common.Timer;

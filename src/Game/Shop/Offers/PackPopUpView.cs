@@ -3,8 +3,8 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Shop.Store;
-using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Game.UI.Common;
+using Glimmerdale.Game.UI.Framework;
 
 namespace Glimmerdale.Game.Shop.Offers;
 

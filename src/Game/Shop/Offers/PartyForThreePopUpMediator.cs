@@ -320,7 +320,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
 
     private PlayerWalletCasino Wallet()
     {
-        var wallet = new PlayerWalletCasino();
+        var wallet = PlayerWalletCasino.Asset;
         wallet.SetPlayerModel(Model);
         return wallet;
     }

@@ -1,7 +1,7 @@
 using Core.IAP;
 using Glimmerdale.Engine;
-using Glimmerdale.Game.Shop.Purchasing;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Shop.Purchasing;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.UI.Signals;

@@ -40,7 +40,7 @@ public partial class IAPManager
     /// <summary>Pays one catalogue entry: its currencies, then its boosters (infinite-lives minutes among them).</summary>
     public void SetIAPData(InAppPurchaseData data)
     {
-        var wallet = m_wallet ?? new PlayerWalletCasino();
+        var wallet = m_wallet ?? PlayerWalletCasino.Asset;
         if (wallet.PlayerModel is null)
         {
             wallet.SetPlayerModel(Model);

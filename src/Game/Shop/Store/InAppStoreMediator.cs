@@ -61,7 +61,7 @@ public sealed partial class InAppStoreMediator : APopupMonoMediator<InAppStoreVi
     public override void Initialize()
     {
         base.Initialize();
-        m_wallet ??= new PlayerWalletCasino();
+        m_wallet ??= PlayerWalletCasino.Asset;
         m_wallet.SetPlayerModel(Model);
         m_manager = IAPManager.Instance;
         m_manager.PurchaseEvent += OnItemPurchased;

@@ -59,8 +59,9 @@ public class SupportMediator : APopupMonoMediator<SupportView>
 
     public void OnSendClicked(string text)
     {
-        UrlOpener.Open(SupportMail.Link(SupportMail.Address, _profileUid, text));
+        // A mail that the system refused never takes the player away, so there is no return to close the popup on.
+        var opened = UrlOpener.Open(SupportMail.Link(SupportMail.Address, _profileUid, text));
         m_signalBus.Fire(new SendSupportSignal());
-        _waitForApplicationPause = true;
+        _waitForApplicationPause = opened;
     }
 }

@@ -34,9 +34,8 @@ public class SupportView : ABasePopupView
     {
         if (userIdText is not null)
         {
-            // With no server account there is no id to quote: a bare "ID:" would read as a fault.
+            // Before the game-server login there is no id yet, and the label reads "ID: " alone.
             userIdText.Text = "ID: " + id;
-            userIdText.Node.SetActive(!string.IsNullOrEmpty(id));
         }
     }
 

@@ -72,15 +72,9 @@ public class RateGamePopupMediator : APopupMonoMediator<RateGamePopupView>
         m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.SupportPopup, null, [SupportHintTerm]));
     }
 
-    private void OpenGameInStore()
-    {
-        if (_linksContainer.Links.TryGetValue(LinksType.VelvetineAndroid, out var url))
-        {
-            UrlOpener.Open(url);
-        }
-
-        _waitForApplicationPause = true;
-    }
+    // Only a store page that did open brings the player back to be rewarded.
+    private void OpenGameInStore() =>
+        _waitForApplicationPause = _linksContainer.Links.TryGetValue(LinksType.VelvetineAndroid, out var url) && UrlOpener.Open(url);
 
     private void OnCloseClicked()
     {

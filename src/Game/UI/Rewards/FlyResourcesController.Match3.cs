@@ -53,7 +53,7 @@ public sealed partial class FlyResourcesController
             return;
         }
 
-        cellFirst.ActiveMechanicsContainer?.HoopNet(true);
+        mechanics.HoopNet(true);
         var sprite = mechanics.Node.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         var entity = mechanics.Entity;
         if (sprite is null || entity is { AffixBlocksMovement: true } or { AffixSandBlocker: true } or { AffixTapReaction: true })

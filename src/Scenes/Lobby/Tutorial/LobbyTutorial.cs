@@ -20,7 +20,6 @@ public static class LobbyTutorial
     public const string PlayButtonTag = "PlayButton";
     public const string StartLevelPlayTag = "StartLevelPlay";
     public const string SlotTagPrefix = "BuildSlot";
-    private const float PrivacyDelay = 0.75f;
 
     /// <summary>Registers the overlay's decoration sets and the walkthrough model of every interactive scene.</summary>
     public static void Register()
@@ -104,14 +103,5 @@ public static class LobbyTutorial
         // The story builds the items nobody buys (the pier, the statue) through the lobby's own rules.
         bus.Subscribe<BuildSpecialItem>(signal => view.Mediator.CheckLocationEventItem(signal.itemId));
         view.Node.AddComponent<PanelsAside>().Setup(view, runner.infoMessage);
-
-        // A new player meets the privacy terms when the intro ends; a lobby without the intro asks for them itself.
-        Tween.Delay(PrivacyDelay, () =>
-        {
-            if (PlayerModel.Instance is { PrivacyAccepted: false } && Node.FindObjectOfType<VideoPlayerController>(includeInactive: true) is null)
-            {
-                bus.Fire(OpenPopupSignal.Create(PopupsScoup.PrivacyPopup, null, []));
-            }
-        }, unscaled: true);
     }
 }

@@ -23,21 +23,25 @@ public static class BlockerCatalogue
         Destructible = 128,
         Bezier = 256,
         ManualDeath = 512,
+
+        /// <summary>A tap on it plays its own small reaction.</summary>
+        TapReaction = 1024,
     }
 
-    private const Traits Ice = Traits.Gravity | Traits.BlocksMovement | Traits.Condition;
+    private const Traits Ice = Traits.Gravity | Traits.BlocksMovement | Traits.Condition | Traits.TapReaction;
     private const Traits Chain = Traits.BlocksMovement | Traits.Condition;
     private const Traits Filler = Traits.BlocksMovement | Traits.TileDisabler | Traits.Condition;
     private const Traits Floor = Traits.StaysInCell | Traits.Condition;
-    private const Traits Purse = Traits.Gravity | Traits.Condition | Traits.ManualDeath;
+    private const Traits Purse = Traits.Gravity | Traits.Condition | Traits.ManualDeath | Traits.TapReaction;
+    private const Traits Covering = Filler | Traits.TapReaction;
 
     public static void Attach(LevelsData data)
     {
         Layered(data, "Ice", MechanicType.Ice, Ice, new IceBehaviour(), "ice_", [FXType.MechanicsIce_01, FXType.MechanicsIce_02]);
         Layered(data, "Chain", MechanicType.Chain, Chain, new ChainBehaviour(), "chain_", [FXType.MechanicsChains_01, FXType.MechanicsChains_02]);
-        Layered(data, "Plank", MechanicType.WoodenPlank, Filler, new WoodenPlankBehaviour(), "plank_",
+        Layered(data, "Plank", MechanicType.WoodenPlank, Covering, new WoodenPlankBehaviour(), "plank_",
             [FXType.MechanicsWoodenPlank_01, FXType.MechanicsWoodenPlank_02, FXType.MechanicsWoodenPlank_03, FXType.MechanicsWoodenPlank_04, FXType.MechanicsWoodenPlank_05]);
-        Layered(data, "Destructible", MechanicType.Destructible, Floor, new DestructibleLayerBehaviour(), "destructible_",
+        Layered(data, "Destructible", MechanicType.Destructible, Floor | Traits.TapReaction, new DestructibleLayerBehaviour(), "destructible_",
             [FXType.MechanicsDestructibleLayer_01, FXType.MechanicsDestructibleLayer_02]);
         var budget = Layered(data, "Budget", MechanicType.Budget, Purse, new BudgetTileBehaviour(), "budget_", [FXType.MechanicsBudgetTile_01, FXType.MechanicsBudgetTile_02]);
         budget.ForEach(b => b.Kind = EntityKind.Budget);
@@ -45,7 +49,7 @@ public static class BlockerCatalogue
         var zero = Piece(data, "UnlockableZero", MechanicType.Unlockable, Floor | Traits.ReplacesTile, new UnlockableZeroBehaviour(), "unlockable_zero", FXType.MechanicsUlockableZero, Family(data, "UnlockableZero", MechanicType.Unlockable));
         zero.Kind = EntityKind.UnlockableZero;
         var lids = new UnlockableBehaviour { ObjectiveUnlockable = zero };
-        Layered(data, "Unlockable", MechanicType.Unlockable, Filler | Traits.ManualDeath, lids, "unlockable_", [FXType.MechanicsUlockable_01, FXType.MechanicsUlockable_02]);
+        Layered(data, "Unlockable", MechanicType.Unlockable, Covering | Traits.ManualDeath, lids, "unlockable_", [FXType.MechanicsUlockable_01, FXType.MechanicsUlockable_02]);
 
         var gifts = new GiftBoxBehaviour { BonusPieces = [.. GiftBoxBonuses.Select(n => data.FindEntity(n)!)] };
         Layered(data, "GiftBox", MechanicType.GiftBox, Filler, gifts, "giftbox_",
@@ -103,7 +107,7 @@ public static class BlockerCatalogue
         ];
         var family = Family(data, "AdditionalMove", MechanicType.AdditionalMove);
         var behaviour = new AdditionalMoveBehaviour();
-        var pieces = deaths.Select((death, i) => Piece(data, "AdditionalMove" + (i + 1), MechanicType.AdditionalMove, Filler, behaviour, "additional_move_" + (i + 1), death, family)).ToArray();
+        var pieces = deaths.Select((death, i) => Piece(data, "AdditionalMove" + (i + 1), MechanicType.AdditionalMove, Covering, behaviour, "additional_move_" + (i + 1), death, family)).ToArray();
         behaviour.AdditionalMoves = pieces;
         behaviour.BehaviourIndecies = [.. pieces.Select((_, i) => i + 1)];
     }
@@ -115,7 +119,7 @@ public static class BlockerCatalogue
         var view = Piece(data, "SandView", MechanicType.SandView, Traits.StaysInCell, new SandViewBehaviour(), "sand_view", FXType.None, family);
         view.Kind = EntityKind.SandView;
         var behaviour = new SandBehaviour();
-        var sand = Piece(data, "Sand", MechanicType.Sand, Floor, behaviour, "sand", FXType.TileDie, family);
+        var sand = Piece(data, "Sand", MechanicType.Sand, Floor | Traits.TapReaction, behaviour, "sand", FXType.TileDie, family);
         sand.Kind = EntityKind.Sand;
         behaviour.Layers = [view, sand];
     }
@@ -138,7 +142,7 @@ public static class BlockerCatalogue
         var fig = Piece(data, "Fig", MechanicType.FruitBox, Traits.Condition | Traits.Bezier, new FigBehaviour(), "fig", FXType.None, family);
         fig.AffixPlaceable = false;
         var behaviour = new FruitBoxBehaviour { Fig = fig };
-        var crate = Piece(data, "FruitBox", MechanicType.FruitBox, Traits.BlocksMovement | Traits.TileDisabler, behaviour, "fruitbox", FXType.None, family,
+        var crate = Piece(data, "FruitBox", MechanicType.FruitBox, Traits.BlocksMovement | Traits.TileDisabler | Traits.TapReaction, behaviour, "fruitbox", FXType.None, family,
             FruitBoxTemplates.Crate("FruitBox", Art("fruitbox"), Art("fruitbox_fig")));
         crate.Kind = EntityKind.FruitBox;
         crate.Dimensions = new Structures.Size(2, 2);
@@ -207,10 +211,11 @@ public static class BlockerCatalogue
             AffixBonusImmune = traits.HasFlag(Traits.BonusImmune),
             AffixDestructible = traits.HasFlag(Traits.Destructible),
             AffixBezier = traits.HasFlag(Traits.Bezier),
+            AffixTapReaction = traits.HasFlag(Traits.TapReaction),
             ManualFXDeathTrigger = traits.HasFlag(Traits.ManualDeath),
             EditorLayer = traits.HasFlag(Traits.StaysInCell) ? Enumerations.EditorLayer.Lower : Enumerations.EditorLayer.Blocker,
             FieldPriority = DrawOrder(traits),
-            PieceTemplate = template ?? PieceTemplates.Blocker(name, Art(art)),
+            PieceTemplate = template ?? PieceTemplates.Blocker(name, Art(art), mechanic),
         };
         family.PreviewSprite ??= entity.ObjectiveSprite;
         data.AllEntities.Add(entity);

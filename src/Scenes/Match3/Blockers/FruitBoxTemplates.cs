@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Ornica.FX;
 using Ornica.Match3;
 using Ornica.Match3.Animation.AnimatorController;
 
@@ -19,11 +20,13 @@ public static class FruitBoxTemplates
         {
             var node = new Node(name);
             node.AddComponent<Mechanics>();
-            node.AddComponent<MechanicsAnimatorController>();
+            var animator = node.AddComponent<MechanicsAnimatorController>();
             var controller = node.AddComponent<FruitBoxController>();
 
             // The pictures span two cells each way, so their centre is half a cell right of and below the anchor's.
             var centre = new Vector3(CellMap.TileSize / 2, -CellMap.TileSize / 2, 0);
+            animator._fxObject = PieceTemplates.TapEffect(node, MechanicType.FruitBox);
+            animator._fxObject!.Transform.LocalPosition = centre;
             var crate = Child(node, FruitBoxController.CrateName, art, CrateOrder, centre);
             controller.FruitAnimator = crate;
             for (var i = 0; i < FruitBoxController.FigCount; i++)

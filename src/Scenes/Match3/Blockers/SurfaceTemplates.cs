@@ -18,7 +18,7 @@ public static class SurfaceTemplates
         {
             var node = new Node(name);
             node.AddComponent<Mechanics>();
-            node.AddComponent<MechanicsAnimatorController>();
+            node.AddComponent<MechanicsAnimatorController>()._fxObject = PieceTemplates.TapEffect(node, mechanic);
             var selector = node.AddComponent<TileSelector>();
             selector._mechanic = mechanic;
             for (var i = 0; i < TileSelector.SliceCount; i++)

@@ -25,6 +25,7 @@ public static class LevelHud
     public const float TopButton = 96;
     public const int HudSortingOrder = 1000;
     public const int BackgroundSortingOrder = -1000;
+    public const int BehindBoardSortingOrder = GameplayScene.BackdropOrder + 10;
     public const string Background = "art/backgrounds/level_lake";
 
     /// <summary>The power-ups from the top of the column down.</summary>
@@ -53,15 +54,21 @@ public static class LevelHud
         RegisterPraise();
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
+        hud.BehindBoard = BuildBehindBoard();
+        hud.LevelsData = Match3Catalogue.Data;
+        hud.BoomerangFX = Template("BoomerangFX", PowerUpIcons[(int)LevelProgressDirector.PowerUp.Boomerang], PowerUpSize * 0.8f);
         var look = canvasNode.AddComponent<DifficultyLevelViewController>();
         look.LevelOf = () => director.PlayerStats?.LevelToPlay;
         BuildGoalsColumn(canvasNode, hud, look);
         BuildPowerUpColumn(canvasNode, hud, look);
-        BuildTopButtons(canvasNode, hud);
         BuildBanners(canvasNode, hud);
         BuildTaskPanel(canvasNode, hud);
         BuildJokerMeter(canvasNode, look);
         hud.Fader = BuildFader(canvasNode);
+
+        // Over the fader, which stays up without a dim while the board is locked: the victory's skip and the exit
+        // must take their taps then. The panels come after, over them.
+        BuildTopButtons(canvasNode, hud);
         BuildBuyWindow(canvasNode, hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
@@ -131,6 +138,17 @@ public static class LevelHud
             var picture = Kit.Picture(Kit.Fill("Background", canvasNode), sprite, catchesPointer: false);
             picture.PreserveAspect = false;
         }
+    }
+
+    // An armed power-up dims everything but the board: its dim lies on this canvas, over the landscape and the view
+    // area's edges, under the board, and a tap on it beside the board cancels the power-up.
+    private static Node BuildBehindBoard()
+    {
+        var canvasNode = Node.CreateUI("BehindBoardCanvas");
+        canvasNode.Layer = Layers.UI;
+        canvasNode.AddComponent<Canvas>().SortingOrder = BehindBoardSortingOrder;
+        canvasNode.AddComponent<CanvasRaycaster>();
+        return canvasNode;
     }
 
     private static void BuildGoalsColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)

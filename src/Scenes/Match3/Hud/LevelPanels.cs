@@ -97,13 +97,16 @@ public static class LevelPanels
         row.AddComponent<Glimmerdale.Engine.UI.LayoutRow>();
         panel.m_boosterItems = [.. Enumerable.Range(0, OfferBonusItems).Select(i => OfferBonus(row, i))];
         panel.BoosterIcon = type => LevelHud.SpriteAt(BoosterArt.GetValueOrDefault(type));
-        panel.Buy = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
-        panel.Buy.Node.At(-185, -165);
+        // Once the video offer is gone, the buy button stands alone in the middle.
+        var offers = Kit.Ui("Offers", window.Body, 700, KitLook.ButtonHeight).At(0, -165);
+        offers.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 40;
+        panel.Buy = Kit.PriceButton(offers, "0", LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
         panel.Buy.Node.Name = "Buy";
         panel.Price = panel.Buy.Node.GetComponentsInChildren<Label>()[^1];
-        panel.Video = Kit.Button(window.Body, "Level/WATCH_VIDEO", KitLook.Blue, 330);
-        panel.Video.Node.At(185, -165);
+        panel.Video = Kit.Button(offers, LosePanelUI.VIDEO_MOVES, KitLook.Blue, 330);
         panel.Video.Node.Name = "Video";
+        panel.VideoCaption = panel.Video.Node.GetComponentInChildren<Glimmerdale.Engine.UI.LocalizedLabel>();
+        panel.adButton = Shop.ShopContent.Ads.Apply(panel.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LostLevel");
         panel.GiveUp = window.Close;
         panel.GiveUp.Node.Name = "GiveUp";
         window.Root.SetActive(false);

@@ -64,6 +64,29 @@ public sealed class IslandFileTests : IDisposable
     }
 
     [Fact]
+    public void A_weekend_prize_pays_its_boosters_in_order_then_its_crystals_and_saves()
+    {
+        var wallet = NewWallet();
+        var heard = new List<string>();
+        wallet.BoostersAdded += () => heard.Add("boosters " + wallet.GetBoostersAmount(BoostersType.TwoRockets));
+        wallet.CurrencyAdded += type => heard.Add(type + " " + wallet.GetPlayerCurrencyAmount(type));
+        var prize = new Track.WWWObjects.GameServerData.WeekendEventConfig.Prize
+        {
+            Crystals = 40,
+            Boosters = [new() { Type = BoostersType.TwoRockets, Amount = 2 }, new() { Type = BoostersType.TwoRockets, Amount = 1 }, new() { Type = BoostersType.Joker, Amount = 1 }],
+        };
+
+        wallet.AddReward(prize);
+        wallet.AddReward(new Track.WWWObjects.GameServerData.WeekendEventConfig.Prize { Crystals = 5 });
+
+        Assert.Equal(["boosters 2", "boosters 3", "boosters 3", "Crystals 40", "Crystals 45"], heard);
+        Assert.Equal(1, wallet.GetBoostersAmount(BoostersType.Joker));
+        var restarted = NewWallet();
+        DataManager.LoadPlayerWallet(restarted);
+        Assert.Equal((45, 3), (restarted.GetPlayerCurrencyAmount(IslandCurrency.Crystals), restarted.GetBoostersAmount(BoostersType.TwoRockets)));
+    }
+
+    [Fact]
     public void The_wallet_file_supplies_amounts_for_the_entries_the_asset_lists()
     {
         var wallet = NewWallet();

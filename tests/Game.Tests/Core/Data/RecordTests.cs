@@ -168,6 +168,17 @@ public sealed class RecordTests : IDisposable
     }
 
     [Fact]
+    public void Every_character_with_a_name_term_has_a_name_in_each_language()
+    {
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        var terms = Enum.GetValues<AssistantType>().Select(ModelUtils.GetAssistantNameTerm).Where(term => term.Length > 0).Distinct().ToList();
+
+        Assert.Equal(18, terms.Count);
+        Assert.All(terms, term => Assert.True(Localization.Has(term), term + " has no text"));
+        Assert.Empty(Localization.MissingTerms("ru").Intersect(terms));
+    }
+
+    [Fact]
     public void Life_requests_hide_friends_for_the_current_campaign_until_they_are_stale()
     {
         var model = new PlayerGiveAskLifeModel();

@@ -72,6 +72,18 @@ public sealed class FirstVisitTests : IDisposable
         _host.RunSeconds(2.5f);
     }
 
+    // A new player's lobby opens on the lodge's story, with the terms waiting for its end; the skip button ends it.
+    private Glimmerdale.Game.UI.Privacy.PrivacyPopupView SkipIntro()
+    {
+        var intro = Node.FindObjectOfType<Glimmerdale.Game.Core.Scenes.VideoPlayerController>()!;
+        Assert.True(intro.videoPlayer!.IsPlaying);
+        Assert.Null(Node.FindObjectOfType<Glimmerdale.Game.UI.Privacy.PrivacyPopupView>());
+        _finger.Tap(intro.Node.GetComponentsInChildren<Engine.UI.Button>().Single().Node);
+        _host.RunSeconds(1.5f);
+        Assert.False(intro.Node.ActiveSelf);
+        return Node.FindObjectOfType<Glimmerdale.Game.UI.Privacy.PrivacyPopupView>()!;
+    }
+
     // Taps through the lines of the current chain until a state that wants something else comes up.
     private void TapThroughLines(string shotPrefix)
     {
@@ -124,7 +136,8 @@ public sealed class FirstVisitTests : IDisposable
     public void A_new_player_is_led_through_the_first_lessons_by_taps_alone_and_a_restart_goes_on_where_it_stopped()
     {
         EnterLobby();
-        var privacy = Node.FindObjectOfType<Glimmerdale.Game.UI.Privacy.PrivacyPopupView>()!;
+        Shoot("intro");
+        var privacy = SkipIntro();
         Shoot("privacy");
         _finger.Tap(privacy.acceptButton!.Node);
         _host.RunSeconds(4);
@@ -193,7 +206,7 @@ public sealed class FirstVisitTests : IDisposable
     public void Out_of_lives_at_the_first_play_the_lives_window_works_above_the_lesson_and_play_is_offered_again()
     {
         EnterLobby();
-        var privacy = Node.FindObjectOfType<Glimmerdale.Game.UI.Privacy.PrivacyPopupView>()!;
+        var privacy = SkipIntro();
         _finger.Tap(privacy.acceptButton!.Node);
         _host.RunSeconds(4);
         TapThroughLines("start");
@@ -242,6 +255,7 @@ public sealed class FirstVisitTests : IDisposable
     private void EnterAsPlayerPastTheLessons(int itemsBuilt) => EnterLobby(model =>
     {
         model.PrivacyAccepted = true;
+        model.IsIntroSeen = true;
         model.level = 5;
         model.TutorialChains = [.. TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name), "LongTapHelp"];
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
@@ -354,6 +368,7 @@ public sealed class FirstVisitTests : IDisposable
         EnterLobby(model =>
         {
             model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
             model.level = 6;
             model.TutorialChains = [.. TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name), "LongTapHelp"];
         });

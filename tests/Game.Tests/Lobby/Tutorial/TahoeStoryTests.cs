@@ -45,6 +45,7 @@ public sealed class TahoeStoryTests : IDisposable
         _host.RunSeconds(8);
         var model = PlayerModel.Instance!;
         model.PrivacyAccepted = true;
+        model.IsIntroSeen = true;
         model.level = 30;
         model.TutorialChains = [.. TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name), "LongTapHelp"];
         model.CheckLocationProgress(model.CurrentLocationIndex, true);

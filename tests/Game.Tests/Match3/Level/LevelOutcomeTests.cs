@@ -10,6 +10,13 @@ public sealed class LevelOutcomeTests
     private const string Level = "levels/A/001";
     private const string Restart = Glimmerdale.Game.UI.Framework.PopupsScoup.ReStartM3LevelPopup;
 
+    // A level of three goal pieces and moves to spare: a few moves win it.
+    private static LevelScreen Winnable() => new(Level, shape: level =>
+    {
+        level.Conditions[0].Count = 3;
+        level.LimitCount = 30;
+    });
+
     [Fact]
     public void A_win_runs_the_victory_pays_once_raises_the_level_and_returns_to_the_lobby()
     {
@@ -62,10 +69,56 @@ public sealed class LevelOutcomeTests
 
         screen.Click("Continue");
         screen.Host.Step(2);
+        Assert.Equal(Glimmerdale.Game.Core.PlayerLevelStatusType.Win, Glimmerdale.Game.Core.PlayerManager.Instance.PlayerData.LevelStatusType);
         Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(level + 1, screen.Model.level);
         // A win is no exit: nothing reports the level as left.
         Assert.Empty(events.Kinds);
+    }
+
+    [Theory]
+    [InlineData("Skip")]
+    [InlineData("Exit")]
+    [InlineData("quit")]
+    public void A_win_cut_short_during_its_victory_run_is_paid_once_whichever_way(string way)
+    {
+        using var screen = Winnable();
+        var level = screen.Model.level;
+        var dollars = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
+        var lives = screen.Model.LivesController.LivesCount;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.SkipButton!.Node.ActiveInHierarchy, 60 * 5), "no skip during the victory");
+        Assert.True(InmatchScoreManager.Current.IsWinSequence);
+        // The board is locked behind the fader, which has no dim then.
+        Assert.True(screen.Hud.Fader!.Node.ActiveInHierarchy);
+
+        if (way == "quit")
+        {
+            screen.Director.OnAppQuit();
+        }
+        else
+        {
+            // Through the hit list, as a real tap: nothing may lie over the button.
+            var button = (way == "Skip" ? screen.Hud.SkipButton : screen.Hud.ExitButton)!.Node;
+            Assert.True(Glimmerdale.Engine.Input.Pointer.IsReachable(button, out var onTop), $"{way} lies under {onTop?.Name}");
+            Glimmerdale.Engine.Input.Pointer.PostTap(Glimmerdale.Engine.Input.Pointer.ScreenPointOf(button));
+            screen.Host.Step(2);
+        }
+
+        Assert.Equal(level + 1, screen.Model.level);
+        Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Dollar) >= dollars + screen.Level.RewardBanknotes);
+        Assert.Equal(lives, screen.Model.LivesController.LivesCount);
+        if (way == "Skip")
+        {
+            Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 5), "no win panel after the skip");
+        }
+        else if (way == "Exit")
+        {
+            Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
+        }
+
+        screen.Host.RunSeconds(10);
+        Assert.Equal(level + 1, screen.Model.level);
     }
 
     [Fact]
@@ -99,16 +152,12 @@ public sealed class LevelOutcomeTests
         Assert.True(Rockets(screen) > rocketsBefore, "the offer's rocket never reached the board");
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Gold) < gold);
 
+        // Once moves were bought in this attempt, the video offer is gone.
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the bought moves never ran out");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
-        Assert.True(screen.Host.RunUntil(() => Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance?.IsAdLoaded == true, 60 * 10), "no video loaded");
-        screen.Click("Video");
-        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == Ornica.Match3.UI.LosePanelUI.VideoMoves, 60 * 10),
-            "the video never paid its moves");
-
-        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver));
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
+        Assert.False(screen.Hud.LosePanel!.Video!.Node.ActiveSelf);
         screen.Click("GiveUp");
+        Assert.Equal(PlayerLevelStatusType.Lose, screen.Hud.LevelsData!.LevelStatusType);
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
         screen.Host.Step(30);
         screen.Shot("retry-window");
@@ -160,6 +209,64 @@ public sealed class LevelOutcomeTests
         {
             family.PreviewSprite = own;
         }
+    }
+
+    [Fact]
+    public void The_video_says_and_pays_its_two_moves_once_an_attempt()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 1;
+        });
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        var panel = screen.Hud.LosePanel!;
+        Assert.Equal("+2 moves: video", panel.Video!.Node.GetComponentInChildren<Glimmerdale.Engine.Text.Label>()!.Text);
+        Assert.True(screen.Host.RunUntil(() => Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance?.IsAdLoaded == true, 60 * 10), "no video loaded");
+
+        screen.Click("Video");
+        Assert.True(screen.Host.RunUntil(() => Node.FindInScenes(Glimmerdale.Scenes.Shop.TestVideoCard.NodeName) is { ActiveInHierarchy: true }, 60 * 5), "no video");
+        Assert.True(Glimmerdale.Scenes.Shop.TestVideoCard.SortingOrder > Glimmerdale.Scenes.Match3.Hud.LevelPopups.PopupsSortingOrder, "the video opens behind the level's windows");
+        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == Ornica.Match3.UI.LosePanelUI.VideoMoves, 60 * 30),
+            "the video never paid its moves");
+
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the given moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => panel.Node.ActiveInHierarchy, 60 * 10));
+        Assert.False(panel.Video.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Continue_short_of_gold_opens_quick_help_then_the_store_and_gold_got_there_buys_the_moves(bool quickHelpUsed)
+    {
+        Glimmerdale.Scenes.UI.Popups.WindowTemplates.Register();
+        Glimmerdale.Scenes.Shop.OfferTemplates.Register();
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 1;
+        });
+        screen.Model.ChangeBalance(-screen.Model.GetCurrencyAmount(CurrencyType.Gold), CurrencyType.Gold);
+        screen.Model.QuickHelpUsed = quickHelpUsed;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+
+        screen.Click("Buy");
+        var popup = quickHelpUsed ? Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup : Glimmerdale.Game.UI.Framework.PopupsScoup.QuickHelpPopup;
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(popup) != null, 60 * 5), $"no {popup}");
+        Assert.True(screen.Hud.LosePanel!.Node.ActiveInHierarchy);
+        Assert.Equal(0, screen.Director.FlowLevel!.LimitCount);
+
+        // Gold bought meanwhile: the next continue pays for the moves.
+        screen.Model.AddCurrencies(CurrencyType.Gold, screen.Director.CurrentMovesPrice());
+        screen.Host.Step(30);
+        screen.ClickInPopup(popup, "Close");
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(popup) == null, 60 * 5), $"{popup} never closed");
+        screen.Click("Buy");
+        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == GameTypeController.RestartMoves, 60 * 10), "the moves were never paid");
+        Assert.Equal(0, screen.Model.GetCurrencyAmount(CurrencyType.Gold));
     }
 
     [Fact]

@@ -44,6 +44,18 @@ public sealed class LevelScreen : IDisposable
         }
 
         shape?.Invoke(Level);
+        Director = Start();
+    }
+
+    /// <summary>The player leaves and plays the same level again: a new scene, the same player.</summary>
+    public LevelScreen Restart()
+    {
+        Director = Start();
+        return this;
+    }
+
+    private LevelProgressDirector Start()
+    {
         PlayerStats.Shared.LevelToPlay = Level;
         Host.Load(GameplayScene.Name);
         var started = false;
@@ -53,8 +65,9 @@ public sealed class LevelScreen : IDisposable
             throw new InvalidOperationException("The level never started");
         }
 
-        Director = LevelProgressDirector.Instance!;
-        Host.RunUntil(() => !Map.IsHasActionsOnMap(), StartSteps);
+        var director = LevelProgressDirector.Instance!;
+        Host.RunUntil(() => !director.PlayingMap!.IsHasActionsOnMap(), StartSteps);
+        return director;
     }
 
     public HeadlessHost Host { get; }
@@ -81,7 +94,7 @@ public sealed class LevelScreen : IDisposable
 
     public Ornica.Match3.Level Level { get; }
 
-    public LevelProgressDirector Director { get; }
+    public LevelProgressDirector Director { get; private set; }
 
     public LevelUIController Hud => Director.GetUI()!;
 

@@ -40,6 +40,144 @@ public sealed class PowerUpTests
         Assert.Equal(30, screen.Director.FlowLevel!.LimitCount);
     }
 
+    [Theory]
+    [InlineData(LevelProgressDirector.PowerUp.Boomerang, true)]
+    [InlineData(LevelProgressDirector.PowerUp.HoopNet, true)]
+    [InlineData(LevelProgressDirector.PowerUp.Umbrella, false)]
+    [InlineData(LevelProgressDirector.PowerUp.Pointer, false)]
+    public void A_piece_immune_to_power_ups_spends_nothing_and_keeps_or_cancels_the_power_up(LevelProgressDirector.PowerUp powerUp, bool staysArmed)
+    {
+        using var screen = Screen();
+        var stock = LevelProgressDirector.StockOf(powerUp);
+        screen.Model.AddBoosters(stock, 2);
+        var cell = screen.Map.Cells[5, 4];
+        var piece = cell.GetActiveEntity(false)!;
+        piece.AffixBonusImmune = true;
+
+        screen.Click("PowerUp" + (int)powerUp);
+        screen.Tap(5, 4);
+        screen.Host.RunUntil(() => !screen.Map.IsHasActionsOnMap(), 60 * 5);
+
+        Assert.Equal(staysArmed ? powerUp : null, screen.Director.ArmedPowerUp);
+        Assert.Equal(2, screen.Model.GetBoostersAmount(stock));
+        Assert.Same(piece, cell.GetActiveEntity(false));
+        Assert.False(screen.Map.PowerupProcessActive);
+    }
+
+    [Fact]
+    public void The_boomerang_sets_off_a_magic_ball_it_lands_on()
+    {
+        using var screen = Screen();
+        screen.Model.AddBoosters(BoostersType.Marker, 1);
+        var cell = screen.Map.Cells[5, 4];
+        cell.ReplaceActiveEntity(screen.Director.MagicBallBonus!);
+        var before = screen.Map.Cells.Cast<CellMap>().Where(c => c != null).ToDictionary(c => c, c => c.GetActiveEntity(false));
+
+        screen.Click("PowerUp0");
+        screen.Tap(5, 4);
+        screen.Host.RunUntil(() => screen.Director.ArmedPowerUp == null && !screen.Map.IsHasActionsOnMap(), 60 * 20);
+
+        // A struck ball would only break; a fired one clears a whole colour.
+        var changed = before.Count(pair => pair.Key.GetActiveEntity(false) != pair.Value);
+        Assert.True(changed >= 6, $"only {changed} cells changed");
+        Assert.Equal(0, screen.Model.GetBoostersAmount(BoostersType.Marker));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_spear_takes_a_tap_on_an_empty_cell_of_the_view_and_ignores_one_outside(bool inView)
+    {
+        using var screen = Screen();
+        screen.Model.AddBoosters(BoostersType.Stick, 1);
+        var cell = screen.Map.Cells[5, 4];
+        cell.View(inView);
+
+        screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Spear);
+        PlayingMap.OnTapEmpty?.Invoke(cell);
+        screen.Host.RunUntil(() => screen.Director.ArmedPowerUp == null && !screen.Map.IsHasActionsOnMap(), 60 * 20);
+
+        Assert.Equal(inView ? null : LevelProgressDirector.PowerUp.Spear, screen.Director.ArmedPowerUp);
+        Assert.Equal(inView ? 0 : 1, screen.Model.GetBoostersAmount(BoostersType.Stick));
+    }
+
+    [Fact]
+    public void A_tap_beside_the_board_cancels_the_armed_spear_and_a_later_empty_tap_does_nothing()
+    {
+        using var screen = Screen();
+        screen.Model.AddBoosters(BoostersType.Stick, 1);
+        var place = screen.Hud.Fader!.Node.SiblingIndex;
+
+        screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Spear);
+        Assert.True(screen.Hud.Fader.Node.ActiveInHierarchy);
+        Assert.Same(screen.Hud.BehindBoard, screen.Hud.Fader.Node.Parent);
+        screen.Hud.Fader.OnPointerClick(null!);
+        screen.Host.Step(30);
+        PlayingMap.OnTapEmpty?.Invoke(screen.Map.Cells[5, 4]);
+        screen.Host.Step(60);
+
+        Assert.Null(screen.Director.ArmedPowerUp);
+        Assert.Equal(1, screen.Model.GetBoostersAmount(BoostersType.Stick));
+        Assert.False(screen.Hud.Fader.Node.ActiveSelf);
+
+        // Back under the panels, which it dims.
+        Assert.Same(screen.Hud.Node, screen.Hud.Fader.Node.Parent);
+        Assert.Equal(place, screen.Hud.Fader.Node.SiblingIndex);
+    }
+
+    [Fact]
+    public void The_umbrella_is_open_from_the_first_level_and_without_stock_its_button_opens_nothing()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        screen.Model.AddBoosters(BoostersType.Stick, -screen.Model.GetBoostersAmount(BoostersType.Stick));
+        screen.Hud.RefreshPowerUps(screen.Director);
+        var umbrella = screen.Hud.PowerUpButtons[(int)LevelProgressDirector.PowerUp.Umbrella];
+        Assert.False(umbrella.Lock!.ActiveSelf);
+
+        screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Umbrella);
+
+        Assert.Null(screen.Director.ArmedPowerUp);
+        Assert.False(screen.Hud.BuyWindow!.ActiveSelf);
+        Assert.Empty(Ornica.Match3.PlayerProgressDirector.Instance.AnalyticsBonusId);
+    }
+
+    [Fact]
+    public void Spear_and_umbrella_badges_both_show_their_shared_stock_after_a_strike()
+    {
+        using var screen = Screen();
+        screen.Model.AddBoosters(BoostersType.Stick, 3);
+        screen.Hud.RefreshPowerUps(screen.Director);
+
+        screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Umbrella);
+        screen.Tap(5, 4);
+        screen.Host.RunUntil(() => screen.Director.ArmedPowerUp == null && !screen.Map.IsHasActionsOnMap(), 60 * 20);
+
+        foreach (var powerUp in new[] { LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PowerUp.Umbrella })
+        {
+            Assert.Equal("2", screen.Hud.PowerUpButtons[(int)powerUp].Count!.Text);
+        }
+    }
+
+    [Fact]
+    public void A_glove_left_after_its_first_pick_costs_nothing_and_the_next_levels_glove_costs_one()
+    {
+        using var screen = Screen();
+        screen.Model.AddBoosters(BoostersType.Glove, 3);
+        screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Pointer);
+        Assert.Equal(LevelProgressDirector.PowerUp.Pointer, screen.Director.ArmedPowerUp);
+        screen.Tap(5, 4);
+        Assert.NotNull(screen.Hud.CellPointerFirst);
+
+        var next = screen.Restart();
+        next.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Pointer);
+        next.Tap(5, 4);
+        next.Tap(2, 1);
+        next.Host.RunUntil(() => next.Director.ArmedPowerUp == null && !next.Map.IsHasActionsOnMap(), 60 * 20);
+
+        Assert.Null(next.Director.ArmedPowerUp);
+        Assert.Equal(2, screen.Model.GetBoostersAmount(BoostersType.Glove));
+    }
+
     [Fact]
     public void Tapping_the_armed_button_again_cancels_and_spends_nothing()
     {

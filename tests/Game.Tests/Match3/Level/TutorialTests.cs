@@ -130,7 +130,9 @@ public sealed class TutorialTests
         var target = screen.Map.Cells[5, 4];
         var piece = target.GetActiveEntity(false);
         screen.Tap(5, 4);
-        screen.Host.RunUntil(() => TutorialManager.IsComplete && !screen.Map.IsHasActionsOnMap(), StepChange);
+
+        // The boomerang flies to its target before it strikes.
+        screen.Host.RunUntil(() => TutorialManager.IsComplete && screen.Director.ArmedPowerUp == null && !screen.Map.IsHasActionsOnMap(), StepChange);
         Assert.True(TutorialManager.IsComplete);
         Assert.Null(screen.Director.ArmedPowerUp);
         Assert.NotSame(piece, target.GetActiveEntity(false));

@@ -166,7 +166,7 @@ public abstract class BaseAnimatorController : Component
     {
         Transform.LocalScale = Vector3.One;
         Transform.ShakePosition(ShakeTime, ShakeStrength, 1, 40f).OnComplete(() => Transform.LocalPosition = Vector3.Zero);
-        Match3AudioManager.Instance?.playSound(Match3AudioManager.TileSounds.Fall);
+        Match3AudioManager.Instance?.PlayFallSound();
     }
 
     protected void Tilt() =>

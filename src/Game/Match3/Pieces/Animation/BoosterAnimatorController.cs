@@ -5,83 +5,116 @@ using Ornica.Common;
 
 namespace Ornica.Match3.Animation.AnimatorController;
 
-/// <summary>A booster's motions, driven by named parameters of its state machine; a missing parameter is harmless.</summary>
+/// <summary>A booster's motions, played by the state machine on its object through named parameters; a missing parameter is harmless.</summary>
 public sealed class BoosterAnimatorController : BaseAnimatorController
 {
-    private const float DieTime = 0.25f;
+    public const string IsBooster = "isBooster";
+    public const string DirectionParameter = "Direction";
+    public const string OrderParameter = "Order";
+    public const string BoomX = "Boom_X";
+    public const string BoomY = "Boom_Y";
+    public const string BoomF = "Boom_F";
+    public const string PortalIn = "PortalIn";
+    public const string ResetTrigger = "Reset";
+    public const string DieTrigger = "Die";
+    public const string BlockedTrigger = "Blocked";
+    public const string BoomTrigger = "Boom";
+    public const string FallTrigger = "Fall";
+    public const string FallEndTrigger = "FallEnd";
+    public const string HintTrigger = "Hint";
+    public const string HintChildTrigger = "HintChild";
 
-    private readonly Dictionary<string, object> _parameters = [];
-    private readonly List<string> _triggers = [];
+    private Animator? _animator;
 
-    public IReadOnlyDictionary<string, object> Parameters => _parameters;
-
-    public IReadOnlyList<string> Triggers => _triggers;
-
-    public override void OnStart() => _parameters["isBooster"] = true;
+    public override void OnStart()
+    {
+        _animator = Node.GetComponent<Animator>();
+        _animator?.SetBool(IsBooster, true);
+    }
 
     public override void EndPlayback() => Reset();
 
     public override void Reset()
     {
-        Trigger("Reset");
+        Machine?.SetTrigger(ResetTrigger);
         AnimPlayback = false;
     }
 
     public override void Die()
     {
-        Trigger("Die");
-        _parameters["isBooster"] = false;
-        Transform.ScaleTo(0f, DieTime).SetEase(Ease.InBack);
+        if (Machine is not { } animator)
+        {
+            return;
+        }
+
+        animator.SetTrigger(DieTrigger);
+        animator.SetBool(IsBooster, false);
     }
 
     public override void Blocked(Enumerations.eCellDirection direction, bool order)
     {
-        _parameters["Direction"] = BlockedDirection(direction, order);
-        _parameters["Order"] = order;
-        Trigger("Blocked");
         Match3AudioManager.Instance?.playSound(Match3AudioManager.TileSounds.Blocked);
+
+        // Only the state machine's end state lowers the flag again: without one the board would wait on it for ever.
+        if (Machine is not { } animator)
+        {
+            return;
+        }
+
+        animator.SetInteger(DirectionParameter, BlockedDirection(direction, order));
+        animator.SetBool(OrderParameter, order);
+        animator.SetTrigger(BlockedTrigger);
         AnimPlayback = true;
-        var nudge = Nudge(direction, 0.2f);
-        new Sequence()
-            .Append(Transform.MoveLocalTo(nudge, 0.12f))
-            .Append(Transform.MoveLocalTo(Vector3.Zero, 0.2f))
-            .AppendCallback(EndPlayback);
     }
 
     public override void Boom(Vector3 force)
     {
-        _parameters["Boom_X"] = force.X;
-        _parameters["Boom_Y"] = force.Y;
-        _parameters["Boom_F"] = force.Z;
-        Trigger("Boom");
+        if (Machine is not { } animator)
+        {
+            return;
+        }
+
+        animator.SetFloat(BoomX, force.X);
+        animator.SetFloat(BoomY, force.Y);
+        animator.SetFloat(BoomF, force.Z);
+        animator.SetTrigger(BoomTrigger);
     }
 
     public override void Fall()
     {
-        Trigger("Fall");
+        if (Machine is not { } animator)
+        {
+            return;
+        }
+
+        animator.SetTrigger(FallTrigger);
         AnimPlayback = true;
     }
 
     public override void EndFall()
     {
-        Trigger("FallEnd");
+        Machine?.SetTrigger(FallEndTrigger);
+        Match3AudioManager.Instance?.PlayFallSound();
         base.EndFall();
     }
 
-    public override void Teleport(bool value) => _parameters["PortalIn"] = value;
+    public override void Teleport(bool value) => Machine?.SetBool(PortalIn, value);
 
     public override void Hint(Enumerations.eCellDirection direction)
     {
-        if (direction == Enumerations.eCellDirection.NONE)
+        if (Machine is not { } animator)
         {
-            Trigger("HintChild");
-            new Sequence().Append(Transform.ScaleTo(1.12f, 0.3f)).Append(Transform.ScaleTo(1f, 0.4f));
             return;
         }
 
-        _parameters["Direction"] = HintDirection(direction);
-        Trigger("Hint");
-        Wiggle(direction);
+        if (direction == Enumerations.eCellDirection.NONE)
+        {
+            animator.SetTrigger(HintChildTrigger);
+            return;
+        }
+
+        animator.SetInteger(DirectionParameter, HintDirection(direction));
+        animator.SetTrigger(HintTrigger);
     }
 
     /// <summary>The blocked direction as the state machine reads it: the partner sees the opposite side.</summary>
@@ -94,7 +127,7 @@ public sealed class BoosterAnimatorController : BaseAnimatorController
         _ => -1,
     };
 
-    private static int HintDirection(Enumerations.eCellDirection direction) => direction switch
+    public static int HintDirection(Enumerations.eCellDirection direction) => direction switch
     {
         Enumerations.eCellDirection.UP => 0,
         Enumerations.eCellDirection.RIGHT => 1,
@@ -103,5 +136,6 @@ public sealed class BoosterAnimatorController : BaseAnimatorController
         _ => -1,
     };
 
-    private void Trigger(string name) => _triggers.Add(name);
+    // A piece may be told something before its start hook has run (a spawn and its first fall come in one frame).
+    private Animator? Machine => _animator ??= Node.GetComponent<Animator>();
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Singletons;
 using Ornica.Common;
@@ -12,8 +13,18 @@ public sealed class MechanicsAnimatorController : BaseAnimatorController
     private const int TearRise = 2;
     private const int TearTop = 50;
 
+    // A fully torn lid stretches this much wider and shorter.
+    private const float TearStretch = 0.1f;
+    private const float TearSquash = 0.08f;
+
     /// <summary>An effect shown for a while when the blocker is tapped.</summary>
     public Node? _fxObject;
+
+    /// <summary>A part that turns with the blocker; the motions leave it alone.</summary>
+    public Node? _rotator;
+
+    /// <summary>The part that tears when the blocker is tapped; without one a tap does not tear.</summary>
+    public Transform? _tearTile;
 
     private Routine? _tearRoutine;
 
@@ -75,14 +86,19 @@ public sealed class MechanicsAnimatorController : BaseAnimatorController
         }
     }
 
+    /// <summary>Tears the lid open and lets it close again; a second tap starts the tear over.</summary>
     public void TearTile()
     {
         if (_tearRoutine != null)
         {
             CoroutineHandler.Instance.StopRoutine(_tearRoutine);
+            _tearRoutine = null;
         }
 
-        _tearRoutine = CoroutineHandler.Instance.StartRoutine(TearTileRoutine(true));
+        if (_tearTile != null)
+        {
+            _tearRoutine = CoroutineHandler.Instance.StartRoutine(TearTileRoutine(true));
+        }
     }
 
     public IEnumerator TearTileRoutine(bool increase)
@@ -91,6 +107,7 @@ public sealed class MechanicsAnimatorController : BaseAnimatorController
         {
             for (TearWeight = 0; TearWeight < TearTop; TearWeight += TearRise)
             {
+                ShowTear();
                 yield return null;
             }
 
@@ -100,8 +117,23 @@ public sealed class MechanicsAnimatorController : BaseAnimatorController
 
         for (TearWeight = TearTop; TearWeight > 0; TearWeight--)
         {
+            ShowTear();
             yield return null;
         }
+
+        TearWeight = 0;
+        ShowTear();
+    }
+
+    private void ShowTear()
+    {
+        if (_tearTile is not { IsAlive: true })
+        {
+            return;
+        }
+
+        var torn = TearWeight / TearTop;
+        _tearTile.LocalScale = new Vector3(1 + (TearStretch * torn), 1 - (TearSquash * torn), 1);
     }
 
     private void ShowEffect(float showAfter, float hideAfter)
@@ -112,7 +144,24 @@ public sealed class MechanicsAnimatorController : BaseAnimatorController
             return;
         }
 
-        Tween.Delay(showAfter, () => effect.SetActive(true));
-        Tween.Delay(hideAfter, () => effect.SetActive(false));
+        if (showAfter > 0)
+        {
+            CoroutineHandler.Instance.StartRoutine(InvokeWithDelay(showAfter, () => Show(effect, true)));
+        }
+        else
+        {
+            effect.SetActive(true);
+        }
+
+        CoroutineHandler.Instance.StartRoutine(InvokeWithDelay(hideAfter, () => Show(effect, false)));
+    }
+
+    // The delays run on the shared host, so a blocker destroyed meanwhile must not be touched.
+    private static void Show(Node effect, bool visible)
+    {
+        if (effect.IsAlive)
+        {
+            effect.SetActive(visible);
+        }
     }
 }

@@ -177,7 +177,7 @@ public sealed class DeliveryController : Component
     {
         Calls++;
         var direction = m_currentPosition?.StartGravityDirection ?? Ornica.Common.Enumerations.eCellDirection.DOWN;
-        (_deliveryAnimator ?? Node.GetComponent<Mechanics>())?.GravityHint(direction);
+        (_deliveryAnimator ?? Node.GetComponent<Mechanics>())?.Hint(direction);
     }
 
     /// <summary>The egg's own cell (unless the egg still stands in it), then every new enabled cell down the main falls.</summary>
