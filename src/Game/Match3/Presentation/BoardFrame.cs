@@ -26,9 +26,6 @@ public sealed class BoardFrame : Component
     /// <summary>Buttons along the top edge, right-anchored; the board keeps clear of them where it would reach under them.</summary>
     public List<RectTransform> TopButtons = [];
 
-    /// <summary>Where the columns rest; the layout holds to it while a column slides in from off screen.</summary>
-    public Dictionary<RectTransform, float> RestX = [];
-
     /// <summary>Other HUD pieces beside the columns that shrink with them.</summary>
     public List<Transform> ShrinkWithColumns = [];
 
@@ -117,7 +114,7 @@ public sealed class BoardFrame : Component
     }
 
     // How far a column reaches into the screen from its edge, in canvas units, scaled as it is drawn.
-    private float Inset(RectTransform? column, bool fromLeft)
+    private static float Inset(RectTransform? column, bool fromLeft)
     {
         if (column == null)
         {
@@ -125,7 +122,7 @@ public sealed class BoardFrame : Component
         }
 
         var width = column.SizeDelta.X * column.LocalScale.X;
-        var x = RestX.TryGetValue(column, out var rest) ? rest : column.AnchoredPosition.X;
+        var x = column.AnchoredPosition.X;
         return fromLeft ? x + (width / 2) : -x + (width / 2);
     }
 }

@@ -62,7 +62,6 @@ public static class LevelHud
         BuildGoalsColumn(canvasNode, hud, look);
         BuildPowerUpColumn(canvasNode, hud, look);
         BuildBanners(canvasNode, hud);
-        BuildTaskPanel(canvasNode, hud);
         BuildJokerMeter(canvasNode, look);
         hud.Fader = BuildFader(canvasNode);
 
@@ -82,11 +81,6 @@ public static class LevelHud
         frame.BoardCamera = director.m_mapCreator?.MainCameraController;
         frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
         frame.RightColumn = hud.PowerUpColumn?.RectTransform;
-        foreach (var column in new[] { frame.LeftColumn, frame.RightColumn }.OfType<RectTransform>())
-        {
-            frame.RestX[column] = column.AnchoredPosition.X;
-        }
-
         frame.TopButtons = [.. new[] { hud.ExitButton?.Node, hud.SettingsButton?.Node }.OfType<Node>().Select(n => n.RectTransform!)];
         if (canvasNode.Find("JokerMeter") is { } meter)
         {
@@ -176,6 +170,7 @@ public static class LevelHud
         hud.TimeIcon.SetActive(false);
 
         var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
+        hud.GoalsPanel = goals.RectTransform;
         look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
         look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
         hud.TaskSlotOne = Slot(goals, "TaskSlotOne", 25);
@@ -304,22 +299,6 @@ public static class LevelHud
         hud.m_musicToggle.Node.At(0, -40);
         hud.SettingsPanel = card;
     }
-
-    // The goals shown large over the board as the level starts; it slides in from above and away again.
-    private static void BuildTaskPanel(Node canvas, LevelUIController hud)
-    {
-        var window = Kit.Window("Level/GOALS", TaskPanelWidth, TaskPanelHeight, canvas);
-        window.Root.Name = "TaskPanel";
-        window.Close.Node.SetActive(false);
-        var lines = Kit.Inset(window.Body, TaskPanelWidth - 120, 2 * (SlotSize + 30)).At(0, -20);
-        hud.TaskLineOne = Slot(lines, "TaskLineOne", (SlotSize / 2) + 15);
-        hud.TaskLineTwo = Slot(lines, "TaskLineTwo", -(SlotSize / 2) - 15);
-        hud.taskObject = window.Root.RectTransform;
-        window.Root.SetActive(false);
-    }
-
-    private const float TaskPanelWidth = 560;
-    private const float TaskPanelHeight = 440;
 
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {
