@@ -114,7 +114,7 @@ public sealed class LevelOutcomeTests
         }
         else if (way == "Exit")
         {
-            Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
+            Assert.True(screen.LeavesBehindTheWings(), "the lobby was not reached behind the transition screen");
         }
 
         screen.Host.RunSeconds(10);

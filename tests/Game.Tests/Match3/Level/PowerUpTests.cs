@@ -154,7 +154,7 @@ public sealed class PowerUpTests
 
         foreach (var powerUp in new[] { LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PowerUp.Umbrella })
         {
-            Assert.Equal("2", screen.Hud.PowerUpButtons[(int)powerUp].Count!.Text);
+            Assert.Equal("2", screen.Hud.PowerUpButtons.First(b => b.PowerUp == powerUp).Count!.Text);
         }
     }
 
