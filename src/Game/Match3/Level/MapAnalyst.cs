@@ -130,8 +130,11 @@ public sealed class MapAnalyst
     public int GetTargetEntitiesByFamilyInSpecifiedViewAreaCount(EntityFamily family, int areaId) =>
         AreaCells(areaId).Count(c => HasFamily(c, family));
 
+    /// <summary>The pieces of a family on the whole board that can still be cleared: an undestroyable one never counts.</summary>
     public int GetTargetEntitiesByFamilyOnWholeMapCount(EntityFamily family) =>
-        LevelProgressDirector.Instance?.PlayingMap is { } map ? Grid(map.Cells).Count(c => HasFamily(c, family)) : 0;
+        LevelProgressDirector.Instance?.PlayingMap is { } map
+            ? Grid(map.Cells).Count(c => c.GetActiveEntity(false) is { AffixDestructible: true } piece && piece.Family == family)
+            : 0;
 
     public int GetTargetEntitiesInActiveViewAreaCount(Entity? entity, bool countLayers) =>
         entity == null ? 0 : AreaCells(ActiveCameraID).Count(c => c.GetAllMechanicsList().Any(m => m.Entity == entity));
