@@ -6,7 +6,7 @@ using Ornica.Match3;
 
 namespace Glimmerdale.Scenes.Match3;
 
-/// <summary>The "Gameplay" scene: the level director, the board builder, the board camera and the scene's shared routine host.</summary>
+/// <summary>The "Gameplay" scene: the level director, the map analyst, the board builder, the board camera and the scene's shared routine host.</summary>
 public static class GameplayScene
 {
     public const string Name = "Gameplay";
@@ -53,6 +53,11 @@ public static class GameplayScene
         creator.OutlineDrawer = new Node("OutlineDrawer").AddComponent<OutlineDrawer>();
         creator.TotemTable = [.. BlockerCatalogue.TotemTable(Match3Catalogue.Data)];
         creator.OnBoundsSet += fitter.OnBoundsSet;
+        var analyst = new Node("MapAnalyst").AddComponent<MapAnalyst>();
+        analyst.PlayerStats = PlayerStats.Shared;
+        analyst.Delivery = Match3Catalogue.Data.FindEntity("Delivery");
+        analyst.DestructibleLayerFamily = Match3Catalogue.Data.FindEntity("Destructible")?.Family;
+        analyst.UnlockableWebFamily = Match3Catalogue.Data.FindEntity("Unlockable")?.Family;
         var director = new Node("LevelProgressDirector").AddComponent<LevelProgressDirector>();
         director.PlayerStats = PlayerStats.Shared;
         ButterflyCatalogue.Hand(director, Match3Catalogue.Data);

@@ -82,7 +82,7 @@ public sealed class RandomPlayTests
     private static void AssertSound(Play play, string when)
     {
         var picture = string.Join("\n", play.Rows());
-        var reachable = Reachable(play.Map);
+        var reachable = BoardReach.Reachable(play.Map);
         foreach (var cell in play.Map.AllCells().Where(c => c.EnabledCell))
         {
             var at = $"{when}, cell {cell.Coords}:\n{picture}";
@@ -97,40 +97,6 @@ public sealed class RandomPlayTests
             play.Settle();
             Assert.NotNull(MatchHelper.GetMove(play.Map.Cells));
         }
-    }
-
-    /// <summary>The cells a new piece can reach from a spawner: straight falls, diagonal slides and portals.</summary>
-    private static HashSet<CellMap> Reachable(PlayingMap map)
-    {
-        var reached = new HashSet<CellMap>();
-        var open = new Queue<CellMap>(map.AllCells().Where(c => c.EnabledCell && c.SpawnComponent != null));
-        while (open.TryDequeue(out var cell))
-        {
-            if (!reached.Add(cell))
-            {
-                continue;
-            }
-
-            // A blocker that holds its cell (a plank, a chain, a lid) passes nothing on while it stands.
-            if (cell.IsLocker && cell.Portal is not { Entrance: true })
-            {
-                continue;
-            }
-
-            var directions = cell.SubGravityDirection;
-            var next = new List<CellMap?>
-            {
-                cell.Portal is { Entrance: true } portal ? portal.ExitCell : cell.GetNeighbourCell(directions.Main),
-                cell.GetNeighbourCell(directions.Left),
-                cell.GetNeighbourCell(directions.Right),
-            };
-            foreach (var n in next.Where(n => n is { EnabledCell: true } && n != cell))
-            {
-                open.Enqueue(n!);
-            }
-        }
-
-        return reached;
     }
 
     private static string LevelText(string path) => File.ReadAllText(Resources.FindFile(path + LevelFolders.Extension)!);

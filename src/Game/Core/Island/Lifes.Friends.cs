@@ -12,6 +12,22 @@ public partial class Lifes
     /// <summary>Hands all lists to the server companion, once it is wired.</summary>
     public static Action<Lifes>? SendLists { get; set; }
 
+    /// <summary>The social controller whose friend list the four friend queries read.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public Track.FaceBookController? m_fbController;
+
+    public void InitFbController(Track.FaceBookController? controller) => m_fbController = controller;
+
+    public List<Track.FbUser> GetFriendsCanSendLife() => GetFriendsCanSendLife(FbFriends, friend => friend.Id);
+
+    public List<Track.FbUser> GetFriendsCanAskLife() => GetFriendsCanAskLife(FbFriends, friend => friend.Id);
+
+    public List<Track.FbUser> GetFriendsSendLifeToUser() => GetFriendsSendLifeToUser(FbFriends, friend => friend.Id);
+
+    public List<Track.FbUser> GetFriendsAskLifeToUser() => GetFriendsAskLifeToUser(FbFriends, friend => friend.Id);
+
+    private IReadOnlyList<Track.FbUser> FbFriends => m_fbController?.GetFbUsersList() ?? [];
+
     /// <summary>The friends the player may still send a life to today; entries of earlier days are dropped for good.</summary>
     public List<T> GetFriendsCanSendLife<T>(IReadOnlyList<T> friends, Func<T, string?> idOf)
     {

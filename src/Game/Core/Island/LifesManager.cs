@@ -85,6 +85,10 @@ public partial class LifesManager : Component
     {
         UpdateLocalization();
         DataManager.LoadPlayerLifes(Lifes);
+        if (Track.TrackerScript.IsPresentOnScene)
+        {
+            Lifes.InitFbController(Track.TrackerScript.Instance.FBController);
+        }
     }
 
     /// <summary>Cuts a count above the maximum and listens to the record.</summary>
@@ -101,6 +105,7 @@ public partial class LifesManager : Component
             Lifes.OnLifeAdded += LifeAdded;
             Lifes.OnSetInfinityLife += StartInfinityTimer;
             Lifes.OnSetLifeTimer += StrtLifeTimer;
+            Localization.LanguageChanged += LanguageChanged;
             _listening = true;
         }
 
@@ -117,8 +122,12 @@ public partial class LifesManager : Component
         Lifes.OnLifeAdded -= LifeAdded;
         Lifes.OnSetInfinityLife -= StartInfinityTimer;
         Lifes.OnSetLifeTimer -= StrtLifeTimer;
+        Localization.LanguageChanged -= LanguageChanged;
         _listening = false;
     }
+
+    // The language switch: the counter's unit words are read once, so they are read again in the new language.
+    private void LanguageChanged() => OnChangeLanguage?.Invoke();
 
     public void UpdateLocalization() => Lifes.UpdateDataLocalization();
 

@@ -115,7 +115,7 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
 
     /// <summary>The bonuses lying in the visible area, magic balls aside.</summary>
     public List<CellMap> GetAllBonusesOnMap() =>
-        [.. MapAnalyst.Current.FindBoostersInActiveViewArea(false).Where(c => c.GetActiveEntity(false)?.Booster != Ornica.FX.BoosterType.MagicBall)];
+        MapAnalyst.Current.FindAliveTargetEntitiesByTypeInActiveViewArea(Ornica.Common.Enumerations.EntityType.Booster);
 
     /// <summary>Fires each bonus where it lies.</summary>
     public void ActivateBonuses(List<CellMap> cells)

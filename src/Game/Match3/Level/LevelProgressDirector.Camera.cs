@@ -269,10 +269,9 @@ public sealed partial class LevelProgressDirector
     }
 
     private CellMap? LowestEgg() =>
-        DeliveryMechanic == null || m_playingMap == null
-            ? null
-            : m_playingMap.AllCells().Where(c => c.GetAllMechanicsList().Any(m => m.Entity?.Family == DeliveryMechanic.Family))
-                .OrderByDescending(c => c.Coords.y).FirstOrDefault();
+        MapAnalyst.Instance is { } analyst && analyst.GetDeliverySpecificCellMapRowIndex(MapAnalyst.RowState.LOWEST, out var found)
+            ? m_playingMap?.AllCells().FirstOrDefault(c => c.LinearNumber == found.LinearNumber)
+            : null;
 
     private static bool Contains(CellMap[,] grid, CellMap cell)
     {

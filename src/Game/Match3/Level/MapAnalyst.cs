@@ -1,183 +1,177 @@
+using System.Collections;
 using Glimmerdale.Engine;
+using Ornica.Common;
+using Ornica.FX;
 
 namespace Ornica.Match3;
 
-/// <summary>The level flow's eye on the board: the active view area and the cells boosters aim at.</summary>
-public sealed class MapAnalyst
+/// <summary>
+/// The level flow's eye on the board: counts goal pieces, and picks the cells that aiming pieces (birds, magic balls, start
+/// bonuses) go for. Almost every query looks at the active view area only. A picked cell stays "hot" for a short while so
+/// that two pieces fired close together go for different cells.
+/// </summary>
+public sealed partial class MapAnalyst : Component
 {
-    private const float HotCellTime = 1.7f;
+    public const float HOT_CELL_DEQUEUE_WAIT_TIME = 1.7f;
+    private const int NotStarted = -99;
 
-    private static MapAnalyst? _instance;
-    private readonly Dictionary<CellMap, float> _hotCells = [];
+    static MapAnalyst() => StaticState.Register(() => Instance = null);
 
-    static MapAnalyst() => StaticState.Register(() => _instance = null);
+    /// <summary>The analyst of the running level scene.</summary>
+    public static MapAnalyst? Instance { get; private set; }
 
-    public static MapAnalyst? Instance => _instance;
+    /// <summary>The running scene's analyst; a scene built without one gets one on first use.</summary>
+    public static MapAnalyst Current => Instance ?? new Node("MapAnalyst").AddComponent<MapAnalyst>();
 
-    /// <summary>The analyst of the running level, made on first use.</summary>
-    public static MapAnalyst Current => _instance ??= new MapAnalyst();
+    public PlayerStats? PlayerStats;
 
-    public int ActiveCameraID;
+    /// <summary>The delivery egg's piece type.</summary>
+    public Entity? Delivery;
 
-    /// <summary>The non-empty cells of the active view area, in grid order, without recently chosen ones unless asked.</summary>
-    public List<CellMap> FindNonEmptyCellsInActiveViewArea(bool ignoreHotCell)
+    /// <summary>The family of destructible floor layers.</summary>
+    public EntityFamily? DestructibleLayerFamily;
+
+    /// <summary>The family of the lidded cage blocker, whose lid a bird's own swipe may already open.</summary>
+    public EntityFamily? UnlockableWebFamily;
+
+    private readonly Queue<CellMap> m_hotCells = new();
+    private PlayingMap? m_playingMap;
+    private Level? m_currentLevel;
+    private Cache? m_cache;
+    private int m_priorityIndex;
+    private int m_secondaryIndex = 1;
+    private int m_activeCameraIndex;
+    private int m_firstConditionRealCount = NotStarted;
+
+    public enum RowState
     {
-        var map = LevelProgressDirector.Instance?.PlayingMap;
-        var area = map?.GetCellForCamera(LevelProgressDirector.Instance!.ActiveCameraID) ?? map?.Cells;
-        var cells = new List<CellMap>();
-        if (area == null)
+        HIGHEST = 0,
+        LOWEST = 1,
+    }
+
+    /// <summary>Where an egg was found: its row and the cell's number on the board.</summary>
+    public readonly struct DeliveryFoundInfo(int row, int linearNumber)
+    {
+        public int Row { get; } = row;
+
+        public int LinearNumber { get; } = linearNumber;
+    }
+
+    /// <summary>The view area every area query looks at.</summary>
+    public int ActiveCameraID
+    {
+        get => m_activeCameraIndex;
+        set => m_activeCameraIndex = value;
+    }
+
+    /// <summary>Pieces of the priority goal that no bird has aimed at yet.</summary>
+    public int FirstConditionRealCount => m_firstConditionRealCount;
+
+    /// <summary>The cells picked in the last moments, oldest first.</summary>
+    public IReadOnlyCollection<CellMap> HotCells => m_hotCells;
+
+    private PlayingMap? Map => m_playingMap ?? LevelProgressDirector.Instance?.PlayingMap;
+
+    private Cache? GoalCache => m_cache ?? LevelProgressDirector.Cache;
+
+    private List<Condition> Goals => m_currentLevel?.Conditions ?? LevelProgressDirector.Instance?.FlowLevel?.Conditions ?? [];
+
+    public override void OnCreated() => Instance = this;
+
+    public override void OnDestroyed()
+    {
+        if (Instance == this)
         {
-            return cells;
+            Instance = null;
+        }
+    }
+
+    /// <summary>
+    /// Starts the attempt once the board exists: lists the board's enabled cells, caches the start area's pieces and
+    /// chooses which goal birds serve first. The attempt's board, level and goal counts are taken anew each time, so a
+    /// level played again in the same scene is never judged by the last attempt's counts.
+    /// </summary>
+    public void InitializeNonEmptyTargets(PlayingMap playingMap)
+    {
+        m_playingMap = playingMap;
+        m_currentLevel = LevelProgressDirector.Instance?.FlowLevel ?? m_currentLevel;
+        m_cache = LevelProgressDirector.Cache ?? m_cache;
+        m_cache?.UpdateNonEmptyCellMap([.. Grid(playingMap.Cells).Where(c => c.EnabledCell)]);
+        FindNonEmptyCellsInActiveViewArea(false);
+        SetConditionsPriority();
+    }
+
+    /// <summary>With two goals the level's second one is served first; with one goal, that one.</summary>
+    public void SetConditionsPriority()
+    {
+        (m_priorityIndex, m_secondaryIndex) = Goals.Count >= 2 ? (1, 0) : (0, 1);
+        m_firstConditionRealCount = Goal(m_priorityIndex)?.Count ?? 0;
+    }
+
+    /// <summary>Keeps a cell away from later picks for <see cref="HOT_CELL_DEQUEUE_WAIT_TIME"/>.</summary>
+    public void EnqueueHotCell(CellMap? initiator)
+    {
+        if (initiator == null)
+        {
+            return;
         }
 
-        ForgetCooledCells();
-        for (var r = 0; r < area.GetLength(1); r++)
+        m_hotCells.Enqueue(initiator);
+        StartRoutine(DequeueHotCell());
+    }
+
+    /// <summary>The board's cell at a column and row, or none off the board.</summary>
+    public static CellMap? GetCell(Structures.Size index)
+    {
+        var cells = (Instance?.Map ?? LevelProgressDirector.Instance?.PlayingMap)?.Cells;
+        if (cells == null || index.Columns < 0 || index.Rows < 0 || index.Columns >= cells.GetLength(0) || index.Rows >= cells.GetLength(1))
         {
-            for (var c = 0; c < area.GetLength(0); c++)
-            {
-                var cell = area[c, r];
-                if (cell is { EnabledCell: true } && cell.GetActiveEntity(false) != null && (ignoreHotCell || !_hotCells.ContainsKey(cell)))
-                {
-                    cells.Add(cell);
-                }
-            }
+            return null;
         }
 
+        return cells[index.Columns, index.Rows];
+    }
+
+    /// <summary>Whether a goal of the level that still asks for pieces is of this piece's family.</summary>
+    public bool CheckEntityForBeingCondition(Entity? entity) =>
+        entity?.Family is { } family && Goals.Any(g => g.Count > 0 && g.EntityFamily == family);
+
+    /// <summary>A uniform pick from the list, drawn from the game's own random source; none for no list or an empty one.</summary>
+    public CellMap? GetRandomFromList(List<CellMap>? targets) =>
+        targets is { Count: > 0 } ? targets[RandomForGameLogic.Range(0, targets.Count)] : null;
+
+    private IEnumerator DequeueHotCell()
+    {
+        yield return Wait.Seconds(HOT_CELL_DEQUEUE_WAIT_TIME);
+        m_hotCells.TryDequeue(out _);
+    }
+
+    private Condition? Goal(int index) => index >= 0 && index < Goals.Count ? Goals[index] : null;
+
+    private bool IsHot(CellMap cell) => m_hotCells.Contains(cell);
+
+    private List<CellMap> WithoutHot(List<CellMap> cells)
+    {
+        cells.RemoveAll(IsHot);
         return cells;
     }
 
-    /// <summary>One bird's target: a piece of a goal still open if there is one, else any piece; never the same cell twice within 1.7 s.</summary>
-    public CellMap? GetConditionalCellForBird(CellMap initiator, List<CellMap> affectedCells)
-    {
-        Heat(initiator);
-        var candidates = FindNonEmptyCellsInActiveViewArea(false)
-            .Where(c => c != initiator && !affectedCells.Contains(c) && !c.DestroyProcess && !c.MarkedForBooster)
-            .ToList();
-        if (candidates.Count == 0)
-        {
-            return null;
-        }
+    private bool IsDeliveryFamily(EntityFamily? family) => family != null && family == Delivery?.Family;
 
-        var goals = LevelProgressDirector.Instance?.Goals;
-        var wanted = candidates.Where(c => c.GetActiveEntity(false)?.Family is { } f && goals != null && goals.GetValueOrDefault(f) > 0).ToList();
-        var pool = wanted.Count > 0 ? wanted : candidates;
-        var best = pool.Max(c => c.GetActiveEntity(false)!.Priority);
-        pool = pool.Where(c => c.GetActiveEntity(false)!.Priority == best).ToList();
-        var target = pool[RandomForGameLogic.Range(0, pool.Count)];
-        Heat(target);
-        return target;
+    // The delivery egg and destructible floors are aimed at by pickers of their own.
+    private bool CheckSpecificsEntities(EntityFamily? family) => family != null && (IsDeliveryFamily(family) || family == DestructibleLayerFamily);
+
+    private IEnumerable<CellMap> AreaCells() => AreaCells(ActiveCameraID);
+
+    // Column by column, and down each column by row.
+    private IEnumerable<CellMap> AreaCells(int cameraId)
+    {
+        var map = Map;
+        return map == null ? [] : Grid(map.GetCellForCamera(cameraId) ?? map.Cells);
     }
 
-    /// <summary>The palette tile that stands on the most cells of the board (the first on a tie), leaving out the given ones.</summary>
-    public Entity? GetEntityWithHighestCount(List<Entity>? exclude)
-    {
-        var level = LevelProgressDirector.Instance?.FlowLevel;
-        var map = LevelProgressDirector.Instance?.PlayingMap;
-        if (level == null || map == null)
-        {
-            return null;
-        }
-
-        if (level.EditorPalette.Count == 0 || level.EditorPalette.Any(e => e == null))
-        {
-            level.EditorPalette = level.SpawnGenerators.SelectMany(g => g.Entities).Select(e => e.Entity)
-                .Where(e => e != null && e.Type != Ornica.Common.Enumerations.EntityType.Mechanic).Distinct().ToList();
-        }
-
-        var candidates = level.EditorPalette.Where(e => e?.Type == Ornica.Common.Enumerations.EntityType.Tile && (exclude == null || !exclude.Contains(e))).Select(e => e!).ToList();
-        Entity? best = null;
-        var bestCount = -1;
-        foreach (var candidate in candidates)
-        {
-            var count = map.AllCells().Count(c => c.EnabledCell && c.GetActiveEntity(false) != null && c.GetActiveTile() == candidate);
-            if (count > bestCount)
-            {
-                (best, bestCount) = (candidate, count);
-            }
-        }
-
-        return best;
-    }
-
-    /// <summary>The cells of the active view area whose tile is the given one or of its colour, in the area's order.</summary>
-    public List<CellMap> GetConditionalCellsForMagicBall(Entity? tilePattern)
-    {
-        if (tilePattern == null)
-        {
-            return [];
-        }
-
-        return FindNonEmptyCellsInActiveViewArea(false).Where(c =>
-        {
-            var tile = c.GetActiveTile();
-            return c.GetActiveEntity(false) != null && !c.DestroyProcess && tile != null
-                && (tile == tilePattern || (tile.TileType != Ornica.Common.Enumerations.TileType.None && tile.TileType == tilePattern.TileType));
-        }).ToList();
-    }
-
-    public List<CellMap> FindNonEmptyCellWithEntityInActiveViewArea(bool ignoreHotCell) => FindNonEmptyCellsInActiveViewArea(ignoreHotCell);
-
-    /// <summary>Cells with a piece at the start, which bonuses may replace.</summary>
-    public void InitializeNonEmptyTargets(PlayingMap map)
-    {
-        var cells = Grid(map.Cells).Where(c => c.EnabledCell && c.GetActiveEntity(true) != null).ToList();
-        LevelProgressDirector.Cache?.UpdateNonEmptyCellMap(cells);
-    }
-
-    public int GetTargetEntitiesByFamilyInActiveViewAreaCount(EntityFamily family) =>
-        GetTargetEntitiesByFamilyInSpecifiedViewAreaCount(family, ActiveCameraID);
-
-    public int GetTargetEntitiesByFamilyInSpecifiedViewAreaCount(EntityFamily family, int areaId) =>
-        AreaCells(areaId).Count(c => HasFamily(c, family));
-
-    /// <summary>The pieces of a family on the whole board that can still be cleared: an undestroyable one never counts.</summary>
-    public int GetTargetEntitiesByFamilyOnWholeMapCount(EntityFamily family) =>
-        LevelProgressDirector.Instance?.PlayingMap is { } map
-            ? Grid(map.Cells).Count(c => c.GetActiveEntity(false) is { AffixDestructible: true } piece && piece.Family == family)
-            : 0;
-
-    public int GetTargetEntitiesInActiveViewAreaCount(Entity? entity, bool countLayers) =>
-        entity == null ? 0 : AreaCells(ActiveCameraID).Count(c => c.GetAllMechanicsList().Any(m => m.Entity == entity));
-
-    public CellMap[] FindTargetEntitiesByFamilyInActiveViewArea(EntityFamily family, bool skipLocal) =>
-        [.. AreaCells(ActiveCameraID).Where(c => HasFamily(c, family))];
-
-    public int FindTargetEntitiesByFamilyTypeInActiveViewAreaCount(Ornica.Common.Enumerations.EntityType type, bool skipLocal) =>
-        AreaCells(ActiveCameraID).Count(c => c.GetActiveEntity(skipLocal)?.Type == type);
-
-    /// <summary>The boosters lying in the active view area.</summary>
-    public List<CellMap> FindBoostersInActiveViewArea(bool skipLocal) =>
-        [.. AreaCells(ActiveCameraID).Where(c => c.GetActiveEntity(skipLocal)?.Type == Ornica.Common.Enumerations.EntityType.Booster)];
-
-    /// <summary>The board's cell at a row and column, or none off the board.</summary>
-    public static CellMap? GetCell(Ornica.Common.Structures.Size position)
-    {
-        var cells = LevelProgressDirector.Instance?.PlayingMap?.Cells;
-        if (cells == null || position.Columns < 0 || position.Rows < 0 || position.Columns >= cells.GetLength(0) || position.Rows >= cells.GetLength(1))
-        {
-            return null;
-        }
-
-        return cells[position.Columns, position.Rows];
-    }
-
-    /// <summary>A random plain tile in the active view area for a bonus to replace; none when no tile is left.</summary>
-    public CellMap? GetCellToAddBonus()
-    {
-        var tiles = AreaCells(ActiveCameraID)
-            .Where(c => c.InView && !c.DestroyProcess && c.GetActiveEntity(true) is { Type: Ornica.Common.Enumerations.EntityType.Tile })
-            .Where(c => TutorialManager.IsComplete || TutorialManager.Instance?.IsCellMasked(c) != true)
-            .ToList();
-        return tiles.Count == 0 ? null : tiles[RandomForGameLogic.Range(0, tiles.Count)];
-    }
-
-    private static bool HasFamily(CellMap cell, EntityFamily family) => cell.GetAllMechanicsList().Any(m => m.Entity?.Family == family);
-
-    private static IEnumerable<CellMap> AreaCells(int areaId)
-    {
-        var map = LevelProgressDirector.Instance?.PlayingMap;
-        return map == null ? [] : Grid(map.GetCellForCamera(areaId) ?? map.Cells);
-    }
+    private List<CellMap> BoardCells() =>
+        GoalCache?.NonEmptyCell is { Count: > 0 } cells ? cells : Map is { } map ? [.. Grid(map.Cells).Where(c => c.EnabledCell)] : [];
 
     private static IEnumerable<CellMap> Grid(CellMap[,] grid)
     {
@@ -190,13 +184,7 @@ public sealed class MapAnalyst
         }
     }
 
-    private void Heat(CellMap cell) => _hotCells[cell] = Time.TimeSinceStart + HotCellTime;
+    private static bool HasActive(CellMap cell) => cell.GetActiveEntity(false) != null;
 
-    private void ForgetCooledCells()
-    {
-        foreach (var cell in _hotCells.Where(h => h.Value <= Time.TimeSinceStart).Select(h => h.Key).ToList())
-        {
-            _hotCells.Remove(cell);
-        }
-    }
+    private static bool IsSandPiece(Entity? entity) => entity?.Mechanic == MechanicType.Sand;
 }

@@ -35,6 +35,40 @@ public sealed class IslandLivesTests : IDisposable
     }
 
     [Fact]
+    public void The_infinite_countdown_speaks_the_language_the_player_switches_to()
+    {
+        var manager = new LifesManager { Lifes = new Lifes() };
+        manager.Begin();
+        manager.Enable();
+        manager.Lifes.InfinityTimer = _scope.Clock.GetLocalNow().DateTime.AddHours(3);
+        try
+        {
+            Assert.Contains(Localization.Get("UIMetaTexts/HOUR_SHORT"), manager.GetTimerValue());
+            Localization.SetLanguage("ru");
+            Assert.Contains("ч", manager.GetTimerValue());
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+            manager.Disable();
+        }
+    }
+
+    [Fact]
+    public void The_friend_queries_read_the_social_controllers_friends()
+    {
+        var social = new Track.FaceBookController();
+        social.CompleteLogin(new Track.FbUser { Id = "me" }, [new Track.FbUser { Id = "ann" }, new Track.FbUser { Id = "bob" }]);
+        var lifes = new Lifes();
+        lifes.InitFbController(social);
+        lifes.UpdateFriendsUserSendLifeList(["ann"]);
+
+        Assert.Equal(["bob"], lifes.GetFriendsCanSendLife().Select(friend => friend.Id));
+        Assert.Equal(["ann", "bob"], lifes.GetFriendsCanAskLife().Select(friend => friend.Id));
+        Assert.Empty(new Lifes().GetFriendsCanSendLife());
+    }
+
+    [Fact]
     public void Spent_lives_come_back_one_per_period_by_the_clock()
     {
         var manager = new LifesManager { Lifes = new Lifes() };

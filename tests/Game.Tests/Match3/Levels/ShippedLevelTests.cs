@@ -141,6 +141,11 @@ public sealed class ShippedLevelTests
     {
         using var play = Play.FromText(File.ReadAllText(Path.Combine(Resources.ContentRoot, file)), Seed);
         Assert.NotEmpty(play.Director.Goals);
+
+        // A cell that no new piece can reach stays empty for the rest of the level once it is cleared.
+        var reachable = BoardReach.Reachable(play.Map, throughLockers: true);
+        var stranded = play.Map.AllCells().Where(c => c.EnabledCell && !reachable.Contains(c)).Select(c => c.Coords.ToString()).ToList();
+        Assert.True(stranded.Count == 0, $"{file}: no new piece can reach {string.Join(", ", stranded)}:\n{string.Join("\n", play.Rows())}");
         var turn = 0;
         for (; turn < MaxTurns && !play.Director.IsLevelComplete() && play.Director.FlowLevel!.LimitCount > 0; turn++)
         {

@@ -7,7 +7,7 @@ namespace Ornica.Match3;
 /// <summary>One egg's way to its exit: how far it has come in percent, the cells still ahead (birds aim there), and its call now and then.</summary>
 public sealed class DeliveryController : Component
 {
-    private const int NotMeasured = -99;
+    public const int NotMeasured = -99;
     private const int Complete = 100;
 
     private DeliveryDataContainer? m_deliveryInfo;
@@ -120,29 +120,21 @@ public sealed class DeliveryController : Component
     {
         m_deliveryInfo ??= new DeliveryDataContainer();
         var info = m_deliveryInfo;
-        var cell = info.CellMap ?? m_currentPosition;
-        if (cell == null)
+        if (info.CellMap == null && m_currentPosition != null)
+        {
+            info.SetCurrentPosition(m_currentPosition, m_currentWorldPosition);
+        }
+
+        if (info.CellMap == null || MapAnalyst.Instance is not { } analyst)
         {
             return;
         }
 
-        var path = PathFrom(cell);
-        if (path.Count == 0)
+        analyst.SetDeliverySpecificProgressValueWithCellPoints(ref info);
+        if (info.CellMapsToExit.Count > 0)
         {
-            info.SetMapping([], []);
-            info.Progress = 0;
-            return;
+            info.CalculateProgress();
         }
-
-        info.SetMapping(path, [.. path.Select(c => c.Transform.Position)]);
-        if (info.StartingPathValue == NotMeasured)
-        {
-            info.StartingPathValue = path.Count;
-            info.Progress = 0;
-        }
-
-        info.CurrentPathValue = path.Count;
-        info.CalculateProgress();
     }
 
     public void OnEggDestroy()
@@ -178,24 +170,6 @@ public sealed class DeliveryController : Component
         Calls++;
         var direction = m_currentPosition?.StartGravityDirection ?? Ornica.Common.Enumerations.eCellDirection.DOWN;
         (_deliveryAnimator ?? Node.GetComponent<Mechanics>())?.Hint(direction);
-    }
-
-    /// <summary>The egg's own cell (unless the egg still stands in it), then every new enabled cell down the main falls.</summary>
-    private static List<CellMap> PathFrom(CellMap cell)
-    {
-        var path = new List<CellMap>();
-        if (cell.GetActiveEntity(false)?.Mechanic != FX.MechanicType.DeliveryEgg)
-        {
-            path.Add(cell);
-        }
-
-        var seen = new HashSet<CellMap> { cell };
-        for (var next = cell.GetNeighbourCell(cell.SubGravityDirection.Main); next != null && next.EnabledCell && seen.Add(next); next = next.GetNeighbourCell(next.SubGravityDirection.Main))
-        {
-            path.Add(next);
-        }
-
-        return path;
     }
 
     /// <summary>An egg's delivery record.</summary>
