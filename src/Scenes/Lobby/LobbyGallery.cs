@@ -24,6 +24,10 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "new-place", MetaUIScene.SceneName, () => Open(PopupsScoup.OpenNewLocationPopup));
         GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press());
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
+        GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
+        GalleryCatalog.Add("lobby", "profile", MetaUIScene.SceneName, () => Open(LobbyPopups.ProfilePopup));
+        GalleryCatalog.Add("lobby", "profile-create", MetaUIScene.SceneName, () => Open(Game.Social.Profile.ProfileMediator.CreateProfilePopup));
+        GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, Chooser);
         GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
         GalleryCatalog.Add("lobby", "painting-palette", MetaUIScene.SceneName, () => Painting(true));
         GalleryCatalog.Add("lobby", "painting-list", MetaUIScene.SceneName, () => Open(PopupsScoup.PaintEventPopup));
@@ -61,6 +65,20 @@ public static class LobbyGallery
         {
             Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Place.FindChild("Slots")?.GetComponentInChildren<Engine.UI.Button>()?.Press(), unscaled: true);
         }
+    }
+
+    // The sofa's three looks, offered to a player past the first lessons.
+    private static void Chooser()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        model.PrivacyAccepted = true;
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        SceneManager.Load(MetaUIScene.SceneName);
+        Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Mediator.OnItemClicked(2), unscaled: true);
     }
 
     private static void Lives(LivesType type, int amount) => PlayerModel.Instance?.LivesController.AddLives(type, amount);

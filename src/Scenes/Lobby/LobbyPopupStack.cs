@@ -58,11 +58,7 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
     private CasinoTutorialController? Tutor =>
         Runner is { IsAlive: true } runner ? runner : CasinoTutorialController.Instance is { IsAlive: true } tutor ? tutor : null;
 
-    public bool HasWindow(string name)
-    {
-        var path = PopupTemplates.PathOf(name);
-        return Resources.RegisteredAssets.Any(asset => asset.Path == path);
-    }
+    public bool HasWindow(string name) => BasePopupFactory.HasTemplate(name);
 
     public void OnCloseRequested(Action action, bool subscribe) => Toggle(_closeRequests, action, subscribe);
 

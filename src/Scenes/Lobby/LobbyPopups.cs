@@ -31,20 +31,25 @@ public static class LobbyPopups
     public const string ProfilePopup = "ProfilePopup";
     private const float AvatarSize = 220;
     private const float ChoiceSize = 110;
+    private const float NameFieldWidth = 360;
 
     private static Node BuildProfile(Node root, ProfileView view)
     {
+        const float left = -300;
+        const float right = 220;
         var window = PopupTemplates.Window(root, "Lobby/PROFILE_TITLE", 1100, 720);
-        var avatar = Kit.Ui("Avatar", window.Body, AvatarSize, AvatarSize).At(-340, 120);
+        var avatar = Kit.Ui("Avatar", window.Body, AvatarSize, AvatarSize).At(left, 130);
         view.avatar = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!);
         view.avatarButton = avatar.AddComponent<Button>();
-        var name = Kit.Ui("Name", window.Body, 420, 80).At(-340, -40);
-        view.playerName = Kit.Text(Kit.Fill("Text", name), null, 44, KitLook.TextOnCream, plain: "");
-        Kit.Picture(name, KitSprites.Field);
-        view.nameButton = name.AddComponent<Button>();
-        Kit.Body(window.Body, "Lobby/PROFILE_RENAME", 420, 50).Node.At(-340, -95);
 
-        var column = Kit.Inset(window.Body, 520, 420).At(220, 60);
+        // The name sits in a field narrower than the column, so that its frame stays inside the panel.
+        var name = Kit.Ui("Name", window.Body, NameFieldWidth, 76).At(left, -30);
+        Kit.Picture(name, KitSprites.Field);
+        view.playerName = Kit.Text(Kit.Ui("Text", name, NameFieldWidth - 40, 76), null, 44, KitLook.TextOnCream, plain: "");
+        view.nameButton = name.AddComponent<Button>();
+        Kit.Body(window.Body, "Lobby/PROFILE_RENAME", NameFieldWidth + 100, 50).Node.At(left, -90);
+
+        var column = Kit.Inset(window.Body, 520, 380).At(right, 95);
         view.level = Row(column, 0, "Lobby/PROFILE_LEVEL");
         view.money = Row(column, 1, "Lobby/PROFILE_MONEY");
         view.coins = Row(column, 2, "Lobby/PROFILE_GOLD");
@@ -52,12 +57,15 @@ public static class LobbyPopups
         view.currentLocation = Row(column, 4, "Lobby/PROFILE_PLACE");
         view.startingDate = Row(column, 5, "Lobby/PROFILE_SINCE");
 
-        var heart = Kit.Ui("Lives", window.Body, 130, 130).At(-420, -220);
+        var heart = Kit.Ui("Lives", window.Body, 130, 130).At(left - 90, -210);
         Kit.Picture(heart, Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
         view.lives = Kit.Text(Kit.Ui("Count", heart, 130, 80), null, 48, KitLook.TextLight, KitLook.Berry.Outline, plain: "5");
-        view.livesCountdown = Kit.Text(Kit.Ui("Countdown", window.Body, 200, 60).At(-240, -220), null, 40, KitLook.TextOnCream, plain: "");
+        view.livesCountdown = Kit.Text(Kit.Ui("Countdown", window.Body, 200, 60).At(left + 80, -210), null, 40, KitLook.TextOnCream, plain: "");
+
+        // The gold button says what it buys: a full set of lives.
+        Kit.Body(window.Body, "Lobby/REFILL_LIVES", 480, 44).Node.At(right, -138);
         var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 320);
-        refill.Node.At(220, -220);
+        refill.Node.At(right, -218);
         view.restoreLivesButton = refill;
         view.restorePrice = refill.Node.GetComponentInChildren<Engine.Text.Label>()!;
         view.closeButton = window.Close;
@@ -66,8 +74,8 @@ public static class LobbyPopups
 
     private static Engine.Text.Label Row(Node column, int index, string term)
     {
-        const float rowHeight = 62;
-        var y = 155 - (index * rowHeight);
+        const float rowHeight = 60;
+        var y = 150 - (index * rowHeight);
         Kit.Text(Kit.Ui("Key" + index, column, 240, rowHeight).At(-120, y), term, 32, KitLook.Heading, align: Engine.Text.TextAlign.Left);
         return Kit.Text(Kit.Ui("Value" + index, column, 240, rowHeight).At(125, y), null, 34, KitLook.TextOnCream, align: Engine.Text.TextAlign.Right, plain: "");
     }
@@ -122,6 +130,7 @@ public static class LobbyPopups
         view._livesTextTransform = count.RectTransform;
         Kit.Body(window.Body, "Lobby/LIVES_NEXT", 400, 70).Node.At(130, 140);
         view.assistantText = Kit.Text(Kit.Ui("Countdown", window.Body, 400, 90).At(130, 60), null, 64, KitLook.TextOnCream, plain: "30:00");
+        Kit.Body(window.Body, "Lobby/REFILL_LIVES", 360, 44).Node.At(-200, -78);
         var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 360);
         refill.Node.At(-200, -150);
         view.m_restoreLifeBtn = refill;

@@ -25,9 +25,11 @@ public static class MetaUIScene
     private const float CanvasHeight = 1080;
     private const float SlotSize = 96;
     private const float TileSize = 220;
+    private const float ChooserIconSize = 60;
     private const float ChooserY = -180;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
+    private static readonly Color SurroundShade = new(0.72f, 0.66f, 0.7f, 1f);
     private const int PlaceSortingOrder = -10;
     private const float ExtraBadgeParkedY = 200;
     private const float HintWidth = 620;
@@ -75,7 +77,7 @@ public static class MetaUIScene
             highlight.Offer(picture);
             return picture;
         };
-        view.MakeSlot = (item, _) => Slot(place.Slots, item);
+        view.MakeSlot = (item, _) => Slot(place.Slots, place.SlotAt(item));
         BuildTopPanel(canvas, view, model);
         BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);
@@ -95,6 +97,8 @@ public static class MetaUIScene
         CoreScenes.BuildLocationIntro(canvas);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.SoundPlayer = sounds.Play;
+        var sprites = context.Container.Resolve<Game.Core.Common.SpritesLibrary>();
+        view.CurrencyIcon = sprites.FindSprite;
         view.Palette = PaintingTemplates.BuildPalette(canvas, sounds.Play);
         view.Palette.Node.SiblingIndex = popups.Node.SiblingIndex;
         if (model.PaintingActive)
@@ -158,11 +162,18 @@ public static class MetaUIScene
         var multiScreen = !model.IsActiveAnyEvent() && !model.PaintingActive;
         var remembered = LocationCameraController.LastCameraPosition != Vector2.Zero;
         camera.Init(multiScreen, new Vector2(width, height));
-        var scale = multiScreen ? WorldUnitsPerCanvasUnit : CoverScale(camera.cam, width, height);
+        var scale = multiScreen ? WorldUnitsPerCanvasUnit
+            : model.PaintingActive ? FitScale(camera.cam, width, height) : CoverScale(camera.cam, width, height);
         root.Transform.LocalScale = new Vector3(scale, scale, 1);
 
+        var backdropArt = Resources.Load<Sprite>($"art/places/{folder}/backdrop")!;
+        if (model.PaintingActive)
+        {
+            Surround(root, backdropArt, CoverScale(camera.cam, width, height) / scale);
+        }
+
         var backdrop = Kit.Fill("Backdrop", root);
-        Kit.Picture(backdrop, Resources.Load<Sprite>($"art/places/{folder}/backdrop")!);
+        Kit.Picture(backdrop, backdropArt);
         root.AddComponent<PlaceDrag>().Camera = camera;
         var slots = Kit.Fill("Slots", root);
 
@@ -179,10 +190,22 @@ public static class MetaUIScene
     private static float CoverScale(Camera camera, float width, float height) =>
         Math.Max(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
 
-    private static Button Slot(Node slots, Node item)
+    // A picture to colour must be seen whole, easel and all, so it fits the view instead of covering it.
+    private static float FitScale(Camera camera, float width, float height) =>
+        Math.Min(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
+
+    // The studio, enlarged and in shade, fills the margins that a fitted picture leaves at the screen's edges.
+    private static void Surround(Node root, Sprite backdrop, float enlarge)
+    {
+        var surround = Kit.Fill("Surround", root);
+        surround.Transform.LocalScale = new Vector3(enlarge, enlarge, 1);
+        Kit.Picture(surround, backdrop, catchesPointer: false).Color = SurroundShade;
+    }
+
+    private static Button Slot(Node slots, Vector2 at)
     {
         var button = Kit.RoundButton(slots, KitSprites.Ball(KitLook.Green), KitSprites.Ball(KitLook.Green, pressed: true), SlotSize);
-        button.Node.RectTransform!.AnchoredPosition = item.RectTransform!.AnchoredPosition;
+        button.Node.RectTransform!.AnchoredPosition = at;
         button.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
         Kit.Text(Kit.Fill("Plus", button.Node), null, 64, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
         button.Transform.PunchScale(new Vector3(0.15f, 0.15f, 0), 0.6f).SetLoops(-1, LoopType.Restart).SetDelay(0.5f);
@@ -216,6 +239,8 @@ public static class MetaUIScene
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;
         view.ProgressFill = fill;
+        var reading = Kit.Text(Kit.Ui("Reading", bar, 300, 48).At(30, 0), null, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night, plain: "");
+        bar.AddComponent<ProgressReading>().Setup(fill, reading);
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
         view.PurchaseAnimator = BuildFairy(canvas, badge);
@@ -427,6 +452,7 @@ public static class MetaUIScene
         view.CloseChooser = window.Close;
         var looks = new Image[3];
         var prices = new Engine.Text.Label[3];
+        var icons = new Image[3];
         var tiles = new Button[3];
         for (var i = 0; i < 3; i++)
         {
@@ -436,11 +462,16 @@ public static class MetaUIScene
             var look = Kit.Ui("Look", tile, TileSize - 30, TileSize - 30).At(0, 25);
             looks[i] = Kit.Picture(look, KitSprites.Inset, catchesPointer: false);
             looks[i].PreserveAspect = true;
+            // The price reads as a coin and a number, like the counters at the top.
             var price = Kit.Ui("Price", tile, TileSize, 50).At(0, -(TileSize / 2) - 5);
-            prices[i] = Kit.Text(price, null, 36, KitLook.TextOnCream, plain: "");
+            price.AddComponent<LayoutRow>().Spacing = 8;
+            icons[i] = Kit.Picture(Kit.Ui("Icon", price, ChooserIconSize, ChooserIconSize), KitSprites.Inset, catchesPointer: false);
+            icons[i].PreserveAspect = true;
+            prices[i] = Kit.Text(Kit.Ui("Amount", price, 84, 50), null, 36, KitLook.TextOnCream, align: Engine.Text.TextAlign.Left, plain: "");
         }
 
         view.ChooserLooks = looks;
+        view.ChooserCurrencies = icons;
         view.ChooserPrices = prices;
         view.ChooserTiles = tiles;
         view.Accept = Kit.Button(window.Body, "Common/BUY", KitLook.Green);
@@ -471,6 +502,23 @@ public static class MetaUIScene
             }
 
             throw new InvalidDataException($"No box in the place's items.json holds the look {path}.");
+        }
+
+        /// <summary>
+        /// Where an item's build slot stands: the middle of its box, or the spot its box names, for items whose middle
+        /// lies under the lobby's buttons or past the edge of the view that the lessons hold still.
+        /// </summary>
+        public Vector2 SlotAt(Node item)
+        {
+            foreach (var box in Items.GetProperty("items").EnumerateArray())
+            {
+                if (box.GetProperty("key").GetString() == item.Name && box.TryGetProperty("slot", out var slot))
+                {
+                    return new Vector2(slot.GetProperty("x").GetSingle() - (Width / 2), (Height / 2) - slot.GetProperty("y").GetSingle());
+                }
+            }
+
+            return item.RectTransform!.AnchoredPosition;
         }
 
         // Sibling order is draw order: items stack by their drawing order, with the slots above them all.

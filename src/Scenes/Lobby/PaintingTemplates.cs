@@ -17,7 +17,8 @@ public static class PaintingTemplates
     private const float PaletteWidth = 1120;
     private const float PaletteHeight = 210;
     private const float TileWidth = 330;
-    private const float TileHeight = 400;
+    private const float TileHeight = 430;
+    private const float StripPadding = 16;
 
     // A white ball that a swatch's colour tints into a shaded drop of paint.
     private static readonly KitShade Paint = new(Color.FromHex("#ffffff"), Color.FromHex("#f1f1f5"), Color.FromHex("#c9c9d3"), Color.FromHex("#6a6678"));
@@ -84,11 +85,7 @@ public static class PaintingTemplates
         return button;
     }
 
-    private static bool HasWindow(string name)
-    {
-        var path = PopupTemplates.PathOf(name);
-        return Resources.RegisteredAssets.Any(asset => asset.Path == path);
-    }
+    private static bool HasWindow(string name) => BasePopupFactory.HasTemplate(name);
 
     // Laid out for 16:9, the strip shrinks to stay whole on a narrower screen.
     private static void FitWidth(Node node, PalettePanel? panel)
@@ -105,19 +102,21 @@ public static class PaintingTemplates
     {
         var window = PopupTemplates.Window(root, "Painting/TITLE", 1300, 780);
         view.backButton = window.Close;
-        Kit.Body(window.Body, "Painting/HINT", 900, 50).Node.At(0, 250);
+        Kit.Body(window.Body, "Painting/HINT", 900, 50).Node.At(0, 262);
         var palette = Kit.Counter(window.Body, Resources.Load<Sprite>("art/icons/currency_palette"), "0", 260, 64, plus: true);
-        palette.Root.At(-300, 180);
+        palette.Root.At(-300, 200);
         view.paletteAmount = palette.Amount;
         view.shopButton = palette.Plus!;
         view.ShopAvailable = HasWindow(PopupsScoup.PaintEventShopPopup);
         var coins = Kit.Counter(window.Body, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 260, 64, plus: true);
-        coins.Root.At(300, 180);
+        coins.Root.At(300, 200);
         view.coinsAmount = coins.Amount;
         view.inAppShopButton = coins.Plus!;
 
-        var strip = Kit.ScrollView(window.Body, 1160, TileHeight + 40, horizontal: true, spacing: 30);
-        strip.Node.At(0, -70);
+        // The strip is tall and padded enough for a tile's buy button and its chosen frame to show whole.
+        var strip = Kit.ScrollView(window.Body, 1160, TileHeight + 50, horizontal: true, spacing: 30);
+        strip.Node.At(0, -64);
+        strip.Content!.Node.GetComponent<Engine.UI.LayoutRow>()!.PaddingStart = StripPadding;
         view.content = strip.Content!.Node;
         view.MakeItem = MakeTile;
         view.playButton = Kit.Button(window.Body, "Buttons/IGRAT", KitLook.Green, 360);
@@ -136,15 +135,15 @@ public static class PaintingTemplates
         item.normalColor = Color.White;
         item.selectedColor = KitLook.Gold.Top;
         item.selectButton = tile.AddComponent<Button>();
-        var picture = Kit.Ui("Image", tile, TileWidth - 50, TileWidth - 50).At(0, 40);
+        var picture = Kit.Ui("Image", tile, TileWidth - 120, TileWidth - 120).At(0, 95);
         item.image = Kit.Picture(picture, Resources.Load<Sprite>(entry.previewPath ?? "art/places/painting_lake/icon")!, catchesPointer: false);
         item.image.PreserveAspect = true;
-        Kit.Text(Kit.Ui("Name", tile, TileWidth - 30, 80).At(0, -125), entry.descriptionKey, 28, KitLook.TextOnCream, wrap: true);
+        Kit.Text(Kit.Ui("Name", tile, TileWidth - 30, 76).At(0, -50), entry.descriptionKey, 28, KitLook.TextOnCream, wrap: true);
         var locked = Kit.Ui("Lock", tile, 90, 90).At((TileWidth / 2) - 50, (TileHeight / 2) - 50);
         Kit.Picture(locked, Resources.Load<Sprite>("art/icons/lock")!, catchesPointer: false);
         item.lockPanel = locked;
         item.buyButton = Kit.PriceButton(tile, entry.price.ToString(System.Globalization.CultureInfo.InvariantCulture), Resources.Load<Sprite>("art/icons/currency_palette"), KitLook.Green, 220);
-        item.buyButton.Node.At(0, -(TileHeight / 2) - 10);
+        item.buyButton.Node.At(0, -(TileHeight / 2) + 62);
         item.price = item.buyButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
         return item;
     }

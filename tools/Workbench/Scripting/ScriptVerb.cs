@@ -73,6 +73,9 @@ public static class ScriptVerb
                 if (!driver.Until(line.Rest, UntilSeconds))
                     throw new ScriptException(line.Number, $"'{line.Rest}' did not appear within {UntilSeconds} s");
                 break;
+            case "playthrough":
+                Console.Out.WriteLine(Playthrough.Run(driver, line.Rest));
+                break;
             case "clock":
                 driver.AdvanceClock(ScriptLine.Duration(line, line.Word(0)));
                 break;

@@ -176,8 +176,25 @@ public class MarksOfficeCompleteLocationMediator : APopupMonoMediator<MarksOffic
         Model.Save(null, true);
     }
 
+    // The finished place's picture goes to the album. Until the album has a window, its close is done at once: the
+    // panels come back, and after the Christmas cabin the player is taken home to the city.
     private void ShowAlbum()
     {
+        if (!BasePopupFactory.HasTemplate(PopupsScoup.EventFinishedProjectPopup))
+        {
+            m_signalBus.Fire(new UnlockAlbumSignal());
+            m_signalBus.Fire(new HideUI { isVisible = true });
+            if (Model.IsChristmasReturnToMainMenuAfterAlbumClosed)
+            {
+                Model.IsChristmasReturnToMainMenuAfterAlbumClosed = false;
+                Model.ChristmasEventActive = false;
+                Model.Save(null, true);
+                TransitionSceneManager.Instance.LoadMetaGamePlayLevel(false);
+            }
+
+            return;
+        }
+
         m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.EventFinishedProjectPopup, () => m_signalBus.Fire(new HideUI { isVisible = true }), [true]));
         m_signalBus.Fire(new UnlockAlbumSignal());
         m_signalBus.Fire(new HideUI { isVisible = false });

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
@@ -169,6 +170,44 @@ public partial class MetaScreenView
             var button = MakeSlot(item.Node, id);
             button.OnClick.AddListener(() => OnPartSelected(part));
             _slots[id] = button.Node;
+        }
+
+        SpreadSlots();
+    }
+
+    // Parts nest (a door in a wall) and their boxes can share a centre. Smaller parts keep their "+" at the centre;
+    // a larger part's "+" that would touch one already placed moves along its own part to the nearest free spot.
+    private void SpreadSlots()
+    {
+        var placed = new List<Vector2>();
+        foreach (var (id, slot) in _slots.OrderBy(pair => Area(pair.Key)).ThenBy(pair => pair.Key))
+        {
+            var rect = slot.RectTransform!;
+            var size = rect.SizeDelta.X * Math.Abs(slot.Transform.LocalScale.X);
+            var box = _items[id].Node.RectTransform!.SizeDelta;
+            var centre = rect.AnchoredPosition;
+            var free = SlotSpots(centre, box, size).FirstOrDefault(at => placed.TrueForAll(p => Vector2.Distance(p, at) >= size), centre);
+            rect.AnchoredPosition = free;
+            placed.Add(free);
+        }
+    }
+
+    private float Area(int id) => _items[id].Node.RectTransform!.SizeDelta is var box ? box.X * box.Y : 0;
+
+    // The centre first, then steps of one slot along the part's width, then along its height, all inside the part.
+    private static IEnumerable<Vector2> SlotSpots(Vector2 centre, Vector2 box, float step)
+    {
+        yield return centre;
+        for (var i = 1; step > 0 && i * step <= box.X / 2; i++)
+        {
+            yield return centre + new Vector2(i * step, 0);
+            yield return centre - new Vector2(i * step, 0);
+        }
+
+        for (var i = 1; step > 0 && i * step <= box.Y / 2; i++)
+        {
+            yield return centre + new Vector2(0, i * step);
+            yield return centre - new Vector2(0, i * step);
         }
     }
 

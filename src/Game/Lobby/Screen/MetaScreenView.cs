@@ -85,6 +85,12 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public Label[] ChooserPrices { get; set; } = [];
 
+    /// <summary>The currency beside each look's price.</summary>
+    public Image[] ChooserCurrencies { get; set; } = [];
+
+    /// <summary>The picture of a currency by its sprite key; the scene hands in the project's sprite library.</summary>
+    public Func<string, Sprite?> CurrencyIcon { get; set; } = _ => null;
+
     public Button[] ChooserTiles { get; set; } = [];
 
     public Button Accept { get; set; } = null!;
@@ -232,6 +238,13 @@ public partial class MetaScreenView : Component, IMetaScreenView
             ChooserLooks[i].Sprite = look.ItemSprite is null ? null : Resources.Load<Sprite>(look.ItemSprite);
             var price = look.Prices.FirstOrDefault();
             ChooserPrices[i].Text = look.IsChosen ? "✓" : price is null ? "" : price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var icon = look.IsChosen || price is null ? null : CurrencyIcon(price.CurrencySprite);
+            if (i < ChooserCurrencies.Length)
+            {
+                ChooserCurrencies[i].Sprite = icon;
+                ChooserCurrencies[i].Node.SetActive(icon is not null);
+            }
+
             ChooserTiles[i].Interactable = !look.IsChosen && (price?.IsEnough ?? true);
         }
     }
@@ -249,6 +262,15 @@ public partial class MetaScreenView : Component, IMetaScreenView
         FocusOn(itemId);
         var first = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => !pair.look.IsChosen).index;
         SelectLook(first);
+    }
+
+    /// <summary>Closes the chooser as its close button would, putting back a look that was only tried.</summary>
+    public void HideChooser()
+    {
+        if (Chooser.ActiveSelf)
+        {
+            SetChooserOpen(false);
+        }
     }
 
     public void PlayPurchaseAnimation(PurchaseLocationAnimData data, Action? onPrestigeArrived)

@@ -247,11 +247,7 @@ public sealed partial class CasinoTutorialController
 
     private Image? LockerImage => inputLocker.GetComponent<Image>();
 
-    private static bool HasWindow(string name)
-    {
-        var path = string.Format(CultureInfo.InvariantCulture, Glimmerdale.Game.UI.Framework.BasePopupFactory.POPUP_LIB_PATH, name);
-        return Resources.RegisteredAssets.Any(asset => asset.Path == path);
-    }
+    private static bool HasWindow(string name) => Glimmerdale.Game.UI.Framework.BasePopupFactory.HasTemplate(name);
 
     private void OpenPopup(string name, params object[] parameters) =>
         Bus.Fire(OpenPopupSignal.Create(name, null, parameters.Length == 0 ? null : parameters));

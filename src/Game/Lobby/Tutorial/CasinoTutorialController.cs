@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
@@ -21,6 +22,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     public const string PostSpecialEventFormat = "{0}PostSpecialEvent";
 
     // The first lessons' wait after Play, done when the level's start window has shown.
+    private const float LongTapSettleSeconds = 2f;
     private const string WaitForLevelStartState = "WaitFor" + MetaScreenMediator.StartMath3LevelPopup;
 
     [Inject]
@@ -145,8 +147,21 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
         const int firstLongTapLevel = 5;
         if (_model.level >= firstLongTapLevel)
         {
-            ShowHelpIfNeed("LongTapHelp");
+            StartRoutine(ShowLongTapWhenClear());
         }
+    }
+
+    // The lobby opens its own windows as it comes up (a reward, an offer, a story window, a place's ceremony); the
+    // hint dims the screen and would cover them, so it waits until they have come and gone.
+    private IEnumerator ShowLongTapWhenClear()
+    {
+        yield return Wait.Seconds(LongTapSettleSeconds);
+        while (_popupQueueController is { } popups && (popups.HasOpenPopups() || popups.HasLock()))
+        {
+            yield return null;
+        }
+
+        ShowHelpIfNeed("LongTapHelp");
     }
 
     private static BoostersInfo Match3BoosterTable => Ornica.Match3.BoostersUnlock.Table;

@@ -247,6 +247,7 @@ public partial class TutorialController
                 yield break;
             }
 
+            StatePointing?.Invoke(state);
             PointAt(state, elements);
         }
 

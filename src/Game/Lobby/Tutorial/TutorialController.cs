@@ -64,6 +64,9 @@ public partial class TutorialController : Component, IAwaitInject<InputBlocker>,
 
     public event Action? OnChainEventComplete;
 
+    /// <summary>A state is about to point at its targets, which the lobby may have to bring into reach first.</summary>
+    public event Action<TutorStateInfo>? StatePointing;
+
     /// <summary>Runs once, at the next completion of a state.</summary>
     public event Action? OnCompleteCurrentState;
 

@@ -16,6 +16,13 @@ public sealed class BasePopupFactory(Container container) : IPopupFactory
 
     private readonly Container m_container = container;
 
+    /// <summary>Whether a window of that name has a template: windows of later features may not exist yet.</summary>
+    public static bool HasTemplate(string name)
+    {
+        var path = string.Format(CultureInfo.InvariantCulture, POPUP_LIB_PATH, name);
+        return Resources.RegisteredAssets.Any(asset => asset.Path == path);
+    }
+
     public IPopupMediator? Create(string name, RectTransform? root)
     {
         var path = string.Format(CultureInfo.InvariantCulture, POPUP_LIB_PATH, name);

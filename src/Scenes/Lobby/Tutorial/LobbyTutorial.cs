@@ -37,7 +37,14 @@ public static class LobbyTutorial
         var runner = TutorialOverlayTemplate.Build(canvas, popups);
         runner.infoMessage.signalBus = container.Bus;
         var blocker = canvas.AddComponent<InputBlocker>();
-        foreach (var raycaster in new Raycaster?[] { canvas.GetComponent<CanvasRaycaster>(), Engine.Drawing.Camera.Main?.Node.GetComponent<WorldRaycaster>() })
+        // The place has a canvas of its own: its build slots and held items must fall under the lesson's lock as well.
+        var raycasters = new Raycaster?[]
+        {
+            canvas.GetComponent<CanvasRaycaster>(),
+            view.Place.GetComponent<CanvasRaycaster>(),
+            Engine.Drawing.Camera.Main?.Node.GetComponent<WorldRaycaster>(),
+        };
+        foreach (var raycaster in raycasters)
         {
             if (raycaster is not null)
             {
@@ -74,6 +81,15 @@ public static class LobbyTutorial
             return slot;
         };
 
+        // A lesson that points past the chooser (at Play) closes it first: left open, it would cover the one way on.
+        runner.StatePointing += state =>
+        {
+            if (view.Chooser.ActiveSelf && state.TutorialElementTag is not (TutorStateInfo.SelectionButtonTag or TutorStateInfo.AcceptBuildButtonTag))
+            {
+                view.HideChooser();
+            }
+        };
+
         WalkthroughTemplate.Build(canvas, popups, container, WalkthroughTemplate.Item(view.Play.Node, PlayButtonTag));
         Listen(container.Bus, view, runner);
         return runner;
@@ -103,5 +119,6 @@ public static class LobbyTutorial
         // The story builds the items nobody buys (the pier, the statue) through the lobby's own rules.
         bus.Subscribe<BuildSpecialItem>(signal => view.Mediator.CheckLocationEventItem(signal.itemId));
         view.Node.AddComponent<PanelsAside>().Setup(view, runner.infoMessage);
+        view.Node.AddComponent<DialogBesideChooser>().Setup(view, runner.infoMessage);
     }
 }

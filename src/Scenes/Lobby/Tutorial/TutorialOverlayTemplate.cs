@@ -30,6 +30,29 @@ public static class TutorialOverlayTemplate
     private const float SpeakerX = 640;
     private const float SpeakerY = -90;
     private const float TopY = 330;
+    private const float BubbleShift = 200;
+    private const float EdgeMargin = 40;
+
+    // Room for a standing speaker between her centre and the screen's edge: half her figure and a little air.
+    private const float SpeakerRoom = 250;
+
+    // The overlay spans the scene's width, which is narrower than the reference canvas at 4:3: places near the
+    // sides are pulled in so that speakers, ribbons, bubbles and buttons stay whole on screen.
+    private static float HalfWidth => Canvas.ScreenSize.X / 2;
+
+    private static float SpeakerPlace => Math.Min(SpeakerX, HalfWidth - SpeakerRoom);
+
+    private static float BigBubbleFit => Math.Min(BigBubbleWidth, 2 * (HalfWidth - BubbleShift - EdgeMargin));
+
+    private static float OptionPlace => Math.Min(440, HalfWidth - (OptionWidth / 2) - EdgeMargin);
+
+    /// <summary>How far the small dialog's centre may stand from the screen's centre and still be whole.</summary>
+    public static float SmallDialogRoom => Math.Max(0, HalfWidth - SmallDialogReach - EdgeMargin);
+
+    // From the small dialog's centre to the far end of the speaker's name ribbon under her portrait.
+    private const float SmallDialogReach = (SmallWidth / 2) + PortraitGap + (SmallNameWidth / 2);
+    private const float PortraitGap = 10;
+    private const float SmallNameWidth = 300;
 
     // Small dialog places, by message position: unknown, top, bottom, centre, (full), very bottom, top left, bottom right.
     // The top places sit just under the lobby's top bar, so that the counters stay readable beside a message.
@@ -69,13 +92,13 @@ public static class TutorialOverlayTemplate
 
         // The speakers belong to the large dialog, and go with it.
         var charRoots = Kit.Fill("Speakers", big);
-        message.char1DisRoot = Slot(charRoots, "Char1Dis", -SpeakerX);
-        message.char1Root = Slot(charRoots, "Char1", -SpeakerX);
-        message.char2DisRoot = Slot(charRoots, "Char2Dis", SpeakerX);
-        message.char2Root = Slot(charRoots, "Char2", SpeakerX);
+        message.char1DisRoot = Slot(charRoots, "Char1Dis", -SpeakerPlace);
+        message.char1Root = Slot(charRoots, "Char1", -SpeakerPlace);
+        message.char2DisRoot = Slot(charRoots, "Char2Dis", SpeakerPlace);
+        message.char2Root = Slot(charRoots, "Char2", SpeakerPlace);
         message.itemsRoot = Kit.Fill("Items", overlay);
         message.bigDialog = BigDialog(big, message);
-        message.anchors = [.. AnchorPlaces.Select((at, i) => Kit.Ui("Anchor" + i, overlay, 10, 10).At(at.X, at.Y).RectTransform!)];
+        message.anchors = [.. AnchorPlaces.Select((at, i) => Kit.Ui("Anchor" + i, overlay, 10, 10).At(Math.Clamp(at.X, -SmallDialogRoom, SmallDialogRoom), at.Y).RectTransform!)];
         message.smallDialog = SmallDialog(message.anchors[(int)TutorMessagePos.Bottom].Node);
         message.tutorialArrows = [.. Enumerable.Range(0, 3).Select(i => Arrow(overlay, i))];
         message.options = Options(overlay);
@@ -111,16 +134,16 @@ public static class TutorialOverlayTemplate
         dialog.canvasGroup = node.AddComponent<CanvasGroup>();
         dialog.activeCharacters = [message.char1Root, message.char2Root];
         dialog.inactiveCharacters = [message.char1DisRoot, message.char2DisRoot];
-        var left = Bubble(node, "LineLeft", BigBubbleWidth, BigBubbleHeight, mirrored: false).At(-200, 300);
-        var right = Bubble(node, "LineRight", BigBubbleWidth, BigBubbleHeight, mirrored: true).At(200, 300);
+        var left = Bubble(node, "LineLeft", BigBubbleFit, BigBubbleHeight, mirrored: false).At(-BubbleShift, 300);
+        var right = Bubble(node, "LineRight", BigBubbleFit, BigBubbleHeight, mirrored: true).At(BubbleShift, 300);
         dialog.dialogText = [left.GetComponent<SpellTextAnimation>()!, right.GetComponent<SpellTextAnimation>()!];
-        var leftName = Name(node, -SpeakerX, "NameLeft");
-        var rightName = Name(node, SpeakerX, "NameRight");
+        var leftName = Name(node, -SpeakerPlace, "NameLeft");
+        var rightName = Name(node, SpeakerPlace, "NameRight");
         dialog.names = [leftName.Label, rightName.Label];
         dialog.nameFrames = [leftName.Frame, rightName.Frame];
         dialog.elements = [left.RectTransform!, right.RectTransform!];
-        dialog.elementsStartPosition = [new Vector2(-200, 340), new Vector2(200, 340)];
-        dialog.elementsEndPosition = [new Vector2(-200, 300), new Vector2(200, 300)];
+        dialog.elementsStartPosition = [new Vector2(-BubbleShift, 340), new Vector2(BubbleShift, 340)];
+        dialog.elementsEndPosition = [new Vector2(-BubbleShift, 300), new Vector2(BubbleShift, 300)];
         node.SetActive(false);
         return dialog;
     }
@@ -142,7 +165,7 @@ public static class TutorialOverlayTemplate
         dialog.canvasGroup = node.AddComponent<CanvasGroup>();
         var line = Bubble(node, "Line", SmallWidth, SmallHeight, mirrored: false).At(PortraitSize / 2, 0);
         dialog.dialogText = [line.GetComponent<SpellTextAnimation>()!];
-        var frame = Kit.Ui("Portrait", node, PortraitSize, PortraitSize).At(-SmallWidth / 2 - 10, -10);
+        var frame = Kit.Ui("Portrait", node, PortraitSize, PortraitSize).At((-SmallWidth / 2) - PortraitGap, -10);
         Kit.Picture(frame, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         var window = Kit.Ui("Window", frame, PortraitSize - 36, PortraitSize - 36);
         Kit.Picture(window, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
@@ -154,7 +177,7 @@ public static class TutorialOverlayTemplate
         dialog.spineControllers = [speakers.GetComponent<Game.Core.Common.CharacterSpineController>()];
         dialog.activeCharacters = [frame];
         dialog.inactiveCharacters = [frame];
-        var name = Kit.Ribbon(Kit.Ui("Name", node, 300, KitLook.RibbonHeight).At(-SmallWidth / 2 - 10, -SmallHeight / 2 - 20), "Speakers/TESSA", 300);
+        var name = Kit.Ribbon(Kit.Ui("Name", node, SmallNameWidth, KitLook.RibbonHeight).At((-SmallWidth / 2) - PortraitGap, (-SmallHeight / 2) - 20), "Speakers/TESSA", SmallNameWidth);
         Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);
         name.FontSize = KitLook.BodySize;
         dialog.names = [name];
@@ -222,7 +245,7 @@ public static class TutorialOverlayTemplate
             button.OnClick.AddListener(() => options.OnOptionClick(index));
             options.anchors[i] = button.Node.RectTransform!;
             options.texts[i] = label;
-            options.endPositions[i] = new Vector2(440, 80 - (i * OptionGap));
+            options.endPositions[i] = new Vector2(OptionPlace, 80 - (i * OptionGap));
             options.startPositions[i] = new Vector2(1400, 80 - (i * OptionGap));
             button.Node.At(options.endPositions[i].X, options.endPositions[i].Y);
         }
@@ -233,9 +256,11 @@ public static class TutorialOverlayTemplate
 
     private static Node Skip(Node overlay)
     {
-        var skip = Kit.Ui("Skip", overlay, 480, 60).At(0, -505);
-        Kit.Text(Kit.Ui("Text", skip, 400, 50).At(-35, 0), "Tutorial/TAP_TO_CONTINUE", KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night);
-        var chevron = Kit.Ui("Chevron", skip, 60, 44).At(205, 0);
+        // The words end at the chevron, so that a longer language grows to the left and the pair stays together.
+        var skip = Kit.Ui("Skip", overlay, 720, 60).At(-60, -505);
+        Kit.Text(Kit.Ui("Text", skip, 620, 50).At(-45, 0), "Tutorial/TAP_TO_CONTINUE", KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night,
+            align: TextAlign.Right);
+        var chevron = Kit.Ui("Chevron", skip, 60, 44).At(305, 0);
         Kit.Picture(chevron, TutorialArt.Chevron, catchesPointer: false);
         chevron.Transform.PunchScale(new Vector3(0.2f, 0.2f, 0), 0.8f).SetLoops(-1, LoopType.Restart).SetUnscaled();
         skip.SetActive(false);

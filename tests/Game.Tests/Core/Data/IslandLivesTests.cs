@@ -41,6 +41,11 @@ public sealed class IslandLivesTests : IDisposable
         manager.Begin();
         manager.Enable();
         manager.Lifes.InfinityTimer = _scope.Clock.GetLocalNow().DateTime.AddHours(3);
+
+        // The language and its stored choice are the whole process's: both are put back as they were.
+        var store = Localization.Store;
+        var language = Localization.LanguageCode;
+        Localization.Store = new MemoryLanguageStore();
         try
         {
             Assert.Contains(Localization.Get("UIMetaTexts/HOUR_SHORT"), manager.GetTimerValue());
@@ -49,7 +54,8 @@ public sealed class IslandLivesTests : IDisposable
         }
         finally
         {
-            Localization.SetLanguage("en");
+            Localization.SetLanguage(language);
+            Localization.Store = store;
             manager.Disable();
         }
     }

@@ -165,6 +165,13 @@ public sealed class FirstVisitTests : IDisposable
         TapThroughLines("after-build");
         WaitForState("Play");
         Shoot("play");
+
+        // The place's own build slots are under the lock too: a tap on one can't open a chooser over Play.
+        var sofaSlot = Lobby.Place.GetComponentsInChildren<Engine.UI.Button>().First(button => button.Node.ActiveInHierarchy);
+        _finger.Tap(sofaSlot.Node);
+        _host.RunSeconds(1);
+        Assert.False(Lobby.Chooser.ActiveSelf);
+        Assert.Same(Lobby.Play.Node, Finger.HitAt(Lobby.Play.Node));
         _finger.Tap(Lobby.Play.Node);
         WaitForState("PlayLevel");
         Shoot("play-level");
@@ -172,6 +179,7 @@ public sealed class FirstVisitTests : IDisposable
         _finger.Tap(start.Play!.Node);
         _host.RunUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 600);
         Assert.DoesNotContain("AfterBuild", PlayerModel.Instance!.TutorialChains!);
+        Assert.Equal(1, PlayerModel.Instance!.gamesPlayed);
 
         // Back from a won first level, the lesson moves on to the floor.
         model = PlayerModel.Instance!;
@@ -214,8 +222,15 @@ public sealed class FirstVisitTests : IDisposable
         _finger.Tap(Overlay.options.anchors[0].Node);
         _host.RunSeconds(1);
         BuildAsShown("lamp");
+
+        // A chooser that is up when the lesson turns to Play is closed, or it would cover the one way on.
+        WaitForState("Built1");
+        Lobby.Mediator.OnItemClicked(2);
+        Assert.True(Lobby.Chooser.ActiveSelf);
         TapThroughLines("after-build");
         WaitForState("Play");
+        Assert.False(Lobby.Chooser.ActiveSelf);
+        Assert.Same(Lobby.Play.Node, Finger.HitAt(Lobby.Play.Node));
 
         var model = PlayerModel.Instance!;
         model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
@@ -288,6 +303,10 @@ public sealed class FirstVisitTests : IDisposable
         Assert.Equal((1, 0, false), (ended, mainEnded, Runner.IsHelpStateNow));
         Assert.Contains("DialogOne", PlayerModel.Instance!.TutorialChains!);
         Assert.False(Runner.inputLocker.ActiveSelf);
+
+        // The place is the player's again: its build slots take taps.
+        var slot = Lobby.Place.GetComponentsInChildren<Engine.UI.Button>().First(button => button.Node.ActiveInHierarchy);
+        Assert.Same(slot.Node, Finger.HitAt(slot.Node));
 
         Runner.ShowHelpIfNeed("DialogOne");
         Assert.False(Runner.IsHelpStateNow);

@@ -2,8 +2,10 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes;
 using Ornica.Models;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Tests.Lobby.Tutorial;
 
@@ -31,5 +33,27 @@ public sealed class StartUpHelpTests : IDisposable
         var runner = CasinoTutorialController.Instance!;
         Assert.Equal(chain is not null, runner.IsHelpStateNow);
         Assert.Equal(chain, runner.IsHelpStateNow ? runner.CurrentChain?.Name : null);
+    }
+
+    [Fact]
+    public void The_long_tap_hint_waits_for_a_window_opened_with_the_lobby()
+    {
+        using var host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start(null, "en");
+        Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        PlayerModel.Instance!.level = 5;
+        host.Load("MetaUI");
+        var bus = SceneManager.ActiveScene.Container!.Bus;
+        bus.Fire(OpenPopupSignal.Create(PopupsScoup.CasinoLocationPopup, null, null));
+        host.RunSeconds(4);
+
+        var runner = CasinoTutorialController.Instance!;
+        Assert.False(runner.IsHelpStateNow);
+
+        bus.Fire(new CloseLastPopupSignal());
+        host.RunSeconds(4);
+        Assert.True(runner.IsHelpStateNow);
+        Assert.Equal("LongTapHelp", runner.CurrentChain?.Name);
     }
 }

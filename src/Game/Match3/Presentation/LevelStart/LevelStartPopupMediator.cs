@@ -453,6 +453,13 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         m_view.Play!.Interactable = false;
         _playing = true;
         PlayerStats.Shared.LevelToPlay = _level;
+
+        // Every attempt counts as a game on the player's card; the level's end saves the model.
+        if (PlayerModel.Instance is { } player)
+        {
+            player.gamesPlayed++;
+        }
+
         if (close)
         {
             CloseLastPopup();

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Lobby.Tutorial;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Scenes;
+using Glimmerdale.Scenes.Lobby;
+using Ornica.Models;
+
+namespace Glimmerdale.Game.Tests.Lobby;
+
+/// <summary>The lobby at every screen shape the game allows: a colouring picture and the tutorial's dialogs stay whole.</summary>
+[Collection(DataCollection.Name)]
+public sealed class LobbyLayoutTests : IDisposable
+{
+    private const float Slack = 0.5f;
+
+    private readonly DataScope _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    private HeadlessHost Lobby(int width, int height, Action<PlayerModel>? before = null)
+    {
+        var host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
+        Screen.SetWindowSize(width, height);
+        GameBoot.Start(null, "en");
+        Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        before?.Invoke(PlayerModel.Instance!);
+        host.Load("MetaUI");
+        host.RunSeconds(3);
+        return host;
+    }
+
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void A_picture_to_colour_is_seen_whole_and_its_plus_buttons_stand_apart(int width, int height)
+    {
+        var model = (PlayerModel?)null;
+        using var host = Lobby(width, height, m =>
+        {
+            model = m;
+            m.TutorialChains!.Add("Painting_DialogTwo");
+            // The sky, the hills and the lake coloured: the house, its roof and its door wait side by side.
+            var progress = new PaintingProgress();
+            for (var part = 1; part <= 7; part++)
+            {
+                progress.SetValue(part, Color.FromHex("#9FD2FF"));
+            }
+
+            m.PaintLocation = [new() { unlocked = true, progress = progress }, new(), new(), new(), new()];
+            m.PaintingActive = true;
+        });
+        try
+        {
+            var view = Node.FindObjectOfType<MetaScreenView>()!;
+            var camera = Camera.Main!;
+            var centre = camera.Transform.Position;
+            var (min, max) = WorldRect(view.Place.RectTransform!);
+            Assert.True(min.X >= centre.X - camera.HalfWidth - 0.01f && max.X <= centre.X + camera.HalfWidth + 0.01f, $"picture {min}..{max} is wider than the view");
+            Assert.True(min.Y >= centre.Y - camera.OrthographicSize - 0.01f && max.Y <= centre.Y + camera.OrthographicSize + 0.01f, $"picture {min}..{max} is taller than the view");
+
+            var slots = view.Place.FindChild("Slots")!.GetComponentsInChildren<Button>().Select(b => WorldRect(b.Node.RectTransform!)).ToList();
+            Assert.True(slots.Count >= 3, $"{slots.Count} plus buttons");
+            for (var i = 0; i < slots.Count; i++)
+            {
+                for (var j = i + 1; j < slots.Count; j++)
+                {
+                    var gap = Vector2.Distance(Centre(slots[i]), Centre(slots[j]));
+                    Assert.True(gap >= (slots[i].Max.X - slots[i].Min.X) * 0.95f, $"plus buttons {i} and {j} overlap ({gap})");
+                }
+            }
+        }
+        finally
+        {
+            model!.PaintingActive = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_tutorial_dialogs_speakers_ribbons_and_options_lie_on_screen(int width, int height)
+    {
+        using var host = Lobby(width, height);
+        var message = CasinoTutorialController.Instance!.infoMessage;
+        var overlay = message.Node.RectTransform!;
+        var screen = WorldRect(overlay);
+        var parts = new List<RectTransform>();
+        parts.AddRange(message.bigDialog.elements);
+        parts.AddRange(message.bigDialog.nameFrames.Select(frame => frame!.RectTransform!));
+        parts.AddRange(message.options.anchors);
+        var small = message.smallDialog.Node;
+        parts.AddRange(new[] { "Portrait", "Line", "Name" }.Select(name => small.FindChild(name)!.RectTransform!));
+
+        foreach (var anchor in message.anchors)
+        {
+            small.SetParent(anchor.Node, keepWorld: false);
+            foreach (var part in parts)
+            {
+                var (min, max) = WorldRect(part);
+                Assert.True(min.X >= screen.Min.X - Slack && max.X <= screen.Max.X + Slack,
+                    $"{part.Node.Name} under {part.Node.Parent?.Name} spans {min.X}..{max.X}, the screen {screen.Min.X}..{screen.Max.X}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, "0%")]
+    [InlineData(0.004f, ProgressReading.LeastShownFill, "1%")]
+    [InlineData(1f / 34, ProgressReading.LeastShownFill, "3%")]
+    [InlineData(0.5f, 0.5f, "50%")]
+    [InlineData(0.996f, 0.996f, "99%")]
+    [InlineData(1f, 1f, "100%")]
+    public void The_place_bar_shows_a_started_place_and_reads_its_percentage(float progress, float drawn, string reading)
+    {
+        using var host = Lobby(1920, 1080);
+        var view = Node.FindObjectOfType<MetaScreenView>()!;
+        view.ProgressFill.FillAmount = progress;
+        host.Step(2);
+
+        Assert.Equal(drawn, view.ProgressFill.FillAmount, 4);
+        Assert.Equal(reading, view.ProgressButton.Node.FindChild("Reading")!.GetComponent<Engine.Text.Label>()!.Text);
+    }
+
+    private static Vector2 Centre((Vector2 Min, Vector2 Max) box) => (box.Min + box.Max) / 2;
+
+    private static (Vector2 Min, Vector2 Max) WorldRect(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+}
