@@ -75,11 +75,19 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         }
     }
 
+    public const string MovesCaptionTerm = "Level/MOVES";
+    public const string TimeCaptionTerm = "Level/TIME";
+
     public void ChangeTurnsCount(int count, Enumerations.Limit limit)
     {
         var time = limit == Enumerations.Limit.TIME;
         MovesIcon?.SetActive(!time);
         TimeIcon?.SetActive(time);
+        if (TurnsCaption?.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>() is { } caption)
+        {
+            caption.Term = time ? TimeCaptionTerm : MovesCaptionTerm;
+        }
+
         if (TurnsText != null)
         {
             TurnsText.Text = time ? Clockface(count) : Math.Max(0, count).ToString(CultureInfo.InvariantCulture);

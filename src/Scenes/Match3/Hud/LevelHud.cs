@@ -158,7 +158,7 @@ public static class LevelHud
         hud.LevelText = Kit.Text(Kit.Ui("Level", ribbon, ColumnWidth - 40, KitLook.RibbonHeight - 20).At(0, 6), null,
             KitLook.TitleSize, KitLook.TextLight, KitLook.Berry.Outline, plain: " ");
 
-        hud.TurnsCaption = Kit.Text(Kit.Ui("MovesCaption", column, ColumnWidth - 60, 56).At(0, 250), "Level/MOVES",
+        hud.TurnsCaption = Kit.Text(Kit.Ui("MovesCaption", column, ColumnWidth - 60, 56).At(0, 250), LevelUIController.MovesCaptionTerm,
             KitLook.HeadingSize, KitLook.Heading);
         look.match3PanelCounterText = hud.TurnsCaption;
         var ball = Kit.Ui("MovesBall", column, MovesBall, MovesBall).At(0, 120);

@@ -3,7 +3,7 @@ using Ornica.Match3.UI;
 
 namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
 
-/// <summary>The HUD's level number during events and its pulse when moves run short.</summary>
+/// <summary>The HUD's level number during events, its counter's caption, and its pulse when moves run short.</summary>
 public sealed class HudCountersTests
 {
     [Theory]
@@ -17,6 +17,16 @@ public sealed class HudCountersTests
         using var screen = new LevelScreen("levels/A/001");
         screen.Model.MarkTessaEventActive = eventRuns;
         Assert.Equal(shown, LevelUIController.ShownLevelNumber(level));
+    }
+
+    [Theory]
+    [InlineData("levels/A/001", "Moves")]
+    [InlineData("levels/A/028", "Time")]
+    public void The_counter_is_captioned_by_what_the_level_counts(string level, string caption)
+    {
+        using var screen = new LevelScreen(level);
+        screen.Host.RunSeconds(1);
+        Assert.Equal(caption, screen.Hud.TurnsCaption!.Text);
     }
 
     [Fact]
