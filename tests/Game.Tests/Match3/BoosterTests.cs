@@ -174,20 +174,6 @@ public sealed class BoosterTests
         Assert.DoesNotContain(play.Rows(), r => r.Contains('*') || r.Contains('-') || r.Contains('|'));
     }
 
-    // Nine rows with no line of three; a case drops its pieces onto it.
-    private static readonly string[] Plain =
-    [
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-    ];
-
     // Five rows where red is the commonest colour, so a ball pair picks it.
     private static readonly string[] Reds =
     [
@@ -234,25 +220,27 @@ public sealed class BoosterTests
     private static readonly Dictionary<string, Outcome> Outcomes = new()
     {
         // The lone bird clears its cell and flies to the one goal piece.
-        ["bird"] = new(Plain, [(5, 4, '@'), (9, 7, 'R')], false, [(5, 4), (9, 7)], [(4, 4), (6, 4), (5, 3), (5, 5), (0, 8), (10, 0)]),
+        ["bird"] = new(Play.Plain, [(5, 4, '@'), (9, 7, 'R')], false, [(5, 4), (9, 7)], [(4, 4), (6, 4), (5, 3), (5, 5), (0, 8), (10, 0)]),
 
         // Four birds, four goal pieces; each pair of birds sweeps two cells on along the way it moved and one behind.
-        ["bird+bird"] = new(Plain, [(5, 4, '@'), (6, 4, '@'), (1, 1, 'R'), (9, 1, 'R'), (1, 7, 'R'), (9, 7, 'R')], true,
+        ["bird+bird"] = new(Play.Plain, [(5, 4, '@'), (6, 4, '@'), (1, 1, 'R'), (9, 1, 'R'), (1, 7, 'R'), (9, 7, 'R')], true,
             [(3, 4), (4, 4), (5, 4), (6, 4), (7, 4), (8, 4), (1, 1), (9, 1), (1, 7), (9, 7)], [(2, 4), (9, 4), (5, 8), (10, 8)]),
 
         // The bird carries the rocket to the goal piece and fires it there along that row.
-        ["bird+rocket"] = new(Plain, [(5, 4, '@'), (6, 4, '-'), (2, 7, 'R')], true,
-            [(5, 4), (6, 4), (7, 4), (8, 4), .. Area(0, 7, 10, 7)], [(4, 4), (9, 4), (2, 6), (2, 8), (10, 0)]) { Fired = 0 },
+        ["bird+rocket"] = new(Play.Plain, [(5, 4, '@'), (6, 4, '-'), (2, 7, 'R')], true,
+            [(5, 4), (6, 4), (7, 4), (8, 4), .. Area(0, 7, 10, 7)], [(4, 4), (9, 4), (2, 6), (2, 8), (10, 0)])
+        { Fired = 0 },
 
         // The bird carries the bomb to the goal piece: three columns and five rows around it.
-        ["bird+bomb"] = new(Plain, [(5, 4, '@'), (6, 4, 'o'), (2, 6, 'R')], true,
-            [(5, 4), (6, 4), (7, 4), (8, 4), .. Area(1, 4, 3, 8)], [(0, 6), (4, 6), (2, 3), (9, 4), (10, 8)]) { Fired = 0 },
+        ["bird+bomb"] = new(Play.Plain, [(5, 4, '@'), (6, 4, 'o'), (2, 6, 'R')], true,
+            [(5, 4), (6, 4), (7, 4), (8, 4), .. Area(1, 4, 3, 8)], [(0, 6), (4, 6), (2, 3), (9, 4), (10, 8)])
+        { Fired = 0 },
 
         // Two bombs make one blast of seven by seven on the partner's cell.
-        ["bomb+bomb"] = new(Plain, [(5, 4, 'o'), (6, 4, 'o')], true, Area(3, 1, 9, 7), [(2, 4), (10, 4), (6, 0), (6, 8)]),
+        ["bomb+bomb"] = new(Play.Plain, [(5, 4, 'o'), (6, 4, 'o')], true, Area(3, 1, 9, 7), [(2, 4), (10, 4), (6, 0), (6, 8)]),
 
         // A rocket and a bomb fire a cross three lines wide from the partner's cell.
-        ["rocket+bomb"] = new(Plain, [(5, 4, '-'), (6, 4, 'o')], true, [.. Area(5, 0, 7, 8), .. Area(0, 3, 10, 5)], [(3, 1), (9, 7), (4, 8), (8, 0)]),
+        ["rocket+bomb"] = new(Play.Plain, [(5, 4, '-'), (6, 4, 'o')], true, [.. Area(5, 0, 7, 8), .. Area(0, 3, 10, 5)], [(3, 1), (9, 7), (4, 8), (8, 0)]),
 
         // The ball turns every red into a bomb, and each goes off.
         ["ball+bomb"] = new(Reds, [(4, 3, '*'), (5, 3, 'o')], true, [(4, 3), (5, 3), .. RedCells()], []) { Fired = 18, Row = 3, Tiles = BallTiles },
@@ -261,9 +249,9 @@ public sealed class BoosterTests
         ["ball+bird"] = new(Reds, [(4, 3, '*'), (5, 3, '@')], true, [(4, 3), (5, 3), .. RedCells()], []) { Fired = 18, Row = 3, Tiles = BallTiles },
 
         // The bonus run's three bombs: a small diamond, a big diamond, a five by five square.
-        ["win bomb"] = new(Plain, [(5, 4, 'w')], false, Diamond(1), [(4, 3), (6, 5), (7, 4), (5, 6)]),
-        ["big win bomb"] = new(Plain, [(5, 4, 'v')], false, Diamond(2), [(3, 3), (7, 5), (8, 4), (5, 7), (3, 5)]),
-        ["mega win bomb"] = new(Plain, [(5, 4, 'z')], false, Area(3, 2, 7, 6), [(2, 4), (8, 4), (5, 1), (5, 7), (2, 2), (8, 6)]),
+        ["win bomb"] = new(Play.Plain, [(5, 4, 'w')], false, Diamond(1), [(4, 3), (6, 5), (7, 4), (5, 6)]),
+        ["big win bomb"] = new(Play.Plain, [(5, 4, 'v')], false, Diamond(2), [(3, 3), (7, 5), (8, 4), (5, 7), (3, 5)]),
+        ["mega win bomb"] = new(Play.Plain, [(5, 4, 'z')], false, Area(3, 2, 7, 6), [(2, 4), (8, 4), (5, 1), (5, 7), (2, 2), (8, 6)]),
     };
 
     public static TheoryData<string> OutcomeNames => [.. Outcomes.Keys];
