@@ -25,6 +25,10 @@ public static class BoosterBehaviours
         Set(data, "BombWinMega", Bomb(MatchPattern.Box(2, 2, BombForce), Enumerations.Orientation.NONE));
         var bombPair = Bomb(MatchPattern.Box(3, 3, BombForce), Enumerations.Orientation.NONE);
 
+        // The pair's blast centres on the partner, one cell from the emptied cell the other bomb slid from. That cell
+        // stays held until the wave has passed the cell above it, or its piece would fall out of the blast unhit.
+        bombPair.HoldTime = bombPair.FXParams.StartTriggeringDelay + (3 * bombPair.FXParams.TriggeringStep);
+
         var bird = new BirdBehaviour
         {
             BombVertical = data.FindEntity("BombVertical"),

@@ -173,4 +173,135 @@ public sealed class BoosterTests
         Assert.True(fired > 5, $"only {fired} boosters went off");
         Assert.DoesNotContain(play.Rows(), r => r.Contains('*') || r.Contains('-') || r.Contains('|'));
     }
+
+    // Five rows where red is the commonest colour, so a ball pair picks it.
+    private static readonly string[] Reds =
+    [
+        "RBRGRYRBRGR",
+        "YGBYGBYGBYG",
+        "RBRGRYRBRGR",
+        "BYGBYGBYGBY",
+        "RBRGRYRBRGR",
+    ];
+
+    // A ball pair takes the commonest of the level's own colours.
+    private const string BallTiles = "Red White Cyan Magenta";
+
+    private const string WinBombs = "legend\nw = BombWin\nv = BombWinBig\nz = BombWinMega";
+
+    /// <summary>A booster or pair set off by a swipe right from, or a double tap on, (5, 4): the cells it must clear and cells it must leave.</summary>
+    private sealed record Outcome(string[] Board, (int C, int R, char P)[] Pieces, bool Swipe, (int C, int R)[] Cleared, (int C, int R)[] Spared)
+    {
+        public int Fired { get; init; } = 1;
+
+        public int Row { get; init; } = 4;
+
+        public string Tiles { get; init; } = "White Cyan Magenta";
+
+        public string[] Rows()
+        {
+            var rows = Board.Select(r => r.ToCharArray()).ToArray();
+            foreach (var (c, r, p) in Pieces)
+            {
+                rows[r][c] = p;
+            }
+
+            return [.. rows.Select(r => new string(r))];
+        }
+    }
+
+    private static (int, int)[] Area(int left, int top, int right, int bottom) =>
+        [.. from r in Enumerable.Range(top, bottom - top + 1) from c in Enumerable.Range(left, right - left + 1) select (c, r)];
+
+    private static (int, int)[] Diamond(int radius) => [.. Area(5 - radius, 4 - radius, 5 + radius, 4 + radius).Where(p => Math.Abs(p.Item1 - 5) + Math.Abs(p.Item2 - 4) <= radius)];
+
+    private static (int, int)[] RedCells() => [.. Area(0, 0, 10, 4).Where(p => Reds[p.Item2][p.Item1] == 'R')];
+
+    private static readonly Dictionary<string, Outcome> Outcomes = new()
+    {
+        // The lone bird clears its cell and flies to the one goal piece.
+        ["bird"] = new(Play.Plain, [(5, 4, '@'), (9, 7, 'R')], false, [(5, 4), (9, 7)], [(4, 4), (6, 4), (5, 3), (5, 5), (0, 8), (10, 0)]),
+
+        // Four birds, four goal pieces; each pair of birds sweeps two cells on along the way it moved and one behind.
+        ["bird+bird"] = new(Play.Plain, [(5, 4, '@'), (6, 4, '@'), (1, 1, 'R'), (9, 1, 'R'), (1, 7, 'R'), (9, 7, 'R')], true,
+            [(3, 4), (4, 4), (5, 4), (6, 4), (7, 4), (8, 4), (1, 1), (9, 1), (1, 7), (9, 7)], [(2, 4), (9, 4), (5, 8), (10, 8)]),
+
+        // The bird carries the rocket to the goal piece and fires it there along that row.
+        ["bird+rocket"] = new(Play.Plain, [(5, 4, '@'), (6, 4, '-'), (2, 7, 'R')], true,
+            [(5, 4), (6, 4), (7, 4), (8, 4), .. Area(0, 7, 10, 7)], [(4, 4), (9, 4), (2, 6), (2, 8), (10, 0)])
+        { Fired = 0 },
+
+        // The bird carries the bomb to the goal piece: three columns and five rows around it.
+        ["bird+bomb"] = new(Play.Plain, [(5, 4, '@'), (6, 4, 'o'), (2, 6, 'R')], true,
+            [(5, 4), (6, 4), (7, 4), (8, 4), .. Area(1, 4, 3, 8)], [(0, 6), (4, 6), (2, 3), (9, 4), (10, 8)])
+        { Fired = 0 },
+
+        // Two bombs make one blast of seven by seven on the partner's cell.
+        ["bomb+bomb"] = new(Play.Plain, [(5, 4, 'o'), (6, 4, 'o')], true, Area(3, 1, 9, 7), [(2, 4), (10, 4), (6, 0), (6, 8)]),
+
+        // A rocket and a bomb fire a cross three lines wide from the partner's cell.
+        ["rocket+bomb"] = new(Play.Plain, [(5, 4, '-'), (6, 4, 'o')], true, [.. Area(5, 0, 7, 8), .. Area(0, 3, 10, 5)], [(3, 1), (9, 7), (4, 8), (8, 0)]),
+
+        // The ball turns every red into a bomb, and each goes off.
+        ["ball+bomb"] = new(Reds, [(4, 3, '*'), (5, 3, 'o')], true, [(4, 3), (5, 3), .. RedCells()], []) { Fired = 18, Row = 3, Tiles = BallTiles },
+
+        // The ball turns every red into a bird, and each flies.
+        ["ball+bird"] = new(Reds, [(4, 3, '*'), (5, 3, '@')], true, [(4, 3), (5, 3), .. RedCells()], []) { Fired = 18, Row = 3, Tiles = BallTiles },
+
+        // The bonus run's three bombs: a small diamond, a big diamond, a five by five square.
+        ["win bomb"] = new(Play.Plain, [(5, 4, 'w')], false, Diamond(1), [(4, 3), (6, 5), (7, 4), (5, 6)]),
+        ["big win bomb"] = new(Play.Plain, [(5, 4, 'v')], false, Diamond(2), [(3, 3), (7, 5), (8, 4), (5, 7), (3, 5)]),
+        ["mega win bomb"] = new(Play.Plain, [(5, 4, 'z')], false, Area(3, 2, 7, 6), [(2, 4), (8, 4), (5, 1), (5, 7), (2, 2), (8, 6)]),
+    };
+
+    public static TheoryData<string> OutcomeNames => [.. Outcomes.Keys];
+
+    [Theory]
+    [MemberData(nameof(OutcomeNames))]
+    public void A_booster_or_pair_clears_its_reach_and_the_turn_ends_with_no_cell_held(string name)
+    {
+        var item = Outcomes[name];
+        var rows = item.Rows();
+        using var play = Play.Board(rows, tiles: item.Tiles, extra: WinBombs);
+
+        // Each piece is known by its own object, so one that merely fell still counts as left.
+        var before = new Dictionary<(int, int), (object?, char)>();
+        for (var r = 0; r < rows.Length; r++)
+        {
+            for (var c = 0; c < rows[r].Length; c++)
+            {
+                before[(c, r)] = (play.Cell(c, r).GetActiveMechanicsObject(), Play.Letter(play.Cell(c, r)));
+            }
+        }
+
+        var fired = 0;
+        void Count() => fired++;
+        Ornica.Match3.PlayingMap.BoosterTriggered += Count;
+        try
+        {
+            if (item.Swipe)
+            {
+                play.Swipe(item.Pieces[0].C, item.Row, Enumerations.eCellDirection.RIGHT);
+            }
+            else
+            {
+                play.DoubleTap(5, item.Row);
+            }
+
+            play.Settle();
+        }
+        finally
+        {
+            Ornica.Match3.PlayingMap.BoosterTriggered -= Count;
+        }
+
+        var left = play.Map.AllCells().Select(c => (c.GetActiveMechanicsObject() as object, Play.Letter(c))).ToHashSet();
+        var board = string.Join("\n", play.Rows());
+        Assert.All(item.Cleared, p => Assert.False(left.Contains(before[p]), $"{name}: {p} was not cleared\n{board}"));
+        Assert.All(item.Spared, p => Assert.True(left.Contains(before[p]), $"{name}: {p} was cleared\n{board}"));
+        Assert.True(fired >= item.Fired, $"{name}: only {fired} boosters went off");
+        Assert.Equal(1, play.Director.MovesMade);
+        Assert.True(play.Director.TurnsEnded >= 1);
+        Assert.DoesNotContain(play.Map.AllCells(), c => c.IsHold);
+    }
 }

@@ -12,6 +12,21 @@ namespace Glimmerdale.Game.Tests.Match3;
 public sealed class Play : IDisposable
 {
     public const int MaxSettleSteps = 60 * 60;
+
+    /// <summary>Nine rows with no line of three and one move in the corner (or the board would shuffle).</summary>
+    public static readonly string[] Plain =
+    [
+        "BGYBGYBGYBG",
+        "GYBGYBGYBGY",
+        "YBGYBGYBGYB",
+        "BGYBGYBGYBG",
+        "GYBGYBGYBGY",
+        "YBGYBGYBGYB",
+        "BGYBGYBGYBG",
+        "GYBGYBGYBGY",
+        "BBGYBGYBGYB",
+    ];
+
     private const float PixelsPerUnit = 100f;
     private const float SwipePixels = 60f;
     private int _pointer;

@@ -7,6 +7,8 @@ using Ornica.FX;
 using Ornica.Match3;
 using Ornica.Match3.Common;
 using Ornica.Match3.UI;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Workbench.Gallery;
 
@@ -54,19 +56,42 @@ public static class BoardEffects
         q = RedButterfly
         e = Delivery
         K = DeliveryExit RocketVertical
+        w = BombWin
+        v = BombWinBig
+        z = BombWinMega
+        n = FieldGenerator
         """;
+
+    // A field generator at the top of column 5 whose rocket wave is due at the first move.
+    private const string FieldWave = "field RocketHorizontal every 2 start 2 amount 1 probability 100";
 
     private sealed record Case(string Name, (int Column, int Row, char Piece)[] Pieces, Action<PlayingMap, Action<int>> SetOff, string Goal = "Red 30")
     {
         public int[] Frames { get; init; } = Moments;
+
+        /// <summary>Level lines that go before the board (generators and the like).</summary>
+        public string Extra { get; init; } = "";
+
+        /// <summary>A whole level of its own in place of the plain board.</summary>
+        public string? Level { get; init; }
     }
 
     private static readonly Case[] Cases =
     [
+        // The match shapes, each made of reds by one swipe; the shapes of four and more leave their booster.
+        Shape("match-3", [(3, 4), (4, 4), (5, 5)], 5, 5, Enumerations.eCellDirection.UP),
+        Shape("match-4-across", [(3, 4), (4, 4), (6, 4), (5, 5)], 5, 5, Enumerations.eCellDirection.UP),
+        Shape("match-4-down", [(5, 2), (5, 3), (5, 5), (4, 4)], 4, 4, Enumerations.eCellDirection.RIGHT),
+        Shape("match-5-line", [(3, 4), (4, 4), (6, 4), (7, 4), (5, 5)], 5, 5, Enumerations.eCellDirection.UP),
+        Shape("match-5-l", [(3, 4), (4, 4), (5, 2), (5, 3), (5, 5)], 5, 5, Enumerations.eCellDirection.UP),
+        Shape("match-5-t", [(4, 4), (6, 4), (5, 5), (5, 6), (5, 3)], 5, 3, Enumerations.eCellDirection.DOWN),
         Fire("rocket-horizontal", '-'),
         Fire("rocket-vertical", '|'),
         Fire("bomb", 'o'),
         Fire("bird", '@'),
+        Fire("win-bomb", 'w'),
+        Fire("win-bomb-big", 'v'),
+        Fire("win-bomb-mega", 'z'),
         new("magic-ball", [(5, 4, '*')], (map, _) => BoardFinger.Swipe(map, 5, 4, Enumerations.eCellDirection.RIGHT)) { Frames = PairMoments },
         Pair("pair-rocket-rocket", '-', '|'),
         Pair("pair-bomb-bomb", 'o', 'o'),
@@ -103,6 +128,31 @@ public static class BoardEffects
             step(1);
             BoardFinger.Tap(map, 5, 3);
         }) { Frames = [30, 70, 110] },
+        new("field-generator-wave", [(5, 0, 'n'), (5, 1, 'R'), (5, 2, 'R'), (6, 3, 'R')], (map, _) => BoardFinger.Swipe(map, 6, 3, Enumerations.eCellDirection.LEFT))
+        {
+            Extra = FieldWave,
+            Frames = [30, 45, 60],
+        },
+        new("totem-rising", [], (map, step) =>
+        {
+            // Break the floors over the first totem's cells; once the last is free it rises and then leaves for its slot.
+            var totem = map.AllCells().SelectMany(c => c.GetAllMechanicsList()).Select(m => m.Node.GetComponent<TotemController>()).OfType<TotemController>().First();
+            foreach (var cell in totem.ReservedCells.ToList())
+            {
+                cell.DestroyLocalActiveEntity(false, BoosterType.None);
+                step(2);
+            }
+        })
+        {
+            Level = "levels/fixtures/totems",
+            Frames = [30, 90, 150],
+        },
+        new("boomerang", [(5, 4, 'R')], (map, _) =>
+        {
+            PlayerModel.Instance?.AddBoosters(BoostersType.Marker, 1);
+            LevelProgressDirector.Instance!.PrepareBoomerang();
+            BoardFinger.Tap(map, 5, 4);
+        }) { Frames = [20, 50, 90] },
         new("spear", [], (map, _) => Take<SpearUIController>(map, FXType.SpearFly, 3, 6).SetCellToDestroy(new UICauserDelegate(), map.Cells[3, 6])),
         new("umbrella", [], (map, _) => Take<UmbrellaUIController>(map, FXType.BoosterUmbrella, 5, 4).SetCellToDestroy(new UICauserDelegate(), map.Cells[5, 4])),
     ];
@@ -113,7 +163,8 @@ public static class BoardEffects
         var pictures = 0;
         foreach (var item in Cases.Where(c => matches(Group + "/" + c.Name)))
         {
-            var level = LevelFolders.Read(LevelText(item), item.Name + LevelFolders.Extension);
+            var text = item.Level is { } file ? File.ReadAllText(Path.Combine(Resources.ContentRoot, file + LevelFolders.Extension)) : LevelText(item);
+            var level = LevelFolders.Read(text, item.Name + LevelFolders.Extension);
             level.Tutorial = null;
             PlayerStats.Shared.LevelToPlay = level;
             driver.Host.Load(LevelBoards.Scene);
@@ -133,6 +184,9 @@ public static class BoardEffects
 
         return pictures;
     }
+
+    private static Case Shape(string name, (int Column, int Row)[] reds, int column, int row, Enumerations.eCellDirection swipe) =>
+        new(name, [.. reds.Select(r => (r.Column, r.Row, 'R'))], (map, _) => BoardFinger.Swipe(map, column, row, swipe)) { Frames = [20, 32, 50] };
 
     private static Case Fire(string name, char booster) => new(name, [(5, 4, booster)], Tap(5, 4));
 
@@ -158,6 +212,11 @@ public static class BoardEffects
 
         var text = new StringBuilder();
         text.AppendLine("level 1").AppendLine("moves 20").AppendLine($"goal {item.Goal}").AppendLine("tiles Blue Green Yellow Red");
+        if (item.Extra.Length > 0)
+        {
+            text.AppendLine(item.Extra);
+        }
+
         text.AppendLine("board");
         foreach (var row in rows)
         {

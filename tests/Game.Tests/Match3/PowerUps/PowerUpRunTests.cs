@@ -10,26 +10,12 @@ namespace Glimmerdale.Game.Tests.Match3.PowerUps;
 /// <summary>The hoop net, spear, umbrella and glove played on a real board.</summary>
 public sealed class PowerUpRunTests
 {
-    // Nine rows with no line of three and one move in the corner (or the board would shuffle); the falling tiles are
-    // colours the board does not start with.
-    private static readonly string[] Plain =
-    [
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "BBGYBGYBGYB",
-    ];
-
+    // The falling tiles are colours the plain board does not start with.
     private const string Fresh = "WCM";
 
     private static Play Board(params (int Column, int Row, char Piece)[] pieces)
     {
-        var rows = Plain.Select(r => r.ToCharArray()).ToArray();
+        var rows = Play.Plain.Select(r => r.ToCharArray()).ToArray();
         foreach (var (column, row, piece) in pieces)
         {
             rows[row][column] = piece;
