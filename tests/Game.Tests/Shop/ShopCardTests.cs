@@ -73,6 +73,13 @@ public sealed class ShopCardTests : IDisposable
                 Assert.Contains(ShopText.Long(currency.Amount), texts);
             }
 
+            var box = WorldRect(dialog.Node.Find("Window/Body/Inset")!.RectTransform!);
+            foreach (var line in dialog.Node.GetComponentsInChildren<RectTransform>(true).Where(rect => rect.Node.Name == "Line"))
+            {
+                var (min, max) = WorldRect(line);
+                Assert.True(min.X >= box.Min.X && max.X <= box.Max.X && min.Y >= box.Min.Y, $"{pack.idInApp}: a line leaves the box");
+            }
+
             dialog.Give(false);
             _stage.Run(0.1f);
         }
