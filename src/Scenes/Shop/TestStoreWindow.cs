@@ -3,10 +3,10 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
-using Ornica.Models;
 using Glimmerdale.Game.Shop.Purchasing;
 using Glimmerdale.Game.Shop.Store;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Models;
 
 namespace Glimmerdale.Scenes.Shop;
 
