@@ -156,13 +156,16 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     private IEnumerator ShowLongTapWhenClear()
     {
         yield return Wait.Seconds(LongTapSettleSeconds);
-        while (_popupQueueController is { } popups && (popups.HasOpenPopups() || popups.HasLock()))
+        while ((_popupQueueController is { } popups && (popups.HasOpenPopups() || popups.HasLock())) || ChooserOpen())
         {
             yield return null;
         }
 
         ShowHelpIfNeed("LongTapHelp");
     }
+
+    // The look chooser is the lobby's own panel, not a popup; the hint would dim it while the player picks a look.
+    private static bool ChooserOpen() => Node.FindObjectOfType<MetaScreenView>() is { Chooser.ActiveSelf: true };
 
     private static BoostersInfo Match3BoosterTable => Ornica.Match3.BoostersUnlock.Table;
 

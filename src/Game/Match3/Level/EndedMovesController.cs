@@ -10,6 +10,10 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     private const float ProcessPollInterval = 0.1f;
     private const float MaxPlacingTime = 1.5f;
 
+    // Bonuses that the refills line up keep going off for this long at most; later ones stay where they lie, so the
+    // victory always moves on even when every blast happens to set up the next.
+    private const float MaxFiringTime = 10f;
+
     private readonly HashSet<CellMap> _entitiesByMove = [];
     private readonly List<CellMap> _targetCells = [];
     private Routine? _placing;
@@ -47,8 +51,25 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
 
     public void StartCreatingBonusesByMoves()
     {
+        SetupSpawnGeneratorPalette();
         IsEndedMovesProcess = true;
         _placing = StartRoutine(CreateBonusesByMoves());
+    }
+
+    /// <summary>
+    /// After a win the spawners drop plain tiles from their whole palettes and the difficulty stops helping: each batch
+    /// gets a piece the player did not just get. Left helping, the refills kept lining up new bonuses, each of whose
+    /// blasts refilled the board again, and the run could go on for minutes.
+    /// </summary>
+    public void SetupSpawnGeneratorPalette()
+    {
+        foreach (var spawn in LevelProgressDirector.Instance?.PlayingMap?.SpawnController?.Spawns ?? [])
+        {
+            spawn.AddAllEntitiesToSpawn();
+            spawn.SetLevelEndedLimits();
+        }
+
+        SuccumbManager.Instance.EndGameSuccumb();
     }
 
     public void StopCreatingBonusesByMoves()
@@ -140,12 +161,19 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     // since a cascade's later falls can still make new bonuses.
     private IEnumerator DestroyingBonusesByPriority(LevelProgressDirector? director)
     {
+        var deadline = Time.TimeSinceStart + MaxFiringTime;
         do
         {
-            while (HasBonusesToFire())
+            while (HasBonusesToFire() && Time.TimeSinceStart < deadline)
             {
-                yield return FireWaves();
+                yield return FireWaves(deadline);
                 yield return WaitForStillBoard(director);
+            }
+
+            if (Time.TimeSinceStart >= deadline)
+            {
+                yield return WaitForIdleBoard(director);
+                yield break;
             }
 
             yield return WaitForRestingBoard(director);
@@ -153,15 +181,18 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
         while (HasBonusesToFire());
     }
 
-    // Only kinds in the firing order go off; others stay where they are.
-    private bool HasBonusesToFire() => GetAllBonusesOnMap().Any(c => EntityDeactivateOrder.Any(p => p.Holds(c.GetActiveEntity(false))));
+    // Only kinds in the firing order go off; others stay where they are. A held cell is already going off, or is
+    // someone else's, and is not fired again.
+    private bool HasBonusesToFire() => EntityDeactivateOrder.Any(p => FiringCells(p).Count > 0);
 
-    private IEnumerator FireWaves()
+    private List<CellMap> FiringCells(BonusPair pair) => [.. GetAllBonusesOnMap().Where(c => !c.IsHold && pair.Holds(c.GetActiveEntity(false)))];
+
+    private IEnumerator FireWaves(float deadline)
     {
-        for (var i = 0; i < EntityDeactivateOrder.Count; i++)
+        for (var i = 0; i < EntityDeactivateOrder.Count && Time.TimeSinceStart < deadline; i++)
         {
             var pair = EntityDeactivateOrder[i];
-            var wave = GetAllBonusesOnMap().Where(c => pair.Holds(c.GetActiveEntity(false))).ToList();
+            var wave = FiringCells(pair);
             if (wave.Count == 0)
             {
                 continue;
@@ -179,6 +210,14 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     private static IEnumerator WaitForStillBoard(LevelProgressDirector? director)
     {
         while (director?.PlayingMap is { } map && map.HasPendingActivity())
+        {
+            yield return Wait.Seconds(ProcessPollInterval);
+        }
+    }
+
+    private static IEnumerator WaitForIdleBoard(LevelProgressDirector? director)
+    {
+        while (director?.PlayingMap is { } map && map.IsHasActionsOnMap())
         {
             yield return Wait.Seconds(ProcessPollInterval);
         }

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Core.Scenes;
 using Ornica.Common.Managers;
 using Ornica.Match3.UI;
 using Ornica.Models;
@@ -159,16 +160,17 @@ public sealed partial class LevelProgressDirector
         model.Save(null, true);
     }
 
+    /// <summary>Back to the lobby behind the transition screen, which also switches to the lobby's music.</summary>
     public void LoadMetaLevel()
     {
-        SceneManager.Load(MetaSceneName);
+        TransitionSceneManager.Instance.LoadMetaGamePlayLevel(true);
         SendDevToDevExitGamecustomEvent(m_exitEventType);
     }
 
     /// <summary>Plays the level again, from the retry window after a lost attempt; no HUD button offers it, since a retry would be free.</summary>
     public void ReloadLevel()
     {
-        SceneManager.Load(GameplaySceneName);
+        TransitionSceneManager.Instance.LoadGamePlayLevel();
         SendDevToDevExitGamecustomEvent(m_restartEventType);
     }
 

@@ -23,6 +23,9 @@ public sealed class BoardFrame : Component
     public RectTransform? LeftColumn;
     public RectTransform? RightColumn;
 
+    /// <summary>Buttons along the top edge, right-anchored; the board keeps clear of them where it would reach under them.</summary>
+    public List<RectTransform> TopButtons = [];
+
     /// <summary>Other HUD pieces beside the columns that shrink with them.</summary>
     public List<Transform> ShrinkWithColumns = [];
 
@@ -63,7 +66,16 @@ public sealed class BoardFrame : Component
 
         var left = Inset(LeftColumn, fromLeft: true);
         var right = Inset(RightColumn, fromLeft: false);
+        var (buttonsInset, buttonsDepth) = TopButtonsReach();
         var size = OrthographicSizeFor(_aspect, left, right, Gap);
+        // A board tall enough to reach the top buttons' row would pass under them beside the column: it keeps off their
+        // side instead, which costs a little width but none of its height.
+        if (buttonsInset > right && BoardTopFromEdge(size) < buttonsDepth + Gap)
+        {
+            right = buttonsInset;
+            size = OrthographicSizeFor(_aspect, left, right, Gap);
+        }
+
         if (Camera.Main is { } camera)
         {
             camera.OrthographicSize = size;
@@ -76,6 +88,29 @@ public sealed class BoardFrame : Component
             BoardCamera.Offset = offset;
             BoardCamera.OrthographicSize = size;
         }
+    }
+
+    /// <summary>Canvas units between the screen's top and the board's top row, for a camera of this half height.</summary>
+    public static float BoardTopFromEdge(float orthographicSize) =>
+        (Canvas.ReferenceHeight / 2) * (1 - (BoardHeight / 2 / orthographicSize));
+
+    // How far the top buttons reach in from the right edge and down from the top, in canvas units.
+    private (float Inset, float Depth) TopButtonsReach()
+    {
+        float inset = 0, depth = 0;
+        foreach (var button in TopButtons)
+        {
+            if (!button.Node.ActiveSelf)
+            {
+                continue;
+            }
+
+            var size = button.SizeDelta * button.LocalScale.X;
+            inset = Math.Max(inset, -button.AnchoredPosition.X + (size.X / 2));
+            depth = Math.Max(depth, -button.AnchoredPosition.Y + (size.Y / 2));
+        }
+
+        return (inset, depth);
     }
 
     // How far a column reaches into the screen from its edge, in canvas units, scaled as it is drawn.

@@ -69,7 +69,7 @@ public sealed partial class LevelUIController
         var lives = Ornica.Models.PlayerModel.Instance?.LivesController.LivesCount ?? 0;
         if (lives <= 0 || !ShowReStartM3())
         {
-            LevelProgressDirector.Instance?.LoadMetaLevel();
+            Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.LoadMetaGamePlayLevel(true);
         }
     }
 

@@ -291,7 +291,11 @@ public sealed partial class LevelUIController
         PowerUpTips.ShowUnlockTipForLevel(new(BoostersUnlock.Table.GetBoostersEnableLevel(stock), stock, place));
     }
 
-    public override void OnDestroyed() => DisposeTips();
+    public override void OnDestroyed()
+    {
+        DisposeTips();
+        ForgetLevelStart();
+    }
 
     private void DisposeTips()
     {

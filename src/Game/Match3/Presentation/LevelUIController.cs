@@ -14,9 +14,13 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 {
     public const float VICTORY_SEQUENCE_STATE_DELAY = 0.5f;
     public const float SlotsOpenTime = 0.35f;
-    public const float PulseScale = 1.08f;
-    public const float PulseTime = 0.45f;
+    public const float PulseScale = 1.13f;
+    public const float MovesPulseScale = 1.3f;
+    public const float PulseTime = 2f;
+    public const float PulseWait = 4f;
+    public const int EventLevelsPerLocation = 15;
     public const float CharacterStay = 2f;
+    public const float WingOpenTime = 1f;
     private const float HiddenTaskPanelY = 1000f;
     private const float SingleSlotY = -30f;
 
@@ -41,7 +45,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public NormalHardSwitcher? DifficultySwitcher;
     public Func<string?, Sprite?> SpriteOf = _ => null;
 
-    private readonly List<Tween> _pulses = [];
+    private Routine? _boosterPulse;
     private Action? _skip;
     private bool _wired;
 
@@ -89,31 +93,47 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         return string.Create(CultureInfo.InvariantCulture, $"{left / 60}:{left % 60:00}");
     }
 
+    /// <summary>Stops the low-moves pulse and, asked to, starts it anew; tweens already running finish at scale 1.</summary>
     public void PulseBoosters(bool pulse)
     {
-        foreach (var tween in _pulses)
+        if (_boosterPulse != null)
         {
-            tween.Kill();
+            StopRoutine(_boosterPulse);
+            _boosterPulse = null;
         }
 
-        _pulses.Clear();
-        if (!pulse || PowerUpColumn == null)
+        if (pulse)
         {
-            return;
-        }
-
-        foreach (var button in PowerUpColumn.Children)
-        {
-            // The spear's button keeps still.
-            if (button.GetComponent<PowerUpButton>()?.PowerUp == LevelProgressDirector.PowerUp.Spear)
-            {
-                continue;
-            }
-
-            button.Transform.LocalScale = Vector3.One;
-            _pulses.Add(button.Transform.ScaleTo(new Vector3(PulseScale), PulseTime).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetOwner(this));
+            _boosterPulse = StartRoutine(Pulse());
         }
     }
+
+    // Every few seconds the open power-ups and the moves swell and settle, to remind a player short of moves.
+    private IEnumerator Pulse()
+    {
+        var director = LevelProgressDirector.Instance;
+        while (true)
+        {
+            yield return Wait.Seconds(PulseWait);
+            foreach (var button in PowerUpButtons)
+            {
+                // The spear's button stays still.
+                if (button.PowerUp != LevelProgressDirector.PowerUp.Spear && director?.IsUnlocked(button.PowerUp) == true)
+                {
+                    Swell(button.Transform, PulseScale);
+                }
+            }
+
+            if (TurnsText != null)
+            {
+                Swell(TurnsText.Transform, MovesPulseScale);
+            }
+        }
+    }
+
+    private void Swell(Transform target, float scale) =>
+        target.ScaleTo(new Vector3(scale, scale, 1f), PulseTime).SetOwner(this)
+            .OnComplete(() => target.ScaleTo(new Vector3(1f, 1f, 1f), PulseTime).SetOwner(this));
 
     public void ChangeObjectiveNumber(EntityFamily family, int count, bool animated) => SlotOf(family)?.SetCount(count, animated);
 
@@ -123,8 +143,20 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     {
         if (LevelText != null)
         {
-            LevelText.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get("UIMetaHeads/URO_VEN"), number);
+            LevelText.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get("UIMetaHeads/URO_VEN"), ShownLevelNumber(number));
         }
+    }
+
+    /// <summary>An event's levels read 1 to 15 in a cycle, whatever their place in the event's list.</summary>
+    public static float ShownLevelNumber(float number)
+    {
+        if (Ornica.Models.PlayerModel.Instance?.MarkTessaEventActive != true)
+        {
+            return number;
+        }
+
+        var shown = number % EventLevelsPerLocation;
+        return shown < 1 ? EventLevelsPerLocation : shown;
     }
 
     /// <summary>The power-up buttons show the stock anew: it may have changed in a store or a bonus game.</summary>
@@ -134,10 +166,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         {
             RefreshPowerUps(director);
         }
-    }
-
-    public void DestroyFloatText()
-    {
     }
 
     /// <summary>The victory overlay opens with the win and, when the sequence moves on, puts its case away.</summary>
@@ -174,7 +202,13 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
             RefreshPowerUps(director);
         }
 
-        yield return null;
+        // The level was reached behind the transition screen; its wing opens over the filled HUD.
+        if (Glimmerdale.Game.Core.Scenes.TransitionSceneManager.IsPresentOnScene)
+        {
+            Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.LoadOut();
+        }
+
+        yield return Wait.Seconds(WingOpenTime);
     }
 
     public IEnumerator ShowTasksUICoroutine()

@@ -1,47 +1,301 @@
+using System.Collections;
 using System.Globalization;
-using Glimmerdale.Engine.Text;
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Core.Scenes;
+using Ornica.Models;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>The win panel: what the win paid, a counter for each reward above nothing, and the way back to the lobby.</summary>
+/// <summary>
+/// The win panel: the player's gold, banknotes (or the event's vouchers) and palettes, shown at their balance before
+/// the win and counting up as reward pieces fly out of the case into them; it goes on to the lobby by itself.
+/// </summary>
 public sealed class WinPanelUI : UIPanel
 {
-    public Label? MoneyText;
-    public Label? ChipsText;
-    public Label? GoldText;
-    public Button? Continue;
+    public const string CoinsIcon = LvlCompleteParticlesController.CoinsIcon;
+    public const string MoneyIcon = LvlCompleteParticlesController.MoneyIcon;
+    public const string FlyMoneyIcon = LvlCompleteParticlesController.FlyMoneyIcon;
+    public const string VoucherIcon = LvlCompleteParticlesController.VoucherIcon;
+    public const string ChristmasVoucherIcon = LvlCompleteParticlesController.ChristmasVoucherIcon;
+    public const string PaletteIcon = "palette_icon";
 
-    public override void OnCreated() => Continue?.OnClick.AddListener(OnContinue);
+    public const float CaseOpenTime = 0.5f;
+    public const float TitleShowDelay = 0.1f;
+    public const float FlightsDelay = 1.5f;
+    public const float SelfLeaveDelay = 5f;
+    public const float MoneyStreamInterval = 0.05f;
+    public const int MoneyStreamPieces = 5;
+    public const float PaletteWait = 1f;
+    public const float PaletteGrowTime = 1f;
+    public const float PaletteStartScale = 0.01f;
+    public const float FlightStartScale = 1.6f;
+    public const float PaletteFlightEndScale = 0.25f;
+    public const float ShortCountTime = 0.1f;
+    public const float CountTime = 1f;
+    public const int ShortCountBelow = 10;
+    public const float LandingPulse = -0.15f;
+    private const float TitlePopTime = 0.4f;
+
+    public Node? _caseAnimation;
+    public Node? _wellDoneAnimation;
+    public BezierWatcher? _bezierPrefab;
+    public TaskSlotInteractive? coinSlot;
+    public TaskSlotInteractive? moneySlot;
+    public TaskSlotInteractive? paletteSlot;
+    public Node? _paletteFx;
+    public Node? _paletteStart;
+    public Button? Continue;
+    public Func<string, Sprite?> SpriteOf = _ => null;
+
+    private readonly List<BezierWatcher> _inFlight = [];
+    private bool m_isActive;
+    private bool _left;
+
+    /// <summary>Pieces still in the air.</summary>
+    public IReadOnlyList<BezierWatcher> InFlight => _inFlight;
+
+    public override void OnCreated() => Continue?.OnClick.AddListener(OnContinueButtonPressed);
 
     public override void ActivateDelegate()
     {
         if (m_UICauser?.Data<LevelProgressDirector.LevelRewards>() is { } rewards)
         {
-            SetText(MoneyText, rewards.RewardMoney);
-            SetText(GoldText, rewards.RewardCoins);
+            SetWinPanelValues(rewards.RewardCoins, rewards.RewardMoney, rewards.RewardVouchers, rewards.RewardPalettes, rewards.RewardChristmasVouchers);
         }
 
-        SetText(ChipsText, LevelProgressDirector.Instance?.FlowLevel?.RewardChips ?? 0);
         base.ActivateDelegate();
     }
 
-    private void OnContinue()
+    /// <summary>Fills the slots from the balance before the win and starts the panel's show; a panel is filled once.</summary>
+    public void SetWinPanelValues(int earningsCoins, int earningsMoney, int earningsVouchers, int earningsPalettes, int earningsChristmasVouchers)
     {
-        Continue!.Interactable = false;
-        m_UICauser?.Click?.Invoke();
-        LevelProgressDirector.Instance?.LoadMetaLevel();
-    }
-
-    // A reward of nothing has no counter; the row closes up around the others.
-    private static void SetText(Label? label, int amount)
-    {
-        if (label == null)
+        if (m_isActive)
         {
             return;
         }
 
-        label.Text = amount.ToString(CultureInfo.InvariantCulture);
-        label.Node.Parent?.SetActive(amount > 0);
+        var model = PlayerModel.Instance;
+        // The rewards are already paid when the panel opens; the slots start from what the player had before.
+        Fill(coinSlot, (model?.amountCoins ?? 0) - earningsCoins, SpriteOf(CoinsIcon), earningsCoins);
+        var (balance, earned) = model?.MarkTessaEventActive == true ? (model.MarkTessaEventAmountVoucher, earningsVouchers)
+            : model?.ChristmasEventActive == true ? (model.ChristmasEventAmountVoucher, earningsChristmasVouchers)
+            : (model?.amountMoney ?? 0, earningsMoney);
+        // Every banknote and voucher piece lands in this slot, so it shows whenever any of them fly.
+        Fill(moneySlot, balance - earned, GetFirstSlotIcon(), earningsMoney + earningsVouchers + earningsChristmasVouchers);
+        Fill(paletteSlot, (model?.AmountPalette ?? 0) - earningsPalettes, SpriteOf(PaletteIcon), earningsPalettes);
+        m_isActive = true;
+
+        OpenCase();
+        ShowTitle();
+        Tween.Delay(FlightsDelay, () => StartFlights(earningsCoins, earningsMoney, earningsVouchers, earningsPalettes, earningsChristmasVouchers)).SetOwner(this);
+        Tween.Delay(SelfLeaveDelay, OnContinueButtonPressed).SetOwner(this);
+    }
+
+    /// <summary>Runs the win's click and loads the lobby, once, whether pressed or reached by the panel's own timer.</summary>
+    public void OnContinueButtonPressed()
+    {
+        if (_left)
+        {
+            return;
+        }
+
+        _left = true;
+        if (Continue != null)
+        {
+            Continue.Interactable = false;
+        }
+
+        m_UICauser?.Click?.Invoke();
+        TransitionSceneManager.Instance.LoadMetaGamePlayLevelSync();
+    }
+
+    public override void DeactivateDelegate()
+    {
+        base.DeactivateDelegate();
+        Log.Warning("NOT IMPLEMENTED");
+    }
+
+    public Sprite? GetFirstSlotIcon()
+    {
+        var model = PlayerModel.Instance;
+        return SpriteOf(model?.MarkTessaEventActive == true ? VoucherIcon : model?.ChristmasEventActive == true ? ChristmasVoucherIcon : MoneyIcon);
+    }
+
+    public Vector3 GetPointBetween(float minX, float maxX, float minY, float maxY)
+    {
+        var origin = _caseAnimation?.Transform.Position ?? Transform.Position;
+        var random = GameRandom.Shared;
+        return new Vector3(origin.X + random.Range(minX, maxX), origin.Y + random.Range(minY, maxY), origin.Z);
+    }
+
+    public void CurveFlyDollars(int value)
+    {
+        if (value == 0 || moneySlot == null)
+        {
+            return;
+        }
+
+        var point = GetPointBetween(0.5f, 1f, 5f, 8f);
+        var time = GameRandom.Shared.Range(0.5f, 1f);
+        Match3AudioManager.Instance.PlaySound(Match3SoundType.Dollar);
+        CurveFlyToTask(moneySlot, value, point, time, null);
+    }
+
+    /// <summary>The banknotes come as a stream of pieces on one path; only the last one carries the sum.</summary>
+    public void SpawnMoneyRewards(TaskSlotInteractive slot, int reward) => StartRoutine(MoneyStream(slot, reward));
+
+    public void SpawnPaletteReward(TaskSlotInteractive slot, int reward) => StartRoutine(PaletteFlight(slot, reward));
+
+    /// <summary>One reward piece flies along a curve into a slot, which counts up from its starting number when it lands.</summary>
+    public void CurveFlyToTask(TaskSlotInteractive slot, int value, Vector3 pointBetween, float flyTime, Node? startObject)
+    {
+        if (_bezierPrefab == null)
+        {
+            return;
+        }
+
+        var end = slot.Transform.Position;
+        var start = startObject?.Transform.Position ?? _caseAnimation?.Transform.Position ?? Transform.Position;
+        var watcher = Node.Instantiate(_bezierPrefab);
+        watcher.Node.SetActive(true);
+        _inFlight.Add(watcher);
+        var piece = watcher.Transform;
+        piece.Position = start;
+        if (startObject == null)
+        {
+            var sprite = slot.IconSprite;
+            watcher.SetSprite(sprite != null && sprite == SpriteOf(MoneyIcon) ? SpriteOf(FlyMoneyIcon) : sprite);
+            piece.LocalScale = new Vector3(FlightStartScale);
+            piece.ScaleTo(1f, flyTime).SetOwner(watcher);
+        }
+        else
+        {
+            watcher.SetSprite(SpriteOf(PaletteIcon));
+            startObject.SetActive(false);
+            piece.ScaleTo(PaletteFlightEndScale, flyTime).SetEase(Ease.InBack).SetOwner(watcher);
+        }
+
+        watcher.ReturnToPool(flyTime, () => Arrived(watcher, slot, value));
+        Tween.To(() => 0f, t => piece.Position = LvlCompleteParticlesController.Bezier(start, pointBetween, end, t), 1f, flyTime)
+            .SetEase(Ease.Linear).SetOwner(watcher);
+    }
+
+    // A slot with nothing won this time stays hidden; its row closes up around the others.
+    private static void Fill(TaskSlotInteractive? slot, int before, Sprite? sprite, int earned)
+    {
+        if (slot == null)
+        {
+            return;
+        }
+
+        slot.Initialize(before.ToString(CultureInfo.InvariantCulture), sprite);
+        slot.CurrentAmount = before;
+        slot.Node.SetActive(earned > 0);
+    }
+
+    private void OpenCase()
+    {
+        if (_caseAnimation == null)
+        {
+            return;
+        }
+
+        _caseAnimation.Transform.LocalScale = Vector3.Zero;
+        _caseAnimation.Transform.ScaleTo(1f, CaseOpenTime).SetEase(Ease.OutBack).SetOwner(this);
+    }
+
+    private void ShowTitle()
+    {
+        if (_wellDoneAnimation == null)
+        {
+            return;
+        }
+
+        var title = _wellDoneAnimation.Transform;
+        _wellDoneAnimation.SetActive(false);
+        Tween.Delay(TitleShowDelay, () =>
+        {
+            _wellDoneAnimation.SetActive(true);
+            title.LocalScale = Vector3.Zero;
+            title.ScaleTo(1f, TitlePopTime).SetEase(Ease.OutBack).SetOwner(this);
+        }).SetOwner(this);
+    }
+
+    private void StartFlights(int coins, int money, int vouchers, int palettes, int christmasVouchers)
+    {
+        if (!Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (money > 0 && moneySlot != null)
+        {
+            SpawnMoneyRewards(moneySlot, money);
+        }
+
+        if (coins > 0 && coinSlot != null)
+        {
+            CurveFlyToTask(coinSlot, coins, GetPointBetween(1f, 2f, 3f, 8f), GameRandom.Shared.Range(0.5f, 1f), null);
+        }
+
+        CurveFlyDollars(vouchers);
+        CurveFlyDollars(christmasVouchers);
+        if (palettes > 0 && paletteSlot != null)
+        {
+            SpawnPaletteReward(paletteSlot, palettes);
+        }
+    }
+
+    private IEnumerator MoneyStream(TaskSlotInteractive slot, int reward)
+    {
+        var point = GetPointBetween(0.5f, 1f, 5f, 8f);
+        var time = GameRandom.Shared.Range(0.5f, 1f);
+        Match3AudioManager.Instance.PlaySound(Match3SoundType.Dollar);
+        for (var i = 0; i < MoneyStreamPieces; i++)
+        {
+            CurveFlyToTask(slot, i == MoneyStreamPieces - 1 ? reward : 0, point, time, null);
+            yield return Wait.Seconds(MoneyStreamInterval);
+        }
+    }
+
+    private IEnumerator PaletteFlight(TaskSlotInteractive slot, int reward)
+    {
+        yield return Wait.Seconds(PaletteWait);
+        var point = GetPointBetween(-5f, -4f, 5f, 8f);
+        var time = GameRandom.Shared.Range(0.7f, 1f);
+        _paletteFx?.SetActive(true);
+        Match3AudioManager.Instance.PlaySound(Match3SoundType.Coins);
+        if (_paletteStart == null)
+        {
+            CurveFlyToTask(slot, reward, point, time, null);
+            yield break;
+        }
+
+        _paletteStart.SetActive(true);
+        _paletteStart.Transform.LocalScale = new Vector3(PaletteStartScale);
+        _paletteStart.Transform.ScaleTo(1f, PaletteGrowTime).SetEase(Ease.OutBack).SetOwner(this)
+            .OnComplete(() => CurveFlyToTask(slot, reward, point, time, _paletteStart));
+    }
+
+    // Every piece counts up from the slot's starting number, so the last to land decides what it shows.
+    private void Arrived(BezierWatcher watcher, TaskSlotInteractive slot, int value)
+    {
+        _inFlight.Remove(watcher);
+        if (!Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (slot.Count != null)
+        {
+            StartRoutine(TaskSlotInteractive.LerpTextDigitValue(slot.Count, slot.CurrentAmount, slot.CurrentAmount + value,
+                value < ShortCountBelow ? ShortCountTime : CountTime));
+        }
+
+        slot.ReactToInteraction();
     }
 }

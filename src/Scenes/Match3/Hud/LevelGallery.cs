@@ -37,7 +37,7 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons[2].Button?.Press());
+            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Spear).Button?.Press());
         });
         GalleryCatalog.Add(Group, "win-panel", GameplayScene.Name, () =>
         {
@@ -75,7 +75,11 @@ public static class LevelGallery
             view?.SetBonusInfo([(LevelHud.SpriteAt("art/icons/powerup_two_rockets"), "1"), (LevelHud.SpriteAt("art/icons/currency_dollar"), "40")]);
             view?.SetPrice(900);
         }));
-        GalleryCatalog.Add(Group, "level-tasks", GameplayScene.Name, () => Open(PopupsScoup.M3LevelTaskPopup));
+        GalleryCatalog.Add(Group, "level-tasks", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            Open(PopupsScoup.M3LevelTaskPopup);
+        });
         GalleryCatalog.Add(Group, "buy-power-up", GameplayScene.Name, () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<BuyPowerUpView>();

@@ -28,6 +28,16 @@ public static class LevelHud
     public const int BehindBoardSortingOrder = GameplayScene.BackdropOrder + 10;
     public const string Background = "art/backgrounds/level_lake";
 
+    /// <summary>The power-ups from the top of the column down.</summary>
+    public static readonly LevelProgressDirector.PowerUp[] ColumnOrder =
+    [
+        LevelProgressDirector.PowerUp.Boomerang,
+        LevelProgressDirector.PowerUp.HoopNet,
+        LevelProgressDirector.PowerUp.Pointer,
+        LevelProgressDirector.PowerUp.Spear,
+        LevelProgressDirector.PowerUp.Umbrella,
+    ];
+
     private static readonly string[] PowerUpIcons =
         ["art/icons/powerup_marker", "art/icons/powerup_glove", "art/icons/powerup_stick", "art/icons/powerup_safe", "art/icons/level_umbrella"];
 
@@ -41,6 +51,7 @@ public static class LevelHud
         canvasNode.AddComponent<Canvas>().SortingOrder = HudSortingOrder;
         canvasNode.AddComponent<CanvasRaycaster>();
 
+        RegisterPraise();
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
         hud.BehindBoard = BuildBehindBoard();
@@ -51,7 +62,6 @@ public static class LevelHud
         BuildGoalsColumn(canvasNode, hud, look);
         BuildPowerUpColumn(canvasNode, hud, look);
         BuildBanners(canvasNode, hud);
-        BuildPraise(canvasNode);
         BuildJokerMeter(canvasNode, look);
         hud.Fader = BuildFader(canvasNode);
 
@@ -71,6 +81,7 @@ public static class LevelHud
         frame.BoardCamera = director.m_mapCreator?.MainCameraController;
         frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
         frame.RightColumn = hud.PowerUpColumn?.RectTransform;
+        frame.TopButtons = [.. new[] { hud.ExitButton?.Node, hud.SettingsButton?.Node }.OfType<Node>().Select(n => n.RectTransform!)];
         if (canvasNode.Find("JokerMeter") is { } meter)
         {
             frame.ShrinkWithColumns.Add(meter.Transform);
@@ -208,10 +219,11 @@ public static class LevelHud
         var column = Kit.Ui("PowerUps", canvas, PowerUpSize + 20, height);
         Anchor(column, new Vector2(1, 0.5f), new Vector2(-PowerUpMargin - (PowerUpSize / 2), -20));
         hud.PowerUpColumn = column;
-        for (var i = 0; i < PowerUpIcons.Length; i++)
+        for (var i = 0; i < ColumnOrder.Length; i++)
         {
-            var node = Kit.Ui("PowerUp" + i, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
-            hud.PowerUpButtons.Add(PowerUpButton(node, (LevelProgressDirector.PowerUp)i));
+            var powerUp = ColumnOrder[i];
+            var node = Kit.Ui("PowerUp" + (int)powerUp, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
+            hud.PowerUpButtons.Add(PowerUpButton(node, powerUp));
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
 
@@ -344,14 +356,43 @@ public static class LevelHud
         return template;
     }
 
-    private static void BuildPraise(Node canvas)
+    // The praise words: which board events earn which word, over what time, and how strongly.
+    private static readonly (FloatingTextController.FloatingTextRiseConditions Condition, float Amount, float Time, string Term, int Priority)[] PraiseRules =
+    [
+        (FloatingTextController.FloatingTextRiseConditions.Match, 3, 2f, "Praise/GOOD", 0),
+        (FloatingTextController.FloatingTextRiseConditions.Match, 5, 2.5f, "Praise/GREAT", 1),
+        (FloatingTextController.FloatingTextRiseConditions.Match, 8, 3f, "Praise/SUPER", 2),
+        (FloatingTextController.FloatingTextRiseConditions.Booster, 3, 2f, "Praise/AMAZING", 3),
+        (FloatingTextController.FloatingTextRiseConditions.BoosterCombo, 1, 1f, "Praise/WONDERFUL", 4),
+        (FloatingTextController.FloatingTextRiseConditions.Destruction, 0.5f, 2f, "Praise/UNBELIEVABLE", 5),
+    ];
+
+    private const float PraiseRise = 160f;
+    private const float PraiseDelay = 0.15f;
+
+    // The template the HUD makes its praise words from: the rules and one hidden word that each shown word copies.
+    private static void RegisterPraise() => Resources.RegisterTemplate(FloatingTextController.TemplatePath, () =>
     {
-        var holder = Kit.Ui("Praise", canvas, 700, 140).At(0, 120);
-        var praise = holder.AddComponent<PraiseTexts>();
-        var text = Kit.Ui("Word", holder, 700, 130);
-        praise.Text = Kit.Text(text, PraiseTexts.Rules[0].Term, 96, KitLook.Gold.Top, KitLook.Gold.Outline);
-        text.SetActive(false);
-    }
+        var root = Kit.Ui("FloatingTextController", null, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        root.Layer = Layers.UI;
+        var controller = root.AddComponent<FloatingTextController>();
+        controller._floatingTexts = [.. PraiseRules.Select(rule => new FloatingTextController.FloatingText
+        {
+            _condotion = rule.Condition,
+            _amount = rule.Amount,
+            _time = rule.Time,
+            _localizationKey = rule.Term,
+            _color = KitLook.Gold.Top,
+            _positionY = PraiseRise,
+            _delay = PraiseDelay,
+            _proirity = rule.Priority,
+        })];
+        var word = Kit.Ui("Word", root, 900, 130);
+        var unit = word.AddComponent<FloatingTextControllerUnit>();
+        unit._text = Kit.Text(word, null, 96, KitLook.Gold.Top, KitLook.Gold.Outline, plain: " ");
+        controller._textPrefab = unit;
+        return root;
+    });
 
     private static Node Banner(Node canvas, string name, string term)
     {

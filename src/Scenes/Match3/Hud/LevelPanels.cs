@@ -38,17 +38,46 @@ public static class LevelPanels
         window.Root.Name = "WinPanel";
         window.Close.Node.SetActive(false);
         var panel = window.Root.AddComponent<WinPanelUI>();
+        panel.SpriteOf = VictoryOverlay.SpriteOf;
+        panel._wellDoneAnimation = window.Title.Node.Parent;
         var inset = Kit.Inset(window.Body, 700, 180).At(0, 60);
+        panel._caseAnimation = inset;
         var rewards = Kit.Ui("Rewards", inset, 700, 180);
         rewards.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = RewardGap - CounterWidth;
-        panel.MoneyText = Kit.Counter(rewards, LevelHud.SpriteAt("art/icons/currency_dollar"), "0", CounterWidth).Amount;
-        panel.ChipsText = Kit.Counter(rewards, LevelHud.SpriteAt("art/icons/currency_chips"), "0", CounterWidth).Amount;
-        panel.GoldText = Kit.Counter(rewards, LevelHud.SpriteAt("art/icons/currency_gold"), "0", CounterWidth).Amount;
+        panel.coinSlot = RewardSlot(rewards, "CoinSlot", "art/icons/currency_gold");
+        panel.moneySlot = RewardSlot(rewards, "MoneySlot", "art/icons/currency_dollar");
+        panel.paletteSlot = RewardSlot(rewards, "PaletteSlot", "art/icons/currency_palette");
+        panel._paletteStart = PaletteStart(window.Body);
+        panel._bezierPrefab = VictoryOverlay.FlyingIcon();
         panel.Continue = Kit.Button(window.Body, "Level/CONTINUE");
         panel.Continue.Node.At(0, -150);
         panel.Continue.Node.Name = "Continue";
         window.Root.SetActive(false);
         return panel;
+    }
+
+    // A reward counter of the win: the currency's icon and the player's balance, counting up as the pieces land.
+    private static TaskSlotInteractive RewardSlot(Node row, string name, string art)
+    {
+        var counter = Kit.Counter(row, LevelHud.SpriteAt(art), "0", CounterWidth);
+        counter.Root.Name = name;
+        var slot = counter.Root.AddComponent<TaskSlotInteractive>();
+        slot.Icon = counter.Root.Find("Icon")?.GetComponent<Image>();
+        slot.Count = counter.Amount;
+        return slot;
+    }
+
+    // The palette is shown on its own beside the case before it flies into its counter.
+    private static Node PaletteStart(Node body)
+    {
+        var node = Kit.Ui("PaletteStart", body, 110, 110).At(-300, -40);
+        if (LevelHud.SpriteAt("art/icons/currency_palette") is { } sprite)
+        {
+            Kit.Picture(node, sprite, catchesPointer: false).PreserveAspect = true;
+        }
+
+        node.SetActive(false);
+        return node;
     }
 
     public static LosePanelUI Lose(Node canvas)

@@ -53,7 +53,7 @@ public static class VictoryOverlay
     }
 
     // The project's sprite library by key; a level opened on its own, without the project's bindings, reads the same table.
-    private static Sprite? SpriteOf(string key) =>
+    internal static Sprite? SpriteOf(string key) =>
         Container.Current.TryResolve<SpritesLibrary>()?.FindSprite(key)
         ?? LevelHud.SpriteAt(Glimmerdale.Scenes.Core.CoreSprites.CurrencyArt.FirstOrDefault(entry => entry.Key == key).Art);
 
@@ -108,7 +108,7 @@ public static class VictoryOverlay
     }
 
     // A reward icon in flight, with its shadow a little below; drawn over the HUD.
-    private static BezierWatcher FlyingIcon()
+    internal static BezierWatcher FlyingIcon()
     {
         var node = new Node("RewardFlyer");
         var shadow = new Node("Shadow", node);

@@ -53,6 +53,25 @@ public sealed class InfectionTests
     }
 
     [Fact]
+    public void A_growth_goal_counts_only_the_growth_that_can_be_cleared()
+    {
+        // A stone growth sits walled off by ice in the corner; clearing the one soft growth must finish the goal.
+        string[] rows =
+        [
+            "BGYBGYBGYIU",
+            "GXBGYBGYBGI",
+            "RGRYBGYBGYB",
+            "BRYBGYBGYBG",
+        ];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Infection 1", extra: "legend\nX = Infection\nU = InfectionUndestroyable\nI = Red Ice");
+        play.Swipe(1, 3, Enumerations.eCellDirection.UP);
+        play.Settle();
+        Assert.Equal("InfectionUndestroyable", play.Cell(10, 0).GetActiveEntity(false)?.name);
+        Assert.Equal(0, play.Director.RemainingOf(Match3Catalogue.Piece("Infection").Family!));
+        Assert.True(play.Director.IsGameWon, "a stone growth kept the growth goal open");
+    }
+
+    [Fact]
     public void The_undestroyable_kind_survives_a_rocket_and_ice_is_never_taken()
     {
         // The undestroyable growth sits in the rocket's row with ice below it: the spread must go up instead.

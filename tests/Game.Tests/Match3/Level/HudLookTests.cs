@@ -24,6 +24,13 @@ public sealed class HudLookTests
         var boardRight = cells.Max(c => c.Transform.Position.X) + (Ornica.Match3.CellMap.TileSize / 2);
         Assert.True(boardLeft > goals[2].X, $"the board runs under the goals column ({boardLeft:0.00} < {goals[2].X:0.00})");
         Assert.True(boardRight < powerUps[0].X, $"the board runs under the power-ups ({boardRight:0.00} > {powerUps[0].X:0.00})");
+        var boardTop = cells.Max(c => c.Transform.Position.Y) + (Ornica.Match3.CellMap.TileSize / 2);
+        foreach (var button in new[] { screen.Hud.ExitButton!.Node, screen.Hud.SettingsButton!.Node })
+        {
+            var corners = button.RectTransform!.GetWorldCorners();
+            Assert.False(boardRight > corners[0].X && boardTop > corners[0].Y, $"the board runs under the {button.Name} button");
+        }
+
         var labels = screen.Hud.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy).ToList();
         Assert.All(labels, label => Assert.False(string.IsNullOrWhiteSpace(label.Text), $"{label.Node.Name} is empty"));
         Assert.All(labels, label => Assert.False(label.Overflows, $"{label.Node.Name} overflows"));

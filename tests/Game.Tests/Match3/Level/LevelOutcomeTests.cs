@@ -52,9 +52,13 @@ public sealed class LevelOutcomeTests
         // A win that pays no gold shows no gold: neither a slot in the case nor a counter of nothing in the panel.
         var win = screen.Hud.WinPanel!;
         Assert.False(celebration.secondSlot!.Node.ActiveSelf);
-        Assert.False(win.GoldText!.Node.Parent!.ActiveSelf);
-        Assert.True(win.MoneyText!.Node.Parent!.ActiveSelf);
-        Assert.True(win.ChipsText!.Node.Parent!.ActiveSelf);
+        Assert.False(win.coinSlot!.Node.ActiveSelf);
+        Assert.True(win.moneySlot!.Node.ActiveSelf);
+        Assert.False(win.paletteSlot!.Node.ActiveSelf);
+        // The banknotes count up from the balance before the win to the balance after it.
+        var after = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
+        Assert.True(screen.Host.RunUntil(() => win.moneySlot.Count!.Text == after.ToString(System.Globalization.CultureInfo.InvariantCulture), 60 * 4),
+            $"the banknotes never counted up to {after}: {win.moneySlot.Count!.Text}");
 
         Assert.Equal(level + 1, screen.Model.level);
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Dollar) >= dollars + screen.Level.RewardBanknotes);
@@ -68,7 +72,8 @@ public sealed class LevelOutcomeTests
         Assert.Equal(Glimmerdale.Game.Core.PlayerLevelStatusType.Win, Glimmerdale.Game.Core.PlayerManager.Instance.PlayerData.LevelStatusType);
         Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(level + 1, screen.Model.level);
-        Assert.Equal(["exit"], events.Kinds);
+        // A win is no exit: nothing reports the level as left.
+        Assert.Empty(events.Kinds);
     }
 
     [Theory]
@@ -109,7 +114,7 @@ public sealed class LevelOutcomeTests
         }
         else if (way == "Exit")
         {
-            Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
+            Assert.True(screen.LeavesBehindTheWings(), "the lobby was not reached behind the transition screen");
         }
 
         screen.Host.RunSeconds(10);
@@ -174,8 +179,11 @@ public sealed class LevelOutcomeTests
         var events = ExitEvents.Listen();
         var firstAttempt = screen.Director;
         screen.ClickInPopup(Restart, "Play");
+        Assert.True(screen.Host.RunUntil(() => screen.Transition.WingPrefab!.ActiveSelf, 10), "the level was left without the transition screen");
         Assert.True(screen.Host.RunUntil(() => LevelProgressDirector.Instance is { } next && next != firstAttempt
             && next.FlowLevel != null, 60 * 20), "the level never started again");
+        // The new attempt opens the wings over its filled HUD.
+        Assert.True(screen.Host.RunUntil(() => !screen.Transition.WingPrefab!.ActiveSelf, 60 * 5), "the wings stayed shut over the level");
         Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(screen.Level.Identification.LevelNumber, PlayerStats.Shared.LevelToPlay!.Identification.LevelNumber);
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
@@ -273,9 +281,8 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Click("GiveUp");
-        screen.Host.Step(2);
+        Assert.True(screen.LeavesBehindTheWings(), "the lobby was not reached behind the transition screen");
         Assert.Equal(0, screen.Model.LivesController.LivesCount);
-        Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
     }
 
     [Fact]
@@ -301,9 +308,8 @@ public sealed class LevelOutcomeTests
         // Closing the retry window leads back to the lobby.
         screen.Host.Step(30);
         screen.ClickInPopup(Restart, "Close");
-        screen.Host.Step(2);
+        Assert.True(screen.LeavesBehindTheWings(), "the lobby was not reached behind the transition screen");
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
-        Assert.Equal(LevelProgressDirector.MetaSceneName, SceneManager.ActiveScene.Name);
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class LevelScreen : IDisposable
         Glimmerdale.Game.Shop.Ads.RewardedVideo.Network = new Glimmerdale.Game.Shop.Ads.TestVideoNetwork(
             Glimmerdale.Scenes.Shop.TestVideoCard.Open, static () => true);
         SceneRegistry.Register(LevelProgressDirector.MetaSceneName, _ => new Node("Lobby"));
+        Transition = Glimmerdale.Scenes.Core.Transition.TransitionScreen.Build();
         RandomForGameLogic.Seed = seed;
         Model = new PlayerModel();
         Container.Project.BindInstance(Model);
@@ -70,6 +71,20 @@ public sealed class LevelScreen : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The screen that covers every switch between the lobby and a level.</summary>
+    public Glimmerdale.Game.Core.Scenes.TransitionSceneManager Transition { get; }
+
+    /// <summary>Leaving goes behind the closed wings, then the lobby loads; true when both happened.</summary>
+    public bool LeavesBehindTheWings(string scene = LevelProgressDirector.MetaSceneName)
+    {
+        if (!Host.RunUntil(() => Transition.WingPrefab!.ActiveSelf || SceneManager.ActiveScene.Name == scene, 10))
+        {
+            return false;
+        }
+
+        return Transition.WingPrefab!.ActiveSelf && Host.RunUntil(() => SceneManager.ActiveScene.Name == scene, 60 * 3);
+    }
 
     public int Width { get; }
 

@@ -154,7 +154,7 @@ public sealed class PowerUpTests
 
         foreach (var powerUp in new[] { LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PowerUp.Umbrella })
         {
-            Assert.Equal("2", screen.Hud.PowerUpButtons[(int)powerUp].Count!.Text);
+            Assert.Equal("2", screen.Hud.PowerUpButtons.First(b => b.PowerUp == powerUp).Count!.Text);
         }
     }
 
@@ -232,7 +232,7 @@ public sealed class PowerUpTests
         }
 
         screen.Hud.RefreshPowerUps(screen.Director);
-        var button = screen.Hud.PowerUpButtons[(int)powerUp];
+        var button = screen.Hud.PowerUpButtons.First(b => b.PowerUp == powerUp);
         Assert.Equal(unlocked, !button.Lock!.ActiveSelf);
         var shown = button.Plus!.ActiveSelf ? "+" : button.Count!.Text;
         Assert.Equal(badge, unlocked ? shown : "+");

@@ -10,6 +10,9 @@ public sealed class WinBonusTests
     // quiet wait before a turn ends after every wave once made it over twenty seconds.
     private const float BriskRunSeconds = 16f;
 
+    // Game time from the win to the win panel that no board may exceed, however its refills fall.
+    private const float WinPanelSeconds = 20f;
+
     [Fact]
     public void The_moves_left_become_bonuses_that_all_fire_and_the_ones_hit_by_others_pay_coins()
     {
@@ -39,6 +42,33 @@ public sealed class WinBonusTests
         Assert.InRange(screen.Director.SpawnedBonusMoney, 1, placed);
         Assert.True(screen.Host.RunUntil(() => ++frames > 0 && screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
         Assert.InRange(frames / 60f, 0, BriskRunSeconds);
+    }
+
+    // Boards whose refills, while the difficulty still helped, kept lining up new bonuses after every blast: the run
+    // took 29 to 46 s of game time before the win panel came.
+    [Theory]
+    [InlineData("levels/A/001", 1)]
+    [InlineData("levels/A/004", 1)]
+    [InlineData("levels/A/018", 7)]
+    [InlineData("levels/A/020", 8)]
+    public void A_win_with_many_moves_left_reaches_the_win_panel_in_good_time(string level, int seed)
+    {
+        using var screen = new LevelScreen(level, seed: seed, shape: shape =>
+        {
+            foreach (var goal in shape.Conditions)
+            {
+                goal.Count = Math.Min(goal.Count, 3);
+            }
+
+            shape.LimitCount = Math.Max(shape.LimitCount, 14);
+        });
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon, 40), "the level was never won");
+        Assert.True(screen.Director.FlowLevel!.LimitCount >= 10);
+
+        var frames = 0;
+        var panel = screen.Host.RunUntil(() => ++frames > 0 && screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 60);
+        Assert.True(panel && frames / 60f <= WinPanelSeconds, $"the win panel came after {frames / 60f:0.0} s");
+        Assert.False(EndedMovesController.Instance!.IsEndedMovesProcess);
     }
 }
 

@@ -471,7 +471,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             return;
         }
 
-        SceneManager.Load(LevelProgressDirector.GameplaySceneName);
+        Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.LoadGamePlayLevel();
     }
 
     // Closing the window after a lost attempt leads back to the lobby; in the lobby it only closes.
@@ -500,7 +500,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         if (m_popupName == RestartPopupName || SceneManager.ActiveScene.Name == LevelProgressDirector.GameplaySceneName)
         {
             _leaving = true;
-            SceneManager.Load(LevelProgressDirector.MetaSceneName);
+            Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.LoadMetaGamePlayLevel(true);
         }
     }
 }

@@ -1,0 +1,45 @@
+using Ornica.Match3;
+using Ornica.Match3.UI;
+
+namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
+
+/// <summary>The HUD's level number during events and its pulse when moves run short.</summary>
+public sealed class HudCountersTests
+{
+    [Theory]
+    [InlineData(30, true, 15)]
+    [InlineData(16, true, 1)]
+    [InlineData(15, true, 15)]
+    [InlineData(7, true, 7)]
+    [InlineData(30, false, 30)]
+    public void Event_levels_read_one_to_fifteen_in_a_cycle(int level, bool eventRuns, float shown)
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        screen.Model.MarkTessaEventActive = eventRuns;
+        Assert.Equal(shown, LevelUIController.ShownLevelNumber(level));
+    }
+
+    [Fact]
+    public void The_pulse_waits_then_swells_the_open_buttons_but_the_spear_and_the_moves_and_stops_when_asked()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        var hud = screen.Hud;
+        hud.PulseBoosters(true);
+        hud.PulseBoosters(true);
+        screen.Host.RunSeconds(LevelUIController.PulseWait - 0.5f);
+        Assert.Equal(1f, hud.TurnsText!.Transform.LocalScale.X, 3);
+
+        screen.Host.RunSeconds(0.5f + (LevelUIController.PulseTime / 2f));
+        var moves = hud.TurnsText.Transform.LocalScale.X;
+        Assert.InRange(moves, 1.05f, LevelUIController.MovesPulseScale);
+        foreach (var button in hud.PowerUpButtons)
+        {
+            var still = button.PowerUp == LevelProgressDirector.PowerUp.Spear || !screen.Director.IsUnlocked(button.PowerUp);
+            Assert.Equal(still, Math.Abs(button.Transform.LocalScale.X - 1f) < 0.001f);
+        }
+
+        hud.PulseBoosters(false);
+        screen.Host.RunSeconds((LevelUIController.PulseTime * 2) + LevelUIController.PulseWait);
+        Assert.Equal(1f, hud.TurnsText.Transform.LocalScale.X, 3);
+    }
+}
