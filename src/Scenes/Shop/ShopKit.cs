@@ -88,14 +88,16 @@ public static class ShopKit
         Kit.Picture(card, KitSprites.Inset);
         var view = card.AddComponent<StorePurchaseCombinedItem>();
         view.m_packName = Kit.Text(Kit.Ui("Name", card, CardWidth - 40, 60).At(0, 272), null, 38, KitLook.Heading, plain: "");
-        view.m_icon = Kit.Picture(Kit.Ui("Icon", card, 190, 190).At(0, 150), Art("art/shop/pack_giftbox"), catchesPointer: false);
+        view.m_icon = Kit.Picture(Kit.Ui("Icon", card, 170, 170).At(0, 160), Art("art/shop/pack_giftbox"), catchesPointer: false);
         view.m_icon.PreserveAspect = true;
         var time = Kit.Ui("Time", card, 96, 96).At(130, 200);
         view.m_timeReward = time.AddComponent<RewardItem>();
-        view.m_timeReward.m_icon = Kit.Picture(time, Art("art/icons/lives_infinite"), catchesPointer: false);
+        view.m_livesTimeIcon = Art("art/icons/lives_infinite");
+        view.m_timeReward.m_icon = Kit.Picture(time, view.m_livesTimeIcon, catchesPointer: false);
+        view.m_timeReward.m_icon.PreserveAspect = true;
         view.m_timeReward.m_amountText = Kit.Text(Kit.Ui("Amount", time, 100, 44).At(0, -44), null, 32, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
 
-        var currencies = Kit.Ui("Currencies", card, CardWidth - 30, 110).At(0, 10);
+        var currencies = Kit.Ui("Currencies", card, CardWidth - 30, 110).At(0, 28);
         var currencyRow = currencies.AddComponent<LayoutRow>();
         currencyRow.Spacing = 24;
         for (var i = 0; i < CurrencySlots; i++)
@@ -103,10 +105,12 @@ public static class ShopKit
             view.m_rewardCurrenciesList.Add(Slot(currencies, "Currency" + i));
         }
 
-        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 230).At(0, -150);
+        // Two rows of four hold the biggest pack's lines above the buy button.
+        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -132);
         var grid = boosters.AddComponent<Grid>();
-        grid.CellSize = new Vector2(80, 108);
-        grid.CellSpacing = new Vector2(8, 6);
+        grid.ColumnCount = 4;
+        grid.CellSize = new Vector2(80, 96);
+        grid.CellSpacing = new Vector2(8, 2);
         for (var i = 0; i < BoosterSlots; i++)
         {
             view.m_rewardBoostersList.Add(Slot(boosters, "Booster" + i, 66));
@@ -130,11 +134,11 @@ public static class ShopKit
         var tile = Kit.Ui(name, parent, TileSize, TileSize);
         Kit.Picture(tile, KitSprites.Inset);
         var view = tile.AddComponent<StorePurchaseItem>();
-        view.m_backIcon = Kit.Picture(Kit.Ui("Glow", tile, 200, 200).At(0, 40), KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        view.m_backIcon = Kit.Picture(Kit.Ui("Glow", tile, 150, 150).At(0, 62), KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         view.m_backIcon.Color = Color.White.WithAlpha(0.35f);
-        view.m_icon = Kit.Picture(Kit.Ui("Icon", tile, 150, 150).At(0, 50), Art("art/shop/gold_pouch"), catchesPointer: false);
+        view.m_icon = Kit.Picture(Kit.Ui("Icon", tile, 120, 120).At(0, 64), Art("art/shop/gold_pouch"), catchesPointer: false);
         view.m_icon.PreserveAspect = true;
-        view.m_amountInfo = Kit.Text(Kit.Ui("Amount", tile, 260, 56).At(0, -50), null, 46, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+        view.m_amountInfo = Kit.Text(Kit.Ui("Amount", tile, 260, 56).At(0, -44), null, 46, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
         view.buyButton = Kit.PriceButton(tile, "", null, KitLook.Green, 240, 80);
         view.buyButton.Node.At(0, -112);
         view.m_priceInfo = view.buyButton.Node.GetComponentsInChildren<Label>(true)[^1];

@@ -46,7 +46,7 @@ public static class StandInGallery
             ShopKit.WatchAdPanel(canvas).Node.At(0, 0);
         });
         GalleryCatalog.Add(Group, "test-store", UI.UiGallery.SceneName, () => TestStoreWindow.Build(
-            new StoreProduct("glimmerdale.pack.garden", "test.glimmerdale.pack.garden", 4.99m, "$4.99", "USD")));
+            new StoreProduct("glimmerdale.pack.royal", "test.glimmerdale.pack.royal", 19.99m, "$19.99", "USD")));
         GalleryCatalog.Add(Group, "test-video", UI.UiGallery.SceneName, () => TestVideoCard.Build(30f, () => { }, () => { }));
     }
 

@@ -4,7 +4,9 @@ using Glimmerdale.Engine.Input;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Shop.Purchasing;
+using Glimmerdale.Game.Shop.Store;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Models;
 
 namespace Glimmerdale.Scenes.Shop;
 
@@ -16,6 +18,12 @@ public sealed class TestStoreWindow : ITestStoreFace
 {
     public const string NodeName = "TestStoreWindow";
     public const int SortingOrder = Core.PopupLayer.StandInSortingOrder;
+
+    private const string LivesTimeArt = "art/icons/lives_infinite";
+    private const float ContentsIcon = 40;
+    private const float ContentsCharWidth = 17;
+    private const float ContentsRowHeight = 50;
+    private const int ContentsPerRow = 6;
 
     private static readonly TestStoreWindow Face = new();
 
@@ -38,10 +46,16 @@ public sealed class TestStoreWindow : ITestStoreFace
         var dialog = root.AddComponent<TestStoreDialog>();
         Kit.Text(Kit.Ui("Note", window.Body, 860, 56).At(0, 200), "Store/TEST_STORE_NOTE", 36, KitLook.Berry.Bottom);
         Kit.Body(window.Body, "Store/TEST_STORE_ASK", 820, 70).Node.At(0, 120);
-        var box = Kit.Inset(window.Body, 700, 170).At(0, -10);
-        Kit.Text(Kit.Ui("Price", box, 640, 80).At(0, 30), null, 64, KitLook.TextOnCream, plain: product.PriceText);
-        Kit.Text(Kit.Ui("Product", box, 640, 44).At(0, -45), null, KitLook.SmallTextSize, KitLook.Hint, bold: false,
-            plain: product.StoreSpecificId);
+        var box = Kit.Inset(window.Body, 760, 226).At(0, -20);
+        var item = ListedItem(product.Id);
+        var name = string.IsNullOrEmpty(item?.name) ? "" : Localization.Get(item.name);
+        Kit.Text(Kit.Ui("Name", box, 640, 46).At(0, 84), null, 38, KitLook.Heading, plain: name);
+        Kit.Text(Kit.Ui("Price", box, 640, 70).At(0, 34), null, 58, KitLook.TextOnCream, plain: product.PriceText);
+        if (item is not null)
+        {
+            Contents(Kit.Ui("Contents", box, 740, 2 * ContentsRowHeight).At(0, -50), item);
+        }
+
         var buy = Kit.Button(window.Body, "Store/TEST_BUY", KitLook.Green, 340);
         buy.Node.At(190, -200);
         buy.Node.Name = "TestBuy";
@@ -52,6 +66,40 @@ public sealed class TestStoreWindow : ITestStoreFace
         cancel.OnClick.AddListener(() => dialog.Give(false));
         window.Close.OnClick.AddListener(() => dialog.Give(false));
         return dialog;
+    }
+
+    /// <summary>The pack the shop lists under a product id, or null for a product the shop doesn't list.</summary>
+    public static InAppPurchaseData? ListedItem(string productId) =>
+        ShopContent.Catalogue.storeGroups.SelectMany(group => group.items).FirstOrDefault(item => item.idInApp == productId);
+
+    // What the pack holds, as the shop's card shows it: each currency and booster with its picture and amount, the
+    // unlimited-lives time in hours under its heart; the biggest packs take two rows.
+    private static void Contents(Node box, InAppPurchaseData item)
+    {
+        box.AddComponent<LayoutColumn>();
+        var assets = ShopContent.Catalogue;
+        var (boosters, time) = InAppStoreMediator.BoosterLines(assets, item);
+        var lives = ShopKit.Art(LivesTimeArt);
+        var lines = InAppStoreMediator.CurrencyLines(assets, item, ShopText.Long)
+            .Concat(boosters.Select(line => ReferenceEquals(line, time) ? new RewardData(lives, ShopText.Hours(line.amount)) : line))
+            .ToList();
+        var perRow = lines.Count <= ContentsPerRow ? ContentsPerRow : (lines.Count + 1) / 2;
+        foreach (var chunk in lines.Chunk(perRow))
+        {
+            var row = Kit.Ui("Row", box, 740, ContentsRowHeight);
+            row.AddComponent<LayoutRow>().Spacing = 12;
+            foreach (var line in chunk)
+            {
+                var entry = Kit.Ui("Line", row, ContentsIcon + 4 + (line.amount.Length * ContentsCharWidth), ContentsRowHeight);
+                entry.AddComponent<LayoutRow>().Spacing = 4;
+                if (line.sprite is { } picture)
+                {
+                    Kit.Picture(Kit.Ui("Icon", entry, ContentsIcon, ContentsIcon), picture, catchesPointer: false).PreserveAspect = true;
+                }
+
+                Kit.Text(Kit.Ui("Amount", entry, line.amount.Length * ContentsCharWidth, 46), null, 28, KitLook.TextOnCream, plain: line.amount);
+            }
+        }
     }
 }
 

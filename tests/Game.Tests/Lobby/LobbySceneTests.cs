@@ -178,7 +178,7 @@ public sealed class LobbySceneTests : IDisposable
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         var gold = PlayerModel.Instance!.amountCoins;
-        Assert.Equal(gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), view.Gold.Text);
+        Assert.Equal(Glimmerdale.Game.Shop.Store.ShopText.Long(gold), view.Gold.Text);
 
         // Every window that shows a balance listens to the scene's wallet; the store pays through the same one.
         var heard = new List<CurrencyType>();
@@ -192,7 +192,7 @@ public sealed class LobbySceneTests : IDisposable
         test.Find("Window/Body/TestBuy")!.GetComponent<Button>()!.Press();
 
         // The lobby's counter holds the bought gold as soon as the store has paid it, and after the store has closed.
-        var paid = (gold + 250).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        var paid = Glimmerdale.Game.Shop.Store.ShopText.Long(gold + 250);
         _host.RunUntil(() => PlayerModel.Instance!.amountCoins != gold, 60);
         Assert.Equal([CurrencyType.Gold], heard);
         Assert.Equal(paid, view.Gold.Text);
@@ -202,6 +202,36 @@ public sealed class LobbySceneTests : IDisposable
         var saved = new PlayerModel();
         Assert.True(Ornica.Services.LocalDataStoreService.TryLoadFromLocal<PlayerModel>(saved));
         Assert.Equal(gold + 250, saved.amountCoins);
+    }
+
+    [Fact]
+    public void A_language_change_rewrites_the_lobbys_level_and_the_profile_writes_its_date_in_that_language()
+    {
+        var view = ThroughTheLoadingScreen(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
+            model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
+            model.startingDate = new DateTime(2026, 3, 7);
+        });
+        var level = PlayerModel.Instance!.Match3LevelPerLocation;
+        Assert.Equal($"Level {level}", view.Level.Text);
+
+        Assert.True(Localization.SetLanguage("ru"));
+        _host.RunSeconds(0.2f);
+        Assert.Equal($"Уровень {level}", view.Level.Text);
+        view.AvatarButton.Press();
+        _host.RunSeconds(0.5f);
+        Assert.Equal("07.03.2026", Node.FindObjectOfType<ProfileMediator>()!.m_view.startingDate.Text);
+    }
+
+    [Theory]
+    [InlineData("en", "03/07/2026")]
+    [InlineData("ru", "07.03.2026")]
+    public void The_starting_date_takes_the_form_of_the_players_language(string language, string text)
+    {
+        Assert.True(Localization.SetLanguage(language));
+        Assert.Equal(text, ProfileMediator.StartingDateText(new DateTime(2026, 3, 7)));
     }
 
     [Fact]

@@ -74,8 +74,8 @@ public sealed class PaintEventWindow : ABaseBigPopupView
 
     public void SetWallet(int palette, int coins)
     {
-        paletteAmount.Text = palette.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-        coinsAmount.Text = coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        paletteAmount.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(palette);
+        coinsAmount.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(coins);
     }
 
     public static ColoringPreviews ReadConfig()

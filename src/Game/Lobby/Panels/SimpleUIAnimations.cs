@@ -14,8 +14,8 @@ public static class SimpleUIAnimations
         return Tween.To(() => value, v =>
             {
                 value = v;
-                label.Text = v.ToString("N0", CultureInfo.InvariantCulture);
+                label.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(v);
             }, to, duration)
-            .OnComplete(() => label.Text = to.ToString("N0", CultureInfo.InvariantCulture));
+            .OnComplete(() => label.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(to));
     }
 }

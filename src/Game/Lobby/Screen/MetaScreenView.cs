@@ -105,6 +105,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public MetaScreenMediator Mediator { get; private set; } = null!;
 
+    private PlayerModel? _levelModel;
+
     [Inject(Optional = true)]
     private Ornica.ScriptableObjects.Wallet.PlayerWalletCasino? _wallet = null;
 
@@ -168,7 +170,10 @@ public partial class MetaScreenView : Component, IMetaScreenView
             ChooserTiles[i].OnClick.AddListener(() => SelectLook(look));
         }
 
-        Level.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", model.Match3LevelPerLocation.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        _levelModel = model;
+        WriteLevel();
+        Localization.LanguageChanged -= WriteLevel;
+        Localization.LanguageChanged += WriteLevel;
         Mediator.OnPlayerInfoChanged();
         Chooser.SetActive(false);
         SwitchPanels(false);
@@ -183,7 +188,20 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Tween.Delay(PanelsDelay, () => SwitchPanels(true), unscaled: true);
     }
 
-    public override void OnDestroyed() => _data?.Unregister();
+    public override void OnDestroyed()
+    {
+        Localization.LanguageChanged -= WriteLevel;
+        _data?.Unregister();
+    }
+
+    // The level over the play button, written again in the new words when the player changes language.
+    private void WriteLevel()
+    {
+        if (_levelModel is { } model)
+        {
+            Level.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", model.Match3LevelPerLocation.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        }
+    }
 
     public override void OnEnabled()
     {
@@ -392,8 +410,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
     public void RefreshBalances(float progress)
     {
         var model = PlayerModel.Instance!;
-        Money.Text = model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-        Gold.Text = model.amountCoins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        Money.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
+        Gold.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.amountCoins);
         ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
         AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
         ShowSlots();

@@ -17,6 +17,9 @@ public sealed class StorePurchaseCombinedItem : Component
     public List<RewardItem> m_rewardBoostersList = [];
     public List<RewardItem> m_rewardCurrenciesList = [];
     public RewardItem? m_timeReward;
+
+    /// <summary>The unlimited-lives picture the time line is shown with, so it reads as lives time and not as a booster.</summary>
+    public Sprite? m_livesTimeIcon;
     public string nonLocalizedText = "";
 
     public StoreItemAnimation? Animation => Node.GetComponent<StoreItemAnimation>();
@@ -71,7 +74,7 @@ public sealed class StorePurchaseCombinedItem : Component
     /// <summary>Fills one slot per line and hides the rest; the time line, when there is one, goes to the time slot in hours.</summary>
     public void SetBoostersRewards(IReadOnlyList<RewardData> lines, RewardData? timeReward)
     {
-        Fill(m_rewardBoostersList, lines);
+        Fill(m_rewardBoostersList, [.. lines.Select(line => ReferenceEquals(line, timeReward) ? AsLivesTime(line) : line)]);
         if (m_timeReward is null)
         {
             return;
@@ -84,8 +87,10 @@ public sealed class StorePurchaseCombinedItem : Component
         }
 
         m_timeReward.SetVisible(true);
-        m_timeReward.SetReward(new RewardData(timeReward.sprite, ShopText.Hours(timeReward.amount)));
+        m_timeReward.SetReward(AsLivesTime(new RewardData(timeReward.sprite, ShopText.Hours(timeReward.amount))));
     }
+
+    private RewardData AsLivesTime(RewardData line) => m_livesTimeIcon is null ? line : new RewardData(m_livesTimeIcon, line.amount);
 
     public void SetCurrenciesRewards(IReadOnlyList<RewardData> lines) => Fill(m_rewardCurrenciesList, lines);
 

@@ -12,6 +12,9 @@ namespace Glimmerdale.Game.Social.Profile;
 /// <summary>Shows the player's card and lets them refill lives, or open the name and avatar window.</summary>
 public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
 {
+    public const string StartingDateFormatKey = "Lobby/PROFILE_SINCE_DATE";
+    private const string FallbackDateFormat = "yyyy-MM-dd";
+
     public const string CreateProfilePopup = "CreateProfilePopup";
 
     private static PlayerModel Model => PlayerModel.Instance!;
@@ -60,7 +63,23 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         m_view.gamesPlayed.Text = model.gamesPlayed.ToString(CultureInfo.InvariantCulture);
         var info = LocationsInfo.Instance.GetInfo(model.CurrentLocationType.ToString());
         m_view.currentLocation.Text = info is null ? "" : Localization.Get(info.NameKey);
-        m_view.startingDate.Text = model.startingDate.ToString("MM/dd/yyyy", CultureInfo.InvariantCulture);
+        m_view.startingDate.Text = StartingDateText(model.startingDate);
+    }
+
+    /// <summary>
+    /// The day the player started, in the date form of the player's language (a text, since the game carries no
+    /// culture data); a broken form in a text file falls back to the year-first form.
+    /// </summary>
+    public static string StartingDateText(DateTime date)
+    {
+        try
+        {
+            return date.ToString(Localization.Get(StartingDateFormatKey), CultureInfo.InvariantCulture);
+        }
+        catch (FormatException)
+        {
+            return date.ToString(FallbackDateFormat, CultureInfo.InvariantCulture);
+        }
     }
 
     public override void OnUpdate()
