@@ -215,6 +215,7 @@ public sealed class LobbySceneTests : IDisposable
             model.startingDate = new DateTime(2026, 3, 7);
         });
         var level = PlayerModel.Instance!.Match3LevelPerLocation;
+        using var language = new LanguageScope();
         Assert.Equal($"Level {level}", view.Level.Text);
 
         Assert.True(Localization.SetLanguage("ru"));
@@ -230,6 +231,7 @@ public sealed class LobbySceneTests : IDisposable
     [InlineData("ru", "07.03.2026")]
     public void The_starting_date_takes_the_form_of_the_players_language(string language, string text)
     {
+        using var scope = new LanguageScope();
         Assert.True(Localization.SetLanguage(language));
         Assert.Equal(text, ProfileMediator.StartingDateText(new DateTime(2026, 3, 7)));
     }

@@ -42,10 +42,7 @@ public sealed class IslandLivesTests : IDisposable
         manager.Enable();
         manager.Lifes.InfinityTimer = _scope.Clock.GetLocalNow().DateTime.AddHours(3);
 
-        // The language and its stored choice are the whole process's: both are put back as they were.
-        var store = Localization.Store;
-        var language = Localization.LanguageCode;
-        Localization.Store = new MemoryLanguageStore();
+        using var language = new LanguageScope();
         try
         {
             Assert.Contains(Localization.Get("UIMetaTexts/HOUR_SHORT"), manager.GetTimerValue());
@@ -54,8 +51,6 @@ public sealed class IslandLivesTests : IDisposable
         }
         finally
         {
-            Localization.SetLanguage(language);
-            Localization.Store = store;
             manager.Disable();
         }
     }
