@@ -13,19 +13,8 @@ public sealed class Play : IDisposable
 {
     public const int MaxSettleSteps = 60 * 60;
 
-    /// <summary>Nine rows with no line of three and one move in the corner (or the board would shuffle).</summary>
-    public static readonly string[] Plain =
-    [
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "BBGYBGYBGYB",
-    ];
+    /// <summary>The plain board of the checks and the gallery.</summary>
+    public static readonly string[] Plain = [.. PlainBoard.Rows];
 
     private const float PixelsPerUnit = 100f;
     private const float SwipePixels = 60f;

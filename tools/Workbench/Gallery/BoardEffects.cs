@@ -25,19 +25,8 @@ public static class BoardEffects
     private static readonly int[] PairMoments = [40, 90, 160];
     private const int OpeningFrames = 60 * 12;
 
-    // Nine rows with no line of three. The level's tiles are the board's colours, since a ball pair turns one of them into boosters.
-    private static readonly string[] Plain =
-    [
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "YBGYBGYBGYB",
-        "BGYBGYBGYBG",
-        "GYBGYBGYBGY",
-        "BBGYBGYBGYB",
-    ];
+    // The level's tiles are the board's colours, since a ball pair turns one of them into boosters.
+    private static readonly string[] Plain = [.. PlainBoard.Rows];
 
     private const string Legend = """
         legend

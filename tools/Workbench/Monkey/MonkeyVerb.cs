@@ -49,8 +49,7 @@ public static class MonkeyVerb
         Log.AddSink(keep);
         using var driver = new GameDriver(seed, data, (1280, 720));
         var gameSeconds = 0f;
-        var lastChange = 0f;
-        var lastPicture = SceneQuery.Tree();
+        var still = new StillScreen(StuckSeconds, SceneQuery.Tree());
         var actions = 0;
         var nextReport = 0f;
         var heaps = new List<(float Seconds, double Megabytes)>();
@@ -62,13 +61,7 @@ public static class MonkeyVerb
                 Act(driver, random);
                 actions++;
                 gameSeconds += Math.Max(Time.FixedStep, Time.UnscaledTime - before);
-                var picture = SceneQuery.Tree();
-                if (picture != lastPicture)
-                {
-                    lastPicture = picture;
-                    lastChange = gameSeconds;
-                }
-                else if (gameSeconds - lastChange > StuckSeconds)
+                if (still.Stuck(gameSeconds, out var picture))
                 {
                     var shot = Path.Combine(Path.GetTempPath(), $"monkey-stuck-{seed}.png");
                     driver.Shot(shot);

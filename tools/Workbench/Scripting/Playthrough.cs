@@ -35,8 +35,7 @@ public static class Playthrough
     public static string Run(GameDriver driver, string goal)
     {
         var gameSeconds = 0f;
-        var lastChange = 0f;
-        var lastPicture = "";
+        var still = new StillScreen(StuckSeconds);
         var levels = 0;
         _lifeWaits = 0;
         var tried = new HashSet<Node>();
@@ -59,13 +58,7 @@ public static class Playthrough
             driver.Wait(Pause);
             gameSeconds += Math.Max(Time.FixedStep, Time.UnscaledTime - before);
 
-            var picture = SceneQuery.Tree();
-            if (picture != lastPicture)
-            {
-                lastPicture = picture;
-                lastChange = gameSeconds;
-            }
-            else if (gameSeconds - lastChange > StuckSeconds)
+            if (still.Stuck(gameSeconds, out var picture))
                 throw new DriverException($"nothing changed for {StuckSeconds} s of game time on the way to '{goal}'; on screen:\n{picture}");
         }
 

@@ -45,9 +45,7 @@ public sealed class InfectionTests
             "RGRYBGYBGYB",
             "BRYBGYBGYBG",
         ];
-        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Infection 1", extra: "legend\nX = Infection");
-        play.Swipe(1, 3, Enumerations.eCellDirection.UP);
-        play.Settle();
+        using var play = SwipeBesideGrowth(rows, "X = Infection");
         Assert.Equal(0, Infected(play));
         Assert.Equal(0, play.Director.RemainingOf(Match3Catalogue.Piece("Infection").Family!));
     }
@@ -63,9 +61,7 @@ public sealed class InfectionTests
             "RGRYBGYBGYB",
             "BRYBGYBGYBG",
         ];
-        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Infection 1", extra: "legend\nX = Infection\nU = InfectionUndestroyable\nI = Red Ice");
-        play.Swipe(1, 3, Enumerations.eCellDirection.UP);
-        play.Settle();
+        using var play = SwipeBesideGrowth(rows, "X = Infection\nU = InfectionUndestroyable\nI = Red Ice");
         Assert.Equal("InfectionUndestroyable", play.Cell(10, 0).GetActiveEntity(false)?.name);
         Assert.Equal(0, play.Director.RemainingOf(Match3Catalogue.Piece("Infection").Family!));
         Assert.True(play.Director.IsGameWon, "a stone growth kept the growth goal open");
@@ -88,5 +84,14 @@ public sealed class InfectionTests
         Assert.Equal("InfectionUndestroyable", play.Cell(5, 2).GetActiveEntity(false)?.name);
         Assert.Equal("Ice", play.Cell(5, 3).GetActiveEntity(false)?.name);
         Assert.Equal("Infection", play.Cell(5, 1).GetActiveEntity(false)?.name);
+    }
+
+    // A goal of one growth, and the swipe that lines up three right under the growth at column 1.
+    private static Play SwipeBesideGrowth(string[] rows, string legend)
+    {
+        var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Infection 1", extra: "legend\n" + legend);
+        play.Swipe(1, 3, Enumerations.eCellDirection.UP);
+        play.Settle();
+        return play;
     }
 }
