@@ -25,6 +25,8 @@ public static class BotVerb
         var workers = options.GetInt("workers", Environment.ProcessorCount);
         if (workers < 1) throw new UsageException("--workers is 1 or more");
         var writeCrowns = options.Has("write-crowns");
+        // Found before the runs, so a bot started outside the checkout stops at once rather than after playing.
+        var checkout = writeCrowns ? Checkout.FindRoot() : null;
         var files = LevelFiles(list, from, to);
         if (files.Count == 0) throw new UsageException($"no levels {from}-{to} in list {list}");
 
@@ -49,7 +51,7 @@ public static class BotVerb
             var twin = twins.GetValueOrDefault(file);
             var twinMeasure = twin is null ? null : Measure(LevelNumber(twin), results.Where(r => r.File == twin).ToList(), runs);
             failed |= twinMeasure is { Sound: false };
-            WriteCrowns(list, number, file, measure, twinList, twin, twinMeasure);
+            WriteCrowns(checkout!, list, number, file, measure, twinList, twin, twinMeasure);
         }
         return failed ? 1 : 0;
     }
@@ -92,12 +94,12 @@ public static class BotVerb
     /// Sets the level's crowns, and its twin's, from the wins; a level against the clock keeps no score, and a measure
     /// that threw, hung or won nothing sets nothing, so those files stay as they are.
     /// </summary>
-    private static void WriteCrowns(string list, int number, string file, LevelMeasure measure, string? twinList, string? twin, LevelMeasure? twinMeasure)
+    private static void WriteCrowns(string checkout, string list, int number, string file, LevelMeasure measure, string? twinList, string? twin, LevelMeasure? twinMeasure)
     {
         var name = $"{list.ToUpperInvariant()} {number}" + (twin is null ? "" : $" (and {twinList} {LevelNumber(twin)})");
         // The bot plays the build's copy of the content; the crowns go into the checkout's files.
-        var source = SourceFile(file);
-        var twinSource = twin is null ? null : SourceFile(twin);
+        var source = SourceFile(checkout, file);
+        var twinSource = twin is null ? null : SourceFile(checkout, twin);
         var text = File.ReadAllText(source);
         var before = CrownsWriter.Read(text);
         string Left(string why) => $"{name}: {why}; crowns {before?.ToString() ?? "(none)"} left as they are";
@@ -220,8 +222,8 @@ public static class BotVerb
         return folder ?? throw new UsageException($"there is no level list '{list}' under content/levels");
     }
 
-    private static string SourceFile(string file) =>
-        Path.Combine(Checkout.FindRoot(), "content", Path.GetRelativePath(Resources.ContentRoot, file));
+    private static string SourceFile(string checkout, string file) =>
+        Path.Combine(checkout, "content", Path.GetRelativePath(Resources.ContentRoot, file));
 
     /// <summary>A level file is named after its number.</summary>
     private static int LevelNumber(string file) =>

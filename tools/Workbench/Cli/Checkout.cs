@@ -13,6 +13,6 @@ public static class Checkout
             }
         }
 
-        throw new InvalidOperationException("run from inside the Glimmerdale checkout");
+        throw new UsageException("run from inside the Glimmerdale checkout");
     }
 }
