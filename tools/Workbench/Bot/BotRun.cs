@@ -11,7 +11,7 @@ using Ornica.Match3;
 namespace Glimmerdale.Workbench.Bot;
 
 /// <summary>What one attempt at a level came to.</summary>
-public sealed record BotResult(string File, int Level, string Difficulty, bool Won, bool Hung, string? Error, int MovesLeft, long Frames, double Seconds, int Score = 0, int Seed = 0);
+public sealed record BotResult(string File, int Level, string Difficulty, bool Won, bool Hung, string? Error, int MovesLeft, long Frames, double Seconds, int Score = 0, int Seed = 0, bool Timed = false);
 
 /// <summary>
 /// One first attempt at a level in the real "Gameplay" scene, headless, played through the board's pointer handlers:
@@ -55,5 +55,5 @@ public static class BotRun
 
     private static BotResult Result(string file, Level? level, bool won, bool hung, string? error, int movesLeft, long frames, Stopwatch watch, int? score = null) =>
         new(file, level?.Identification.LevelNumber ?? 0, level?.DifficultyType.ToString() ?? "Normal", won, hung, error, movesLeft, frames, watch.Elapsed.TotalSeconds,
-            score ?? InmatchScoreManager.Instance?.Score ?? 0);
+            score ?? InmatchScoreManager.Instance?.Score ?? 0, Timed: level?.LimitType == Enumerations.Limit.TIME);
 }

@@ -70,7 +70,7 @@ public static class SoundsVerb
             }
         }
 
-        var root = FindRoot();
+        var root = Cli.Checkout.FindRoot();
         var audio = outDir ?? Path.Combine(root, "content", "audio");
         var recipes = SoundBook.All().Where(r => only == null || r.Name.Contains(only, StringComparison.Ordinal)).ToList();
         if (mode == Mode.List)
@@ -208,18 +208,5 @@ public static class SoundsVerb
         }
 
         return missing.Count;
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Glimmerdale.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("run from inside the Glimmerdale checkout");
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class LevelProgressDirector
         AttemptEnded = true;
 
         // What the board still destroys after the win counts half.
-        InmatchScoreManager.Current.IsWinSequence = true;
+        InmatchScoreManager.Current.WinSequence = true;
         GameTypeController.Instance.StopTimer();
         LevelAudio.Music(Match3MusicType.LevelWin, true);
         JokerManager.Current.Init(0, 0, 0, 0);
@@ -306,7 +306,7 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        CrownProgressManager.Instance.UpdateScore((int)LevelNumber, InmatchScoreManager.Current.Score);
+        InmatchScoreManager.Current.SaveScore(0);
     }
 
     private void RecountInfection()

@@ -1,56 +1,166 @@
+using System.Globalization;
+using System.Numerics;
+using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common;
+using Ornica.Common.Managers;
+using Ornica.Match3.UI;
 
 namespace Ornica.Match3;
 
-/// <summary>The in-match score: matches and boosters report what they destroyed, priced by kind.</summary>
+/// <summary>
+/// The in-match score: the board's matches and the booster and power-up runs report what they destroyed, each piece
+/// priced by its kind; the score fills the crown bar and, once the level is saved, turns into crowns.
+/// </summary>
 public sealed class InmatchScoreManager : BoardSingleton<InmatchScoreManager>
 {
-    private static readonly Dictionary<Enumerations.ScoreMatchType, int> Prices = new()
-    {
-        [Enumerations.ScoreMatchType.Match3] = 20,
-        [Enumerations.ScoreMatchType.Match4] = 20,
-        [Enumerations.ScoreMatchType.Match5] = 20,
-        [Enumerations.ScoreMatchType.Match6] = 20,
-        [Enumerations.ScoreMatchType.Match7] = 20,
-        [Enumerations.ScoreMatchType.CheapBooster] = 30,
-        [Enumerations.ScoreMatchType.ExpensiveBooster] = 40,
-        [Enumerations.ScoreMatchType.BoosterUmbrella] = 20,
-    };
+    /// <summary>How long a "+N" rises over the bar.</summary>
+    public const float PlusTextSeconds = 3f;
 
-    public bool IsActive = true;
-    public bool IsWinSequence;
+    private readonly Dictionary<Enumerations.ScoreMatchType, int> _combinationValue = [];
+    private bool _isActive;
+    private int _currentScore;
+    private Level? _data;
+    private float _fillAmount;
+    private ScoreBar? _scoreUi;
+
+    /// <summary>While the victory runs, everything the board still destroys is worth half.</summary>
+    public bool WinSequence;
 
     public static new InmatchScoreManager? Instance => HasInstance ? BoardSingleton<InmatchScoreManager>.Instance : null;
-
-    public int Score { get; private set; }
 
     /// <summary>The score keeper of this scene, made on first use.</summary>
     public static InmatchScoreManager Current => BoardSingleton<InmatchScoreManager>.Instance;
 
-    /// <summary>A new attempt starts from nothing; time levels keep no score.</summary>
+    public int Score => _currentScore;
+
+    public bool IsActive => _isActive;
+
+    /// <summary>The bar's target fill after the last scoring report.</summary>
+    public float FillAmount => _fillAmount;
+
+    /// <summary>The points one destroyed piece of each kind is worth.</summary>
+    public IReadOnlyDictionary<Enumerations.ScoreMatchType, int> Points => _combinationValue;
+
+    /// <summary>The bar the score shows on; the level screen's bar hands itself in.</summary>
+    public ScoreBar? ScoreUi
+    {
+        get => _scoreUi;
+        set => _scoreUi = value;
+    }
+
+    public int GetCurrentScore() => _currentScore;
+
+    /// <summary>A new attempt starts from nothing and counts nothing until its opening show is over.</summary>
     public void Init()
     {
-        Score = 0;
-        IsWinSequence = false;
-        IsActive = GameTypeController.Instance.ScoreShouldBeActive();
+        WinSequence = false;
+        _currentScore = 0;
+        _fillAmount = 0;
+        _combinationValue.Clear();
+        _combinationValue[Enumerations.ScoreMatchType.Match3] = 10;
+        _combinationValue[Enumerations.ScoreMatchType.Match4] = 15;
+        _combinationValue[Enumerations.ScoreMatchType.Match5] = 20;
+        _combinationValue[Enumerations.ScoreMatchType.Match6] = 25;
+        _combinationValue[Enumerations.ScoreMatchType.Match7] = 30;
+        _combinationValue[Enumerations.ScoreMatchType.CheapBooster] = 30;
+        _combinationValue[Enumerations.ScoreMatchType.ExpensiveBooster] = 40;
+        _combinationValue[Enumerations.ScoreMatchType.CheapCombination] = 20;
+        _combinationValue[Enumerations.ScoreMatchType.MediumCombination] = 25;
+        _combinationValue[Enumerations.ScoreMatchType.ExpensiveCombination] = 15;
+        _combinationValue[Enumerations.ScoreMatchType.RocketBombCombination] = 10;
+        _combinationValue[Enumerations.ScoreMatchType.BoosterBomerang] = 50;
+        _combinationValue[Enumerations.ScoreMatchType.BoosterPointer] = 20;
+        _combinationValue[Enumerations.ScoreMatchType.BoosterSpear] = 20;
+        _combinationValue[Enumerations.ScoreMatchType.BoosterUmbrella] = 20;
+        _combinationValue[Enumerations.ScoreMatchType.BoosterHoop] = 20;
+        _data = LevelProgressDirector.Instance?.FlowLevel;
+        _isActive = false;
+        LevelProgressDirector.StartAnimationsComplete -= OnStartAnimationsComplete;
+        LevelProgressDirector.StartAnimationsComplete += OnStartAnimationsComplete;
     }
+
+    public void SetActive(bool value) => _isActive = value;
 
     public void ReportDestruction(int amount, Enumerations.ScoreMatchType matchType)
     {
-        if (!IsActive)
+        if (!_isActive)
         {
             return;
         }
 
-        var points = amount * Prices.GetValueOrDefault(matchType);
-        if (IsWinSequence)
+        var points = amount * _combinationValue.GetValueOrDefault(matchType);
+        if (WinSequence)
         {
             points /= 2;
         }
 
-        if (points > 0)
+        if (points <= 0)
         {
-            Score += points;
+            return;
+        }
+
+        _currentScore += points;
+        if (_scoreUi is { } bar && bar.IsAlive)
+        {
+            var texts = FloatingText.Instance;
+            var at = texts.Transform.InverseTransformPoint(bar.Transform.Position);
+            texts.CreateText("+" + points.ToString(CultureInfo.InvariantCulture), new Vector2(at.X, at.Y), PlusTextSeconds);
+        }
+
+        if (_data is not { } level)
+        {
+            return;
+        }
+
+        if (level.FirstCrownScore <= 0)
+        {
+            level.FirstCrownScore = LevelCrownsProvider.DefaultFirstCrownScore;
+        }
+
+        _fillAmount = ScoreBar.Share(_currentScore, level.FirstCrownScore, level.SecondCrownScore, level.ThirdCrownScore);
+        if (_scoreUi is { } ui && ui.IsAlive)
+        {
+            // A crown lights once the score is past its mark.
+            if (_currentScore > level.ThirdCrownScore)
+            {
+                ui.ThirdCrownReached();
+            }
+            else if (_currentScore > level.SecondCrownScore)
+            {
+                ui.SecondCrownReached();
+            }
+            else if (_currentScore > level.FirstCrownScore)
+            {
+                ui.FirstCrownReached();
+            }
+
+            ui.SetScoreAndSlider(_currentScore, _fillAmount);
+        }
+    }
+
+    /// <summary>Hands the final score to the crowns; counting ends here.</summary>
+    public void SaveScore(int additionalScore)
+    {
+        _currentScore += additionalScore;
+        var director = LevelProgressDirector.Instance;
+        CrownProgressManager.Instance.UpdateScore((int)(director?.LevelNumber ?? 0), _currentScore);
+        _isActive = false;
+    }
+
+    public override void OnDestroyed()
+    {
+        LevelProgressDirector.StartAnimationsComplete -= OnStartAnimationsComplete;
+        base.OnDestroyed();
+    }
+
+    // A level against the clock keeps no score: its bar stays greyed out.
+    private void OnStartAnimationsComplete()
+    {
+        var counts = GameTypeController.Instance.ScoreShouldBeActive();
+        SetActive(counts);
+        if (_scoreUi is { } bar && bar.IsAlive)
+        {
+            bar.SetActive(counts);
         }
     }
 }

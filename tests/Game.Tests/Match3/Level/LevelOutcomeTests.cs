@@ -88,7 +88,7 @@ public sealed class LevelOutcomeTests
         var lives = screen.Model.LivesController.LivesCount;
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.SkipButton!.Node.ActiveInHierarchy, 60 * 5), "no skip during the victory");
-        Assert.True(InmatchScoreManager.Current.IsWinSequence);
+        Assert.True(InmatchScoreManager.Current.WinSequence);
         // The board is locked behind the fader, which has no dim then.
         Assert.True(screen.Hud.Fader!.Node.ActiveInHierarchy);
 
