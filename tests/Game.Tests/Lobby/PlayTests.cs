@@ -72,4 +72,32 @@ public sealed class PlayTests : IDisposable
         Assert.Equal(marked ? [booster] : [], services.Parameters.SelectMany(parameters => parameters));
         Assert.False(_model.StartPowerupUnlockLevel);
     }
+
+    /// <summary>The unlock levels of both lists, as the lobby and the levels must both read them.</summary>
+    [Theory]
+    [InlineData(BoostersType.Marker, 9, 7)]
+    [InlineData(BoostersType.Glove, 13, 14)]
+    [InlineData(BoostersType.TwoRockets, 15, 10)]
+    [InlineData(BoostersType.TwoDynamites, 18, 21)]
+    [InlineData(BoostersType.Joker, 21, 17)]
+    [InlineData(BoostersType.Stick, 23, 20)]
+    [InlineData(BoostersType.Safe, 30, 38)]
+    public void Each_power_up_opens_in_the_lobby_on_the_level_that_teaches_it_in_either_list(BoostersType booster, int levelA, int levelB)
+    {
+        var unlocks = Ornica.Match3.BoostersUnlock.Table;
+        Assert.Equal(levelA, unlocks.boostersInfoDictionaryA[booster]);
+        Assert.Equal(levelB, unlocks.boostersInfoDictionaryB[booster]);
+        foreach (var (group, level) in new[] { (SplitTestGroupType.A, levelA), (SplitTestGroupType.B, levelB) })
+        {
+            _model.UserGroupType = group;
+            _model.level = level - 1;
+            Play();
+            Assert.True(_model.StartPowerupUnlockLevel, $"{group} {level}");
+
+            _model.level = level;
+            var services = new RecordingServices();
+            new MetaScreenMediator(_model, _view, services).ShowPowerupPopup();
+            Assert.Equal([booster], services.Parameters.SelectMany(parameters => parameters));
+        }
+    }
 }

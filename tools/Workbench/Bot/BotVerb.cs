@@ -43,14 +43,19 @@ public static class BotVerb
         var failed = false;
         foreach (var (number, file) in files)
         {
-            var measure = Measure(number, results.Where(r => r.File == file).ToList(), runs);
+            var measure = Measure(list.ToUpperInvariant(), number, results.Where(r => r.File == file).ToList(), runs);
             Console.Out.WriteLine(JsonConvert.SerializeObject(measure.Line));
             failed |= !measure.Sound;
             if (!writeCrowns) continue;
 
             var twin = twins.GetValueOrDefault(file);
-            var twinMeasure = twin is null ? null : Measure(LevelNumber(twin), results.Where(r => r.File == twin).ToList(), runs);
+            var twinMeasure = twin is null ? null : Measure(twinList!, LevelNumber(twin), results.Where(r => r.File == twin).ToList(), runs);
             failed |= twinMeasure is { Sound: false };
+            if (twinMeasure is not null)
+            {
+                Console.Out.WriteLine(JsonConvert.SerializeObject(twinMeasure.Line));
+            }
+
             WriteCrowns(checkout!, list, number, file, measure, twinList, twin, twinMeasure);
         }
         return failed ? 1 : 0;
@@ -60,13 +65,14 @@ public static class BotVerb
     private sealed record LevelMeasure(BotLine Line, bool Sound, bool Timed, (int P3, int P50, int P84)? WinScores);
 
     private sealed record BotLine(
-        int level, string difficulty, int runs, int wins, int hangs, int errors, double moves_left_median,
+        string list, int level, string difficulty, int runs, int wins, int hangs, int errors, double moves_left_median,
         int win_score_p3, int win_score_p50, int win_score_p84, long frames, double seconds);
 
-    private static LevelMeasure Measure(int number, List<BotResult> mine, int runs)
+    private static LevelMeasure Measure(string list, int number, List<BotResult> mine, int runs)
     {
         var wins = mine.Where(r => r.Won).Select(r => r.Score).ToList();
         var line = new BotLine(
+            list: list,
             level: number,
             difficulty: mine.FirstOrDefault()?.Difficulty ?? "Normal",
             runs: mine.Count,

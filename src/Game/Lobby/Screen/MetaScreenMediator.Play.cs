@@ -32,7 +32,7 @@ public partial class MetaScreenMediator
             return;
         }
 
-        if (PowerUpTable.ContainsKey(_model.level + 1))
+        if (TryGetPowerUpOpenedOn(_model.level + 1, out _))
         {
             _model.StartPowerupUnlockLevel = true;
         }
@@ -45,7 +45,7 @@ public partial class MetaScreenMediator
     /// <summary>After the level that unlocks a power-up was won, presents it once.</summary>
     public void ShowPowerupPopup()
     {
-        if (!_model.StartPowerupUnlockLevel || !PowerUpTable.TryGetValue(_model.level, out var booster))
+        if (!_model.StartPowerupUnlockLevel || !TryGetPowerUpOpenedOn(_model.level, out var booster))
         {
             return;
         }

@@ -14,28 +14,6 @@ public partial class MetaScreenMediator
     public const int MarkTessaEventChangePriceValue = 0;
     public const CurrencyType MarkTessaEventChangePriceCurrency = CurrencyType.MarkTessaEventVoucher;
 
-    private readonly Dictionary<int, BoostersType> _powerUpUnlockLevelsA = new()
-    {
-        [9] = BoostersType.Marker,
-        [13] = BoostersType.Glove,
-        [15] = BoostersType.TwoRockets,
-        [18] = BoostersType.TwoDynamites,
-        [21] = BoostersType.Joker,
-        [23] = BoostersType.Stick,
-        [30] = BoostersType.Safe,
-    };
-
-    private readonly Dictionary<int, BoostersType> _powerUpUnlockLevelsB = new()
-    {
-        [7] = BoostersType.Marker,
-        [14] = BoostersType.Glove,
-        [10] = BoostersType.TwoRockets,
-        [21] = BoostersType.TwoDynamites,
-        [17] = BoostersType.Joker,
-        [20] = BoostersType.Stick,
-        [38] = BoostersType.Safe,
-    };
-
     private readonly Dictionary<CurrencyType, string> _currencyIcons = new()
     {
         [CurrencyType.Chips] = "chip_icon",
@@ -138,6 +116,6 @@ public partial class MetaScreenMediator
         }
     }
 
-    private Dictionary<int, BoostersType> PowerUpTable =>
-        _model.UserGroupType == SplitTestGroupType.B ? _powerUpUnlockLevelsB : _powerUpUnlockLevelsA;
+    private bool TryGetPowerUpOpenedOn(int level, out BoostersType booster) =>
+        Ornica.Match3.BoostersUnlock.TryGetOpenedOn(_model.UserGroupType, level, out booster);
 }

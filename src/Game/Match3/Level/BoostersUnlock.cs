@@ -1,4 +1,5 @@
 using Glimmerdale.Game.Core;
+using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 
 namespace Ornica.Match3;
@@ -18,6 +19,23 @@ public static class BoostersUnlock
     ];
 
     public static BoostersInfo Table { get; } = Build();
+
+    /// <summary>The power-up that opens on this level of the group's list; a player outside both groups plays list A.</summary>
+    public static bool TryGetOpenedOn(SplitTestGroupType group, int level, out BoostersType type)
+    {
+        var table = group == SplitTestGroupType.B ? Table.boostersInfoDictionaryB : Table.boostersInfoDictionaryA;
+        foreach (var (booster, opensOn) in table)
+        {
+            if (opensOn == level)
+            {
+                type = booster;
+                return true;
+            }
+        }
+
+        type = default;
+        return false;
+    }
 
     private static BoostersInfo Build()
     {

@@ -86,6 +86,36 @@ public sealed class ShippedLevelTests
                 && !line.StartsWith("// Level ", StringComparison.Ordinal)
                 && !line.StartsWith("set RewardBanknotes ", StringComparison.Ordinal))));
 
+    /// <summary>
+    /// Each level is built around its own board, so no two levels of list A and the Christmas list share an outline,
+    /// nor one that a mirror turns into another. List B plays list A's boards and is left out.
+    /// </summary>
+    [Fact]
+    public void No_two_levels_share_a_board_outline_even_mirrored()
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var owners = new Dictionary<string, string>();
+        foreach (var list in new[] { "A", LevelFolders.ChristmasFolderName })
+        {
+            foreach (var file in Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).Order())
+            {
+                var name = $"{list} {Path.GetFileNameWithoutExtension(file)}";
+                var outline = Outline(LevelFolders.Read(File.ReadAllText(file), file));
+                var mirrors = new[] { outline, outline.Select(Reversed).ToArray(), outline.Reverse().ToArray(), outline.Reverse().Select(Reversed).ToArray() };
+                var key = mirrors.Select(rows => string.Join('/', rows)).Order(StringComparer.Ordinal).First();
+                Assert.False(owners.TryGetValue(key, out var other), $"{name} has the outline of {other}");
+                owners[key] = name;
+            }
+        }
+    }
+
+    private static string[] Outline(Level level) =>
+        Enumerable.Range(0, level.Size.Rows).Select(row => new string(Enumerable.Range(0, level.Size.Columns)
+            .Select(column => level.Squares[(row * level.Size.Columns) + column].Enabled ? '.' : '#').ToArray())).ToArray();
+
+    private static string Reversed(string row) => new(row.Reverse().ToArray());
+
     [Fact]
     public void The_Christmas_event_plays_its_own_list_while_it_runs()
     {
