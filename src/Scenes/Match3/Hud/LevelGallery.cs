@@ -56,6 +56,11 @@ public static class LevelGallery
                 }
             });
         });
+        GalleryCatalog.Add(Group, "task-panel", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            LevelUIController.Instance?.ShowTasksUI();
+        });
         GalleryCatalog.Add(Group, "coins", GameplayScene.Name, () =>
         {
             PutLessonAway();

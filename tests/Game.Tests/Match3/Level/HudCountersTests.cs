@@ -68,4 +68,23 @@ public sealed class HudCountersTests
         var frame = hud.Node.GetComponent<BoardFrame>()!;
         Assert.Equal(frame.RestX[hud.PowerUpColumn!.RectTransform!], hud.PowerUpColumn.RectTransform!.AnchoredPosition.X, 1);
     }
+
+    [Fact]
+    public void The_coin_counter_waits_hidden_and_a_bonus_coin_flies_into_its_chest_before_it_counts()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        var coins = screen.Hud.CoinsCounter!;
+        Assert.False(coins.CoinsObject!.ActiveSelf);
+
+        coins.SpawnBonusCoin(screen.Map.Cells[4, 4].Transform.Position, 5);
+        Assert.False(coins.CoinsObject.ActiveSelf);
+        screen.Host.RunSeconds(CoinsCounterUI.BonusCoinDelay / 2);
+        var flying = coins.Node.Parent!.Children.FirstOrDefault(c => c.Name.StartsWith("BonusCoin", StringComparison.Ordinal));
+        Assert.NotNull(flying);
+        screen.Host.RunSeconds(CoinsCounterUI.BonusCoinDelay / 2 + 0.1f);
+
+        Assert.False(flying.IsAlive);
+        Assert.True(coins.CoinsObject.ActiveSelf);
+        Assert.Equal(("5", 5), (coins.CoinsText!.Text, coins.Coins));
+    }
 }
