@@ -32,6 +32,9 @@ public sealed class BoardFrame : Component
     /// <summary>How far a piece of the left column (its title ribbon) reaches past the column's inner side, unscaled.</summary>
     public float LeftOverhang;
 
+    /// <summary>HUD pieces shown over the board, kept over the middle of the band between the columns.</summary>
+    public List<RectTransform> OverBoard = [];
+
     /// <summary>Other HUD pieces beside the columns that shrink with them.</summary>
     public List<Transform> ShrinkWithColumns = [];
 
@@ -80,6 +83,11 @@ public sealed class BoardFrame : Component
         {
             right = buttonsInset;
             size = OrthographicSizeFor(_aspect, left, right, Gap);
+        }
+
+        foreach (var piece in OverBoard)
+        {
+            piece.AnchoredPosition = piece.AnchoredPosition with { X = (left - right) / 2 };
         }
 
         if (Camera.Main is { } camera)

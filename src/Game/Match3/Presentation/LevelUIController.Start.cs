@@ -32,6 +32,7 @@ public sealed partial class LevelUIController
     public float ConditionsAnimationTime = ColumnSlideTime;
 
     private float? _columnRestX;
+    private LoneGoalCentring? _loneTaskLine;
 
     public IEnumerator LoadOutWingOnStartCoroutine()
     {
@@ -137,6 +138,8 @@ public sealed partial class LevelUIController
     private void FillTaskLines(Level level)
     {
         var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
+        _loneTaskLine ??= LoneGoalCentring.Of(TaskLineOne?.Node, TaskLineTwo?.Node);
+        _loneTaskLine?.Apply(goals.Count < 2);
         TaskLine(TaskLineOne, goals.ElementAtOrDefault(0));
         TaskLine(TaskLineTwo, goals.Count > 1 ? goals[1] : null);
     }

@@ -59,7 +59,8 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "task-panel", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            LevelUIController.Instance?.ShowTasksUI();
+            // Once the start's own showing has gone, the panel is called back to rest over the board.
+            Tween.Delay(ArmDelay, () => LevelUIController.Instance?.ShowTasksUI());
         });
         GalleryCatalog.Add(Group, "coins", GameplayScene.Name, () =>
         {

@@ -95,6 +95,11 @@ public static class LevelHud
         }
 
         frame.TopButtons = [.. new[] { hud.ExitButton?.Node, hud.SettingsButton?.Node }.OfType<Node>().Select(n => n.RectTransform!)];
+        if (hud.taskObject != null)
+        {
+            frame.OverBoard.Add(hud.taskObject);
+        }
+
         if (canvasNode.Find("JokerMeter") is { } meter)
         {
             frame.ShrinkWithColumns.Add(meter.Transform);
