@@ -19,13 +19,9 @@ public static class LevelStartPopup
     // Wide enough for the longer languages to say it on one line.
     private const float TipWidth = 440;
 
-    // Rockets, bombs and the magic ball: the icon, and the buy menu's title and description.
-    private static readonly (string Icon, string Name, string Description)[] BoosterLooks =
-    [
-        ("art/icons/powerup_two_rockets", "UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R"),
-        ("art/icons/powerup_two_dynamites", "UIMetaHeads/TWO_DYNA", "UIMetaTexts/START_THE_G_D"),
-        ("art/icons/powerup_joker", "UIMetaHeads/JOK_ER", "UIMetaTexts/START_THE_G_G"),
-    ];
+    // Rockets, bombs and the magic ball.
+    private static readonly string[] BoosterIcons =
+        ["art/icons/powerup_two_rockets", "art/icons/powerup_two_dynamites", "art/icons/powerup_joker"];
 
     public static void Register()
     {
@@ -66,17 +62,9 @@ public static class LevelStartPopup
         }
 
         look.smallBackgroundsList.Add(goals.GetComponent<Image>()!);
-        for (var i = 0; i < BoosterLooks.Length; i++)
+        for (var i = 0; i < BoosterIcons.Length; i++)
         {
-            var button = Booster(window.Body, i);
-            view.m_boostersSelectDataDictionary[LevelStartPopupView.Order[i]] = new BoostersSelectData
-            {
-                BoosterChooseUiController = button,
-                BoosterTransform = button.Node.RectTransform,
-                BoosterNameLoc = BoosterLooks[i].Name,
-                BoosterDescriptLoc = BoosterLooks[i].Description,
-            };
-            look.powerUpButtonsList.Add(button.Node.GetComponent<Image>()!);
+            look.powerUpButtonsList.Add(Booster(window.Body, i).Node.GetComponent<Image>()!);
         }
 
         view.Play = Kit.Button(window.Body, "Common/PLAY");
@@ -86,7 +74,7 @@ public static class LevelStartPopup
         view.Video.Node.At(215, -(Height / 2) + 120);
         view.Video.Node.Name = "PlayWithVideo";
         view.AdButton = Shop.ShopContent.Ads.Apply(view.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
-        view.BoosterIcon = type => LevelHud.SpriteAt(BoosterLooks[Array.IndexOf(LevelStartPopupView.Order, type)].Icon);
+        view.BoosterIcon = type => LevelHud.SpriteAt(BoosterIcons[Array.IndexOf(LevelStartPopupView.Order, type)]);
         view.Friends = Kit.Text(Kit.Ui("Friends", window.Body, Width - 140, 56).At(0, LostNoticeY), null,
             KitLook.SmallTextSize, KitLook.TextOnCream, plain: " ");
         view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), "Level/RETRY_LOST",
@@ -139,7 +127,7 @@ public static class LevelStartPopup
         booster.m_selectButtonImage = Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
         // The booster's picture shows locked too, under the padlock, as in the power-up column.
         var picture = Kit.Ui("Icon", node, BoosterSize * 0.62f, BoosterSize * 0.62f);
-        if (LevelHud.SpriteAt(BoosterLooks[index].Icon) is { } icon)
+        if (LevelHud.SpriteAt(BoosterIcons[index]) is { } icon)
         {
             Kit.Picture(picture, icon, catchesPointer: false).PreserveAspect = true;
         }

@@ -40,9 +40,18 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     /// <summary>The level list the window reads; the scene catalogue sets it.</summary>
     public static Func<LevelsData?> Levels { get; set; } = () => null;
 
+    // The buy menu's title and description of each start booster.
+    private static readonly Dictionary<BoostersType, (string Name, string Description)> BoosterTerms = new()
+    {
+        [BoostersType.TwoRockets] = ("UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R"),
+        [BoostersType.TwoDynamites] = ("UIMetaHeads/TWO_DYNA", "UIMetaTexts/START_THE_G_D"),
+        [BoostersType.Joker] = ("UIMetaHeads/JOK_ER", "UIMetaTexts/START_THE_G_G"),
+    };
+
     public override void Initialize()
     {
         base.Initialize();
+        CollectBoosters();
         m_view.Play?.OnClick.AddListener(OnPlay);
         m_view.Close?.OnClick.AddListener(OnClose);
         foreach (var (type, data) in m_view.m_boostersSelectDataDictionary)
@@ -63,12 +72,33 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
 
     public override void Show()
     {
+        CollectBoosters();
         m_view.BuyMenu?.SetActive(false);
         m_view.LostNotice?.SetActive(m_popupName == RestartPopupName);
         m_view.Tips?.ResetTips();
         Fill();
         InitTips();
         base.Show();
+    }
+
+    // Each copy of the window keeps its own table of its own booster buttons, by the type each one stands for; it is
+    // made afresh at each showing, since a copied window would otherwise share its template's table.
+    private void CollectBoosters()
+    {
+        var boosters = new BoostersSelectDataDictionary();
+        foreach (var button in m_view.Node.GetComponentsInChildren<BoostersChooseUIController>(includeInactive: true))
+        {
+            var (name, description) = BoosterTerms.GetValueOrDefault(button.m_bonus);
+            boosters[button.m_bonus] = new BoostersSelectData
+            {
+                BoosterChooseUiController = button,
+                BoosterTransform = button.Node.RectTransform,
+                BoosterNameLoc = name ?? string.Empty,
+                BoosterDescriptLoc = description ?? string.Empty,
+            };
+        }
+
+        m_view.m_boostersSelectDataDictionary = boosters;
     }
 
     // A tap on a locked booster tells at which level it opens, beside it.
@@ -303,7 +333,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     {
         foreach (var (type, data) in m_view.m_boostersSelectDataDictionary)
         {
-            data.Booster = PlayerProgressDirector.Instance.ItemOf(KindOf(type));
+                data.Booster = PlayerProgressDirector.Instance.ItemOf(KindOf(type));
             data.Booster?.UserWantsToActivateThis = false;
             var unlocked = model?.IsActiveAnyEvent() == true || model?.UnlockedBoosters.Contains(type) == true || GetBoostersEnableLevel(type) <= levelNumber;
             data.BoosterChooseUiController?.InitView(unlocked);

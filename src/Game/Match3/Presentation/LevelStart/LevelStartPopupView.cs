@@ -12,7 +12,7 @@ public sealed class LevelStartPopupView : ABasePopupView
     public Label? Difficulty;
     public Image?[] GoalIcons = [null, null];
     public Label?[] GoalCounts = [null, null];
-    /// <summary>The three start boosters by type: record, button, tip anchor and buy-menu terms.</summary>
+    /// <summary>The three start boosters by type: record, button, tip anchor and buy-menu terms; the window collects its own.</summary>
     public BoostersSelectDataDictionary m_boostersSelectDataDictionary = new();
 
     /// <summary>The start boosters in the window's order: rockets, bombs, the magic ball.</summary>
