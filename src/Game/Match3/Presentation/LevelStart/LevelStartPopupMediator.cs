@@ -333,7 +333,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     {
         foreach (var (type, data) in m_view.m_boostersSelectDataDictionary)
         {
-                data.Booster = PlayerProgressDirector.Instance.ItemOf(KindOf(type));
+            data.Booster = PlayerProgressDirector.Instance.ItemOf(KindOf(type));
             data.Booster?.UserWantsToActivateThis = false;
             var unlocked = model?.IsActiveAnyEvent() == true || model?.UnlockedBoosters.Contains(type) == true || GetBoostersEnableLevel(type) <= levelNumber;
             data.BoosterChooseUiController?.InitView(unlocked);
