@@ -94,6 +94,27 @@ public sealed class LevelStartPopupTests
         Assert.False(PlayerProgressDirector.Instance.IsChosen(PlayerProgressDirector.Bonuses.ROCKETS));
     }
 
+    [Fact]
+    public void A_second_copy_of_the_window_shows_the_state_on_its_own_booster_buttons()
+    {
+        using var host = new HeadlessHost(1);
+        var (_, first) = Open(host, level: 2, rockets: 0);
+        var copy = Node.Instantiate(first.Node, first.Node.Parent).GetComponent<LevelStartPopupMediator>()!;
+        copy.Initialize();
+        copy.Show();
+        host.Step(60);
+
+        var view = copy.Node.GetComponent<LevelStartPopupView>()!;
+        Assert.All(view.Boosters, found =>
+        {
+            var button = found!;
+            Assert.Contains(button, copy.Node.GetComponentsInChildren<BoostersChooseUIController>(includeInactive: true));
+            Assert.False(button.m_boostersCountText!.Node.Parent!.ActiveSelf);
+            Assert.Equal(!button.GetStateOfBooster(), button.m_lockImage!.ActiveSelf);
+        });
+        Assert.False(view.Boosters[1]!.GetStateOfBooster());
+    }
+
     [Theory]
     [InlineData(99, "99", true, false)]
     [InlineData(100, "99>", false, true)]
