@@ -78,6 +78,12 @@ public static class EffectTemplates
 
     private static Node Effect(FXType type)
     {
+        // The ring on an armed power-up's button lies on the HUD, not on the board.
+        if (type is FXType.RingScaler)
+        {
+            return Hud.PowerUpMasks.RingEffect();
+        }
+
         if (PowerUpTemplates.Build(type) is { } run)
         {
             return run;

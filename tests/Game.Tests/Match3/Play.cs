@@ -43,8 +43,21 @@ public sealed class Play : IDisposable
         Map = Director.PlayingMap!;
         if (settle)
         {
-            Settle();
+            SettleStart();
         }
+    }
+
+    // The start shows the goals for a while over a board that takes no input yet; the board's opening may have come
+    // to rest behind them, and then it is settled already.
+    private void SettleStart()
+    {
+        Host.Step(RestFrames);
+        if (!Map.IsHasActionsOnMap())
+        {
+            return;
+        }
+
+        Settle();
     }
 
     public HeadlessHost Host { get; }
@@ -117,9 +130,10 @@ public sealed class Play : IDisposable
     }
 
     /// <summary>Plays on until the turn has ended and nothing on the board moves, also a few frames later (the resting board's last look for matches).</summary>
+    private const int RestFrames = 3;
+
     public void Settle()
     {
-        const int RestFrames = 3;
         for (var start = Time.FrameCount; Time.FrameCount - start < MaxSettleSteps;)
         {
             var turns = Director.TurnsEnded;

@@ -16,7 +16,7 @@ public static class GalleryVerb
     private const float SettleSeconds = 3;
 
     // Tessa greets the player beside a new board and then walks off; an opening board is shot once she has gone.
-    private const float BoardSettleSeconds = SettleSeconds + LevelUIController.CharacterStay + CharacterAnimationController.MoveDuration;
+    private const float BoardSettleSeconds = SettleSeconds + LevelUIController.WingOpenTime + LevelUIController.TaskPanelStay + LevelUIController.TaskPanelSlideTime + CharacterAnimationController.MoveDuration;
 
     public static int Run(Options options)
     {

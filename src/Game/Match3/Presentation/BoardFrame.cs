@@ -26,6 +26,15 @@ public sealed class BoardFrame : Component
     /// <summary>Buttons along the top edge, right-anchored; the board keeps clear of them where it would reach under them.</summary>
     public List<RectTransform> TopButtons = [];
 
+    /// <summary>Where the columns rest; the layout holds to it while a column slides in from off screen.</summary>
+    public Dictionary<RectTransform, float> RestX = [];
+
+    /// <summary>How far a piece of the left column (its title ribbon) reaches past the column's inner side, unscaled.</summary>
+    public float LeftOverhang;
+
+    /// <summary>HUD pieces shown over the board, kept over the middle of the band between the columns.</summary>
+    public List<RectTransform> OverBoard = [];
+
     /// <summary>Other HUD pieces beside the columns that shrink with them.</summary>
     public List<Transform> ShrinkWithColumns = [];
 
@@ -64,7 +73,7 @@ public sealed class BoardFrame : Component
             }
         }
 
-        var left = Inset(LeftColumn, fromLeft: true);
+        var left = Inset(LeftColumn, fromLeft: true) + (LeftOverhang * scale);
         var right = Inset(RightColumn, fromLeft: false);
         var (buttonsInset, buttonsDepth) = TopButtonsReach();
         var size = OrthographicSizeFor(_aspect, left, right, Gap);
@@ -74,6 +83,11 @@ public sealed class BoardFrame : Component
         {
             right = buttonsInset;
             size = OrthographicSizeFor(_aspect, left, right, Gap);
+        }
+
+        foreach (var piece in OverBoard)
+        {
+            piece.AnchoredPosition = piece.AnchoredPosition with { X = (left - right) / 2 };
         }
 
         if (Camera.Main is { } camera)
@@ -114,7 +128,7 @@ public sealed class BoardFrame : Component
     }
 
     // How far a column reaches into the screen from its edge, in canvas units, scaled as it is drawn.
-    private static float Inset(RectTransform? column, bool fromLeft)
+    private float Inset(RectTransform? column, bool fromLeft)
     {
         if (column == null)
         {
@@ -122,7 +136,7 @@ public sealed class BoardFrame : Component
         }
 
         var width = column.SizeDelta.X * column.LocalScale.X;
-        var x = column.AnchoredPosition.X;
+        var x = RestX.TryGetValue(column, out var rest) ? rest : column.AnchoredPosition.X;
         return fromLeft ? x + (width / 2) : -x + (width / 2);
     }
 }

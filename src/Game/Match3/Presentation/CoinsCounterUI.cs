@@ -72,7 +72,23 @@ public sealed class CoinsCounterUI : Component
             Match3AudioManager.Instance.PlaySound(Match3SoundType.CoinInChest);
         }
 
+        FlyToChest(position);
         StartRoutine(AddLater(coinsValue));
+    }
+
+    // The coin falls from where it was won into the chest, landing as it is counted.
+    private void FlyToChest(System.Numerics.Vector3 position)
+    {
+        if (CoinBonusPrefab == null || ChestTransform == null || !Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var coin = Node.Instantiate(CoinBonusPrefab, Node.Parent ?? Node);
+        coin.SetActive(true);
+        coin.Transform.Position = position with { Z = ChestTransform.Position.Z };
+        coin.Transform.MoveTo(ChestTransform.Position, BonusCoinDelay).SetEase(Ease.InSine).SetOwner(this)
+            .OnComplete(() => Node.Destroy(coin));
     }
 
     private IEnumerator AddLater(int coinsValue)

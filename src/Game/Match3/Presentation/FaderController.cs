@@ -1,13 +1,22 @@
+using System.Collections;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>The dim layer behind the level's panels: it fades in under a panel and its taps run the request's background action.</summary>
+/// <summary>
+/// The dim layer of the level screen: one object, the image and this component. It fades in under a panel or behind
+/// the board for an armed power-up, and its taps run the request's background action.
+/// </summary>
 public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPointerClickHandler
 {
-    public const float FadeTime = 0.25f;
-    public const float ShownAlpha = 0.6f;
+    /// <summary>A fade ends once the alpha is this close to its goal.</summary>
+    public const float EPSILON = 0.05f;
+    public const string FADE_AMOUNT_SHADER_NAME = "_Fadeamount";
+
+    /// <summary>The fade of a panel's dim, in and out.</summary>
+    public const float PanelFadeTime = 0.3f;
 
     private static FaderController? _instance;
 
@@ -20,16 +29,37 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
         private set => _instance = value;
     }
 
-    public Image? Dim;
+    public float AlphaToBlendFader = 0.5f;
 
     public UICauserDelegate? UICauser;
+
+    /// <summary>Fired by nothing; the HUD's boomerang look takes itself off it.</summary>
+    public UIEvent FaderDeactivated { get; } = new();
+
+    public FaderMaskController? _faderMask;
+
+    public float m_fadeTime = 3f;
+    public float m_fadeTimeForActivatePowerUp = 1f;
+    public float m_fadeTimeForDeactivatePowerUp = 0.3f;
+
+    private Image? _faderImage;
+    private Routine? _faderCoroutine;
+    private int _homeIndex = -1;
 
     /// <summary>Set while the dim lies behind the board for an armed power-up rather than over the HUD for a panel.</summary>
     public bool ForPowerUp { get; private set; }
 
-    private int _homeIndex;
+    public int FadeAmountId { get; private set; }
 
-    public override void OnCreated() => Instance = this;
+    public Image? Image => _faderImage ??= Node.GetComponent<Image>();
+
+    public override void OnCreated()
+    {
+        Instance = this;
+        _faderImage = Node.GetComponent<Image>();
+        HomeParent ??= Transform.Parent;
+        FadeAmountId = FADE_AMOUNT_SHADER_NAME.GetHashCode(StringComparison.Ordinal);
+    }
 
     public override void OnDestroyed()
     {
@@ -39,7 +69,10 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
         }
     }
 
-    /// <summary>Shows or hides the dim layer at once; input behind it is blocked while it is up.</summary>
+    /// <summary>
+    /// Shows or hides the dim's object at once, without a dim: the director keeps the board's input behind it while
+    /// the board is built and while the level is out of moves.
+    /// </summary>
     public static void ActivateFader(bool active)
     {
         if (Instance is not { } fader)
@@ -48,36 +81,95 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
         }
 
         fader.Node.SetActive(active);
-        if (fader.Dim != null)
+        if (fader.Image is { } image)
         {
-            var color = fader.Dim.Color;
-            fader.Dim.Color = color with { A = active ? 0f : color.A };
+            image.Color = image.Color with { A = active ? 0f : image.Color.A };
         }
     }
+
+    public FaderMaskController? GetFaderMask() => _faderMask;
 
     public void SetCauserDelegate(UICauserDelegate causer) => UICauser = causer;
 
-    /// <summary>Runs the request's opening at once.</summary>
-    public void ActivateDelegate() => UICauser?.Enable?.Invoke();
-
-    /// <summary>Dims around the board for a power-up: the dim moves behind the board, where a tap beside it cancels.</summary>
-    public void EnableFaderForPowerup()
+    /// <summary>Takes the request's place and runs its opening.</summary>
+    public void ActivateDelegate()
     {
-        if (!ForPowerUp)
+        if (UICauser == null)
         {
-            _homeIndex = Node.SiblingIndex;
+            Log.Error("UI CAUSER IS MISSING! " + Node.Name);
+            return;
         }
 
-        ForPowerUp = true;
-        if (UICauser?.ParentStart is { } behindBoard)
-        {
-            Node.SetParent(behindBoard.Node, false);
-        }
-
-        EnableFader();
+        MoveUnder(UICauser.ParentStart);
+        Transform.LocalScale = System.Numerics.Vector3.One;
+        SetSibling();
+        UICauser.Enable?.Invoke();
     }
 
-    /// <summary>The power-up's dim fades out and goes back over the HUD, where the panels want it.</summary>
+    public void SetSibling()
+    {
+        switch (UICauser?.SiblingType)
+        {
+            case UICauserDelegate.Sibling.FIRST:
+                Node.SiblingIndex = 0;
+                break;
+            case UICauserDelegate.Sibling.LAST:
+                Node.SiblingIndex = int.MaxValue;
+                break;
+        }
+    }
+
+    /// <summary>Goes back where the request ends, lets its background go, and hides.</summary>
+    public void DeactivateDelegate()
+    {
+        if (UICauser is { } causer)
+        {
+            MoveUnder(causer.ParentEnd);
+            causer.DisableBackground?.Invoke();
+        }
+
+        ForPowerUp = false;
+        if (Node.ActiveSelf)
+        {
+            Node.SetActive(false);
+        }
+
+        UICauser = null;
+    }
+
+    /// <summary>The panel's dim: it comes in once the panel has taken its place.</summary>
+    public void EnableFader()
+    {
+        Show();
+        StartRoutine(DeferredFadeIn(PanelFadeTime));
+    }
+
+    /// <summary>A power-up's dim behind the board, with the masks over the power-up column.</summary>
+    public void EnableFaderForPowerup()
+    {
+        ForPowerUp = true;
+        Show();
+        if (_faderMask != null)
+        {
+            _faderMask.ActivateFaderMask();
+            _faderMask.FaderMaskAppearAnimation(m_fadeTimeForActivatePowerUp);
+        }
+
+        StartRoutine(DeferredFadeIn(m_fadeTime));
+    }
+
+    public void FadeOutAndDisable()
+    {
+        if (!Enabled || !Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        StopFaderCoroutine();
+        FadeOut(PanelFadeTime);
+    }
+
+    /// <summary>The power-up's dim and masks fade out; the fader goes back over the HUD, where the panels want it.</summary>
     public void FadeOutAndDisableForPowerup()
     {
         if (!ForPowerUp)
@@ -85,64 +177,33 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
             return;
         }
 
-        var causer = UICauser;
-        if (Dim == null || !Node.ActiveSelf)
+        if (_faderMask != null)
         {
-            EndPowerUpFade(causer);
+            _faderMask.ResetMask(_faderMask._startMaskFade);
+            _faderMask.FadeOutMaskObjects(m_fadeTimeForDeactivatePowerUp);
+        }
+
+        StopFaderCoroutine();
+        if (!Node.ActiveInHierarchy)
+        {
+            DeactivateDelegate();
             return;
         }
 
-        Dim.FadeTo(0f, FadeTime).SetOwner(this).OnComplete(() => EndPowerUpFade(causer));
+        FadeOut(m_fadeTimeForDeactivatePowerUp);
     }
 
-    private void EndPowerUpFade(UICauserDelegate? causer)
+    public void OnFadeOutComplete() => DeactivateDelegate();
+
+    public void StopFaderCoroutine()
     {
-        // A newer power-up may have taken the fader meanwhile: its dim stays.
-        if (UICauser != causer && UICauser != null)
-        {
-            return;
-        }
-
-        ForPowerUp = false;
-        if (causer?.ParentEnd is { } overHud)
-        {
-            // Back in its own place among the HUD's children: under the panels, which it dims.
-            Node.SetParent(overHud.Node, false);
-            Node.SiblingIndex = _homeIndex;
-        }
-
-        UICauser = null;
-        Node.SetActive(false);
+        StopRoutine(_faderCoroutine);
+        _faderCoroutine = null;
     }
 
-    public void EnableFader()
-    {
-        Node.SetActive(true);
-        if (Dim != null)
-        {
-            Dim.FadeTo(ShownAlpha, FadeTime).SetOwner(this);
-        }
-    }
+    public void OnPointerClick(Glimmerdale.Engine.Input.PointerEventData eventData) => OnFaderClickDelegate();
 
-    public void FadeOutAndDisable()
-    {
-        if (Dim == null || !Node.ActiveSelf)
-        {
-            OnFadeOutComplete();
-            return;
-        }
-
-        Dim.FadeTo(0f, FadeTime).SetOwner(this).OnComplete(OnFadeOutComplete);
-    }
-
-    public void OnFadeOutComplete()
-    {
-        UICauser?.DisableBackground?.Invoke();
-        UICauser = null;
-        Node.SetActive(false);
-    }
-
-    public void OnPointerClick(Glimmerdale.Engine.Input.PointerEventData eventData)
+    public void OnFaderClickDelegate()
     {
         if (UICauser?.ClickBackground is not { } background)
         {
@@ -161,6 +222,97 @@ public sealed class FaderController : Component, Glimmerdale.Engine.Input.IPoint
         }
 
         background();
-        FadeOutAndDisable();
+        if (Enabled && Node.ActiveInHierarchy)
+        {
+            StopFaderCoroutine();
+            FadeOut(PanelFadeTime);
+        }
     }
+
+    private void Show()
+    {
+        if (!Node.ActiveSelf)
+        {
+            Node.SetActive(true);
+        }
+    }
+
+    private void FadeOut(float time)
+    {
+        if (Image is { Enabled: true } && Node.ActiveInHierarchy)
+        {
+            _faderCoroutine = StartRoutine(Fade(shown: false, time));
+        }
+    }
+
+    // Waits for the end of the frame, so that the panel the request belongs to has already taken its place.
+    private IEnumerator DeferredFadeIn(float time)
+    {
+        yield return Wait.EndOfFrame;
+        if (UICauser?.ParentStart is not { } parent)
+        {
+            Log.Error("UICauser is missing!");
+            yield break;
+        }
+
+        MoveUnder(parent);
+        SetSibling();
+        StopFaderCoroutine();
+        if (Image is { Enabled: true })
+        {
+            _faderCoroutine = StartRoutine(Fade(shown: true, time));
+        }
+    }
+
+    // Each step eases from the current alpha towards the goal, so the fade ends well before its nominal time.
+    private IEnumerator Fade(bool shown, float duration)
+    {
+        var target = shown ? AlphaToBlendFader : 0f;
+        var timer = 0f;
+        while (true)
+        {
+            var image = Image!;
+            if (MathF.Abs(image.Color.A - target) < EPSILON)
+            {
+                image.Color = image.Color with { A = target };
+                _faderCoroutine = null;
+                if (!shown)
+                {
+                    DeactivateDelegate();
+                }
+
+                yield break;
+            }
+
+            timer += Time.DeltaTime;
+            var step = duration <= 0 ? 1f : Math.Clamp(timer / duration, 0f, 1f);
+            image.Color = image.Color with { A = image.Color.A + ((target - image.Color.A) * step) };
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    // The fader keeps its own place among the HUD's children, under the panels that it dims; a power-up takes it
+    // behind the board and the end of the request brings it back there.
+    private void MoveUnder(Transform? parent)
+    {
+        if (parent == null || parent == Transform.Parent)
+        {
+            return;
+        }
+
+        var home = parent == HomeParent;
+        if (!home && Transform.Parent == HomeParent)
+        {
+            _homeIndex = Node.SiblingIndex;
+        }
+
+        Node.SetParent(parent.Node, false);
+        if (home && _homeIndex >= 0)
+        {
+            Node.SiblingIndex = _homeIndex;
+        }
+    }
+
+    /// <summary>The HUD layer the fader belongs to between requests.</summary>
+    public Transform? HomeParent { get; set; }
 }

@@ -173,6 +173,9 @@ public sealed partial class LevelUIController
             return;
         }
 
+        // A panel's dim stays in its own place among the HUD's children, under the panels.
+        causer.ParentStart ??= Node.Transform;
+        causer.ParentEnd ??= Node.Transform;
         Fader.SetCauserDelegate(causer);
         causer.Enable += Fader.EnableFader;
     }

@@ -115,18 +115,18 @@ public sealed partial class LevelUIController
 
     public void ChangeUmbrellasCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Umbrella, LevelProgressDirector.PowerUp.Spear);
 
-    public void PrepareBoomerang(UICauserDelegate causer) => PreparePowerUpMode(causer, SetBoomerangActive);
+    public void PrepareBoomerang(UICauserDelegate causer) => PreparePowerUpMode(causer, SetBoomerangActive, FaderMaskController.FadePowerup.Boomerang);
 
-    public void PreparePointer(UICauserDelegate causer) => PreparePowerUpMode(causer, SetPointerActive);
+    public void PreparePointer(UICauserDelegate causer) => PreparePowerUpMode(causer, SetPointerActive, FaderMaskController.FadePowerup.Pointer);
 
-    public void PrepareHoop(UICauserDelegate causer) => PreparePowerUpMode(causer, SetHoopNetActive);
+    public void PrepareHoop(UICauserDelegate causer) => PreparePowerUpMode(causer, SetHoopNetActive, FaderMaskController.FadePowerup.Nettle);
 
-    public void PrepareSpear(UICauserDelegate causer) => PreparePowerUpMode(causer, SetSpearActive);
+    public void PrepareSpear(UICauserDelegate causer) => PreparePowerUpMode(causer, SetSpearActive, FaderMaskController.FadePowerup.Spear);
 
     public void PrepareUmbrella(UICauserDelegate causer, PlayingMap? board)
     {
         causer.Enable += () => board?.ResetTouch();
-        PreparePowerUpMode(causer, SetUmbrellaActive);
+        PreparePowerUpMode(causer, SetUmbrellaActive, FaderMaskController.FadePowerup.Umbrella);
     }
 
     /// <summary>The tutorial's boomerang only lights its button; the lesson's own mask does the dimming.</summary>
@@ -196,12 +196,14 @@ public sealed partial class LevelUIController
     }
 
     // The button lights and the board's surroundings dim; a tap there cancels, a chosen target or the end fades it.
-    private void PreparePowerUpMode(UICauserDelegate causer, Action<bool> setActive)
+    // The power-up's dim comes first and takes back the last ring effect; then its own mask and ring show.
+    private void PreparePowerUpMode(UICauserDelegate causer, Action<bool> setActive, FaderMaskController.FadePowerup mask)
     {
         causer.Enable += () =>
         {
             setActive(true);
             Fader?.EnableFaderForPowerup();
+            Fader?.GetFaderMask()?.ActivatePowerupMask(mask);
         };
         causer.Disable += () =>
         {

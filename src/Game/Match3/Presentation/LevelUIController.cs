@@ -13,15 +13,11 @@ namespace Ornica.Match3.UI;
 public sealed partial class LevelUIController : BoardSingleton<LevelUIController>
 {
     public const float VICTORY_SEQUENCE_STATE_DELAY = 0.5f;
-    public const float SlotsOpenTime = 0.35f;
     public const float PulseScale = 1.13f;
     public const float MovesPulseScale = 1.3f;
     public const float PulseTime = 2f;
     public const float PulseWait = 4f;
     public const int EventLevelsPerLocation = 15;
-    public const float CharacterStay = 2f;
-    public const float WingOpenTime = 1f;
-    private const float HiddenTaskPanelY = 1000f;
     private const float SingleSlotY = -30f;
 
     public CellMap? CellPointerFirst;
@@ -35,7 +31,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public TaskSlotInteractive TaskSlotOne = null!;
     public TaskSlotInteractive TaskSlotTwo = null!;
     public Node? GoalsDivider;
-    public RectTransform? GoalsPanel;
     public Node? PowerUpColumn;
     public Button? ExitButton;
     public Button? SkipButton;
@@ -43,6 +38,9 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public Node? VictoryBanner;
     public CharacterAnimationController? Character;
     public NormalHardSwitcher? DifficultySwitcher;
+
+    /// <summary>The coin counter under the power-ups; it shows once coins are counted into it.</summary>
+    public CoinsCounterUI? CoinsCounter;
     public Func<string?, Sprite?> SpriteOf = _ => null;
 
     private Routine? _boosterPulse;
@@ -198,53 +196,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     {
         _skip = skip;
         SkipButton?.Node.SetActive(visible);
-    }
-
-    public IEnumerator LoadOutWingOnStartCoroutine()
-    {
-        var director = LevelProgressDirector.Instance;
-        if (director?.BaseLevel is { } level)
-        {
-            ShowLevelNumber(level.Identification.LevelNumber);
-            FillSlots(level);
-            RefreshPowerUps(director);
-        }
-
-        // The level was reached behind the transition screen; its wing opens over the filled HUD.
-        if (Glimmerdale.Game.Core.Scenes.TransitionSceneManager.IsPresentOnScene)
-        {
-            Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.LoadOut();
-        }
-
-        yield return Wait.Seconds(WingOpenTime);
-    }
-
-    public IEnumerator ShowTasksUICoroutine()
-    {
-        if (GoalsPanel == null)
-        {
-            yield break;
-        }
-
-        if (DifficultySwitcher != null && LevelProgressDirector.Instance?.BaseLevel is { } played)
-        {
-            DifficultySwitcher.LevelType = played.LevelType;
-            DifficultySwitcher.Apply();
-        }
-
-        Character?.PlayLevelStart();
-        Tween.Delay(CharacterStay, () => Character?.Hide(true)).SetOwner(this);
-        var rest = GoalsPanel.AnchoredPosition;
-        GoalsPanel.AnchoredPosition = rest with { Y = HiddenTaskPanelY };
-        var done = false;
-        Tween.To(() => GoalsPanel.AnchoredPosition.Y, y => GoalsPanel.AnchoredPosition = rest with { Y = y }, rest.Y, SlotsOpenTime)
-            .SetEase(Ease.OutBack).SetOwner(this).OnComplete(() => done = true);
-        yield return Wait.Until(() => done);
-    }
-
-    public IEnumerator ShowConditionsUICoroutine()
-    {
-        yield return null;
     }
 
     private void FillSlots(Level level)

@@ -4,7 +4,7 @@ using Glimmerdale.Engine;
 namespace Ornica.Match3.UI;
 
 /// <summary>
-/// Two goal slots side by side: with one goal the first slot's parts move halfway towards the second slot, so the lone
+/// Two goal slots side by side or one above the other: with one goal the first slot's parts move halfway towards the second slot, so the lone
 /// goal stands in the middle of the pair; with two they return to where they were built.
 /// </summary>
 public sealed class LoneGoalCentring
@@ -24,10 +24,11 @@ public sealed class LoneGoalCentring
 
     public void Apply(bool alone)
     {
-        var shift = alone ? (_second.Transform.LocalPosition.X - _first[0].Home.X) / 2 : 0;
+        var between = (_second.Transform.LocalPosition - _first[0].Home) / 2;
+        var shift = alone ? between with { Z = 0 } : Vector3.Zero;
         foreach (var (node, home) in _first)
         {
-            node.Transform.LocalPosition = home + new Vector3(shift, 0, 0);
+            node.Transform.LocalPosition = home + shift;
         }
     }
 }

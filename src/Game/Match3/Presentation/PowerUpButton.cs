@@ -8,7 +8,7 @@ namespace Ornica.Match3.UI;
 /// <summary>One button of the power-up column: its stock or a plus, its lock, and its armed look.</summary>
 public sealed class PowerUpButton : Component
 {
-    public const float ArmedScale = 1.15f;
+    public const float ArmedScale = 1.05f;
     public const string MORE = "999";
     public const int MoreFrom = 1000;
 

@@ -18,6 +18,9 @@ public static class LevelGallery
     // Late enough for the window to have opened, early enough for the balloon to be up when the picture is taken.
     private const float TipTapDelay = 1.2f;
     private const int PaidBanknotes = 150;
+    private const int CountedCoins = 120;
+    private const float ArmDelay = 2f;
+    private const int BonusCoin = 5;
 
     public static void Register()
     {
@@ -32,12 +35,39 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
             Open(LevelStartPopupMediator.StartPopupName);
-            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<LevelStartPopupView>()?.Boosters[1]?.DisableHandler?.Press());
+            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<LevelStartPopupView>()?.Boosters[1]?.m_disableHandler?.Press());
         });
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
             Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Spear).Button?.Press());
+        });
+        GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            Ornica.Models.PlayerModel.Instance?.AddBoosters(BoostersType.Stick, 2);
+            // Armed once the level's start has shown its goals and handed the board over.
+            Tween.Delay(ArmDelay, () =>
+            {
+                if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
+                {
+                    hud.RefreshPowerUps(director);
+                    hud.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Umbrella).Button?.Press();
+                }
+            });
+        });
+        GalleryCatalog.Add(Group, "task-panel", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            // Once the start's own showing has gone, the panel is called back to rest over the board.
+            Tween.Delay(ArmDelay, () => LevelUIController.Instance?.ShowTasksUI());
+        });
+        GalleryCatalog.Add(Group, "coins", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            var coins = LevelUIController.Instance?.CoinsCounter;
+            coins?.Add(CountedCoins, 0.5f, 0f);
+            coins?.SpawnBonusCoin(System.Numerics.Vector3.Zero, BonusCoin);
         });
         GalleryCatalog.Add(Group, "win-panel", GameplayScene.Name, () =>
         {

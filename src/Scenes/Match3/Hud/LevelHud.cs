@@ -28,6 +28,9 @@ public static class LevelHud
     public const int BehindBoardSortingOrder = GameplayScene.BackdropOrder + 10;
     public const string Background = "art/backgrounds/level_lake";
 
+    /// <summary>How far a kit ribbon's tails reach beyond its box on each side.</summary>
+    public const float RibbonTailReach = KitLook.RibbonTail * 0.6f;
+
     /// <summary>The power-ups from the top of the column down.</summary>
     public static readonly LevelProgressDirector.PowerUp[] ColumnOrder =
     [
@@ -62,8 +65,10 @@ public static class LevelHud
         BuildGoalsColumn(canvasNode, hud, look);
         BuildPowerUpColumn(canvasNode, hud, look);
         BuildBanners(canvasNode, hud);
+        BuildTaskPanel(canvasNode, hud);
         BuildJokerMeter(canvasNode, look);
-        hud.Fader = BuildFader(canvasNode);
+        hud.Fader = BuildFader(canvasNode, hud);
+        hud.CoinsCounter = LevelCoins.Build(canvasNode);
 
         // Over the fader, which stays up without a dim while the board is locked: the victory's skip and the exit
         // must take their taps then. The panels come after, over them.
@@ -80,8 +85,21 @@ public static class LevelHud
         var frame = canvasNode.AddComponent<BoardFrame>();
         frame.BoardCamera = director.m_mapCreator?.MainCameraController;
         frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
+
+        // The level ribbon's tails reach out past the column's sides.
+        frame.LeftOverhang = RibbonTailReach;
         frame.RightColumn = hud.PowerUpColumn?.RectTransform;
+        foreach (var column in new[] { frame.LeftColumn, frame.RightColumn }.OfType<RectTransform>())
+        {
+            frame.RestX[column] = column.AnchoredPosition.X;
+        }
+
         frame.TopButtons = [.. new[] { hud.ExitButton?.Node, hud.SettingsButton?.Node }.OfType<Node>().Select(n => n.RectTransform!)];
+        if (hud.taskObject != null)
+        {
+            frame.OverBoard.Add(hud.taskObject);
+        }
+
         if (canvasNode.Find("JokerMeter") is { } meter)
         {
             frame.ShrinkWithColumns.Add(meter.Transform);
@@ -170,7 +188,6 @@ public static class LevelHud
         hud.TimeIcon.SetActive(false);
 
         var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
-        hud.GoalsPanel = goals.RectTransform;
         look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
         look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
         hud.TaskSlotOne = Slot(goals, "TaskSlotOne", 25);
@@ -215,14 +232,13 @@ public static class LevelHud
 
     private static void BuildPowerUpColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
     {
-        var height = PowerUpIcons.Length * (PowerUpSize + 18);
-        var column = Kit.Ui("PowerUps", canvas, PowerUpSize + 20, height);
+        var column = Kit.Ui("PowerUps", canvas, PowerUpColumnWidth, PowerUpColumnHeight);
         Anchor(column, new Vector2(1, 0.5f), new Vector2(-PowerUpMargin - (PowerUpSize / 2), -20));
         hud.PowerUpColumn = column;
         for (var i = 0; i < ColumnOrder.Length; i++)
         {
             var powerUp = ColumnOrder[i];
-            var node = Kit.Ui("PowerUp" + (int)powerUp, column, PowerUpSize, PowerUpSize).At(0, (height / 2) - (PowerUpSize / 2) - (i * (PowerUpSize + 18)));
+            var node = Kit.Ui("PowerUp" + (int)powerUp, column, PowerUpSize, PowerUpSize).At(0, ButtonY(i));
             hud.PowerUpButtons.Add(PowerUpButton(node, powerUp));
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
@@ -231,9 +247,18 @@ public static class LevelHud
         hud.PowerUpTips = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth, pointsRight: true);
     }
 
+    private const float PowerUpGap = 18;
+    public const float PowerUpColumnWidth = PowerUpSize + 20;
+    private static readonly float PowerUpColumnHeight = PowerUpIcons.Length * (PowerUpSize + PowerUpGap);
+
+    /// <summary>The armed ring, grown by the armed scale, stays inside the column.</summary>
+    public const float ArmedRing = (PowerUpColumnWidth / Ornica.Match3.UI.PowerUpButton.ArmedScale) - 2;
+
+    private static float ButtonY(int index) => (PowerUpColumnHeight / 2) - (PowerUpSize / 2) - (index * (PowerUpSize + PowerUpGap));
+
     private static PowerUpButton PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)
     {
-        var armed = Kit.Ui("Armed", node, PowerUpSize + 24, PowerUpSize + 24);
+        var armed = Kit.Ui("Armed", node, ArmedRing, ArmedRing);
         Kit.Picture(armed, KitSprites.Ball(KitLook.Green), catchesPointer: false);
         Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
         Icon(node, PowerUpIcons[(int)powerUp], PowerUpSize * 0.6f);
@@ -299,6 +324,29 @@ public static class LevelHud
         hud.m_musicToggle.Node.At(0, -40);
         hud.SettingsPanel = card;
     }
+
+    // The goals shown large over the board as the level starts; it slides in from above and away again.
+    private static void BuildTaskPanel(Node canvas, LevelUIController hud)
+    {
+        var window = Kit.Window("Level/GOALS", TaskPanelWidth, TaskPanelHeight, canvas);
+        window.Root.Name = "TaskPanel";
+        window.Close.Node.SetActive(false);
+        var lines = Kit.Inset(window.Body, TaskPanelWidth - 120, 2 * (SlotSize + 30)).At(0, -20);
+        hud.TaskLineOne = Slot(lines, "TaskLineOne", (SlotSize / 2) + 15);
+        hud.TaskLineTwo = Slot(lines, "TaskLineTwo", -(SlotSize / 2) - 15);
+        hud.taskObject = window.Root.RectTransform;
+
+        // It only shows the goals: taps pass through it to the board.
+        foreach (var image in window.Root.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            image.RaycastTarget = false;
+        }
+
+        window.Root.SetActive(false);
+    }
+
+    private const float TaskPanelWidth = 560;
+    private const float TaskPanelHeight = 440;
 
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {
@@ -403,13 +451,18 @@ public static class LevelHud
         return banner;
     }
 
-    private static FaderController BuildFader(Node canvas)
+    // The dim and its component are one object, which the HUD hides as the level starts; its masks lie over the
+    // power-up column.
+    private static FaderController BuildFader(Node canvas, LevelUIController hud)
     {
         var node = Kit.Fill("Fader", canvas);
-        var dim = node.AddComponent<Image>();
-        dim.Color = KitLook.Night.WithAlpha(0);
+        node.AddComponent<Image>().Color = KitLook.Night.WithAlpha(0);
         var fader = node.AddComponent<FaderController>();
-        fader.Dim = dim;
+        if (hud.PowerUpColumn != null)
+        {
+            fader._faderMask = PowerUpMasks.Build(node, hud.PowerUpColumn, ColumnOrder, PowerUpSize, i => ButtonY(i));
+        }
+
         node.SetActive(false);
         return fader;
     }

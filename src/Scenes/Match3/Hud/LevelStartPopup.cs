@@ -19,6 +19,7 @@ public static class LevelStartPopup
     // Wide enough for the longer languages to say it on one line.
     private const float TipWidth = 440;
 
+    // Rockets, bombs and the magic ball.
     private static readonly string[] BoosterIcons =
         ["art/icons/powerup_two_rockets", "art/icons/powerup_two_dynamites", "art/icons/powerup_joker"];
 
@@ -63,8 +64,7 @@ public static class LevelStartPopup
         look.smallBackgroundsList.Add(goals.GetComponent<Image>()!);
         for (var i = 0; i < BoosterIcons.Length; i++)
         {
-            view.Boosters[i] = Booster(window.Body, i);
-            look.powerUpButtonsList.Add(view.Boosters[i]!.Node.GetComponent<Image>()!);
+            look.powerUpButtonsList.Add(Booster(window.Body, i).Node.GetComponent<Image>()!);
         }
 
         view.Play = Kit.Button(window.Body, "Common/PLAY");
@@ -74,7 +74,7 @@ public static class LevelStartPopup
         view.Video.Node.At(215, -(Height / 2) + 120);
         view.Video.Node.Name = "PlayWithVideo";
         view.AdButton = Shop.ShopContent.Ads.Apply(view.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
-        view.BoosterIcon = index => LevelHud.SpriteAt(BoosterIcons[index]);
+        view.BoosterIcon = type => LevelHud.SpriteAt(BoosterIcons[Array.IndexOf(LevelStartPopupView.Order, type)]);
         view.Friends = Kit.Text(Kit.Ui("Friends", window.Body, Width - 140, 56).At(0, LostNoticeY), null,
             KitLook.SmallTextSize, KitLook.TextOnCream, plain: " ");
         view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), "Level/RETRY_LOST",
@@ -119,42 +119,51 @@ public static class LevelStartPopup
             plain: "+" + LevelStartPopupMediator.BoostersPerPurchase);
     }
 
-    private static StartBoosterButton Booster(Node parent, int index)
+    private static BoostersChooseUIController Booster(Node parent, int index)
     {
         var node = Kit.Ui("Booster" + index, parent, BoosterSize, BoosterSize).At((index - 1) * BoosterGap, -5);
-        var booster = node.AddComponent<StartBoosterButton>();
-        Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
+        var booster = node.AddComponent<BoostersChooseUIController>();
+        booster.m_bonus = LevelStartPopupView.Order[index];
+        booster.m_selectButtonImage = Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
+        // The booster's picture shows locked too, under the padlock, as in the power-up column.
+        var picture = Kit.Ui("Icon", node, BoosterSize * 0.62f, BoosterSize * 0.62f);
         if (LevelHud.SpriteAt(BoosterIcons[index]) is { } icon)
         {
-            Kit.Picture(Kit.Ui("Icon", node, BoosterSize * 0.62f, BoosterSize * 0.62f), icon, catchesPointer: false).PreserveAspect = true;
+            Kit.Picture(picture, icon, catchesPointer: false).PreserveAspect = true;
         }
 
-        booster.Button = node.AddComponent<Glimmerdale.Engine.UI.Button>();
-        booster.Count = Kit.Badge(node, "0");
-        booster.Count.Node.Parent!.At(BoosterSize * 0.36f, -BoosterSize * 0.36f);
-        booster.Chosen = Kit.Ui("Chosen", node, 70, 70).At(-BoosterSize * 0.36f, -BoosterSize * 0.36f);
+        booster.m_buttonController = node.AddComponent<Glimmerdale.Engine.UI.Button>();
+        var corner = new System.Numerics.Vector2(BoosterSize * 0.36f, -BoosterSize * 0.36f);
+        booster.m_boostersCountText = Kit.Badge(node, "0");
+        booster.m_boostersCountText.Node.Parent!.At(corner.X, corner.Y);
+        booster.infinityBonusImage = Kit.Badge(node, Infinity).Node.Parent!.At(corner.X, corner.Y);
+        booster.infinityBonusImage.Name = "Infinity";
+        booster.infinityBonusImage.SetActive(false);
+        booster.bonusSelectImage = Kit.Ui("Chosen", node, 70, 70).At(-corner.X, corner.Y);
         if (LevelHud.SpriteAt("art/icons/check") is { } check)
         {
-            Kit.Picture(booster.Chosen, check, catchesPointer: false).PreserveAspect = true;
+            Kit.Picture(booster.bonusSelectImage, check, catchesPointer: false).PreserveAspect = true;
         }
 
-        booster.Chosen.SetActive(false);
-        booster.Plus = Kit.Ui("Plus", node, 60, 60).At(BoosterSize * 0.36f, -BoosterSize * 0.36f);
-        Kit.Picture(booster.Plus, KitSprites.Ball(KitLook.Green), catchesPointer: false);
-        Kit.Text(Kit.Ui("Sign", booster.Plus, 48, 48), null, 44, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
-        booster.Plus.SetActive(false);
-        booster.Lock = Kit.Ui("Lock", node, 80, 80);
+        booster.bonusSelectImage.SetActive(false);
+        booster.bonusPlusImage = Kit.Ui("Plus", node, 60, 60).At(corner.X, corner.Y);
+        Kit.Picture(booster.bonusPlusImage, KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        Kit.Text(Kit.Ui("Sign", booster.bonusPlusImage, 48, 48), null, 44, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
+        booster.bonusPlusImage.SetActive(false);
+        booster.m_lockImage = Kit.Ui("Lock", node, 80, 80);
         if (LevelHud.SpriteAt("art/icons/lock") is { } padlock)
         {
-            Kit.Picture(booster.Lock, padlock, catchesPointer: false).PreserveAspect = true;
+            Kit.Picture(booster.m_lockImage, padlock, catchesPointer: false).PreserveAspect = true;
         }
 
-        // Over the whole button while it is locked, so that its tap asks for the unlock tip.
+        // Over the whole button while it takes no taps, so that its tap asks for the unlock tip.
         var handler = Kit.Ui("Locked", node, BoosterSize, BoosterSize);
         handler.AddComponent<Image>().Color = Glimmerdale.Engine.Color.Clear;
-        booster.DisableHandler = handler.AddComponent<Glimmerdale.Engine.UI.Button>();
-        booster.DisableHandler.LookOnly = true;
+        booster.m_disableHandler = handler.AddComponent<Glimmerdale.Engine.UI.Button>();
+        booster.m_disableHandler.LookOnly = true;
         handler.SetActive(false);
         return booster;
     }
+
+    private const string Infinity = "\u221e";
 }

@@ -52,4 +52,39 @@ public sealed class HudCountersTests
         screen.Host.RunSeconds((LevelUIController.PulseTime * 2) + LevelUIController.PulseWait);
         Assert.Equal(1f, hud.TurnsText.Transform.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void The_start_shows_the_goals_on_the_task_panel_then_puts_it_away_and_brings_the_power_ups_in()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        var hud = screen.Hud;
+        screen.Host.RunSeconds(LevelUIController.TaskPanelSlideTime);
+        // Built hidden, the panel was shown, then slid up out of sight.
+        Assert.True(hud.taskObject!.Node.ActiveSelf);
+        Assert.Equal(LevelUIController.TaskPanelHiddenY, hud.taskObject.AnchoredPosition.Y, 1);
+        Assert.Equal(screen.Level.Conditions[0].Count.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TaskLineOne!.Count!.Text);
+        Assert.Equal(screen.Level.Conditions.Count > 1, hud.TaskLineTwo!.Node.ActiveSelf);
+
+        var frame = hud.Node.GetComponent<BoardFrame>()!;
+        Assert.Equal(frame.RestX[hud.PowerUpColumn!.RectTransform!], hud.PowerUpColumn.RectTransform!.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void The_coin_counter_waits_hidden_and_a_bonus_coin_flies_into_its_chest_before_it_counts()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        var coins = screen.Hud.CoinsCounter!;
+        Assert.False(coins.CoinsObject!.ActiveSelf);
+
+        coins.SpawnBonusCoin(screen.Map.Cells[4, 4].Transform.Position, 5);
+        Assert.False(coins.CoinsObject.ActiveSelf);
+        screen.Host.RunSeconds(CoinsCounterUI.BonusCoinDelay / 2);
+        var flying = coins.Node.Parent!.Children.FirstOrDefault(c => c.Name.StartsWith("BonusCoin", StringComparison.Ordinal));
+        Assert.NotNull(flying);
+        screen.Host.RunSeconds(CoinsCounterUI.BonusCoinDelay / 2 + 0.1f);
+
+        Assert.False(flying.IsAlive);
+        Assert.True(coins.CoinsObject.ActiveSelf);
+        Assert.Equal(("5", 5), (coins.CoinsText!.Text, coins.Coins));
+    }
 }

@@ -39,6 +39,17 @@ public sealed class HudLookTests
         var ribbon = ribbonRect.GetWorldCorners();
         var tailReach = 0.6f * Glimmerdale.Scenes.UI.Kit.KitLook.RibbonTail * (ribbon[2].X - ribbon[0].X) / ribbonRect.SizeDelta.X;
         Assert.True(ribbon[0].X - tailReach >= canvas[0].X, "the level ribbon's tail is cut at the screen's edge");
+        Assert.True(boardLeft > ribbon[2].X + tailReach, $"the level ribbon's tail reaches over the board ({ribbon[2].X + tailReach:0.00} > {boardLeft:0.00})");
+
+        // The armed marker's button, ring and all, stays within its column.
+        screen.Model.AddBoosters(Ornica.ScriptableObjects.Wallet.BoostersType.Marker, 1);
+        screen.Hud.RefreshPowerUps(screen.Director);
+        screen.Click("PowerUp" + (int)Ornica.Match3.LevelProgressDirector.PowerUp.Boomerang);
+        screen.Host.Step(5);
+        var marker = screen.Hud.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Boomerang);
+        Assert.True(marker.Armed!.ActiveSelf);
+        var armed = marker.Armed.RectTransform!.GetWorldCorners();
+        Assert.True(armed[0].X >= powerUps[0].X - 0.01f && armed[2].X <= powerUps[2].X + 0.01f, "the armed marker grows out of its column");
     }
 
     [Fact]

@@ -28,28 +28,29 @@ public sealed class LevelStartPopupTests
         Assert.False(view.LostNotice!.ActiveSelf);
         Assert.Equal("No friends' scores on this level yet", view.Friends!.Text);
         // Rockets once received stay open; the bombs, never had, wait for their level.
-        Assert.True(view.Boosters[0]!.Button!.Interactable);
-        Assert.False(view.Boosters[1]!.Button!.Interactable);
-        Assert.True(view.Boosters[1]!.Lock!.ActiveSelf);
+        Assert.True(view.Boosters[0]!.m_buttonController!.Interactable);
+        Assert.False(view.Boosters[1]!.m_buttonController!.Interactable);
+        Assert.True(view.Boosters[1]!.m_lockImage!.ActiveSelf);
+        Assert.False(view.Boosters[1]!.bonusPlusImage!.ActiveSelf);
 
         // A tap on a locked booster brings the balloon under it that tells when it opens; a tap on another moves it there.
         var balloon = view.Tips!.m_tipsController!;
         Assert.False(balloon.Node.ActiveSelf);
-        Assert.False(view.Boosters[0]!.DisableHandler!.Node.ActiveSelf);
-        view.Boosters[1]!.DisableHandler!.Press();
+        Assert.False(view.Boosters[0]!.m_disableHandler!.Node.ActiveSelf);
+        view.Boosters[1]!.m_disableHandler!.Press();
         host.Step(20);
         Assert.True(balloon.IsVisible);
         Assert.Equal("Opens at level 18", balloon.m_message!.Text);
         var under = view.Boosters[1]!.Node.RectTransform!.AnchoredPosition.X;
         Assert.Equal(under, balloon.Node.RectTransform!.AnchoredPosition.X, 1f);
-        view.Boosters[2]!.DisableHandler!.Press();
+        view.Boosters[2]!.m_disableHandler!.Press();
         host.Step(40);
         Assert.True(balloon.IsVisible);
         Assert.Equal("Opens at level 21", balloon.m_message.Text);
         Assert.Equal(view.Boosters[2]!.Node.RectTransform!.AnchoredPosition.X, balloon.Node.RectTransform!.AnchoredPosition.X, 1f);
         host.Step(60 * 3);
         Assert.False(balloon.IsVisible);
-        view.Boosters[1]!.Button!.Press();
+        view.Boosters[1]!.m_buttonController!.Press();
         view.Play!.Press();
         var started = false;
         LevelProgressDirector.StartAnimationsComplete += () => started = true;
@@ -68,10 +69,10 @@ public sealed class LevelStartPopupTests
         model.AddCurrencies(CurrencyType.Gold, LevelStartPopupMediator.BOOSTERS_COST);
         var gold = model.GetCurrencyAmount(CurrencyType.Gold);
         var rockets = view.Boosters[0]!;
-        Assert.True(rockets.Plus!.ActiveSelf);
-        Assert.False(rockets.Count!.Node.Parent!.ActiveSelf);
+        Assert.True(rockets.bonusPlusImage!.ActiveSelf);
+        Assert.False(rockets.m_boostersCountText!.Node.Parent!.ActiveSelf);
 
-        rockets.Button!.Press();
+        rockets.m_buttonController!.Press();
         Assert.True(view.BuyMenu!.ActiveSelf);
         host.Step(30);
         Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "buy-boosters.png"), 1920, 1080);
@@ -79,12 +80,53 @@ public sealed class LevelStartPopupTests
         Assert.False(view.BuyMenu.ActiveSelf);
         Assert.Equal(LevelStartPopupMediator.BoostersPerPurchase, model.GetBoostersAmount(BoostersType.TwoRockets));
         Assert.Equal(gold - LevelStartPopupMediator.BOOSTERS_COST, model.GetCurrencyAmount(CurrencyType.Gold));
-        Assert.False(rockets.Plus.ActiveSelf);
-        Assert.Equal("3", rockets.Count.Text);
+        Assert.False(rockets.bonusPlusImage.ActiveSelf);
+        Assert.Equal("3", rockets.m_boostersCountText.Text);
 
-        // Now in stock, a tap chooses it.
-        rockets.Button.Press();
-        Assert.True(rockets.Chosen!.ActiveSelf);
+        // Now in stock, a tap chooses it and the mark takes the count's place; a second tap puts it back.
+        rockets.m_buttonController.Press();
+        Assert.True(rockets.bonusSelectImage!.ActiveSelf);
+        Assert.False(rockets.m_boostersCountText.Node.Parent!.ActiveSelf);
+        Assert.True(PlayerProgressDirector.Instance.IsChosen(PlayerProgressDirector.Bonuses.ROCKETS));
+        rockets.m_buttonController.Press();
+        Assert.False(rockets.bonusSelectImage.ActiveSelf);
+        Assert.Equal(("3", true), (rockets.m_boostersCountText.Text, rockets.m_boostersCountText.Node.Parent!.ActiveSelf));
+        Assert.False(PlayerProgressDirector.Instance.IsChosen(PlayerProgressDirector.Bonuses.ROCKETS));
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_window_shows_the_state_on_its_own_booster_buttons()
+    {
+        using var host = new HeadlessHost(1);
+        var (_, first) = Open(host, level: 2, rockets: 0);
+        var copy = Node.Instantiate(first.Node, first.Node.Parent).GetComponent<LevelStartPopupMediator>()!;
+        copy.Initialize();
+        copy.Show();
+        host.Step(60);
+
+        var view = copy.Node.GetComponent<LevelStartPopupView>()!;
+        Assert.All(view.Boosters, found =>
+        {
+            var button = found!;
+            Assert.Contains(button, copy.Node.GetComponentsInChildren<BoostersChooseUIController>(includeInactive: true));
+            Assert.False(button.m_boostersCountText!.Node.Parent!.ActiveSelf);
+            Assert.Equal(!button.GetStateOfBooster(), button.m_lockImage!.ActiveSelf);
+        });
+        Assert.False(view.Boosters[1]!.GetStateOfBooster());
+    }
+
+    [Theory]
+    [InlineData(99, "99", true, false)]
+    [InlineData(100, "99>", false, true)]
+    [InlineData(250, "99>", false, true)]
+    public void A_large_stock_shows_infinity_in_place_of_its_number(int stock, string text, bool countShown, bool infinityShown)
+    {
+        using var host = new HeadlessHost(1);
+        var (_, popup) = Open(host, level: 20, rockets: stock);
+        var rockets = popup.Node.GetComponent<LevelStartPopupView>()!.Boosters[0]!;
+
+        Assert.Equal((text, countShown, infinityShown, false),
+            (rockets.m_boostersCountText!.Text, rockets.m_boostersCountText.Node.Parent!.ActiveSelf, rockets.infinityBonusImage!.ActiveSelf, rockets.bonusPlusImage!.ActiveSelf));
     }
 
     [Fact]
@@ -117,7 +159,7 @@ public sealed class LevelStartPopupTests
         using var host = new HeadlessHost(1);
         var (model, popup) = Open(host, level: 2, rockets: 2);
         var view = popup.Node.GetComponent<LevelStartPopupView>()!;
-        Assert.True(view.Boosters[1]!.Lock!.ActiveSelf);
+        Assert.True(view.Boosters[1]!.m_lockImage!.ActiveSelf);
         var eventLives = Glimmerdale.Engine.Drawing.Sprite.FromDrawing("test/event-lives", 8, 8, (_, _) => { });
         view.ChristmasLivesSprite = eventLives;
         var home = ((RectTransform)view.LivesCount!.Node.Transform).AnchoredPosition;
@@ -127,8 +169,8 @@ public sealed class LevelStartPopupTests
         popup.Show();
         popup.Show();
 
-        Assert.All(view.Boosters, b => Assert.False(b!.Lock!.ActiveSelf));
-        Assert.True(view.Boosters[1]!.Button!.Interactable);
+        Assert.All(view.Boosters, b => Assert.False(b!.m_lockImage!.ActiveSelf));
+        Assert.True(view.Boosters[1]!.m_buttonController!.Interactable);
         Assert.Same(eventLives, view.LivesImage!.Sprite);
         Assert.Equal(home.X + LevelStartPopupMediator.EventLivesShift, ((RectTransform)view.LivesCount.Node.Transform).AnchoredPosition.X);
     }

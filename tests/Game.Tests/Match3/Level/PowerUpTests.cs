@@ -1,4 +1,5 @@
 using Ornica.Match3;
+using Ornica.Match3.UI;
 using Ornica.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
@@ -111,6 +112,17 @@ public sealed class PowerUpTests
         screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Spear);
         Assert.True(screen.Hud.Fader.Node.ActiveInHierarchy);
         Assert.Same(screen.Hud.BehindBoard, screen.Hud.Fader.Node.Parent);
+
+        // The other buttons darken with the dim; the spear's is ringed, and the ring effect sits on it.
+        var masks = screen.Hud.Fader.GetFaderMask()!;
+        screen.Host.Step(2);
+        Assert.True(masks._maskParent!.ActiveSelf);
+        Assert.All(masks._masksObject, mask => Assert.Equal(
+            (mask.Type != FaderMaskController.FadePowerup.Spear, mask.Type == FaderMaskController.FadePowerup.Spear),
+            (mask.MaskObject!.ActiveSelf, mask.SpecialMask!.ActiveSelf)));
+        var ring = masks.RingEffect!;
+        Assert.Same(masks.GetMaskByType(FaderMaskController.FadePowerup.Spear), ring.Node.Parent);
+
         screen.Hud.Fader.OnPointerClick(null!);
         screen.Host.Step(30);
         PlayingMap.OnTapEmpty?.Invoke(screen.Map.Cells[5, 4]);
@@ -120,9 +132,30 @@ public sealed class PowerUpTests
         Assert.Equal(1, screen.Model.GetBoostersAmount(BoostersType.Stick));
         Assert.False(screen.Hud.Fader.Node.ActiveSelf);
 
-        // Back under the panels, which it dims.
+        // Back under the panels, which it dims, and the masks and ring gone with it.
         Assert.Same(screen.Hud.Node, screen.Hud.Fader.Node.Parent);
         Assert.Equal(place, screen.Hud.Fader.Node.SiblingIndex);
+        Assert.False(masks._maskParent.ActiveSelf);
+        Assert.False(ring.IsAlive);
+    }
+
+    [Fact]
+    public void Arming_a_second_power_up_takes_the_first_ones_ring_back_before_showing_its_own()
+    {
+        using var screen = Screen();
+        screen.Model.AddBoosters(BoostersType.Stick, 2);
+        var masks = screen.Hud.Fader!.GetFaderMask()!;
+        screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Spear);
+        screen.Host.Step(2);
+        var first = masks.RingEffect!;
+
+        screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Umbrella);
+        screen.Host.Step(2);
+
+        Assert.Equal(LevelProgressDirector.PowerUp.Umbrella, screen.Director.ArmedPowerUp);
+        Assert.False(first.IsAlive);
+        Assert.Same(masks.GetMaskByType(FaderMaskController.FadePowerup.Umbrella), masks.RingEffect!.Node.Parent);
+        Assert.True(screen.Hud.Fader.Node.ActiveInHierarchy);
     }
 
     [Fact]

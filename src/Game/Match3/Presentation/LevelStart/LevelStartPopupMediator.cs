@@ -22,8 +22,6 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     /// <summary>The gold price of a pack of a start booster, from the shared player stats (every start booster costs the same).</summary>
     public static int BOOSTERS_COST => PlayerStats.Shared.BonusBombs.Cost;
     public const int BoostersPerPurchase = 3;
-    public const string MAX_SHOW_BOOSTERS_COUNT = "99>";
-    public const int ManyFrom = 100;
 
     /// <summary>The video's attempts start afresh once the player has gone this many levels on.</summary>
     public const int VideoResetLevels = 5;
@@ -31,17 +29,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     /// <summary>How far the lives count moves right to clear the wider event lives picture.</summary>
     public const float EventLivesShift = 15f;
 
-    private static readonly (string Name, string Description)[] BoosterTerms =
-    [
-        ("UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R"),
-        ("UIMetaHeads/TWO_DYNA", "UIMetaTexts/START_THE_G_D"),
-        ("UIMetaHeads/JOK_ER", "UIMetaTexts/START_THE_G_G"),
-    ];
-
-    private int _buying = -1;
-
-    private static readonly PlayerProgressDirector.Bonuses[] Kinds =
-        [PlayerProgressDirector.Bonuses.ROCKETS, PlayerProgressDirector.Bonuses.BOMBS, PlayerProgressDirector.Bonuses.MAGIC_BALL];
+    private BoostersType? _buying;
 
     private Level? _level;
     private bool _playing;
@@ -52,20 +40,29 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
     /// <summary>The level list the window reads; the scene catalogue sets it.</summary>
     public static Func<LevelsData?> Levels { get; set; } = () => null;
 
+    // The buy menu's title and description of each start booster.
+    private static readonly Dictionary<BoostersType, (string Name, string Description)> BoosterTerms = new()
+    {
+        [BoostersType.TwoRockets] = ("UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R"),
+        [BoostersType.TwoDynamites] = ("UIMetaHeads/TWO_DYNA", "UIMetaTexts/START_THE_G_D"),
+        [BoostersType.Joker] = ("UIMetaHeads/JOK_ER", "UIMetaTexts/START_THE_G_G"),
+    };
+
     public override void Initialize()
     {
         base.Initialize();
+        CollectBoosters();
         m_view.Play?.OnClick.AddListener(OnPlay);
         m_view.Close?.OnClick.AddListener(OnClose);
-        for (var i = 0; i < Kinds.Length; i++)
+        foreach (var (type, data) in m_view.m_boostersSelectDataDictionary)
         {
-            var kind = Kinds[i];
-            m_view.Boosters[i]?.Button?.OnClick.AddListener(() => Toggle(kind));
-        }
+            if (data.BoosterChooseUiController is not { } button)
+            {
+                continue;
+            }
 
-        foreach (var booster in m_view.Boosters)
-        {
-            booster?.DisableHandler?.OnClick.AddListener(booster.OnDisableClicked);
+            (button.m_buttonController ??= button.Node.GetComponent<Glimmerdale.Engine.UI.Button>())?.OnClick.AddListener(() => SelectClickedBooster(type));
+            button.m_disableHandler?.OnClick.AddListener(button.OnDisableClicked);
         }
 
         m_view.Video?.OnClick.AddListener(OnWatchAdClicked);
@@ -75,6 +72,7 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
 
     public override void Show()
     {
+        CollectBoosters();
         m_view.BuyMenu?.SetActive(false);
         m_view.LostNotice?.SetActive(m_popupName == RestartPopupName);
         m_view.Tips?.ResetTips();
@@ -83,36 +81,51 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         base.Show();
     }
 
+    // Each copy of the window keeps its own table of its own booster buttons, by the type each one stands for; it is
+    // made afresh at each showing, since a copied window would otherwise share its template's table.
+    private void CollectBoosters()
+    {
+        var boosters = new BoostersSelectDataDictionary();
+        foreach (var button in m_view.Node.GetComponentsInChildren<BoostersChooseUIController>(includeInactive: true))
+        {
+            var (name, description) = BoosterTerms.GetValueOrDefault(button.m_bonus);
+            boosters[button.m_bonus] = new BoostersSelectData
+            {
+                BoosterChooseUiController = button,
+                BoosterTransform = button.Node.RectTransform,
+                BoosterNameLoc = name ?? string.Empty,
+                BoosterDescriptLoc = description ?? string.Empty,
+            };
+        }
+
+        m_view.m_boostersSelectDataDictionary = boosters;
+    }
+
     // A tap on a locked booster tells at which level it opens, beside it.
     private void InitTips()
     {
-        for (var i = 0; i < Kinds.Length; i++)
+        foreach (var (type, data) in m_view.m_boostersSelectDataDictionary)
         {
-            var kind = Kinds[i];
-            if (m_view.Boosters[i] is { } button)
-            {
-                button.DisableClicked = () => ShowTipsForBooster(kind);
-            }
+            data.BoosterChooseUiController?.DisableClicked = () => ShowTipsForBooster(type);
         }
     }
 
     private void DisposeTips()
     {
-        foreach (var button in m_view.Boosters)
+        foreach (var data in m_view.m_boostersSelectDataDictionary.Values)
         {
-            button?.DisableClicked = null;
+            data.BoosterChooseUiController?.DisableClicked = null;
         }
     }
 
-    public void ShowTipsForBooster(PlayerProgressDirector.Bonuses kind)
+    public void ShowTipsForBooster(BoostersType type)
     {
-        var stock = PlayerProgressDirector.StockOf(kind);
-        if (m_view.Tips == null || m_view.Boosters[Array.IndexOf(Kinds, kind)]?.Node.RectTransform is not { } place)
+        if (m_view.Tips == null || !m_view.m_boostersSelectDataDictionary.TryGetValue(type, out var data) || data.BoosterTransform is not { } place)
         {
             return;
         }
 
-        m_view.Tips.ShowUnlockTipForLevel(new(GetBoostersEnableLevel(stock), stock, place));
+        m_view.Tips.ShowUnlockTipForLevel(new(GetBoostersEnableLevel(type), type, place));
     }
 
     public static int GetBoostersEnableLevel(BoostersType type) => BoostersUnlock.Table.GetBoostersEnableLevel(type);
@@ -189,18 +202,16 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
             m_view.Video?.Node.SetActive(false);
         }
 
-        for (var i = 0; i < Kinds.Length; i++)
-        {
-            FillBooster(m_view.Boosters[i], Kinds[i], model, _level.Identification.LevelNumber);
-        }
+        CheckBoostersToUnlock(model, _level.Identification.LevelNumber);
     }
 
     // The booster buttons pop in one after another, in real time, so a paused game still shows them.
     private void ShowBoostersAnimation()
     {
-        for (var i = 0; i < m_view.Boosters.Length; i++)
+        var boosters = m_view.Boosters;
+        for (var i = 0; i < boosters.Length; i++)
         {
-            if (m_view.Boosters[i]?.Node.Transform is not { } transform)
+            if (boosters[i]?.Node.Transform is not { } transform)
             {
                 continue;
             }
@@ -316,93 +327,108 @@ public sealed class LevelStartPopupMediator : APopupMonoMediator<LevelStartPopup
         }
     }
 
-    private static void FillBooster(StartBoosterButton? button, PlayerProgressDirector.Bonuses kind, PlayerModel? model, int levelNumber)
+    // Each start booster is open during an event, once unlocked by a lesson or bought, or from its level on. The
+    // choices of an earlier showing are forgotten.
+    private void CheckBoostersToUnlock(PlayerModel? model, int levelNumber)
     {
-        if (button == null)
+        foreach (var (type, data) in m_view.m_boostersSelectDataDictionary)
+        {
+            data.Booster = PlayerProgressDirector.Instance.ItemOf(KindOf(type));
+            data.Booster?.UserWantsToActivateThis = false;
+            var unlocked = model?.IsActiveAnyEvent() == true || model?.UnlockedBoosters.Contains(type) == true || GetBoostersEnableLevel(type) <= levelNumber;
+            data.BoosterChooseUiController?.InitView(unlocked);
+        }
+    }
+
+    /// <summary>The level's start bonus that a start booster of the stock becomes.</summary>
+    public static PlayerProgressDirector.Bonuses KindOf(BoostersType type) => type switch
+    {
+        BoostersType.TwoRockets => PlayerProgressDirector.Bonuses.ROCKETS,
+        BoostersType.TwoDynamites => PlayerProgressDirector.Bonuses.BOMBS,
+        _ => PlayerProgressDirector.Bonuses.MAGIC_BALL,
+    };
+
+    /// <summary>A booster in stock is chosen or put back; one out of stock opens the buy menu; a locked one ignores the tap.</summary>
+    public void SelectClickedBooster(BoostersType type)
+    {
+        if (!m_view.m_boostersSelectDataDictionary.TryGetValue(type, out var data) || data.BoosterChooseUiController is not { } button
+            || !button.GetStateOfBooster())
         {
             return;
         }
 
-        var stock = PlayerProgressDirector.StockOf(kind);
-        var opensAt = GetBoostersEnableLevel(stock);
-        // An event's levels open every start booster; one unlocked by a lesson stays open whatever the level.
-        var locked = model?.IsActiveAnyEvent() != true && model?.UnlockedBoosters.Contains(stock) != true && opensAt > levelNumber;
-        var amount = model?.GetBoostersAmount(stock) ?? 0;
-        button.Lock?.SetActive(locked);
-        button.Count?.Node.Parent?.SetActive(!locked && amount > 0);
-        button.Plus?.SetActive(!locked && amount <= 0);
-        if (button.Count != null)
+        if (!button.GetCanUseBooster())
         {
-            button.Count.Text = amount >= ManyFrom ? MAX_SHOW_BOOSTERS_COUNT : amount.ToString(CultureInfo.InvariantCulture);
-        }
-
-        button.DisableHandler?.Node.SetActive(locked);
-        if (locked || amount <= 0)
-        {
-            PlayerProgressDirector.Instance.SetChosen(kind, false);
-        }
-
-        button.Chosen?.SetActive(PlayerProgressDirector.Instance.IsChosen(kind));
-        if (button.Button != null)
-        {
-            button.Button.Interactable = !locked;
-        }
-    }
-
-    // A booster in stock is chosen or put back; one out of stock opens the buy menu.
-    private void Toggle(PlayerProgressDirector.Bonuses kind)
-    {
-        var index = Array.IndexOf(Kinds, kind);
-        if ((PlayerModel.Instance?.GetBoostersAmount(PlayerProgressDirector.StockOf(kind)) ?? 0) <= 0)
-        {
-            ShowBuyMenu(index);
+            ShowBuyMenu(type, data);
             return;
         }
 
         var director = PlayerProgressDirector.Instance;
-        director.SetChosen(kind, !director.IsChosen(kind));
-        m_view.Boosters[index]?.Chosen?.SetActive(director.IsChosen(kind));
+        var chosen = !director.IsChosen(KindOf(type));
+        director.SetChosen(KindOf(type), chosen);
+        if (chosen)
+        {
+            button.SelectThisBonus();
+        }
+        else
+        {
+            button.UnSelectThisBonus();
+        }
     }
 
-    private void ShowBuyMenu(int index)
+    /// <summary>Every booster not chosen shows its stock anew, after the store may have added to it.</summary>
+    public void UpdateAllBoosters()
+    {
+        foreach (var (type, data) in m_view.m_boostersSelectDataDictionary)
+        {
+            if (!PlayerProgressDirector.Instance.IsChosen(KindOf(type)))
+            {
+                data.BoosterChooseUiController?.SetBonusState();
+            }
+        }
+    }
+
+    private void ShowBuyMenu(BoostersType type, BoostersSelectData data)
     {
         if (m_view.BuyMenu == null)
         {
             return;
         }
 
-        _buying = index;
-        SetTerm(m_view.BuyName, BoosterTerms[index].Name);
-        SetTerm(m_view.BuyDescription, BoosterTerms[index].Description);
+        _buying = type;
+        SetTerm(m_view.BuyName, data.BoosterNameLoc);
+        SetTerm(m_view.BuyDescription, data.BoosterDescriptLoc);
         if (m_view.BuyIcon != null)
         {
-            m_view.BuyIcon.Sprite = m_view.BoosterIcon(index);
+            m_view.BuyIcon.Sprite = m_view.BoosterIcon(type);
         }
 
         m_view.BuyMenu.SetActive(true);
     }
 
-    // Three of the booster for gold; short of gold, the store opens and the window refreshes when it closes.
+    // Three of the booster for gold; short of gold, the store opens and the boosters refresh when it closes.
     private void OnBuyBooster()
     {
-        if (_buying < 0 || PlayerModel.Instance is not { } model)
+        if (_buying is not { } type || PlayerModel.Instance is not { } model)
         {
             return;
         }
 
-        var stock = PlayerProgressDirector.StockOf(Kinds[_buying]);
         m_view.BuyMenu?.SetActive(false);
-        var price = PlayerStats.Shared.GetBoosterCost(stock);
+        var price = PlayerStats.Shared.GetBoosterCost(type);
         if (!model.CanSpendCurrency(CurrencyType.Gold, price))
         {
-            m_signalBus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, Fill, null));
+            m_signalBus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, UpdateAllBoosters, null));
             return;
         }
 
-        model.AddBoosters(stock, BoostersPerPurchase);
+        model.AddBoosters(type, BoostersPerPurchase);
         model.SpendCurrencies(CurrencyType.Gold, price);
         model.Save(null, true);
-        Fill();
+        if (m_view.m_boostersSelectDataDictionary.TryGetValue(type, out var data))
+        {
+            data.BoosterChooseUiController?.SetBonusState();
+        }
     }
 
     // The lobby's window closes before the video; the retry window stays until the video has paid, so a video closed

@@ -12,7 +12,17 @@ public sealed class LevelStartPopupView : ABasePopupView
     public Label? Difficulty;
     public Image?[] GoalIcons = [null, null];
     public Label?[] GoalCounts = [null, null];
-    public StartBoosterButton?[] Boosters = [null, null, null];
+    /// <summary>The three start boosters by type: record, button, tip anchor and buy-menu terms; the window collects its own.</summary>
+    public BoostersSelectDataDictionary m_boostersSelectDataDictionary = new();
+
+    /// <summary>The start boosters in the window's order: rockets, bombs, the magic ball.</summary>
+    public static readonly Ornica.ScriptableObjects.Wallet.BoostersType[] Order =
+        [Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets, Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites, Ornica.ScriptableObjects.Wallet.BoostersType.Joker];
+
+    /// <summary>The booster buttons in the window's order.</summary>
+    public BoostersChooseUIController?[] Boosters =>
+        [.. Order.Select(type => m_boostersSelectDataDictionary.TryGetValue(type, out var data) ? data.BoosterChooseUiController : null)];
+
     public Button? Play;
     public Button? Close;
     public Button? Video;
@@ -31,7 +41,7 @@ public sealed class LevelStartPopupView : ABasePopupView
     public Image? BuyIcon;
     public Button? BuyConfirm;
     public Button? BuyClose;
-    public Func<int, Sprite?> BoosterIcon = _ => null;
+    public Func<Ornica.ScriptableObjects.Wallet.BoostersType, Sprite?> BoosterIcon = _ => null;
 
     /// <summary>The balloon over a locked booster that tells at which level it opens.</summary>
     public Ornica.Meta.UI.TipsPopupPanel? Tips;
@@ -42,22 +52,4 @@ public sealed class LevelStartPopupView : ABasePopupView
     /// <summary>Shown in the retry window only, in the friends' place: the attempt before this one was lost.</summary>
     public Glimmerdale.Engine.Node? LostNotice;
     public Func<string?, Sprite?> SpriteOf = _ => null;
-}
-
-/// <summary>One start booster of the level-start window: its stock, its lock and whether it is chosen.</summary>
-public sealed class StartBoosterButton : Glimmerdale.Engine.Component
-{
-    public Button? Button;
-    public Label? Count;
-    public Glimmerdale.Engine.Node? Plus;
-    public Glimmerdale.Engine.Node? Lock;
-    public Glimmerdale.Engine.Node? Chosen;
-
-    /// <summary>Over the button while it is locked: its tap asks for the unlock tip instead.</summary>
-    public Button? DisableHandler;
-
-    /// <summary>Runs on a tap of the locked button; the window sets it while it is shown.</summary>
-    public Action? DisableClicked;
-
-    public void OnDisableClicked() => DisableClicked?.Invoke();
 }
