@@ -5,6 +5,7 @@ using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common;
 using Ornica.FX;
+using Ornica.Match3.Logging;
 using Ornica.Match3.UI;
 using Ornica.Models;
 
@@ -115,6 +116,9 @@ public sealed partial class LevelProgressDirector : Component
     public int LevelPassedInNumberOfTurns => m_movesCounter;
 
     public int SpawnedBonusMoney { get; set; }
+
+    /// <summary>Seconds of game time since the player could first move: the attempt log's clock.</summary>
+    public float PlayTime => GameIsRunning ? Time.TimeSinceSceneLoad - m_startPlayingTime : 0f;
 
     public bool IsGameWon => m_gameWonMarker;
 
@@ -242,11 +246,29 @@ public sealed partial class LevelProgressDirector : Component
     private IEnumerator StartLevel()
     {
         yield return Wait.Seconds(m_startLaunchingTime);
+        SeedTheBoard();
         m_mapCreator!.InitData();
         yield return Wait.EndOfFrame;
         m_mapCreator.StartPlayingMap();
         InmatchScoreManager.Current.Init();
         OnLevelStarted?.Invoke();
+    }
+
+    // The attempt's log names the seed the board is built from, so that a lost attempt can be played again: a replay
+    // takes its log's seed, and a generator that has drawn since it was seeded (an earlier level of the run) starts
+    // the level on a fresh seed of its own drawing. A seed the host has just set stands as it is.
+    private static void SeedTheBoard()
+    {
+        if (LogReplay.TrySeed(out var seed))
+        {
+            RandomForGameLogic.Seed = seed;
+            return;
+        }
+
+        if (RandomForGameLogic.DrawsSinceSeed > 0)
+        {
+            RandomForGameLogic.Seed = RandomForGameLogic.Range(int.MinValue, int.MaxValue);
+        }
     }
 
     // The opening show: each step waits for the one before; the start bonuses fly in on their own.
