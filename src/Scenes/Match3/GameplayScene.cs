@@ -67,6 +67,7 @@ public static class GameplayScene
         (director.glovesParent, director.gloveChip, director.secondGlove) = PowerUpTemplates.Glove();
         Ornica.Match3.Logging.LogReplay.Attach();
         var hud = Hud.LevelHud.Build(director);
+        EndedMovesController.Current.GetPresenter()!.m_magicBeamAnimationClip = BonusBeamTemplates.MagicBeamClip;
         HandCanvases(hud);
         Hud.LevelPopups.Install(context.Container);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common;
@@ -72,6 +73,7 @@ public sealed partial class LevelProgressDirector : Component
     private float m_startPlayingTime;
     private float _spawnBonusTime = 0.5f;
     private float _replacingBonusTime = 0.5f;
+    private float _fxSpawnerImpactTime = 1f;
     private bool _isBonusInitialized;
     private bool _turnsSubscribed;
     private readonly List<Entity> m_userChosenBonuses = [];
@@ -362,9 +364,10 @@ public sealed partial class LevelProgressDirector : Component
         StartRoutine(CreateBonuses([.. m_userChosenBonuses]));
     }
 
-    /// <summary>Places bonus pieces on random tiles, then gives back the limit owed after a purchase.</summary>
+    /// <summary>Places bonus pieces on random tiles, each carried there by the beam, then gives back the limit owed after a purchase.</summary>
     public IEnumerator CreateBonuses(List<Entity> pieces)
     {
+        var beam = BonusBeam.Take(BeamStart());
         yield return Wait.Until(() => TutorialManager.IsComplete);
         yield return Wait.Seconds(0.1f);
         foreach (var piece in pieces)
@@ -375,21 +378,34 @@ public sealed partial class LevelProgressDirector : Component
                 continue;
             }
 
-            StartRoutine(ReplaceBonusOnCell(cell, piece));
+            BonusBeam.Fly(beam, cell.Transform.Position, () => OnBeamMoveCompleted(cell, piece));
             yield return Wait.Seconds(_spawnBonusTime);
         }
 
         GameTypeController.Instance.RestartGame();
+        BonusBeam.Return(beam);
         m_playingMap?.CheckPossibleMatchReview(false);
     }
+
+    public void OnBeamMoveCompleted(CellMap cell, Entity piece) => StartRoutine(ReplaceBonusOnCell(cell, piece));
+
+    // The beam sets off from the middle of the screen, where the player is looking.
+    private static Vector3 BeamStart() => Camera.Main is { } camera ? camera.Transform.Position with { Z = 0 } : Vector3.Zero;
 
     private IEnumerator ReplaceBonusOnCell(CellMap cell, Entity piece)
     {
         LevelAudio.SpawnBooster();
         CellsActivityObserver.Instance.StartObservingCell(cell);
+        var impact = BonusBeam.Place(FXType.BoosterSpawnerImpact, cell.Transform.Position);
         yield return Wait.Seconds(_replacingBonusTime);
-        cell.ReplaceActiveEntity(piece);
+        if (cell.IsAlive)
+        {
+            cell.ReplaceActiveEntity(piece);
+        }
+
         CellsActivityObserver.Instance.EndObservingCell(cell);
+        yield return Wait.Seconds(_fxSpawnerImpactTime);
+        Ornica.Match3.Common.ObjectPool.Instance.Add(impact);
     }
 
     // A power-up armed when the level is left must not act on the next level's director.
