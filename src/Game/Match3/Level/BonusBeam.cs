@@ -20,7 +20,7 @@ public static class BonusBeam
     public static PoolObject? Take(Vector3 position) => Place(FXType.BoosterSpawnerTrail, position);
 
     /// <summary>Sends the beam on to a tile in a straight line; the arrival runs when it is there, or at once without a beam.</summary>
-    public static void Fly(PoolObject? beam, Vector3 target, Action? arrived = null)
+    public static void Fly(PoolObject? beam, Vector3 target, Action? arrived = null, float duration = FlightTime)
     {
         if (beam is not { IsAlive: true })
         {
@@ -28,7 +28,7 @@ public static class BonusBeam
             return;
         }
 
-        var tween = beam.Transform.MoveTo(new Vector3(target.X, target.Y, beam.Transform.Position.Z), FlightTime).SetEase(Ease.Linear);
+        var tween = beam.Transform.MoveTo(new Vector3(target.X, target.Y, beam.Transform.Position.Z), duration).SetEase(Ease.Linear);
         if (arrived != null)
         {
             tween.OnComplete(arrived);

@@ -115,7 +115,7 @@ public sealed partial class EndedMovesController
             LevelAudio.SpawnBooster();
             _createdBonuses.Add(cell);
             cell.SetHold(true);
-            BonusBeam.Fly(beam, cell.Transform.Position);
+            BonusBeam.Fly(beam, cell.Transform.Position, duration: Math.Min(BonusBeam.FlightTime, _spawnBonusTime));
             yield return Wait.Seconds(_spawnBonusTime);
         }
 

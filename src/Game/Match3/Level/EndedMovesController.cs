@@ -175,7 +175,8 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
             director.UpdateTurnsText();
             _movesPresenter?.PresentBonus(bonus, cell);
             LevelAudio.SpawnBooster();
-            BonusBeam.Fly(beam, cell.Transform.Position);
+            // Placed quickly, the beam still reaches each tile before it is sent to the next.
+            BonusBeam.Fly(beam, cell.Transform.Position, duration: Math.Min(BonusBeam.FlightTime, spawnTime));
             yield return Wait.Seconds(spawnTime);
         }
 
