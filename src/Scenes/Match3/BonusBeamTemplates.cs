@@ -22,7 +22,7 @@ public static class BonusBeamTemplates
     private const float ImpactTime = 0.6f;
 
     // The head reads as a bright star a little larger than a piece's middle.
-    private const float HeadScale = 1.5f;
+    private const float HeadScale = 1.8f;
 
     /// <summary>
     /// The beam head's pulse. Its length also times a bonus's arrival: the bonus shows a sixth of it after the beam is
@@ -48,11 +48,11 @@ public static class BonusBeamTemplates
         var node = new Node(nameof(FXType.BoosterSpawnerTrail));
         var tail = node.AddComponent<TrailRenderer>();
         tail.SortingOrder = TailOrder;
-        tail.Lifetime = 0.18f;
+        tail.Lifetime = 0.16f;
         tail.StartWidth = 0.5f;
         tail.EndWidth = 0.04f;
-        tail.StartColor = Color.FromHex("#fff1a8");
-        tail.EndColor = Color.FromHex("#ff7f9c").WithAlpha(0);
+        tail.StartColor = Color.FromHex("#ffe27a");
+        tail.EndColor = Color.FromHex("#ff9a3d").WithAlpha(0);
         node.AddComponent<BonusBeamTail>();
         node.AddComponent<SelfEndingEffect>().Lifetime = BeamLifetime;
 
