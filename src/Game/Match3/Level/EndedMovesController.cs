@@ -19,6 +19,7 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     private Routine? _placing;
     private int _currentEntityIndex = -1;
     private Vector3 _lastTargetPosition;
+    private Glimmerdale.Game.Core.Common.PoolObject? _beam;
 
     public bool IsEndedMovesProcess;
     public List<Mechanics> DestroyedBoosters = [];
@@ -100,6 +101,10 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
             _placing = null;
         }
 
+        // Bonuses already placed stay; the beam goes, and a box opened later runs on its own.
+        BonusBeam.Return(_beam);
+        _beam = null;
+        ClearBonuses();
         IsEndedMovesProcess = false;
     }
 
@@ -160,7 +165,10 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
             _lastTargetPosition = _movesPresenter?.GetMovePositionTransform()?.Position ?? Vector3.Zero;
         }
 
-        var beam = _targetCells.Count > 0 && RemainingMovesCount > 0 ? BonusBeam.Take(_lastTargetPosition) : null;
+        // While the moves left are placed, a gift box that opens joins this run rather than starting its own; what it
+        // adds beyond the tiles chosen here is not placed.
+        _coroutineActive = true;
+        var beam = _beam = _targetCells.Count > 0 && RemainingMovesCount > 0 ? BonusBeam.Take(_lastTargetPosition) : null;
         for (var counter = 0; RemainingMovesCount > 0 && counter < _targetCells.Count && director != null; counter++)
         {
             RemainingMovesCount--;
@@ -181,6 +189,8 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
         }
 
         BonusBeam.Return(beam);
+        _beam = null;
+        ClearBonuses();
         yield return WaitForStillBoard(director);
         yield return DestroyingBonusesByPriority(director);
         IsEndedMovesProcess = false;

@@ -43,6 +43,11 @@ public sealed class BonusBeamTests
         Assert.All(bonuses, c => Assert.Contains(visited, p => Vector2.Distance(p, Flat(c.Transform.Position)) < Near));
         Assert.All(bonuses, c => Assert.Contains(bursts, p => Vector2.Distance(p, Flat(c.Transform.Position)) < Near));
 
+        // A gift box that opens meanwhile joins this run instead of starting a second one on the same count.
+        ended.StartCreatingBonusesByBox(2, screen.Map.Cells[0, 0].Transform.Position);
+        screen.Host.Step(2);
+        Assert.Empty(ended.CreatedBonuses);
+
         Assert.True(screen.Host.RunUntil(() => !ended.IsEndedMovesProcess, 60 * 60), "the run after the win never ended");
         Assert.Null(Beam());
     }
