@@ -121,6 +121,13 @@ public sealed partial class EndedMovesController
 
         RemainingMovesCount = 0;
         BonusBeam.Return(beam);
+
+        // The tiles stay held until their bonuses are in, so that no fall takes one away first.
+        while (_movesPresenter is { ArrivingBonuses: > 0 })
+        {
+            yield return null;
+        }
+
         ClearBonuses();
         yield return WaitForRestingBoard(director);
     }

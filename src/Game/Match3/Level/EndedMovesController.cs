@@ -191,6 +191,13 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
         BonusBeam.Return(beam);
         _beam = null;
         ClearBonuses();
+
+        // The firing waits for the last bonus to reach its tile, or it would go off without it.
+        while (_movesPresenter is { ArrivingBonuses: > 0 })
+        {
+            yield return null;
+        }
+
         yield return WaitForStillBoard(director);
         yield return DestroyingBonusesByPriority(director);
         IsEndedMovesProcess = false;
@@ -302,6 +309,9 @@ public sealed class EndedMovesPresenter
 
     public int SpawnedBonusMoney { get; private set; }
 
+    /// <summary>Bonuses sent off that have not reached their tiles yet.</summary>
+    public int ArrivingBonuses { get; private set; }
+
     public float m_animationTime => m_magicBeamAnimationClip?.Length ?? DefaultBeamTime;
 
     public Transform? GetMovePositionTransform() =>
@@ -342,16 +352,14 @@ public sealed class EndedMovesPresenter
         }
     }
 
-    // Until the bonus is in, its cell counts as busy: the firing after a win waits for a still board and would
-    // otherwise go off before the last bonus has landed.
     private IEnumerator ShowBonus(CellMap cell, Entity bonus, Action? onComplete)
     {
         cell.ResetChipPosition();
-        CellsActivityObserver.Instance.StartObservingCell(cell);
+        ArrivingBonuses++;
         yield return Wait.Seconds(m_animationTime / ArrivalShare);
+        ArrivingBonuses--;
         var impact = BonusBeam.Place(Ornica.FX.FXType.BoosterSpawnerImpact, cell.Transform.Position);
         Replace(bonus, cell);
-        CellsActivityObserver.Instance.EndObservingCell(cell);
         yield return Wait.Seconds(m_animationTime);
         Ornica.Match3.Common.ObjectPool.Instance.Add(impact);
         if (cell.IsAlive)

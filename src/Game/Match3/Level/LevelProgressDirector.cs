@@ -367,7 +367,7 @@ public sealed partial class LevelProgressDirector : Component
     /// <summary>Places bonus pieces on random tiles, each carried there by the beam, then gives back the limit owed after a purchase.</summary>
     public IEnumerator CreateBonuses(List<Entity> pieces)
     {
-        var beam = BonusBeam.Take(BeamStart());
+        var beam = pieces.Count > 0 ? BonusBeam.Take(BeamStart()) : null;
         yield return Wait.Until(() => TutorialManager.IsComplete);
         yield return Wait.Seconds(0.1f);
         foreach (var piece in pieces)

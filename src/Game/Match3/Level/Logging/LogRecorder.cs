@@ -54,6 +54,9 @@ public static class LogSaver
     public const string LogsFolder = "Logs";
     public const string Extension = ".bl";
 
+    /// <summary>The folder of every attempt log, in the data folder.</summary>
+    public static string PathToLogsFolder() => AppFiles.PathOf(LogsFolder) + "/";
+
     public static string PathOf(Log log) =>
         string.Create(CultureInfo.InvariantCulture, $"{LogsFolder}/{log.LevelNumber}/{log.LevelID}_{log.TryNumber}{Extension}");
 
