@@ -62,6 +62,31 @@ public sealed class ProcedureTests
     }
 
     [Fact]
+    public async Task AFriendsObjectsAreReadOnlyForTheFriendsTheLoginNamedAndOnlyWhenPublic()
+    {
+        await using var server = await TestServer.StartAsync();
+        var client = server.NewClient();
+        var ada = await client.AuthenticateFacebookAsync(TestServer.SocialToken("fb-2001", "Ada", ["fb-2002", "fb-2003"]), import: true);
+        var bea = await client.AuthenticateFacebookAsync(TestServer.SocialToken("fb-2002", "Bea", ["fb-2001"]), import: true);
+        var cid = await client.AuthenticateFacebookAsync(TestServer.SocialToken("fb-2003", "Cid", ["fb-2001"]), import: true);
+        var eve = await client.AuthenticateFacebookAsync(TestServer.SocialToken("fb-2004", "Eve", []), import: true);
+        await client.WriteStorageObjectsAsync(bea, [new WriteStorageObject { Collection = "MapProgress", Key = "card", Value = """{"Level":7}""", PermissionRead = 2 }]);
+        await client.WriteStorageObjectsAsync(cid, [new WriteStorageObject { Collection = "MapProgress", Key = "card", Value = """{"Level":9}""", PermissionRead = 1 }]);
+        await client.WriteStorageObjectsAsync(eve, [new WriteStorageObject { Collection = "MapProgress", Key = "card", Value = """{"Level":3}""", PermissionRead = 2 }]);
+        await client.WriteStorageObjectsAsync(ada, [new WriteStorageObject { Collection = "MapProgress", Key = "card", Value = """{"Level":5}""", PermissionRead = 2 }]);
+        const string Ask = """{"collection":"MapProgress","key":"card"}""";
+
+        // Ada sees Bea's public card with Bea's social id; Cid's card is his alone and Eve is no friend of hers.
+        var seen = JsonNode.Parse(Value(await client.RpcAsync(ada, "friendsObjects", Ask)))!.AsArray();
+        Assert.Equal("fb-2002", Assert.Single(seen)!["auth_id"]!.GetValue<string>());
+        Assert.Equal("""{"Level":7}""", seen[0]!["value"]!.GetValue<string>());
+
+        // Eve names no friends, so she reads nobody's, however public.
+        Assert.Equal("[]", Value(await client.RpcAsync(eve, "friendsObjects", Ask)));
+        await Assert.ThrowsAnyAsync<Exception>(() => client.RpcAsync(ada, "friendsObjects", """{"collection":"MapProgress"}"""));
+    }
+
+    [Fact]
     public async Task MetricsAreKeptAndEveryReplyCarriesData()
     {
         await using var server = await TestServer.StartAsync();

@@ -14,6 +14,7 @@ public static class Program
         ("bench", Bench.BenchVerb.Usage, Bench.BenchVerb.Run),
         ("check", Checking.CheckVerb.Usage, Checking.CheckVerb.Run),
         ("gallery", Gallery.GalleryVerb.Usage, Gallery.GalleryVerb.Run),
+        ("replay", Replay.ReplayVerb.Usage, Replay.ReplayVerb.Run),
         ("server", "[--Server:Port=N] [--Server:DatabasePath=FILE]", o => Server.Hosting.ServerProgram.Run(o.Raw)),
         ("sounds", "[--only KEY]", o => Sounds.SoundsVerb.Run(o.Raw)),
     ];

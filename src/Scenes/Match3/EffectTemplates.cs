@@ -41,12 +41,14 @@ public static class EffectTemplates
         FXType.BoosterHoopNetBase => "effects/ring",
         FXType.BoosterRocketFly => "effects/rocket_trail",
         FXType.BoosterMagicBallShot => "effects/beam",
-        FXType.BoosterHoopNetShot or FXType.BoosterSpawnerTrailHoop or FXType.BoosterSpawnerTrail => "effects/shot",
+        FXType.BoosterHoopNetShot or FXType.BoosterSpawnerTrailHoop => "effects/shot",
+        FXType.BoosterSpawnerTrail => "effects/bonus_beam",
         FXType.BoosterMagicBallCharged or FXType.BoosterHoopNetCharged => "effects/charge_glow",
         FXType.BoosterBirdTrail or FXType.TrailYellow => "effects/bird_trail",
         FXType.BoosterRocketExplosion or FXType.BoosterBombExplosionX or FXType.BoosterBombExplosionY or FXType.BoosterBombBombExplosion
             or FXType.BoosterHoopNetBomb or FXType.BoosterBallPlusBall => "effects/explosion",
-        FXType.TileSwap or FXType.BoosterHoopNetSplash or FXType.BoosterSpawnerImpact => "effects/sparkle",
+        FXType.TileSwap or FXType.BoosterHoopNetSplash => "effects/sparkle",
+        FXType.BoosterSpawnerImpact => "effects/bonus_impact",
         FXType.BoosterMagicBallTargetExplosion or FXType.BoosterBirdTargetExplosion => "effects/burst_yellow",
         FXType.WallVertical or FXType.WallHorizontal => "effects/debris_stone",
         FXType.MechanicsIce_01 or FXType.MechanicsIce_02 => "effects/debris_ice",
@@ -84,9 +86,9 @@ public static class EffectTemplates
             return Hud.PowerUpMasks.RingEffect();
         }
 
-        if (PowerUpTemplates.Build(type) is { } run)
+        if ((PowerUpTemplates.Build(type) ?? BonusBeamTemplates.Build(type)) is { } own)
         {
-            return run;
+            return own;
         }
 
         var node = new Node(type.ToString());

@@ -65,7 +65,9 @@ public static class GameplayScene
         creator.m_levelDirector = director;
         director.hoopNetAnimator = PowerUpTemplates.HoopNet();
         (director.glovesParent, director.gloveChip, director.secondGlove) = PowerUpTemplates.Glove();
+        Ornica.Match3.Logging.LogReplay.Attach();
         var hud = Hud.LevelHud.Build(director);
+        EndedMovesController.Current.GetPresenter()!.m_magicBeamAnimationClip = BonusBeamTemplates.MagicBeamClip;
         HandCanvases(hud);
         Hud.LevelPopups.Install(context.Container);
     }

@@ -16,6 +16,7 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
     public const string SaveMetrics = "saveMetrics";
     public const string CollectionCount = "collectionCount";
     public const string RemoveFromCollection = "removeFromCollection";
+    public const string FriendsObjects = "friendsObjects";
     private const int MaxEventNameLength = 128;
 
     private static readonly string[] Groups = ["A", "B"];
@@ -32,6 +33,7 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
             {
                 ["value"] = storage.Remove(caller.UserId, RequiredText(body, "collection"), RequiredText(body, "elementKey")),
             },
+            FriendsObjects => RunFriendsObjects(caller, body),
             _ => throw ApiError.NotFound("RPC function not found."),
         };
         return Task.FromResult(new JsonObject { ["jsonData"] = reply.ToJsonString(), ["error"] = "" }.ToJsonString());
@@ -93,6 +95,33 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
             return trim.ExecuteNonQuery();
         });
         return new JsonObject { ["value"] = true };
+    }
+
+    /// <summary>
+    /// One named object of each of the caller's friends, with the friend's social id as the server knows it: only the
+    /// friends the caller's own social login named, and only objects their owners made public.
+    /// </summary>
+    private JsonObject RunFriendsObjects(Caller caller, JsonObject body)
+    {
+        var collection = RequiredText(body, "collection");
+        var key = RequiredText(body, "key");
+        var found = database.Run(connection =>
+        {
+            using var read = AccountStore.Command(connection, null,
+                "SELECT u.facebook_id, s.value FROM friends f JOIN users u ON u.facebook_id = f.facebook_id " +
+                "JOIN storage s ON s.user_id = u.id WHERE f.user_id = $u AND u.id <> $u AND s.collection = $c AND s.key = $k " +
+                $"AND s.permission_read = {Permissions.PublicRead} ORDER BY u.facebook_id",
+                ("$u", caller.UserId), ("$c", collection), ("$k", key));
+            using var reader = read.ExecuteReader();
+            var rows = new JsonArray();
+            while (reader.Read())
+            {
+                rows.Add(new JsonObject { ["auth_id"] = reader.GetString(0), ["value"] = reader.GetString(1) });
+            }
+
+            return rows;
+        });
+        return new JsonObject { ["value"] = found };
     }
 
     private static string RequiredText(JsonObject body, string name) =>

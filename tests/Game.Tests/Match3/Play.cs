@@ -183,47 +183,9 @@ public sealed class Play : IDisposable
     public void Idle() => Host.RunUntil(() => !Map.IsHasActionsOnMap(), MaxSettleSteps);
 
     /// <summary>The board as a player sees it: one letter per cell, '#' a hole, '_' nothing there.</summary>
-    public string[] Rows()
-    {
-        var size = Map.SizeSquare;
-        var rows = new string[size.Rows];
-        for (var r = 0; r < size.Rows; r++)
-        {
-            var line = new StringBuilder();
-            for (var c = 0; c < size.Columns; c++)
-            {
-                line.Append(Letter(Map.Cells[c, r]));
-            }
+    public string[] Rows() => Ornica.Match3.Logging.BoardText.Rows(Map);
 
-            rows[r] = line.ToString();
-        }
-
-        return rows;
-    }
-
-    public static char Letter(CellMap cell)
-    {
-        if (!cell.EnabledCell)
-        {
-            return '#';
-        }
-
-        var entity = cell.GetActiveEntity(false);
-        if (entity == null)
-        {
-            return '_';
-        }
-
-        foreach (var (symbol, names) in LevelFile.DefaultLegend)
-        {
-            if (names.Length == 1 && names[0] == entity.name)
-            {
-                return symbol;
-            }
-        }
-
-        return '?';
-    }
+    public static char Letter(CellMap cell) => Ornica.Match3.Logging.BoardText.Letter(cell);
 
     public void Dispose() => Host.Dispose();
 

@@ -143,6 +143,10 @@ public static class BoardEffects
             BoardFinger.Tap(map, 5, 4);
         }) { Frames = [20, 50, 90] },
         new("spear", [], (map, _) => Take<SpearUIController>(map, FXType.SpearFly, 3, 6).SetCellToDestroy(new UICauserDelegate(), map.Cells[3, 6])),
+        new("gift-box-beam", [], (map, _) => EndedMovesController.Current.StartCreatingBonusesByBox(3, map.Cells[1, 1].Transform.Position))
+        {
+            Frames = [6, 14, 30, 60],
+        },
         new("umbrella", [], (map, _) => Take<UmbrellaUIController>(map, FXType.BoosterUmbrella, 5, 4).SetCellToDestroy(new UICauserDelegate(), map.Cells[5, 4])),
     ];
 

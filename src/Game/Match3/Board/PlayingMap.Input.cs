@@ -9,7 +9,8 @@ namespace Ornica.Match3;
 /// <summary>Touches on the board: taps, double taps, tap-tap and drag swaps, and the swap itself with its swap-back.</summary>
 public sealed partial class PlayingMap
 {
-    private const float SwapMoveTime = 0.25f;
+    /// <summary>Seconds the swap slide takes; a plain swap is confirmed, or sent back, when it ends.</summary>
+    public const float SwapMoveTime = 0.25f;
     private const float DegreesPerRadian = 57.29578f;
 
     /// <summary>A press at a world point of the board (its top-left corner is the origin).</summary>

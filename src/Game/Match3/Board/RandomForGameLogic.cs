@@ -25,6 +25,16 @@ public static class RandomForGameLogic
         }
     }
 
+    /// <summary>Draws taken since the seed was set.</summary>
+    public static long DrawsSinceSeed
+    {
+        get
+        {
+            EnsureSeeded();
+            return _random!.Draws;
+        }
+    }
+
     /// <summary>A snapshot of the generator; setting one carries on from where it was taken.</summary>
     public static RandomState State
     {

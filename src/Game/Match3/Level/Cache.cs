@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Ornica.Common;
 using Ornica.Match3.UI;
 
 namespace Ornica.Match3;
@@ -6,6 +7,30 @@ namespace Ornica.Match3;
 /// <summary>The goal counts of one attempt: as designed, as shown, as destroyed, per view area, and the goal slots.</summary>
 public sealed class Cache
 {
+    // Counts are stored as the player would read them: never below nothing.
+    private const int MinCount = 0;
+
+    // Per area, the goal pieces counted by their own entity rather than by family; nothing reads it back yet.
+    private readonly Dictionary<int, Dictionary<Entity, int>> conditionsEntityCountInViewArea = [];
+
+    public Dictionary<Entity, int> EntitiesCountMap { get; set; } = [];
+
+    public Dictionary<Entity, CellMap[]> EntitiesPositionMap { get; set; } = [];
+
+    public Dictionary<Enumerations.EntityType, int> EntitiesTypesCountMap { get; set; } = [];
+
+    public Dictionary<Enumerations.EntityType, CellMap[]> EntitiesTypesPositionMap { get; set; } = [];
+
+    public Dictionary<EntityFamily, CellMap[]> ConditionsPositionMap { get; set; } = [];
+
+    public Dictionary<int, Dictionary<EntityFamily, CellMap[]>> ConditionsPositionInViewArea { get; set; } = [];
+
+    /// <summary>The goal counts of the area the camera shows; an empty map, not kept, while that area is uncounted.</summary>
+    public Dictionary<EntityFamily, int> FlowConditionsCountActiveView =>
+        LevelProgressDirector.Instance is { } director && ConditionsCountInViewArea.TryGetValue(director.ActiveCameraID, out var counts)
+            ? counts
+            : [];
+
     public Dictionary<EntityFamily, int> ConditionsIndexMap { get; } = [];
 
     public Dictionary<EntityFamily, int> BaseConditionsCountMap { get; } = [];
@@ -47,6 +72,15 @@ public sealed class Cache
         ConditionsEntityList = [.. level.Conditions.Select(c => c.Entity).OfType<Entity>()];
     }
 
+    /// <summary>The goal index of an entity's family, set by hand.</summary>
+    public void SettingFlowConditionsMapping(Entity entity, int newValue)
+    {
+        if (entity.Family is { } family)
+        {
+            ConditionsIndexMap[family] = newValue;
+        }
+    }
+
     public void UpdateFlowConditionsMapping(Level level) => Fill(FlowConditionsCountMap, level);
 
     public void UpdatePreFlowConditionsMapping(Level level) => Fill(PreFlowConditionsCountMap, level);
@@ -57,17 +91,32 @@ public sealed class Cache
 
     public void AddTaskSlotMapping(EntityFamily entityF, TaskSlotInteractive taskSlot) => TaskSlotsMap.Add(entityF, taskSlot);
 
-    public void UpdateFlowConditionsMapping(EntityFamily entityF, int newValue) => FlowConditionsCountMap[entityF] = Math.Max(0, newValue);
+    public void UpdateFlowConditionsMapping(EntityFamily entityF, int newValue) => FlowConditionsCountMap[entityF] = Math.Max(MinCount, newValue);
 
-    public void UpdatePreFlowConditionsMapping(EntityFamily entityF, int newValue) => PreFlowConditionsCountMap[entityF] = Math.Max(0, newValue);
+    public void UpdatePreFlowConditionsMapping(EntityFamily entityF, int newValue) => PreFlowConditionsCountMap[entityF] = Math.Max(MinCount, newValue);
 
     public void UpdateConditionsCountMappingInViewArea(int cameraId, EntityFamily entityF, int count) =>
-        AreaMap(ConditionsCountInViewArea, cameraId)[entityF] = Math.Max(0, count);
+        AreaMap(ConditionsCountInViewArea, cameraId)[entityF] = Math.Max(MinCount, count);
 
     public void UpdateEntitiesPositionsMappingInViewArea(int cameraId, EntityFamily entityF, CellMap[] cellMaps)
     {
         AreaMap(EntitiesPositionInViewArea, cameraId)[entityF] = cellMaps;
         AreaMap(EntitiesCountInViewArea, cameraId)[entityF] = cellMaps.Length;
+    }
+
+    public void UpdateConditionsPositionsMappingOnWholeMap(EntityFamily entityF, CellMap[] cellMaps) => ConditionsPositionMap[entityF] = cellMaps;
+
+    public void UpdateConditionsPositionsMappingInViewArea(int cameraId, EntityFamily entityF, CellMap[] cellMaps) =>
+        AreaMap(ConditionsPositionInViewArea, cameraId)[entityF] = cellMaps;
+
+    public void UpdateEntityConditionsCountMappingInViewArea(int cameraId, Entity entity, int count)
+    {
+        if (!conditionsEntityCountInViewArea.TryGetValue(cameraId, out var counts))
+        {
+            conditionsEntityCountInViewArea[cameraId] = counts = [];
+        }
+
+        counts[entity] = Math.Max(MinCount, count);
     }
 
     public void UpdateNonEmptyCellsMappingInViewArea(int cameraId, List<CellMap> cellMaps) => NonEmptyCellsInViewArea[cameraId] = cellMaps;
@@ -103,7 +152,7 @@ public sealed class Cache
             return;
         }
 
-        FruitBoxesMap[cameraID] = Math.Max(0, figs - 1);
+        FruitBoxesMap[cameraID] = Math.Max(MinCount, figs - 1);
     }
 
     private static void Fill(Dictionary<EntityFamily, int> map, Level level)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
 using Ornica.FX;
 
 namespace Ornica.Match3;
@@ -14,7 +15,6 @@ public sealed partial class EndedMovesController
 
     private readonly List<CellMap> _createdBonuses = [];
     private bool _coroutineActive;
-    private readonly GameRandom _cellPicker = GameRandom.Derived("gift-box cells");
 
     public IReadOnlyList<CellMap> CreatedBonuses => _createdBonuses;
 
@@ -29,7 +29,7 @@ public sealed partial class EndedMovesController
         }
 
         RemainingMovesCount = amount;
-        StartRoutine(CreateBonusesByBox());
+        StartRoutine(CreateBonusesByBox(position));
     }
 
     /// <summary>A kind by the level's odds: every entry of the firing order draws, and the last one that succeeds wins.</summary>
@@ -88,31 +88,46 @@ public sealed partial class EndedMovesController
         _coroutineActive = false;
     }
 
-    private IEnumerator CreateBonusesByBox()
+    // The beam starts at the box and goes on from each tile it reached; a box opened meanwhile adds to the same run.
+    // The cell is drawn by the list helper, not by the board's own source, so that a box does not shift what falls next;
+    // a tile already given a bonus that has not landed yet is not given a second.
+    private IEnumerator CreateBonusesByBox(Vector3 position)
     {
         _coroutineActive = true;
         var director = LevelProgressDirector.Instance;
+        var beam = BonusBeam.Take(position);
         while (RemainingMovesCount-- > 0)
         {
             var tiles = MapAnalyst.Current.FindNonEmptyCellsInActiveViewArea(false)
-                .Where(c => c.GetActiveEntity(false)?.Type == Ornica.Common.Enumerations.EntityType.Tile && !c.IsAnim && !c.DestroyProcess)
+                .Where(c => c.GetActiveEntity(false)?.Type == Ornica.Common.Enumerations.EntityType.Tile && !c.IsAnim && !c.DestroyProcess
+                    && !_createdBonuses.Contains(c))
                 .ToList();
             if (tiles.Count == 0 || GetNextEntityWithProbability() is not { } bonus)
             {
                 RemainingMovesCount = 0;
+                BonusBeam.Return(beam);
                 ClearBonuses();
                 yield break;
             }
 
-            var cell = tiles[_cellPicker.Range(0, tiles.Count)];
+            var cell = tiles.Random();
             _movesPresenter?.PresentBonus(bonus, cell);
             LevelAudio.SpawnBooster();
             _createdBonuses.Add(cell);
             cell.SetHold(true);
+            BonusBeam.Fly(beam, cell.Transform.Position, duration: Math.Min(BonusBeam.FlightTime, _spawnBonusTime));
             yield return Wait.Seconds(_spawnBonusTime);
         }
 
         RemainingMovesCount = 0;
+        BonusBeam.Return(beam);
+
+        // The tiles stay held until their bonuses are in, so that no fall takes one away first.
+        while (_movesPresenter is { ArrivingBonuses: > 0 })
+        {
+            yield return null;
+        }
+
         ClearBonuses();
         yield return WaitForRestingBoard(director);
     }

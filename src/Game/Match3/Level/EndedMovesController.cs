@@ -18,6 +18,8 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     private readonly List<CellMap> _targetCells = [];
     private Routine? _placing;
     private int _currentEntityIndex = -1;
+    private Vector3 _lastTargetPosition;
+    private Glimmerdale.Game.Core.Common.PoolObject? _beam;
 
     public bool IsEndedMovesProcess;
     public List<Mechanics> DestroyedBoosters = [];
@@ -40,6 +42,25 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
 
     /// <summary>The controller of this scene, made on first use.</summary>
     public static EndedMovesController Current => BoardSingleton<EndedMovesController>.Instance;
+
+    public override void OnCreated()
+    {
+        base.OnCreated();
+        _movesPresenter?.HostOn(this);
+    }
+
+    public override void OnEnabled()
+    {
+        _lastTargetPosition = Vector3.Zero;
+        _currentEntityIndex = -1;
+        CurrentEntityDeactivateIndex = 0;
+    }
+
+    public override void OnDisabled() => _currentEntityIndex = -1;
+
+    public EndedMovesPresenter? GetPresenter() => _movesPresenter;
+
+    public LevelProgressDirector? GetDirector() => LevelProgressDirector.Instance;
 
     public bool IsEntityByMove(CellMap cell) => _entitiesByMove.Contains(cell);
 
@@ -80,6 +101,10 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
             _placing = null;
         }
 
+        // Bonuses already placed stay; the beam goes, and a box opened later runs on its own.
+        BonusBeam.Return(_beam);
+        _beam = null;
+        ClearBonuses();
         IsEndedMovesProcess = false;
     }
 
@@ -126,7 +151,8 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
         }
     }
 
-    // Each move left becomes a bonus on a tile, one every so often; when the cells run out, the firing starts at once.
+    // Each move left becomes a bonus on a tile, one every so often, carried there by the beam from the moves counter;
+    // when the cells run out, the firing starts at once.
     private IEnumerator CreateBonusesByMoves()
     {
         var director = LevelProgressDirector.Instance;
@@ -134,6 +160,15 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
 
         // Many moves left are placed faster, so the whole placing never drags on.
         var spawnTime = Math.Min(_spawnBonusTime, MaxPlacingTime / Math.Max(1, Math.Min(RemainingMovesCount, _targetCells.Count)));
+        if (_lastTargetPosition == Vector3.Zero)
+        {
+            _lastTargetPosition = _movesPresenter?.GetMovePositionTransform()?.Position ?? Vector3.Zero;
+        }
+
+        // While the moves left are placed, a gift box that opens joins this run rather than starting its own; what it
+        // adds beyond the tiles chosen here is not placed.
+        _coroutineActive = true;
+        var beam = _beam = _targetCells.Count > 0 && RemainingMovesCount > 0 ? BonusBeam.Take(_lastTargetPosition) : null;
         for (var counter = 0; RemainingMovesCount > 0 && counter < _targetCells.Count && director != null; counter++)
         {
             RemainingMovesCount--;
@@ -148,7 +183,19 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
             director.UpdateTurnsText();
             _movesPresenter?.PresentBonus(bonus, cell);
             LevelAudio.SpawnBooster();
+            // Placed quickly, the beam still reaches each tile before it is sent to the next.
+            BonusBeam.Fly(beam, cell.Transform.Position, duration: Math.Min(BonusBeam.FlightTime, spawnTime));
             yield return Wait.Seconds(spawnTime);
+        }
+
+        BonusBeam.Return(beam);
+        _beam = null;
+        ClearBonuses();
+
+        // The firing waits for the last bonus to reach its tile, or it would go off without it.
+        while (_movesPresenter is { ArrivingBonuses: > 0 })
+        {
+            yield return null;
         }
 
         yield return WaitForStillBoard(director);
@@ -240,18 +287,52 @@ public sealed record BonusPair(Entity? FirstEntity, Entity? SecondEntity = null)
     public bool Holds(Entity? entity) => entity != null && (entity == FirstEntity || entity == SecondEntity);
 }
 
-/// <summary>Counts the coins that bonus hits earn during the run after a win.</summary>
+/// <summary>
+/// Shows what the runs of the controller make: a bonus appears on its cell a moment after the beam is sent there, with
+/// the burst where it lands, and a bonus hit after the win earns a coin.
+/// </summary>
 public sealed class EndedMovesPresenter
 {
+    /// <summary>The magic beam's length when the scene gives no clip.</summary>
+    public const float DefaultBeamTime = 0.6f;
+
+    // A bonus shows this share of the beam's clip after the beam is sent off.
+    private const int ArrivalShare = 6;
+
+    /// <summary>The moves counter the beams start from after a win; the HUD's when the scene names none.</summary>
+    public Transform? m_movesPosition;
+
+    /// <summary>The magic beam's clip: its length times a bonus's arrival.</summary>
+    public AnimationClip? m_magicBeamAnimationClip;
+
+    private Component? _host;
+
     public int SpawnedBonusMoney { get; private set; }
 
-    /// <summary>Puts a bonus piece on a cell in place of what lies there.</summary>
-    public void PresentBonus(Entity bonus, CellMap cell)
+    /// <summary>Bonuses sent off that have not reached their tiles yet.</summary>
+    public int ArrivingBonuses { get; private set; }
+
+    public float m_animationTime => m_magicBeamAnimationClip?.Length ?? DefaultBeamTime;
+
+    public Transform? GetMovePositionTransform() =>
+        m_movesPosition is { IsAlive: true } counter ? counter : Ornica.Match3.UI.LevelUIController.Instance?.TurnsText?.Node.Transform;
+
+    /// <summary>The component whose routines show the bonuses; without one a bonus takes its cell at once.</summary>
+    public void HostOn(Component host) => _host = host;
+
+    /// <summary>Puts a bonus piece on a cell in place of what lies there, then sets the cell's piece back in place.</summary>
+    public void PresentBonus(Entity bonus, CellMap cell) => PresentBonus(bonus, cell, cell.ResetChipPosition);
+
+    public void PresentBonus(Entity bonus, CellMap cell, Action? onComplete)
     {
-        if (cell.IsAlive && cell.GetActiveEntity(false) != null)
+        if (_host is not { IsAlive: true } host)
         {
-            cell.ReplaceActiveEntity(bonus);
+            Replace(bonus, cell);
+            onComplete?.Invoke();
+            return;
         }
+
+        host.StartRoutine(ShowBonus(cell, bonus, onComplete));
     }
 
     /// <summary>A bonus hit after the win earns one coin, which flies into the victory overlay outside events.</summary>
@@ -268,6 +349,32 @@ public sealed class EndedMovesPresenter
         if (LevelProgressDirector.Instance is { } director)
         {
             director.SpawnedBonusMoney += coinsValue;
+        }
+    }
+
+    private IEnumerator ShowBonus(CellMap cell, Entity bonus, Action? onComplete)
+    {
+        cell.ResetChipPosition();
+        ArrivingBonuses++;
+        yield return Wait.Seconds(m_animationTime / ArrivalShare);
+        ArrivingBonuses--;
+        var impact = BonusBeam.Place(Ornica.FX.FXType.BoosterSpawnerImpact, cell.Transform.Position);
+        Replace(bonus, cell);
+        yield return Wait.Seconds(m_animationTime);
+        Ornica.Match3.Common.ObjectPool.Instance.Add(impact);
+        if (cell.IsAlive)
+        {
+            cell.SetHold(false);
+        }
+
+        onComplete?.Invoke();
+    }
+
+    private static void Replace(Entity bonus, CellMap cell)
+    {
+        if (cell.IsAlive && cell.GetActiveEntity(false) != null)
+        {
+            cell.ReplaceActiveEntity(bonus);
         }
     }
 }

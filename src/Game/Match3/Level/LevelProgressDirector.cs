@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common;
 using Ornica.FX;
+using Ornica.Match3.Logging;
 using Ornica.Match3.UI;
 using Ornica.Models;
 
@@ -71,6 +73,7 @@ public sealed partial class LevelProgressDirector : Component
     private float m_startPlayingTime;
     private float _spawnBonusTime = 0.5f;
     private float _replacingBonusTime = 0.5f;
+    private float _fxSpawnerImpactTime = 1f;
     private bool _isBonusInitialized;
     private bool _turnsSubscribed;
     private readonly List<Entity> m_userChosenBonuses = [];
@@ -115,6 +118,9 @@ public sealed partial class LevelProgressDirector : Component
     public int LevelPassedInNumberOfTurns => m_movesCounter;
 
     public int SpawnedBonusMoney { get; set; }
+
+    /// <summary>Seconds of game time since the player could first move: the attempt log's clock.</summary>
+    public float PlayTime => GameIsRunning ? Time.TimeSinceSceneLoad - m_startPlayingTime : 0f;
 
     public bool IsGameWon => m_gameWonMarker;
 
@@ -242,11 +248,29 @@ public sealed partial class LevelProgressDirector : Component
     private IEnumerator StartLevel()
     {
         yield return Wait.Seconds(m_startLaunchingTime);
+        SeedTheBoard();
         m_mapCreator!.InitData();
         yield return Wait.EndOfFrame;
         m_mapCreator.StartPlayingMap();
         InmatchScoreManager.Current.Init();
         OnLevelStarted?.Invoke();
+    }
+
+    // The attempt's log names the seed the board is built from, so that a lost attempt can be played again: a replay
+    // takes its log's seed, and a generator that has drawn since it was seeded (an earlier level of the run) starts
+    // the level on a fresh seed of its own drawing. A seed the host has just set stands as it is.
+    private static void SeedTheBoard()
+    {
+        if (LogReplay.TrySeed(out var seed))
+        {
+            RandomForGameLogic.Seed = seed;
+            return;
+        }
+
+        if (RandomForGameLogic.DrawsSinceSeed > 0)
+        {
+            RandomForGameLogic.Seed = RandomForGameLogic.Range(int.MinValue, int.MaxValue);
+        }
     }
 
     // The opening show: each step waits for the one before; the start bonuses fly in on their own.
@@ -340,9 +364,10 @@ public sealed partial class LevelProgressDirector : Component
         StartRoutine(CreateBonuses([.. m_userChosenBonuses]));
     }
 
-    /// <summary>Places bonus pieces on random tiles, then gives back the limit owed after a purchase.</summary>
+    /// <summary>Places bonus pieces on random tiles, each carried there by the beam, then gives back the limit owed after a purchase.</summary>
     public IEnumerator CreateBonuses(List<Entity> pieces)
     {
+        var beam = pieces.Count > 0 ? BonusBeam.Take(BeamStart()) : null;
         yield return Wait.Until(() => TutorialManager.IsComplete);
         yield return Wait.Seconds(0.1f);
         foreach (var piece in pieces)
@@ -353,21 +378,34 @@ public sealed partial class LevelProgressDirector : Component
                 continue;
             }
 
-            StartRoutine(ReplaceBonusOnCell(cell, piece));
+            BonusBeam.Fly(beam, cell.Transform.Position, () => OnBeamMoveCompleted(cell, piece));
             yield return Wait.Seconds(_spawnBonusTime);
         }
 
         GameTypeController.Instance.RestartGame();
+        BonusBeam.Return(beam);
         m_playingMap?.CheckPossibleMatchReview(false);
     }
+
+    public void OnBeamMoveCompleted(CellMap cell, Entity piece) => StartRoutine(ReplaceBonusOnCell(cell, piece));
+
+    // The beam sets off from the middle of the screen, where the player is looking.
+    private static Vector3 BeamStart() => Camera.Main is { } camera ? camera.Transform.Position with { Z = 0 } : Vector3.Zero;
 
     private IEnumerator ReplaceBonusOnCell(CellMap cell, Entity piece)
     {
         LevelAudio.SpawnBooster();
         CellsActivityObserver.Instance.StartObservingCell(cell);
+        var impact = BonusBeam.Place(FXType.BoosterSpawnerImpact, cell.Transform.Position);
         yield return Wait.Seconds(_replacingBonusTime);
-        cell.ReplaceActiveEntity(piece);
+        if (cell.IsAlive)
+        {
+            cell.ReplaceActiveEntity(piece);
+        }
+
         CellsActivityObserver.Instance.EndObservingCell(cell);
+        yield return Wait.Seconds(_fxSpawnerImpactTime);
+        Ornica.Match3.Common.ObjectPool.Instance.Add(impact);
     }
 
     // A power-up armed when the level is left must not act on the next level's director.

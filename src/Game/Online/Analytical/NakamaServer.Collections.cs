@@ -8,6 +8,7 @@ public sealed partial class NakamaServer
 {
     public const int PublicRead = 2;
     private const int ListPageSize = 1;
+    private const int PublicPageSize = 100;
 
     public async Task WriteUserDataAsync(object[] objects)
     {
@@ -113,6 +114,27 @@ public sealed partial class NakamaServer
         }
 
         Log.Info($"List objects '{all.Count}'");
+        return all;
+    }
+
+    /// <summary>The public objects of a collection, everyone's, a page at a time up to a number; each with its owner.</summary>
+    public async Task<List<IApiStorageObject>> ReadPublicFromCollection(string collection, int maxObjects)
+    {
+        var (client, session) = Current();
+        var all = new List<IApiStorageObject>();
+        string? cursor = null;
+        while (all.Count < maxObjects)
+        {
+            var page = await client.ListStorageObjectsAsync(session, collection, Math.Min(PublicPageSize, maxObjects - all.Count), cursor).ConfigureAwait(false);
+            all.AddRange(page.Objects);
+            if (string.IsNullOrEmpty(page.Cursor) || !page.Objects.Any())
+            {
+                break;
+            }
+
+            cursor = page.Cursor;
+        }
+
         return all;
     }
 

@@ -192,6 +192,9 @@ public sealed partial class LevelCrownsProvider
 
     private static int PlayerAvatarId() => Glimmerdale.Game.Core.PlayerManager.Instance.PlayerData.PlayerAvatarID;
 
+    /// <summary>Milliseconds an answer about friends is kept: the ranking's setting, else half an hour.</summary>
+    public static int CacheExpirationMs() => ExpirationTime();
+
     private static int ExpirationTime() =>
         RankingManager.Instance is { Initialized: true } ranking && ranking.Ranking.Config is { CacheExpirationTime: > 0 } config
             ? config.CacheExpirationTime

@@ -62,6 +62,9 @@ public sealed class JokerMeterTests
         Assert.True(screen.Map.IsHasActionsOnMap());
 
         screen.Host.RunUntil(() => !joker.isJokerActive, 5 * Second);
+
+        // The ball shows on its tile as the landing's burst opens.
+        screen.Host.RunUntil(() => screen.Map.AllCells().Any(c => c.GetActiveEntity(false)?.Booster == BoosterType.MagicBall), Second);
         Assert.Single(screen.Map.AllCells(), c => c.GetActiveEntity(false)?.Booster == BoosterType.MagicBall);
         Assert.DoesNotContain(screen.Map.AllCells(), c => c.IsHold);
         screen.Host.Step(2 * Second);
@@ -102,6 +105,7 @@ public sealed class JokerPowerUpTests
         Assert.True(director.IsJokerUsed);
         screen.Tap(3, 4);
         screen.Host.RunUntil(() => !director.IsJokerUsed, 120);
+        screen.Host.RunUntil(() => screen.Map.Cells[3, 4].GetActiveEntity(false)?.Booster == BoosterType.MagicBall, 60);
         Assert.Equal(BoosterType.MagicBall, screen.Map.Cells[3, 4].GetActiveEntity(false)?.Booster);
         Assert.Equal(screen.Level.LimitCount, director.FlowLevel!.LimitCount);
     }

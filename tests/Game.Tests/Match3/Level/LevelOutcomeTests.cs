@@ -149,7 +149,9 @@ public sealed class LevelOutcomeTests
         var rocketsBefore = Rockets(screen);
         screen.Click("Buy");
         Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == GameTypeController.RestartMoves, 60 * 10));
-        Assert.True(Rockets(screen) > rocketsBefore, "the offer's rocket never reached the board");
+
+        // The beam brings the rocket to its tile, where it lands a moment after the moves are back.
+        Assert.True(screen.Host.RunUntil(() => Rockets(screen) > rocketsBefore, 60 * 2), "the offer's rocket never reached the board");
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Gold) < gold);
 
         // Once moves were bought in this attempt, the video offer is gone.

@@ -101,7 +101,8 @@ public sealed class GiftBoxBonusTests
         ended.StartCreatingBonusesByBox(1, Vector3.Zero);
         screen.Host.Step(2);
         Assert.All(ended.CreatedBonuses, c => Assert.True(c.IsHold));
-        screen.Host.RunUntil(() => ended.CreatedBonuses.Count == 0, 60 * 5);
+        // The last bonus lands as its beam reaches it, a moment after the box has let its tiles go.
+        screen.Host.RunUntil(() => ended.CreatedBonuses.Count == 0 && !screen.Map.IsHasActionsOnMap(), 60 * 5);
         Assert.Equal(before + 3, ended.GetAllBonusesOnMap().Count);
         Assert.DoesNotContain(screen.Map.AllCells(), c => c.IsHold);
     }

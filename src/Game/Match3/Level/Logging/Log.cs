@@ -11,17 +11,36 @@ public sealed class Log(int levelNumber, int tryNumber, int seed, string levelID
     public int Seed = seed;
     public List<LogUserAction>? Actions;
 
+    private const string NoActionWarning = "Something wrong! Log doesn't contain any action!";
+
     public void AddUserAction(LogUserAction action) => (Actions ??= []).Add(action);
 
     public int GetActionsCount()
     {
         if (Actions == null)
         {
-            Glimmerdale.Engine.Log.Warning("Something wrong! Log doesn't contain any action!");
+            Glimmerdale.Engine.Log.Warning(NoActionWarning);
             return 0;
         }
 
         return Actions.Count;
+    }
+
+    /// <summary>The action at an index from 0; none for a log without actions, and a warning past its end.</summary>
+    public LogUserAction? GetActionByIndex(int index)
+    {
+        if (Actions == null)
+        {
+            return null;
+        }
+
+        if (index < 0 || index >= Actions.Count)
+        {
+            Glimmerdale.Engine.Log.Warning(NoActionWarning);
+            return null;
+        }
+
+        return Actions[index];
     }
 }
 

@@ -7,5 +7,6 @@ public static class RPCId
     public const string RemoveFromCollection = "removeFromCollection";
     public const string SplitTest = "abtest";
     public const string SaveMetrics = "saveMetrics";
+    public const string FriendsObjects = "friendsObjects";
     public const string PingCommand = "ping";
 }

@@ -2,18 +2,17 @@ using System.Globalization;
 using Glimmerdale.Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Ornica.Match3.Logging;
 
-namespace Ornica.Match3;
+namespace Ornica.Match3.Logging;
 
 /// <summary>Records the confirmed swaps of an attempt, so that a lost attempt can be replayed from its file.</summary>
 public sealed class LogRecorder
 {
     public const string Description = "TESTING";
 
-    private Logging.Log? m_log;
+    private Log? m_log;
 
-    public Logging.Log? Current => m_log;
+    public Log? Current => m_log;
 
     public void InitiallizeLog(int levelNumber, string levelIdentifier, int tryNumber, int seed)
     {
@@ -23,7 +22,7 @@ public sealed class LogRecorder
             return;
         }
 
-        m_log = new Logging.Log(levelNumber, tryNumber, seed, levelIdentifier, Clock.UtcNow, Description);
+        m_log = new Log(levelNumber, tryNumber, seed, levelIdentifier, Clock.UtcNow, Description);
     }
 
     public void RegisterUserAction(Vector2Int from, Vector2Int to, float timeSinceStart)
@@ -55,12 +54,15 @@ public static class LogSaver
     public const string LogsFolder = "Logs";
     public const string Extension = ".bl";
 
-    public static string PathOf(Logging.Log log) =>
+    /// <summary>The folder of every attempt log, in the data folder.</summary>
+    public static string PathToLogsFolder() => AppFiles.PathOf(LogsFolder) + "/";
+
+    public static string PathOf(Log log) =>
         string.Create(CultureInfo.InvariantCulture, $"{LogsFolder}/{log.LevelNumber}/{log.LevelID}_{log.TryNumber}{Extension}");
 
-    public static void SerializeLog(Logging.Log log) => AppFiles.WriteText(PathOf(log), ToJson(log));
+    public static void SerializeLog(Log log) => AppFiles.WriteText(PathOf(log), ToJson(log));
 
-    public static string ToJson(Logging.Log log)
+    public static string ToJson(Log log)
     {
         var root = new JObject
         {
