@@ -39,6 +39,8 @@ public static class LobbyGallery
             GalleryCatalog.Add("lobby", "tahoe-furnished-" + side, MetaUIScene.SceneName, () => Tahoe(furnished: true, at));
         }
 
+        GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
+
         for (var skips = 0; skips <= 4; skips += 2)
         {
             var stage = skips;
@@ -117,6 +119,21 @@ public static class LobbyGallery
         Tween.Delay(1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(at), unscaled: true);
     }
 
+    // The Christmas cabin as the player first finds it, with every build slot on offer.
+    private static void Love()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        model.TutorialChains = [.. model.TutorialChains ?? [], "Christmas_StartDialog"];
+        model.ChristmasEventActive = true;
+        SceneManager.Load(MetaUIScene.SceneName);
+        new Node("ChristmasShot").AddComponent<LeaveChristmas>();
+    }
+
     private static void Lives(LivesType type, int amount) => PlayerModel.Instance?.LivesController.AddLives(type, amount);
 
     public static void OpenPopup(string popup) => Open(popup);
@@ -141,6 +158,17 @@ public static class LobbyGallery
             if (PlayerModel.Instance is { } model)
             {
                 model.PaintingActive = false;
+            }
+        }
+    }
+
+    private sealed class LeaveChristmas : Component
+    {
+        public override void OnDestroyed()
+        {
+            if (PlayerModel.Instance is { } model)
+            {
+                model.ChristmasEventActive = false;
             }
         }
     }
