@@ -277,6 +277,10 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
     }
 
+    /// <summary>Whether the chooser's look can be had now: it is the item's own look, or its price is covered.</summary>
+    public bool IsLookAffordable(int look) =>
+        look < _chooserData.Count && (_chooserData[look].IsChosen || _chooserData[look].Prices.All(price => price.IsEnough));
+
     public void ShowSelectedPopup(int itemId)
     {
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
@@ -607,7 +611,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     private void OnAccept()
     {
         // Short of money, the chooser stays open under the window that sells it.
-        if (_selectedLook < _chooserData.Count && _chooserData[_selectedLook] is { IsChosen: false } look && look.Prices.Any(price => !price.IsEnough))
+        if (_selectedLook < _chooserData.Count && !IsLookAffordable(_selectedLook))
         {
             Mediator.OnShortOfMoney();
             return;
