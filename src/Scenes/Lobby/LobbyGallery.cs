@@ -13,6 +13,8 @@ public static class LobbyGallery
     private const int ExtraLives = 3;
     private const int InfiniteMinutes = 95;
     private const float SkipGap = 0.1f;
+    private const int TahoeItems = 34;
+    private const int ChooserLooks = 3;
 
     public static void Register()
     {
@@ -31,6 +33,14 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
         GalleryCatalog.Add("lobby", "painting-palette", MetaUIScene.SceneName, () => Painting(true));
         GalleryCatalog.Add("lobby", "painting-list", MetaUIScene.SceneName, () => Open(PopupsScoup.PaintEventPopup));
+        foreach (var (side, at) in new[] { ("left", 0f), ("middle", 0.5f), ("right", 1f) })
+        {
+            GalleryCatalog.Add("lobby", "tahoe-bare-" + side, MetaUIScene.SceneName, () => Tahoe(furnished: false, at));
+            GalleryCatalog.Add("lobby", "tahoe-furnished-" + side, MetaUIScene.SceneName, () => Tahoe(furnished: true, at));
+        }
+
+        GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
+
         for (var skips = 0; skips <= 4; skips += 2)
         {
             var stage = skips;
@@ -81,6 +91,49 @@ public static class LobbyGallery
         Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Mediator.OnItemClicked(2), unscaled: true);
     }
 
+    // Tahoe past its lessons, bare or with every item bought, its looks taken in turn, seen from one side of the lake.
+    private static void Tahoe(bool furnished, float at)
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        model.PrivacyAccepted = true;
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        var progress = model.CurrentLocationProgress;
+        progress.VariantsChosen.Clear();
+        progress.VacantItems.Clear();
+        for (var item = 1; furnished && item <= TahoeItems; item++)
+        {
+            progress.ChooseItem(item, (item - 1) % ChooserLooks + 1);
+        }
+
+        if (furnished)
+        {
+            // Its story has been told, so that nothing stands in front of the place.
+            model.TutorialChains = [.. model.TutorialChains ?? [], .. Game.Lobby.Tutorial.TutorialDataManager.Load().helpsChains.Select(chain => chain.Name)];
+        }
+
+        SceneManager.Load(MetaUIScene.SceneName);
+        Tween.Delay(1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(at), unscaled: true);
+    }
+
+    // The Christmas cabin as the player first finds it, with every build slot on offer.
+    private static void Love()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        model.TutorialChains = [.. model.TutorialChains ?? [], "Christmas_StartDialog"];
+        model.ChristmasEventActive = true;
+        SceneManager.Load(MetaUIScene.SceneName);
+        new Node("ChristmasShot").AddComponent<LeaveChristmas>();
+    }
+
     private static void Lives(LivesType type, int amount) => PlayerModel.Instance?.LivesController.AddLives(type, amount);
 
     public static void OpenPopup(string popup) => Open(popup);
@@ -105,6 +158,17 @@ public static class LobbyGallery
             if (PlayerModel.Instance is { } model)
             {
                 model.PaintingActive = false;
+            }
+        }
+    }
+
+    private sealed class LeaveChristmas : Component
+    {
+        public override void OnDestroyed()
+        {
+            if (PlayerModel.Instance is { } model)
+            {
+                model.ChristmasEventActive = false;
             }
         }
     }

@@ -22,13 +22,27 @@ public static class LocationEventsScene
     private const float TransitionSeconds = 2f;
     private const float SlideWidth = 2880;
 
+    /// <summary>
+    /// Each choice's closing dialog and who tells it: the host of the place toasts the drink, as the story panel has a
+    /// face and a name for the hosts.
+    /// </summary>
+    public static readonly (string Popup, string Dialog, AssistantType Speaker)[] Closings =
+    [
+        (PopupsScoup.ChooseWinePopup, "Location1Event_Final", AssistantType.Klod),
+        (PopupsScoup.ChooseTeaPopup, "Location2Event_Final", AssistantType.Lao),
+    ];
+
+    /// <summary>Every story dialog the two events tell, with its speaker.</summary>
+    public static IEnumerable<(string Dialog, AssistantType Speaker)> Dialogs =>
+        FirstLocationWineEventPanel.Dialogs.Concat(SecondLocationTeaEventPanel.Dialogs).Concat(Closings.Select(c => (c.Dialog, c.Speaker)));
+
     public static void Register()
     {
         SceneRegistry.Register(SceneName, Build);
         PopupTemplates.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseWinePopup,
-            (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_WINE", "wine", "Location1Event_Final"));
+            (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_WINE", "wine", Closings[0]));
         PopupTemplates.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseTeaPopup,
-            (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_TEA", "tea", "Location2Event_Final"));
+            (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_TEA", "tea", Closings[1]));
         GalleryCatalog.Add("lobby", "choose-wine", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseWinePopup));
         GalleryCatalog.Add("lobby", "choose-tea", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseTeaPopup));
     }
@@ -105,7 +119,7 @@ public static class LocationEventsScene
         return controller;
     }
 
-    private static Node BuildChoice(Node root, ChooseWineView view, string title, string drink, string closingDialog)
+    private static Node BuildChoice(Node root, ChooseWineView view, string title, string drink, (string Popup, string Dialog, AssistantType Speaker) closing)
     {
         var window = PopupTemplates.Window(root, title, 1100, 640);
         window.Close.Node.SetActive(false);
@@ -132,7 +146,8 @@ public static class LocationEventsScene
         lockImage.SetActive(false);
         Kit.Body(window.Body, "Lobby/CHOOSE_HINT", 900, 60).Node.At(0, -250);
         var mediatorSetup = root.AddComponent<ChoiceDialogSetup>();
-        mediatorSetup.ClosingDialog = closingDialog;
+        mediatorSetup.ClosingDialog = closing.Dialog;
+        mediatorSetup.Speaker = closing.Speaker;
         return window.Root;
     }
 
@@ -140,13 +155,14 @@ public static class LocationEventsScene
     private sealed class ChoiceDialogSetup : Component
     {
         public string ClosingDialog = "";
+        public AssistantType Speaker = AssistantType.Default;
 
         public override void OnCreated()
         {
             if (Node.GetComponent<ChooseWineMediator>() is { } mediator)
             {
                 mediator.location1EventDialog = ClosingDialog;
-                mediator.assistantType = AssistantType.Tessa;
+                mediator.assistantType = Speaker;
             }
         }
     }

@@ -46,6 +46,7 @@ public static class MetaUIScene
         LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
         SceneRegistry.Register(SceneName, Build);
         LobbyChecks.Register();
+        StoryDialogsCheck.Register();
         LobbyGallery.Register();
         LocationEventsScene.Register();
     }

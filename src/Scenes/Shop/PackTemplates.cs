@@ -49,7 +49,7 @@ public static class PackTemplates
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
         var window = PopupTemplates.Window(root, title, WindowWidth, WindowHeight);
         ShopKit.FitToScreen(window.Root, WindowWidth);
-        window.Close.Node.SetActive(false);
+        view.closeButton = window.Close;
         window.Root.AddComponent<Image>().Color = Color.Clear;
         view.TimerTxt = ShopKit.Countdown(window.Body, 320, 0, 330);
         Kit.Body(window.Body, body, 1100, 90).Node.At(0, 240);

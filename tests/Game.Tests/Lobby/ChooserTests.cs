@@ -44,5 +44,21 @@ public sealed class ChooserTests : IDisposable
         host.RunSeconds(1);
         Assert.Equal(before, pictures.Select(picture => picture.Sprite));
         Assert.True(view.BottomPanel.ActiveSelf);
+
+        // Short of money, a look can still be tried on, and buying it offers the money window over the open chooser.
+        var model = Ornica.Models.PlayerModel.Instance!;
+        model.ChangeBalance(-model.amountMoney, global::CurrencyType.Dollar);
+        var opened = new List<string>();
+        SceneManager.ActiveScene.Container!.Bus.Subscribe<Ornica.UI.Signals.OpenPopupSignal>(signal => opened.Add(signal.popupName));
+        view.Place.FindChild("Slots")!.GetComponentInChildren<Button>()!.Press();
+        host.RunSeconds(1);
+        Assert.All(view.ChooserPrices, price => Assert.Equal(0.3f, price.Color.A, 2));
+        view.ChooserTiles[1].Press();
+        view.Accept.Press();
+        host.RunSeconds(0.5f);
+
+        Assert.Equal([Glimmerdale.Game.UI.Framework.PopupsScoup.GetMoneyPopupName], opened);
+        Assert.True(view.Chooser.ActiveSelf);
+        Assert.Empty(model.CurrentLocationProgress.VariantsChosen);
     }
 }

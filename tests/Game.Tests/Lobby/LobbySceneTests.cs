@@ -302,12 +302,16 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(4, view.Place.GetComponentsInChildren<Button>().Count());
 
         var lamp = view.Place.GetComponentsInChildren<LongTapItem>().Single();
+        var looks = view.Place.GetComponentsInChildren<Image>().Select(picture => picture.Sprite).ToList();
         lamp.OnPointerDown(new Engine.Input.PointerEventData());
         _host.RunSeconds(0.4f);
         Assert.False(view.Chooser.ActiveSelf);
         _host.RunSeconds(0.4f);
         Assert.True(view.Chooser.ActiveSelf);
         Assert.Equal(["50", "✓", "50"], view.ChooserPrices.Select(price => price.Text));
+
+        // Held open, the lamp keeps its look until another is picked.
+        Assert.Equal(looks, view.Place.GetComponentsInChildren<Image>().Select(picture => picture.Sprite));
         view.ChooserTiles[2].Press();
         view.Accept.Press();
         _host.Step();

@@ -4,6 +4,8 @@ using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Dialogs;
 using Glimmerdale.Scenes;
+using Glimmerdale.Scenes.Lobby;
+using Ornica.Models;
 
 namespace Glimmerdale.Game.Tests.Lobby;
 
@@ -50,10 +52,26 @@ public sealed class LocationEventStoryTests : IDisposable
 
         Assert.Equal(3, completed);
         Assert.Contains(lines, line => line.Contains("Mark", StringComparison.Ordinal));
+        Assert.Equal("Claude", _speakers[^1].Name);
+        Assert.True(_speakers[^1].Portrait, "the closing lines were told without a portrait");
         _host.RunSeconds(2);
         Assert.False(choice.IsVisible());
         Assert.Equal(2, model.CurrentLocationProgress.LocationEventChoice);
     }
+
+    [Fact]
+    public void Every_story_dialog_of_the_events_has_its_lines_and_a_speaker_the_panel_can_show()
+    {
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        Assert.Empty(StoryDialogsCheck.Run(LocationEventsScene.Dialogs));
+
+        var faults = StoryDialogsCheck.Run([("Location1Event_Final", AssistantType.Tessa), ("Location1Event_Missing", AssistantType.Klod)]);
+        Assert.Collection(faults,
+            fault => Assert.Contains("told by Tessa", fault, StringComparison.Ordinal),
+            fault => Assert.Contains("Location1Event_Missing: no such dialog", fault, StringComparison.Ordinal));
+    }
+
+    private readonly List<(string Name, bool Portrait)> _speakers = [];
 
     // Each tap finishes the line being typed or moves to the next, as a player tapping through would; gives the lines seen.
     private List<string> TapThroughDialogs(Func<bool> done, string shot)
@@ -66,6 +84,7 @@ public sealed class LocationEventStoryTests : IDisposable
             {
                 Shoot(shot + "-" + lines.Count);
                 lines.Add(dialog.m_spellTextAnimation!.Message);
+                _speakers.Add((dialog.m_assistantPanel!.ActiveInHierarchy ? dialog.m_assistantName!.Text : "", dialog.m_assistantAvatar!.Sprite is not null));
                 dialog.m_hardDialogBtn?.OnClick.Invoke();
             }
         }

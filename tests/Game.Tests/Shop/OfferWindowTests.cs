@@ -6,6 +6,7 @@ using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Shop;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI.Signals;
 using Timer = Ornica.Common.Timer;
 
 namespace Glimmerdale.Game.Tests.Shop;
@@ -113,6 +114,26 @@ public sealed class OfferWindowTests : IDisposable
         _stage.Host.FakeClock.Advance(TimeSpan.FromMinutes(1));
         _stage.Run(1f);
         Assert.False(bundle.m_view.IsVisible());
+    }
+
+    [Theory]
+    [InlineData(PopupsScoup.AchievementPackPopup)]
+    [InlineData(PopupsScoup.BundlePackPopup)]
+    public void A_timed_pack_closes_by_its_close_button_and_gives_the_lobby_its_panels_back(string popup)
+    {
+        OfferClock.Write(AchievementPackPopupMediator.StartTimeKey, Now.AddMinutes(-10));
+        Model.BundlePackData = new BundlePackData { lastTimeShowed = Now.AddHours(-1), firstInit = Now.AddDays(-5) };
+        var shown = new List<bool>();
+        _stage.Open(popup);
+        _stage.Bus.Subscribe<HideUI>(signal => shown.Add(signal.isVisible));
+        var view = _stage.Find<PackPopUpView>();
+        Assert.True(view.closeButton!.Node.ActiveInHierarchy);
+
+        view.closeButton.Press();
+        _stage.Run(1f);
+
+        Assert.False(view.IsVisible());
+        Assert.Equal([true], shown);
     }
 
     [Fact]

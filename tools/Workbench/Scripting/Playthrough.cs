@@ -163,7 +163,8 @@ public static class Playthrough
             driver.Wait(1.5f);
             if (!lobby.Chooser.ActiveSelf)
                 continue;
-            if (lobby.ChooserTiles.FirstOrDefault(tile => tile.IsInteractable()) is { } look && TapIfReachable(driver, look.Node))
+            if (lobby.ChooserTiles.Where((tile, i) => tile.IsInteractable() && lobby.IsLookAffordable(i)).FirstOrDefault() is { } look
+                && TapIfReachable(driver, look.Node))
             {
                 driver.Wait(Pause);
                 TapIfReachable(driver, lobby.Accept.Node);

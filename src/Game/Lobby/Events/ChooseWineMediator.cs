@@ -8,7 +8,7 @@ namespace Glimmerdale.Game.Lobby;
 /// <summary>Stores the drink the player chose as the place's event look, then closes after a last line.</summary>
 public class ChooseWineMediator : APopupMonoMediator<ChooseWineView>
 {
-    public AssistantType assistantType = AssistantType.Tessa;
+    public AssistantType assistantType = AssistantType.Default;
     public string location1EventDialog = "";
 
     [Inject(Optional = true)]

@@ -11,11 +11,14 @@ public class FirstLocationWineEventPanel : BaseLocationEventController
     public const string TransitionTrigger = "Play";
     public const string EndStateOfTransition = "Loc1AnimationIdleEnd";
 
+    /// <summary>The event's two story dialogs and their speakers, in the order they are told.</summary>
+    public static readonly (string Name, AssistantType Speaker)[] Dialogs =
+        [("Location1Event_Dialog1", AssistantType.Default), ("Location1Event_Dialog2", AssistantType.Klod)];
+
     public Animator _transitionSlideAnimator = null!;
 
     public override void StartLocationEvent() => _tasksCtrl.PushTask(EventTasksNamespace, LocationEventSteps.Build(this, _transitionSlideAnimator,
-        TransitionTrigger, EndStateOfTransition, ("Location1Event_Dialog1", AssistantType.Default), ("Location1Event_Dialog2", AssistantType.Klod),
-        PopupsScoup.ChooseWinePopup, loadInBackground: false));
+        TransitionTrigger, EndStateOfTransition, Dialogs[0], Dialogs[1], PopupsScoup.ChooseWinePopup, loadInBackground: false));
 }
 
 /// <summary>The event of the second city place: a tea to choose.</summary>
@@ -24,11 +27,14 @@ public class SecondLocationTeaEventPanel : BaseLocationEventController
     public const string TransitionTrigger = "Play";
     public const string EndStateOfTransition = "Loc2AnimationIdleEnd";
 
+    /// <summary>The event's two story dialogs and their speakers, in the order they are told.</summary>
+    public static readonly (string Name, AssistantType Speaker)[] Dialogs =
+        [("Location2Event_Dialog1", AssistantType.Default), ("Location2Event_Dialog2", AssistantType.Lao)];
+
     public Animator _transitionSlideAnimator = null!;
 
     public override void StartLocationEvent() => _tasksCtrl.PushTask(EventTasksNamespace, LocationEventSteps.Build(this, _transitionSlideAnimator,
-        TransitionTrigger, EndStateOfTransition, ("Location2Event_Dialog1", AssistantType.Default), ("Location2Event_Dialog2", AssistantType.Lao),
-        PopupsScoup.ChooseTeaPopup, loadInBackground: true));
+        TransitionTrigger, EndStateOfTransition, Dialogs[0], Dialogs[1], PopupsScoup.ChooseTeaPopup, loadInBackground: true));
 }
 
 /// <summary>The steps both events share, in their order.</summary>

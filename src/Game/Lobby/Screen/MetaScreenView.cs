@@ -12,6 +12,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 {
     private const float PanelsDelay = 0.75f;
     private const float ChooserEdgeMargin = 30f;
+    private const float FadedPrice = 0.3f;
 
     private readonly Dictionary<int, Image> _items = [];
 
@@ -25,6 +26,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     private LocationDataManager _data = null!;
     private LocationModel _location = null!;
     private IReadOnlyList<EnvironmentalItemData> _chooserData = [];
+    private int _selectedLook;
 
     public Node Place { get; set; } = null!;
 
@@ -263,9 +265,21 @@ public partial class MetaScreenView : Component, IMetaScreenView
                 ChooserCurrencies[i].Node.SetActive(icon is not null);
             }
 
-            ChooserTiles[i].Interactable = !look.IsChosen && (price?.IsEnough ?? true);
+            // A look out of reach can still be tried on; its price fades, and buying it offers the money window.
+            var faded = look.IsChosen || price is { IsEnough: false };
+            ChooserPrices[i].Color = ChooserPrices[i].Color with { A = faded ? FadedPrice : 1f };
+            if (i < ChooserCurrencies.Length)
+            {
+                ChooserCurrencies[i].Color = ChooserCurrencies[i].Color with { A = faded ? FadedPrice : 1f };
+            }
+
+            ChooserTiles[i].Interactable = true;
         }
     }
+
+    /// <summary>Whether the chooser's look can be had now: it is the item's own look, or its price is covered.</summary>
+    public bool IsLookAffordable(int look) =>
+        look < _chooserData.Count && (_chooserData[look].IsChosen || _chooserData[look].Prices.All(price => price.IsEnough));
 
     public void ShowSelectedPopup(int itemId)
     {
@@ -278,8 +292,11 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
 
         FocusOn(itemId);
-        var first = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => !pair.look.IsChosen).index;
-        SelectLook(first);
+
+        // A bought item opens on the look it has, so that nothing changes until the player picks another; a new item
+        // opens trying on its first look.
+        var chosen = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => pair.look.IsChosen);
+        SelectLook(chosen.look is null ? 0 : chosen.index);
     }
 
     /// <summary>Closes the chooser as its close button would, putting back a look that was only tried.</summary>
@@ -555,6 +572,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     private void SelectLook(int look)
     {
+        _selectedLook = look;
         Mediator.OnItemVariantClicked(look);
         TryOn(look + 1);
         for (var i = 0; i < ChooserTiles.Length; i++)
@@ -592,6 +610,13 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     private void OnAccept()
     {
+        // Short of money, the chooser stays open under the window that sells it.
+        if (_selectedLook < _chooserData.Count && !IsLookAffordable(_selectedLook))
+        {
+            Mediator.OnShortOfMoney();
+            return;
+        }
+
         if (!Mediator.OnAcceptItemClicked())
         {
             SetChooserOpen(false);

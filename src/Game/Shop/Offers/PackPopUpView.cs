@@ -12,6 +12,7 @@ namespace Glimmerdale.Game.Shop.Offers;
 public abstract class PackPopUpView : ABaseBigPopupView
 {
     public Button playButton = null!;
+    public Button? closeButton;
     public Label? priceText;
     public Node? fader;
     public Transform? spiner;
@@ -36,12 +37,14 @@ public abstract class PackPopUpView : ABaseBigPopupView
     {
         base.Initialize();
         playButton.OnClick.AddListener(() => PurchaseClickEvent?.Invoke());
+        closeButton?.OnClick.AddListener(RaiseClose);
         Fader(false);
     }
 
     public override void Dispose()
     {
         playButton.OnClick.RemoveAllListeners();
+        closeButton?.OnClick.RemoveAllListeners();
         base.Dispose();
     }
 
@@ -63,7 +66,7 @@ public abstract class PackPopUpView : ABaseBigPopupView
 
     public void Fader(bool on) => fader?.SetActive(on);
 
-    /// <summary>Raised by nothing in the window itself: the popup closes through its backdrop or its countdown.</summary>
+    /// <summary>The window's close button; the popup also closes through its backdrop or its countdown.</summary>
     protected void RaiseClose() => CloseClickedEvent?.Invoke();
 
     protected void FillBonuses(int gameTime, int coins, int multiplier, IReadOnlyCollection<int> kinds)

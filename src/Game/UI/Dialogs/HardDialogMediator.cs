@@ -55,6 +55,12 @@ public class HardDialogMediator : APopupMediator<HardDialogView>
 
     public string GetAssistantName(AssistantType type) => Localization.Get(NameTerm(Effective(type)));
 
+    /// <summary>
+    /// Whether the panel can show this speaker: one with a portrait and a name, nobody, or the player's own assistant.
+    /// Any other speaker would stand there with an empty ribbon.
+    /// </summary>
+    public static bool CanShow(AssistantType type) => type is AssistantType.Nope or AssistantType.Default || Portrait(type) is not null;
+
     public void OnNextHardDialogClicked()
     {
         if (!m_view.IsBusy)

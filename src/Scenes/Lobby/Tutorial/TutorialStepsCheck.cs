@@ -2,6 +2,7 @@ using System.Reflection;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Ornica.Models;
+using Ornica.Models.Data;
 
 namespace Glimmerdale.Scenes.Lobby.Tutorial;
 
@@ -89,9 +90,20 @@ public static class TutorialStepsCheck
 
         foreach (var speaker in state.charactersInfo ?? [])
         {
-            if (speaker.character != AssistantType.Nope && !speakers.Contains(speaker.character))
+            if (speaker.character == AssistantType.Nope)
+            {
+                continue;
+            }
+
+            if (!speakers.Contains(speaker.character))
             {
                 faults.Add($"{where}: charactersInfo names {speaker.character}, whom no decoration set draws");
+            }
+
+            // The name ribbon above a speaker shows this text; without it the ribbon stands empty.
+            if (!Localization.Has(ModelUtils.GetAssistantNameTerm(speaker.character)))
+            {
+                faults.Add($"{where}: charactersInfo names {speaker.character}, who has no name to show");
             }
         }
 

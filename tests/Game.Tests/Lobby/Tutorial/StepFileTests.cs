@@ -106,10 +106,10 @@ public sealed class StepFileTests : IDisposable
         var broken = TutorialDataManager.Parse("""
             { "tutorialChains": [ { "Name": "X", "OnChainRestorMethod": "Nope", "_states": [
               { "Id": "1", "IsInfoMsgVisible": true, "Alias": "Tutorial/NOTHING", "TutorialElementTag": "Ghost",
-                "CallMethodWhenStart": { "Name": "SelectItem" }, "charactersInfo": [ { "character": 12 } ] } ] } ] }
+                "CallMethodWhenStart": { "Name": "SelectItem" }, "charactersInfo": [ { "character": 12 }, { "character": 17 } ] } ] } ] }
             """);
         var faults = TutorialStepsCheck.Run(broken);
-        foreach (var expected in new[] { "\"Nope\"", "SelectItem", "Ghost", "optionsInfo", "Tutorial/NOTHING", "MooreShadow", "CanBuyItems" })
+        foreach (var expected in new[] { "\"Nope\"", "SelectItem", "Ghost", "optionsInfo", "Tutorial/NOTHING", "MooreShadow", "Klod, who has no name", "CanBuyItems" })
         {
             Assert.Contains(faults, fault => fault.Contains(expected, StringComparison.Ordinal));
         }
