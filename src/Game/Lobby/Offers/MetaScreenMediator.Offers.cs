@@ -55,6 +55,7 @@ public partial class MetaScreenMediator
             ShowAchievementPack();
             ShowPartyForThreePack();
             CheckSplitTestGroup();
+            InitCheckChristmasOverPopup();
         }
 
         InitDailyRewards();
