@@ -242,7 +242,11 @@ public static class MetaUIScene
         var reading = Kit.Text(Kit.Ui("Reading", bar, 300, 48).At(30, 0), null, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night, plain: "");
         bar.AddComponent<ProgressReading>().Setup(fill, reading);
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
-        Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
+        view.ProgressIcon = Kit.Picture(badge, KitSprites.Inset, catchesPointer: false);
+        view.ProgressIcon.PreserveAspect = true;
+        view.ProgressIconSprites = BadgesOf<LocationType>();
+        view.MarkTessaProgressIconSprites = BadgesOf<MarkTessaEventLocationType>();
+        view.ChristmasProgressIconSprites = BadgesOf<TessasDayLocationType>();
         view.PurchaseAnimator = BuildFairy(canvas, badge);
         var animation = top.AddComponent<UILobbyAnimTopPanel>();
         animation.mTopPanelParent = top.RectTransform!;
@@ -263,6 +267,11 @@ public static class MetaUIScene
         _ = track;
         Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
     }
+
+    // Each location's badge is the icon its entry in the location list names, in the order of its kind's locations.
+    private static Sprite?[] BadgesOf<T>()
+        where T : struct, Enum =>
+        [.. Enum.GetNames<T>().Select(name => LocationsInfo.Instance.GetInfo(name) is { Icon.Length: > 0 } info ? Resources.Load<Sprite>(info.Icon) : null)];
 
     // A panel laid out for a 16:9 screen shrinks to fit a narrower one, so that its ends stay in view at 4:3.
     private static void FitWidth(Node panel)

@@ -413,6 +413,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Money.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
         Gold.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.amountCoins);
         ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
+        SetProgressIcon(model.CurrentLocationIndex, EventTypeOf(model));
         AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
         ShowSlots();
     }
