@@ -40,6 +40,10 @@ public static class MetaUIScene
     private const float OffersY = -160;
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
+    private const float BottomIconSize = 150;
+    private const float CityX = -300;
+    private const float EventX = -40;
+    private const float AlbumX = 300;
 
     public static void Register()
     {
@@ -122,6 +126,8 @@ public static class MetaUIScene
 
         context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
         context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
+        context.Container.Bus.Subscribe<UnlockMarkTessaEventSignal>(_ => view.Mediator.UnlockEventButton());
+        context.Container.Bus.Subscribe<UnlockAlbumSignal>(_ => view.BottomButtons.CheckAlbumButtonVisibility());
         context.Container.Bus.Subscribe<SetPaintingPanelActive>(signal => view.PaintingPanel?.Node.SetActive(signal.Value && model.PaintingActive));
 
         // The panels step aside for a window and come back when the last one has closed.
@@ -432,11 +438,39 @@ public static class MetaUIScene
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
+        var panel = bottom.AddComponent<MetaScreenBottomPanel>();
+        panel._playMatch3Btn = view.Play;
+        panel._christamsButton = view.ChristmasButton;
+        panel._christamsBackButton = view.ChristmasBackButton;
+        panel.paintEventButton = view.PaintButton;
+        panel._cityBtn = LabelledIconButton(bottom, "City", CityX, "art/icons/city_map", "Lobby/PLACES_TITLE");
+        panel._eventBtn = LabelledIconButton(bottom, "Event", EventX, "art/icons/currency_voucher", "Lobby/OFFICE_PLACES_TITLE");
+        panel._eventTimer = Kit.Ui("Countdown", panel._eventBtn.Node, 220, 44).At(0, 100);
+        Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+        panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel._backBtn = Kit.Button(bottom, "Lobby/BACK_TO_OFFICE", KitLook.Blue, 320);
+        panel._backBtn.Node.At(-720, 0);
+        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, "art/icons/currency_palette", "Painting/ALBUM");
+        panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
+        view.BottomButtons = panel;
         var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();
         animation.mParent = bottom.RectTransform!;
-        animation.mCommonBtnRects = [view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!, view.PaintButton.Node.RectTransform!];
+        animation.mCommonBtnRects =
+        [
+            view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!, view.PaintButton.Node.RectTransform!,
+            panel._cityBtn.Node.RectTransform!, panel._eventBtn.Node.RectTransform!, panel._backBtn.Node.RectTransform!, panel._albumButton.Node.RectTransform!,
+        ];
         animation.Initialize();
         view.BottomAnimation = animation;
+    }
+
+    // A round picture button of the bottom panel with its name under it.
+    private static Button LabelledIconButton(Node bottom, string name, float x, string art, string term)
+    {
+        var node = Kit.Ui(name, bottom, BottomIconSize, BottomIconSize).At(x, 20);
+        var button = IconButton(node, Resources.Load<Sprite>(art)!);
+        Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -85), term, 32, KitLook.TextLight, KitLook.Berry.Outline);
+        return button;
     }
 
     /// <summary>A picture button of the bottom panel, whose picture swells under the finger.</summary>

@@ -141,15 +141,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
         LoadLocationProgress(model.CurrentLocationProgress);
         LocationStarted?.Invoke();
 
-        Play.OnClick.AddListener(Mediator.OnMatch3Clicked);
-        ChristmasButton.OnClick.AddListener(Mediator.OnChristmasButtonClicked);
-        ChristmasBackButton.OnClick.AddListener(Mediator.OnChristmasBackButtonClicked);
-        Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
-        ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
-        ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
+        BindBottomPanel(model);
         if (PaintButton is not null)
         {
-            PaintButton.OnClick.AddListener(Mediator.OnPaintEventClicked);
             PaintButton.Node.SetActive(false);
             Mediator.RestorePaintUnlock(Tutorial.TutorialDataManager.Load());
             if (model.TessaPaintEnabled)
