@@ -82,6 +82,8 @@ public static class MetaUIScene
             return picture;
         };
         view.MakeSlot = (item, _) => Slot(place.Slots, place.SlotAt(item));
+        view.TapIndicator = LongTapRing.Build(place.Slots);
+        view.Selection = LongTapRing.BuildGlow(place.Root);
         BuildTopPanel(canvas, view, model);
         BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);

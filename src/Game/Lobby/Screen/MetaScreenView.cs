@@ -266,6 +266,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
         SetChooserOpen(true);
         _preview = _items.TryGetValue(itemId, out var item) ? (itemId, item.Sprite) : null;
+        StartBlink(itemId);
         if (_slots.TryGetValue(itemId, out var slot))
         {
             slot.SetActive(false);
@@ -292,6 +293,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         {
             item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
             PurchaseAnimator?.CreateAnimationPurchase(data, [item], item.Transform);
+            FlashOutline(item);
         }
 
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
@@ -478,7 +480,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
         item.RaycastTarget = true;
         var hold = item.Node.AddComponent<LongTapItem>();
         hold.DragTarget = CameraController;
+        hold.Indicator = TapIndicator;
         hold.OnLongTap = () => Mediator.OnItemClicked(id);
+        hold.OnTap = HideChooser;
     }
 
     // The place holds still under the chooser, and can be dragged again once it has closed.
@@ -493,6 +497,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
         if (!open)
         {
+            StopBlink();
             EndPreview();
             if (_bottomAsideForChooser)
             {
