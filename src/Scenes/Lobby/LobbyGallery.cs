@@ -2,6 +2,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
+using Ornica.Services;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Signals;
 
@@ -13,6 +14,12 @@ public static class LobbyGallery
     private const int ExtraLives = 3;
     private const int InfiniteMinutes = 95;
     private const float SkipGap = 0.1f;
+    private const int Looks = 3;
+    private const float HalfRing = 0.5f;
+
+    // The lobby's panels are in and the camera has settled by then; the gallery takes its picture a second later.
+    private const float PanelsIn = 2f;
+    private const float ShotAt = 3f;
 
     public static void Register()
     {
@@ -22,7 +29,12 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "places-office", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeLocationsPopup));
         GalleryCatalog.Add("lobby", "places-trophies", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeRewardsPopup));
         GalleryCatalog.Add("lobby", "new-place", MetaUIScene.SceneName, () => Open(PopupsScoup.OpenNewLocationPopup));
-        GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press());
+        GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, Hint);
+        GalleryCatalog.Add("lobby", "tahoe-bare", MetaUIScene.SceneName, () => Tahoe(furnished: false, across: null));
+        GalleryCatalog.Add("lobby", "tahoe-furnished", MetaUIScene.SceneName, () => Tahoe(furnished: true, across: null));
+        GalleryCatalog.Add("lobby", "tahoe-furnished-west", MetaUIScene.SceneName, () => Tahoe(furnished: true, across: 0f));
+        GalleryCatalog.Add("lobby", "tahoe-furnished-east", MetaUIScene.SceneName, () => Tahoe(furnished: true, across: 1f));
+        GalleryCatalog.Add("lobby", "long-tap", MetaUIScene.SceneName, LongTap);
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
         GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
         GalleryCatalog.Add("lobby", "profile", MetaUIScene.SceneName, () => Open(LobbyPopups.ProfilePopup));
@@ -60,7 +72,7 @@ public static class LobbyGallery
         SceneManager.Load(MetaUIScene.SceneName);
 
         // The mode lives in memory only; the next picture's scene must find the city again.
-        new Node("PaintingShot").AddComponent<LeavePainting>();
+        AfterShot(() => model.PaintingActive = false);
         if (palette)
         {
             Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Place.FindChild("Slots")?.GetComponentInChildren<Engine.UI.Button>()?.Press(), unscaled: true);
@@ -81,7 +93,115 @@ public static class LobbyGallery
         Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Mediator.OnItemClicked(2), unscaled: true);
     }
 
-    private static void Lives(LivesType type, int amount) => PlayerModel.Instance?.LivesController.AddLives(type, amount);
+    // The lives given for a shot are taken back with its scene, so that later shots show a plain five.
+    private static void Lives(LivesType type, int amount)
+    {
+        if (Returning() is not { } model)
+        {
+            return;
+        }
+
+        model.LivesController.AddLives(type, amount);
+        SceneManager.Load(MetaUIScene.SceneName);
+        AfterShot(() =>
+        {
+            model.InitLivesControllers();
+            model.LivesInfiniteTimer = new Ornica.Common.Timer(0, 0, repeated: false);
+        });
+    }
+
+    // A player past the lessons, so that the window is not covered by the privacy note or a lesson.
+    private static PlayerModel? Returning()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return null;
+        }
+
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        var lessons = Game.Lobby.Tutorial.TutorialDataManager.Load();
+        model.TutorialChains = [.. lessons.tutorialChains.Concat(lessons.helpsChains).Select(chain => chain.Name)];
+        return model;
+    }
+
+    private static void Hint()
+    {
+        if (Returning() is null)
+        {
+            return;
+        }
+
+        SceneManager.Load(MetaUIScene.SceneName);
+        Tween.Delay(PanelsIn, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press(), unscaled: true);
+    }
+
+    // Tahoe as a new player finds it, or with every one of its items bought in one of their looks; a camera stop of
+    // null leaves the camera where a first visit puts it.
+    private static void Tahoe(bool furnished, float? across)
+    {
+        if (Returning() is not { } model)
+        {
+            return;
+        }
+
+        model.CurrentLocationIndex = 0;
+        model.CheckLocationProgress(0, true);
+        var tahoe = model.CurrentLocationProgress;
+        tahoe.VariantsChosen.Clear();
+        tahoe.VacantItems.Clear();
+        tahoe.Prestige = 0;
+        if (furnished)
+        {
+            var items = new LocationDataManager();
+            items.SetCurrentData(0, model);
+            for (var id = 1; id <= items.GetMaxId(); id++)
+            {
+                tahoe.ChooseItem(id, 1 + (id % Looks));
+            }
+
+            items.Unregister();
+            tahoe.Prestige = LocationsConfigProvider.GetMaxProgress(model.CurrentLocationName);
+        }
+
+        LocationCameraController.ResetLastCameraPosition();
+        SceneManager.Load(MetaUIScene.SceneName);
+        if (across is { } stop)
+        {
+            Tween.Delay(PanelsIn, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(stop), unscaled: true);
+        }
+
+        AfterShot(() =>
+        {
+            tahoe.VariantsChosen.Clear();
+            tahoe.Prestige = 0;
+            LocationCameraController.ResetLastCameraPosition();
+        });
+    }
+
+    // The lamp, bought, held halfway to its chooser: the ring under the finger is half lit.
+    private static void LongTap()
+    {
+        if (Returning() is not { } model)
+        {
+            return;
+        }
+
+        model.CheckLocationProgress(0, true);
+        model.CurrentLocationProgress.ChooseItem(1, 2);
+        SceneManager.Load(MetaUIScene.SceneName);
+        Tween.Delay(ShotAt - LongTapItem.AwaitDelay - (LongTapItem.PointDownDelay * HalfRing), () =>
+        {
+            var view = Node.FindObjectOfType<MetaScreenView>();
+            if (view?.Place.GetComponentsInChildren<LongTapItem>().FirstOrDefault() is { } lamp && view.TapIndicator is { } ring)
+            {
+                ring.StartTapIndicator(lamp.Transform.Position);
+            }
+        });
+        AfterShot(() => model.CurrentLocationProgress.VariantsChosen.Clear());
+    }
+
+    // Runs when the shot's scene goes, before the next shot is set up.
+    private static void AfterShot(Action undo) => new Node("GalleryUndo").AddComponent<Undo>().Action = undo;
 
     public static void OpenPopup(string popup) => Open(popup);
 
@@ -98,15 +218,11 @@ public static class LobbyGallery
         Open(PopupsScoup.CompleteLocationPopup, skips);
     }
 
-    private sealed class LeavePainting : Component
+    private sealed class Undo : Component
     {
-        public override void OnDestroyed()
-        {
-            if (PlayerModel.Instance is { } model)
-            {
-                model.PaintingActive = false;
-            }
-        }
+        public Action? Action { get; set; }
+
+        public override void OnDestroyed() => Action?.Invoke();
     }
 
     private sealed class Opener : Component

@@ -401,7 +401,8 @@ public static class MetaUIScene
     // The lives counter with its infinite countdown in the same strip and the extra-lives badge at its corner.
     private static PlayerLivesView BuildLives(Node top, bool christmas)
     {
-        const float width = 220, height = 76;
+        // Wide enough for an infinite countdown such as "1 h 35 min" beside the heart.
+        const float width = 240, height = 76;
         var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height);
         lives.Root.At(-300, 0);
         var panel = lives.Root.AddComponent<PlayerLivesView>();
