@@ -2,8 +2,8 @@ using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
-using Ornica.Services;
 using Ornica.ScriptableObjects.Wallet;
+using Ornica.Services;
 using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.Lobby;
