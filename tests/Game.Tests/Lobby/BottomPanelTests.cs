@@ -14,37 +14,18 @@ namespace Glimmerdale.Game.Tests.Lobby;
 [Collection(DataCollection.Name)]
 public sealed class BottomPanelTests : IDisposable
 {
-    private readonly DataScope _data = new();
-    private readonly HeadlessHost _host;
+    private readonly ReturningLobby _lobby = new();
 
-    public BottomPanelTests()
-    {
-        _host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        GameBoot.Start(null, "en");
-        Game.Bonus.DebugOptions.Instance.SkipTutorial();
-        PlayerModel.Instance!.PrivacyAccepted = true;
-    }
+    private HeadlessHost Host => _lobby.Host;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _data.Dispose();
-    }
-
-    private MetaScreenView Lobby()
-    {
-        _host.Load("MetaUI");
-        _host.RunSeconds(2);
-        return Node.FindObjectOfType<MetaScreenView>()!;
-    }
+    public void Dispose() => _lobby.Dispose();
 
     private static bool Shown(Engine.UI.Button? button) => button?.Node.ActiveSelf == true;
 
     [Fact]
     public void In_the_city_the_place_list_opens_over_the_panels_and_the_event_stays_hidden_without_its_office()
     {
-        var view = Lobby();
+        var view = _lobby.Load();
         var panel = view.BottomButtons;
         var opened = new List<string>();
         SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
@@ -52,14 +33,13 @@ public sealed class BottomPanelTests : IDisposable
         Assert.True(Shown(panel._cityBtn));
         Assert.False(Shown(panel._eventBtn) || Shown(panel._backBtn) || Shown(panel._albumButton) || Shown(panel._christamsBackButton));
         panel._cityBtn.Press();
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         Assert.Equal([PopupsScoup.CasinoLocationPopup], opened);
         Assert.True(view.BottomPanel.ActiveSelf && view.TopPanel.ActiveSelf);
 
         // The story opens the event once; the flag is kept, and the button waits for the office's window.
         SceneManager.ActiveScene.Container!.Bus.Fire(new UnlockMarkTessaEventSignal());
-        var saved = new PlayerModel();
-        Assert.True(LocalDataStoreService.TryLoadFromLocal<PlayerModel>(saved) && saved.MarkTessaEventEnabled);
+        Assert.True(ReturningLobby.Saved().MarkTessaEventEnabled);
         Assert.False(Shown(panel._eventBtn));
     }
 
@@ -70,7 +50,7 @@ public sealed class BottomPanelTests : IDisposable
         model.ChristmasEventEnable = true;
         model.ChristmasEventActive = true;
         model.CheckLocationProgress(0, true);
-        var panel = Lobby().BottomButtons;
+        var panel = _lobby.Load().BottomButtons;
 
         Assert.True(Shown(panel._christamsBackButton) && Shown(panel._playMatch3Btn));
         Assert.False(Shown(panel._cityBtn) || Shown(panel._christamsButton) || Shown(panel.paintEventButton) || Shown(panel._eventBtn) || Shown(panel._backBtn));

@@ -15,64 +15,54 @@ namespace Glimmerdale.Game.Tests.Lobby;
 public sealed class LongTapTests : IDisposable
 {
     private const int Lamp = 1;
-    private readonly DataScope _data = new();
-    private readonly HeadlessHost _host;
+    private readonly ReturningLobby _lobby = new();
+
+    private HeadlessHost Host => _lobby.Host;
+
     private readonly MetaScreenView _view;
     private readonly Vector2 _lamp;
 
     public LongTapTests()
     {
-        _host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        GameBoot.Start(null, "en");
-        Game.Bonus.DebugOptions.Instance.SkipTutorial();
-        var model = PlayerModel.Instance!;
-        model.PrivacyAccepted = true;
-        model.CheckLocationProgress(0, true);
-        model.CurrentLocationProgress.ChooseItem(Lamp, 2);
-        _host.Load("MetaUI");
-        _host.RunSeconds(2);
-        _view = Node.FindObjectOfType<MetaScreenView>()!;
+        _lobby.Player.CheckLocationProgress(0, true);
+        _lobby.Player.CurrentLocationProgress.ChooseItem(Lamp, 2);
+        _view = _lobby.Load();
         _lamp = Finger.WindowPoint(_view.Place.GetComponentsInChildren<LongTapItem>().Single().Node);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => _lobby.Dispose();
 
     private void Press(Vector2 at)
     {
         Pointer.Post(InputEvent.Move(at.X, at.Y));
         Pointer.Post(InputEvent.Down(at.X, at.Y));
-        _host.Step();
+        Host.Step();
     }
 
     [Fact]
     public void A_hold_lights_the_ring_step_by_step_and_opens_the_chooser_at_055_s_with_the_item_blinking()
     {
         Press(_lamp);
-        _host.RunSeconds(0.25f);
+        Host.RunSeconds(0.25f);
         Assert.False(_view.TapIndicator!.IsLit);
-        _host.RunSeconds(0.15f);
+        Host.RunSeconds(0.15f);
         Assert.True(_view.TapIndicator.IsLit);
         Assert.False(_view.Chooser.ActiveSelf);
 
-        _host.RunSeconds(0.2f);
+        Host.RunSeconds(0.2f);
         Pointer.Post(InputEvent.Up(_lamp.X, _lamp.Y));
-        _host.Step();
+        Host.Step();
         Assert.True(_view.Chooser.ActiveSelf);
         Assert.False(_view.TapIndicator.IsLit);
         Assert.True(_view.IsBlinking(Lamp));
 
         // The blink reaches the cool grey and comes back to white when the chooser closes.
         var lamp = _view.Place.GetComponentsInChildren<LongTapItem>().Single().Node.GetComponent<Image>()!;
-        _host.RunSeconds(0.45f);
+        Host.RunSeconds(0.45f);
         Assert.Equal(MetaScreenView.MinFadeVariantColor.B, lamp.Color.B, 1);
         Assert.True(lamp.Color.R < 0.9f);
         _view.CloseChooser.Press();
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         Assert.Equal(Color.White, lamp.Color);
         Assert.False(_view.IsBlinking(Lamp));
     }
@@ -86,29 +76,29 @@ public sealed class LongTapTests : IDisposable
         for (var i = 1; i <= 4; i++)
         {
             Pointer.Post(InputEvent.Move(_lamp.X + (pixels * i / 4), _lamp.Y));
-            _host.Step();
+            Host.Step();
         }
 
-        _host.RunSeconds(0.7f);
+        Host.RunSeconds(0.7f);
         Assert.Equal(opens, _view.Chooser.ActiveSelf);
         Assert.False(_view.TapIndicator!.IsLit);
         Pointer.Post(InputEvent.Up(_lamp.X + pixels, _lamp.Y));
-        _host.Step();
+        Host.Step();
     }
 
     [Fact]
     public void A_change_of_look_flashes_the_items_outline_and_the_glow_goes_after()
     {
         Press(_lamp);
-        _host.RunSeconds(0.7f);
+        Host.RunSeconds(0.7f);
         Pointer.Post(InputEvent.Up(_lamp.X, _lamp.Y));
-        _host.Step();
+        Host.Step();
         _view.ChooserTiles[2].Press();
         _view.Accept.Press();
-        _host.RunSeconds(0.1f);
+        Host.RunSeconds(0.1f);
         Assert.True(_view.Selection!.IsOn);
 
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         Assert.False(_view.Selection.IsOn);
         Assert.Equal(3, PlayerModel.Instance!.CurrentLocationProgress.VariantsChosen[Lamp]);
     }

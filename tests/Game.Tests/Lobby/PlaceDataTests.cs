@@ -13,36 +13,20 @@ namespace Glimmerdale.Game.Tests.Lobby;
 [Collection(DataCollection.Name)]
 public sealed class PlaceDataTests : IDisposable
 {
-    private readonly DataScope _data = new();
-    private readonly HeadlessHost _host;
+    private readonly ReturningLobby _lobby = new();
 
-    public PlaceDataTests()
-    {
-        _host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        GameBoot.Start(null, "en");
-        Game.Bonus.DebugOptions.Instance.SkipTutorial();
-        PlayerModel.Instance!.PrivacyAccepted = true;
-    }
+    private HeadlessHost Host => _lobby.Host;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => _lobby.Dispose();
 
     [Fact]
     public void The_prestige_badge_is_the_icon_of_the_place_on_screen()
     {
-        _host.Load("MetaUI");
-        _host.RunSeconds(1);
-        Assert.Same(Resources.Load<Sprite>("art/places/tahoe/icon"), Node.FindObjectOfType<MetaScreenView>()!.ProgressIcon!.Sprite);
+        Assert.Same(Resources.Load<Sprite>("art/places/tahoe/icon"), _lobby.Load(1).ProgressIcon!.Sprite);
 
         PlayerModel.Instance!.ChristmasEventActive = true;
         PlayerModel.Instance.CheckLocationProgress(0, true);
-        _host.Load("MetaUI");
-        _host.RunSeconds(1);
-        var cabin = Node.FindObjectOfType<MetaScreenView>()!;
+        var cabin = _lobby.Load(1);
         Assert.Same(Resources.Load<Sprite>("art/places/love/icon"), cabin.ProgressIcon!.Sprite);
 
         // An index with no badge, or a painting, leaves the badge as it is.
