@@ -1,11 +1,8 @@
 using Glimmerdale.Engine;
-using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Framework;
-using Glimmerdale.Scenes;
 using Ornica.Models;
-using Ornica.Services;
 using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Tests.Lobby;

@@ -5,7 +5,6 @@ using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.Tests.Lobby.Tutorial;
-using Glimmerdale.Scenes;
 using Ornica.Models;
 
 namespace Glimmerdale.Game.Tests.Lobby;

@@ -3,7 +3,6 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Tests.Core.Data;
-using Glimmerdale.Scenes;
 using Glimmerdale.Scenes.Core;
 using Ornica.Models;
 
