@@ -3,7 +3,6 @@ using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
-using Ornica.Services;
 using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.Lobby;
@@ -11,29 +10,25 @@ namespace Glimmerdale.Scenes.Lobby;
 /// <summary>The lobby's states and windows that a plain start never shows, for the gallery.</summary>
 public static class LobbyGallery
 {
-    private const int ExtraLives = 3;
-    private const int InfiniteMinutes = 95;
-    private const float SkipGap = 0.1f;
-    private const int Looks = 3;
     private const float HalfRing = 0.5f;
 
     // The lobby's panels are in and the camera has settled by then; the gallery takes its picture a second later.
     private const float PanelsIn = 2f;
     private const float ShotAt = 3f;
 
+    private const int ExtraLives = 3;
+    private const int InfiniteMinutes = 95;
+    private const float SkipGap = 0.1f;
+
     public static void Register()
     {
-        GalleryCatalog.Add("lobby", "lives-extra", MetaUIScene.SceneName, () => Lives(LivesType.Amount, ExtraLives));
-        GalleryCatalog.Add("lobby", "lives-infinite", MetaUIScene.SceneName, () => Lives(LivesType.Infinite, InfiniteMinutes));
+        GalleryCatalog.Add("lobby", "lives-extra", MetaUIScene.SceneName, () => LivesShot(LivesType.Amount, ExtraLives));
+        GalleryCatalog.Add("lobby", "lives-infinite", MetaUIScene.SceneName, () => LivesShot(LivesType.Infinite, InfiniteMinutes));
         GalleryCatalog.Add("lobby", "places", MetaUIScene.SceneName, () => Open(PopupsScoup.CasinoLocationPopup));
         GalleryCatalog.Add("lobby", "places-office", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeLocationsPopup));
         GalleryCatalog.Add("lobby", "places-trophies", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeRewardsPopup));
         GalleryCatalog.Add("lobby", "new-place", MetaUIScene.SceneName, () => Open(PopupsScoup.OpenNewLocationPopup));
         GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, Hint);
-        GalleryCatalog.Add("lobby", "tahoe-bare", MetaUIScene.SceneName, () => Tahoe(furnished: false, across: null));
-        GalleryCatalog.Add("lobby", "tahoe-furnished", MetaUIScene.SceneName, () => Tahoe(furnished: true, across: null));
-        GalleryCatalog.Add("lobby", "tahoe-furnished-west", MetaUIScene.SceneName, () => Tahoe(furnished: true, across: 0f));
-        GalleryCatalog.Add("lobby", "tahoe-furnished-east", MetaUIScene.SceneName, () => Tahoe(furnished: true, across: 1f));
         GalleryCatalog.Add("lobby", "long-tap", MetaUIScene.SceneName, LongTap);
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
         GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
@@ -72,7 +67,7 @@ public static class LobbyGallery
         SceneManager.Load(MetaUIScene.SceneName);
 
         // The mode lives in memory only; the next picture's scene must find the city again.
-        AfterShot(() => model.PaintingActive = false);
+        new Node("PaintingShot").AddComponent<LeavePainting>();
         if (palette)
         {
             Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Place.FindChild("Slots")?.GetComponentInChildren<Engine.UI.Button>()?.Press(), unscaled: true);
@@ -93,15 +88,21 @@ public static class LobbyGallery
         Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Mediator.OnItemClicked(2), unscaled: true);
     }
 
+    private static void Lives(LivesType type, int amount) => PlayerModel.Instance?.LivesController.AddLives(type, amount);
+
+    public static void OpenPopup(string popup) => Open(popup);
+
+    private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
+
     // The lives given for a shot are taken back with its scene, so that later shots show a plain five.
-    private static void Lives(LivesType type, int amount)
+    private static void LivesShot(LivesType type, int amount)
     {
         if (Returning() is not { } model)
         {
             return;
         }
 
-        model.LivesController.AddLives(type, amount);
+        Lives(type, amount);
         SceneManager.Load(MetaUIScene.SceneName);
         AfterShot(() =>
         {
@@ -135,50 +136,7 @@ public static class LobbyGallery
         Tween.Delay(PanelsIn, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press(), unscaled: true);
     }
 
-    // Tahoe as a new player finds it, or with every one of its items bought in one of their looks; a camera stop of
-    // null leaves the camera where a first visit puts it.
-    private static void Tahoe(bool furnished, float? across)
-    {
-        if (Returning() is not { } model)
-        {
-            return;
-        }
-
-        model.CurrentLocationIndex = 0;
-        model.CheckLocationProgress(0, true);
-        var tahoe = model.CurrentLocationProgress;
-        tahoe.VariantsChosen.Clear();
-        tahoe.VacantItems.Clear();
-        tahoe.Prestige = 0;
-        if (furnished)
-        {
-            var items = new LocationDataManager();
-            items.SetCurrentData(0, model);
-            for (var id = 1; id <= items.GetMaxId(); id++)
-            {
-                tahoe.ChooseItem(id, 1 + (id % Looks));
-            }
-
-            items.Unregister();
-            tahoe.Prestige = LocationsConfigProvider.GetMaxProgress(model.CurrentLocationName);
-        }
-
-        LocationCameraController.ResetLastCameraPosition();
-        SceneManager.Load(MetaUIScene.SceneName);
-        if (across is { } stop)
-        {
-            Tween.Delay(PanelsIn, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(stop), unscaled: true);
-        }
-
-        AfterShot(() =>
-        {
-            tahoe.VariantsChosen.Clear();
-            tahoe.Prestige = 0;
-            LocationCameraController.ResetLastCameraPosition();
-        });
-    }
-
-    // The lamp, bought, held halfway to its chooser: the ring under the finger is half lit.
+    // The lamp, bought, held halfway to its chooser: the ring under the finger is half lit when the picture is taken.
     private static void LongTap()
     {
         if (Returning() is not { } model)
@@ -203,10 +161,6 @@ public static class LobbyGallery
     // Runs when the shot's scene goes, before the next shot is set up.
     private static void AfterShot(Action undo) => new Node("GalleryUndo").AddComponent<Undo>().Action = undo;
 
-    public static void OpenPopup(string popup) => Open(popup);
-
-    private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
-
     // The ceremony of Tahoe, brought forward past its trophy and its next place by the given number of taps.
     private static void Complete(int skips)
     {
@@ -218,11 +172,15 @@ public static class LobbyGallery
         Open(PopupsScoup.CompleteLocationPopup, skips);
     }
 
-    private sealed class Undo : Component
+    private sealed class LeavePainting : Component
     {
-        public Action? Action { get; set; }
-
-        public override void OnDestroyed() => Action?.Invoke();
+        public override void OnDestroyed()
+        {
+            if (PlayerModel.Instance is { } model)
+            {
+                model.PaintingActive = false;
+            }
+        }
     }
 
     private sealed class Opener : Component
@@ -243,5 +201,12 @@ public static class LobbyGallery
                 Tween.Delay(i * SkipGap, () => Node.FindObjectOfType<MarksOfficeCompleteLocationView>()?.OnSkipClick()).SetOwner(this);
             }
         }
+    }
+
+    private sealed class Undo : Component
+    {
+        public Action? Action { get; set; }
+
+        public override void OnDestroyed() => Action?.Invoke();
     }
 }

@@ -55,9 +55,6 @@ public sealed class LocationCameraController : Component, IBeginDragHandler, IDr
     /// <summary>The remembered camera position, read by the next multi-screen location.</summary>
     public static Vector2 LastCameraPosition => _lastCameraPosition;
 
-    /// <summary>Forgets where the camera was, so that the next lobby opens as on a first visit.</summary>
-    public static void ResetLastCameraPosition() => _lastCameraPosition = Vector2.Zero;
-
     /// <summary>Whether the view is narrower than the location, so that there is anywhere to move to.</summary>
     public bool HasRoom => MaxX > MinX;
 
