@@ -16,8 +16,6 @@ public static class CoreScenes
 
     private static readonly Sprite Spinner = Sprite.FromDrawing("core/spinner", 140, 140, SpinnerPaint.Draw);
 
-    private static readonly string[] TahoeIntro = ["01_road", "02_arrival", "03_dust", "04_mark", "05_dream"];
-
     /// <summary>The older loading window's scene, which leads to the island hub.</summary>
     public const string OlderLoadingSceneName = "LoadingScene";
 
@@ -31,15 +29,20 @@ public static class CoreScenes
     private const float SkipWidth = 300;
     private const float SkipMargin = 40;
 
-    /// <summary>The stories by location, in the order of the locations; a location past the end has none.</summary>
-    public static readonly string[] LocationIntros = [string.Format(System.Globalization.CultureInfo.InvariantCulture, IntroPathFormat, "Tahoe")];
+    /// <summary>The stories by city, in the order of the cities; each tells the pages its place's description lists.</summary>
+    public static readonly string[] LocationIntros =
+        [.. Enum.GetNames<Ornica.Models.LocationType>().Select(name => string.Format(System.Globalization.CultureInfo.InvariantCulture, IntroPathFormat, name))];
 
     public static void Register()
     {
         SceneRegistry.Register(SceneLoaderSystem.LoadNextSceneName, BuildLoadNextScene);
         SceneRegistry.Register(OlderLoadingSceneName, _ => BuildOlderLoadingScene());
         SceneRegistry.Register(Game.Core.Audio.MetaMusicController.IntroSceneName, BuildIntroScene);
-        Resources.RegisterTemplate(LocationIntros[0], () => Story("Tahoe", TahoeIntro));
+        for (var i = 0; i < LocationIntros.Length; i++)
+        {
+            var index = i;
+            Resources.RegisterTemplate(LocationIntros[index], () => Story(Enum.GetName((Ornica.Models.LocationType)index)!, IntroPages(index)));
+        }
         Resources.RegisterTemplate(FaderLoadingUIController.PREFAB_PATH, BuildFaderLoading);
         GalleryCatalog.Add("core", "transition-covered", SceneLoaderSystem.LoadNextSceneName, Transition.TransitionScreen.ShowCovered);
     }
@@ -133,7 +136,7 @@ public static class CoreScenes
         bar.Handle?.Node.SetActive(false);
 
         var videoCanvas = Kit.Fill("VideoCanvas", root);
-        var video = Story("Video", TahoeIntro);
+        var video = Story("Video", IntroPages(0));
         video.SetParent(videoCanvas, keepWorld: false);
         var player = video.GetComponent<StoryPlayer>()!;
         var music = video.AddComponent<Game.Core.Audio.AudioPlayer>();
@@ -160,15 +163,22 @@ public static class CoreScenes
         videoCanvas.SetActive(false);
     }
 
-    private static Node Story(string name, string[] frames)
+    // The pages of a city's intro, as its place description lists them; a city not yet shipped has none.
+    private static IReadOnlyList<string> IntroPages(int index)
+    {
+        var cities = Game.Lobby.LocationDataManager.ReadCities();
+        return index < cities.Count ? cities[index].introPages : [];
+    }
+
+    private static Node Story(string name, IReadOnlyList<string> frames)
     {
         var node = Node.CreateUI("Story" + name);
         node.RectTransform!.Stretch();
         var player = node.AddComponent<StoryPlayer>();
         foreach (var frame in frames)
         {
-            var page = Kit.Fill(frame, node);
-            if (Resources.Load<Sprite>("art/intro/" + frame) is { } picture)
+            var page = Kit.Fill(frame[(frame.LastIndexOf('/') + 1)..], node);
+            if (Resources.Load<Sprite>(frame) is { } picture)
             {
                 Kit.Picture(page, picture);
             }

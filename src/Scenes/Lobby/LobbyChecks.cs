@@ -27,15 +27,17 @@ public static class LobbyChecks
         Info = PlainJson.FromJson<LocationsInfo>(Resources.Load<TextAsset>(LocationsInfo.ResourcePath)?.Text ?? "{}"),
         PictureExists = key => !string.IsNullOrEmpty(key) && Resources.FindFile(key + ".svg") is not null,
         TermExists = TermInEveryLanguage,
+        StoryEnd = Game.Lobby.Tutorial.CasinoTutorialController.StoryEnd,
     };
 
-    private static IEnumerable<(string, LocationData)> ReadPlaces(string folder)
+    private static IEnumerable<(string, string, LocationData)> ReadPlaces(string folder)
     {
-        foreach (var asset in Resources.LoadAll<TextAsset>(LocationDataManager.LocationsDataFolder + "/" + folder))
+        var path = LocationDataManager.LocationsDataFolder + "/" + folder;
+        foreach (var asset in Resources.LoadAll<TextAsset>(path))
         {
             var data = PlainJson.FromJson<LocationData>(asset.Text);
             data.BuildLookups();
-            yield return (LobbyTablesCheck.LocationOfFile(asset.Name), data);
+            yield return (LobbyTablesCheck.LocationOfFile(asset.Name), $"content/{path}/{asset.Name}.json", data);
         }
     }
 

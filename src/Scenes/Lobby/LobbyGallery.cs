@@ -10,6 +10,12 @@ namespace Glimmerdale.Scenes.Lobby;
 /// <summary>The lobby's states and windows that a plain start never shows, for the gallery.</summary>
 public static class LobbyGallery
 {
+    private const float HalfRing = 0.5f;
+
+    // The lobby's panels are in and the camera has settled by then; the gallery takes its picture a second later.
+    private const float PanelsIn = 2f;
+    private const float ShotAt = 3f;
+
     private const int ExtraLives = 3;
     private const int InfiniteMinutes = 95;
     private const float SkipGap = 0.1f;
@@ -18,13 +24,14 @@ public static class LobbyGallery
 
     public static void Register()
     {
-        GalleryCatalog.Add("lobby", "lives-extra", MetaUIScene.SceneName, () => Lives(LivesType.Amount, ExtraLives));
-        GalleryCatalog.Add("lobby", "lives-infinite", MetaUIScene.SceneName, () => Lives(LivesType.Infinite, InfiniteMinutes));
+        GalleryCatalog.Add("lobby", "lives-extra", MetaUIScene.SceneName, () => LivesShot(LivesType.Amount, ExtraLives));
+        GalleryCatalog.Add("lobby", "lives-infinite", MetaUIScene.SceneName, () => LivesShot(LivesType.Infinite, InfiniteMinutes));
         GalleryCatalog.Add("lobby", "places", MetaUIScene.SceneName, () => Open(PopupsScoup.CasinoLocationPopup));
         GalleryCatalog.Add("lobby", "places-office", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeLocationsPopup));
         GalleryCatalog.Add("lobby", "places-trophies", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeRewardsPopup));
         GalleryCatalog.Add("lobby", "new-place", MetaUIScene.SceneName, () => Open(PopupsScoup.OpenNewLocationPopup));
-        GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press());
+        GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, Hint);
+        GalleryCatalog.Add("lobby", "long-tap", MetaUIScene.SceneName, LongTap);
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
         GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
         GalleryCatalog.Add("lobby", "profile", MetaUIScene.SceneName, () => Open(LobbyPopups.ProfilePopup));
@@ -140,6 +147,73 @@ public static class LobbyGallery
 
     private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
 
+    // The lives given for a shot are taken back with its scene, so that later shots show a plain five.
+    private static void LivesShot(LivesType type, int amount)
+    {
+        if (Returning() is not { } model)
+        {
+            return;
+        }
+
+        Lives(type, amount);
+        SceneManager.Load(MetaUIScene.SceneName);
+        AfterShot(() =>
+        {
+            model.InitLivesControllers();
+            model.LivesInfiniteTimer = new Ornica.Common.Timer(0, 0, repeated: false);
+        });
+    }
+
+    // A player past the lessons, so that the window is not covered by the privacy note or a lesson.
+    private static PlayerModel? Returning()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return null;
+        }
+
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        var lessons = Game.Lobby.Tutorial.TutorialDataManager.Load();
+        model.TutorialChains = [.. lessons.tutorialChains.Concat(lessons.helpsChains).Select(chain => chain.Name)];
+        return model;
+    }
+
+    private static void Hint()
+    {
+        if (Returning() is null)
+        {
+            return;
+        }
+
+        SceneManager.Load(MetaUIScene.SceneName);
+        Tween.Delay(PanelsIn, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press(), unscaled: true);
+    }
+
+    // The lamp, bought, held halfway to its chooser: the ring under the finger is half lit when the picture is taken.
+    private static void LongTap()
+    {
+        if (Returning() is not { } model)
+        {
+            return;
+        }
+
+        model.CheckLocationProgress(0, true);
+        model.CurrentLocationProgress.ChooseItem(1, 2);
+        SceneManager.Load(MetaUIScene.SceneName);
+        Tween.Delay(ShotAt - LongTapItem.AwaitDelay - (LongTapItem.PointDownDelay * HalfRing), () =>
+        {
+            var view = Node.FindObjectOfType<MetaScreenView>();
+            if (view?.Place.GetComponentsInChildren<LongTapItem>().FirstOrDefault() is { } lamp && view.TapIndicator is { } ring)
+            {
+                ring.StartTapIndicator(lamp.Transform.Position);
+            }
+        });
+        AfterShot(() => model.CurrentLocationProgress.VariantsChosen.Clear());
+    }
+
+    // Runs when the shot's scene goes, before the next shot is set up.
+    private static void AfterShot(Action undo) => new Node("GalleryUndo").AddComponent<Undo>().Action = undo;
+
     // The ceremony of Tahoe, brought forward past its trophy and its next place by the given number of taps.
     private static void Complete(int skips)
     {
@@ -191,5 +265,12 @@ public static class LobbyGallery
                 Tween.Delay(i * SkipGap, () => Node.FindObjectOfType<MarksOfficeCompleteLocationView>()?.OnSkipClick()).SetOwner(this);
             }
         }
+    }
+
+    private sealed class Undo : Component
+    {
+        public Action? Action { get; set; }
+
+        public override void OnDestroyed() => Action?.Invoke();
     }
 }

@@ -22,6 +22,7 @@ public static class LobbyPopups
         PopupTemplates.Register<GetLifesMediator, GetLifesView>(GetLifesPopup, BuildGetLifes);
         Popups.DailyRewardPopupTemplate.Register();
         PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
+        Popups.ChristmasEventOverTemplate.Register();
         LocationPopups.Register();
         PaintingTemplates.Register();
         PopupTemplates.Register<ProfileMediator, ProfileView>(ProfilePopup, BuildProfile);

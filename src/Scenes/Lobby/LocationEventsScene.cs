@@ -63,8 +63,19 @@ public static class LocationEventsScene
 
         var controller = canvas.AddComponent<LocationEventSceneController>();
         var panels = new BaseLocationEventController?[CityPlaces];
-        panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, "tahoe", FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
-        panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, "tahoe", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+        // Each panel is drawn with its own city's art; a city not shipped yet has no panel, and its event shows nothing.
+        var cities = LocationDataManager.ReadCities();
+        string? ArtOf(LocationType city) => (int)city < cities.Count ? LocationDataManager.ArtFolderOf(cities[(int)city]) : null;
+        if (ArtOf(LocationType.Tahoe) is { } tahoe)
+        {
+            panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, tahoe, FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+        }
+
+        if (ArtOf(LocationType.Hawaii) is { } hawaii)
+        {
+            panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, hawaii, SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+        }
+
         controller.locationEvents = panels;
         PopupLayer.Build(canvas);
 

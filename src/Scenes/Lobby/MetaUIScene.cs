@@ -40,6 +40,10 @@ public static class MetaUIScene
     private const float OffersY = -160;
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
+    private const float BottomIconSize = 150;
+    private const float CityX = -300;
+    private const float EventX = -40;
+    private const float AlbumX = 300;
 
     public static void Register()
     {
@@ -79,6 +83,8 @@ public static class MetaUIScene
             return picture;
         };
         view.MakeSlot = (item, _) => Slot(place.Slots, place.SlotAt(item));
+        view.TapIndicator = LongTapRing.Build(place.Slots);
+        view.Selection = LongTapRing.BuildGlow(place.Root);
         BuildTopPanel(canvas, view, model);
         BuildHint(canvas, view);
         BuildBottomPanel(canvas, view);
@@ -123,6 +129,8 @@ public static class MetaUIScene
 
         context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
         context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
+        context.Container.Bus.Subscribe<UnlockMarkTessaEventSignal>(_ => view.Mediator.UnlockEventButton());
+        context.Container.Bus.Subscribe<UnlockAlbumSignal>(_ => view.BottomButtons.CheckAlbumButtonVisibility());
         context.Container.Bus.Subscribe<SetPaintingPanelActive>(signal => view.PaintingPanel?.Node.SetActive(signal.Value && model.PaintingActive));
 
         // The panels step aside for a window and come back when the last one has closed.
@@ -243,7 +251,11 @@ public static class MetaUIScene
         var reading = Kit.Text(Kit.Ui("Reading", bar, 300, 48).At(30, 0), null, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night, plain: "");
         bar.AddComponent<ProgressReading>().Setup(fill, reading);
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
-        Kit.Picture(badge, Resources.Load<Sprite>(christmas ? "art/places/love/icon" : "art/places/tahoe/icon")!, catchesPointer: false);
+        view.ProgressIcon = Kit.Picture(badge, KitSprites.Inset, catchesPointer: false);
+        view.ProgressIcon.PreserveAspect = true;
+        view.ProgressIconSprites = BadgesOf<LocationType>();
+        view.MarkTessaProgressIconSprites = BadgesOf<MarkTessaEventLocationType>();
+        view.ChristmasProgressIconSprites = BadgesOf<TessasDayLocationType>();
         view.PurchaseAnimator = BuildFairy(canvas, badge);
         var animation = top.AddComponent<UILobbyAnimTopPanel>();
         animation.mTopPanelParent = top.RectTransform!;
@@ -264,6 +276,11 @@ public static class MetaUIScene
         _ = track;
         Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
     }
+
+    // Each location's badge is the icon its entry in the location list names, in the order of its kind's locations.
+    private static Sprite?[] BadgesOf<T>()
+        where T : struct, Enum =>
+        [.. Enum.GetNames<T>().Select(name => LocationsInfo.Instance.GetInfo(name) is { Icon.Length: > 0 } info ? Resources.Load<Sprite>(info.Icon) : null)];
 
     // A panel laid out for a 16:9 screen shrinks to fit a narrower one, so that its ends stay in view at 4:3.
     private static void FitWidth(Node panel)
@@ -385,7 +402,8 @@ public static class MetaUIScene
     // The lives counter with its infinite countdown in the same strip and the extra-lives badge at its corner.
     private static PlayerLivesView BuildLives(Node top, bool christmas)
     {
-        const float width = 220, height = 76;
+        // Wide enough for an infinite countdown such as "1 h 35 min" beside the heart.
+        const float width = 240, height = 76;
         var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height);
         lives.Root.At(-300, 0);
         var panel = lives.Root.AddComponent<PlayerLivesView>();
@@ -424,11 +442,39 @@ public static class MetaUIScene
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
+        var panel = bottom.AddComponent<MetaScreenBottomPanel>();
+        panel._playMatch3Btn = view.Play;
+        panel._christamsButton = view.ChristmasButton;
+        panel._christamsBackButton = view.ChristmasBackButton;
+        panel.paintEventButton = view.PaintButton;
+        panel._cityBtn = LabelledIconButton(bottom, "City", CityX, "art/icons/city_map", "Lobby/PLACES_TITLE");
+        panel._eventBtn = LabelledIconButton(bottom, "Event", EventX, "art/icons/currency_voucher", "Lobby/OFFICE_PLACES_TITLE");
+        panel._eventTimer = Kit.Ui("Countdown", panel._eventBtn.Node, 220, 44).At(0, 100);
+        Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+        panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel._backBtn = Kit.Button(bottom, "Lobby/BACK_TO_OFFICE", KitLook.Blue, 320);
+        panel._backBtn.Node.At(-720, 0);
+        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, "art/icons/currency_palette", "Painting/ALBUM");
+        panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
+        view.BottomButtons = panel;
         var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();
         animation.mParent = bottom.RectTransform!;
-        animation.mCommonBtnRects = [view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!, view.PaintButton.Node.RectTransform!];
+        animation.mCommonBtnRects =
+        [
+            view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!, view.PaintButton.Node.RectTransform!,
+            panel._cityBtn.Node.RectTransform!, panel._eventBtn.Node.RectTransform!, panel._backBtn.Node.RectTransform!, panel._albumButton.Node.RectTransform!,
+        ];
         animation.Initialize();
         view.BottomAnimation = animation;
+    }
+
+    // A round picture button of the bottom panel with its name under it.
+    private static Button LabelledIconButton(Node bottom, string name, float x, string art, string term)
+    {
+        var node = Kit.Ui(name, bottom, BottomIconSize, BottomIconSize).At(x, 20);
+        var button = IconButton(node, Resources.Load<Sprite>(art)!);
+        Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -85), term, 32, KitLook.TextLight, KitLook.Berry.Outline);
+        return button;
     }
 
     /// <summary>A picture button of the bottom panel, whose picture swells under the finger.</summary>

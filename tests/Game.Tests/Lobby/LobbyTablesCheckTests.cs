@@ -23,6 +23,7 @@ public sealed class LobbyTablesCheckTests
         { "no-info", "Lake has no entry, so its tile" },
         { "missing-term", "names the text \"Locations/LAKE_DESC\"" },
         { "orphan-prices", "Ghost has prices but no place description" },
+        { "story-count", "content/x/00_Lake.json: Lake has 3 items, but its story ends with \"LakeFinale\" at 4" },
     };
 
     [Theory]
@@ -88,7 +89,8 @@ public sealed class LobbyTablesCheckTests
 
         return new LobbyTablesCheck
         {
-            Places = [("Lake", data)],
+            Places = [("Lake", "content/x/00_Lake.json", data)],
+            StoryEnd = location => location == "Lake" ? (fault == "story-count" ? 4 : 3, "LakeFinale") : null,
             Economics = economics,
             Config = new LocationsConfig { defaultPrestige = 1000, locationConfigs = [new LocationConfig("Lake", 30)] },
             Info = info,

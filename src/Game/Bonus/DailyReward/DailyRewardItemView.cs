@@ -21,6 +21,7 @@ public sealed class DailyRewardItemView : Component
     public Node? fx;
 
     private float[]? _slotX;
+    private float[]? _amountWidth;
 
     /// <summary>The icons now shown, one per reward: the flying copies start from them.</summary>
     public List<Image> RewardIcons { get; } = [];
@@ -53,15 +54,19 @@ public sealed class DailyRewardItemView : Component
         }
     }
 
-    // A lone reward sits in the middle of the cell rather than in the first of two slots.
+    // A lone reward sits in the middle of the cell rather than in the first of two slots, and its amount may take the
+    // width of both ("30 min").
     private void CentreSlot(int slot, int used)
     {
         _slotX ??= [.. rewardIcons.Select(icon => icon.Node.RectTransform!.AnchoredPosition.X)];
+        _amountWidth ??= [.. rewardAmounts.Select(amount => amount.Node.RectTransform!.SizeDelta.X)];
         var x = used == 1 ? _slotX.Average() : _slotX[slot];
         Nudge(rewardIcons[slot].Node, x);
         if (slot < rewardAmounts.Length)
         {
             Nudge(rewardAmounts[slot].Node, x);
+            var rect = rewardAmounts[slot].Node.RectTransform!;
+            rect.SizeDelta = rect.SizeDelta with { X = used == 1 ? _amountWidth.Sum() : _amountWidth[slot] };
         }
     }
 

@@ -40,7 +40,15 @@ public sealed class VideoPlayerController : Component
             return;
         }
 
-        videoPlayer.SetClip(Resources.Load<Node>(videoClipsNameStrings[_location])?.GetComponent<StoryPlayer>());
+        // A city whose description lists no intro pages opens without a story.
+        var clip = Resources.Load<Node>(videoClipsNameStrings[_location])?.GetComponent<StoryPlayer>();
+        if (clip is not { Pages.Count: > 0 })
+        {
+            videoPlayer.Node.SetActive(false);
+            return;
+        }
+
+        videoPlayer.SetClip(clip);
         if (cameraAlpha is not null)
         {
             cameraAlpha.Alpha = 0f;

@@ -14,8 +14,14 @@ public sealed class LobbyTablesCheck
     public const string ConfigFile = "content/Locations/LocationsConfig.json";
     public const string InfoFile = "content/Locations/LocationsInfo.json";
 
-    /// <summary>The place descriptions by location name, in the order the lobby reads them.</summary>
-    public required IReadOnlyList<(string Location, LocationData Data)> Places { get; init; }
+    /// <summary>The place descriptions by location name, with the file each was read from, in the order the lobby reads them.</summary>
+    public required IReadOnlyList<(string Location, string File, LocationData Data)> Places { get; init; }
+
+    /// <summary>
+    /// Where a place's story ends: the item count at which its last chain plays, and that chain. A place must have
+    /// exactly that many items, or its last chain never plays, or plays with items still to buy.
+    /// </summary>
+    public Func<string, (int Items, string Chain)?> StoryEnd { get; init; } = _ => null;
 
     public required LocationsEconomicContainer Economics { get; init; }
 
@@ -24,7 +30,7 @@ public sealed class LobbyTablesCheck
     public required LocationsInfo Info { get; init; }
 
     /// <summary>The colouring pictures, in painting-index order; they are coloured, not bought.</summary>
-    public IReadOnlyList<(string Location, LocationData Data)> Paintings { get; init; } = [];
+    public IReadOnlyList<(string Location, string File, LocationData Data)> Paintings { get; init; } = [];
 
     /// <summary>The colouring pictures' colour table.</summary>
     public PalettePrefab Palettes { get; init; } = new();
@@ -47,9 +53,9 @@ public sealed class LobbyTablesCheck
 
     public IEnumerable<string> Run()
     {
-        foreach (var (location, data) in Places)
+        foreach (var (location, file, data) in Places)
         {
-            foreach (var fault in CheckPlace(location, data))
+            foreach (var fault in CheckPlace(location, file, data))
             {
                 yield return fault;
             }
@@ -75,13 +81,18 @@ public sealed class LobbyTablesCheck
         }
     }
 
-    private IEnumerable<string> CheckPlace(string location, LocationData data)
+    private IEnumerable<string> CheckPlace(string location, string file, LocationData data)
     {
         var reference = data.GetVariant(LocationData.REFERENCE_VARIANT_INDEX);
         if (reference is null || reference.data.Count == 0)
         {
-            yield return $"{location}: the place description has no first look to buy";
+            yield return $"{file}: {location} has no first look to buy";
             yield break;
+        }
+
+        if (StoryEnd(location) is { } end && end.Items != reference.data.Count)
+        {
+            yield return $"{file}: {location} has {reference.data.Count} items, but its story ends with \"{end.Chain}\" at {end.Items}";
         }
 
         var ids = reference.data.Select(item => item.id).ToList();

@@ -18,6 +18,9 @@ public class LocationData
     public List<VariantsData> variantsData = [];
     public List<int> eventPrerequesites = [];
 
+    /// <summary>The pictures of the story told when the place opens, in order; a place without them opens at once.</summary>
+    public List<string> introPages = [];
+
     /// <summary>Sorts each variant's items by id and builds the lookups; run once after reading.</summary>
     public void BuildLookups()
     {

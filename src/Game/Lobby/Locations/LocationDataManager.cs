@@ -37,6 +37,9 @@ public class LocationDataManager
         Instance = this;
     }
 
+    /// <summary>The cities' descriptions in location order, read afresh, without taking the lobby's registration.</summary>
+    public static IReadOnlyList<LocationData> ReadCities() => Parse(LoadFolder, MainLocationsDataFolder);
+
     /// <summary>The manager of the lobby on screen, for the tutorial script; cleared when its location scene goes.</summary>
     public static LocationDataManager? Instance { get; private set; }
 
@@ -99,10 +102,13 @@ public class LocationDataManager
         [.. Enumerable.Range(1, Math.Max(0, VariantCount - 1)).Select(variant => GetLocationPath(itemId, variant))];
 
     /// <summary>The folder of the place's art, read from its first look ("art/places/tahoe/items/..." gives "tahoe").</summary>
-    public string? GetArtFolder()
+    public string? GetArtFolder() => _currentLocationData is { } data ? ArtFolderOf(data) : null;
+
+    /// <summary>The folder of a place's art, read from its first look; null for a place with no looks under the places' art.</summary>
+    public static string? ArtFolderOf(LocationData data)
     {
         const string root = "art/places/";
-        var path = GetDefaultVariant()?.data.FirstOrDefault()?.assetPath;
+        var path = data.GetVariant(LocationData.DEFAULT_VARIANT_INDEX)?.data.FirstOrDefault()?.assetPath;
         if (path is null || !path.StartsWith(root, StringComparison.Ordinal))
         {
             return null;

@@ -40,6 +40,9 @@ public partial class MetaScreenMediator
     /// <summary>Shows the remaining time of the event on the bottom panel, or the event tip of a type.</summary>
     public Action<TimeSpan>? SetEventTimer { get; set; }
 
+    /// <summary>Shows or hides the event countdown: shown while the wait runs, greyed until the event's location has started.</summary>
+    public Action<bool, bool>? SetEventTimerMode { get; set; }
+
     private bool HelpRunning => PopupStack?.IsHelpStateNow ?? false;
 
     private int OpenPopups => PopupStack?.OpenPopups ?? 0;
@@ -55,6 +58,7 @@ public partial class MetaScreenMediator
             ShowAchievementPack();
             ShowPartyForThreePack();
             CheckSplitTestGroup();
+            InitCheckChristmasOverPopup();
         }
 
         InitDailyRewards();
@@ -417,6 +421,11 @@ public partial class MetaScreenMediator
         {
             var tip = _model.MarkTessaEventProgress.Count == 1 ? 1 : 2;
             Prefs.SetInt(ShowEventTipKey, tip);
+        }
+
+        if (running != _eventTimerActive)
+        {
+            SetEventTimerMode?.Invoke(running, started);
         }
 
         _eventTimerActive = running;

@@ -24,6 +24,20 @@ public partial class MetaScreenMediator
         SavePlayerModel();
     }
 
+    /// <summary>
+    /// Home in the city after the cabin's last chain, the player is told that Christmas is over and the cabin's
+    /// trophy is put away; the window comes once, as its close marks the event rewarded.
+    /// </summary>
+    public void InitCheckChristmasOverPopup()
+    {
+        if (_model.IsActiveAnyEvent() || !_model.IsTessasDayLocationCompleted || _model.IsTessasDayEventRewarded)
+        {
+            return;
+        }
+
+        _services.After(ChristmasPopupDelay, () => _services.OpenPopup(UI.Framework.PopupsScoup.ChristmasEventOverPopup));
+    }
+
     /// <summary>Shows the Christmas button; outside any event only.</summary>
     public void UnlockChristmasEvent()
     {

@@ -143,15 +143,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
         LoadLocationProgress(model.CurrentLocationProgress);
         LocationStarted?.Invoke();
 
-        Play.OnClick.AddListener(Mediator.OnMatch3Clicked);
-        ChristmasButton.OnClick.AddListener(Mediator.OnChristmasButtonClicked);
-        ChristmasBackButton.OnClick.AddListener(Mediator.OnChristmasBackButtonClicked);
-        Mediator.ChristmasUnlocked += () => ChristmasButton.Node.SetActive(true);
-        ChristmasButton.Node.SetActive(model.ChristmasEventEnable && !model.IsActiveAnyEvent());
-        ChristmasBackButton.Node.SetActive(model.ChristmasEventActive);
+        BindBottomPanel(model);
         if (PaintButton is not null)
         {
-            PaintButton.OnClick.AddListener(Mediator.OnPaintEventClicked);
             PaintButton.Node.SetActive(false);
             Mediator.RestorePaintUnlock(Tutorial.TutorialDataManager.Load());
             if (model.TessaPaintEnabled)
@@ -286,6 +280,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
         SetChooserOpen(true);
         _preview = _items.TryGetValue(itemId, out var item) ? (itemId, item.Sprite) : null;
+        StartBlink(itemId);
         if (_slots.TryGetValue(itemId, out var slot))
         {
             slot.SetActive(false);
@@ -315,6 +310,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         {
             item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
             PurchaseAnimator?.CreateAnimationPurchase(data, [item], item.Transform);
+            FlashOutline(item);
         }
 
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
@@ -430,6 +426,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Money.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
         Gold.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.amountCoins);
         ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
+        SetProgressIcon(model.CurrentLocationIndex, EventTypeOf(model));
         AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
         ShowSlots();
     }
@@ -500,7 +497,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
         item.RaycastTarget = true;
         var hold = item.Node.AddComponent<LongTapItem>();
         hold.DragTarget = CameraController;
+        hold.Indicator = TapIndicator;
         hold.OnLongTap = () => Mediator.OnItemClicked(id);
+        hold.OnTap = HideChooser;
     }
 
     // The place holds still under the chooser, and can be dragged again once it has closed.
@@ -515,6 +514,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
         if (!open)
         {
+            StopBlink();
             EndPreview();
             if (_bottomAsideForChooser)
             {

@@ -100,6 +100,26 @@ public sealed partial class CasinoTutorialController
     public static IEnumerable<string> StoryChainNames =>
         Stories.Values.SelectMany(story => story.ByCount.Values.Prepend(story.Opening ?? "")).Where(name => name.Length > 0);
 
+    /// <summary>
+    /// The item count at which a place's story ends, with its closing chain: a city's last chain by count, an event
+    /// location's closing chain at its twelve items; null for a place without a story here.
+    /// </summary>
+    public static (int Items, string Chain)? StoryEnd(string location)
+    {
+        if (Stories.TryGetValue(location, out var story) && story.ByCount.Count > 0)
+        {
+            var last = story.ByCount.MaxBy(entry => entry.Key);
+            return (last.Key, last.Value);
+        }
+
+        if (location == TessasDayLocationType.Love.ToString())
+        {
+            return (EventLocationItems, "Christmas_FinalDialog");
+        }
+
+        return Enum.TryParse<MarkTessaEventLocationType>(location, out _) ? (EventLocationItems, "MarkTessaEvent2") : null;
+    }
+
     /// <summary>The number of items built in the place on screen.</summary>
     public int GetBuildingCount() => _model.CurrentLocationProgress.VariantsChosen.Count;
 

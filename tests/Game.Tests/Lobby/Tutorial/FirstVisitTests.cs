@@ -267,6 +267,62 @@ public sealed class FirstVisitTests : IDisposable
         WaitForState("Play");
     }
 
+    [Theory]
+    [InlineData("Floor")]
+    [InlineData("BuildFloorAgain")]
+    [InlineData("PostSlotBuild")]
+    public void Quitting_in_a_floor_lesson_and_starting_again_goes_on_to_the_end_of_the_lessons(string quitIn)
+    {
+        // Back from a won first level with the lamp built: the floor lessons come next.
+        EnterLobby(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
+            model.level = 2;
+            model.TutorialChains = ["WaitVideoPlayer", "Start", "SelectOptions", "BuildLamp", "BuildSofa", "BuildWall"];
+            model.CheckLocationProgress(model.CurrentLocationIndex, true);
+            model.CurrentLocationProgress.ChooseItem(1, 2);
+            model.AddCurrencies(CurrencyType.Dollar, 500);
+        });
+        Assert.Equal("Floor", Runner.CurrentChain?.Name);
+        TapThroughLines("floor");
+        QuitIf(quitIn, "Floor");
+        TapThroughLines("floor");
+        BuildAsShown("floor");
+
+        WaitForState("Again");
+        QuitIf(quitIn, "BuildFloorAgain");
+        WaitForState("Again");
+        _finger.Tap(Overlay.options.anchors[0].Node);
+        BuildAsShown("floor-again");
+
+        _host.RunUntil(() => Runner.CurrentChain?.Name == "PostSlotBuild", 300);
+        QuitIf(quitIn, "PostSlotBuild");
+        TapThroughLines("mark");
+        _host.RunSeconds(1);
+
+        Assert.True(Runner.IsTutorialComplete);
+        Assert.False(Runner.inputLocker.ActiveSelf);
+        Assert.True(Lobby.CameraController!.DragEnabled);
+        Assert.Equal(2, PlayerModel.Instance!.CurrentLocationProgress.VariantsChosen.Count);
+        Restart();
+        Assert.True(Runner.Data!.TutorComplete);
+        Assert.False(Runner.inputLocker.ActiveSelf);
+    }
+
+    // Quits in the named chain, and finds the same chain again after the restart.
+    private void QuitIf(string quitIn, string chain)
+    {
+        if (quitIn != chain)
+        {
+            return;
+        }
+
+        Assert.Equal(chain, Runner.CurrentChain?.Name);
+        Restart();
+        Assert.Equal(chain, Runner.CurrentChain?.Name);
+    }
+
     private void EnterAsPlayerPastTheLessons(int itemsBuilt) => EnterLobby(model =>
     {
         model.PrivacyAccepted = true;

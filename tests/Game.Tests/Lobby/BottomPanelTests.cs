@@ -1,0 +1,64 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
+using Ornica.UI.Signals;
+
+namespace Glimmerdale.Game.Tests.Lobby;
+
+/// <summary>The bottom row shows the buttons of the mode in force, and none whose window the game lacks.</summary>
+[Collection(DataCollection.Name)]
+public sealed class BottomPanelTests : IDisposable
+{
+    private readonly ReturningLobby _lobby = new();
+
+    private HeadlessHost Host => _lobby.Host;
+
+    public void Dispose() => _lobby.Dispose();
+
+    private static bool Shown(Engine.UI.Button? button) => button?.Node.ActiveSelf == true;
+
+    [Fact]
+    public void In_the_city_the_place_list_opens_over_the_panels_and_the_event_stays_hidden_without_its_office()
+    {
+        var view = _lobby.Load();
+        var panel = view.BottomButtons;
+        var opened = new List<string>();
+        SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
+
+        Assert.True(Shown(panel._cityBtn));
+        Assert.False(Shown(panel._eventBtn) || Shown(panel._backBtn) || Shown(panel._albumButton) || Shown(panel._christamsBackButton));
+        panel._cityBtn.Press();
+        Host.RunSeconds(1);
+        Assert.Equal([PopupsScoup.CasinoLocationPopup], opened);
+        Assert.True(view.BottomPanel.ActiveSelf && view.TopPanel.ActiveSelf);
+
+        // The story opens the event once; the flag is kept, and the button waits for the office's window.
+        SceneManager.ActiveScene.Container!.Bus.Fire(new UnlockMarkTessaEventSignal());
+        Assert.True(ReturningLobby.Saved().MarkTessaEventEnabled);
+        Assert.False(Shown(panel._eventBtn));
+    }
+
+    [Fact]
+    public void In_the_christmas_cabin_only_the_way_home_and_play_show_and_play_goes_once_its_levels_are_done()
+    {
+        var model = PlayerModel.Instance!;
+        model.ChristmasEventEnable = true;
+        model.ChristmasEventActive = true;
+        model.CheckLocationProgress(0, true);
+        var panel = _lobby.Load().BottomButtons;
+
+        Assert.True(Shown(panel._christamsBackButton) && Shown(panel._playMatch3Btn));
+        Assert.False(Shown(panel._cityBtn) || Shown(panel._christamsButton) || Shown(panel.paintEventButton) || Shown(panel._eventBtn) || Shown(panel._backBtn));
+
+        panel.SetChristmasEventMode(levelsCompleted: true);
+        Assert.False(Shown(panel._playMatch3Btn));
+    }
+
+    [Theory]
+    [InlineData(30, 5, 7, "30:05:07")]
+    [InlineData(0, 59, 59, "0:59:59")]
+    public void The_event_countdown_counts_whole_hours(int hours, int minutes, int seconds, string expected) =>
+        Assert.Equal(expected, MetaScreenBottomPanel.FormatEventTimer(new TimeSpan(hours, minutes, seconds)));
+}
