@@ -129,14 +129,24 @@ public sealed class TutorialTests
 
         var target = screen.Map.Cells[5, 4];
         var piece = target.GetActiveEntity(false);
+
+        // The bubble's tail ends on the top of the cell to mark, not on a piece beside it.
+        screen.Host.Step(60);
+        var tip = TailTip(tutorial);
+        var hole = tutorial.MaskManager.Masks[0].Node.RectTransform!.GetWorldCorners();
+        var (left, right, top) = (hole.Min(c => c.X), hole.Max(c => c.X), hole.Max(c => c.Y));
+        Assert.True(tip.X > left && tip.X < right && MathF.Abs(tip.Y - top) < (right - left) / 4,
+            $"the tail ends at {tip}, the cell spans {left}..{right} with its top at {top}");
+
         screen.Tap(5, 4);
 
-        // The boomerang flies to its target before it strikes.
+        // The boomerang flies to its target before it strikes; the marked cell keeps no selection frame.
         screen.Host.RunUntil(() => TutorialManager.IsComplete && screen.Director.ArmedPowerUp == null && !screen.Map.IsHasActionsOnMap(), StepChange);
         Assert.True(TutorialManager.IsComplete);
         Assert.Null(screen.Director.ArmedPowerUp);
         Assert.NotSame(piece, target.GetActiveEntity(false));
         Assert.Equal(0, screen.Model.GetBoostersAmount(BoostersType.Marker));
+        Assert.Null(CellOutline.Instance.ShownOn);
     }
 
     [Fact]
@@ -196,4 +206,11 @@ public sealed class TutorialTests
     // A plain board of 9 rows by 11 with the step line last.
     private static string Text(string step) =>
         "level 1\nmoves 10\ngoal Red 5\ntiles Red Blue Green Yellow\nboard\n" + string.Concat(Enumerable.Repeat("...........\n", 9)) + step + "\n";
+
+    private static Vector2 TailTip(TutorialManager tutorial)
+    {
+        var corners = tutorial.TutorialPopUpTransform!.GetWorldCorners();
+        var (min, max) = (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+        return new Vector2(min.X + ((max.X - min.X) * tutorial.BubbleTailTip.X), min.Y + ((max.Y - min.Y) * tutorial.BubbleTailTip.Y));
+    }
 }
