@@ -237,6 +237,40 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
+    public void A_player_without_a_chosen_name_is_called_by_the_languages_word_and_keeps_the_stored_one()
+    {
+        using var language = new LanguageScope();
+        var view = ThroughTheLoadingScreen(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
+            model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
+        });
+        Localization.SetLanguage("ru");
+        var model = PlayerModel.Instance!;
+        Assert.StartsWith("Игрок!", Glimmerdale.Game.Lobby.Tutorial.CasinoTutorialController.Instance!.FormatString("Tutorial/START_1"));
+
+        view.AvatarButton.Press();
+        _host.RunSeconds(0.5f);
+        var profile = Node.FindObjectOfType<ProfileMediator>()!;
+        Assert.Equal("Игрок", profile.m_view.playerName.Text);
+        profile.m_view.nameButton.Press();
+        _host.RunSeconds(0.5f);
+        var naming = Node.FindObjectOfType<CreateProfileMediator>()!;
+        Assert.Equal("Игрок", naming.m_view.nameInput.Text);
+
+        // Taken as offered, the word is not stored: in English the player is still "Player".
+        naming.m_view.continueButton.Press();
+        _host.RunSeconds(0.5f);
+        Assert.Equal(PlayerModel.DefaultName, model.name);
+        Localization.SetLanguage("en");
+        Assert.Equal("Player", model.DisplayName);
+        model.name = "Игорь";
+        Localization.SetLanguage("ru");
+        Assert.Equal("Игорь", model.DisplayName);
+    }
+
+    [Fact]
     public void The_name_and_avatar_change_from_the_profile_and_a_short_name_is_refused()
     {
         // A player past the first lessons: a new one meets the privacy terms and Tessa's lessons first.
