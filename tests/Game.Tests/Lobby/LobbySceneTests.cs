@@ -178,7 +178,7 @@ public sealed class LobbySceneTests : IDisposable
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         var gold = PlayerModel.Instance!.amountCoins;
-        Assert.Equal(Glimmerdale.Game.Shop.Store.ShopText.Long(gold), view.Gold.Text);
+        Assert.Equal(Glimmerdale.Game.UI.Common.Amounts.Grouped(gold), view.Gold.Text);
 
         // Every window that shows a balance listens to the scene's wallet; the store pays through the same one.
         var heard = new List<CurrencyType>();
@@ -192,7 +192,7 @@ public sealed class LobbySceneTests : IDisposable
         test.Find("Window/Body/TestBuy")!.GetComponent<Button>()!.Press();
 
         // The lobby's counter holds the bought gold as soon as the store has paid it, and after the store has closed.
-        var paid = Glimmerdale.Game.Shop.Store.ShopText.Long(gold + 250);
+        var paid = Glimmerdale.Game.UI.Common.Amounts.Grouped(gold + 250);
         _host.RunUntil(() => PlayerModel.Instance!.amountCoins != gold, 60);
         Assert.Equal([CurrencyType.Gold], heard);
         Assert.Equal(paid, view.Gold.Text);

@@ -410,8 +410,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
     public void RefreshBalances(float progress)
     {
         var model = PlayerModel.Instance!;
-        Money.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
-        Gold.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.amountCoins);
+        Money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
+        Gold.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountCoins);
         ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
         AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
         ShowSlots();
