@@ -130,13 +130,13 @@ public sealed class TutorialTests
         var target = screen.Map.Cells[5, 4];
         var piece = target.GetActiveEntity(false);
 
-        // The bubble's tail ends on the top of the cell to mark, not on a piece beside it.
+        // The bubble's tail ends in the upper half of the cell to mark, not on a piece beside it.
         screen.Host.Step(60);
         var tip = TailTip(tutorial);
         var hole = tutorial.MaskManager.Masks[0].Node.RectTransform!.GetWorldCorners();
-        var (left, right, top) = (hole.Min(c => c.X), hole.Max(c => c.X), hole.Max(c => c.Y));
-        Assert.True(tip.X > left && tip.X < right && MathF.Abs(tip.Y - top) < (right - left) / 4,
-            $"the tail ends at {tip}, the cell spans {left}..{right} with its top at {top}");
+        var (left, right, bottom, top) = (hole.Min(c => c.X), hole.Max(c => c.X), hole.Min(c => c.Y), hole.Max(c => c.Y));
+        Assert.True(tip.X > left && tip.X < right && tip.Y < top && tip.Y > (top + bottom) / 2,
+            $"the tail ends at {tip}, the cell spans {left}..{right} and {bottom}..{top}");
 
         screen.Tap(5, 4);
 

@@ -33,8 +33,9 @@ public sealed partial class TutorialManager
         var size = max - min;
         var tip = new Vector2(min.X + (size.X * BubbleTailTip.X), min.Y + (size.Y * BubbleTailTip.Y));
         var centre = area.InverseTransformPoint(cell.Transform.Position);
-        var halfCell = (MaskManager?.GetMaskSize() ?? 0) / 2;
-        var shift = new Vector2(centre.X, centre.Y + halfCell) - tip;
+        // The tip reaches into the cell's upper half: ending on its edge, it seemed to point at the piece above.
+        var reach = (MaskManager?.GetMaskSize() ?? 0) / 4;
+        var shift = new Vector2(centre.X, centre.Y + reach) - tip;
 
         var room = area.Rect;
         if (max.Y + shift.Y > room.YMax)
