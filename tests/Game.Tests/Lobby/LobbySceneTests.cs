@@ -246,8 +246,10 @@ public sealed class LobbySceneTests : IDisposable
             model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
-        Localization.SetLanguage("ru");
         var model = PlayerModel.Instance!;
+        model.AddCurrencies(CurrencyType.Dollar, 12500 - model.GetBalance(CurrencyType.Dollar));
+        Localization.SetLanguage("ru");
+        Assert.Equal("12\u00a0500", view.Money.Text);
         Assert.StartsWith("Игрок!", Glimmerdale.Game.Lobby.Tutorial.CasinoTutorialController.Instance!.FormatString("Tutorial/START_1"));
 
         view.AvatarButton.Press();
@@ -265,6 +267,7 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(PlayerModel.DefaultName, model.name);
         Localization.SetLanguage("en");
         Assert.Equal("Player", model.DisplayName);
+        Assert.Equal("12,500", view.Money.Text);
         model.name = "Игорь";
         Localization.SetLanguage("ru");
         Assert.Equal("Игорь", model.DisplayName);

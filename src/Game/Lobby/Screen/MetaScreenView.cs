@@ -171,9 +171,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
 
         _levelModel = model;
-        WriteLevel();
-        Localization.LanguageChanged -= WriteLevel;
-        Localization.LanguageChanged += WriteLevel;
+        WriteInLanguage();
+        Localization.LanguageChanged -= WriteInLanguage;
+        Localization.LanguageChanged += WriteInLanguage;
         Mediator.OnPlayerInfoChanged();
         Chooser.SetActive(false);
         SwitchPanels(false);
@@ -190,16 +190,19 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public override void OnDestroyed()
     {
-        Localization.LanguageChanged -= WriteLevel;
+        Localization.LanguageChanged -= WriteInLanguage;
         _data?.Unregister();
     }
 
-    // The level over the play button, written again in the new words when the player changes language.
-    private void WriteLevel()
+    // The level over the play button and the balances, written again in the new words and number marks when the
+    // player changes language.
+    private void WriteInLanguage()
     {
         if (_levelModel is { } model)
         {
             Level.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", model.Match3LevelPerLocation.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            Money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
+            Gold.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountCoins);
         }
     }
 
