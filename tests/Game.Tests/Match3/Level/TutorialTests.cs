@@ -109,15 +109,21 @@ public sealed class TutorialTests
         Assert.True(screen.PlayAMove());
     }
 
-    [Fact]
-    public void The_marker_lesson_holds_the_board_until_its_button_then_strikes_for_free()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    public void The_marker_lesson_holds_the_board_until_its_button_then_strikes_for_free(int width, int height)
     {
-        using var screen = new LevelScreen("levels/A/009", tutorial: true);
+        using var screen = new LevelScreen("levels/A/009", width, height, tutorial: true);
         var tutorial = TutorialManager.Instance!;
         screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
         Assert.Equal(0, screen.Model.GetBoostersAmount(BoostersType.Marker));
         var lit = Mask(tutorial, Enumerations.TutorialSpecialAction.Boomerang);
         Assert.True(lit.ActiveSelf);
+        screen.Host.Step(60);
+        var (bubble, button) = (Box(tutorial.TutorialPopUpTransform!), Box(lit.RectTransform!));
+        Assert.True(bubble.Max.X <= button.Min.X || bubble.Min.Y >= button.Max.Y || bubble.Max.Y <= button.Min.Y,
+            $"the bubble {bubble} covers the marker's button {button}");
         Assert.True(tutorial.AwaitsBoosterClick);
         Assert.False(tutorial.IsInputValid(new Structures.Size(4, 5), Enumerations.TutorialGesture.SingleTap, false));
 
@@ -209,8 +215,13 @@ public sealed class TutorialTests
 
     private static Vector2 TailTip(TutorialManager tutorial)
     {
-        var corners = tutorial.TutorialPopUpTransform!.GetWorldCorners();
-        var (min, max) = (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+        var (min, max) = Box(tutorial.TutorialPopUpTransform!);
         return new Vector2(min.X + ((max.X - min.X) * tutorial.BubbleTailTip.X), min.Y + ((max.Y - min.Y) * tutorial.BubbleTailTip.Y));
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
     }
 }

@@ -16,13 +16,17 @@ public sealed partial class TutorialManager
     /// <summary>Room kept between the bubble and the sides of the screen.</summary>
     public float BubbleEdgeMargin = 20f;
 
+    /// <summary>How long the bubble takes to move over the cell once the lit power-up has been pressed.</summary>
+    public const float BubbleMoveTime = 0.25f;
+
     /// <summary>
-    /// Moves the bubble, already at its anchor, so that its tail points at the cell the step's tap is for. With no
-    /// room above that cell the bubble stays at its anchor.
+    /// Moves the bubble, already at its anchor, so that its tail points at the cell the step's tap is for. While a lit
+    /// power-up waits for its press the bubble keeps its anchor, which leaves that button in view; with no room above
+    /// the cell it stays there too.
     /// </summary>
-    public void PointBubbleAtTappedCell(Tutorial.TutorialStep step)
+    public void PointBubbleAtTappedCell(Tutorial.TutorialStep step, bool glide = false)
     {
-        if (TutorialPopUpTransform is not { } bubble || bubble.Parent is not RectTransform area
+        if (_awaitBoosterClick || TutorialPopUpTransform is not { } bubble || bubble.Parent is not RectTransform area
             || step.Actions.FirstOrDefault(a => a.Gesture == Enumerations.TutorialGesture.SingleTap) is not { } tap
             || MapAnalyst.GetCell(tap.Coordinates) is not { } cell)
         {
@@ -45,7 +49,14 @@ public sealed partial class TutorialManager
 
         shift.X += Math.Max(0, room.XMin + BubbleEdgeMargin - (min.X + shift.X));
         shift.X -= Math.Max(0, max.X + shift.X - (room.XMax - BubbleEdgeMargin));
-        bubble.AnchoredPosition += shift;
+        var to = bubble.AnchoredPosition + shift;
+        if (!glide)
+        {
+            bubble.AnchoredPosition = to;
+            return;
+        }
+
+        Tween.To(() => bubble.AnchoredPosition, p => bubble.AnchoredPosition = p, to, BubbleMoveTime).SetOwner(this);
     }
 
     // The bubble's box in its parent's space at full size: its pop-in animation may have it scaled down just now.

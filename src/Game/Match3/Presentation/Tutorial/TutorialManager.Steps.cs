@@ -225,6 +225,7 @@ public sealed partial class TutorialManager
         if (CurrentStep is { } step)
         {
             MaskCells(step, record: false);
+            PointBubbleAtTappedCell(step, glide: true);
         }
     }
 
