@@ -80,7 +80,7 @@ public sealed class TestStoreWindow : ITestStoreFace
         var assets = ShopContent.Catalogue;
         var (boosters, time) = InAppStoreMediator.BoosterLines(assets, item);
         var lives = ShopKit.Art(LivesTimeArt);
-        var lines = InAppStoreMediator.CurrencyLines(assets, item, ShopText.Long)
+        var lines = InAppStoreMediator.CurrencyLines(assets, item, Glimmerdale.Game.UI.Common.Amounts.Grouped)
             .Concat(boosters.Select(line => ReferenceEquals(line, time) ? new RewardData(lives, ShopText.Hours(line.amount)) : line))
             .ToList();
         var perRow = lines.Count <= ContentsPerRow ? ContentsPerRow : (lines.Count + 1) / 2;

@@ -11,7 +11,7 @@ using Ornica.Models;
 
 namespace Glimmerdale.Game.Tests.Lobby;
 
-/// <summary>The lobby at every screen shape the game allows: a colouring picture and the tutorial's dialogs stay whole.</summary>
+/// <summary>The lobby at every screen shape the game allows: a colouring picture, the tutorial's dialogs and the story's lines stay whole.</summary>
 [Collection(DataCollection.Name)]
 public sealed class LobbyLayoutTests : IDisposable
 {
@@ -21,11 +21,11 @@ public sealed class LobbyLayoutTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
-    private HeadlessHost Lobby(int width, int height, Action<PlayerModel>? before = null)
+    private HeadlessHost Lobby(int width, int height, Action<PlayerModel>? before = null, string language = "en")
     {
         var host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
         Screen.SetWindowSize(width, height);
-        GameBoot.Start(null, "en");
+        GameBoot.Start(null, language);
         Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
         before?.Invoke(PlayerModel.Instance!);
         host.Load("MetaUI");
@@ -107,6 +107,56 @@ public sealed class LobbyLayoutTests : IDisposable
                     $"{part.Node.Name} under {part.Node.Parent?.Name} spans {min.X}..{max.X}, the screen {screen.Min.X}..{screen.Max.X}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ru", false)]
+    [InlineData("ru", true)]
+    public void Every_big_story_line_is_seen_whole_at_four_to_three(string language, bool christmas)
+    {
+        using var languageScope = new LanguageScope();
+        using var host = Lobby(1024, 768, m => m.ChristmasEventActive = christmas, language);
+        Localization.SetLanguage(language);
+        var lessons = CasinoTutorialController.Instance!;
+        var message = lessons.infoMessage;
+
+        // The lessons are over for this player: the overlay is woken to show each line as its chain would.
+        for (var node = message.Node; node is not null; node = node.Parent)
+        {
+            node.SetActive(true);
+        }
+
+        var screen = WorldRect(message.Node.RectTransform!);
+        var faults = new List<string>();
+        var shown = 0;
+        var data = TutorialDataManager.Load();
+        foreach (var chain in data.tutorialChains.Concat(data.helpsChains))
+        {
+            foreach (var state in chain._states.Where(s => s.MessagePosition == TutorMessagePos.Full && !string.IsNullOrEmpty(s.Alias)))
+            {
+                message.ShowMessage(TutorMessagePos.Full, lessons.FormatString(state.Alias), true, state.charactersInfo ?? [], false);
+                host.RunUntil(() => message.CurrDialogueIsShown(), 60 * 20);
+                host.RunSeconds(0.5f);
+                shown++;
+                foreach (var bubble in message.bigDialog.elements.Where(e => e.Node.ActiveInHierarchy))
+                {
+                    var (min, max) = WorldRect(bubble);
+                    if (min.X < screen.Min.X - Slack || max.X > screen.Max.X + Slack || min.Y < screen.Min.Y - Slack || max.Y > screen.Max.Y + Slack)
+                    {
+                        faults.Add($"{chain.Name}/{state.Id}: bubble {min}..{max} off the screen {screen.Min}..{screen.Max}");
+                    }
+
+                    if (bubble.Node.GetComponentsInChildren<Engine.Text.Label>().FirstOrDefault(l => l.Overflows) is { } label)
+                    {
+                        faults.Add($"{chain.Name}/{state.Id}: \"{label.Text}\" overflows its bubble");
+                    }
+                }
+            }
+        }
+
+        Assert.True(shown > 40, $"only {shown} lines were shown");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Theory]

@@ -178,7 +178,7 @@ public sealed class LobbySceneTests : IDisposable
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         var gold = PlayerModel.Instance!.amountCoins;
-        Assert.Equal(Glimmerdale.Game.Shop.Store.ShopText.Long(gold), view.Gold.Text);
+        Assert.Equal(Glimmerdale.Game.UI.Common.Amounts.Grouped(gold), view.Gold.Text);
 
         // Every window that shows a balance listens to the scene's wallet; the store pays through the same one.
         var heard = new List<CurrencyType>();
@@ -192,7 +192,7 @@ public sealed class LobbySceneTests : IDisposable
         test.Find("Window/Body/TestBuy")!.GetComponent<Button>()!.Press();
 
         // The lobby's counter holds the bought gold as soon as the store has paid it, and after the store has closed.
-        var paid = Glimmerdale.Game.Shop.Store.ShopText.Long(gold + 250);
+        var paid = Glimmerdale.Game.UI.Common.Amounts.Grouped(gold + 250);
         _host.RunUntil(() => PlayerModel.Instance!.amountCoins != gold, 60);
         Assert.Equal([CurrencyType.Gold], heard);
         Assert.Equal(paid, view.Gold.Text);
@@ -234,6 +234,43 @@ public sealed class LobbySceneTests : IDisposable
         using var scope = new LanguageScope();
         Assert.True(Localization.SetLanguage(language));
         Assert.Equal(text, ProfileMediator.StartingDateText(new DateTime(2026, 3, 7)));
+    }
+
+    [Fact]
+    public void A_player_without_a_chosen_name_is_called_by_the_languages_word_and_keeps_the_stored_one()
+    {
+        using var language = new LanguageScope();
+        var view = ThroughTheLoadingScreen(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
+            model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
+        });
+        var model = PlayerModel.Instance!;
+        model.AddCurrencies(CurrencyType.Dollar, 12500 - model.GetBalance(CurrencyType.Dollar));
+        Localization.SetLanguage("ru");
+        Assert.Equal("12\u00a0500", view.Money.Text);
+        Assert.StartsWith("Игрок!", Glimmerdale.Game.Lobby.Tutorial.CasinoTutorialController.Instance!.FormatString("Tutorial/START_1"));
+
+        view.AvatarButton.Press();
+        _host.RunSeconds(0.5f);
+        var profile = Node.FindObjectOfType<ProfileMediator>()!;
+        Assert.Equal("Игрок", profile.m_view.playerName.Text);
+        profile.m_view.nameButton.Press();
+        _host.RunSeconds(0.5f);
+        var naming = Node.FindObjectOfType<CreateProfileMediator>()!;
+        Assert.Equal("Игрок", naming.m_view.nameInput.Text);
+
+        // Taken as offered, the word is not stored: in English the player is still "Player".
+        naming.m_view.continueButton.Press();
+        _host.RunSeconds(0.5f);
+        Assert.Equal(PlayerModel.DefaultName, model.name);
+        Localization.SetLanguage("en");
+        Assert.Equal("Player", model.DisplayName);
+        Assert.Equal("12,500", view.Money.Text);
+        model.name = "Игорь";
+        Localization.SetLanguage("ru");
+        Assert.Equal("Игорь", model.DisplayName);
     }
 
     [Fact]

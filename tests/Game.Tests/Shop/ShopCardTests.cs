@@ -70,7 +70,7 @@ public sealed class ShopCardTests : IDisposable
             Assert.DoesNotContain(texts, text => text.Contains(pack.idInApp!, StringComparison.Ordinal));
             foreach (var currency in pack.CurrencyInfoList)
             {
-                Assert.Contains(ShopText.Long(currency.Amount), texts);
+                Assert.Contains(Glimmerdale.Game.UI.Common.Amounts.Grouped(currency.Amount), texts);
             }
 
             var box = WorldRect(dialog.Node.Find("Window/Body/Inset")!.RectTransform!);

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.Shop.Store;
 
 namespace Glimmerdale.Game.Tests.Shop;
@@ -53,9 +54,17 @@ public sealed class StoreSelectionTests
         Assert.Equal((booster, chest), InAppStoreMediator.ClosestPacks(Costs, id, isBooster));
 
     [Theory]
-    [InlineData(999, "999")]
-    [InlineData(1000, "1 000")]
-    [InlineData(1234567, "1 234 567")]
-    [InlineData(0, "0")]
-    public void Long_amounts_are_grouped_by_threes(int amount, string text) => Assert.Equal(text, ShopText.Long(amount));
+    [InlineData(999, "en", "999")]
+    [InlineData(1000, "en", "1,000")]
+    [InlineData(1234567, "en", "1,234,567")]
+    [InlineData(-2500, "en", "-2,500")]
+    [InlineData(0, "en", "0")]
+    [InlineData(12500, "ru", "12\u00a0500")]
+    [InlineData(1234567, "ru", "1\u00a0234\u00a0567")]
+    public void Amounts_group_their_thousands_as_the_language_writes_them(int amount, string language, string text)
+    {
+        using var scope = new LanguageScope();
+        Localization.SetLanguage(language);
+        Assert.Equal(text, Glimmerdale.Game.UI.Common.Amounts.Grouped(amount));
+    }
 }

@@ -18,7 +18,7 @@ public sealed class ConflictWindowTests
         Assert.Equal("3", Cell(columns[0], "Booster_Joker").GetComponentInChildren<Label>()!.Text);
         Assert.False(Cell(columns[1], "Booster_Joker").ActiveSelf);
         Assert.True(Cell(columns[1], "Booster_Safe").ActiveSelf);
-        Assert.Equal("1250", columns[0].dollarText!.Text);
+        Assert.Equal("1,250", columns[0].dollarText!.Text);
 
         var remote = 0;
         stage.Bus.Subscribe<UseRemotePlayerModelSignal>(() => remote++);

@@ -44,19 +44,36 @@ public sealed class RateWindowTests
         Assert.Equal(markers + RateGamePopupMediator.RewardMarkers, stage.Model.GetBoostersAmount(BoostersType.Marker));
     }
 
-    [Fact]
-    public void A_store_page_the_system_refused_gives_no_reward_at_a_later_return()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_store_page_that_can_not_open_says_so_and_gives_no_reward_at_a_later_return(bool offline, bool refused)
     {
         using var stage = new WindowStage("RateGamePopup");
-        stage.RefuseLinks = true;
+        GameCore.Networking.OnlineSettings.Reachable = !offline;
+        stage.RefuseLinks = refused;
         stage.Root.GetComponentsInChildren<StarItem>()[4].OnPointerClick(Pointer.Current);
         stage.Press("Rate");
         stage.Run(1);
+        Assert.True(Node.FindInScenes("NoConnectionPopup") is { ActiveInHierarchy: true }, "the player was told nothing");
+        Assert.Empty(stage.Opened);
 
         GameLoop.NotifyPause(true);
         GameLoop.NotifyPause(false);
         stage.Run(1);
         Assert.False(stage.Model.GameRated);
         Assert.True(stage.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(1, "en", false, "Rate us from level 15")]
+    [InlineData(14, "ru", false, "Оценить с 15 уровня")]
+    [InlineData(15, "en", true, "Rate us")]
+    public void The_settings_rate_button_opens_at_its_level_and_says_which_until_then(int level, string language, bool open, string caption)
+    {
+        using var stage = new WindowStage("GameSettingsPopup", language, model => model.level = level);
+        var rate = stage.Find<Button>("Rate");
+        Assert.Equal(open, rate.Interactable);
+        Assert.Equal(caption, rate.Node.GetComponentInChildren<Engine.Text.Label>()!.Text);
     }
 }

@@ -39,5 +39,5 @@ public static class RewardGranter
     public static string AmountText(RewardItem reward) =>
         reward.type == RewardType.Hearts && reward.subtype == (int)LivesType.Infinite
             ? TimeUnits.Minutes(reward.amount)
-            : reward.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            : Amounts.Grouped(reward.amount);
 }

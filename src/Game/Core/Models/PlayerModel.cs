@@ -182,7 +182,7 @@ public partial class PlayerModel : IJsonConvertible
         IsPurchasingPlayer = false;
         DebugAd = false;
         uuid = null;
-        name = "Player";
+        name = DefaultName;
         avatarIndexCurrent = 0;
         isFirstTimeGame = true;
         isEverFBLogin = false;

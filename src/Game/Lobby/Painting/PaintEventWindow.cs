@@ -74,8 +74,8 @@ public sealed class PaintEventWindow : ABaseBigPopupView
 
     public void SetWallet(int palette, int coins)
     {
-        paletteAmount.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(palette);
-        coinsAmount.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(coins);
+        paletteAmount.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(palette);
+        coinsAmount.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(coins);
     }
 
     public static ColoringPreviews ReadConfig()

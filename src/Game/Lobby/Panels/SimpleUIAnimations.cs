@@ -14,8 +14,8 @@ public static class SimpleUIAnimations
         return Tween.To(() => value, v =>
             {
                 value = v;
-                label.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(v);
+                label.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(v);
             }, to, duration)
-            .OnComplete(() => label.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(to));
+            .OnComplete(() => label.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(to));
     }
 }

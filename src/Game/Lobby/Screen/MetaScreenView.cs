@@ -167,9 +167,9 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
 
         _levelModel = model;
-        WriteLevel();
-        Localization.LanguageChanged -= WriteLevel;
-        Localization.LanguageChanged += WriteLevel;
+        WriteInLanguage();
+        Localization.LanguageChanged -= WriteInLanguage;
+        Localization.LanguageChanged += WriteInLanguage;
         Mediator.OnPlayerInfoChanged();
         Chooser.SetActive(false);
         SwitchPanels(false);
@@ -186,16 +186,19 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public override void OnDestroyed()
     {
-        Localization.LanguageChanged -= WriteLevel;
+        Localization.LanguageChanged -= WriteInLanguage;
         _data?.Unregister();
     }
 
-    // The level over the play button, written again in the new words when the player changes language.
-    private void WriteLevel()
+    // The level over the play button and the balances, written again in the new words and number marks when the
+    // player changes language.
+    private void WriteInLanguage()
     {
         if (_levelModel is { } model)
         {
             Level.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", model.Match3LevelPerLocation.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            Money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
+            Gold.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountCoins);
         }
     }
 
@@ -423,8 +426,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
     public void RefreshBalances(float progress)
     {
         var model = PlayerModel.Instance!;
-        Money.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
-        Gold.Text = Glimmerdale.Game.Shop.Store.ShopText.Long(model.amountCoins);
+        Money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
+        Gold.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountCoins);
         ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
         SetProgressIcon(model.CurrentLocationIndex, EventTypeOf(model));
         AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));

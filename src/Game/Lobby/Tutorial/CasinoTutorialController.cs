@@ -129,7 +129,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
             return text;
         }
 
-        text = text.Replace("{0}", _model.name ?? "", StringComparison.Ordinal);
+        text = text.Replace("{0}", _model.DisplayName, StringComparison.Ordinal);
         if (_model.IsActiveAnyEvent() && LocationsInfo.Instance.GetInfo(_model.CurrentLocationName) is { } info)
         {
             text = text.Replace("{1}", Localization.Get(info.NameKey), StringComparison.Ordinal);

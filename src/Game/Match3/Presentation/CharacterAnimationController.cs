@@ -5,7 +5,7 @@ using Glimmerdale.Engine.Drawing;
 namespace Ornica.Match3.UI;
 
 /// <summary>The heroine beside the board: she slides in at the start, cheers at the win (from the right) and sighs at a loss.</summary>
-public sealed class CharacterAnimationController : Component
+public sealed partial class CharacterAnimationController : Component
 {
     public const float MoveDuration = 1f;
 
@@ -36,7 +36,7 @@ public sealed class CharacterAnimationController : Component
     {
         SetScale(ScaleLeft);
         Pose(_levelStart);
-        Show(IsWide(CameraAspect()) ? _startPosition : _startPosition4x3, null);
+        Show(IsWide(CameraAspect()) ? _startPosition : _startPosition4x3, null, BoardSide.Left);
     }
 
     public void PlayLevelWin()
@@ -48,14 +48,14 @@ public sealed class CharacterAnimationController : Component
         }
 
         Pose(_levelWin);
-        Show(IsWide(CameraAspect()) ? _winPosition : _winPosition4x3, null);
+        Show(IsWide(CameraAspect()) ? _winPosition : _winPosition4x3, null, BoardSide.Right);
     }
 
     public void PlayLevelLost()
     {
         SetScale(ScaleLeft);
         Pose(_levelLost);
-        Show(IsWide(CameraAspect()) ? _lostPosition : _lostPosition4x3, null);
+        Show(IsWide(CameraAspect()) ? _lostPosition : _lostPosition4x3, null, BoardSide.Left);
     }
 
     /// <summary>Slides her off to one side; once she is gone no pose shows.</summary>
@@ -70,15 +70,15 @@ public sealed class CharacterAnimationController : Component
         _image.MoveLocalXTo(target.LocalPosition.X, MoveDuration).SetEase(Ease.InBack).SetOwner(this).OnComplete(() => Pose(null));
     }
 
-    public void Show(Transform? position, Action? callback)
+    public void Show(Transform? position, Action? callback, BoardSide side = BoardSide.Left)
     {
-        if (_image == null || position == null)
+        if (_image == null || position == null || BesideBoard(position.LocalPosition.X, side) is not { } x)
         {
             callback?.Invoke();
             return;
         }
 
-        var tween = _image.MoveLocalXTo(position.LocalPosition.X, MoveDuration).SetEase(Ease.OutBack).SetOwner(this);
+        var tween = _image.MoveLocalXTo(x, MoveDuration).SetEase(Ease.OutBack).SetOwner(this);
         if (callback != null)
         {
             tween.OnComplete(callback);

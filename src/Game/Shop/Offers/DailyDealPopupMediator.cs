@@ -128,7 +128,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
         view.SetPackNameLocalized(item.name);
         var (boosters, time) = InAppStoreMediator.BoosterLines(_storeAssets, item);
         view.SetBoostersRewards(boosters, time);
-        view.SetCurrenciesRewards(InAppStoreMediator.CurrencyLines(_storeAssets, item, ShopText.Plain));
+        view.SetCurrenciesRewards(InAppStoreMediator.CurrencyLines(_storeAssets, item, Glimmerdale.Game.UI.Common.Amounts.Grouped));
         view.SetIcon(ShopText.SpriteOf(item.icon), false);
         var id = item.idInApp ?? "";
         view.SetBuyListener(() =>

@@ -78,7 +78,7 @@ public abstract class PackPopUpView : ABaseBigPopupView
 
         if (bonusGoldTxt is not null)
         {
-            bonusGoldTxt.Text = ShopText.Plain(coins);
+            bonusGoldTxt.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(coins);
         }
 
         foreach (var label in bonusMultiplierTxt)

@@ -58,7 +58,7 @@ public sealed class PartyForThreePanel : Component
 
         if (moneyVal is not null)
         {
-            moneyVal.Text = ShopText.Plain(part.coins);
+            moneyVal.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(part.coins);
         }
 
         var money = part.boosters.FirstOrDefault(b => b.boosterType == PartyForThreeBoosterType.Money);
@@ -138,12 +138,12 @@ public sealed class PartyForThreePanel : Component
 
             if (moneyVal is not null)
             {
-                moneyVal.Text = ShopText.Plain(money.count);
+                moneyVal.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(money.count);
             }
         }
         else if (moneyVal is not null)
         {
-            moneyVal.Text = ShopText.Plain(part.coins);
+            moneyVal.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(part.coins);
         }
     }
 
@@ -166,7 +166,7 @@ public sealed class PartyForThreePanel : Component
 
         if (corner.Node.GetComponentInChildren<Label>(true) is { } count)
         {
-            count.Text = ShopText.Plain(money?.count ?? part.coins);
+            count.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(money?.count ?? part.coins);
         }
 
         if (flyImage.Length > ExtraFlyIndex)

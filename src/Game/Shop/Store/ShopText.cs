@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.UI.Common;
 
@@ -8,29 +7,10 @@ namespace Glimmerdale.Game.Shop.Store;
 /// <summary>How the shop writes amounts and turns the catalogue's pictures into sprites.</summary>
 public static class ShopText
 {
-    private const int GroupSize = 3;
     private static readonly Dictionary<SvgArt, Sprite> Sprites = [];
 
     /// <summary>The amount in plain digits.</summary>
     public static string Plain(int amount) => amount.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The amount with a blank before every group of three digits from the right: 1234567 gives "1 234 567".</summary>
-    public static string Long(int amount)
-    {
-        var digits = Plain(Math.Abs(amount));
-        var text = new StringBuilder(amount < 0 ? "-" : "");
-        for (var i = 0; i < digits.Length; i++)
-        {
-            if (i > 0 && (digits.Length - i) % GroupSize == 0)
-            {
-                text.Append(' ');
-            }
-
-            text.Append(digits[i]);
-        }
-
-        return text.ToString();
-    }
 
     /// <summary>The booster count as a pack shows it: "x" and the amount.</summary>
     public static string Times(int amount) => "x" + Plain(amount);

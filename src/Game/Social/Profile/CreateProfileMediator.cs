@@ -35,7 +35,7 @@ public sealed class CreateProfileMediator : APopupMonoMediator<CreateProfileView
 
     public override void Show()
     {
-        profileNickName = Model.name ?? "";
+        profileNickName = Model.DisplayName;
         _avatar = Math.Max(0, Model.avatarIndexCurrent);
         if (profileNickName.Length == 0)
         {
@@ -65,6 +65,12 @@ public sealed class CreateProfileMediator : APopupMonoMediator<CreateProfileView
             return;
         }
 
+        // The language's word for a player, left as it was offered, keeps the stored name that every language shows so.
+        if (!Model.HasChosenName && profileNickName == Model.DisplayName)
+        {
+            profileNickName = PlayerModel.DefaultName;
+        }
+
         Model.name = profileNickName;
         Model.avatarIndexCurrent = _avatar;
         Model.isFirstTimeGame = false;
@@ -78,7 +84,7 @@ public sealed class CreateProfileMediator : APopupMonoMediator<CreateProfileView
     /// <summary>Leaves without a change: the field and the typed name both go back to the stored name.</summary>
     public void OnClose()
     {
-        profileNickName = Model.name ?? "";
+        profileNickName = Model.DisplayName;
         m_view.SetName(profileNickName);
         BlockClosed = false;
         CloseLastPopup();

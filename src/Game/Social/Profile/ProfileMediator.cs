@@ -56,10 +56,10 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
     {
         var model = Model;
         m_view.avatar.Sprite = Resources.Load<Sprite>(AvatarPath(model.avatarIndexCurrent));
-        m_view.playerName.Text = model.name ?? "";
+        m_view.playerName.Text = model.DisplayName;
         m_view.level.Text = Localization.Get(ProfileView.LevelLocalizationKey).Replace("{0}", model.level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         m_view.coins.Text = model.amountCoins.ToString(CultureInfo.InvariantCulture);
-        m_view.money.Text = model.amountMoney.ToString(CultureInfo.InvariantCulture);
+        m_view.money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountMoney);
         m_view.gamesPlayed.Text = model.gamesPlayed.ToString(CultureInfo.InvariantCulture);
         var info = LocationsInfo.Instance.GetInfo(model.CurrentLocationType.ToString());
         m_view.currentLocation.Text = info is null ? "" : Localization.Get(info.NameKey);

@@ -28,12 +28,12 @@ public class PlayerModelCurrencyView : Component
 
         if (dollarText is not null)
         {
-            dollarText.Text = model.amountMoney.ToString(CultureInfo.InvariantCulture);
+            dollarText.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountMoney);
         }
 
         if (coinsText is not null)
         {
-            coinsText.Text = model.amountCoins.ToString(CultureInfo.InvariantCulture);
+            coinsText.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountCoins);
         }
 
         foreach (var booster in boosters)

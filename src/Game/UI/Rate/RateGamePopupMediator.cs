@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Common;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.Models.Data;
@@ -20,6 +21,9 @@ public class RateGamePopupMediator : APopupMonoMediator<RateGamePopupView>
 
     [Inject]
     private PlayerModel _playerModel = null!;
+
+    [Inject(Optional = true)]
+    private INetworkReachability? _network = null;
 
     private LinksContainer _linksContainer = new(null);
     private bool _waitForApplicationPause;
@@ -72,9 +76,16 @@ public class RateGamePopupMediator : APopupMonoMediator<RateGamePopupView>
         m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.SupportPopup, null, [SupportHintTerm]));
     }
 
-    // Only a store page that did open brings the player back to be rewarded.
-    private void OpenGameInStore() =>
-        _waitForApplicationPause = _linksContainer.Links.TryGetValue(LinksType.VelvetineAndroid, out var url) && UrlOpener.Open(url);
+    // Only a store page that did open brings the player back to be rewarded; one that can't be reached says so.
+    private void OpenGameInStore()
+    {
+        _waitForApplicationPause = _network?.IsReachable != false
+            && _linksContainer.Links.TryGetValue(LinksType.VelvetineAndroid, out var url) && UrlOpener.Open(url);
+        if (!_waitForApplicationPause)
+        {
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.NoConnectionPopup, null, []));
+        }
+    }
 
     private void OnCloseClicked()
     {

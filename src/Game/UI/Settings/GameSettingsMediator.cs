@@ -59,6 +59,10 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
         {
             m_view.UnlockRateTheGame();
         }
+        else
+        {
+            m_view.LockRateTheGame(RateUnlockLevel);
+        }
 
         ShowAudioSwitches();
     }

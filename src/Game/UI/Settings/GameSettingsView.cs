@@ -9,6 +9,9 @@ namespace Glimmerdale.Game.UI.Settings;
 /// <summary>The settings window: three tabs of settings, community pages and the studio's other games.</summary>
 public class GameSettingsView : ABasePopupView
 {
+    public const string RateTerm = "Windows/RATE";
+    public const string RateLockedTerm = "Windows/RATE_LOCKED";
+
     public string facebookLoggedIn = "";
     public string facebookLoggedOut = "";
     public LocalizedLabel? facebookText;
@@ -18,6 +21,9 @@ public class GameSettingsView : ABasePopupView
     public Button? m_changeNameBtn;
     public Button? m_inviteFriends;
     public Button? m_rateTheGame;
+
+    /// <summary>The rate button's caption: while the button is locked it says at which level it opens.</summary>
+    public LocalizedLabel? m_rateCaption;
     public Button? m_notifications;
     public Button? m_support;
     public Button? m_changeLanguage;
@@ -158,6 +164,28 @@ public class GameSettingsView : ABasePopupView
         if (m_rateTheGame is not null)
         {
             m_rateTheGame.Interactable = true;
+        }
+
+        if (m_rateCaption is not null)
+        {
+            m_rateCaption.Format = null;
+            m_rateCaption.Term = RateTerm;
+        }
+    }
+
+    /// <summary>A locked rate button is not silent: its caption names the level at which it opens.</summary>
+    public void LockRateTheGame(int level)
+    {
+        if (m_rateTheGame is not null)
+        {
+            m_rateTheGame.Interactable = false;
+        }
+
+        if (m_rateCaption is not null)
+        {
+            var number = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_rateCaption.Format = text => text.Replace("{0}", number, StringComparison.Ordinal);
+            m_rateCaption.Term = RateLockedTerm;
         }
     }
 

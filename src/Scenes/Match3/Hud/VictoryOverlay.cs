@@ -73,8 +73,8 @@ public static class VictoryOverlay
 
     private static TaskSlotInteractive RewardSlot(Node box, string name, float x)
     {
+        // The slot lies bare on the case's cream: a backing of its own stood out over the case's frame.
         var node = Kit.Ui(name, box, (CaseWidth / 2) - 30, CaseHeight - 40).At(x, 0);
-        Kit.Picture(node, KitSprites.Inset, catchesPointer: false);
         var slot = node.AddComponent<TaskSlotInteractive>();
         var icon = Kit.Ui("Icon", node, 96, 96).At(-70, 0);
         slot.Icon = icon.AddComponent<Image>();

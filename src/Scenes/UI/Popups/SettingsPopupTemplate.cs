@@ -83,6 +83,7 @@ public static class SettingsPopupTemplate
         view.m_notificationsOffLabel = State(view.m_notifications.Node, "Buttons/UVEDOMLENIE_VIKL");
         view.m_rateTheGame = Row(page, "Windows/RATE", KitLook.Gold, left, top - RowHeight * 3.6f, "Rate");
         view.m_rateTheGame.Interactable = false;
+        view.m_rateCaption = view.m_rateTheGame.Node.Find("Face")?.Find("Caption")?.GetComponent<LocalizedLabel>();
         view.m_support = Row(page, "Windows/SUPPORT_TITLE", KitLook.Blue, right, top - RowHeight * 3.6f, "Support");
         view.m_inviteFriends = Row(page, "Windows/INVITE", KitLook.Green, 0, top - RowHeight * 4.8f, "Invite");
     }

@@ -36,6 +36,26 @@ public sealed class PraiseTests
     }
 
     [Fact]
+    public void The_win_takes_the_praise_away_before_its_banner_shows()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        for (var i = 0; i < 5; i++)
+        {
+            PlayingMap.OnMatchOccured();
+        }
+
+        screen.Host.RunSeconds(0.3f);
+        Assert.Single(screen.Hud.FloatingTexts!.OnScreen);
+        screen.Director.Win();
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.VictoryBanner is { ActiveInHierarchy: true }, 60 * 5), "no win banner");
+
+        // A word earned by the last cascade would otherwise rise over the banner's ribbon.
+        PlayingMap.OnMatchOccured();
+        screen.Host.RunSeconds(0.5f);
+        Assert.DoesNotContain(screen.Hud.Node.GetComponentsInChildren<FloatingTextControllerUnit>(), u => u.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_rule_fires_once_at_its_threshold_within_its_window_and_counts_afresh_after()
     {
         using var screen = new LevelScreen("levels/A/001");

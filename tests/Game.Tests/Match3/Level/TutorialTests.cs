@@ -109,15 +109,21 @@ public sealed class TutorialTests
         Assert.True(screen.PlayAMove());
     }
 
-    [Fact]
-    public void The_marker_lesson_holds_the_board_until_its_button_then_strikes_for_free()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    public void The_marker_lesson_holds_the_board_until_its_button_then_strikes_for_free(int width, int height)
     {
-        using var screen = new LevelScreen("levels/A/009", tutorial: true);
+        using var screen = new LevelScreen("levels/A/009", width, height, tutorial: true);
         var tutorial = TutorialManager.Instance!;
         screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
         Assert.Equal(0, screen.Model.GetBoostersAmount(BoostersType.Marker));
         var lit = Mask(tutorial, Enumerations.TutorialSpecialAction.Boomerang);
         Assert.True(lit.ActiveSelf);
+        screen.Host.Step(60);
+        var (bubble, button) = (Box(tutorial.TutorialPopUpTransform!), Box(lit.RectTransform!));
+        Assert.True(bubble.Max.X <= button.Min.X || bubble.Min.Y >= button.Max.Y || bubble.Max.Y <= button.Min.Y,
+            $"the bubble {bubble} covers the marker's button {button}");
         Assert.True(tutorial.AwaitsBoosterClick);
         Assert.False(tutorial.IsInputValid(new Structures.Size(4, 5), Enumerations.TutorialGesture.SingleTap, false));
 
@@ -129,14 +135,24 @@ public sealed class TutorialTests
 
         var target = screen.Map.Cells[5, 4];
         var piece = target.GetActiveEntity(false);
+
+        // The bubble's tail ends in the upper half of the cell to mark, not on a piece beside it.
+        screen.Host.Step(60);
+        var tip = TailTip(tutorial);
+        var hole = tutorial.MaskManager.Masks[0].Node.RectTransform!.GetWorldCorners();
+        var (left, right, bottom, top) = (hole.Min(c => c.X), hole.Max(c => c.X), hole.Min(c => c.Y), hole.Max(c => c.Y));
+        Assert.True(tip.X > left && tip.X < right && tip.Y < top && tip.Y > (top + bottom) / 2,
+            $"the tail ends at {tip}, the cell spans {left}..{right} and {bottom}..{top}");
+
         screen.Tap(5, 4);
 
-        // The boomerang flies to its target before it strikes.
+        // The boomerang flies to its target before it strikes; the marked cell keeps no selection frame.
         screen.Host.RunUntil(() => TutorialManager.IsComplete && screen.Director.ArmedPowerUp == null && !screen.Map.IsHasActionsOnMap(), StepChange);
         Assert.True(TutorialManager.IsComplete);
         Assert.Null(screen.Director.ArmedPowerUp);
         Assert.NotSame(piece, target.GetActiveEntity(false));
         Assert.Equal(0, screen.Model.GetBoostersAmount(BoostersType.Marker));
+        Assert.Null(CellOutline.Instance.ShownOn);
     }
 
     [Fact]
@@ -196,4 +212,16 @@ public sealed class TutorialTests
     // A plain board of 9 rows by 11 with the step line last.
     private static string Text(string step) =>
         "level 1\nmoves 10\ngoal Red 5\ntiles Red Blue Green Yellow\nboard\n" + string.Concat(Enumerable.Repeat("...........\n", 9)) + step + "\n";
+
+    private static Vector2 TailTip(TutorialManager tutorial)
+    {
+        var (min, max) = Box(tutorial.TutorialPopUpTransform!);
+        return new Vector2(min.X + ((max.X - min.X) * tutorial.BubbleTailTip.X), min.Y + ((max.Y - min.Y) * tutorial.BubbleTailTip.Y));
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
 }

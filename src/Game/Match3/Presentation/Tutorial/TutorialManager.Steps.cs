@@ -36,6 +36,8 @@ public sealed partial class TutorialManager
 
         if (IsTutorialComplete)
         {
+            // The taught tap framed its cell; once the lesson is over nothing stays selected.
+            CellOutline.Hide();
             ObjectMask?.SetActive(false);
             ObjectPopUp?.SetActive(false);
             giveAdsReward();
@@ -66,6 +68,7 @@ public sealed partial class TutorialManager
         if (TutorialPopUpTransform != null)
         {
             ApplyAnchor(TutorialPopUpTransform, step.MessageAnchor);
+            PointBubbleAtTappedCell(step);
         }
 
         yield return Wait.EndOfFrame;
@@ -222,6 +225,7 @@ public sealed partial class TutorialManager
         if (CurrentStep is { } step)
         {
             MaskCells(step, record: false);
+            PointBubbleAtTappedCell(step, glide: true);
         }
     }
 
