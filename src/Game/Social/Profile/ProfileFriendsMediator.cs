@@ -1,10 +1,10 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
-using Ornica.Network.Systems;
 using Glimmerdale.Game.Social.Friends;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.Models.Data;
+using Ornica.Network.Systems;
 
 namespace Glimmerdale.Game.Social.Profile;
 
