@@ -35,6 +35,7 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
         GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
         GalleryCatalog.Add("lobby", "profile", MetaUIScene.SceneName, () => Open(LobbyPopups.ProfilePopup));
+        GalleryCatalog.Add("lobby", "profile-friends", MetaUIScene.SceneName, ProfileWithFriends);
         GalleryCatalog.Add("lobby", "profile-create", MetaUIScene.SceneName, () => Open(Game.Social.Profile.ProfileMediator.CreateProfilePopup));
         GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, Chooser);
         GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
@@ -144,6 +145,18 @@ public static class LobbyGallery
     private static void Lives(LivesType type, int amount) => PlayerModel.Instance?.LivesController.AddLives(type, amount);
 
     public static void OpenPopup(string popup) => Open(popup);
+
+    // Two friends waiting: one who sent a life, one who asks for one.
+    private static void ProfileWithFriends()
+    {
+        if (Container.Current.TryResolve<PlayerGiveAskLifeModel>() is { } lives)
+        {
+            lives.SetFriendsSendLife("gallery-friend-1");
+            lives.SetFriendsAskLife("gallery-friend-2");
+        }
+
+        Open(LobbyPopups.ProfilePopup);
+    }
 
     private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
 

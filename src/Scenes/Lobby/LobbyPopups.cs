@@ -2,6 +2,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Friends;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Scenes.Core;
@@ -38,19 +39,19 @@ public static class LobbyPopups
     {
         const float left = -300;
         const float right = 220;
-        var window = PopupTemplates.Window(root, "Lobby/PROFILE_TITLE", 1100, 720);
-        var avatar = Kit.Ui("Avatar", window.Body, AvatarSize, AvatarSize).At(left, 130);
+        var window = PopupTemplates.Window(root, "Lobby/PROFILE_TITLE", 1100, 900);
+        var avatar = Kit.Ui("Avatar", window.Body, AvatarSize, AvatarSize).At(left, 190);
         view.avatar = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!);
         view.avatarButton = avatar.AddComponent<Button>();
 
         // The name sits in a field narrower than the column, so that its frame stays inside the panel.
-        var name = Kit.Ui("Name", window.Body, NameFieldWidth, 76).At(left, -30);
+        var name = Kit.Ui("Name", window.Body, NameFieldWidth, 76).At(left, 30);
         Kit.Picture(name, KitSprites.Field);
         view.playerName = Kit.Text(Kit.Ui("Text", name, NameFieldWidth - 40, 76), null, 44, KitLook.TextOnCream, plain: "");
         view.nameButton = name.AddComponent<Button>();
-        Kit.Body(window.Body, "Lobby/PROFILE_RENAME", NameFieldWidth + 100, 50).Node.At(left, -90);
+        Kit.Body(window.Body, "Lobby/PROFILE_RENAME", NameFieldWidth + 100, 50).Node.At(left, -30);
 
-        var column = Kit.Inset(window.Body, 520, 380).At(right, 95);
+        var column = Kit.Inset(window.Body, 520, 380).At(right, 155);
         view.level = Row(column, 0, "Lobby/PROFILE_LEVEL");
         view.money = Row(column, 1, "Lobby/PROFILE_MONEY");
         view.coins = Row(column, 2, "Lobby/PROFILE_GOLD");
@@ -58,19 +59,48 @@ public static class LobbyPopups
         view.currentLocation = Row(column, 4, "Lobby/PROFILE_PLACE");
         view.startingDate = Row(column, 5, "Lobby/PROFILE_SINCE");
 
-        var heart = Kit.Ui("Lives", window.Body, 130, 130).At(left - 90, -210);
+        var heart = Kit.Ui("Lives", window.Body, 130, 130).At(left - 90, -150);
         Kit.Picture(heart, Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
         view.lives = Kit.Text(Kit.Ui("Count", heart, 130, 80), null, 48, KitLook.TextLight, KitLook.Berry.Outline, plain: "5");
-        view.livesCountdown = Kit.Text(Kit.Ui("Countdown", window.Body, 200, 60).At(left + 80, -210), null, 40, KitLook.TextOnCream, plain: "");
+        view.livesCountdown = Kit.Text(Kit.Ui("Countdown", window.Body, 200, 60).At(left + 80, -150), null, 40, KitLook.TextOnCream, plain: "");
 
         // The gold button says what it buys: a full set of lives.
-        Kit.Body(window.Body, "Lobby/REFILL_LIVES", 480, 44).Node.At(right, -138);
+        Kit.Body(window.Body, "Lobby/REFILL_LIVES", 480, 44).Node.At(right, -78);
         var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 320);
-        refill.Node.At(right, -218);
+        refill.Node.At(right, -158);
         view.restoreLivesButton = refill;
         view.restorePrice = refill.Node.GetComponentInChildren<Engine.Text.Label>()!;
+        var friends = Kit.Inset(window.Body, 1000, 150).At(0, -320);
+        BuildFriends(friends);
+        view.askLifeButton = Kit.Button(friends, "Friends/ASK_LIVES", KitLook.Blue, 250, 60);
+        view.askLifeButton.Node.At(360, 35);
+        view.giveLifeButton = Kit.Button(friends, "Friends/GIVE_LIVES", KitLook.Blue, 250, 60);
+        view.giveLifeButton.Node.At(360, -35);
         view.closeButton = window.Close;
         return window.Root;
+    }
+
+    // The friends whose lives or requests wait: a row of cards, or a line saying that none waits.
+    private static void BuildFriends(Node panel)
+    {
+        var view = panel.AddComponent<ProfileFriendsView>();
+        var cards = Kit.Ui("Cards", panel, 700, 140).At(-140, 0);
+        var row = cards.AddComponent<LayoutRow>();
+        row.Spacing = 12;
+        var card = Kit.Ui("Card", cards, 310, 130);
+        var cardView = card.AddComponent<FriendsGiveAskLifeView>();
+        cardView.m_avatar = Kit.Picture(Kit.Ui("Avatar", card, 90, 90).At(-105, 0), Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!, catchesPointer: false);
+        cardView.m_label = Kit.Text(Kit.Ui("Label", card, 200, 60).At(50, 30), null, 26, KitLook.TextOnCream, plain: "");
+        cardView.m_applyBtn = Kit.Button(card, "Friends/SEND", KitLook.Green, 180, 60);
+        cardView.m_applyBtn.Node.At(50, -30);
+        cardView.m_buttonApplyText = cardView.m_applyBtn.Node.GetComponentInChildren<Engine.Text.Label>()!;
+        card.AddComponent<FriensGiveAskLifeMediator>().m_view = cardView;
+        card.SetActive(false);
+        view.m_cardTemplate = card.GetComponent<FriensGiveAskLifeMediator>()!;
+        view.m_cardsParent = cards;
+        view.emptyText = Kit.Body(panel, "Friends/NONE_WAITING", 660, 120);
+        view.emptyText.Node.At(-140, 0);
+        panel.AddComponent<ProfileFriendsMediator>().m_view = view;
     }
 
     private static Engine.Text.Label Row(Node column, int index, string term)

@@ -107,6 +107,39 @@ public sealed class LobbyOffersTests : IDisposable
         Assert.Equal([false, false], shown);
     }
 
+    [Theory]
+    [InlineData(1, MetaScreenMediator.NewEventTip)]
+    [InlineData(3, MetaScreenMediator.NewLocationTip)]
+    public void The_event_tip_names_a_new_event_at_its_first_place_and_a_new_place_after(int places, int tip)
+    {
+        var model = new PlayerModel { MarkTessaEventProgress = [.. Enumerable.Range(0, places).Select(_ => new Ornica.Models.Data.LocationProgress())] };
+        var lobby = new MetaScreenMediator(model, new RecordingView(), new RecordingServices());
+        var shown = new List<int>();
+        lobby.ShowEventTip = shown.Add;
+
+        lobby.ShowEventPopup();
+
+        Assert.Equal([tip], shown);
+        Assert.Equal(tip, Prefs.GetInt(MetaScreenMediator.ShowEventTipKey, 0));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_party_and_bundle_windows_wait_out_a_help_chain(bool helpRunning, bool opens)
+    {
+        var services = new RecordingServices();
+        var view = new RecordingView();
+        var stack = new FreeStack { IsHelpStateNow = helpRunning };
+        var lobby = new MetaScreenMediator(new PlayerModel(), view, services) { PopupStack = stack };
+
+        lobby.ShowPartyForThree();
+        lobby.ShowBundlePack();
+
+        Assert.Equal(opens ? [PopupsScoup.PartyForThreePopup, PopupsScoup.BundlePackPopup] : [], services.Opened);
+        Assert.Equal(opens ? 1 : 0, stack.Detached);
+    }
+
     [Fact]
     public void An_ended_countdown_is_set_up_again_a_second_later()
     {
@@ -141,5 +174,35 @@ public sealed class LobbyOffersTests : IDisposable
         shown[0].Press();
         host.RunSeconds(1);
         Assert.True(Node.FindInScenes(PopupsScoup.AchievementPackPopup) is { ActiveInHierarchy: true });
+    }
+
+    // A screen with every window shipped and no popup open; counts the offers that leave a chain's end.
+    private sealed class FreeStack : ILobbyPopupStack
+    {
+        public int OpenPopups => 0;
+
+        public bool IsHelpStateNow { get; init; }
+
+        public int Detached { get; private set; }
+
+        public bool HasWindow(string name) => true;
+
+        public void OnCloseRequested(Action action, bool subscribe)
+        {
+        }
+
+        public void OnPopupClosed(Action action, bool subscribe)
+        {
+        }
+
+        public void OnChainEventComplete(Action action, bool subscribe) => Detached += subscribe ? 0 : 1;
+
+        public void ShowHelpBuilding()
+        {
+        }
+
+        public void AskServerForSplitTestGroup()
+        {
+        }
     }
 }

@@ -2,12 +2,14 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
+using Glimmerdale.Game.Social.Friends;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
 using Ornica.Common;
 using Ornica.Models;
+using Ornica.Models.Data;
 using Ornica.UI.Screens;
 using Ornica.UI.Signals;
 
@@ -271,6 +273,46 @@ public sealed class LobbySceneTests : IDisposable
         model.name = "Игорь";
         Localization.SetLanguage("ru");
         Assert.Equal("Игорь", model.DisplayName);
+    }
+
+    [Fact]
+    public void The_profile_lists_the_friends_waiting_for_an_answer_and_asks_for_a_login_before_lives_go_to_friends()
+    {
+        var view = ThroughTheLoadingScreen(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
+            model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
+        });
+        var lives = Container.Current.Resolve<PlayerGiveAskLifeModel>();
+        lives.SetFriendsSendLife("ann");
+        lives.SetFriendsAskLife("bob");
+        lives.SetFriendsAskLife("cid");
+        view.AvatarButton.Press();
+        _host.RunSeconds(0.5f);
+
+        var friends = Node.FindObjectOfType<ProfileFriendsView>()!;
+        var cards = friends.m_cardsParent.GetComponentsInChildren<FriensGiveAskLifeMediator>().Where(card => card.Node.ActiveSelf).ToList();
+        Assert.Equal([("ann", CampaignType.SendLife), ("bob", CampaignType.AskLife), ("cid", CampaignType.AskLife)], cards.Select(card => (card.PlayerID, card.Type)));
+        Assert.False(friends.emptyText!.Node.ActiveSelf);
+        foreach (var card in cards)
+        {
+            card.m_view.m_applyBtn.Press();
+            _host.RunSeconds(0.1f);
+        }
+
+        Assert.Equal(0, friends.CardCount);
+        Assert.True(friends.emptyText.Node.ActiveInHierarchy);
+
+        // Lives go between friends of the social network: without a login the player is sent to connect first.
+        var profile = Node.FindObjectOfType<ProfileMediator>()!;
+        var opened = new List<string>();
+        Container.Current.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
+        profile.OnAskLife();
+        Container.Current.Resolve<PlayerCashModel>().isFacebook = true;
+        profile.OnGiveLife();
+        Assert.Equal([Glimmerdale.Game.UI.Framework.PopupsScoup.FacebookConnectPopup, Glimmerdale.Game.UI.Framework.PopupsScoup.GiveAskLifesPopup], opened);
+        Assert.Equal(CampaignType.SendLife, lives.GetCurrentCampaignType());
     }
 
     [Fact]

@@ -29,6 +29,11 @@ public sealed partial class DailyRewardWindow : ABaseBigPopupView
     public Slider progressSlider = null!;
     public Transform? currentRewardFx;
 
+    // Where a notice would slide in from and come to rest; the window itself leaves it where it stands.
+    public Transform? notificationItem;
+    public Vector3 notificationStart = new(1300, 370, 0);
+    public Vector3 notificationEnd = new(437, 370, 0);
+
     private DailyRewardConfig _config = new();
     private DailyRewardData _data = new();
 

@@ -11,7 +11,7 @@ namespace Glimmerdale.Game.Bonus;
 /// <summary>The panel's buttons, in the order the panel lists them.</summary>
 public sealed partial class DebugOptions
 {
-    public const string ScreenshotsFolder = "Screenshots";
+    public const string ScreenshotsFolder = Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.Folder;
     public const string NoMediaMarker = ".nomedia";
     public const string TutorialStepEvent = "tutorial_step";
     private const int ItemsToBuild = 34;

@@ -22,6 +22,8 @@ public partial class MetaScreenMediator
     public const float BundleRecheckDelay = 0.5f;
     public const float PanelsHideDelay = 0.2f;
     public const float CountdownRestartDelay = 1f;
+    public const int NewEventTip = 1;
+    public const int NewLocationTip = 2;
     private const int HelpLevel = 3;
     private const float FreeScreenDelay = 0.1f;
 
@@ -37,11 +39,14 @@ public partial class MetaScreenMediator
     /// <summary>Shows, hides and times a top-panel offer button.</summary>
     public Action<OfferButton, bool, string, int> SetOfferButton { get; set; } = (_, _, _, _) => { };
 
-    /// <summary>Shows the remaining time of the event on the bottom panel, or the event tip of a type.</summary>
+    /// <summary>Shows the remaining time of the event on the bottom panel.</summary>
     public Action<TimeSpan>? SetEventTimer { get; set; }
 
     /// <summary>Shows or hides the event countdown: shown while the wait runs, greyed until the event's location has started.</summary>
     public Action<bool, bool>? SetEventTimerMode { get; set; }
+
+    /// <summary>Shows the bottom panel's event tip of a type (a new event, or a new place of it).</summary>
+    public Action<int>? ShowEventTip { get; set; }
 
     private bool HelpRunning => PopupStack?.IsHelpStateNow ?? false;
 
@@ -132,8 +137,7 @@ public partial class MetaScreenMediator
 
     public void InitDailyPopupAndOffer()
     {
-        var data = _model.DailyRewardData;
-        if (data is not null && DailyRewardRules.ShouldOffer(data, _model.level, _model.MarkTessaEventActive, Clock.Now))
+        if (NeedShowDailyOffer())
         {
             if (HelpRunning)
             {
@@ -152,6 +156,10 @@ public partial class MetaScreenMediator
             _services.After(ChristmasAfterDailyDelay, InitCheckChristmasPopup);
         }
     }
+
+    /// <summary>Whether the daily reward is due now: once a calendar day, past level 3, outside the event, before 23:00.</summary>
+    public bool NeedShowDailyOffer() =>
+        _model.DailyRewardData is { } data && DailyRewardRules.ShouldOffer(data, _model.level, _model.MarkTessaEventActive, Clock.Now);
 
     public void ShowDailyOffer()
     {
@@ -255,7 +263,7 @@ public partial class MetaScreenMediator
         }
 
         PopupStack?.OnCloseRequested(CheckAgainPartyPopup, false);
-        ShowOffer(PopupsScoup.PartyForThreePopup);
+        ShowPartyForThree();
     });
 
     private void CheckAgainBundlePackPopup() => _services.After(BundleRecheckDelay, () =>
@@ -266,7 +274,7 @@ public partial class MetaScreenMediator
         }
 
         PopupStack?.OnCloseRequested(CheckAgainBundlePackPopup, false);
-        ShowOffer(PopupsScoup.BundlePackPopup);
+        ShowBundlePack();
     });
 
     /// <summary>A tap on a running offer's button opens its window.</summary>
@@ -276,15 +284,28 @@ public partial class MetaScreenMediator
         Open(popup);
     }
 
-    private void ShowOffer(string popup)
+    /// <summary>The party pack's window, unless a help chain plays; the panels step aside a moment later.</summary>
+    public void ShowPartyForThree()
+    {
+        if (ShowOffer(PopupsScoup.PartyForThreePopup))
+        {
+            PopupStack?.OnChainEventComplete(ShowPartyForThree, false);
+        }
+    }
+
+    /// <summary>The bundle pack's window, unless a help chain plays; the panels step aside a moment later.</summary>
+    public void ShowBundlePack() => ShowOffer(PopupsScoup.BundlePackPopup);
+
+    private bool ShowOffer(string popup)
     {
         if (HelpRunning)
         {
-            return;
+            return false;
         }
 
         _services.After(PanelsHideDelay, () => _view.SwitchPanels(false));
         Open(popup);
+        return true;
     }
 
     /// <summary>Every frame: lives by the clock, the ended countdowns set up again, the offer buttons and the event's countdown.</summary>
@@ -419,8 +440,7 @@ public partial class MetaScreenMediator
         }
         else if (_eventTimerActive)
         {
-            var tip = _model.MarkTessaEventProgress.Count == 1 ? 1 : 2;
-            Prefs.SetInt(ShowEventTipKey, tip);
+            ShowEventPopup();
         }
 
         if (running != _eventTimerActive)
@@ -429,5 +449,16 @@ public partial class MetaScreenMediator
         }
 
         _eventTimerActive = running;
+    }
+
+    /// <summary>
+    /// The event's tip once its countdown has run out: a new event when its first place opens, else a new place.
+    /// The tip is kept until the player uses it, so that it comes back on the next visit.
+    /// </summary>
+    public void ShowEventPopup()
+    {
+        var tip = _model.MarkTessaEventProgress.Count == 1 ? NewEventTip : NewLocationTip;
+        ShowEventTip?.Invoke(tip);
+        Prefs.SetInt(ShowEventTipKey, tip);
     }
 }

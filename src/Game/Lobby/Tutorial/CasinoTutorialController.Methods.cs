@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Lobby.Completion;
 using Glimmerdale.Game.Shop.Analytics;
 using Ornica.Models;
 using Ornica.UI.Signals;
@@ -169,8 +170,8 @@ public sealed partial class CasinoTutorialController
 
     public void ShowChristmasEventCompletePopup()
     {
-        // The album keeps a picture of the finished cabin; the lobby's event camera takes it.
-        Log.Info("Christmas picture: Love, 0");
+        // The album keeps a picture of the finished cabin.
+        ScreenshotUtility.TakeFromEventCamera(ChristmasPictureName, 0);
         OpenPopup(CompleteLocationPopup);
     }
 
@@ -201,6 +202,8 @@ public sealed partial class CasinoTutorialController
     public void TestState() => ShowHelpIfNeed(stateName);
 
     private const string FinishedProjectPopup = "EventFinishedProjectPopup";
+    public const string ChristmasPictureName = "Love";
+    public const string PaintPictureName = "Paint";
 
     public void RewardPaint()
     {
@@ -214,7 +217,7 @@ public sealed partial class CasinoTutorialController
         _model.Save(null, newSaveTime: true);
         AnalyticsManager.SendCustomEvent("painting_finished",
             [new("painting_index", _model.PaintingIndex)], AnalyticSystemId.Custom, AnalyticSystemId.DevToDev);
-        Log.Info("Painting picture: Paint, " + Invariant(_model.PaintingIndex));
+        ScreenshotUtility.TakeFromEventCamera(PaintPictureName, _model.PaintingIndex);
         Bus.Fire(new UnlockAlbumSignal());
 
         // The finished picture's ceremony covers the picture; until it has a window the player stays on the picture.

@@ -10,14 +10,9 @@ public sealed class LoadingScreenUIController : Component
 
     private Animator? _animator;
 
-    /// <summary>The overlay of the running older scene flow, for its transition to play out.</summary>
-    public static LoadingScreenUIController? Current { get; private set; }
-
-    static LoadingScreenUIController() => StaticState.Register(() => Current = null);
-
     public override void OnCreated()
     {
-        Current = this;
+        UIDirector.Instance.LoadingScreenUi = this;
         _animator = GetComponent<Animator>();
         if (_animator is not null)
         {
@@ -27,9 +22,9 @@ public sealed class LoadingScreenUIController : Component
 
     public override void OnDestroyed()
     {
-        if (Current == this)
+        if (UIDirector.Instance.LoadingScreenUi == this)
         {
-            Current = null;
+            UIDirector.Instance.LoadingScreenUi = null;
         }
     }
 

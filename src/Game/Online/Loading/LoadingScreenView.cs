@@ -26,6 +26,8 @@ public sealed class LoadingScreenView : AView
     public float backMoveDelay = 0.8f;
     public Button playButton = null!;
     public Button? fbPlayButton;
+    public Image? fbPlayIcon;
+    public Label? fbPlayText;
     public Image bg = null!;
     public Image girl = null!;
     public Image[] firstApperanceBlocks = [];
@@ -157,7 +159,19 @@ public sealed class LoadingScreenView : AView
         }
 
         var image = fbPlayButton.Node.GetComponent<Image>()!;
-        Tween.Delay(SocialDelay, () => ShowTransform(image, fbPlayButton.Transform, Vector3.One));
+        Tween.Delay(SocialDelay, () =>
+        {
+            var show = ShowTransform(image, fbPlayButton.Transform, Vector3.One);
+            if (fbPlayText is not null)
+            {
+                show.Join(Fade(fbPlayText, 0, 1));
+            }
+
+            if (fbPlayIcon is not null)
+            {
+                show.Join(Fade(fbPlayIcon, 0, 1));
+            }
+        });
     }
 
     public void SetPlayButtonInteractable(bool value) => playButton.Interactable = value;

@@ -5,6 +5,7 @@ using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
+using Ornica.Models.Data;
 using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Social.Profile;
@@ -19,6 +20,12 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
 
     private static PlayerModel Model => PlayerModel.Instance!;
 
+    [Inject(Optional = true)]
+    private PlayerCashModel? m_cashModel = null;
+
+    [Inject(Optional = true)]
+    private PlayerGiveAskLifeModel? m_giveAskLifeModel = null;
+
     /// <summary>The picture of an avatar by its index, counted from 0.</summary>
     public static string AvatarPath(int index) =>
         string.Format(CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(index, 0, AvatarCount - 1) + 1);
@@ -29,16 +36,24 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
     {
         base.Initialize();
         m_view.CloseClickedEvent += CloseLastPopup;
+        m_view.AskLifeClickedEvent += OnAskLife;
+        m_view.GiveLifeClickedEvent += OnGiveLife;
         m_view.AvatarClickedEvent += OpenNameWindow;
         m_view.PlayerNameClickedEvent += OpenNameWindow;
         m_view.RestoreLivesEvent += OnRestoreLives;
         m_signalBus.Subscribe<UpdatedPlayerInfoSignal>(Refresh);
+        // The lives buttons wait for the windows they lead to.
+        var livesWindows = BasePopupFactory.HasTemplate(PopupsScoup.FacebookConnectPopup) && BasePopupFactory.HasTemplate(PopupsScoup.GiveAskLifesPopup);
+        m_view.askLifeButton.Node.SetActive(livesWindows);
+        m_view.giveLifeButton.Node.SetActive(livesWindows);
         m_view.restorePrice.Text = Model.CurrentModelData.restorePrice.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void Dispose()
     {
         m_view.CloseClickedEvent -= CloseLastPopup;
+        m_view.AskLifeClickedEvent -= OnAskLife;
+        m_view.GiveLifeClickedEvent -= OnGiveLife;
         m_view.AvatarClickedEvent -= OpenNameWindow;
         m_view.PlayerNameClickedEvent -= OpenNameWindow;
         m_view.RestoreLivesEvent -= OnRestoreLives;
@@ -94,6 +109,23 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
     }
 
     public void OnRestoreLives() => LivesRefill.TryBuy(Model.LivesController, m_signalBus, m_audioCtrl);
+
+    public void OnAskLife() => OpenLivesCampaign(CampaignType.AskLife);
+
+    public void OnGiveLife() => OpenLivesCampaign(CampaignType.SendLife);
+
+    // Lives go between friends of the social network: without a login the player is asked to connect first.
+    private void OpenLivesCampaign(CampaignType type)
+    {
+        if (m_cashModel?.isFacebook != true)
+        {
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.FacebookConnectPopup, null, null));
+            return;
+        }
+
+        m_giveAskLifeModel?.SetCurrentCampaignType(type);
+        m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.GiveAskLifesPopup, null, null));
+    }
 
     private void OpenNameWindow() => m_signalBus.Fire(OpenPopupSignal.Create(CreateProfilePopup, null, null));
 }

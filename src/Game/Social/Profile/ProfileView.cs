@@ -26,9 +26,15 @@ public sealed class ProfileView : ABaseBigPopupView
     public Button avatarButton = null!;
     public Button nameButton = null!;
     public Button restoreLivesButton = null!;
+    public Button askLifeButton = null!;
+    public Button giveLifeButton = null!;
     public Label restorePrice = null!;
 
     public event Action? CloseClickedEvent;
+
+    public event Action? AskLifeClickedEvent;
+
+    public event Action? GiveLifeClickedEvent;
 
     public event Action? AvatarClickedEvent;
 
@@ -40,6 +46,8 @@ public sealed class ProfileView : ABaseBigPopupView
     {
         base.Initialize();
         Listen(closeButton, () => CloseClickedEvent?.Invoke());
+        Listen(askLifeButton, () => AskLifeClickedEvent?.Invoke());
+        Listen(giveLifeButton, () => GiveLifeClickedEvent?.Invoke());
         Listen(avatarButton, () => AvatarClickedEvent?.Invoke());
         Listen(nameButton, () => PlayerNameClickedEvent?.Invoke());
         Listen(restoreLivesButton, () => RestoreLivesEvent?.Invoke());

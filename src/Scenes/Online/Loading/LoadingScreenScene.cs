@@ -56,6 +56,13 @@ public static class LoadingScreenScene
         view.playText = view.playButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
         view.fbPlayButton = Kit.Button(root, "LoadingScreen/PLAY_SOCIAL", KitLook.Blue, 420);
         view.fbPlayButton.Node.At(-200, -450);
+        view.fbPlayText = view.fbPlayButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
+        var face = view.fbPlayText.Node.Parent!;
+        view.fbPlayIcon = Kit.Picture(Kit.Ui("Icon", face, 56, 56).At(-160, 0), Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
+
+        // The caption makes room for the heart on its left.
+        view.fbPlayText.Node.RectTransform!.Size = new System.Numerics.Vector2(300, view.fbPlayText.Node.RectTransform.Size.Y);
+        view.fbPlayText.Node.At(30, 0);
 
         PopupLayer.Build(root);
         context.Container.BindInstance(view);

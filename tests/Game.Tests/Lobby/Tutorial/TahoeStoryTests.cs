@@ -101,6 +101,20 @@ public sealed class TahoeStoryTests : IDisposable
     private static LocationProgress Tahoe => PlayerModel.Instance!.CurrentLocationProgress;
 
     [Fact]
+    public void The_finished_cabin_leaves_its_picture_in_the_album_before_its_ceremony()
+    {
+        EnterWith(built: 5);
+        var opened = new List<string>();
+        Container.Current.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
+
+        Runner.ShowChristmasEventCompletePopup();
+
+        Assert.True(Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.ContainsScreenShot(CasinoTutorialController.ChristmasPictureName, 0));
+        Assert.True(File.Exists(_data.PathOf(Path.Combine("Screenshots", "Love_0_0.png"))));
+        Assert.Equal([CasinoTutorialController.CompleteLocationPopup], opened);
+    }
+
+    [Fact]
     public void Mark_builds_his_pier_after_the_lines_and_the_dialog_is_remembered()
     {
         EnterWith(built: 24);

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+
+namespace Glimmerdale.Game.Lobby.Completion;
+
+/// <summary>
+/// The album's pictures: what a camera sees when a place or a picture is finished, kept as PNG files in the data
+/// folder under "event_location_order.png".
+/// </summary>
+public static class ScreenshotUtility
+{
+    public const string Folder = "Screenshots";
+    public const string Extension = ".png";
+    public const string EventCameraName = "MarkTessaEventCamera";
+
+    /// <summary>The last picture stored, for the window that shows it next.</summary>
+    public static string? LastScreenshot { get; private set; }
+
+    static ScreenshotUtility() => StaticState.Register(() => LastScreenshot = null);
+
+    private static string FolderPath => AppFiles.PathOf(Folder);
+
+    /// <summary>Whether a stored picture belongs to this event and location.</summary>
+    public static bool ContainsScreenShot(string eventName, int locationId) =>
+        StoredNames().Any(name => name.Contains(Prefix(eventName, locationId), StringComparison.Ordinal));
+
+    public static bool HasAnyScreenshots() => StoredNames().Any();
+
+    /// <summary>The picture from the scene's event camera, or from the main one when the scene has none.</summary>
+    public static string? TakeFromEventCamera(string eventName, int locationId, bool isUnique = false)
+    {
+        var camera = Node.FindInScenes(EventCameraName)?.GetComponent<Camera>() ?? Camera.Main;
+        if (camera is null)
+        {
+            Log.Warning("No camera for the picture of " + eventName);
+            return null;
+        }
+
+        return TakeScreenshotFromCamera(camera, eventName, locationId, isUnique);
+    }
+
+    /// <summary>
+    /// Draws the camera at the window's size and stores it as the next picture of the event and location; with
+    /// <paramref name="isUnique"/> nothing is taken when that place already has one. A failed write is logged and
+    /// gives null; the game goes on.
+    /// </summary>
+    public static string? TakeScreenshotFromCamera(Camera camera, string eventName, int locationId, bool isUnique)
+    {
+        if (isUnique && ContainsScreenShot(eventName, locationId))
+        {
+            return null;
+        }
+
+        var name = Prefix(eventName, locationId) + StoredNames().Count().ToString(CultureInfo.InvariantCulture) + Extension;
+        var path = Path.Combine(FolderPath, name);
+        try
+        {
+            using var image = Screenshot.CaptureCamera(camera, Math.Max(1, Screen.WindowWidth), Math.Max(1, Screen.WindowHeight));
+            if (!AppFiles.WriteBytes(path, Screenshot.Encode(image)))
+            {
+                return null;
+            }
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error("The picture " + name + " could not be drawn: " + error.Message);
+            return null;
+        }
+
+        LastScreenshot = path;
+        return path;
+    }
+
+    // Only letters and digits of the event name reach the file name, so no name can leave the pictures folder.
+    private static string Prefix(string eventName, int locationId)
+    {
+        var safe = new string([.. eventName.Where(char.IsAsciiLetterOrDigit)]);
+        return string.Format(CultureInfo.InvariantCulture, "{0}_{1}_", safe.Length == 0 ? "Picture" : safe, locationId);
+    }
+
+    private static IEnumerable<string> StoredNames() =>
+        Directory.Exists(FolderPath)
+            ? Directory.EnumerateFiles(FolderPath, "*" + Extension).Select(Path.GetFileName).OfType<string>()
+            : [];
+}
