@@ -95,7 +95,15 @@ public sealed unsafe class GlSurface : IWindowSurface
         _gr.Flush();
         _gr.Submit();
         SDL_GL_SwapWindow(_window);
+        // Textures of art no longer drawn (the lobby's, during a level) go after a while rather than at the budget's
+        // edge: under software OpenGL they are the process's own memory.
+        if (++_frames % CleanupEveryFrames == 0)
+            _gr.PurgeUnusedResources(UnusedTextureMs);
     }
+
+    const int CleanupEveryFrames = 60;
+    const long UnusedTextureMs = 3000;
+    long _frames;
 
     public void Dispose()
     {

@@ -16,6 +16,7 @@ public static class SceneRenderer
         a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Z != b.Z ? b.Z.CompareTo(a.Z)
         : a.Sequence.CompareTo(b.Sequence);
+    static readonly IComparer<Entry> Comparer = Comparer<Entry>.Create(Compare);
 
     /// <summary>The scenes drawn: the active one and the nodes that outlive scene loads.</summary>
     public static IEnumerable<Node> Roots()
@@ -62,8 +63,22 @@ public static class SceneRenderer
             canvas.Clear(SKColors.Black);
             return;
         }
+        Entries.Clear();
+        Passes.Clear();
         foreach (var camera in cameras)
-            RenderCamera(canvas, camera, width, height);
+        {
+            int start = Entries.Count;
+            Collect(camera);
+            Passes.Add(new Pass(camera, start, Entries.Count, Context(canvas, camera, baseMatrix, width, height)));
+        }
+        var (firstPass, firstEntry) = LastCover(canvas);
+        for (int p = firstPass; p < Passes.Count; p++)
+        {
+            var pass = Passes[p];
+            DrawPass(canvas, pass, p == firstPass ? firstEntry : pass.Start, baseMatrix);
+        }
+        Entries.Clear();
+        Passes.Clear();
         canvas.SetMatrix(baseMatrix);
         RasterBudget.Trim();
     }
@@ -72,14 +87,54 @@ public static class SceneRenderer
     public static void RenderCamera(SKCanvas canvas, Camera camera, float width, float height)
     {
         var baseMatrix = canvas.TotalMatrix;
-        if (camera.ClearsBackground)
-            canvas.DrawColor(camera.Background.ToSk());
+        Entries.Clear();
         Collect(camera);
+        DrawPass(canvas, new Pass(camera, 0, Entries.Count, Context(canvas, camera, baseMatrix, width, height)), 0, baseMatrix);
+        Entries.Clear();
+        canvas.SetMatrix(baseMatrix);
+    }
+
+    /// <summary>One camera's share of the frame: its entries, in their order, and its map from the world to pixels.</summary>
+    readonly record struct Pass(Camera Camera, int Start, int End, DrawContext Context);
+
+    static readonly List<Pass> Passes = [];
+
+    static DrawContext Context(SKCanvas canvas, Camera camera, SKMatrix baseMatrix, float width, float height)
+    {
         Func<float, SKMatrix>? atDepth = camera.Orthographic
             ? null
             : z => baseMatrix.PreConcat(camera.WorldToPixels(width, height, camera.ScaleAt(z)));
-        var context = new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)), atDepth);
-        for (int n = 0; n < Entries.Count; n++)
+        return new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)), atDepth);
+    }
+
+    /// <summary>
+    /// Where the visible part of the frame begins: at the last picture that hides the whole view under opaque pixels (the
+    /// board's backdrop over the landscape behind it), or a camera clearing to an opaque colour. Everything before it is
+    /// overdrawn, and on a software-rendered screen every covered pixel costs as much as a visible one.
+    /// </summary>
+    static (int Pass, int Entry) LastCover(SKCanvas canvas)
+    {
+        for (int p = Passes.Count - 1; p >= 0; p--)
+        {
+            var pass = Passes[p];
+            for (int n = pass.End - 1; n >= pass.Start; n--)
+            {
+                if (Entries[n].Drawable is SpriteRenderer sprite && sprite.CoversView(pass.Context))
+                    return (p, n);
+            }
+            if (pass.Camera.ClearsBackground && pass.Camera.Background.A >= 1)
+                return (p, pass.Start);
+        }
+        return (0, Passes.Count > 0 ? Passes[0].Start : 0);
+    }
+
+    static void DrawPass(SKCanvas canvas, Pass pass, int from, SKMatrix baseMatrix)
+    {
+        var camera = pass.Camera;
+        if (camera.ClearsBackground)
+            canvas.DrawColor(camera.Background.ToSk());
+        var context = pass.Context;
+        for (int n = from; n < pass.End; n++)
         {
             var entry = Entries[n];
             canvas.Save();
@@ -96,13 +151,13 @@ public static class SceneRenderer
             }
             canvas.Restore();
         }
-        Entries.Clear();
         canvas.SetMatrix(baseMatrix);
     }
 
+    // Adds what the camera sees to the entries, sorted among themselves.
     static void Collect(Camera camera)
     {
-        Entries.Clear();
+        int start = Entries.Count;
         int sequence = 0;
         // Index loops throughout: the renderer runs every frame and must not allocate enumerators.
         var active = SceneManager.ActiveScene.Roots;
@@ -114,7 +169,7 @@ public static class SceneRenderer
             for (int i = 0; i < kept.Count; i++)
                 Walk(kept[i], camera, ref sequence);
         }
-        Entries.Sort(Compare);
+        Entries.Sort(start, Entries.Count - start, Comparer);
     }
 
     static void Walk(Node node, Camera camera, ref int sequence)

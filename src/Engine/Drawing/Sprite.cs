@@ -69,6 +69,12 @@ public sealed class Sprite
         return image == null ? null : FromImage(name, image.ToRasterImage(true));
     }
 
+    /// <summary>
+    /// Drawn, the picture leaves no pixel of its box uncovered: an SVG whose pixels so far were all opaque, and which has
+    /// pixels to draw now.
+    /// </summary>
+    public bool IsOpaque => _art is { IsOpaque: true };
+
     /// <summary>The bitmap's size in pixels, for sprites cut from one; the drawing's size otherwise.</summary>
     public SKSizeI TextureSize => _image != null ? new SKSizeI(_image.Width, _image.Height) : new SKSizeI((int)PixelSize.Width, (int)PixelSize.Height);
 

@@ -57,6 +57,27 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
         Sprite.Draw(canvas, box, Paint());
     }
 
+    /// <summary>
+    /// Whether the sprite would hide the whole of the canvas's clip under opaque pixels, drawn upright and untinted: what
+    /// lies beneath it then needs no drawing.
+    /// </summary>
+    internal bool CoversView(DrawContext context)
+    {
+        if (Sprite is not { IsOpaque: true } || Color != Color.White || MaskInteraction != MaskInteraction.None)
+            return false;
+        var size = DrawSize;
+        if (size.X <= 0 || size.Y <= 0)
+            return false;
+        var canvas = context.Canvas;
+        canvas.Save();
+        context.EnterNode(Transform);
+        var m = canvas.TotalMatrix;
+        var covered = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0
+            && m.MapRect(NodeSpace.ToDrawing(LocalBounds)).Contains(canvas.DeviceClipBounds);
+        canvas.Restore();
+        return covered;
+    }
+
     [NotCloned]
     SKPaint? _paint;
     Color _paintColor = Color.White;

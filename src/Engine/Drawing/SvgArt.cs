@@ -167,6 +167,37 @@ public sealed class SvgArt : IDisposable
 
     int _made;
 
+    // Opacity is learnt from the rasters: unknown until one is made, and lost for good at the first that shows through.
+    const int OpacityUnknown = 0, Opaque = 1, ShowsThrough = 2;
+    int _opacity;
+
+    /// <summary>Every raster made so far has only opaque pixels, and one is kept to draw.</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (Volatile.Read(ref _opacity) != Opaque)
+                return false;
+            lock (_gate)
+                return _rasters.Count > 0;
+        }
+    }
+
+    static bool AllOpaque(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels == null || pixels.BytesPerPixel != 4)
+            return false;
+        var span = pixels.GetPixelSpan<uint>();
+        // Alpha is the top byte in both four-byte layouts Skia rasters to.
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (span[i] < 0xFF000000u)
+                return false;
+        }
+        return true;
+    }
+
     SKImage Render(SKSizeI size)
     {
         Interlocked.Increment(ref _made);
@@ -179,7 +210,10 @@ public sealed class SvgArt : IDisposable
         canvas.Scale(size.Width / Size.Width, size.Height / Size.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
-        return surface.Snapshot().ToRasterImage(true);
+        var image = surface.Snapshot().ToRasterImage(true);
+        if (Volatile.Read(ref _opacity) != ShowsThrough)
+            Interlocked.Exchange(ref _opacity, AllOpaque(image) ? Math.Max(Opaque, Volatile.Read(ref _opacity)) : ShowsThrough);
+        return image;
     }
 
     // Under the gate. Rasters that workers finished join the cache here, on the drawing thread, which alone lets any go.

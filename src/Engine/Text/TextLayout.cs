@@ -104,6 +104,7 @@ public sealed class TextLayout : ICopiedWithClone
         LayoutCount++;
 
         var runs = _rich ? RichText.Parse(_text) : [new TextRun(_text, null, false, null)];
+        _runs = runs;
         float scale = 1f;
         float minScale = Math.Min(1f, _minFontSize / _fontSize);
         while (true)
@@ -118,13 +119,18 @@ public sealed class TextLayout : ICopiedWithClone
             scale = Math.Max(minScale, scale * ShrinkStep);
         }
         UsedFontSize = _fontSize * scale;
+        _scale = scale;
     }
+
+    List<TextRun> _runs = [];
+    float _scale = 1f;
 
     bool Fits(TextBlock block, float width, float height) =>
         block.MeasuredHeight <= height + 0.5f && (_wrap || block.MeasuredWidth <= width + 0.5f)
         && (!_wrap || block.Lines.All(l => l.Width <= width + 0.5f));
 
-    TextBlock Build(List<TextRun> runs, float scale, float width)
+    // With a tint every run and its outline take that one colour: the text's shadow.
+    TextBlock Build(List<TextRun> runs, float scale, float width, Color? tint = null)
     {
         var block = new TextBlock
         {
@@ -145,13 +151,13 @@ public sealed class TextLayout : ICopiedWithClone
                 FontFamily = Fonts.Family,
                 FontSize = (run.Size ?? _fontSize) * scale,
                 FontWeight = _bold || run.Bold ? Fonts.BoldWeight : 400,
-                TextColor = color.ToSk(),
+                TextColor = (tint is { } t && color.A > 0 ? t : color).ToSk(),
                 LineHeight = _lineSpacing,
             };
             // A run coloured fully transparent hides its text but keeps its place, and drops the outline too.
             if (_outlineWidth > 0 && _outline.A > 0 && color.A > 0)
             {
-                style.HaloColor = _outline.ToSk();
+                style.HaloColor = (tint ?? _outline).ToSk();
                 style.HaloWidth = _outlineWidth * 2 * scale;
             }
             block.AddText(run.Text, style);
@@ -175,7 +181,13 @@ public sealed class TextLayout : ICopiedWithClone
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(bounds);
         var options = new TextPaintOptions { Edging = SKFontEdging.Antialias };
-        if (ShadowColor.A > 0 && ShadowOffset != 0)
+        if (ShadowColor.A >= 1 && ShadowOffset != 0)
+        {
+            // An opaque shadow is the text laid out again in its colour: tinting a layer gives the same pixels, but a
+            // layer is a render pass of its own on the screen, every frame the label is drawn.
+            Build(_runs, _scale, _boxWidth, ShadowColor).Paint(canvas, new SKPoint(0, ShadowOffset), options);
+        }
+        else if (ShadowColor.A > 0 && ShadowOffset != 0)
         {
             using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(ShadowColor.ToSk(), SKBlendMode.SrcIn) };
             canvas.SaveLayer(bounds, tint);

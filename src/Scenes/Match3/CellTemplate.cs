@@ -41,6 +41,7 @@ public static class CellTemplate
     {
         var node = new Node("Cell");
         var cell = node.AddComponent<CellMap>();
+        node.AddComponent<CellMapGizmos>().m_cellMap = cell;
         var light = new Node("SquareLight", node);
         var dark = new Node("SquareDark", node);
         PieceTemplates.AttachPicture?.Invoke(light, SquareLightArt);

@@ -56,6 +56,7 @@ public static class Match3Catalogue
         ExtraMovesOffers.Register();
         PlayerStatsContent.Register();
         Resources.Register(FXManager.ResourcePath, EffectTemplates.Build);
+        GeneratorPalettes.Register();
         LevelsData.FolderLoader = folder => Resources.LoadAll<Level>(LevelFolders.ContentFolderOf(folder));
         Resources.RegisterLoader(LevelFolders.LoadLevel);
         MatchFormulaCatalog.Register(FormulaFolder, () => FormulasOf(Data));

@@ -35,6 +35,42 @@ public sealed class WorldDrawingTests : ViewTest
     }
 
     [Theory]
+    [InlineData("<rect width='100' height='100' fill='#3a6'/>", 40f, false)]
+    [InlineData("<rect width='100' height='100' fill='#3a6' fill-opacity='0.5'/>", 40f, true)]
+    [InlineData("<rect width='100' height='100' fill='#3a6'/>", 8f, true)]
+    public void WhatAnOpaqueBackdropHidesWhollyIsNotDrawn(string art, float size, bool beneathShows)
+    {
+        var beneath = new Node("beneath").AddComponent<CountingDrawable>();
+        beneath.SortingOrder = -10;
+        var backdrop = new Node("backdrop").AddComponent<SpriteRenderer>();
+        backdrop.Sprite = Sprite.FromSvg(SvgArt.FromText("backdrop", $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'>{art}</svg>"));
+        backdrop.Size = new Vector2(size, size);
+        var above = new Node("above").AddComponent<CountingDrawable>();
+        above.SortingOrder = 10;
+
+        // The first frame learns from the backdrop's pixels whether it hides anything.
+        using (Shot())
+        {
+        }
+
+        using (Shot())
+        {
+        }
+
+        Assert.Equal(beneathShows ? 2 : 1, beneath.Draws);
+        Assert.Equal(2, above.Draws);
+    }
+
+    sealed class CountingDrawable : Component, IWorldDrawable
+    {
+        public int SortingOrder { get; set; }
+
+        public int Draws { get; private set; }
+
+        public void DrawWorld(DrawContext context) => Draws++;
+    }
+
+    [Theory]
     [InlineData(16 / 9f, 1f, 1920f, 1080f)]
     [InlineData(4 / 3f, 1f, 1440f, 1080f)]
     [InlineData(4 / 3f, 0f, 1920f, 1440f)]

@@ -61,6 +61,19 @@ public sealed class SpawnGenerator
     private SpawnGeneratorEntity Row(Entity entity) =>
         Entities.First(e => e.Entity == entity);
 
+    /// <summary>The rows a new table starts with: the plain palette, then the detailed one, each on then off.</summary>
+    public void Fill()
+    {
+        foreach (var collection in new[] { GeneratorCollection.SpawnGeneratorCollection, GeneratorCollection.SpawnGeneratorDetailedCollection })
+        {
+            if (collection != null)
+            {
+                Entities.AddRange(collection.EnabledEntities.Select(e => new SpawnGeneratorEntity(e)));
+                Entities.AddRange(collection.DisabledEntities.Select(e => new SpawnGeneratorEntity(e, false)));
+            }
+        }
+    }
+
     /// <summary>One row of a spawn table.</summary>
     public sealed record SpawnGeneratorEntity
     {
@@ -74,6 +87,9 @@ public sealed class SpawnGenerator
         public SpawnGeneratorEntity()
         {
         }
+
+        /// <summary>The piece has detailed spawn settings in the tools.</summary>
+        public bool AdvancedSettings => GeneratorCollection.SpawnGeneratorDetailedCollection?.Lists(Entity) == true;
 
         public SpawnGeneratorEntity(Entity entity)
             : this(entity, entity.Type == Enumerations.EntityType.Tile)
@@ -97,6 +113,19 @@ public sealed class FieldSpawnGenerator
 
     public FieldSpawnGenerator Clone() => new() { ID = ID, Entities = [.. Entities], AmountOfBudgetSpawned = AmountOfBudgetSpawned };
 
+    /// <summary>The rows a new table starts with: the plain palette, then the detailed one, each on then off.</summary>
+    public void Fill()
+    {
+        foreach (var collection in new[] { FieldGeneratorCollection.FieldSpawnGeneratorCollection, FieldGeneratorCollection.FieldSpawnGeneratorDetailedCollection })
+        {
+            if (collection != null)
+            {
+                Entities.AddRange(collection.EnabledEntities.Select(e => new FieldSpawnGeneratorEntity(e)));
+                Entities.AddRange(collection.DisabledEntities.Select(e => new FieldSpawnGeneratorEntity(e, false)));
+            }
+        }
+    }
+
     public sealed record FieldSpawnGeneratorEntity
     {
         public Entity? Entity;
@@ -108,6 +137,24 @@ public sealed class FieldSpawnGenerator
         public int Minimum;
         public int Maximum;
         public int SingleSpawnMax;
+
+        public FieldSpawnGeneratorEntity()
+        {
+        }
+
+        public FieldSpawnGeneratorEntity(Entity entity)
+            : this(entity, entity.Type == Enumerations.EntityType.Tile)
+        {
+        }
+
+        public FieldSpawnGeneratorEntity(Entity entity, bool enabled)
+        {
+            Entity = entity;
+            Enabled = enabled;
+        }
+
+        /// <summary>The piece has detailed wave settings in the tools.</summary>
+        public bool AdvancedSettings => FieldGeneratorCollection.FieldSpawnGeneratorDetailedCollection?.Lists(Entity) == true;
     }
 }
 
@@ -115,8 +162,50 @@ public sealed class FieldSpawnGenerator
 public sealed class GiftBoxGenerator
 {
     public int ID;
-    public List<FieldSpawnGenerator.FieldSpawnGeneratorEntity> Entities = [];
+    public List<GiftBoxGeneratorEntity> Entities = [];
     public int AmountOfBudgetSpawned;
+
+    /// <summary>The rows a new table starts with: the gift-box palette, on then off.</summary>
+    public void Fill()
+    {
+        if (GiftBoxCollection.GiftBoxGeneratorCollection is { } collection)
+        {
+            Entities.AddRange(collection.EnabledEntities.Select(e => new GiftBoxGeneratorEntity(e)));
+            Entities.AddRange(collection.DisabledEntities.Select(e => new GiftBoxGeneratorEntity(e, false)));
+        }
+    }
+
+    /// <summary>One row of a gift-box table.</summary>
+    public sealed record GiftBoxGeneratorEntity
+    {
+        public Entity? Entity;
+        public bool Enabled;
+        public int Duration;
+        public int StartValue;
+        public int Amount;
+        public int Probability;
+        public int Minimum;
+        public int Maximum;
+        public int SingleSpawnMax;
+
+        public GiftBoxGeneratorEntity()
+        {
+        }
+
+        public GiftBoxGeneratorEntity(Entity entity)
+            : this(entity, entity.Type == Enumerations.EntityType.Tile)
+        {
+        }
+
+        public GiftBoxGeneratorEntity(Entity entity, bool enabled)
+        {
+            Entity = entity;
+            Enabled = enabled;
+        }
+
+        /// <summary>The piece is listed in the gift-box palette, on or off.</summary>
+        public bool AdvancedSettings => GiftBoxCollection.GiftBoxGeneratorCollection?.Lists(Entity) == true;
+    }
 }
 
 /// <summary>A random-tile table: a square naming it starts with one of its active entities.</summary>
@@ -128,6 +217,16 @@ public sealed class RandomGenerator
     /// <summary>The enabled rows' entities, in row order.</summary>
     public Entity[] GetActiveEntities() =>
         Entities.Where(e => e.Enabled && e.Entity != null).Select(e => e.Entity!).ToArray();
+
+    /// <summary>The rows a new table starts with: the random-tile palette, on then off.</summary>
+    public void Fill()
+    {
+        if (GeneratorCollection.RandomGeneratorCollection is { } collection)
+        {
+            Entities.AddRange(collection.EnabledEntities.Select(e => new RandomGeneratorEntity(e, e.Type == Enumerations.EntityType.Tile)));
+            Entities.AddRange(collection.DisabledEntities.Select(e => new RandomGeneratorEntity(e, false)));
+        }
+    }
 
     public sealed record RandomGeneratorEntity(Entity? Entity, bool Enabled);
 }

@@ -27,13 +27,13 @@ public sealed partial class GravityController : Component
     {
         _subscribed = true;
         LevelProgressDirector.StartAnimationsComplete += IsStartScene;
-        PlayingMap.SwapFinished += Resume;
+        PlayingMap.SwapFinished += OnSwapAccured;
         PlayingMap.TileSpawnFinished += OnTileSpawned;
-        PlayingMap.MapActivityStarted += Resume;
-        PlayingMap.ChipDestroyed += Resume;
+        PlayingMap.MapActivityStarted += OnMapActivityStated;
+        PlayingMap.ChipDestroyed += PlayingMapOnChipDestroyed;
         PlayingMap.MapActivityFinished += OnMapActivityFinished;
         PlayingMap.CameraChanged += UpdateGravity;
-        PlayingMap.BoosterFinishOccured += Resume;
+        PlayingMap.BoosterFinishOccured += OnMapActivityStated;
     }
 
     public override void OnDestroyed()
@@ -44,13 +44,13 @@ public sealed partial class GravityController : Component
         }
 
         LevelProgressDirector.StartAnimationsComplete -= IsStartScene;
-        PlayingMap.SwapFinished -= Resume;
+        PlayingMap.SwapFinished -= OnSwapAccured;
         PlayingMap.TileSpawnFinished -= OnTileSpawned;
-        PlayingMap.MapActivityStarted -= Resume;
-        PlayingMap.ChipDestroyed -= Resume;
+        PlayingMap.MapActivityStarted -= OnMapActivityStated;
+        PlayingMap.ChipDestroyed -= PlayingMapOnChipDestroyed;
         PlayingMap.MapActivityFinished -= OnMapActivityFinished;
         PlayingMap.CameraChanged -= UpdateGravity;
-        PlayingMap.BoosterFinishOccured -= Resume;
+        PlayingMap.BoosterFinishOccured -= OnMapActivityStated;
     }
 
     public override void OnUpdate()
@@ -135,7 +135,12 @@ public sealed partial class GravityController : Component
         }
     }
 
-    private void Resume() => _finishGravityUpdate = false;
+    // A swap, new activity, a finished booster or a destroyed piece wakes the per-frame ticking.
+    private void OnSwapAccured() => _finishGravityUpdate = false;
+
+    private void OnMapActivityStated() => _finishGravityUpdate = false;
+
+    private void PlayingMapOnChipDestroyed() => _finishGravityUpdate = false;
 
     private void OnMapActivityFinished() => _finishGravityUpdate = true;
 

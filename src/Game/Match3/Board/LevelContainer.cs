@@ -483,7 +483,7 @@ public sealed class GiftGeneratorEntityContainer
     {
     }
 
-    public GiftGeneratorEntityContainer(FieldSpawnGenerator.FieldSpawnGeneratorEntity row)
+    public GiftGeneratorEntityContainer(GiftBoxGenerator.GiftBoxGeneratorEntity row)
     {
         Entity = row.Entity?.name;
         Enabled = row.Enabled;
@@ -493,7 +493,7 @@ public sealed class GiftGeneratorEntityContainer
         SingleSpawnMax = row.SingleSpawnMax;
     }
 
-    public FieldSpawnGenerator.FieldSpawnGeneratorEntity GetSpawnGeneratorEntity() => new()
+    public GiftBoxGenerator.GiftBoxGeneratorEntity GetSpawnGeneratorEntity() => new()
     {
         Entity = ContrainerHelper.GetEntity(Entity),
         Enabled = Enabled,

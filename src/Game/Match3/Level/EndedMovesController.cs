@@ -29,7 +29,7 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     public List<Entity> EntityOrder = [];
 
     /// <summary>The firing order: every bonus of an earlier pair goes off before any of a later one.</summary>
-    public List<BonusPair> EntityDeactivateOrder = [];
+    public List<AbstractEntityType> EntityDeactivateOrder = [];
 
     public float _spawnBonusTime = 0.15f;
     public float _priorityDestroyTime = 0.4f;
@@ -232,7 +232,7 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     // someone else's, and is not fired again.
     private bool HasBonusesToFire() => EntityDeactivateOrder.Any(p => FiringCells(p).Count > 0);
 
-    private List<CellMap> FiringCells(BonusPair pair) => [.. GetAllBonusesOnMap().Where(c => !c.IsHold && pair.Holds(c.GetActiveEntity(false)))];
+    private List<CellMap> FiringCells(AbstractEntityType pair) => [.. GetAllBonusesOnMap().Where(c => !c.IsHold && pair.Holds(c.GetActiveEntity(false)))];
 
     private IEnumerator FireWaves(float deadline)
     {
@@ -279,12 +279,6 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
             yield return Wait.Seconds(ProcessPollInterval);
         }
     }
-}
-
-/// <summary>One step of the firing order: a bonus kind, with its twin for the rocket and bomb pairs.</summary>
-public sealed record BonusPair(Entity? FirstEntity, Entity? SecondEntity = null)
-{
-    public bool Holds(Entity? entity) => entity != null && (entity == FirstEntity || entity == SecondEntity);
 }
 
 /// <summary>

@@ -7,6 +7,7 @@ using Ornica.Common;
 using Ornica.FX;
 using Ornica.Match3.Common;
 using Ornica.Match3.Data;
+using Ornica.Utility;
 
 namespace Ornica.Match3;
 
@@ -76,13 +77,13 @@ public sealed class BirdBehaviour : BoosterBehaviour
         else
         {
             bird = partner;
-            direction = BirdFlight.Opposite(partner.LastSwipeDirection);
+            direction = Opposite(partner.LastSwipeDirection);
             centre = initiatorOwner;
             partnerCell = initiatorOwner;
         }
 
         bird.DestroyActiveEntity(sand, true, BoosterType.None);
-        TriggerBoosterSwipe(initiator, bird, secondary, partnerCell, direction, sand, KeptSweepCells(centre, direction));
+        TriggerBoosterSwipe(initiator, bird, secondary, partnerCell, direction, sand, GetNeighbours(centre, direction));
     }
 
     /// <summary>A bird with a rocket or bomb: the pair sweeps from the merge cell and the bird carries the partner to its target.</summary>
@@ -99,7 +100,7 @@ public sealed class BirdBehaviour : BoosterBehaviour
         SetHold(secondaryOwner, HoldTime);
         SetHold(initiatorOwner, HoldTime);
         var direction = initiatorOwner.LastSwipeDirection;
-        TriggerBoosterSwipe(initiator, secondaryOwner, secondary, initiatorOwner, direction, sand, KeptSweepCells(secondaryOwner, direction));
+        TriggerBoosterSwipe(initiator, secondaryOwner, secondary, initiatorOwner, direction, sand, GetNeighbours(secondaryOwner, direction));
     }
 
     protected override void ResetForNewBoard()
@@ -136,10 +137,10 @@ public sealed class BirdBehaviour : BoosterBehaviour
         SetHold(owner, HoldTime);
         var p0 = Flat(owner.Transform.Position);
         var p3 = Flat(target.Transform.Position);
-        var p1 = p0 + BirdFlight.RandomOffset(HitBend);
-        var p2 = p3 + BirdFlight.RandomOffset(HitBend);
+        var p1 = p0 + GetRandomDirection(HitBend);
+        var p2 = p3 + GetRandomDirection(HitBend);
         CoroutineHandler.Instance.StartRoutine(Fly(body, trail, p0, p1, p2, p3, HitFlightTime, () => ArriveHit(target, sand, body, trail)));
-        BirdFlight.NearReaction(owner);
+        NearReaction(owner);
     }
 
     private void ArriveHit(CellMap target, bool sand, PoolObject? body, PoolObject? trail)
@@ -192,10 +193,10 @@ public sealed class BirdBehaviour : BoosterBehaviour
         }
 
         target.GlowFully();
-        BirdFlight.NearReaction(owner);
+        NearReaction(owner);
         if (partner != null && secondary != null && !new MapWorker().MatchReview(partner, false, false))
         {
-            BirdFlight.NearReaction(partner);
+            NearReaction(partner);
             partner.OnHit(sand, BoosterType.Bird);
             partner.Glow(false);
         }
@@ -213,11 +214,11 @@ public sealed class BirdBehaviour : BoosterBehaviour
         var start = secondary?.Type == Enumerations.EntityType.Booster ? owner : partner;
         var body = PlaceEffect(FXType.BoosterBirdBody, start.Transform.Position);
         var trail = PlaceEffect(FXType.BoosterBirdTrail, start.Transform.Position);
-        PlaceEffect(FXType.BoosterBirdTakeOff, owner.Transform.Position, BirdFlight.TakeOffRotation(direction));
+        PlaceEffect(FXType.BoosterBirdTakeOff, owner.Transform.Position, GetTakeOffFXRotation(direction));
         var p0 = Flat(start.Transform.Position);
         var p3 = Flat(target.Transform.Position);
-        var p1 = p0 + (TakeOffReach * BirdFlight.Unit(direction));
-        var p2 = p3 + BirdFlight.RandomOffset(HitBend);
+        var p1 = p0 + (TakeOffReach * GetDirectionVector(direction));
+        var p2 = p3 + GetRandomDirection(HitBend);
         var host = CoroutineHandler.Instance;
         host.StartRoutine(Sweep(sweep, direction, holder));
         host.StartRoutine(Fly(body, trail, p0, p1, p2, p3, SwipeFlightTime, () => ArriveSwipe(entity, secondary, target, sand, body, trail)));
@@ -252,9 +253,9 @@ public sealed class BirdBehaviour : BoosterBehaviour
     }
 
     /// <summary>The sweep cells that are free now, each held until the sweep reaches it.</summary>
-    private static List<CellMap> KeptSweepCells(CellMap centre, Enumerations.eCellDirection direction)
+    public static List<CellMap> GetNeighbours(CellMap centre, Enumerations.eCellDirection direction)
     {
-        var kept = BirdFlight.SweepCells(centre, direction).Where(c => IsInteractible(c) && !c.MarkedForDestroy).ToList();
+        var kept = SweepLine(centre, direction).Where(c => IsInteractible(c) && !c.MarkedForDestroy).ToList();
         foreach (var cell in kept)
         {
             cell.IsHold = true;
@@ -281,7 +282,7 @@ public sealed class BirdBehaviour : BoosterBehaviour
             {
                 if (entity.Type != Enumerations.EntityType.Booster)
                 {
-                    var unit = BirdFlight.Unit(direction);
+                    var unit = GetDirectionVector(direction);
                     cell.OnBoom(new Vector3(-unit, 1f - (0.25f * (i + 1))));
                 }
 
@@ -304,11 +305,13 @@ public sealed class BirdBehaviour : BoosterBehaviour
     /// <summary>Drives the body and trail along the curve, the body turned along its way, until the time is up.</summary>
     public static IEnumerator Fly(PoolObject? body, PoolObject? trail, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float flightTime, Action arrive, float tolerance = ArrivalTolerance)
     {
+        // The curve is only sampled: the flight drives it frame by frame itself.
+        var curve = Bezier.CreateCubicBezier(body?.Node.Transform, p0, p3, p1, p2, flightTime, null);
         var t = 0f;
         while (Math.Abs(t - flightTime) > tolerance)
         {
             t = Math.Clamp(t + Time.DeltaTime, 0f, flightTime);
-            var p = BirdFlight.Point(p0, p1, p2, p3, t / flightTime);
+            var p = curve.GetPosition(t / flightTime);
             foreach (var fx in new[] { body, trail })
             {
                 if (fx != null && fx.IsAlive)
@@ -339,4 +342,90 @@ public sealed class BirdBehaviour : BoosterBehaviour
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>A random offset of the given length; the drawn whole number is taken as radians.</summary>
+    public static Vector2 GetRandomDirection(float length)
+    {
+        var a = RandomForGameLogic.Range(0, 360);
+        var v = new Vector2(MathF.Sin(a), MathF.Cos(a));
+        return Vector2.Normalize(v) * length;
+    }
+
+    /// <summary>The unit step of a direction, x right and y up.</summary>
+    public static Vector2 GetDirectionVector(Enumerations.eCellDirection direction) => direction switch
+    {
+        Enumerations.eCellDirection.LEFT => new Vector2(-1, 0),
+        Enumerations.eCellDirection.RIGHT => new Vector2(1, 0),
+        Enumerations.eCellDirection.UP => new Vector2(0, 1),
+        Enumerations.eCellDirection.DOWN => new Vector2(0, -1),
+        _ => Vector2.Zero,
+    };
+
+    /// <summary>How the take-off effect is turned about z for a direction.</summary>
+    public static float GetTakeOffFXRotation(Enumerations.eCellDirection direction) => direction switch
+    {
+        Enumerations.eCellDirection.LEFT => 180f,
+        Enumerations.eCellDirection.UP => 90f,
+        Enumerations.eCellDirection.DOWN => 270f,
+        _ => 0f,
+    };
+
+    /// <summary>The way the other way: left and right, up and down; anything else has none.</summary>
+    public static Enumerations.eCellDirection Opposite(Enumerations.eCellDirection direction) => direction switch
+    {
+        Enumerations.eCellDirection.LEFT => Enumerations.eCellDirection.RIGHT,
+        Enumerations.eCellDirection.RIGHT => Enumerations.eCellDirection.LEFT,
+        Enumerations.eCellDirection.UP => Enumerations.eCellDirection.DOWN,
+        Enumerations.eCellDirection.DOWN => Enumerations.eCellDirection.UP,
+        _ => Enumerations.eCellDirection.NONE,
+    };
+
+    /// <summary>One cell against the direction from the centre, then up to two along it, in view, stopping at the first missing one.</summary>
+    public static List<CellMap> SweepLine(CellMap centre, Enumerations.eCellDirection direction)
+    {
+        var cells = new List<CellMap>();
+        if (direction is not (Enumerations.eCellDirection.LEFT or Enumerations.eCellDirection.RIGHT or Enumerations.eCellDirection.UP or Enumerations.eCellDirection.DOWN))
+        {
+            return cells;
+        }
+
+        var back = centre.GetNeighbourCellInView(Opposite(direction));
+        if (back != null)
+        {
+            cells.Add(back);
+        }
+
+        var cell = centre;
+        for (var i = 0; i < 2; i++)
+        {
+            cell = cell.GetNeighbourCellInView(direction);
+            if (cell == null)
+            {
+                break;
+            }
+
+            cells.Add(cell);
+        }
+
+        return cells;
+    }
+
+    /// <summary>Infection and unlockable pieces around a cell feel the bird leave or land.</summary>
+    public static void NearReaction(CellMap cell)
+    {
+        foreach (var direction in CellMap.StraightDirections)
+        {
+            var neighbour = cell.GetNeighbourCellInView(direction);
+            if (neighbour == null || !EntityBehaviour.IsInteractible(neighbour))
+            {
+                continue;
+            }
+
+            var entity = neighbour.GetActiveEntity(false);
+            if (entity is { Type: Enumerations.EntityType.Mechanic, Mechanic: FX.MechanicType.Infection or FX.MechanicType.Unlockable })
+            {
+                entity.OnNear(neighbour);
+            }
+        }
+    }
 }

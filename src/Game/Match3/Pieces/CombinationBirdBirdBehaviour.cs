@@ -25,15 +25,15 @@ public sealed class CombinationBirdBirdBehaviour : BoosterBehaviour
         }
 
         var d = initiatorOwner.LastSwipeDirection;
-        var back = BirdFlight.Opposite(d);
+        var back = BirdBehaviour.Opposite(d);
         if (back != Enumerations.eCellDirection.NONE)
         {
             secondaryOwner.LastSwipeDirection = d;
             initiatorOwner.LastSwipeDirection = back;
         }
 
-        BirdFlight.NearReaction(initiatorOwner);
-        BirdFlight.NearReaction(secondaryOwner);
+        BirdBehaviour.NearReaction(initiatorOwner);
+        BirdBehaviour.NearReaction(secondaryOwner);
         secondaryOwner.DestroyActiveEntity(false, true, BoosterType.None);
         initiatorOwner.DestroyActiveEntity(false, true, BoosterType.None);
         CoroutineHandler.Instance.StartRoutine(LaunchBirds(initiatorOwner, secondaryOwner));
@@ -87,11 +87,11 @@ public sealed class CombinationBirdBirdBehaviour : BoosterBehaviour
         target.GlowFully();
         var body = PlaceEffect(FXType.BoosterBirdBody, owner.Transform.Position);
         var trail = PlaceEffect(FXType.BoosterBirdTrail, owner.Transform.Position);
-        PlaceEffect(FXType.BoosterBirdTakeOff, owner.Transform.Position, BirdFlight.TakeOffRotation(d));
+        PlaceEffect(FXType.BoosterBirdTakeOff, owner.Transform.Position, BirdBehaviour.GetTakeOffFXRotation(d));
         var p0 = new Vector2(owner.Transform.Position.X, owner.Transform.Position.Y);
         var p3 = new Vector2(target.Transform.Position.X, target.Transform.Position.Y);
-        var p1 = p0 + (Reach * BirdFlight.Unit(d));
-        var p2 = p3 + BirdFlight.RandomOffset(Bend);
+        var p1 = p0 + (Reach * BirdBehaviour.GetDirectionVector(d));
+        var p2 = p3 + BirdBehaviour.GetRandomDirection(Bend);
         var host = CoroutineHandler.Instance;
         host.StartRoutine(SweepLater(owner, d, new BoolValue(sand)));
         host.StartRoutine(BirdBehaviour.Fly(body, trail, p0, p1, p2, p3, FlightTime, () =>
@@ -109,7 +109,7 @@ public sealed class CombinationBirdBirdBehaviour : BoosterBehaviour
     private IEnumerator SweepLater(CellMap owner, Enumerations.eCellDirection d, BoolValue sand)
     {
         yield return Wait.EndOfFrame;
-        var cells = BirdFlight.SweepCells(owner, d);
+        var cells = BirdBehaviour.SweepLine(owner, d);
         for (var i = 0; i < cells.Count; i++)
         {
             var cell = cells[i];
@@ -124,13 +124,13 @@ public sealed class CombinationBirdBirdBehaviour : BoosterBehaviour
             {
                 if (entity.Type != Enumerations.EntityType.Booster)
                 {
-                    cell.OnBoom(new Vector3(-BirdFlight.Unit(d), 1f - (0.25f * (i + 1))));
+                    cell.OnBoom(new Vector3(-BirdBehaviour.GetDirectionVector(d), 1f - (0.25f * (i + 1))));
                 }
 
                 cell.OnHit(sand.Value, BoosterType.Bird);
                 cell.Glow(false);
                 SetHold(cell, HoldTime);
-                BirdFlight.NearReaction(cell);
+                BirdBehaviour.NearReaction(cell);
             }
 
             if (i == 1)

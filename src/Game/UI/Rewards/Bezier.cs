@@ -41,7 +41,7 @@ public sealed class Bezier
 
     public bool BezierFinished => MathF.Abs(m_interpolatedPosition) >= FinishedAt;
 
-    public static Bezier CreateLinearBezier(Transform target, Vector2 startPoint, Vector2 endPoint, float customFlyTime, Action? endCallback) =>
+    public static Bezier CreateLinearBezier(Transform? target, Vector2 startPoint, Vector2 endPoint, float customFlyTime, Action? endCallback) =>
         new()
         {
             m_type = BezierType.LINEAR,
@@ -52,7 +52,7 @@ public sealed class Bezier
             m_endCallback = endCallback,
         };
 
-    public static Bezier CreateQuadraticBezier(Transform target, Vector2 startPoint, Vector2 endPoint, Vector2 pointInBetween, float customFlyTime, Action? endCallback)
+    public static Bezier CreateQuadraticBezier(Transform? target, Vector2 startPoint, Vector2 endPoint, Vector2 pointInBetween, float customFlyTime, Action? endCallback)
     {
         var curve = CreateLinearBezier(target, startPoint, endPoint, customFlyTime, endCallback);
         curve.m_type = BezierType.QUADRATIC;
@@ -60,7 +60,7 @@ public sealed class Bezier
         return curve;
     }
 
-    public static Bezier CreateCubicBezier(Transform target, Vector2 startPoint, Vector2 endPoint, Vector2 pointInBetween, Vector2 pointInBetweenTwo,
+    public static Bezier CreateCubicBezier(Transform? target, Vector2 startPoint, Vector2 endPoint, Vector2 pointInBetween, Vector2 pointInBetweenTwo,
         float customFlyTime, Action? endCallback)
     {
         var curve = CreateQuadraticBezier(target, startPoint, endPoint, pointInBetween, customFlyTime, endCallback);

@@ -127,12 +127,12 @@ public static class LevelHud
             ended.EntityOrder = [.. new[] { "RocketHorizontal", "RocketVertical", "BombHorizontal", "BombVertical" }.Select(data.FindEntity).OfType<Entity>()];
             ended.EntityDeactivateOrder =
             [
-                new BonusPair(data.FindEntity("RocketHorizontal"), data.FindEntity("RocketVertical")),
-                new BonusPair(data.FindEntity("BombHorizontal"), data.FindEntity("BombVertical")),
-                new BonusPair(data.FindEntity("Bird")),
-                new BonusPair(data.FindEntity("BombWin")),
-                new BonusPair(data.FindEntity("BombWinBig")),
-                new BonusPair(data.FindEntity("BombWinMega")),
+                new AbstractEntityType(data.FindEntity("RocketHorizontal"), data.FindEntity("RocketVertical")),
+                new AbstractEntityType(data.FindEntity("BombHorizontal"), data.FindEntity("BombVertical")),
+                new AbstractEntityType(data.FindEntity("Bird")),
+                new AbstractEntityType(data.FindEntity("BombWin")),
+                new AbstractEntityType(data.FindEntity("BombWinBig")),
+                new AbstractEntityType(data.FindEntity("BombWinMega")),
             ];
         }
     }
