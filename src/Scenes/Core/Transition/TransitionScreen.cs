@@ -29,7 +29,9 @@ public static class TransitionScreen
     // Open, each wing's inner edge lies past that side, its cloth further out.
     private const float Open = 1920f + (WingWidth / 2f);
     private const float Shut = 430f;
-    private const int SortingOrder = 900;
+    // Shut, the wings hide whatever the scenes draw, the level's HUD, lessons and popups and the store's stand-ins
+    // included: a scene arriving behind them shows nothing of itself until they open. Only the testers' panel is higher.
+    private const int SortingOrder = PopupLayer.StandInSortingOrder + 1000;
 
     public static TransitionSceneManager Build()
     {
@@ -127,12 +129,13 @@ public static class TransitionScreen
         return controller;
     }
 
-    // Both wings move together, mirrored: the left one at minus the offset, the right one at plus it.
+    // Both wings move together, mirrored: the left one at minus the offset, the right one at plus it. They come to rest
+    // at every key, so a hold between two equal keys stands still instead of swinging towards the next one.
     private static AnimationClip Pose(string name, float length, params (float Time, float Offset)[] keys)
     {
         var clip = new AnimationClip(name, length);
-        clip.AddCurve("WingLeft", ClipProperty.PositionX, Curve.Smooth([.. keys.Select(k => (k.Time, -k.Offset))]));
-        clip.AddCurve("WingRight", ClipProperty.PositionX, Curve.Smooth([.. keys.Select(k => (k.Time, k.Offset))]));
+        clip.AddCurve("WingLeft", ClipProperty.PositionX, new Curve([.. keys.Select(k => new Keyframe(k.Time, -k.Offset))]));
+        clip.AddCurve("WingRight", ClipProperty.PositionX, new Curve([.. keys.Select(k => new Keyframe(k.Time, k.Offset))]));
         return clip;
     }
 }
