@@ -160,8 +160,13 @@ public static class BoardEffects
             var level = LevelFolders.Read(text, item.Name + LevelFolders.Extension);
             level.Tutorial = null;
             PlayerStats.Shared.LevelToPlay = level;
+            // The board is still before its opening show ends; an effect set off then is swallowed by the start.
+            var started = false;
+            void Started() => started = true;
+            LevelProgressDirector.StartAnimationsComplete += Started;
             driver.Host.Load(LevelBoards.Scene);
-            driver.Host.RunUntil(() => LevelProgressDirector.Instance?.PlayingMap is { } m && !m.IsHasActionsOnMap(), OpeningFrames);
+            driver.Host.RunUntil(() => started && LevelProgressDirector.Instance?.PlayingMap is { } m && !m.IsHasActionsOnMap(), OpeningFrames);
+            LevelProgressDirector.StartAnimationsComplete -= Started;
             var map = LevelProgressDirector.Instance!.PlayingMap!;
             driver.Wait(1);
             item.SetOff(map, driver.Step);
