@@ -135,13 +135,13 @@ public sealed class LobbySceneTests : IDisposable
         Shoot("lives");
         var popup = Node.FindObjectOfType<GetLifesMediator>()!;
         Assert.True(popup.m_view.IsVisible());
-        Assert.Equal("0", view.Lives.Text);
+        Assert.Equal("0", view.TopBar.m_playerLivesView!._livesText!.Text);
 
         popup.m_view.m_restoreLifeBtn.Press();
         _host.RunSeconds(0.5f);
         Assert.False(popup.m_view.IsVisible());
         Assert.Equal((5, 210 - model.ModelStaticData.restorePrice), (model.LivesController.LivesCount, model.amountCoins));
-        Assert.Equal("5", view.Lives.Text);
+        Assert.Equal("5", view.TopBar.m_playerLivesView!._livesText!.Text);
 
         view.Play.Press();
         Assert.Equal([MetaScreenMediator.GetLifesPopup, MetaScreenMediator.StartMath3LevelPopup], opened);
@@ -156,7 +156,7 @@ public sealed class LobbySceneTests : IDisposable
             model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
-        view.SettingsButton.Press();
+        view.TopBar.m_settingBtn!.Press();
         _host.RunSeconds(0.5f);
         var settings = Node.FindObjectOfType<Glimmerdale.Game.UI.Settings.GameSettingsMediator>()!;
         Assert.True(settings.m_view.IsVisible());
@@ -178,7 +178,7 @@ public sealed class LobbySceneTests : IDisposable
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         var gold = PlayerModel.Instance!.amountCoins;
-        Assert.Equal(Glimmerdale.Game.Shop.Store.ShopText.Long(gold), view.Gold.Text);
+        Assert.Equal(Glimmerdale.Game.Shop.Store.ShopText.Long(gold), view.TopBar.m_coinBalanceLbl.Text);
 
         // Every window that shows a balance listens to the scene's wallet; the store pays through the same one.
         var heard = new List<CurrencyType>();
@@ -195,10 +195,10 @@ public sealed class LobbySceneTests : IDisposable
         var paid = Glimmerdale.Game.Shop.Store.ShopText.Long(gold + 250);
         _host.RunUntil(() => PlayerModel.Instance!.amountCoins != gold, 60);
         Assert.Equal([CurrencyType.Gold], heard);
-        Assert.Equal(paid, view.Gold.Text);
+        Assert.Equal(paid, view.TopBar.m_coinBalanceLbl.Text);
         _host.RunSeconds(1);
         Assert.False(store.m_view.IsVisible());
-        Assert.Equal(paid, view.Gold.Text);
+        Assert.Equal(paid, view.TopBar.m_coinBalanceLbl.Text);
         var saved = new PlayerModel();
         Assert.True(Ornica.Services.LocalDataStoreService.TryLoadFromLocal<PlayerModel>(saved));
         Assert.Equal(gold + 250, saved.amountCoins);
@@ -221,7 +221,7 @@ public sealed class LobbySceneTests : IDisposable
         Assert.True(Localization.SetLanguage("ru"));
         _host.RunSeconds(0.2f);
         Assert.Equal($"Уровень {level}", view.Level.Text);
-        view.AvatarButton.Press();
+        view.TopBar.m_avatarBtn!.Press();
         _host.RunSeconds(0.5f);
         Assert.Equal("07.03.2026", Node.FindObjectOfType<ProfileMediator>()!.m_view.startingDate.Text);
     }
@@ -246,7 +246,7 @@ public sealed class LobbySceneTests : IDisposable
             model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
-        view.AvatarButton.Press();
+        view.TopBar.m_avatarBtn!.Press();
         _host.RunSeconds(0.5f);
         var profile = Node.FindObjectOfType<ProfileMediator>()!;
         Assert.True(profile.m_view.IsVisible());
