@@ -37,6 +37,9 @@ public static class MetaUIScene
     private const float OfferSize = 120;
     private const float OfferGap = 190;
 
+    // The way home from an event names a city, so it has room for a long name.
+    private const float BackWidth = 400;
+
     // Every party pack shows the same gift on its button.
     private const int PartyPacks = 3;
     private const float OffersX = 820;
@@ -466,8 +469,8 @@ public static class MetaUIScene
         var christmas = Kit.Ui("Christmas", bottom, 150, 150).At(-820, 20);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
-        view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, 320);
-        view.ChristmasBackButton.Node.At(-720, 0);
+        view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, BackWidth);
+        view.ChristmasBackButton.Node.At(-700, 0);
         NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
