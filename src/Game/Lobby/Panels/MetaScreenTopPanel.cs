@@ -15,9 +15,6 @@ namespace Glimmerdale.Game.Lobby;
 /// </summary>
 public sealed class MetaScreenTopPanel : Component
 {
-    // An event's lives heart is wider than the city's, so the number steps aside for it.
-    public const float EventLivesShift = 15f;
-
     public PlayerLivesView? m_playerLivesView;
     public Image? m_vipProgress;
     public Image? _moneyIcon;
