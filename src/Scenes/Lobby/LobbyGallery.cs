@@ -199,7 +199,7 @@ public static class LobbyGallery
         }
 
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(PanelsIn, () => Node.FindObjectOfType<MetaScreenView>()?.ProgressButton.Press(), unscaled: true);
+        Tween.Delay(PanelsIn, () => Node.FindObjectOfType<MetaScreenView>()?.TopBar.progressButton?.Press(), unscaled: true);
     }
 
     // The lamp, bought, held halfway to its chooser: the ring under the finger is half lit when the picture is taken.

@@ -36,6 +36,12 @@ public static class MetaUIScene
     private const float FairySize = 70;
     private const float OfferSize = 120;
     private const float OfferGap = 190;
+
+    // The way home from an event names a city, so it has room for a long name.
+    private const float BackWidth = 400;
+
+    // Every party pack shows the same gift on its button.
+    private const int PartyPacks = 3;
     private const float OffersX = 820;
     private const float OffersY = -160;
     private const float HintHeight = 300;
@@ -87,7 +93,7 @@ public static class MetaUIScene
         view.Selection = LongTapRing.BuildGlow(place.Root);
         BuildTopPanel(canvas, view, model);
         BuildHint(canvas, view);
-        BuildBottomPanel(canvas, view);
+        BuildBottomPanel(canvas, view, model);
         BuildChooser(canvas, view);
         view.PaintingPanel = PaintingTemplates.BuildPaintingPanel(canvas, context.Container.Bus);
         var popups = PopupLayer.Build(canvas);
@@ -115,17 +121,17 @@ public static class MetaUIScene
 
         view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>()) { Runner = tutorial };
         view.Bind(model, new LobbyServices(context.Container.Bus));
-        view.AvatarButton.OnClick.AddListener(() =>
+        view.TopBar.AvatarClickedEvent += () =>
         {
             view.SwitchPanels(false);
             context.Container.Bus.Fire(OpenPopupSignal.Create(LobbyPopups.ProfilePopup, null, null));
-        });
+        };
 
-        view.SettingsButton.OnClick.AddListener(() =>
+        view.TopBar.SettingClickedEvent += () =>
         {
             view.SwitchPanels(false);
             context.Container.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.GameSettingsPopup, null, null));
-        });
+        };
 
         context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
         context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
@@ -226,36 +232,39 @@ public static class MetaUIScene
         var christmas = model.ChristmasEventActive;
         var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
         FitWidth(top);
-        view.TopPanel = top;
+        var panel = top.AddComponent<MetaScreenTopPanel>();
+        view.TopBar = panel;
         // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen.
         var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 280, 76, plus: true);
         money.Root.At(-655, 0);
         var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
-        view.AvatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
-        view.AvatarButton = avatar.AddComponent<Button>();
-        view.SettingsButton = Kit.RoundButton(top, KitSprites.Gear(false), KitSprites.Gear(true), 100);
-        view.SettingsButton.Node.Name = "Settings";
-        view.SettingsButton.Node.At(880, 0);
-        view.LivesView = BuildLives(top, christmas);
-        view.Lives = view.LivesView._livesText!;
-        view.Money = money.Amount;
+        panel.m_avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
+        panel.m_avatarBtn = avatar.AddComponent<Button>();
+        panel.m_settingBtn = Kit.RoundButton(top, KitSprites.Gear(false), KitSprites.Gear(true), 100);
+        panel.m_settingBtn.Node.Name = "Settings";
+        panel.m_settingBtn.Node.At(880, 0);
+        panel.m_playerLivesView = BuildLives(top, christmas);
+        panel.m_moneyBalanceLbl = money.Amount;
+        panel._moneyIcon = money.Root.FindChild("Icon")?.GetComponent<Image>();
+        panel._moneyBtn = money.Plus;
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
         gold.Root.At(640, 0);
-        view.Gold = gold.Amount;
+        panel.m_coinBalanceLbl = gold.Amount;
+        panel._chipsGoldBtn = gold.Plus;
         var bar = Kit.Ui("Prestige", top, 460, 56).At(160, 0);
-        view.ProgressButton = bar.AddComponent<Button>();
+        panel.progressButton = bar.AddComponent<Button>();
         var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
         var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;
-        view.ProgressFill = fill;
+        panel.m_vipProgress = fill;
         var reading = Kit.Text(Kit.Ui("Reading", bar, 300, 48).At(30, 0), null, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night, plain: "");
         bar.AddComponent<ProgressReading>().Setup(fill, reading);
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
-        view.ProgressIcon = Kit.Picture(badge, KitSprites.Inset, catchesPointer: false);
-        view.ProgressIcon.PreserveAspect = true;
-        view.ProgressIconSprites = BadgesOf<LocationType>();
-        view.MarkTessaProgressIconSprites = BadgesOf<MarkTessaEventLocationType>();
-        view.ChristmasProgressIconSprites = BadgesOf<TessasDayLocationType>();
+        panel.progressIcon = Kit.Picture(badge, KitSprites.Inset, catchesPointer: false);
+        panel.progressIcon.PreserveAspect = true;
+        panel.progressIconSprites = BadgesOf<LocationType>();
+        panel.markTessaProgressIconSprites = BadgesOf<MarkTessaEventLocationType>();
+        panel.christmasProgressIconSprites = BadgesOf<TessasDayLocationType>();
         view.PurchaseAnimator = BuildFairy(canvas, badge);
         var animation = top.AddComponent<UILobbyAnimTopPanel>();
         animation.mTopPanelParent = top.RectTransform!;
@@ -270,9 +279,8 @@ public static class MetaUIScene
         var increase = Kit.Ui("Increase", bar, 160, 60).At(0, -70);
         animation.mVipIncreaseLabel = Kit.Text(increase, null, 44, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
         animation.mVipIncreaseLabel.Color = animation.mVipIncreaseLabel.Color with { A = 0 };
-        animation.Initialize();
-        view.TopAnimation = animation;
-        BuildOfferButtons(top, view);
+        panel.mAnimContainer = animation;
+        BuildOfferButtons(top, panel);
         _ = track;
         Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
     }
@@ -304,27 +312,38 @@ public static class MetaUIScene
 
     // The three timed offers sit in a column under the avatar, each with its name and countdown; they show only while
     // their offer runs, by the lobby's offer rules.
-    private static void BuildOfferButtons(Node top, MetaScreenView view)
+    private static void BuildOfferButtons(Node top, MetaScreenTopPanel panel)
     {
         var offers = new[]
         {
-            (OfferButton.AchievementPack, "AchievementOffer", "art/shop/pack_chest", "Store/OFFER_ACHIEVEMENT", PopupsScoup.AchievementPackPopup),
-            (OfferButton.BundlePack, "BundleOffer", "art/shop/pack_chest_royal", "Store/OFFER_BUNDLE", PopupsScoup.BundlePackPopup),
-            (OfferButton.PartyForThree, "PartyOffer", "art/shop/pack_giftbox_big", "Store/OFFER_PARTY", PopupsScoup.PartyForThreePopup),
+            (OfferButton.AchievementPack, "AchievementOffer", "art/shop/pack_chest", "Store/OFFER_ACHIEVEMENT"),
+            (OfferButton.BundlePack, "BundleOffer", "art/shop/pack_chest_royal", "Store/OFFER_BUNDLE"),
+            (OfferButton.PartyForThree, "PartyOffer", "art/shop/pack_giftbox_big", "Store/OFFER_PARTY"),
         };
         for (var i = 0; i < offers.Length; i++)
         {
-            var (kind, name, art, term, popup) = offers[i];
+            var (kind, name, art, term) = offers[i];
             var node = Kit.Ui(name, top, OfferSize, OfferSize).At(OffersX, OffersY - (i * OfferGap));
             Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
-            Shop.ShopKit.Icon(node, "Icon", art, OfferSize * 0.8f, 0, 8);
+            var icon = Shop.ShopKit.Icon(node, "Icon", art, OfferSize * 0.8f, 0, 8);
             Kit.Text(Kit.Ui("Name", node, 180, 40).At(0, (OfferSize / 2) - 4), term, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Gold.Outline);
             var timer = Kit.Text(Kit.Ui("Timer", node, 170, 44).At(0, -(OfferSize / 2) - 6), null, 30, KitLook.TextLight, KitLook.Night, plain: "");
             var button = node.AddComponent<Button>();
             node.AddComponent<ButtonAnimation>();
-            button.OnClick.AddListener(() => view.Mediator.OpenOffer(popup));
             node.SetActive(false);
-            view.OfferButtons[kind] = (button, timer);
+            switch (kind)
+            {
+                case OfferButton.AchievementPack:
+                    (panel.m_achievementPackBtn, panel.m_achievementPack_timer) = (button, timer);
+                    break;
+                case OfferButton.BundlePack:
+                    (panel.m_bundlePackBtn, panel.m_bundlePack_timer) = (button, timer);
+                    break;
+                default:
+                    (panel.m_partyForThreeBtn, panel.m_partyForThree_timer, panel.m_partyForThreeImage) = (button, timer, icon);
+                    panel.partyForThreeSprites = [.. Enumerable.Repeat(icon.Sprite, PartyPacks)];
+                    break;
+            }
         }
     }
 
@@ -382,7 +401,7 @@ public static class MetaUIScene
         };
         hint.boostersSprites = Enum.GetValues<Ornica.ScriptableObjects.Wallet.BoostersType>()
             .ToDictionary(type => type, type => Resources.Load<Sprite>("art/icons/powerup_" + LocationPopups.Snake(type.ToString())));
-        view.ProgressButton.OnClick.AddListener(hint.Show);
+        view.TopBar.locationHint = hint;
     }
 
     private static Node HintReward(Node parent, float size)
@@ -427,7 +446,20 @@ public static class MetaUIScene
         return panel;
     }
 
-    private static void BuildBottomPanel(Node canvas, MetaScreenView view)
+    // The way back from an event names the city the player left for it, in the language of the moment.
+    private static void NameTheCity(Button back, PlayerModel model)
+    {
+        if (back.Node.GetComponentInChildren<LocalizedLabel>(includeInactive: true) is not { } caption)
+        {
+            return;
+        }
+
+        var city = LocationsInfo.Instance.GetInfo(model.CurrentLocationType.ToString())?.NameKey;
+        caption.Format = text => text.Replace("{0}", city is null ? model.CurrentLocationType.ToString() : Localization.Get(city), StringComparison.Ordinal);
+        caption.Term = caption.Term;
+    }
+
+    private static void BuildBottomPanel(Node canvas, MetaScreenView view, PlayerModel model)
     {
         var bottom = Kit.Ui("BottomPanel", canvas, 1920, 170).At(0, -440);
         FitWidth(bottom);
@@ -437,8 +469,9 @@ public static class MetaUIScene
         var christmas = Kit.Ui("Christmas", bottom, 150, 150).At(-820, 20);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
-        view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, 320);
-        view.ChristmasBackButton.Node.At(-720, 0);
+        view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, BackWidth);
+        view.ChristmasBackButton.Node.At(-700, 0);
+        NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
         var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");

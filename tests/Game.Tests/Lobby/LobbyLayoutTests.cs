@@ -170,11 +170,11 @@ public sealed class LobbyLayoutTests : IDisposable
     {
         using var host = Lobby(1920, 1080);
         var view = Node.FindObjectOfType<MetaScreenView>()!;
-        view.ProgressFill.FillAmount = progress;
+        view.TopBar.m_vipProgress!.FillAmount = progress;
         host.Step(2);
 
-        Assert.Equal(drawn, view.ProgressFill.FillAmount, 4);
-        Assert.Equal(reading, view.ProgressButton.Node.FindChild("Reading")!.GetComponent<Engine.Text.Label>()!.Text);
+        Assert.Equal(drawn, view.TopBar.m_vipProgress!.FillAmount, 4);
+        Assert.Equal(reading, view.TopBar.progressButton!.Node.FindChild("Reading")!.GetComponent<Engine.Text.Label>()!.Text);
     }
 
     private static Vector2 Centre((Vector2 Min, Vector2 Max) box) => (box.Min + box.Max) / 2;

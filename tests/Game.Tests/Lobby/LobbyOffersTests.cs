@@ -169,7 +169,7 @@ public sealed class LobbyOffersTests : IDisposable
 
         var view = Node.FindObjectOfType<MetaScreenView>()!;
         var shown = view.TopPanel.GetComponentsInChildren<Engine.UI.Button>().Where(b => b.Node.Name.EndsWith("Offer", StringComparison.Ordinal) && b.Node.ActiveInHierarchy).ToList();
-        Assert.Equal([view.OfferButtons[OfferButton.AchievementPack].Button], shown);
+        Assert.Equal([view.TopBar.m_achievementPackBtn!], shown);
 
         shown[0].Press();
         host.RunSeconds(1);

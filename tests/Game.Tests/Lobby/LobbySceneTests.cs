@@ -137,13 +137,13 @@ public sealed class LobbySceneTests : IDisposable
         Shoot("lives");
         var popup = Node.FindObjectOfType<GetLifesMediator>()!;
         Assert.True(popup.m_view.IsVisible());
-        Assert.Equal("0", view.Lives.Text);
+        Assert.Equal("0", view.TopBar.m_playerLivesView!._livesText!.Text);
 
         popup.m_view.m_restoreLifeBtn.Press();
         _host.RunSeconds(0.5f);
         Assert.False(popup.m_view.IsVisible());
         Assert.Equal((5, 210 - model.ModelStaticData.restorePrice), (model.LivesController.LivesCount, model.amountCoins));
-        Assert.Equal("5", view.Lives.Text);
+        Assert.Equal("5", view.TopBar.m_playerLivesView!._livesText!.Text);
 
         view.Play.Press();
         Assert.Equal([MetaScreenMediator.GetLifesPopup, MetaScreenMediator.StartMath3LevelPopup], opened);
@@ -158,7 +158,7 @@ public sealed class LobbySceneTests : IDisposable
             model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
-        view.SettingsButton.Press();
+        view.TopBar.m_settingBtn!.Press();
         _host.RunSeconds(0.5f);
         var settings = Node.FindObjectOfType<Glimmerdale.Game.UI.Settings.GameSettingsMediator>()!;
         Assert.True(settings.m_view.IsVisible());
@@ -180,7 +180,7 @@ public sealed class LobbySceneTests : IDisposable
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
         var gold = PlayerModel.Instance!.amountCoins;
-        Assert.Equal(Glimmerdale.Game.UI.Common.Amounts.Grouped(gold), view.Gold.Text);
+        Assert.Equal(Glimmerdale.Game.UI.Common.Amounts.Grouped(gold), view.TopBar.m_coinBalanceLbl.Text);
 
         // Every window that shows a balance listens to the scene's wallet; the store pays through the same one.
         var heard = new List<CurrencyType>();
@@ -197,10 +197,10 @@ public sealed class LobbySceneTests : IDisposable
         var paid = Glimmerdale.Game.UI.Common.Amounts.Grouped(gold + 250);
         _host.RunUntil(() => PlayerModel.Instance!.amountCoins != gold, 60);
         Assert.Equal([CurrencyType.Gold], heard);
-        Assert.Equal(paid, view.Gold.Text);
+        Assert.Equal(paid, view.TopBar.m_coinBalanceLbl.Text);
         _host.RunSeconds(1);
         Assert.False(store.m_view.IsVisible());
-        Assert.Equal(paid, view.Gold.Text);
+        Assert.Equal(paid, view.TopBar.m_coinBalanceLbl.Text);
         var saved = new PlayerModel();
         Assert.True(Ornica.Services.LocalDataStoreService.TryLoadFromLocal<PlayerModel>(saved));
         Assert.Equal(gold + 250, saved.amountCoins);
@@ -223,7 +223,7 @@ public sealed class LobbySceneTests : IDisposable
         Assert.True(Localization.SetLanguage("ru"));
         _host.RunSeconds(0.2f);
         Assert.Equal($"Уровень {level}", view.Level.Text);
-        view.AvatarButton.Press();
+        view.TopBar.m_avatarBtn!.Press();
         _host.RunSeconds(0.5f);
         Assert.Equal("07.03.2026", Node.FindObjectOfType<ProfileMediator>()!.m_view.startingDate.Text);
     }
@@ -251,10 +251,10 @@ public sealed class LobbySceneTests : IDisposable
         var model = PlayerModel.Instance!;
         model.AddCurrencies(CurrencyType.Dollar, 12500 - model.GetBalance(CurrencyType.Dollar));
         Localization.SetLanguage("ru");
-        Assert.Equal("12\u00a0500", view.Money.Text);
+        Assert.Equal("12\u00a0500", view.TopBar.m_moneyBalanceLbl.Text);
         Assert.StartsWith("Игрок!", Glimmerdale.Game.Lobby.Tutorial.CasinoTutorialController.Instance!.FormatString("Tutorial/START_1"));
 
-        view.AvatarButton.Press();
+        view.TopBar.m_avatarBtn!.Press();
         _host.RunSeconds(0.5f);
         var profile = Node.FindObjectOfType<ProfileMediator>()!;
         Assert.Equal("Игрок", profile.m_view.playerName.Text);
@@ -269,7 +269,7 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(PlayerModel.DefaultName, model.name);
         Localization.SetLanguage("en");
         Assert.Equal("Player", model.DisplayName);
-        Assert.Equal("12,500", view.Money.Text);
+        Assert.Equal("12,500", view.TopBar.m_moneyBalanceLbl.Text);
         model.name = "Игорь";
         Localization.SetLanguage("ru");
         Assert.Equal("Игорь", model.DisplayName);
@@ -288,7 +288,7 @@ public sealed class LobbySceneTests : IDisposable
         lives.SetFriendsSendLife("ann");
         lives.SetFriendsAskLife("bob");
         lives.SetFriendsAskLife("cid");
-        view.AvatarButton.Press();
+        view.TopBar.m_avatarBtn!.Press();
         _host.RunSeconds(0.5f);
 
         var friends = Node.FindObjectOfType<ProfileFriendsView>()!;
@@ -325,7 +325,7 @@ public sealed class LobbySceneTests : IDisposable
             model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
         });
-        view.AvatarButton.Press();
+        view.TopBar.m_avatarBtn!.Press();
         _host.RunSeconds(0.5f);
         var profile = Node.FindObjectOfType<ProfileMediator>()!;
         Assert.True(profile.m_view.IsVisible());

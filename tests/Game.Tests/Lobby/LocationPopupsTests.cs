@@ -157,7 +157,7 @@ public sealed class LocationPopupsTests : IDisposable
             Model.CurrentLocationProgress.ChooseItem(id, 1);
         }
 
-        lobby.ProgressButton.Press();
+        lobby.TopBar.progressButton!.Press();
         _host.RunSeconds(1);
         Assert.Equal("25 items left to restore", hint.tipsController.m_message!.Text);
         Assert.Equal(5, hint.rewardsHolder.Children.Count);
@@ -171,7 +171,7 @@ public sealed class LocationPopupsTests : IDisposable
             Model.CurrentLocationProgress.ChooseItem(id, 1);
         }
 
-        lobby.ProgressButton.Press();
+        lobby.TopBar.progressButton!.Press();
         _host.RunSeconds(1);
         Assert.False(hint.tipsController.IsVisible);
     }

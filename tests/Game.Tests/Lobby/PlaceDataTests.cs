@@ -21,17 +21,17 @@ public sealed class PlaceDataTests : IDisposable
     [Fact]
     public void The_prestige_badge_is_the_icon_of_the_place_on_screen()
     {
-        Assert.Same(Resources.Load<Sprite>("art/places/tahoe/icon"), _lobby.Load(1).ProgressIcon!.Sprite);
+        Assert.Same(Resources.Load<Sprite>("art/places/tahoe/icon"), _lobby.Load(1).TopBar.progressIcon!.Sprite);
 
         PlayerModel.Instance!.ChristmasEventActive = true;
         PlayerModel.Instance.CheckLocationProgress(0, true);
         var cabin = _lobby.Load(1);
-        Assert.Same(Resources.Load<Sprite>("art/places/love/icon"), cabin.ProgressIcon!.Sprite);
+        Assert.Same(Resources.Load<Sprite>("art/places/love/icon"), cabin.TopBar.progressIcon!.Sprite);
 
         // An index with no badge, or a painting, leaves the badge as it is.
-        cabin.SetProgressIcon(5, EventType.Christmas);
-        cabin.SetProgressIcon(0, EventType.Paint);
-        Assert.Same(Resources.Load<Sprite>("art/places/love/icon"), cabin.ProgressIcon.Sprite);
+        cabin.TopBar.SetProgressIcon(5, EventType.Christmas);
+        cabin.TopBar.SetProgressIcon(0, EventType.Paint);
+        Assert.Same(Resources.Load<Sprite>("art/places/love/icon"), cabin.TopBar.progressIcon.Sprite);
     }
 
     [Fact]

@@ -33,23 +33,15 @@ public partial class MetaScreenView : Component, IMetaScreenView
     /// <summary>The camera over the place; dragging stops while the chooser is open.</summary>
     public LocationCameraController? CameraController { get; set; }
 
-    public Node TopPanel { get; set; } = null!;
+    /// <summary>The strip along the top: lives, balances, the Prestige bar, the avatar, settings and the timed offers.</summary>
+    public MetaScreenTopPanel TopBar { get; set; } = null!;
+
+    public Node TopPanel => TopBar.Node;
 
     public Node BottomPanel { get; set; } = null!;
 
-    public Label Money { get; set; } = null!;
-
-    public Label Gold { get; set; } = null!;
-
-    public Label Lives { get; set; } = null!;
-
     /// <summary>The lives panel of the top bar: lives, extra lives above the maximum, or the infinite countdown.</summary>
-    public Glimmerdale.Game.Social.Lives.PlayerLivesView? LivesView { get; set; }
-
-    public Image ProgressFill { get; set; } = null!;
-
-    /// <summary>The top strip's slides and its celebration of balance and Prestige changes.</summary>
-    public UILobbyAnimTopPanel? TopAnimation { get; set; }
+    private Glimmerdale.Game.Social.Lives.PlayerLivesView? LivesView => TopBar.m_playerLivesView;
 
     /// <summary>The bottom buttons' slides.</summary>
     public UILobbyAnimBottomPanel? BottomAnimation { get; set; }
@@ -57,25 +49,12 @@ public partial class MetaScreenView : Component, IMetaScreenView
     /// <summary>The popup stack and the tutorial as the lobby's offers see them.</summary>
     public ILobbyPopupStack? PopupStack { get; set; }
 
-    /// <summary>The timed offer buttons of the top panel, with their countdown texts.</summary>
-    public Dictionary<OfferButton, (Button Button, Label Timer)> OfferButtons { get; } = [];
-
-    /// <summary>The Prestige bar: a tap opens the place's hint.</summary>
-    public Button ProgressButton { get; set; } = null!;
-
     /// <summary>Flashes a bought item and flies its Prestige to the bar.</summary>
     public LocationItemPurchaseAnimator? PurchaseAnimator { get; set; }
 
     public Label Level { get; set; } = null!;
 
     public Button Play { get; set; } = null!;
-
-    public Button AvatarButton { get; set; } = null!;
-
-    /// <summary>The top panel's gear: the settings window, with the panels out of the way.</summary>
-    public Button SettingsButton { get; set; } = null!;
-
-    public Image AvatarImage { get; set; } = null!;
 
     public Button ChristmasButton { get; set; } = null!;
 
@@ -127,6 +106,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     public void Bind(PlayerModel model, ILobbyServices services)
     {
         Mediator = new MetaScreenMediator(model, this, services);
+        TopBar.Initialize();
         _data = Data ?? new LocationDataManager();
         _data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
         Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
@@ -155,7 +135,10 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
 
         Mediator.PopupStack = PopupStack;
-        Mediator.SetOfferButton = SetOfferButton;
+        Mediator.SetOfferButton = TopBar.SetOfferButton;
+        TopBar.AchievementPackClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.AchievementPackPopup);
+        TopBar.PartyForThreeClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.PartyForThreePopup);
+        TopBar.BundlePackClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.BundlePackPopup);
         Mediator.StartOffers();
 
         Accept.OnClick.AddListener(OnAccept);
@@ -197,8 +180,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
         if (_levelModel is { } model)
         {
             Level.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", model.Match3LevelPerLocation.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-            Money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
-            Gold.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountCoins);
+            TopBar.SetMoneyValue(model.GetBalance(MoneyCurrency(model)));
+            TopBar.SetCoinsValue(model.amountCoins);
         }
     }
 
@@ -318,7 +301,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
         PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
         Mediator.OnPlayerInfoChanged();
-        if (TopAnimation is null)
+        if (TopBar.GetAnimContainer() is null)
         {
             foreach (var spent in data.PriceList)
             {
@@ -332,7 +315,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
         else
         {
-            TopAnimation.MakeCurrencyUpdateAnimation(data.PriceList, CounterOf);
+            TopBar.MakeCurrencyUpdateAnimation(data.PriceList);
         }
 
         if (onPrestigeArrived is null)
@@ -340,11 +323,11 @@ public partial class MetaScreenView : Component, IMetaScreenView
             return;
         }
 
-        if (TopAnimation is not null && data.Prestige is { } prestige)
+        if (TopBar.GetAnimContainer() is not null && data.Prestige is { } prestige)
         {
             // The bar waits at its old value for the star to land, then fills.
-            ProgressFill.FillAmount = Math.Clamp(prestige.LastValue, 0f, 1f);
-            Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, () => TopAnimation.MakePrestigeUpdateAnimation(ProgressFill, prestige)).SetOwner(this);
+            TopBar.SetVipProgress(prestige.LastValue);
+            Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, () => TopBar.MakePrestigeUpdateAnimation(prestige)).SetOwner(this);
         }
         else
         {
@@ -354,38 +337,13 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, onPrestigeArrived);
     }
 
-    private Label? CounterOf(CurrencyType type) => type switch
-    {
-        CurrencyType.Dollar or CurrencyType.ChristmasVoucher or CurrencyType.MarkTessaEventVoucher => Money,
-        CurrencyType.Gold => Gold,
-        _ => null,
-    };
-
     public void CreateFlashEventLocationItem(PurchaseLocationAnimData data) => Mediator.OnPlayerInfoChanged();
-
-    private void SetOfferButton(OfferButton kind, bool visible, string time, int sprite)
-    {
-        if (!OfferButtons.TryGetValue(kind, out var offer))
-        {
-            return;
-        }
-
-        if (offer.Button.Node.ActiveSelf != visible)
-        {
-            offer.Button.Node.SetActive(visible);
-        }
-
-        if (visible && offer.Timer.Text != time)
-        {
-            offer.Timer.Text = time;
-        }
-    }
 
     public void SwitchPanels(bool visible)
     {
         var shown = _panelsShown;
         _panelsShown = visible;
-        if (TopAnimation is null || BottomAnimation is null)
+        if (TopBar.GetAnimContainer() is null || BottomAnimation is null)
         {
             TopPanel.SetActive(visible);
             BottomPanel.SetActive(visible);
@@ -398,7 +356,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
             BottomPanel.SetActive(true);
             if (!shown)
             {
-                TopAnimation.Appear();
+                TopBar.SetVisibleAnimation(true);
                 BottomAnimation.Appear(null);
             }
 
@@ -407,6 +365,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
         if (!shown || !TopPanel.ActiveSelf)
         {
+            // A strip switched off where it stood comes back with its slide from above.
+            TopBar.SetVisible(false);
             return;
         }
 
@@ -419,18 +379,32 @@ public partial class MetaScreenView : Component, IMetaScreenView
                 BottomPanel.SetActive(false);
             }
         };
-        TopAnimation.Disappear();
+        TopBar.SetVisibleAnimation(false);
         BottomAnimation.Disappear();
     }
+
+    private static CurrencyType MoneyCurrency(PlayerModel model) =>
+        model.MarkTessaEventActive ? CurrencyType.MarkTessaEventVoucher : model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar;
 
     public void RefreshBalances(float progress)
     {
         var model = PlayerModel.Instance!;
-        Money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.GetBalance(model.ChristmasEventActive ? CurrencyType.ChristmasVoucher : CurrencyType.Dollar));
-        Gold.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountCoins);
-        ProgressFill.FillAmount = Math.Clamp(progress, 0f, 1f);
-        SetProgressIcon(model.CurrentLocationIndex, EventTypeOf(model));
-        AvatarImage.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
+        TopBar.SetCoinsValue(model.amountCoins);
+        TopBar.SetVipProgress(progress);
+        TopBar.SetProgressIcon(model.CurrentLocationIndex, EventTypeOf(model));
+
+        // During an event the money counter counts the event's vouchers, under their picture.
+        var money = MoneyCurrency(model);
+        TopBar.SetMoneyValue(model.GetBalance(money));
+        if (money != CurrencyType.Dollar)
+        {
+            TopBar.SetMoneyIcon(CurrencyIcon(Mediator.GetCurrencySprite(money)));
+        }
+
+        if (TopBar.m_avatarImage is { } avatar)
+        {
+            avatar.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
+        }
         ShowSlots();
     }
 
