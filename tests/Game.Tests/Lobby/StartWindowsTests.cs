@@ -22,7 +22,11 @@ public sealed class StartWindowsTests
         lobby.Player.DailyRewardData = new DailyRewardData { lastTimeCollected = yesterday, firstInit = yesterday.AddDays(-3) };
         lobby.Player.PartyForThreeData = new PartyForThreeData
         {
-            lastTimeShowed = yesterday, firstInit = yesterday.AddDays(-3), lastRewardIndex = 2, activePacksId = [0, 1, 2], finishedPacksId = [],
+            lastTimeShowed = yesterday,
+            firstInit = yesterday.AddDays(-3),
+            lastRewardIndex = 2,
+            activePacksId = [0, 1, 2],
+            finishedPacksId = [],
         };
         lobby.Load(settle: 0);
 
