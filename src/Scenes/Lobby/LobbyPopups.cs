@@ -32,7 +32,6 @@ public static class LobbyPopups
 
     public const string ProfilePopup = "ProfilePopup";
     private const float AvatarSize = 220;
-    private const float ChoiceSize = 110;
     private const float NameFieldWidth = 360;
 
     private static Node BuildProfile(Node root, ProfileView view)
@@ -111,21 +110,31 @@ public static class LobbyPopups
         return Kit.Text(Kit.Ui("Value" + index, column, 240, rowHeight).At(125, y), null, 34, KitLook.TextOnCream, align: Engine.Text.TextAlign.Right, plain: "");
     }
 
+    // Every avatar in sight at once, in rows under the name: no hidden end of a strip to find.
+    private const int ChoiceColumns = 6;
+    private const float ChoiceGap = 16;
+    private const float ChoiceTile = 104;
+
     private static Node BuildCreateProfile(Node root, CreateProfileView view)
     {
-        var window = PopupTemplates.Window(root, "Lobby/NAME_TITLE", 1000, 640);
+        var rows = (ProfileMediator.AvatarCount + ChoiceColumns - 1) / ChoiceColumns;
+        var gridHeight = (rows * ChoiceTile) + ((rows - 1) * ChoiceGap);
+        var window = PopupTemplates.Window(root, "Lobby/NAME_TITLE", 1000, 440 + gridHeight);
         view.nameInput = Kit.TextField(window.Body, "Lobby/NAME_HINT", 600);
-        view.nameInput.Node.At(0, 150);
+        view.nameInput.Node.At(0, (gridHeight / 2) + 62);
         view.nameInput.CharacterLimit = 16;
-        var strip = Kit.ScrollView(window.Body, 860, ChoiceSize + 20, horizontal: true, spacing: 14);
-        strip.Node.At(0, -10);
-        var group = strip.Node.AddComponent<ToggleGroup>();
+        var grid = Kit.Ui("Avatars", window.Body, (ChoiceColumns * ChoiceTile) + ((ChoiceColumns - 1) * ChoiceGap), gridHeight);
+        var layout = grid.AddComponent<Grid>();
+        layout.CellSize = new System.Numerics.Vector2(ChoiceTile);
+        layout.CellSpacing = new System.Numerics.Vector2(ChoiceGap);
+        layout.ColumnCount = ChoiceColumns;
+        var group = grid.AddComponent<ToggleGroup>();
         var avatars = new Toggle[ProfileMediator.AvatarCount];
         for (var i = 0; i < avatars.Length; i++)
         {
-            var tile = Kit.Ui("Avatar" + i, strip.Content!.Node, ChoiceSize, ChoiceSize);
+            var tile = Kit.Ui("Avatar" + i, grid, ChoiceTile, ChoiceTile);
             Kit.Picture(tile, Resources.Load<Sprite>(ProfileMediator.AvatarPath(i))!);
-            var mark = Kit.Picture(Kit.Ui("Chosen", tile, 40, 40).At(40, -40), KitSprites.Ball(KitLook.Green), catchesPointer: false);
+            var mark = Kit.Picture(Kit.Ui("Chosen", tile, 40, 40).At(38, -38), KitSprites.Ball(KitLook.Green), catchesPointer: false);
             avatars[i] = tile.AddComponent<Toggle>();
             avatars[i].Checkmark = mark;
             avatars[i].Group = group;
@@ -133,7 +142,7 @@ public static class LobbyPopups
 
         view.avatars = avatars;
         view.continueButton = Kit.Button(window.Body, "Buttons/PRODOLZHIT", KitLook.Green, 360);
-        view.continueButton.Node.At(0, -190);
+        view.continueButton.Node.At(0, -(gridHeight / 2) - 88);
         view.closeButton = window.Close;
         return window.Root;
     }

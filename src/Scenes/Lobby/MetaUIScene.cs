@@ -234,8 +234,9 @@ public static class MetaUIScene
         FitWidth(top);
         var panel = top.AddComponent<MetaScreenTopPanel>();
         view.TopBar = panel;
-        // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen.
-        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 280, 76, plus: true);
+        // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen. The
+        // counters are solid: the place's art (a garland along a cabin's ceiling) passes behind them and must not show through.
+        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 280, 76, plus: true, solid: true);
         money.Root.At(-655, 0);
         var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
         panel.m_avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
@@ -247,7 +248,7 @@ public static class MetaUIScene
         panel.m_moneyBalanceLbl = money.Amount;
         panel._moneyIcon = money.Root.FindChild("Icon")?.GetComponent<Image>();
         panel._moneyBtn = money.Plus;
-        var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true);
+        var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true, solid: true);
         gold.Root.At(640, 0);
         panel.m_coinBalanceLbl = gold.Amount;
         panel._chipsGoldBtn = gold.Plus;
@@ -423,7 +424,7 @@ public static class MetaUIScene
     {
         // Wide enough for an infinite countdown such as "1 h 35 min" beside the heart.
         const float width = 240, height = 76;
-        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height);
+        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height, solid: true);
         lives.Root.At(-300, 0);
         var panel = lives.Root.AddComponent<PlayerLivesView>();
         panel._livesText = lives.Amount;

@@ -160,6 +160,31 @@ public sealed class LobbyLayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_name_window_shows_every_avatar_inside_it_apart_from_the_name_and_continue(int width, int height)
+    {
+        using var host = Lobby(width, height);
+        SceneManager.ActiveScene.Container!.Bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.Social.Profile.ProfileMediator.CreateProfilePopup, null, null));
+        host.RunSeconds(1);
+        var view = Node.FindObjectOfType<Glimmerdale.Game.Social.Profile.CreateProfileView>()!;
+        Assert.Equal(Glimmerdale.Game.Social.Profile.ProfileMediator.AvatarCount, view.avatars.Length);
+
+        var screen = WorldRect(view.Node.GetComponentInParent<Canvas>()!.Node.RectTransform!);
+        var body = WorldRect(view.continueButton.Node.Parent!.RectTransform!);
+        Assert.True(Within(body, screen), $"the window {body} leaves the screen {screen}");
+        var others = new[] { WorldRect(view.nameInput.Node.RectTransform!), WorldRect(view.continueButton.Node.RectTransform!) };
+        var tiles = view.avatars.Select(a => WorldRect(a.Node.RectTransform!)).ToList();
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            Assert.True(view.avatars[i].Node.ActiveInHierarchy && Within(tiles[i], body), $"avatar {i} at {tiles[i]} is not shown in the window {body}");
+            Assert.DoesNotContain(others, other => Overlap(tiles[i], other));
+            Assert.DoesNotContain(tiles.Skip(i + 1), other => Overlap(tiles[i], other));
+        }
+    }
+
+    [Theory]
     [InlineData(0f, 0f, "0%")]
     [InlineData(0.004f, ProgressReading.LeastShownFill, "1%")]
     [InlineData(1f / 34, ProgressReading.LeastShownFill, "3%")]
@@ -176,6 +201,12 @@ public sealed class LobbyLayoutTests : IDisposable
         Assert.Equal(drawn, view.TopBar.m_vipProgress!.FillAmount, 4);
         Assert.Equal(reading, view.TopBar.progressButton!.Node.FindChild("Reading")!.GetComponent<Engine.Text.Label>()!.Text);
     }
+
+    private static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+        inner.Min.X >= outer.Min.X - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Min.Y >= outer.Min.Y - Slack && inner.Max.Y <= outer.Max.Y + Slack;
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X - Slack && b.Min.X < a.Max.X - Slack && a.Min.Y < b.Max.Y - Slack && b.Min.Y < a.Max.Y - Slack;
 
     private static Vector2 Centre((Vector2 Min, Vector2 Max) box) => (box.Min + box.Max) / 2;
 

@@ -137,7 +137,8 @@ public sealed class LobbySceneTests : IDisposable
         Shoot("lives");
         var popup = Node.FindObjectOfType<GetLifesMediator>()!;
         Assert.True(popup.m_view.IsVisible());
-        Assert.Equal("0", view.TopBar.m_playerLivesView!._livesText!.Text);
+        // Out of lives, the counter shows the wait for the next life.
+        Assert.Matches(@"^\d\d:\d\d$", view.TopBar.m_playerLivesView!._livesText!.Text);
 
         popup.m_view.m_restoreLifeBtn.Press();
         _host.RunSeconds(0.5f);

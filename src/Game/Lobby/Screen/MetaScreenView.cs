@@ -211,7 +211,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
     }
 
-    /// <summary>Lives refill by the clock, so the lives panel follows every frame; infinite lives show their countdown.</summary>
+    /// <summary>Lives refill by the clock, so the lives panel follows every frame; infinite lives show their countdown,
+    /// and at 0 lives the wait for the next one.</summary>
     public override void OnUpdate()
     {
         if (LivesView is null || PlayerModel.Instance is not { } model)
@@ -222,7 +223,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Mediator.OnUpdate();
         var lives = model.LivesController;
         var infinite = model.LivesInfiniteTimer.IsTimerRunning(out var left);
-        LivesView.SetLives(lives.MainLives, lives.ExtraLives, infinite, left, moveExtraLives: true);
+        LivesView.SetLives(lives.MainLives, lives.ExtraLives, infinite, left, moveExtraLives: true,
+            lives.IsTimerRunning(out var refill) ? refill : null);
     }
 
     public IReadOnlyList<string?> GetItemSprites(int itemId) => _data.GetSelectionPaths(itemId);

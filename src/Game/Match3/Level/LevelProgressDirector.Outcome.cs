@@ -89,6 +89,7 @@ public sealed partial class LevelProgressDirector
 
         m_gameWonMarker = true;
         AttemptEnded = true;
+        TutorialManager.Instance?.EndLesson();
 
         // What the board still destroys after the win counts half.
         InmatchScoreManager.Current.WinSequence = true;

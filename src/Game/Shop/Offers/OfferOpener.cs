@@ -64,7 +64,7 @@ public sealed class OfferOpener : Component
         });
     }
 
-    /// <summary>Opens an offer now when no window is open, else after the close that leaves none open.</summary>
+    /// <summary>Opens an offer after its delay when no window is open then, else after the close that leaves none open.</summary>
     public void Open(string popup, float delay, Action? before = null)
     {
         if (_queue.HasOpenPopups())
@@ -88,8 +88,16 @@ public sealed class OfferOpener : Component
         Show(popup, delay, before);
     }
 
+    // The lobby's other start windows (the daily reward first) may have opened during the wait: then the offer goes
+    // back to the head of the line and comes after the close that leaves the screen free.
     private void Show(string popup, float delay, Action? before) => Tween.Delay(delay, () =>
     {
+        if (_queue.HasOpenPopups())
+        {
+            _waiting.Insert(0, (popup, delay, before));
+            return;
+        }
+
         before?.Invoke();
         _signalBus.Fire(OpenPopupSignal.Create(popup, null, null));
     }).SetOwner(this);

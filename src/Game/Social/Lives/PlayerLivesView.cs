@@ -23,7 +23,8 @@ public sealed class PlayerLivesView : APanelView
     public Node? _extraInfiniteLives;
     public RectTransform? _extraLives;
 
-    public void SetLives(int lives, int extraLives, bool infinite, TimeSpan infiniteTimeSpan, bool moveExtraLives)
+    /// <param name="refill">The wait for the next life while one refills; at 0 lives it stands in for the count.</param>
+    public void SetLives(int lives, int extraLives, bool infinite, TimeSpan infiniteTimeSpan, bool moveExtraLives, TimeSpan? refill = null)
     {
         _livesText?.Node.SetActive(!infinite);
         _infiniteLivesTimer?.SetActive(infinite);
@@ -35,7 +36,7 @@ public sealed class PlayerLivesView : APanelView
 
         if (_livesText is not null)
         {
-            _livesText.Text = lives.ToString(CultureInfo.InvariantCulture);
+            _livesText.Text = lives + extraLives == 0 && refill is { } wait ? RefillText(wait) : lives.ToString(CultureInfo.InvariantCulture);
         }
 
         if (extraLives >= 1)
@@ -72,6 +73,9 @@ public sealed class PlayerLivesView : APanelView
 
     /// <summary>The infinite countdown with its minutes rounded up: "2 h 5 min", or "1 min" for the last seconds.</summary>
     public static string InfiniteText(TimeSpan span) => TimeUnits.HoursAndMinutes(span + TimeSpan.FromMinutes(1));
+
+    /// <summary>The wait for the next life as the out-of-lives window writes it, "12:05".</summary>
+    public static string RefillText(TimeSpan span) => span.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
 
     /// <summary>The badge's text for this many extra lives, or null when there are too many to count and the mark shows.</summary>
     public static string? ExtraText(int extraLives) =>

@@ -79,10 +79,10 @@ public static partial class Kit
     }
 
     /// <summary>A counter (coins, lives): an icon over the end of a dark strip, a number, and an optional plus button.</summary>
-    public static KitCounter Counter(Node parent, Sprite? icon, string text, float width = 260, float height = 70, bool plus = false)
+    public static KitCounter Counter(Node parent, Sprite? icon, string text, float width = 260, float height = 70, bool plus = false, bool solid = false)
     {
         var node = Ui("Counter", parent, width, height);
-        Picture(node, KitSprites.Counter, catchesPointer: false);
+        Picture(node, solid ? KitSprites.SolidCounter : KitSprites.Counter, catchesPointer: false);
         if (icon != null)
             Picture(Ui("Icon", node, height * 1.25f, height * 1.25f).At(-width / 2 + height * 0.3f, 0), icon, catchesPointer: false)
                 .PreserveAspect = true;

@@ -183,12 +183,21 @@ public static class KitPaint
     }
 
     /// <summary>A pill-shaped counter: a dark sunken strip on which a number and an icon sit.</summary>
-    public static void CounterStrip(SKCanvas canvas, SKRect r)
+    /// <summary>A counter's strip, see-through over a window's body.</summary>
+    public static void CounterStrip(SKCanvas canvas, SKRect r) => CounterStrip(canvas, r, solid: false);
+
+    /// <summary>A counter's strip, solid where busy art moves behind it.</summary>
+    public static void SolidCounterStrip(SKCanvas canvas, SKRect r) => CounterStrip(canvas, r, solid: true);
+
+    static void CounterStrip(SKCanvas canvas, SKRect r, bool solid)
     {
         float radius = r.Height / 2;
         using var path = RoundRect(r, radius, radius);
         Shadow(canvas, path, 4, 0.25f);
-        using (var fill = Fill(Vertical(r, KitLook.Night.WithAlpha(0.55f), KitLook.Night.WithAlpha(0.75f))))
+        var (top, bottom) = solid
+            ? (Color.Lerp(KitLook.Night, Color.White, 0.16f), Color.Lerp(KitLook.Night, Color.White, 0.06f))
+            : (KitLook.Night.WithAlpha(0.55f), KitLook.Night.WithAlpha(0.75f));
+        using (var fill = Fill(Vertical(r, top, bottom)))
             canvas.DrawPath(path, fill);
         using var line = Stroke(Color.White.WithAlpha(0.5f), KitLook.ThinOutline);
         canvas.DrawPath(path, line);

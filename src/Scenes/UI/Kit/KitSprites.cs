@@ -9,6 +9,7 @@ public static class KitSprites
     public static readonly Sprite Ribbon = Sprite.FromDrawing("kit/ribbon", 560, KitLook.RibbonHeight, KitPaint.Ribbon);
     public static readonly Sprite Inset = Sprite.FromDrawing("kit/inset", 580, 180, KitPaint.Inset, margin: 0.05f);
     public static readonly Sprite Counter = Sprite.FromDrawing("kit/counter", 260, 70, KitPaint.CounterStrip);
+    public static readonly Sprite SolidCounter = Sprite.FromDrawing("kit/counter-solid", 260, 70, KitPaint.SolidCounterStrip);
     public static readonly Sprite Field = Sprite.FromDrawing("kit/field", 580, KitLook.FieldHeight, (c, r) => KitPaint.Field(c, r, false));
     public static readonly Sprite FieldFocused = Sprite.FromDrawing("kit/field-focused", 580, KitLook.FieldHeight, (c, r) => KitPaint.Field(c, r, true));
     public static readonly Sprite TabOn = Sprite.FromDrawing("kit/tab-on", 220, KitLook.TabHeight, (c, r) => KitPaint.Tab(c, r, true));

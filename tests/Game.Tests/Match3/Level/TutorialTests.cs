@@ -182,6 +182,27 @@ public sealed class TutorialTests
         Assert.True(screen.Map.Cells[5, 4].GetActiveEntity(false) != first || screen.Map.Cells[6, 4].GetActiveEntity(false) != second, "nothing was swapped");
     }
 
+    // A level won while a step is on show: the hoop lesson lights a power-up, the first lesson opens cells with a hand.
+    [Theory]
+    [InlineData("levels/A/030")]
+    [InlineData("levels/A/001")]
+    public void A_win_takes_the_lesson_off_the_screen_before_the_win_panel(string level)
+    {
+        using var screen = new LevelScreen(level, tutorial: true);
+        var tutorial = TutorialManager.Instance!;
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.True(tutorial.ObjectPopUp!.ActiveSelf && tutorial.TutorialViewState);
+
+        screen.Director.Win();
+        // Whatever the finishing move still reports to the lesson must not bring it back.
+        tutorial.NextStep();
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.m_UICauser != null, 60 * 60), "no win panel");
+        Assert.True(TutorialManager.IsComplete);
+        Assert.False(tutorial.ObjectPopUp.ActiveSelf || tutorial.ObjectMask!.ActiveSelf || tutorial.handParent!.ActiveSelf);
+        Assert.DoesNotContain(tutorial.SpecialActionMasks, m => m.Mask!.ActiveSelf);
+        Assert.Empty(tutorial.MaskManager!.Masks);
+    }
+
     [Fact]
     public void Without_a_step_on_show_a_refused_tap_starts_nothing_and_an_empty_entry_lets_all_through()
     {

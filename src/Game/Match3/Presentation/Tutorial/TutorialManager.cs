@@ -124,6 +124,27 @@ public sealed partial class TutorialManager : GenericSingletonDestroyable<Tutori
         }
     }
 
+    /// <summary>
+    /// The level is decided while a lesson step may still be on show: the bubble, the hand, the holes and the lit element go
+    /// at once, so none of them stays over the victory and the win panel.
+    /// </summary>
+    public void EndLesson()
+    {
+        m_nextStepCoroutineInstance?.Stop();
+        m_nextStepCoroutineInstance = null;
+        m_isNextStepCoroutineRunning = false;
+        _awaitBoosterClick = false;
+        HideHand();
+        UnsubscribeBlockerClick();
+        MaskManager?.Unmask();
+        _maskedCells.Clear();
+        DisableAllSpecialActionMasks();
+        TutorialViewState = false;
+        ObjectMask?.SetActive(false);
+        ObjectPopUp?.SetActive(false);
+        m_isTutorialComplete = true;
+    }
+
     public bool IsInputValid(Structures.Size position, Enumerations.TutorialGesture gesture, bool ignoreBusy)
     {
         Log.Info($"<color='cyan'>is input valid:</color> {position} - {gesture}");
