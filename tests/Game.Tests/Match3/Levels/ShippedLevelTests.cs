@@ -88,26 +88,62 @@ public sealed class ShippedLevelTests
 
     /// <summary>
     /// Each level is built around its own board, so no two levels of list A and the Christmas list share an outline,
-    /// nor one that a mirror turns into another. List B plays list A's boards and is left out.
+    /// nor one that a mirror turns into another, nor one a few changed cells away from another. List B plays list A's
+    /// boards and is left out.
     /// </summary>
     [Fact]
-    public void No_two_levels_share_a_board_outline_even_mirrored()
+    public void No_two_levels_share_a_board_outline_even_mirrored_or_nearly()
     {
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
-        var owners = new Dictionary<string, string>();
+        var boards = new List<(string Name, string[] Outline)>();
         foreach (var list in new[] { "A", LevelFolders.ChristmasFolderName })
         {
             foreach (var file in Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).Order())
             {
-                var name = $"{list} {Path.GetFileNameWithoutExtension(file)}";
-                var outline = Outline(LevelFolders.Read(File.ReadAllText(file), file));
-                var mirrors = new[] { outline, outline.Select(Reversed).ToArray(), outline.Reverse().ToArray(), outline.Reverse().Select(Reversed).ToArray() };
-                var key = mirrors.Select(rows => string.Join('/', rows)).Order(StringComparer.Ordinal).First();
-                Assert.False(owners.TryGetValue(key, out var other), $"{name} has the outline of {other}");
-                owners[key] = name;
+                boards.Add(($"{list} {Path.GetFileNameWithoutExtension(file)}", Outline(LevelFolders.Read(File.ReadAllText(file), file))));
             }
         }
+
+        var near = new List<string>();
+        for (var i = 0; i < boards.Count; i++)
+        {
+            for (var j = i + 1; j < boards.Count; j++)
+            {
+                var cells = CellsApart(boards[i].Outline, boards[j].Outline);
+                if (cells < NearCopyShare * boards[i].Outline.Length * boards[i].Outline[0].Length)
+                {
+                    near.Add($"{boards[i].Name} and {boards[j].Name} are {cells} cells apart");
+                }
+            }
+        }
+
+        Assert.Empty(near);
+    }
+
+    /// <summary>Boards fewer than this share of their cells apart, mirrored or not, count as one board.</summary>
+    private const double NearCopyShare = 0.03;
+
+    [Theory]
+    [InlineData(new[] { "...", "#.#" }, new[] { "...", "#.#" }, 0)]
+    [InlineData(new[] { "#..", "..." }, new[] { "..#", "..." }, 0)]
+    [InlineData(new[] { "#..", "..." }, new[] { "...", "#.." }, 0)]
+    [InlineData(new[] { "#..", "..." }, new[] { "...", "..#" }, 0)]
+    [InlineData(new[] { "##.", "..." }, new[] { "...", "..." }, 2)]
+    [InlineData(new[] { "...", "..." }, new[] { "..", "..", ".." }, int.MaxValue)]
+    public void Boards_are_as_far_apart_as_their_closest_mirror(string[] a, string[] b, int expected) =>
+        Assert.Equal(expected, CellsApart(a, b));
+
+    /// <summary>The fewest cells that differ between one outline and the other or any of its mirrors; boards of other sizes never meet.</summary>
+    private static int CellsApart(string[] a, string[] b)
+    {
+        if (a.Length != b.Length || a[0].Length != b[0].Length)
+        {
+            return int.MaxValue;
+        }
+
+        var mirrors = new[] { b, b.Select(Reversed).ToArray(), b.Reverse().ToArray(), b.Reverse().Select(Reversed).ToArray() };
+        return mirrors.Min(m => a.Zip(m).Sum(rows => rows.First.Zip(rows.Second).Count(c => c.First != c.Second)));
     }
 
     private static string[] Outline(Level level) =>
