@@ -126,7 +126,7 @@ public static class LevelGallery
             view?.SetPowerUpName(Localization.Get("UIMetaHeads/STICK"));
             view?.SetDescription(Localization.Get("UIMetaTexts/CLE_THE_CEL"));
             view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
-            view?.SetPrice("250");
+            view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }));
     }
 

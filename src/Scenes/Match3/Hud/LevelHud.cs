@@ -278,9 +278,11 @@ public static class LevelHud
 
     private static void BuildBuyWindow(Node canvas, LevelUIController hud)
     {
-        var menu = LevelBuyMenu.Build(canvas, "BuyPowerUp", "UIMetaHeads/MARKER", "Level/BUY_POWERUP", "BuyPowerUpConfirm", "0");
+        var menu = LevelBuyMenu.Build(canvas, "BuyPowerUp", LevelUIController.TitleTerm(LevelProgressDirector.PowerUp.Boomerang),
+            LevelUIController.DescriptionTerm(LevelProgressDirector.PowerUp.Boomerang), "BuyPowerUpConfirm", "0");
         hud.BuyWindow = menu.Root;
         hud.BuyTitle = menu.Title;
+        hud.BuyDescription = menu.Description;
         hud.BuyClose = menu.Close;
         hud.BuyIcon = menu.Icon;
         hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);
