@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Ornica.Common;
+using Ornica.FX;
 using Ornica.Match3;
 
 namespace Glimmerdale.Game.Tests.Match3.Blockers;
