@@ -68,7 +68,7 @@ public sealed partial class DebugOptions
             model.AddBoosters(type, PowerUpsGift);
         }
 
-        ui.InitBoosters(false);
+        ui.InitBoosters(true);
     }
 
     [Category("Daily rewards")]

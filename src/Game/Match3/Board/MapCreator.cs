@@ -184,13 +184,19 @@ public sealed class MapCreator : Component
                 cell.SortingLayer = (c * m_levelAsset.Size.Rows) + (m_levelAsset.Size.Rows - r);
             }
 
-            cell.Add(cell, entity, false);
+            cell.Add(cell, PieceFor(entity), false);
             if (entity.Kind == EntityKind.DeliveryExit)
             {
                 RememberRotator(cell);
             }
         }
     }
+
+    // A field-generator square only marks where a generator stands; the piece itself is the level director's.
+    private Entity PieceFor(Entity entity) =>
+        entity.Mechanic == MechanicType.FieldGenerator && (m_levelDirector ?? LevelProgressDirector.Instance)?.FieldGenerator is { } generator
+            ? generator
+            : entity;
 
     // An exit without its arrow is a content fault; the board is still built whole rather than left half made.
     private void RememberRotator(CellMap cell)

@@ -118,11 +118,7 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        var percents = GoalFamilies()
-            .Select(f => Cache.BaseConditionsCountMap.GetValueOrDefault(f) is var total and > 0
-                ? Math.Max(0f, (total - RemainingOf(f)) * 100f / total)
-                : 0f)
-            .ToList();
+        var percents = Cache.ConditionsEntityList.Select(CalculateProgressPercent).ToList();
         m_progressPercent = percents.Count == 0 ? 0 : (int)MathF.Round(percents.Average());
         if (!m_isCloseOne && m_progressPercent >= SoClosePercent)
         {
@@ -130,6 +126,145 @@ public sealed partial class LevelProgressDirector
             PlayerProgressDirector.Instance.IncrementIsSoCloseCounter();
         }
     }
+
+    /// <summary>
+    /// One goal's completion: layered blockers by the layers left, eggs by their way to the exit besides those delivered,
+    /// totems by the destructible layers left over them, any other goal by its count. Never below 0; 0 for an empty total.
+    /// </summary>
+    public float CalculateProgressPercent(Entity task)
+    {
+        float percent;
+        switch (task.Mechanic)
+        {
+            case MechanicType.WoodenPlank or MechanicType.Unlockable or MechanicType.Chain or MechanicType.Ice or MechanicType.Destructible:
+                var level = GetLayersCountInLevel(task);
+                percent = level == 0 ? 0 : (level - GetLayersCountInField(task)) * 100f / level;
+                break;
+            case MechanicType.DeliveryEgg:
+                var eggs = BaseCountOf(task);
+                percent = eggs == 0 ? 0 : (EggsProgress() + ((eggs - LeftOf(task)) * 100f)) / eggs;
+                break;
+            case MechanicType.Totem:
+                var layers = TotemLayersInLevel();
+                percent = layers == 0 ? 0 : (layers - TotemLayersInField()) * 100f / layers;
+                break;
+            default:
+                var total = BaseCountOf(task);
+                percent = total == 0 ? 0 : (total - LeftOf(task)) * 100f / total;
+                break;
+        }
+
+        return Math.Max(0f, percent);
+    }
+
+    /// <summary>The layers of the goal's blocker that the level starts with.</summary>
+    public int GetLayersCountInLevel(Entity task)
+    {
+        if (FlowLevel is not { } level)
+        {
+            return 0;
+        }
+
+        var total = 0;
+        foreach (var square in level.Squares)
+        {
+            if (task.Mechanic != MechanicType.Unlockable)
+            {
+                total += square.Entities.Where(e => e.Mechanic == task.Mechanic).Sum(e => e.Layer);
+                continue;
+            }
+
+            // A lid counts only over its base, once for every base in the square.
+            var bases = square.Entities.Count(e => e.Kind == EntityKind.UnlockableZero);
+            total += bases * square.Entities.Where(e => e.Mechanic == task.Mechanic && e.Kind != EntityKind.UnlockableZero).Sum(e => e.Layer);
+        }
+
+        return total;
+    }
+
+    /// <summary>The layers of the goal's blocker still on the board.</summary>
+    public int GetLayersCountInField(Entity task)
+    {
+        if (MapAnalyst.Instance is not { } analyst)
+        {
+            return 0;
+        }
+
+        var total = 0;
+        foreach (var cell in analyst.FindCellsByMechanicOnWholeMap(task.Mechanic))
+        {
+            var pieces = cell.GetAllMechanicsList().Select(m => m.Entity).OfType<Entity>().ToList();
+            if (task.Mechanic != MechanicType.Unlockable)
+            {
+                total += pieces.Count(e => e.Mechanic == task.Mechanic);
+                continue;
+            }
+
+            var bases = pieces.Count(e => e.Kind == EntityKind.UnlockableZero);
+            total += bases * pieces.Count(e => e.Mechanic == task.Mechanic && e.Kind != EntityKind.UnlockableZero);
+        }
+
+        return total;
+    }
+
+    private int LeftOf(Entity task) => task.Family is { } family ? RemainingOf(family) : 0;
+
+    private int BaseCountOf(Entity task) =>
+        task.Family is { } family && Cache != null ? Cache.BaseConditionsCountMap.GetValueOrDefault(family) : 0;
+
+    // How far every egg on the board has come along its way to the exit.
+    private int EggsProgress()
+    {
+        if (m_playingMap == null)
+        {
+            return 0;
+        }
+
+        var total = 0;
+        foreach (var controller in m_playingMap.AllCells().Select(c => c.Node.GetComponentInChildren<DeliveryController>()).OfType<DeliveryController>())
+        {
+            controller.CalculateProgressValueForEgg();
+            total += controller.GetEggProgress;
+        }
+
+        return total;
+    }
+
+    // The destructible layers the level lays over its totems' squares.
+    private int TotemLayersInLevel()
+    {
+        if (FlowLevel is not { } level)
+        {
+            return 0;
+        }
+
+        var covered = new HashSet<int>();
+        var columns = level.Size.Columns;
+        for (var n = 0; n < level.Squares.Length; n++)
+        {
+            foreach (var totem in level.Squares[n].Entities.Where(e => e.Mechanic is MechanicType.Totem or MechanicType.TotemView))
+            {
+                for (var r = 0; r < totem.Dimensions.Rows; r++)
+                {
+                    for (var c = 0; c < totem.Dimensions.Columns; c++)
+                    {
+                        var column = (n % columns) + c;
+                        var index = n + (r * columns) + c;
+                        if (column < columns && index < level.Squares.Length)
+                        {
+                            covered.Add(index);
+                        }
+                    }
+                }
+            }
+        }
+
+        return covered.Sum(i => level.Squares[i].Entities.Where(e => e.Mechanic == MechanicType.Destructible).Sum(e => e.Layer));
+    }
+
+    private int TotemLayersInField() =>
+        MapAnalyst.Instance?.FindAllTotemsOnWholeMap()
+            .Sum(c => c.GetAllMechanicsList().Count(m => m.Entity?.Mechanic == MechanicType.Destructible)) ?? 0;
 
     /// <summary>Counts a spawned tile toward its colour's butterfly.</summary>
     public string? GetObjectiveOneSprite() => GoalSprite(0);

@@ -47,6 +47,9 @@ public sealed partial class LevelProgressDirector : Component
     public Entity? DeliveryMechanic;
     public Entity? FruitBoxMechanic;
 
+    /// <summary>The generator piece that board building puts on every field-generator square.</summary>
+    public Entity? FieldGenerator;
+
     public bool IsLevelEnd;
     public bool VictoryCorotineRunning;
     public bool _levelWasComplete;

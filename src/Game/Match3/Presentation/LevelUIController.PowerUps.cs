@@ -12,6 +12,7 @@ public sealed partial class LevelUIController
     public List<PowerUpButton> PowerUpButtons = [];
     public Node? BuyWindow;
     public Label? BuyTitle;
+    public Label? BuyDescription;
     public Glimmerdale.Engine.Drawing.Image? BuyIcon;
     public Func<LevelProgressDirector.PowerUp, Glimmerdale.Engine.Drawing.Sprite?> PowerUpSprite = _ => null;
     public Label? BuyPrice;
@@ -31,6 +32,9 @@ public sealed partial class LevelUIController
 
     private LevelProgressDirector.PowerUp _buying;
 
+    // Power-ups handed out inside the level (a bonus game's prize, the testers' grant) stay open for the rest of it.
+    private bool _powerUpsGranted;
+
     public void InitPowerUps(LevelProgressDirector director)
     {
         foreach (var button in PowerUpButtons)
@@ -41,9 +45,14 @@ public sealed partial class LevelUIController
         InitTips();
         BuyConfirm?.OnClick.AddListener(() =>
         {
+            // Short of gold, the store opens over the menu, which stays for another try with the gold bought.
             if (director.BuyPowerUp(_buying))
             {
                 BuyWindow?.SetActive(false);
+            }
+            else
+            {
+                ShowIAPShop();
             }
         });
         BuyClose?.OnClick.AddListener(() => BuyWindow?.SetActive(false));
@@ -56,7 +65,7 @@ public sealed partial class LevelUIController
     {
         foreach (var button in PowerUpButtons)
         {
-            button.Refresh(director);
+            button.Refresh(director, _powerUpsGranted);
         }
     }
 
@@ -71,6 +80,11 @@ public sealed partial class LevelUIController
         if (BuyTitle?.Node.GetComponent<LocalizedLabel>() is { } title)
         {
             title.Term = TitleTerm(powerUp);
+        }
+
+        if (BuyDescription?.Node.GetComponent<LocalizedLabel>() is { } description)
+        {
+            description.Term = DescriptionTerm(powerUp);
         }
 
         if (BuyIcon != null)
@@ -259,6 +273,17 @@ public sealed partial class LevelUIController
         LevelProgressDirector.PowerUp.HoopNet => "UIMetaHeads/SAFE",
         LevelProgressDirector.PowerUp.Umbrella => "Level/UMBRELLA",
         _ => "UIMetaHeads/STICK",
+    };
+
+    /// <summary>Every power-up but the umbrella can be bought from its button when out of stock.</summary>
+    public static bool HasBuyMenu(LevelProgressDirector.PowerUp powerUp) => powerUp != LevelProgressDirector.PowerUp.Umbrella;
+
+    public static string DescriptionTerm(LevelProgressDirector.PowerUp powerUp) => powerUp switch
+    {
+        LevelProgressDirector.PowerUp.Boomerang => "UIMetaTexts/CLE_THE_CE",
+        LevelProgressDirector.PowerUp.Pointer => "UIMetaTexts/SW_AN_TW",
+        LevelProgressDirector.PowerUp.HoopNet => "UIMetaTexts/COLL_ALL_TH",
+        _ => "UIMetaTexts/CLE_THE_CEL",
     };
 
     private static void OnPowerUpClicked(LevelProgressDirector director, PowerUpButton button)

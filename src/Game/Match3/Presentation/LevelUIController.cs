@@ -165,9 +165,13 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         return shown < 1 ? EventLevelsPerLocation : shown;
     }
 
-    /// <summary>The power-up buttons show the stock anew: it may have changed in a store or a bonus game.</summary>
+    /// <summary>
+    /// The power-up buttons show the stock anew: it may have changed in a store or a bonus game. With a grant, every
+    /// button but the umbrella shows open whatever the player has unlocked.
+    /// </summary>
     public void InitBoosters(bool cheatInit)
     {
+        _powerUpsGranted |= cheatInit;
         if (LevelProgressDirector.Instance is { } director)
         {
             RefreshPowerUps(director);

@@ -17,6 +17,9 @@ public sealed class LosePanelUI : UIPanel
     public const string VIDEO_SECONDS = "Level/VIDEO_SECONDS";
 
     public Label? Header;
+
+    /// <summary>The header's term holder: the panel's title follows it in every language.</summary>
+    public LocalizedLabel? m_headerLocalize;
     public Label? OfferText;
     public Label? FirstGoal;
     public Label? SecondGoal;
@@ -60,7 +63,14 @@ public sealed class LosePanelUI : UIPanel
     private void Show(LosePanelData data)
     {
         var time = data.LimitType == Enumerations.Limit.TIME;
-        SetText(Header, Localization.Get(time ? TIME_HEADER : MOVES_HEADER));
+        if (m_headerLocalize != null)
+        {
+            m_headerLocalize.Term = time ? TIME_HEADER : MOVES_HEADER;
+        }
+        else
+        {
+            SetText(Header, Localization.Get(time ? TIME_HEADER : MOVES_HEADER));
+        }
         SetText(OfferText, string.Format(CultureInfo.InvariantCulture, Localization.Get(time ? "Level/EXTRA_SECONDS" : "Level/EXTRA_MOVES"),
             time ? GameTypeController.RestartSeconds : GameTypeController.RestartMoves));
         SetText(FirstGoal, Progress(data.FirstCurrentObjective, data.FirstGoalObjective));

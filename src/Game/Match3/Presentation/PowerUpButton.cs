@@ -29,19 +29,20 @@ public sealed class PowerUpButton : Component
 
     public bool Unlocked { get; private set; }
 
-    public void Refresh(LevelProgressDirector director)
+    /// <summary>Shows the stock and lock anew; a grant opens every button but the umbrella, which keeps its own state.</summary>
+    public void Refresh(LevelProgressDirector director, bool granted = false)
     {
-        Unlocked = director.IsUnlocked(PowerUp);
+        Unlocked = (granted && PowerUp != LevelProgressDirector.PowerUp.Umbrella) || director.IsUnlocked(PowerUp);
         Lock?.SetActive(!Unlocked);
         SetTextNumber(director.StockAmount(PowerUp));
         SetSelected(director.ArmedPowerUp == PowerUp);
     }
 
-    /// <summary>The stock badge, or a plus when there is none to use.</summary>
+    /// <summary>The stock badge, or a plus when there is none to use and a tap opens the buy menu.</summary>
     public void SetTextNumber(int stock)
     {
         Count?.Node.Parent?.SetActive(Unlocked && stock > 0);
-        Plus?.SetActive(Unlocked && stock <= 0);
+        Plus?.SetActive(Unlocked && stock <= 0 && LevelUIController.HasBuyMenu(PowerUp));
         if (Count != null)
         {
             Count.Text = StockText(stock);

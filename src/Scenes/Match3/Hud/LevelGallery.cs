@@ -82,6 +82,16 @@ public static class LevelGallery
             PutLessonAway();
             Ornica.Match3.LevelProgressDirector.Instance?.GameOver();
         });
+        GalleryCatalog.Add(Group, "out-of-time", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            // The gallery's level counts moves; the panel is shown as a time level's would be.
+            if (Ornica.Match3.LevelProgressDirector.Instance is { FlowLevel: { } level } director)
+            {
+                level.LimitType = Ornica.Common.Enumerations.Limit.TIME;
+                director.GameOver();
+            }
+        });
         GalleryCatalog.Add(Group, "exit-question", GameplayScene.Name, () =>
         {
             PutLessonAway();
@@ -116,7 +126,7 @@ public static class LevelGallery
             view?.SetPowerUpName(Localization.Get("UIMetaHeads/STICK"));
             view?.SetDescription(Localization.Get("UIMetaTexts/CLE_THE_CEL"));
             view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
-            view?.SetPrice("250");
+            view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }));
     }
 

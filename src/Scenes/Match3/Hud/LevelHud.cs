@@ -108,8 +108,8 @@ public static class LevelHud
         return hud;
     }
 
-    // The pieces the director places itself: start boosters, the moves-left rockets, the joker's magic ball, and the two
-    // goal mechanics it counts. They are the very entities the levels use.
+    // The pieces the director places itself: start boosters, the moves-left rockets, the joker's magic ball, the field
+    // generator, and the two goal mechanics it counts. They are the very entities the levels use.
     private static void BindDirectorPieces(LevelProgressDirector director)
     {
         var data = Match3Catalogue.Data;
@@ -120,6 +120,7 @@ public static class LevelHud
         director.BombsBonusVert ??= data.FindEntity("BombVertical");
         director.FruitBoxMechanic ??= data.FindEntity("FruitBox");
         director.DeliveryMechanic ??= data.FindEntity("Delivery");
+        director.FieldGenerator ??= data.FindEntity("FieldGenerator");
         var ended = director.MovesEndedController ??= EndedMovesController.Current;
         if (ended.EntityOrder.Count == 0)
         {
@@ -278,9 +279,11 @@ public static class LevelHud
 
     private static void BuildBuyWindow(Node canvas, LevelUIController hud)
     {
-        var menu = LevelBuyMenu.Build(canvas, "BuyPowerUp", "UIMetaHeads/MARKER", "Level/BUY_POWERUP", "BuyPowerUpConfirm", "0");
+        var menu = LevelBuyMenu.Build(canvas, "BuyPowerUp", LevelUIController.TitleTerm(LevelProgressDirector.PowerUp.Boomerang),
+            LevelUIController.DescriptionTerm(LevelProgressDirector.PowerUp.Boomerang), "BuyPowerUpConfirm", "0");
         hud.BuyWindow = menu.Root;
         hud.BuyTitle = menu.Title;
+        hud.BuyDescription = menu.Description;
         hud.BuyClose = menu.Close;
         hud.BuyIcon = menu.Icon;
         hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);

@@ -82,10 +82,11 @@ public static class LevelPanels
 
     public static LosePanelUI Lose(Node canvas)
     {
-        var window = Kit.Window("UIMetaHeads/ZAKONCHILIS_HODY", PanelWidth, 700, canvas);
+        var window = Kit.Window(LosePanelUI.MOVES_HEADER, PanelWidth, 700, canvas);
         window.Root.Name = "LosePanel";
         var panel = window.Root.AddComponent<LosePanelUI>();
         panel.Header = window.Title;
+        panel.m_headerLocalize = window.Title.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();
         var goals = Kit.Inset(window.Body, 640, 150).At(0, 150);
         panel.FirstGoal = Kit.Text(Kit.Ui("FirstGoal", goals, 200, 80).At(-100, 0), null, 56, KitLook.TextOnCream, plain: " ");
         panel.SecondGoal = Kit.Text(Kit.Ui("SecondGoal", goals, 200, 80).At(210, 0), null, 56, KitLook.TextOnCream, plain: " ");

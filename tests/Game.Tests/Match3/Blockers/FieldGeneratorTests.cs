@@ -26,6 +26,9 @@ public sealed class FieldGeneratorTests
         var extra = $"field RocketHorizontal every 2 {start} amount 1 probability 100\nlegend\nF = FieldGenerator";
         using var play = Play.Board(Rows, tiles: "White Cyan Magenta", extra: extra);
         Assert.NotNull(play.Cell(5, 0).FieldSpawnComponent);
+        // The generator standing there is the level director's own piece.
+        Assert.NotNull(play.Director.FieldGenerator);
+        Assert.Same(play.Director.FieldGenerator, play.Cell(5, 0).GetActiveEntity(false));
         play.Swipe(6, 3, Enumerations.eCellDirection.LEFT);
         play.Settle();
         Assert.Equal(1, play.Director.MovesMade);

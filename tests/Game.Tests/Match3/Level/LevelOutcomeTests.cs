@@ -193,6 +193,35 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
+    public void A_time_level_run_out_of_time_says_so_offers_seconds_and_buying_restarts_the_countdown()
+    {
+        using var language = new Glimmerdale.Game.Tests.LanguageScope();
+        using var screen = new LevelScreen("levels/A/028", shape: level => level.LimitCount = 3);
+        Assert.Equal(Ornica.Common.Enumerations.Limit.TIME, screen.Director.FlowLevel!.LimitType);
+
+        // The countdown starts with the first move.
+        Assert.True(screen.PlayAMove());
+        Assert.True(screen.Host.RunUntil(() => screen.Director.IsGameOver, 60 * 10), "the time never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-time panel");
+        screen.Host.Step(30);
+        screen.Shot("out-of-time-panel");
+        var panel = screen.Hud.LosePanel!;
+        Assert.Equal("Out of time!", panel.Header!.Text);
+        Assert.Equal($"+{GameTypeController.RestartSeconds} seconds", panel.OfferText!.Text);
+        Assert.Equal($"+{Ornica.Match3.UI.LosePanelUI.VideoMoves} seconds: video", panel.VideoCaption!.Node.GetComponent<Glimmerdale.Engine.Text.Label>()!.Text);
+
+        // The purchase sets the seconds, and the countdown runs down from them at once.
+        var gold = screen.Model.GetCurrencyAmount(CurrencyType.Gold);
+        screen.Click("Buy");
+        Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount >= GameTypeController.RestartSeconds - 1, 60 * 10), "the seconds were never paid");
+        Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Gold) < gold);
+        Assert.True(GameTypeController.Instance!.IsTimerRunning);
+        screen.Host.RunSeconds(3);
+        Assert.InRange(screen.Director.FlowLevel!.LimitCount, 1, GameTypeController.RestartSeconds - 3);
+        Assert.False(screen.Hud.LosePanel!.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_out_of_moves_panel_shows_the_goal_piece_of_a_family_without_a_picture_of_its_own()
     {
         using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);

@@ -167,6 +167,10 @@ public sealed class PowerUpTests
         var umbrella = screen.Hud.PowerUpButtons[(int)LevelProgressDirector.PowerUp.Umbrella];
         Assert.False(umbrella.Lock!.ActiveSelf);
 
+        // No plus badge promises a purchase that the tap will not offer.
+        Assert.False(umbrella.Plus!.ActiveSelf);
+        Assert.False(umbrella.Count!.Node.Parent!.ActiveSelf);
+
         screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Umbrella);
 
         Assert.Null(screen.Director.ArmedPowerUp);
@@ -242,6 +246,67 @@ public sealed class PowerUpTests
         Assert.False(screen.Hud.BuyWindow.ActiveSelf);
         Assert.Equal(1, screen.Model.GetBoostersAmount(BoostersType.Marker));
         Assert.Equal(500 - LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Boomerang), screen.Model.GetCurrencyAmount(CurrencyType.Gold));
+    }
+
+    [Theory]
+    [InlineData(LevelProgressDirector.PowerUp.Boomerang, "Clears any one tile or layer.")]
+    [InlineData(LevelProgressDirector.PowerUp.Pointer, "Swaps any two neighbouring tiles, even without a match.")]
+    [InlineData(LevelProgressDirector.PowerUp.Spear, "Clears a whole row or column.")]
+    [InlineData(LevelProgressDirector.PowerUp.HoopNet, "Catches every tile of one colour.")]
+    public void Short_of_gold_the_buy_window_tells_its_power_up_and_sends_to_the_store(LevelProgressDirector.PowerUp powerUp, string description)
+    {
+        using var language = new Glimmerdale.Game.Tests.LanguageScope();
+        Glimmerdale.Scenes.UI.Popups.WindowTemplates.Register();
+        Glimmerdale.Scenes.Shop.OfferTemplates.Register();
+        using var screen = Screen();
+        var stock = LevelProgressDirector.StockOf(powerUp);
+        screen.Model.AddBoosters(stock, -screen.Model.GetBoostersAmount(stock));
+        screen.Model.ChangeBalance(-screen.Model.GetCurrencyAmount(CurrencyType.Gold), CurrencyType.Gold);
+        screen.Hud.RefreshPowerUps(screen.Director);
+
+        screen.Click("PowerUp" + (int)powerUp);
+        Assert.True(screen.Hud.BuyWindow!.ActiveSelf);
+        Assert.Equal(description, screen.Hud.BuyDescription!.Text);
+        screen.Click("BuyPowerUpConfirm");
+
+        var store = Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup;
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(store) != null, 60 * 5), $"no {store}");
+        Assert.True(screen.Hud.BuyWindow.ActiveSelf);
+        Assert.Equal(0, screen.Model.GetBoostersAmount(stock));
+
+        // Gold bought in the store: the same window now buys the power-up.
+        screen.Model.AddCurrencies(CurrencyType.Gold, LevelProgressDirector.PriceOf(powerUp));
+        screen.Host.Step(30);
+        screen.ClickInPopup(store, "Close");
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(store) == null, 60 * 5), $"{store} never closed");
+        screen.Click("BuyPowerUpConfirm");
+        Assert.False(screen.Hud.BuyWindow.ActiveSelf);
+        Assert.Equal(1, screen.Model.GetBoostersAmount(stock));
+        Assert.Equal(0, screen.Model.GetCurrencyAmount(CurrencyType.Gold));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grant_inside_the_level_opens_every_button_but_the_umbrella_keeps_its_state(bool granted)
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        foreach (var button in screen.Hud.PowerUpButtons)
+        {
+            var kind = LevelProgressDirector.StockOf(button.PowerUp);
+            screen.Model.AddBoosters(kind, -screen.Model.GetBoostersAmount(kind));
+            screen.Model.UnlockedBoosters.Remove(kind);
+        }
+
+        screen.Hud.InitBoosters(granted);
+        // The grant holds through later stock changes in the same level.
+        screen.Hud.RefreshPowerUps(screen.Director);
+
+        foreach (var button in screen.Hud.PowerUpButtons)
+        {
+            var open = granted || button.PowerUp == LevelProgressDirector.PowerUp.Umbrella;
+            Assert.True(open == !button.Lock!.ActiveSelf, $"{button.PowerUp} open: {!button.Lock.ActiveSelf}");
+        }
     }
 
     [Theory]
