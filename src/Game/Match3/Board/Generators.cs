@@ -104,6 +104,38 @@ public sealed class SpawnGenerator
     }
 }
 
+/// <summary>
+/// One row of a wave table (a field generator's or a gift box's): a piece, whether it is on, and its wave settings.
+/// A row made from a piece alone is on when the piece is a tile.
+/// </summary>
+public abstract record GeneratorRow
+{
+    public Entity? Entity;
+    public bool Enabled;
+    public int Duration;
+    public int StartValue;
+    public int Amount;
+    public int Probability;
+    public int Minimum;
+    public int Maximum;
+    public int SingleSpawnMax;
+
+    protected GeneratorRow()
+    {
+    }
+
+    protected GeneratorRow(Entity entity)
+        : this(entity, entity.Type == Enumerations.EntityType.Tile)
+    {
+    }
+
+    protected GeneratorRow(Entity entity, bool enabled)
+    {
+        Entity = entity;
+        Enabled = enabled;
+    }
+}
+
 /// <summary>A field-generator table: waves of pieces dropped in front of a generator cell.</summary>
 public sealed class FieldSpawnGenerator
 {
@@ -126,31 +158,20 @@ public sealed class FieldSpawnGenerator
         }
     }
 
-    public sealed record FieldSpawnGeneratorEntity
+    public sealed record FieldSpawnGeneratorEntity : GeneratorRow
     {
-        public Entity? Entity;
-        public bool Enabled;
-        public int Duration;
-        public int StartValue;
-        public int Amount;
-        public int Probability;
-        public int Minimum;
-        public int Maximum;
-        public int SingleSpawnMax;
-
         public FieldSpawnGeneratorEntity()
         {
         }
 
         public FieldSpawnGeneratorEntity(Entity entity)
-            : this(entity, entity.Type == Enumerations.EntityType.Tile)
+            : base(entity)
         {
         }
 
         public FieldSpawnGeneratorEntity(Entity entity, bool enabled)
+            : base(entity, enabled)
         {
-            Entity = entity;
-            Enabled = enabled;
         }
 
         /// <summary>The piece has detailed wave settings in the tools.</summary>
@@ -176,31 +197,20 @@ public sealed class GiftBoxGenerator
     }
 
     /// <summary>One row of a gift-box table.</summary>
-    public sealed record GiftBoxGeneratorEntity
+    public sealed record GiftBoxGeneratorEntity : GeneratorRow
     {
-        public Entity? Entity;
-        public bool Enabled;
-        public int Duration;
-        public int StartValue;
-        public int Amount;
-        public int Probability;
-        public int Minimum;
-        public int Maximum;
-        public int SingleSpawnMax;
-
         public GiftBoxGeneratorEntity()
         {
         }
 
         public GiftBoxGeneratorEntity(Entity entity)
-            : this(entity, entity.Type == Enumerations.EntityType.Tile)
+            : base(entity)
         {
         }
 
         public GiftBoxGeneratorEntity(Entity entity, bool enabled)
+            : base(entity, enabled)
         {
-            Entity = entity;
-            Enabled = enabled;
         }
 
         /// <summary>The piece is listed in the gift-box palette, on or off.</summary>
