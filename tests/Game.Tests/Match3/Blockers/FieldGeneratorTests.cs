@@ -37,7 +37,7 @@ public sealed class FieldGeneratorTests
         Assert.Equal("FieldGenerator", play.Cell(5, 0).GetActiveEntity(false)?.name);
 
         // A wave that came out starts its count again; one that did not has counted the move.
-        var counters = ((FieldSpawn)play.Cell(5, 0).FieldSpawnComponent!).WaveCounters.Values.Single();
+        var counters = ((FieldSpawn)play.Cell(5, 0).FieldSpawnComponent!).SpawnGenerator!.CurrentWaveCounter.Values.Single();
         Assert.Equal(rockets == 1 ? 0 : 1, counters);
     }
 
