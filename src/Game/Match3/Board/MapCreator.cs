@@ -46,7 +46,7 @@ public sealed class MapCreator : Component
     /// <summary>One totem entity type per shape, set by the scene.</summary>
     public List<TotemEntity> TotemTable = [];
 
-    public event Action<PlayingMap>? OnBoundsSet;
+    public event EventBoxCollider? OnBoundsSet;
 
     private const string TotemReferenceName = "Totem Reference_";
     private readonly List<DeliveryRotator> m_rotators = [];
@@ -326,7 +326,7 @@ public sealed class MapCreator : Component
         hitArea.Offset = new Vector2((columns * TILE_SIZE * 0.5f) - 0.61f, -((rows * TILE_SIZE * 0.5f) - 0.61f));
         hitArea.Size = new Vector2(columns * TILE_SIZE, rows * TILE_SIZE);
         m_map.Node.AddComponent<BoardPointerInput>().Map = m_map;
-        OnBoundsSet?.Invoke(m_map);
+        OnBoundsSet?.Invoke(hitArea);
         (m_levelDirector ?? LevelProgressDirector.Instance)?.OnLevelCreated(m_map);
         var lastArea = level.ViewAreas.Max(a => a.ID);
         MainCameraController?.SetPosition(m_map.GetCameraPosition(lastArea));

@@ -50,17 +50,22 @@ public sealed partial class PlayingMap
 
         if (hasActivity)
         {
-            if (!_sceneActive)
-            {
-                _sceneActive = true;
-                MapActivityStartedEvent();
-            }
-
+            SetMapIsActive();
             return;
         }
 
         _endMapActivityCoroutine = StartRoutine(SetEndActiveMap());
         GravityFinished.InvokeSafe();
+    }
+
+    /// <summary>The board's activity begins: the first start after a quiet spell tells the listeners.</summary>
+    private void SetMapIsActive()
+    {
+        if (!_sceneActive)
+        {
+            _sceneActive = true;
+            MapActivityStartedEvent();
+        }
     }
 
     /// <summary>True while anything on the board still moves, fires or waits; a running power-up counts, as its flight
@@ -243,15 +248,7 @@ public sealed partial class PlayingMap
         {
             yield return Wait.Seconds(_gravityStepDelay);
             currentWave = [.. nextWave];
-            foreach (var cell in currentWave)
-            {
-                if (cell == null || !cell.Node.ActiveSelf)
-                {
-                    break;
-                }
-
-                cell.GravityHint(cell.SubGravityDirection.Main);
-            }
+            LaunchGravityAnimation();
 
             nextWave.Clear();
             foreach (var cell in currentWave)
@@ -266,6 +263,20 @@ public sealed partial class PlayingMap
         }
 
         _gravityAnimationPlaying = false;
+    }
+
+    /// <summary>The wave's front shows each cell's way down, in order, as far as the first cell that is gone or hidden.</summary>
+    private void LaunchGravityAnimation()
+    {
+        foreach (var cell in currentWave)
+        {
+            if (cell == null || !cell.Node.ActiveSelf)
+            {
+                break;
+            }
+
+            cell.GravityHint(cell.SubGravityDirection.Main);
+        }
     }
 
     /// <summary>Bot mode: plays the current hint move on every idle frame until a swap is confirmed.</summary>
