@@ -77,7 +77,12 @@ public sealed class MapCreator : Component
                 m_square[c, r].UpdateMainGravityDirection();
             }
         }
+
+        AddTileManager();
     }
+
+    /// <summary>Puts the board's tile manager on it, which joins up the slices of area-covering blockers.</summary>
+    public void AddTileManager() => TileManager.EnsureFor(m_map);
 
     public IEnumerator CameraLookUpAnimation()
     {
