@@ -48,7 +48,7 @@ public sealed class MapCreator : Component
 
     public event EventBoxCollider? OnBoundsSet;
 
-    private const string TotemReferenceName = "Totem Reference_";
+    private const string m_totemRefName = "Totem Reference_";
     private readonly List<DeliveryRotator> m_rotators = [];
 
     public PlayingMap? Map => m_map;
@@ -80,6 +80,10 @@ public sealed class MapCreator : Component
 
         AddTileManager();
     }
+
+    /// <summary>The tiles of a level's palette, the pieces a spawner may draw from.</summary>
+    public static Entity[] CreateSpawnPalette(IEnumerable<Entity> levelPalette) =>
+        [.. levelPalette.Where(e => e.Type == Ornica.Common.Enumerations.EntityType.Tile)];
 
     /// <summary>Puts the board's tile manager on it, which joins up the slices of area-covering blockers.</summary>
     public void AddTileManager() => TileManager.EnsureFor(m_map);
@@ -232,7 +236,7 @@ public sealed class MapCreator : Component
         {
             if (entity.Kind == EntityKind.Totem && entity.ReferenceToCell == null)
             {
-                CreateMultipleCellBox(entity, cell, level, position, TotemReferenceName + (entity.PieceTemplate?.Name ?? entity.name));
+                CreateMultipleCellBox(entity, cell, level, position, m_totemRefName + (entity.PieceTemplate?.Name ?? entity.name));
             }
         }
     }

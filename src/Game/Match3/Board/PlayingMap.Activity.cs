@@ -40,7 +40,11 @@ public sealed partial class PlayingMap
 
     public MoveHint? PossibleMove => _possibleMatchInitiator;
 
-    public void SetActivityOnMap(bool hasActivity)
+    /// <summary>The handler of every start and end of activity on the board: cells, booster runs and camera moves.</summary>
+    public void SetActivityOnMap(bool hasActivity) => ActivityOnFieldExists(hasActivity);
+
+    /// <summary>A start marks the board active; an end restarts the wait for the turn's end from zero.</summary>
+    private void ActivityOnFieldExists(bool hasActivity)
     {
         if (_endMapActivityCoroutine != null)
         {

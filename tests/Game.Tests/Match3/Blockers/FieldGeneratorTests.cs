@@ -55,6 +55,46 @@ public sealed class FieldGeneratorTests
         Assert.Equal(1, generator.SpawnGenerator!.AmountOfBudgetSpawned);
     }
 
+    [Fact]
+    public void A_wave_table_counts_each_confirmed_move_once_and_hands_out_its_queue_last_in_first()
+    {
+        using var host = new Glimmerdale.Engine.HeadlessHost(1);
+        Glimmerdale.Scenes.Match3.Match3Catalogue.Install();
+        var data = Glimmerdale.Scenes.Match3.Match3Catalogue.Data;
+        var (rocket, bomb, red) = (data.FindEntity("RocketHorizontal")!, data.FindEntity("BombVertical")!, data.FindEntity("Red")!);
+        var table = new GiftBoxGenerator
+        {
+            Entities =
+            [
+                new(red),
+                new(rocket, true) { StartValue = 2, Amount = 3 },
+                new(bomb, false) { StartValue = 5 },
+            ],
+        };
+        try
+        {
+            // Two cells naming one table start it twice; it still counts each move once, and only its enabled boosters.
+            table.Init();
+            table.Init();
+            table.AmountOfBudgetSpawned = 2;
+            PlayingMap.OnUserInputHandled?.Invoke();
+            Assert.Equal(new Dictionary<Entity, int> { [rocket] = 3 }, table.CurrentWaveCounter);
+            Assert.Equal(0, table.AmountOfBudgetSpawned);
+            Assert.Equal([red], table.GetActiveTiles());
+            Assert.Equal([rocket], table.GetActiveBoosters());
+            Assert.Equal(3, table.GetEntityAmountValue(rocket));
+
+            table.AddNextSpawn(rocket);
+            table.AddNextSpawn(bomb);
+            table.AddNextSpawnImmediate(red);
+            Assert.Equal([bomb, rocket, red, null], Enumerable.Range(0, 4).Select(_ => table.GetEntityFromPool()));
+        }
+        finally
+        {
+            PlayingMap.OnUserInputHandled -= table.OnTurnEnded;
+        }
+    }
+
     public static TheoryData<string, string, string> Icons => new()
     {
         // rows of the generator, the group shown, the pictures in its slots
