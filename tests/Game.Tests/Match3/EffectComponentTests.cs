@@ -60,6 +60,29 @@ public sealed class EffectComponentTests
         Assert.False(other.IsAlive);
     }
 
+    [Fact]
+    public void A_spark_burst_hands_itself_back_once_its_last_particle_is_gone()
+    {
+        using var play = Play.Board(Rows);
+        var template = new Node("Sparks");
+        var sparks = template.AddComponent<Glimmerdale.Engine.Drawing.ParticleSystem>();
+        sparks.Loop = false;
+        sparks.Burst = 4;
+        sparks.Rate = 0;
+        sparks.Duration = 0.1f;
+        sparks.Lifetime = new Vector2(0.3f, 0.3f);
+        template.AddComponent<ReturnParticleToPool>();
+        template.SetActive(false);
+        var burst = ObjectPool.Instance.Get(template, Vector3.Zero, true).Node;
+        burst.GetComponent<Glimmerdale.Engine.Drawing.ParticleSystem>()!.Play();
+
+        // Still flying at a tenth of a second; gone once the last spark has lived its 0.3 s.
+        play.Host.Step(6);
+        Assert.True(burst.IsAlive);
+        play.Host.Step(30);
+        Assert.False(burst.IsAlive);
+    }
+
     // Effects always come from the pool, which is what they hand themselves back to.
     private static Node Pooled(string name, AnimatorController controller)
     {

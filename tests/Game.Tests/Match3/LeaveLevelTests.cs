@@ -8,21 +8,21 @@ namespace Glimmerdale.Game.Tests.Match3;
 /// <summary>Leaving a level while a booster runs must leave nothing behind that breaks the next level.</summary>
 public sealed class LeaveLevelTests
 {
-    public static TheoryData<string, int, int, Enumerations.eCellDirection> Runs => new()
+    // Letters past the file format's own: the horizontal bomb and the three win bombs of the end-of-level run.
+    private const string BoosterLegend = "legend\nh = BombHorizontal\nw = BombWin\nx = BombWinBig\nm = BombWinMega";
+
+    /// <summary>Every booster set off alone, and every pair with the first piece dragged onto the second.</summary>
+    public static TheoryData<string> Runs => new()
     {
-        { "*", 4, 2, Enumerations.eCellDirection.NONE },
-        { "-", 4, 2, Enumerations.eCellDirection.NONE },
-        { "o", 4, 2, Enumerations.eCellDirection.NONE },
-        { "@", 4, 2, Enumerations.eCellDirection.NONE },
-        { "**", 4, 2, Enumerations.eCellDirection.RIGHT },
-        { "*-", 4, 2, Enumerations.eCellDirection.RIGHT },
-        { "-o", 4, 2, Enumerations.eCellDirection.RIGHT },
-        { "@@", 4, 2, Enumerations.eCellDirection.RIGHT },
+        "*", "-", "|", "o", "h", "@", "w", "x", "m",
+        "**", "*-", "*o", "*@",
+        "--", "-|", "-o", "oo",
+        "@-", "@o", "@@",
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void The_next_level_plays_soundly_after_one_left_in_mid_run(string boosters, int column, int row, Enumerations.eCellDirection swipe)
+    public void The_next_level_plays_soundly_after_one_left_in_mid_run(string boosters)
     {
         var first = "YBGY" + boosters;
         using var play = Play.Board(
@@ -31,18 +31,18 @@ public sealed class LeaveLevelTests
             "GYBGYBGYBGY",
             first.PadRight(11, 'B').Replace("BB", "BG"),
             "BGYBGYBGYBG",
-        ], tiles: "Blue Green Yellow White");
-        if (swipe == Enumerations.eCellDirection.NONE)
+        ], tiles: "Blue Green Yellow White", extra: BoosterLegend);
+        if (boosters.Length == 1)
         {
-            play.DoubleTap(column, row);
+            play.DoubleTap(4, 2);
         }
         else
         {
-            play.Swipe(column, row, swipe);
+            play.Swipe(4, 2, Enumerations.eCellDirection.RIGHT);
         }
 
         play.Host.Step(45);
-        Assert.True(play.Map.IsHasActionsOnMap());
+        Assert.True(play.Map.IsHasActionsOnMap(), "the run was over before the player left");
         NextLevelPlaysSoundly(play);
     }
 

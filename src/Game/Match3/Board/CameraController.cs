@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core.Audio;
 
 namespace Ornica.Match3;
@@ -103,25 +104,45 @@ public sealed class CameraController : Component
     }
 }
 
+/// <summary>Raised with the board's hit box once board building has sized it to the whole grid.</summary>
+public delegate void EventBoxCollider(Glimmerdale.Engine.Input.BoxHitArea collider);
+
 /// <summary>Sizes a camera so that a box (the whole board) fits the screen.</summary>
 public sealed class CameraMatch : Component
 {
+    private const float CameraDepth = -10f;
+
+    /// <summary>The camera to fit; when unset, the one on this object.</summary>
+    public Camera? Camera;
+
     public float BoundsPadding;
     public Vector2 CenterOffset;
+
+    /// <summary>The screen's width over its height, in pixels.</summary>
     public float ScreenAspect = 16f / 9f;
 
-    public float OrthographicSize { get; private set; }
+    private Glimmerdale.Engine.Input.BoxHitArea? m_collider;
 
-    /// <summary>Fits to the board's grid: columns x 1.22 wide, rows x 1.22 high.</summary>
-    public void OnBoundsSet(PlayingMap board)
+    public void OnBoundsSet(Glimmerdale.Engine.Input.BoxHitArea collider)
     {
-        var size = board.SizeSquare;
-        var width = size.Columns * CellMap.TileSize;
-        var height = size.Rows * CellMap.TileSize;
-        var centre = board.Transform.Position + new Vector3((width * 0.5f) - 0.61f, -((height * 0.5f) - 0.61f), 0);
-        Transform.Position = new Vector3(centre.X + CenterOffset.X, centre.Y + CenterOffset.Y, -10);
+        m_collider = collider;
+        Camera ??= Node.GetComponent<Camera>();
+        ResizeCamera();
+    }
+
+    /// <summary>Centres the camera on the box and sizes it so that the box fits the screen both ways.</summary>
+    public void ResizeCamera()
+    {
+        if (Camera == null || m_collider == null)
+        {
+            return;
+        }
+
+        var centre = m_collider.Transform.TransformPoint(new Vector3(m_collider.Offset, 0));
+        var (width, height) = (m_collider.Size.X, m_collider.Size.Y);
+        Camera.Transform.Position = new Vector3(centre.X + CenterOffset.X, centre.Y + CenterOffset.Y, CameraDepth);
         var h = width / height > ScreenAspect ? width / ScreenAspect : height;
-        OrthographicSize = (h * 0.5f) + BoundsPadding;
+        Camera.OrthographicSize = (h * 0.5f) + BoundsPadding;
     }
 }
 

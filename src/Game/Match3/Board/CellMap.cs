@@ -11,9 +11,9 @@ public sealed partial class CellMap : Component
     public const float TileSize = 1.22f;
     private const float FlagResetDelay = 0.25f;
     private const float StartScale = 0.01f;
-    private const string LocalContainerName = "StaysInCellMechanicsContainer";
-    private const string ContainerName = "MechanicsContainer_";
-    private const string Underscore = "_";
+    private const string _localContainerName = "StaysInCellMechanicsContainer";
+    private const string _containerName = "MechanicsContainer_";
+    private const string _underscore = "_";
 
     /// <summary>The four straight directions in the order neighbours of a hit are reached.</summary>
     public static readonly Enumerations.eCellDirection[] StraightDirections =
@@ -147,12 +147,12 @@ public sealed partial class CellMap : Component
 
         if (_localMechanicsContainer != null)
         {
-            _localMechanicsContainer.Node.Name = LocalContainerName;
+            _localMechanicsContainer.Node.Name = _localContainerName;
         }
 
         if (_mechanicsContainer != null)
         {
-            _mechanicsContainer.Node.Name = ContainerName + position.x + Underscore + position.y;
+            _mechanicsContainer.Node.Name = _containerName + position.x + _underscore + position.y;
         }
 
         CellWalls = [];

@@ -306,18 +306,18 @@ public sealed partial class Entity
     {
         owner.IsCombinationProcess = true;
         combinationOwner.IsCombinationProcess = true;
-        if (BothNamed(initiator, combinedEntity, MagicBallName))
+        if (CombinationMergeCondition(initiator, combinedEntity, MagicBallName))
         {
             var middle = (owner.Transform.Position + combinationOwner.Transform.Position) * 0.5f;
-            CoroutineHandler.Instance.StartRoutine(Slide(owner, middle, CombinationSlideTime));
-            CoroutineHandler.Instance.StartRoutine(Slide(combinationOwner, middle, CombinationSlideTime));
+            CoroutineHandler.Instance.StartRoutine(MoveEntityObject(owner, middle, CombinationSlideTime));
+            CoroutineHandler.Instance.StartRoutine(MoveEntityObject(combinationOwner, middle, CombinationSlideTime));
         }
         else
         {
-            CoroutineHandler.Instance.StartRoutine(Slide(owner, combinationOwner.Transform.Position, CombinationSlideTime));
-            if (BothNamed(initiator, combinedEntity, BirdName))
+            CoroutineHandler.Instance.StartRoutine(MoveEntityObject(owner, combinationOwner.Transform.Position, CombinationSlideTime));
+            if (CombinationMergeCondition(initiator, combinedEntity, BirdName))
             {
-                CoroutineHandler.Instance.StartRoutine(Slide(combinationOwner, owner.Transform.Position, CombinationSlideTime));
+                CoroutineHandler.Instance.StartRoutine(MoveEntityObject(combinationOwner, owner.Transform.Position, CombinationSlideTime));
             }
         }
 
@@ -328,10 +328,10 @@ public sealed partial class Entity
         combinationOwner.IsCombinationProcess = false;
     }
 
-    private static bool BothNamed(Entity? a, Entity? b, string name) => a?.name == name && b?.name == name;
+    private static bool CombinationMergeCondition(Entity? a, Entity? b, string name) => a?.name == name && b?.name == name;
 
     /// <summary>Slides the cell's top piece so that it reaches the target exactly when the time is up.</summary>
-    private static IEnumerator Slide(CellMap owner, Vector3 target, float duration)
+    private static IEnumerator MoveEntityObject(CellMap owner, Vector3 target, float duration)
     {
         var piece = owner.ActiveMechanicsContainer?.GetActiveMechanics();
         var elapsed = 0f;

@@ -237,6 +237,21 @@ public sealed partial class Level : Ornica.Match3.Base.FormattedScriptableObject
         public bool IsTheSame(Wall wall) =>
             (wall.FirstNeighbor == FirstNeighbor && wall.SecondNeighbor == SecondNeighbor)
             || (wall.FirstNeighbor == SecondNeighbor && wall.SecondNeighbor == FirstNeighbor);
+
+        /// <summary>Where a neighbour cell lies in the level's own grid units, from the grid's origin.</summary>
+        public static System.Numerics.Vector2 GetNeighborPosition(float cellSize, Vector2Int offset, Vector2Int neighbor) =>
+            new((cellSize * neighbor.x) + offset.x, (cellSize * neighbor.y) + offset.y);
+
+        /// <summary>The wall's place on the level's grid: half a cell from its first neighbour towards the second.</summary>
+        public System.Numerics.Vector2 CalculatePosition(float cellSize, Vector2Int offset)
+        {
+            var p1 = GetNeighborPosition(cellSize, offset, FirstNeighbor);
+            var p2 = GetNeighborPosition(cellSize, offset, SecondNeighbor);
+            var h = cellSize * 0.5f;
+            return Orientation == Enumerations.Orientation.VERTICAL
+                ? new(p1.X < p2.X ? p1.X + h : p1.X - h, p1.Y)
+                : new(p1.X, p1.Y < p2.Y ? p1.Y + h : p1.Y - h);
+        }
     }
 
     public sealed record PlayAlongEntity(Entity Entity, int Percent = 0);

@@ -46,9 +46,9 @@ public sealed class MapCreator : Component
     /// <summary>One totem entity type per shape, set by the scene.</summary>
     public List<TotemEntity> TotemTable = [];
 
-    public event Action<PlayingMap>? OnBoundsSet;
+    public event EventBoxCollider? OnBoundsSet;
 
-    private const string TotemReferenceName = "Totem Reference_";
+    private const string m_totemRefName = "Totem Reference_";
     private readonly List<DeliveryRotator> m_rotators = [];
 
     public PlayingMap? Map => m_map;
@@ -77,7 +77,16 @@ public sealed class MapCreator : Component
                 m_square[c, r].UpdateMainGravityDirection();
             }
         }
+
+        AddTileManager();
     }
+
+    /// <summary>The tiles of a level's palette, the pieces a spawner may draw from.</summary>
+    public static Entity[] CreateSpawnPalette(IEnumerable<Entity> levelPalette) =>
+        [.. levelPalette.Where(e => e.Type == Ornica.Common.Enumerations.EntityType.Tile)];
+
+    /// <summary>Puts the board's tile manager on it, which joins up the slices of area-covering blockers.</summary>
+    public void AddTileManager() => TileManager.EnsureFor(m_map);
 
     public IEnumerator CameraLookUpAnimation()
     {
@@ -227,7 +236,7 @@ public sealed class MapCreator : Component
         {
             if (entity.Kind == EntityKind.Totem && entity.ReferenceToCell == null)
             {
-                CreateMultipleCellBox(entity, cell, level, position, TotemReferenceName + (entity.PieceTemplate?.Name ?? entity.name));
+                CreateMultipleCellBox(entity, cell, level, position, m_totemRefName + (entity.PieceTemplate?.Name ?? entity.name));
             }
         }
     }
@@ -326,7 +335,7 @@ public sealed class MapCreator : Component
         hitArea.Offset = new Vector2((columns * TILE_SIZE * 0.5f) - 0.61f, -((rows * TILE_SIZE * 0.5f) - 0.61f));
         hitArea.Size = new Vector2(columns * TILE_SIZE, rows * TILE_SIZE);
         m_map.Node.AddComponent<BoardPointerInput>().Map = m_map;
-        OnBoundsSet?.Invoke(m_map);
+        OnBoundsSet?.Invoke(hitArea);
         (m_levelDirector ?? LevelProgressDirector.Instance)?.OnLevelCreated(m_map);
         var lastArea = level.ViewAreas.Max(a => a.ID);
         MainCameraController?.SetPosition(m_map.GetCameraPosition(lastArea));

@@ -99,6 +99,8 @@ public sealed class Mechanics : Component
 
         var animator = animatorController;
         animator.SetRandomShuffleDirection();
-        animator.Shuffle(false).OnComplete(() => callback?.Invoke(false, animator.Direction));
+        animator.Shuffle(false).OnComplete(() => OnEndShuffleInTrigger(callback, animator.Direction));
     }
+
+    private static void OnEndShuffleInTrigger(Action<bool, ShuffleDirection>? callback, ShuffleDirection side) => callback?.Invoke(false, side);
 }

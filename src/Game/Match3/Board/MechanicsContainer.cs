@@ -135,9 +135,12 @@ public sealed class MechanicsContainer : Component
             return;
         }
 
-        piece.Init(m_ownerCell!, target, true);
+        FakeInsert(piece, target);
         _entityFromShuffle = target;
     }
+
+    /// <summary>Gives a piece another type in place: same object, same position, same look until the shuffle swaps it in.</summary>
+    private void FakeInsert(Mechanics piece, Entity target) => piece.Init(m_ownerCell!, target, true);
 
     public void ShuffledReplaceActiveTile(bool visible)
     {

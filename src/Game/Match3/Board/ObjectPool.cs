@@ -79,9 +79,16 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
 
     public int ActiveCount(string name) => Pool.TryGetValue(name, out var sub) ? sub.ActiveObjects.Count : 0;
 
+    /// <summary>
+    /// The sub-pool key of a template or instance: its name itself, so that objects of one name share a sub-pool and
+    /// the grouping is the same in every process (string hash codes are not).
+    /// </summary>
+    public static string GetKey(Node sceneObject) => sceneObject.Name;
+
     private SubPool InitializeLayer(Node template)
     {
-        if (Pool.TryGetValue(template.Name, out var sub))
+        var key = GetKey(template);
+        if (Pool.TryGetValue(key, out var sub))
         {
             return sub;
         }
@@ -89,7 +96,7 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
         var holder = new Node(template.Name);
         holder.SetParent(Node, false);
         sub = new SubPool(template.Name, template, holder);
-        Pool[template.Name] = sub;
+        Pool[key] = sub;
         return sub;
     }
 

@@ -40,7 +40,11 @@ public sealed partial class PlayingMap
 
     public MoveHint? PossibleMove => _possibleMatchInitiator;
 
-    public void SetActivityOnMap(bool hasActivity)
+    /// <summary>The handler of every start and end of activity on the board: cells, booster runs and camera moves.</summary>
+    public void SetActivityOnMap(bool hasActivity) => ActivityOnFieldExists(hasActivity);
+
+    /// <summary>A start marks the board active; an end restarts the wait for the turn's end from zero.</summary>
+    private void ActivityOnFieldExists(bool hasActivity)
     {
         if (_endMapActivityCoroutine != null)
         {
@@ -50,17 +54,22 @@ public sealed partial class PlayingMap
 
         if (hasActivity)
         {
-            if (!_sceneActive)
-            {
-                _sceneActive = true;
-                MapActivityStartedEvent();
-            }
-
+            SetMapIsActive();
             return;
         }
 
         _endMapActivityCoroutine = StartRoutine(SetEndActiveMap());
         GravityFinished.InvokeSafe();
+    }
+
+    /// <summary>The board's activity begins: the first start after a quiet spell tells the listeners.</summary>
+    private void SetMapIsActive()
+    {
+        if (!_sceneActive)
+        {
+            _sceneActive = true;
+            MapActivityStartedEvent();
+        }
     }
 
     /// <summary>True while anything on the board still moves, fires or waits; a running power-up counts, as its flight
@@ -243,15 +252,7 @@ public sealed partial class PlayingMap
         {
             yield return Wait.Seconds(_gravityStepDelay);
             currentWave = [.. nextWave];
-            foreach (var cell in currentWave)
-            {
-                if (cell == null || !cell.Node.ActiveSelf)
-                {
-                    break;
-                }
-
-                cell.GravityHint(cell.SubGravityDirection.Main);
-            }
+            LaunchGravityAnimation();
 
             nextWave.Clear();
             foreach (var cell in currentWave)
@@ -266,6 +267,20 @@ public sealed partial class PlayingMap
         }
 
         _gravityAnimationPlaying = false;
+    }
+
+    /// <summary>The wave's front shows each cell's way down, in order, as far as the first cell that is gone or hidden.</summary>
+    private void LaunchGravityAnimation()
+    {
+        foreach (var cell in currentWave)
+        {
+            if (cell == null || !cell.Node.ActiveSelf)
+            {
+                break;
+            }
+
+            cell.GravityHint(cell.SubGravityDirection.Main);
+        }
     }
 
     /// <summary>Bot mode: plays the current hint move on every idle frame until a swap is confirmed.</summary>

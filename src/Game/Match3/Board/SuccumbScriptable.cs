@@ -15,3 +15,6 @@ public sealed class SuccumbScriptable
     public List<int> hasntVisitForBonus = [];
     public int crystalPurchaseSingleBonus;
 }
+
+/// <summary>A spot reserved among the aid settings for a booster giver; it holds nothing yet.</summary>
+public sealed class BoosterSpawner;

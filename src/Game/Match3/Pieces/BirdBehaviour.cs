@@ -135,16 +135,19 @@ public sealed class BirdBehaviour : BoosterBehaviour
         var body = PlaceEffect(FXType.BoosterBirdBody, owner.Transform.Position);
         var trail = PlaceEffect(FXType.BoosterBirdTrail, owner.Transform.Position);
         SetHold(owner, HoldTime);
+        CoroutineHandler.Instance.StartRoutine(HitFly(owner, target, sand, body, trail));
+        NearReaction(owner);
+    }
+
+    /// <summary>The hit flight: a second's curve from the bird's cell, bent both ways at random, then the hit on the target.</summary>
+    private IEnumerator HitFly(CellMap owner, CellMap target, bool sand, PoolObject? body, PoolObject? trail)
+    {
         var p0 = Flat(owner.Transform.Position);
         var p3 = Flat(target.Transform.Position);
         var p1 = p0 + GetRandomDirection(HitBend);
         var p2 = p3 + GetRandomDirection(HitBend);
-        CoroutineHandler.Instance.StartRoutine(Fly(body, trail, p0, p1, p2, p3, HitFlightTime, () => ArriveHit(target, sand, body, trail)));
-        NearReaction(owner);
-    }
+        yield return FollowCurve(body, trail, p0, p1, p2, p3, HitFlightTime, ArrivalTolerance);
 
-    private void ArriveHit(CellMap target, bool sand, PoolObject? body, PoolObject? trail)
-    {
         Glimmerdale.Game.Core.Audio.Match3AudioManager.Instance?.PlayBirdHit();
         ReturnBirdEffects(body, trail);
         PlaceEffect(FXType.BoosterBirdTargetExplosion, target.Transform.Position);
@@ -204,11 +207,15 @@ public sealed class BirdBehaviour : BoosterBehaviour
         owner.Glow(false);
         owner.DestroyActiveEntity(sand, true, BoosterType.None);
         SetHold(owner, HoldTime);
-        StartSwipeFlight(entity, owner, secondary, partner ?? owner, target, direction, sand, sweep);
+        CoroutineHandler.Instance.StartRoutine(SwipeFly(entity, owner, secondary, partner ?? owner, target, direction, sand, sweep));
         Glimmerdale.Game.Core.Audio.Match3AudioManager.Instance?.PlayBirdTakeoff();
     }
 
-    private void StartSwipeFlight(Entity? entity, CellMap owner, Entity? secondary, CellMap partner, CellMap target, Enumerations.eCellDirection direction, bool sand, List<CellMap> sweep)
+    /// <summary>
+    /// The swipe flight: out along the swipe first, sweeping its short row as it goes, then down on the target, where a
+    /// carried bomb or rocket goes off.
+    /// </summary>
+    private IEnumerator SwipeFly(Entity? entity, CellMap owner, Entity? secondary, CellMap partner, CellMap target, Enumerations.eCellDirection direction, bool sand, List<CellMap> sweep)
     {
         var holder = new BoolValue(sand);
         var start = secondary?.Type == Enumerations.EntityType.Booster ? owner : partner;
@@ -219,13 +226,9 @@ public sealed class BirdBehaviour : BoosterBehaviour
         var p3 = Flat(target.Transform.Position);
         var p1 = p0 + (TakeOffReach * GetDirectionVector(direction));
         var p2 = p3 + GetRandomDirection(HitBend);
-        var host = CoroutineHandler.Instance;
-        host.StartRoutine(Sweep(sweep, direction, holder));
-        host.StartRoutine(Fly(body, trail, p0, p1, p2, p3, SwipeFlightTime, () => ArriveSwipe(entity, secondary, target, sand, body, trail)));
-    }
+        CoroutineHandler.Instance.StartRoutine(TriggerSwipeArea(sweep, direction, holder));
+        yield return FollowCurve(body, trail, p0, p1, p2, p3, SwipeFlightTime, ArrivalTolerance);
 
-    private void ArriveSwipe(Entity? entity, Entity? secondary, CellMap target, bool sand, PoolObject? body, PoolObject? trail)
-    {
         ReturnBirdEffects(body, trail);
         PlaceEffect(FXType.BoosterBirdTargetExplosion, target.Transform.Position);
         CombinationEntity = entity?.Booster == BoosterType.Bird ? secondary : entity;
@@ -264,7 +267,8 @@ public sealed class BirdBehaviour : BoosterBehaviour
         return kept;
     }
 
-    private IEnumerator Sweep(List<CellMap> cells, Enumerations.eCellDirection direction, BoolValue sand)
+    /// <summary>The sweep: from the end of the frame, one cell of the row every 0.08 s, pushed away from the swipe and hit.</summary>
+    private IEnumerator TriggerSwipeArea(List<CellMap> cells, Enumerations.eCellDirection direction, BoolValue sand)
     {
         yield return Wait.EndOfFrame;
         for (var i = 0; i < cells.Count; i++)
@@ -303,7 +307,7 @@ public sealed class BirdBehaviour : BoosterBehaviour
     }
 
     /// <summary>Drives the body and trail along the curve, the body turned along its way, until the time is up.</summary>
-    public static IEnumerator Fly(PoolObject? body, PoolObject? trail, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float flightTime, Action arrive, float tolerance = ArrivalTolerance)
+    public static IEnumerator FollowCurve(PoolObject? body, PoolObject? trail, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float flightTime, float tolerance)
     {
         // The curve is only sampled: the flight drives it frame by frame itself.
         var curve = Bezier.CreateCubicBezier(body?.Node.Transform, p0, p3, p1, p2, flightTime, null);
@@ -328,8 +332,6 @@ public sealed class BirdBehaviour : BoosterBehaviour
 
             yield return Wait.EndOfFrame;
         }
-
-        arrive();
     }
 
     public static void ReturnBirdEffects(PoolObject? body, PoolObject? trail)

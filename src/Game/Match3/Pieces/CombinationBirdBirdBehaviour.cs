@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.Core.Singletons;
 using Ornica.Common;
 using Ornica.FX;
@@ -87,27 +88,34 @@ public sealed class CombinationBirdBirdBehaviour : BoosterBehaviour
         target.GlowFully();
         var body = PlaceEffect(FXType.BoosterBirdBody, owner.Transform.Position);
         var trail = PlaceEffect(FXType.BoosterBirdTrail, owner.Transform.Position);
+        CoroutineHandler.Instance.StartRoutine(SwipeFly(owner, target, sand, body, trail));
+    }
+
+    /// <summary>A pair bird's flight: out along the way its piece moved, sweeping from the next frame, arriving a little short of the curve's end.</summary>
+    private IEnumerator SwipeFly(CellMap owner, CellMap target, bool sand, PoolObject? body, PoolObject? trail)
+    {
+        var d = owner.LastSwipeDirection;
+        var holder = new BoolValue(sand);
         PlaceEffect(FXType.BoosterBirdTakeOff, owner.Transform.Position, BirdBehaviour.GetTakeOffFXRotation(d));
         var p0 = new Vector2(owner.Transform.Position.X, owner.Transform.Position.Y);
         var p3 = new Vector2(target.Transform.Position.X, target.Transform.Position.Y);
         var p1 = p0 + (Reach * BirdBehaviour.GetDirectionVector(d));
         var p2 = p3 + BirdBehaviour.GetRandomDirection(Bend);
-        var host = CoroutineHandler.Instance;
-        host.StartRoutine(SweepLater(owner, d, new BoolValue(sand)));
-        host.StartRoutine(BirdBehaviour.Fly(body, trail, p0, p1, p2, p3, FlightTime, () =>
-        {
-            BirdBehaviour.ReturnBirdEffects(body, trail);
-            PlaceEffect(FXType.BoosterBirdTargetExplosion, target.Transform.Position);
-            target.Glow(false);
-            target.OnHit(sand, BoosterType.Bird);
-            PlayingMap.OnBoosterFinishOccured();
-            observer.EndObservingBooster(this);
-        }, PairTolerance));
+        CoroutineHandler.Instance.StartRoutine(TriggerSwipeArea(owner, holder));
+        yield return BirdBehaviour.FollowCurve(body, trail, p0, p1, p2, p3, FlightTime, PairTolerance);
+
+        BirdBehaviour.ReturnBirdEffects(body, trail);
+        PlaceEffect(FXType.BoosterBirdTargetExplosion, target.Transform.Position);
+        target.Glow(false);
+        target.OnHit(sand, BoosterType.Bird);
+        PlayingMap.OnBoosterFinishOccured();
+        BoostersObserver.Instance.EndObservingBooster(this);
     }
 
     /// <summary>The sweep waits a frame, skips busy cells at no cost, and scores as a medium pair.</summary>
-    private IEnumerator SweepLater(CellMap owner, Enumerations.eCellDirection d, BoolValue sand)
+    private IEnumerator TriggerSwipeArea(CellMap owner, BoolValue sand)
     {
+        var d = owner.LastSwipeDirection;
         yield return Wait.EndOfFrame;
         var cells = BirdBehaviour.SweepLine(owner, d);
         for (var i = 0; i < cells.Count; i++)

@@ -47,7 +47,7 @@ public sealed class CombinationMagicBallBallBehaviour : BoosterBehaviour
         var map = LevelProgressDirector.Instance?.PlayingMap ?? initiatorOwner.Owner;
         var targets = MapAnalyst.Current.FindNonEmptyCellsInActiveViewArea(true);
         yield return Wait.EndOfFrame;
-        LevelProgressDirector.Instance?.DisableInput();
+        BlockUserInput();
         yield return Wait.Seconds(FXParams.StartTriggeringDelay);
         var origin = initiatorOwner.Transform.Position;
         var longest = 0f;
@@ -103,7 +103,7 @@ public sealed class CombinationMagicBallBallBehaviour : BoosterBehaviour
     {
         yield return Wait.Seconds(AnimationClip);
         LevelProgressDirector.Instance?.StopAffectingMapFlow(id);
-        LevelProgressDirector.Instance?.EnableInput();
+        EnableUserInput();
         BoostersObserver.Instance.EndObservingBooster(this);
     }
 
@@ -123,4 +123,8 @@ public sealed class CombinationMagicBallBallBehaviour : BoosterBehaviour
     protected override void ResetForNewBoard()
     {
     }
+
+    private static void BlockUserInput() => LevelProgressDirector.Instance?.DisableInput();
+
+    private static void EnableUserInput() => LevelProgressDirector.Instance?.EnableInput();
 }

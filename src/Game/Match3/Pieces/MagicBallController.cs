@@ -388,6 +388,21 @@ public sealed class MagicBallController : Component
         StartRoutine(DestroyBeam(beam, target, triggerSand));
     }
 
+    /// <summary>Whether this run also makes the partner's boosters.</summary>
+    public bool IsBoosterCobination() => m_boostersToSpawn.Length > 0;
+
+    /// <summary>Lets a target go again.</summary>
+    public static void DestroyCellMap(CellMap cell) => cell.IsHold = false;
+
+    /// <summary>A quick swell of the cell's piece to 1.2 times its size.</summary>
+    public static void ScaleCell(CellMap cell)
+    {
+        if (cell.ActiveMechanicsContainer?.GetActiveMechanics() is { } piece)
+        {
+            piece.Transform.ScaleTo(piece.Transform.LocalScale * 1.2f, 0.1f).SetEase(Ease.InElastic);
+        }
+    }
+
     private void Pass(CellMap cell)
     {
         cell.OnHit(false, BoosterType.None);

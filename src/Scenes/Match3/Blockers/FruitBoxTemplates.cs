@@ -12,6 +12,11 @@ public static class FruitBoxTemplates
 {
     private const int CrateOrder = 11;
     private const int FigOrder = 12;
+    private const float BumpScale = 1.06f;
+    private const float BumpTime = 0.16f;
+
+    // At each fig the crate swells a touch and settles back.
+    private static readonly AnimatorController CrateClips = BuildCrateClips();
 
     public static Node Crate(string name, string art, string figArt)
     {
@@ -28,7 +33,8 @@ public static class FruitBoxTemplates
             animator._fxObject = PieceTemplates.TapEffect(node, MechanicType.FruitBox);
             animator._fxObject!.Transform.LocalPosition = centre;
             var crate = Child(node, FruitBoxController.CrateName, art, CrateOrder, centre);
-            controller.FruitAnimator = crate;
+            controller.FruitAnimator = crate.AddComponent<Animator>();
+            controller.FruitAnimator.Controller = CrateClips;
             for (var i = 0; i < FruitBoxController.FigCount; i++)
             {
                 controller.FigsContainers[i] = Child(crate, FruitBoxController.FigName(i), $"{figArt}_{i + 1}", FigOrder, Vector3.Zero);
@@ -50,6 +56,19 @@ public static class FruitBoxTemplates
             return node;
         });
         return Resources.Load<Node>(path)!;
+    }
+
+    private static AnimatorController BuildCrateClips()
+    {
+        var machine = new AnimatorController("FruitBox");
+        machine.AddParameter(FruitBoxController.HitTrigger, ParameterKind.Trigger);
+        machine.AddState("Idle");
+        machine.DefaultState = "Idle";
+        var bump = new AnimationClip("Bump", BumpTime)
+            .AddCurve("", ClipProperty.Scale, Curve.Smooth((0, 1), (BumpTime / 2, BumpScale), (BumpTime, 1)));
+        machine.AddState("Bump", bump).To("Idle").AfterExitTime();
+        machine.AnyStateTo("Bump").When(FruitBoxController.HitTrigger);
+        return machine;
     }
 
     private static Node Child(Node parent, string name, string art, int order, Vector3 at)

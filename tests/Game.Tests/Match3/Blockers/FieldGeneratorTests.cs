@@ -37,7 +37,7 @@ public sealed class FieldGeneratorTests
         Assert.Equal("FieldGenerator", play.Cell(5, 0).GetActiveEntity(false)?.name);
 
         // A wave that came out starts its count again; one that did not has counted the move.
-        var counters = ((FieldSpawn)play.Cell(5, 0).FieldSpawnComponent!).WaveCounters.Values.Single();
+        var counters = ((FieldSpawn)play.Cell(5, 0).FieldSpawnComponent!).SpawnGenerator!.CurrentWaveCounter.Values.Single();
         Assert.Equal(rockets == 1 ? 0 : 1, counters);
     }
 
@@ -53,6 +53,46 @@ public sealed class FieldGeneratorTests
         Assert.Equal(1, play.Map.BudgetTileAmount);
         var generator = (FieldSpawn)play.Cell(5, 0).FieldSpawnComponent!;
         Assert.Equal(1, generator.SpawnGenerator!.AmountOfBudgetSpawned);
+    }
+
+    [Fact]
+    public void A_wave_table_counts_each_confirmed_move_once_and_hands_out_its_queue_last_in_first()
+    {
+        using var host = new Glimmerdale.Engine.HeadlessHost(1);
+        Glimmerdale.Scenes.Match3.Match3Catalogue.Install();
+        var data = Glimmerdale.Scenes.Match3.Match3Catalogue.Data;
+        var (rocket, bomb, red) = (data.FindEntity("RocketHorizontal")!, data.FindEntity("BombVertical")!, data.FindEntity("Red")!);
+        var table = new GiftBoxGenerator
+        {
+            Entities =
+            [
+                new(red),
+                new(rocket, true) { StartValue = 2, Amount = 3 },
+                new(bomb, false) { StartValue = 5 },
+            ],
+        };
+        try
+        {
+            // Two cells naming one table start it twice; it still counts each move once, and only its enabled boosters.
+            table.Init();
+            table.Init();
+            table.AmountOfBudgetSpawned = 2;
+            PlayingMap.OnUserInputHandled?.Invoke();
+            Assert.Equal(new Dictionary<Entity, int> { [rocket] = 3 }, table.CurrentWaveCounter);
+            Assert.Equal(0, table.AmountOfBudgetSpawned);
+            Assert.Equal([red], table.GetActiveTiles());
+            Assert.Equal([rocket], table.GetActiveBoosters());
+            Assert.Equal(3, table.GetEntityAmountValue(rocket));
+
+            table.AddNextSpawn(rocket);
+            table.AddNextSpawn(bomb);
+            table.AddNextSpawnImmediate(red);
+            Assert.Equal([bomb, rocket, red, null], Enumerable.Range(0, 4).Select(_ => table.GetEntityFromPool()));
+        }
+        finally
+        {
+            PlayingMap.OnUserInputHandled -= table.OnTurnEnded;
+        }
     }
 
     public static TheoryData<string, string, string> Icons => new()

@@ -40,7 +40,17 @@ public sealed class FruitBoxTests
     public void The_eighth_fig_closes_the_crate_and_frees_its_four_cells()
     {
         using var play = Play.Board(Rows, tiles: "White Cyan Magenta", goal: "Fig 8", extra: "legend\nF = FruitBox");
-        for (var i = 0; i < 10; i++)
+
+        // Each fig bumps the crate: it swells and settles back.
+        var crate = play.Cell(4, 1).Node.GetComponentInChildren<FruitBoxController>()!.FruitAnimator!;
+        play.Cell(5, 2).OnHit(false, BoosterType.RocketHorizontal);
+        play.Host.Step(5);
+        Assert.Equal("Bump", crate.CurrentStateName);
+        Assert.True(crate.Transform.LocalScale.X > 1.01f);
+        play.Host.Step(20);
+        Assert.Equal(1f, crate.Transform.LocalScale.X, 3);
+
+        for (var i = 0; i < 9; i++)
         {
             play.Cell(5, 2).OnHit(false, BoosterType.RocketHorizontal);
         }

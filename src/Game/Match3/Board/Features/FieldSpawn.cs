@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Audio;
 using Ornica.Common;
@@ -11,7 +10,6 @@ namespace Ornica.Match3;
 public sealed class FieldSpawn : Component
 {
     private const float BudgetProbabilityScale = 100f;
-    private static readonly ConditionalWeakTable<FieldSpawnGenerator, Waves> States = new();
 
     private List<Entity> _tilesEntitiesList = [];
     private List<Entity> _boosterEntitiesList = [];
@@ -31,19 +29,14 @@ public sealed class FieldSpawn : Component
         SpawnGenerator = generator;
         cell.TickAction += Tick;
         cell.FieldSpawnComponent = this;
-        _tilesEntitiesList = Active(generator, tiles: true);
-        _boosterEntitiesList = Active(generator, tiles: false);
-        StateOf(generator).Init(generator);
+        _tilesEntitiesList = generator.GetActiveTiles();
+        _boosterEntitiesList = generator.GetActiveBoosters();
         LevelProgressDirector.StartAnimationsComplete += IsStartScene;
     }
 
     public override void OnDestroyed() => LevelProgressDirector.StartAnimationsComplete -= IsStartScene;
 
     public void IsStartScene() => _sceneStarted = true;
-
-    /// <summary>The generator's rows that are on: its tiles, or everything else.</summary>
-    public static List<Entity> Active(FieldSpawnGenerator generator, bool tiles) =>
-        [.. generator.Entities.Where(e => e.Enabled && e.Entity != null && (e.Entity.Type == Enumerations.EntityType.Tile) == tiles).Select(e => e.Entity!)];
 
     public void Tick()
     {
@@ -64,9 +57,12 @@ public sealed class FieldSpawn : Component
     /// <summary>Queues the first due wave that wins its draw (which restarts every count), then spawns once.</summary>
     public void PreSpawn()
     {
-        var state = StateOf(SpawnGenerator!);
-        var due = state.Counters.Where(c => c.Value >= Row(c.Key).Duration).Select(c => (Entity: c.Key, Amount: AmountOf(Row(c.Key)))).ToList();
-        if (ScanBudget(state))
+        var generator = SpawnGenerator!;
+        var due = generator.CurrentWaveCounter
+            .Where(c => c.Value >= generator.GetEntityDurationValue(c.Key))
+            .Select(c => (Entity: c.Key, Amount: generator.GetEntityAmountValue(c.Key)))
+            .ToList();
+        if (ScanBudget())
         {
             // A board short of budget pieces gets one now; the due waves wait for a later spawn.
             OnSpawning?.Invoke(this);
@@ -76,19 +72,19 @@ public sealed class FieldSpawn : Component
 
         foreach (var (entity, amount) in due)
         {
-            if (Row(entity).Probability < RandomForGameLogic.Range(0, 100))
+            if (generator.GetEntityProbabilityValue(entity) < RandomForGameLogic.Range(0, 100))
             {
                 continue;
             }
 
             for (var i = 0; i < amount; i++)
             {
-                state.Pool.Add(entity);
+                generator.AddNextSpawn(entity);
             }
 
-            foreach (var key in state.Counters.Keys.ToList())
+            foreach (var key in generator.CurrentWaveCounter.Keys.ToList())
             {
-                state.Counters[key] = 0;
+                generator.CurrentWaveCounter[key] = 0;
             }
 
             break;
@@ -102,28 +98,28 @@ public sealed class FieldSpawn : Component
     /// Keeps budget pieces between their minimum and maximum in view, as spawners do (eggs included here): true when the
     /// board is short and one is queued to come at once; otherwise a piece may be queued by its probability.
     /// </summary>
-    private bool ScanBudget(Waves state)
+    private bool ScanBudget()
     {
         var generator = SpawnGenerator!;
         var budget = Cell!.Owner?.BudgetTileAmount ?? 0;
         foreach (var entity in _boosterEntitiesList.Where(e => e.Type == Enumerations.EntityType.Mechanic))
         {
-            var row = Row(entity);
-            if (budget < row.Minimum)
+            if (budget < generator.GetEntityMininumValue(entity))
             {
-                state.Pool.Add(entity);
+                generator.AddNextSpawn(entity);
                 generator.AmountOfBudgetSpawned++;
                 return true;
             }
 
-            if (budget >= row.Maximum)
+            if (budget >= generator.GetEntityMaximumValue(entity))
             {
                 break;
             }
 
-            if (RandomForGameLogic.Range(0f, BudgetProbabilityScale) <= row.Probability && generator.AmountOfBudgetSpawned < row.SingleSpawnMax)
+            if (RandomForGameLogic.Range(0f, BudgetProbabilityScale) <= generator.GetEntityProbabilityValue(entity)
+                && generator.AmountOfBudgetSpawned < generator.GetEntitySingleSpawnMaxValue(entity))
             {
-                state.Pool.Add(entity);
+                generator.AddNextSpawn(entity);
                 generator.AmountOfBudgetSpawned++;
             }
         }
@@ -133,11 +129,8 @@ public sealed class FieldSpawn : Component
 
     public Entity? NextSpawnEntity()
     {
-        var pool = StateOf(SpawnGenerator!).Pool;
-        if (pool.Count > 0)
+        if (SpawnGenerator!.GetEntityFromPool() is { } next)
         {
-            var next = pool[^1];
-            pool.RemoveAt(pool.Count - 1);
             if (next.Mechanic != MechanicType.Budget)
             {
                 Match3AudioManager.Instance?.PlayMechanicSound(Match3SoundType.BonusGeneratorSpawn);
@@ -151,12 +144,6 @@ public sealed class FieldSpawn : Component
 
     public Entity? GetEntityWithRandom() =>
         _tilesEntitiesList.Count == 0 ? null : _tilesEntitiesList[RandomForGameLogic.Range(0, _tilesEntitiesList.Count)];
-
-    /// <summary>The boosters this generator can make, for its icons.</summary>
-    public IReadOnlyList<Entity> Boosters => _boosterEntitiesList;
-
-    /// <summary>Confirmed moves counted towards each booster's next wave.</summary>
-    public IReadOnlyDictionary<Entity, int> WaveCounters => StateOf(SpawnGenerator!).Counters;
 
     private IEnumerator StartSpawn()
     {
@@ -181,45 +168,5 @@ public sealed class FieldSpawn : Component
         cell.Tick(false);
         output.Tick(false);
         PlayingMap.TileSpawnAccured();
-    }
-
-    private FieldSpawnGenerator.FieldSpawnGeneratorEntity Row(Entity entity) => SpawnGenerator!.Entities.First(e => e.Entity == entity);
-
-    private static int AmountOf(FieldSpawnGenerator.FieldSpawnGeneratorEntity row) =>
-        row.SingleSpawnMax > 0 ? (int)RandomForGameLogic.Range(1f, row.SingleSpawnMax + 1f) : row.Amount;
-
-    private static Waves StateOf(FieldSpawnGenerator generator) => States.GetOrCreateValue(generator);
-
-    /// <summary>A generator's move counts and queue, shared by every cell that names it.</summary>
-    private sealed class Waves
-    {
-        private Action? _counting;
-
-        public Dictionary<Entity, int> Counters { get; private set; } = [];
-
-        public List<Entity> Pool { get; } = [];
-
-        public void Init(FieldSpawnGenerator generator)
-        {
-            Counters = [];
-            foreach (var row in generator.Entities.Where(e => e.Enabled && e.Entity is { Type: Enumerations.EntityType.Booster }))
-            {
-                Counters.TryAdd(row.Entity!, row.StartValue);
-            }
-
-            if (_counting == null)
-            {
-                _counting = () =>
-                {
-                    foreach (var key in Counters.Keys.ToList())
-                    {
-                        Counters[key]++;
-                    }
-
-                    generator.AmountOfBudgetSpawned = 0;
-                };
-                PlayingMap.OnUserInputHandled += _counting;
-            }
-        }
     }
 }

@@ -17,6 +17,28 @@ public sealed class TileSelector : Component
 
     public Node? Slice_01 => Slices[0];
 
+    public Node? Slice_02 => Slices[1];
+
+    public Node? Slice_03 => Slices[2];
+
+    public Node? Slice_04 => Slices[3];
+
+    public Node? Slice_05 => Slices[4];
+
+    public Node? Slice_06 => Slices[5];
+
+    public Node? Slice_07 => Slices[6];
+
+    public Node? Slice_08 => Slices[7];
+
+    public Node? Slice_09 => Slices[8];
+
+    public Node? Slice_10 => Slices[9];
+
+    public Node? Slice_11 => Slices[10];
+
+    public Node? Slice_12 => Slices[11];
+
     public Node? Slice_13A => Slices[12];
 
     /// <summary>Each flag tells whether the neighbour on that side belongs to the same surface.</summary>

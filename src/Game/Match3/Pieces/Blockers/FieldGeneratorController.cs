@@ -47,7 +47,8 @@ public sealed class FieldGeneratorController : Component
             spritePool = SpritePoolSource();
         }
 
-        ManageIcons([.. FieldSpawn.Active(generator, tiles: false)]);
+        generator.Init();
+        ManageIcons(generator.GetActiveBoosters());
         RotateGenerator(cellMap.SubGravityDirection.Main);
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Audio;
 using Ornica.FX;
@@ -9,15 +8,18 @@ namespace Ornica.Match3;
 public sealed class FruitBoxController : Component
 {
     public const int FigCount = 8;
-    private const float HitScale = 1.06f;
-    private const float HitTime = 0.08f;
+
+    /// <summary>The crate animator's trigger for the bump at each fig.</summary>
+    public const string HitTrigger = "CustomFX_1";
+
+    public static readonly int FRUIT_BOX_HIT_HASH = Animator.StringToHash(HitTrigger);
 
     private static readonly (float Angle, float Time)[] ClosingShake = [(6.3f, 0.2f), (0.51f, 0.18f), (-1.2f, 0.02f), (-6.4f, 0.1f)];
 
     public const string CrateName = "Crate";
 
-    /// <summary>The crate's picture, which bumps at each fig and shakes at the end.</summary>
-    public Node? FruitAnimator;
+    /// <summary>The crate picture's animator: it bumps at each fig, and is switched off for the closing shake.</summary>
+    public Animator? FruitAnimator;
 
     /// <summary>The fig pictures, hidden in this order.</summary>
     public Node?[] FigsContainers = new Node?[FigCount];
@@ -51,7 +53,7 @@ public sealed class FruitBoxController : Component
             var picture = Figure(m_figsCounter);
             picture?.SetActive(false);
             m_levelDirector?.OnEntityDestroyed(picture?.Transform.Position ?? Transform.Position, m_entity);
-            Bump();
+            CrateAnimator()?.SetTrigger(FRUIT_BOX_HIT_HASH);
             m_figsCounter++;
             if (m_figsCounter < FigCount)
             {
@@ -79,7 +81,13 @@ public sealed class FruitBoxController : Component
     private void Close()
     {
         _closing = true;
-        var target = Crate();
+        var animator = CrateAnimator();
+        if (animator != null)
+        {
+            animator.Enabled = false;
+        }
+
+        var target = animator?.Node ?? Node;
         var shake = new Sequence();
         foreach (var (angle, time) in ClosingShake)
         {
@@ -87,14 +95,6 @@ public sealed class FruitBoxController : Component
         }
 
         shake.OnComplete(DieAnimationTrigger);
-    }
-
-    private void Bump()
-    {
-        var target = Crate();
-        new Sequence()
-            .Append(target.Transform.ScaleTo(new Vector3(HitScale, HitScale, 1f), HitTime))
-            .Append(target.Transform.ScaleTo(Vector3.One, HitTime));
     }
 
     /// <summary>A copied crate finds its own figs by name.</summary>
@@ -109,14 +109,15 @@ public sealed class FruitBoxController : Component
             .Select(r => r.Node).FirstOrDefault(n => n.Name == FigName(index));
     }
 
-    private Node Crate()
+    /// <summary>A copied crate finds its own picture's animator by name.</summary>
+    private Animator? CrateAnimator()
     {
-        if (FruitAnimator == null || !IsMine(FruitAnimator))
+        if (FruitAnimator == null || !FruitAnimator.IsAlive || !IsMine(FruitAnimator.Node))
         {
-            FruitAnimator = Node.Children.FirstOrDefault(c => c.Name == CrateName);
+            FruitAnimator = Node.Children.FirstOrDefault(c => c.Name == CrateName)?.GetComponent<Animator>();
         }
 
-        return FruitAnimator ?? Node;
+        return FruitAnimator;
     }
 
     private bool IsMine(Node node)
