@@ -276,6 +276,7 @@ public sealed partial class LevelProgressDirector
             BuyMoves = UserBuysTurns,
             WatchVideoAd = UserWatchAd,
             BuyCrystals = ShowInAppShop,
+            JustEnableFader = UserFortuneTurns,
         };
         if (payload.IsTwoObjectivesLevel)
         {

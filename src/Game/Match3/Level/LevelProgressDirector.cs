@@ -133,6 +133,23 @@ public sealed partial class LevelProgressDirector : Component
 
     public PlayerModel? GetPlayerModel() => PlayerModel.Instance;
 
+    /// <summary>The wallet facade; the run's one wallet when the scene's container handed in none.</summary>
+    public Ornica.ScriptableObjects.Wallet.PlayerWalletCasino GetPlayerWallet() => playerWalletCasino ?? Ornica.ScriptableObjects.Wallet.PlayerWalletCasino.Asset;
+
+    public SignalBus GetSignalBus() => _signalBus ?? Container.Current.Bus;
+
+    /// <summary>Lets the HUD's blocker catch taps, or lets them through again.</summary>
+    public void ChangeBlockerState()
+    {
+        if (m_levelUIController?.Blocker is { } blocker)
+        {
+            blocker.RaycastTarget = !blocker.RaycastTarget;
+        }
+    }
+
+    [Inject] public Ornica.ScriptableObjects.Wallet.PlayerWalletCasino? playerWalletCasino;
+    [Inject] public SignalBus? _signalBus;
+
     public override void OnCreated() => Instance = this;
 
     public override void OnDestroyed()

@@ -22,8 +22,8 @@ public sealed partial class LevelUIController
 
     /// <summary>The panel that shows the level's goals over the board as the level starts.</summary>
     public RectTransform? taskObject;
-    public TaskSlotInteractive? TaskLineOne;
-    public TaskSlotInteractive? TaskLineTwo;
+    public TaskSlot? TaskLineOne;
+    public TaskSlot? TaskLineTwo;
 
     /// <summary>The board frame's animator; its "isOpen" opens the frame around the board.</summary>
     public Animator? GamefieldAnimator;
@@ -47,14 +47,12 @@ public sealed partial class LevelUIController
 
     public void LoadOutWingOnStart()
     {
-        var director = LevelProgressDirector.Instance;
-        if (director?.BaseLevel is { } level)
+        if (LevelProgressDirector.Instance?.BaseLevel is { } level)
         {
             ShowLevelNumber(level.Identification.LevelNumber);
-            FillSlots(level);
-            FillTaskLines(level);
-            RefreshPowerUps(director);
         }
+
+        FillUIWithConditions();
 
         HidePowerUpColumn();
 
@@ -137,26 +135,30 @@ public sealed partial class LevelUIController
     // The task panel's two lines: the goal pieces and their counts; a one-goal level hides the second.
     private void FillTaskLines(Level level)
     {
-        var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
+        var conditions = level.Conditions;
         _loneTaskLine ??= LoneGoalCentring.Of(TaskLineOne?.Node, TaskLineTwo?.Node);
-        _loneTaskLine?.Apply(goals.Count < 2);
-        TaskLine(TaskLineOne, goals.ElementAtOrDefault(0));
-        TaskLine(TaskLineTwo, goals.Count > 1 ? goals[1] : null);
-    }
-
-    private void TaskLine(TaskSlotInteractive? line, Condition? goal)
-    {
-        if (line == null)
+        _loneTaskLine?.Apply(conditions.Count < 2);
+        try
         {
-            return;
+            if (TaskLineOne != null)
+            {
+                FillGoal(TaskLineOne, conditions[0]);
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or NullReferenceException)
+        {
+            Log.Error(TaskLineMissing + e.Message);
         }
 
-        if (goal?.EntityFamily is not { } family)
+        if (conditions.Count >= 2 && TaskLineTwo != null)
         {
-            line.Node.SetActive(false);
-            return;
+            FillGoal(TaskLineTwo, conditions[1]);
         }
-
-        line.Init(family, SpriteOf(family.PreviewSprite ?? goal.Entity?.ObjectiveSprite), goal.Count);
+        else
+        {
+            TaskLineTwo?.Hide();
+        }
     }
+
+    public const string TaskLineMissing = "Conditions or TaskLine not specified!!! Go to Match3 Palette and specify at least one!\n";
 }

@@ -31,6 +31,9 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public TaskSlotInteractive TaskSlotOne = null!;
     public TaskSlotInteractive TaskSlotTwo = null!;
     public Node? GoalsDivider;
+
+    /// <summary>A full-screen picture that, shown, catches every tap; the scene's own controls switch it.</summary>
+    public Image? Blocker;
     public Node? PowerUpColumn;
     public Button? ExitButton;
     public Button? SkipButton;
@@ -44,6 +47,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public Func<string?, Sprite?> SpriteOf = _ => null;
 
     private Routine? _boosterPulse;
+    private Level? m_level;
     private Action? _skip;
     private bool _wired;
 
@@ -141,9 +145,10 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         target.ScaleTo(new Vector3(scale, scale, 1f), PulseTime).SetOwner(this)
             .OnComplete(() => target.ScaleTo(new Vector3(1f, 1f, 1f), PulseTime).SetOwner(this));
 
-    public void ChangeObjectiveNumber(EntityFamily family, int count, bool animated) => SlotOf(family)?.SetCount(count, animated);
+    public void ChangeObjectiveNumber(TaskSlotInteractive taskSlot, int newValue, bool withAnimation) =>
+        taskSlot.ChangeTextAnimated(newValue.ToString(CultureInfo.InvariantCulture), withAnimation);
 
-    public void MarkObjectiveAsFinished(EntityFamily family) => SlotOf(family)?.MarkFinished();
+    public void MarkObjectiveAsFinished(TaskSlotInteractive taskSlot) => taskSlot.MarkObjectiveAsFinished();
 
     public void ShowLevelNumber(int number)
     {
@@ -202,35 +207,70 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         SkipButton?.Node.SetActive(visible);
     }
 
-    private void FillSlots(Level level)
+    /// <summary>The moves, the power-ups and both goals of the level to play, in the goal slots and the task panel's lines.</summary>
+    public void FillUIWithConditions()
     {
-        var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
-        if (goals.Count > 0)
+        var director = LevelProgressDirector.Instance;
+        m_level = director?.PlayerStats?.LevelToPlay ?? director?.BaseLevel;
+        if (m_level is not { } level)
         {
-            TaskSlotOne.Init(goals[0].EntityFamily!, SpriteOf(goals[0].EntityFamily!.PreviewSprite ?? goals[0].Entity?.ObjectiveSprite), goals[0].Count);
+            return;
         }
 
-        var two = goals.Count > 1 && goals[1].EntityFamily != goals[0].EntityFamily;
-        TaskSlotTwo.Node.SetActive(two);
-        if (!two && TaskSlotOne.Node.RectTransform is { } rect)
+        ChangeTurnsCount(level.LimitCount, level.LimitType);
+        InitBoosters(false);
+        var conditions = level.Conditions;
+        try
         {
-            rect.AnchoredPosition = rect.AnchoredPosition with { Y = SingleSlotY };
+            FillGoal(TaskSlotOne, conditions[0]);
+        }
+        catch (Exception e) when (e is ArgumentException or NullReferenceException)
+        {
+            Log.Error(FirstGoalMissing + e.Message);
+        }
+
+        var two = conditions.Count > 1;
+        if (two)
+        {
+            FillGoal(TaskSlotTwo, conditions[1]);
+        }
+        else
+        {
+            Log.Info(SecondGoalMissing);
+            TaskSlotTwo.Apply();
+            if (TaskSlotOne.Node.RectTransform is { } rect)
+            {
+                rect.AnchoredPosition = rect.AnchoredPosition with { Y = SingleSlotY };
+            }
         }
 
         GoalsDivider?.SetActive(two);
-        if (two)
-        {
-            TaskSlotTwo.Init(goals[1].EntityFamily!, SpriteOf(goals[1].EntityFamily!.PreviewSprite ?? goals[1].Entity?.ObjectiveSprite), goals[1].Count);
-        }
+        FillTaskLines(level);
     }
 
-    private TaskSlotInteractive? SlotOf(EntityFamily family)
+    /// <summary>Shows or takes away the full-screen blocker, which then catches every tap, or lets them through.</summary>
+    public void SetBlockBackground()
     {
-        if (LevelProgressDirector.Cache?.TaskSlotsMap.TryGetValue(family, out var slot) == true)
+        if (Blocker == null)
         {
-            return slot;
+            return;
         }
 
-        return TaskSlotOne.Family == family ? TaskSlotOne : TaskSlotTwo.Family == family ? TaskSlotTwo : null;
+        Blocker.Node.SetActive(!Blocker.Node.ActiveSelf);
+        Blocker.RaycastTarget = !Blocker.RaycastTarget;
     }
+
+    public const string FirstGoalMissing =
+        "Conditions not specified!!! Go to Match3 Palette and specify at least one!\nOr check reference to TaskSlotOne in LevelUIController component";
+    public const string SecondGoalMissing = "Second objective is missing. Disabling appropriate UI objects";
+
+    // A goal's slot shows the count alone; its picture is the goal family's.
+    private void FillGoal(TaskSlot slot, Condition goal)
+    {
+        slot.Initialize(goal.Count.ToString(CultureInfo.InvariantCulture), string.Empty, GoalSprite(goal), true);
+        slot.Apply();
+    }
+
+    private Sprite? GoalSprite(Condition goal) =>
+        SpriteOf((goal.EntityFamily ?? throw new ArgumentException("The goal names no family")).PreviewSprite ?? goal.Entity?.ObjectiveSprite);
 }

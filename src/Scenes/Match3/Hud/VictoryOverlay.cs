@@ -77,10 +77,10 @@ public static class VictoryOverlay
         var node = Kit.Ui(name, box, (CaseWidth / 2) - 30, CaseHeight - 40).At(x, 0);
         var slot = node.AddComponent<TaskSlotInteractive>();
         var icon = Kit.Ui("Icon", node, 96, 96).At(-70, 0);
-        slot.Icon = icon.AddComponent<Image>();
-        slot.Icon.PreserveAspect = true;
-        slot.Icon.RaycastTarget = false;
-        slot.Count = Kit.Text(Kit.Ui("Count", node, 130, 80).At(45, 0), null, 60, KitLook.TextOnCream, plain: "0");
+        slot.ObjectiveImage = icon.AddComponent<Image>();
+        slot.ObjectiveImage.PreserveAspect = true;
+        slot.ObjectiveImage.RaycastTarget = false;
+        slot.currentObjectiveText = Kit.Text(Kit.Ui("Count", node, 130, 80).At(45, 0), null, 60, KitLook.TextOnCream, plain: "0");
         return slot;
     }
 
