@@ -90,6 +90,11 @@ public sealed class GoalSlotTests
         while (counted == null && Time.TimeSinceStart - began < 3f)
         {
             screen.Host.Step(1);
+            if (Time.TimeSinceStart - began is > 0.45f and < 0.47f)
+            {
+                screen.Shot("goal-piece-in-flight");
+            }
+
             if (landed == null && hud.TaskSlotOne.IsAnimated)
             {
                 landed = Time.TimeSinceStart - began;

@@ -122,6 +122,11 @@ public sealed class ScoreUIControllerTests
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i >= lit), new[] { bar._firstCrownOff, bar._secondCrownOff, bar._thirdCrownOff }.Select(c => c!.ActiveSelf));
         screen.Host.Step((int)(ScoreUIController.FillSeconds * 60) + 2);
         Assert.Equal(fill, bar.Fill, 3);
+        Assert.Equal(fill, bar._flaskBar!.FillAmount, 3);
+        if (lit == 2)
+        {
+            screen.Shot("score-two-crowns");
+        }
     }
 
     [Fact]
