@@ -147,6 +147,9 @@ public sealed partial class LevelProgressDirector : Component
         }
     }
 
+    /// <summary>The player's per-level counters and chosen start bonuses, taken as the level starts.</summary>
+    public PlayerProgressDirector? PlayerDirector;
+
     [Inject] public Ornica.ScriptableObjects.Wallet.PlayerWalletCasino? playerWalletCasino;
     [Inject] public SignalBus? _signalBus;
 
@@ -267,6 +270,7 @@ public sealed partial class LevelProgressDirector : Component
 
     private IEnumerator StartLevel()
     {
+        PlayerDirector = PlayerProgressDirector.Instance;
         yield return Wait.Seconds(m_startLaunchingTime);
         SeedTheBoard();
         m_mapCreator!.InitData();

@@ -6,7 +6,10 @@ namespace Ornica.Match3.UI;
 public sealed partial class LevelUIController
 {
     public const float ShuffleBannerTime = 1.6f;
-    public const float ShuffleMoment = 0.7f;
+
+    /// <summary>The shuffle banner's clip; its length is the banner's time on screen.</summary>
+    public AnimationClip? NoTurnsShuffleAnimation;
+    public const float SHUFFLE_DELAY = 0.7f;
 
     public WinPanelUI? WinPanel;
     public LosePanelUI? LosePanel;
@@ -112,8 +115,9 @@ public sealed partial class LevelUIController
         causer.Enable?.Invoke();
         ShuffleBanner?.SetActive(true);
         LevelAudio.Rearrange();
-        Tween.Delay(ShuffleBannerTime * ShuffleMoment, () => causer.Click?.Invoke()).SetOwner(this);
-        Tween.Delay(ShuffleBannerTime, () =>
+        var length = NoTurnsShuffleAnimation?.Length ?? ShuffleBannerTime;
+        Tween.Delay(length * SHUFFLE_DELAY, () => causer.Click?.Invoke()).SetOwner(this);
+        Tween.Delay(length, () =>
         {
             ShuffleBanner?.SetActive(false);
             causer.Disable?.Invoke();

@@ -28,10 +28,12 @@ public sealed partial class LevelUIController
     /// <summary>The board frame's animator; its "isOpen" opens the frame around the board.</summary>
     public Animator? GamefieldAnimator;
 
-    /// <summary>The length of the board frame's opening, which the start waits for.</summary>
-    public float ConditionsAnimationTime = ColumnSlideTime;
+    /// <summary>The board frame's opening, whose length the start waits for; without one, the column's slide.</summary>
+    public AnimationClip? ConditionsAnimation;
 
     private float? _columnRestX;
+    private Glimmerdale.Game.Core.PlayerManager? m_playerManager;
+    private TransitionSceneManager? m_transitionSceneManager;
     private LoneGoalCentring? _loneTaskLine;
 
     public IEnumerator LoadOutWingOnStartCoroutine()
@@ -47,6 +49,7 @@ public sealed partial class LevelUIController
 
     public void LoadOutWingOnStart()
     {
+        m_playerManager = Glimmerdale.Game.Core.PlayerManager.Instance;
         if (LevelProgressDirector.Instance?.BaseLevel is { } level)
         {
             ShowLevelNumber(level.Identification.LevelNumber);
@@ -57,10 +60,12 @@ public sealed partial class LevelUIController
         HidePowerUpColumn();
 
         // The level was reached behind the transition screen; its wing opens over the filled HUD.
-        if (TransitionSceneManager.IsPresentOnScene)
+        if (m_transitionSceneManager == null && TransitionSceneManager.IsPresentOnScene)
         {
-            TransitionSceneManager.Instance.LoadOut();
+            m_transitionSceneManager = TransitionSceneManager.Instance;
         }
+
+        m_transitionSceneManager?.LoadOut();
     }
 
     /// <summary>The level's look, the heroine's greeting, and the task panel shown for a moment; ends as the panel leaves.</summary>
@@ -98,7 +103,7 @@ public sealed partial class LevelUIController
     public IEnumerator ShowConditionsUICoroutine()
     {
         ShowConditionsUI();
-        yield return Wait.Seconds(ConditionsAnimationTime);
+        yield return Wait.Seconds(ConditionsAnimation?.Length ?? ColumnSlideTime);
     }
 
     public void ShowConditionsUI()

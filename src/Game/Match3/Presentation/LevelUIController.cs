@@ -26,11 +26,11 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public Label? LevelText;
     public Label? TurnsText;
     public Label? TurnsCaption;
-    public Node? MovesIcon;
-    public Node? TimeIcon;
+    public Node? _iconMoves;
+    public Node? _iconTime;
     public TaskSlotInteractive TaskSlotOne = null!;
     public TaskSlotInteractive TaskSlotTwo = null!;
-    public Node? GoalsDivider;
+    public Node? TaskbarLineSeparator;
 
     /// <summary>A full-screen picture that, shown, catches every tap; the scene's own controls switch it.</summary>
     public Image? Blocker;
@@ -38,7 +38,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public Button? ExitButton;
     public Button? SkipButton;
     public Node? ShuffleBanner;
-    public Node? VictoryBanner;
+    public Node? VictoryGameObject;
     public CharacterAnimationController? Character;
     public NormalHardSwitcher? DifficultySwitcher;
 
@@ -70,7 +70,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         SkipButton?.Node.SetActive(false);
         InitSettings();
         ShuffleBanner?.SetActive(false);
-        VictoryBanner?.SetActive(false);
+        VictoryGameObject?.SetActive(false);
         if (LevelProgressDirector.Instance is { } director)
         {
             InitPowerUps(director);
@@ -83,8 +83,8 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public void ChangeTurnsCount(int count, Enumerations.Limit limit)
     {
         var time = limit == Enumerations.Limit.TIME;
-        MovesIcon?.SetActive(!time);
-        TimeIcon?.SetActive(time);
+        _iconMoves?.SetActive(!time);
+        _iconTime?.SetActive(time);
         if (TurnsCaption?.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>() is { } caption)
         {
             caption.Term = time ? TimeCaptionTerm : MovesCaptionTerm;
@@ -183,23 +183,44 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         }
     }
 
+    public const string VICTORY_TRIGGER_OPEN = "Open";
+    public const string VICTORY_TRIGGER_CLOSE = "Close";
+    public const float ScoreVictoryY = -50f;
+    public const float ScoreVictorySlideTime = 0.5f;
+
+    /// <summary>The victory overlay's animator, when its look has one: "Open" with the win, "Close" as the sequence moves on.</summary>
+    public Animator? VictoryAnimator;
+
+    /// <summary>The score bar, when the layout moves it to the victory's side.</summary>
+    public RectTransform? ScoreObject;
+
+    /// <summary>The coins' collection at the win; the victory waits for what it lasts beyond four seconds.</summary>
+    public AnimationClip? VictoryCoinsCollectionClip;
+
     /// <summary>The victory overlay opens with the win and, when the sequence moves on, puts its case away.</summary>
     public void SetVictorySequenceState(bool state)
     {
-        VictoryBanner?.SetActive(true);
+        VictoryGameObject?.SetActive(true);
+        if (ScoreObject is { } score)
+        {
+            Tween.To(() => score.AnchoredPosition.Y, y => score.AnchoredPosition = score.AnchoredPosition with { Y = y }, ScoreVictoryY, ScoreVictorySlideTime)
+                .SetOwner(this);
+        }
+
+        VictoryAnimator?.SetTrigger(state ? VICTORY_TRIGGER_OPEN : VICTORY_TRIGGER_CLOSE);
         if (state)
         {
             Character?.PlayLevelWin();
             return;
         }
 
-        VictoryBanner?.GetComponentInChildren<LvlCompleteParticlesController>(includeInactive: true)?.HideCase();
+        VictoryGameObject?.GetComponentInChildren<LvlCompleteParticlesController>(includeInactive: true)?.HideCase();
         Character?.Hide(false);
     }
 
     /// <summary>The overlay's reward slots, while it shows; the after-win bonus coins fly into them.</summary>
     public LvlCompleteParticlesController? Celebration =>
-        VictoryBanner is { ActiveInHierarchy: true } banner ? banner.GetComponentInChildren<LvlCompleteParticlesController>() : null;
+        VictoryGameObject is { ActiveInHierarchy: true } banner ? banner.GetComponentInChildren<LvlCompleteParticlesController>() : null;
 
     public void ShowSkip(bool visible, Action skip)
     {
@@ -244,7 +265,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
             }
         }
 
-        GoalsDivider?.SetActive(two);
+        TaskbarLineSeparator?.SetActive(two);
         FillTaskLines(level);
     }
 

@@ -187,9 +187,9 @@ public static class LevelHud
         Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         hud.TurnsText = Kit.Text(Kit.Ui("Moves", ball, MovesBall * 0.8f, MovesBall * 0.55f).At(0, 4), null, 84,
             KitLook.TextLight, KitLook.Teal.Outline, plain: " ");
-        hud.MovesIcon = Icon(column, "art/icons/hud_moves", 52).At(-120, 250);
-        hud.TimeIcon = Icon(column, "art/icons/hud_time", 52).At(-120, 250);
-        hud.TimeIcon.SetActive(false);
+        hud._iconMoves = Icon(column, "art/icons/hud_moves", 52).At(-120, 250);
+        hud._iconTime = Icon(column, "art/icons/hud_time", 52).At(-120, 250);
+        hud._iconTime.SetActive(false);
 
         var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
         look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
@@ -198,7 +198,7 @@ public static class LevelHud
         hud.TaskSlotTwo = Slot<TaskSlotInteractive>(goals, "TaskSlotTwo", -90);
         var divider = Kit.Ui("Divider", goals, ColumnWidth - 130, 4).At(0, -32);
         divider.AddComponent<Image>().Color = KitLook.InsetShadow;
-        hud.GoalsDivider = divider;
+        hud.TaskbarLineSeparator = divider;
         BuildScoreBar(column);
     }
 
@@ -378,7 +378,7 @@ public static class LevelHud
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {
         hud.ShuffleBanner = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
-        hud.VictoryBanner = VictoryOverlay.Build(canvas);
+        hud.VictoryGameObject = VictoryOverlay.Build(canvas);
     }
 
     // Under the goals column: the joker's face and the gauge that destroyed rockets and bombs fill.

@@ -44,7 +44,7 @@ public sealed class GoalSlotTests
         var hud = screen.Hud;
         Assert.Equal(("75", true), (hud.TaskSlotOne.currentObjectiveText!.Text, hud.TaskSlotOne.Node.ActiveSelf));
         Assert.Equal((false, false), (hud.TaskSlotTwo.IsInitialized, hud.TaskSlotTwo.Node.ActiveSelf));
-        Assert.False(hud.GoalsDivider!.ActiveSelf);
+        Assert.False(hud.TaskbarLineSeparator!.ActiveSelf);
     }
 
     [Fact]
