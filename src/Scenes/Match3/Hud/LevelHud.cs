@@ -70,7 +70,7 @@ public static class LevelHud
         hud.Fader = BuildFader(canvasNode, hud);
         hud.Blocker = BuildBlocker(canvasNode);
         hud.MainUILayer = canvasNode;
-        hud.BezierPrefab = FlyingPiece();
+        hud.BezierPrefab = VictoryOverlay.FlyingIcon("BezierPiece", size: null, order: HudSortingOrder + 2).Node;
         hud.CoinsCounter = LevelCoins.Build(canvasNode);
 
         // Over the fader, which stays up without a dim while the board is locked: the victory's skip and the exit
@@ -503,27 +503,6 @@ public static class LevelHud
         blocker.Node.SetActive(false);
         return blocker;
     }
-
-    // A collected piece on its way to the HUD, its shadow a little below it; drawn over the HUD it lands on.
-    private static Node FlyingPiece()
-    {
-        var node = new Node("BezierPiece");
-        var shadow = new Node("Shadow", node);
-        shadow.Transform.LocalPosition = new Vector3(FlightShadowDrop, -FlightShadowDrop, 0);
-        var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
-        shadowRenderer.Color = KitLook.Night.WithAlpha(0.3f);
-        shadowRenderer.SortingOrder = HudSortingOrder + 1;
-        var renderer = node.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = HudSortingOrder + 2;
-        var watcher = node.AddComponent<BezierWatcher>();
-        watcher.SpriteRenderer = renderer;
-        watcher.ShadowSpriteRenderer = shadowRenderer;
-        watcher.ShadowTransform = shadow.Transform;
-        node.SetActive(false);
-        return node;
-    }
-
-    private const float FlightShadowDrop = 0.2f;
 
     private static Node Icon(Node parent, string path, float size)
     {
