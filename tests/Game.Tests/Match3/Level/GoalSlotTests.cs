@@ -62,6 +62,7 @@ public sealed class GoalSlotTests
         screen.Host.RunSeconds(TaskSlotInteractive.DoneMarkSettleDelay + TaskSlotInteractive.DoneMarkSettleTime + 0.1f);
         Assert.Equal(1f, mark.Transform.LocalScale.X, 2);
         Assert.Equal(1f, mark.GetComponentInChildren<Glimmerdale.Engine.Drawing.Image>()!.FillAmount, 3);
+        screen.Shot("goal-done-mark");
 
         // The second call is ignored: the mark does not come back once put away.
         mark.SetActive(false);
