@@ -37,6 +37,13 @@ public static class BoostersUnlock
         return false;
     }
 
+    /// <summary>
+    /// A power-up can be used once the player has some, was granted it (<paramref name="cheat"/>), or has reached its
+    /// level in the group's list. A type the table lacks opens at every level.
+    /// </summary>
+    public static bool IsUnlocked(BoostersType type, int amount, bool cheat) =>
+        amount > 0 || cheat || (PlayerModel.Instance?.level ?? 0) >= Table.GetBoostersEnableLevel(type);
+
     private static BoostersInfo Build()
     {
         var info = new BoostersInfo();

@@ -108,16 +108,19 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
         IsEndedMovesProcess = false;
     }
 
-    public Entity? GetNextEntity()
-    {
-        if (EntityOrder.Count == 0)
-        {
-            return null;
-        }
+    /// <summary>The next kind the moves left turn into: the order is taken in turn, from its start again after its end.</summary>
+    public Entity? GetNextEntity() => GetOrderCount() == 0 ? null : EntityOrder[GetNextEntityIndex()];
 
-        _currentEntityIndex = (_currentEntityIndex + 1) % EntityOrder.Count;
-        return EntityOrder[_currentEntityIndex];
+    /// <summary>Steps on to the next entry of the order, back to the first after the last.</summary>
+    public int GetNextEntityIndex()
+    {
+        _currentEntityIndex = GetOrderCount() == 0 ? -1 : (_currentEntityIndex + 1) % GetOrderCount();
+        return _currentEntityIndex;
     }
+
+    public int GetOrderCount() => EntityOrder.Count;
+
+    public int CurrentEntityIndex => _currentEntityIndex;
 
     /// <summary>Up to one more plain tile than the moves left, in random order, from the visible area.</summary>
     public void InitTargetCells()
@@ -142,14 +145,8 @@ public sealed partial class EndedMovesController : BoardSingleton<EndedMovesCont
     public List<CellMap> GetAllBonusesOnMap() =>
         MapAnalyst.Current.FindAliveTargetEntitiesByTypeInActiveViewArea(Ornica.Common.Enumerations.EntityType.Booster);
 
-    /// <summary>Fires each bonus where it lies.</summary>
-    public void ActivateBonuses(List<CellMap> cells)
-    {
-        foreach (var cell in cells)
-        {
-            cell.InvokeDoubleTap();
-        }
-    }
+    /// <summary>Fires each bonus of one wave where it lies.</summary>
+    public void ActivateBonuses(List<CellMap> cells) => _movesPresenter?.ActivateBonusesByPriority(cells);
 
     // Each move left becomes a bonus on a tile, one every so often, carried there by the beam from the moves counter;
     // when the cells run out, the firing starts at once.
@@ -327,6 +324,22 @@ public sealed class EndedMovesPresenter
         }
 
         host.StartRoutine(ShowBonus(cell, bonus, onComplete));
+    }
+
+    /// <summary>Sets off a wave of bonuses: each is let go, its cell glows, and it is hit where it lies.</summary>
+    public void ActivateBonusesByPriority(List<CellMap>? bonusCells)
+    {
+        if (bonusCells == null)
+        {
+            return;
+        }
+
+        foreach (var cell in bonusCells)
+        {
+            cell.SetHold(false);
+            cell.Glow(false);
+            cell.OnHit(false, Ornica.FX.BoosterType.None);
+        }
     }
 
     /// <summary>A bonus hit after the win earns one coin, which flies into the victory overlay outside events.</summary>

@@ -117,6 +117,16 @@ public sealed partial class LevelProgressDirector
         ResumePlay();
     }
 
+    /// <summary>Play goes on after moves were granted elsewhere: no moves are added here and nothing is reported.</summary>
+    public void UserFortuneTurns()
+    {
+        m_isBoosterUsed = true;
+        m_isBoughtMoves = true;
+        m_movesBonusBoughtCounter = FlowLevel?.LimitCount ?? 0;
+        m_gameOverMarker = false;
+        ResumePlay();
+    }
+
     private void ResumePlay()
     {
         if (m_isNoMovesOnLevelFailed)

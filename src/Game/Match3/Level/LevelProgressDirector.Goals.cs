@@ -21,6 +21,20 @@ public sealed partial class LevelProgressDirector
 
     public static bool IsObjectiveComplete(int value) => value <= 0;
 
+    /// <summary>Whether a goal's count before its flying pieces have landed is met.</summary>
+    public static bool IsObjectiveCompleteTemporary(int value) => value <= 0;
+
+    // The goal's slot in the task bar; a family the level does not ask for has none.
+    private TaskSlotInteractive? TaskSlotOf(EntityFamily family) => Cache?.TaskSlotsMap.GetValueOrDefault(family);
+
+    private void ShowGoalCount(EntityFamily family, int count, bool animated)
+    {
+        if (TaskSlotOf(family) is { } slot)
+        {
+            m_levelUIController?.ChangeObjectiveNumber(slot, count, animated);
+        }
+    }
+
     public int RemainingOf(EntityFamily family) => Cache?.FlowConditionsCountMap.GetValueOrDefault(family) ?? 0;
 
     public void OnEntityDestroyed(Vector3 position, Entity entity)
@@ -42,7 +56,7 @@ public sealed partial class LevelProgressDirector
                 else
                 {
                     m_tilesFlyingToTaskbar++;
-                    m_levelUIController.CurveFlyToTaskbarObjective(position, entity, () => ProcessObjectiveDestroy(family));
+                    m_levelUIController.CurveFlyToTaskbarObjective(position, entity, ProcessObjectiveDestroy);
                 }
             }
         }
@@ -80,14 +94,14 @@ public sealed partial class LevelProgressDirector
         var value = Math.Max(0, count + diff);
         Cache.UpdateFlowConditionsMapping(family, value);
         Cache.UpdatePreFlowConditionsMapping(family, value);
-        m_levelUIController?.ChangeObjectiveNumber(family, value, false);
+        ShowGoalCount(family, value, false);
     }
 
     public void SetProcessObjective(EntityFamily family, int amount)
     {
         if (Cache?.FlowConditionsCountMap.ContainsKey(family) == true)
         {
-            m_levelUIController?.ChangeObjectiveNumber(family, amount, false);
+            ShowGoalCount(family, amount, false);
         }
     }
 
@@ -337,10 +351,13 @@ public sealed partial class LevelProgressDirector
         var count = Math.Max(0, RemainingOf(family) - 1);
         Cache.UpdateFlowConditionsMapping(family, count);
         Tween.Delay(DECREASE_FLYING_TILES_TIME, LandedGoalPieceSettled).SetOwner(this);
-        m_levelUIController?.ChangeObjectiveNumber(family, count, true);
+        ShowGoalCount(family, count, true);
         if (count <= 0)
         {
-            m_levelUIController?.MarkObjectiveAsFinished(family);
+            if (TaskSlotOf(family) is { } slot)
+            {
+                m_levelUIController?.MarkObjectiveAsFinished(slot);
+            }
             if (IsLevelComplete())
             {
                 DisableInput();

@@ -16,6 +16,7 @@ public sealed partial class LevelProgressDirector
 {
     public const float VictoryFirstWait = 2f;
     public const float VictoryStateDelay = 0.5f;
+    public const float VictoryCoinsHeadStart = 4f;
     public const string FailsCountKey = "fails_count";
 
     private readonly HashSet<int> m_affectingMapFlowEntities = [];
@@ -116,6 +117,9 @@ public sealed partial class LevelProgressDirector
         m_levelUIController?.SetVictorySequenceState(true);
         yield return Wait.Seconds(VictoryFirstWait);
 
+        // The coins' collection may outlast the banner's opening; the moves left wait for it.
+        yield return Wait.Seconds(Math.Max(0f, (m_levelUIController?.VictoryCoinsCollectionClip?.Length ?? 0f) - VictoryCoinsHeadStart));
+
         SpawnedBonusMoney = 0;
         var ended = MovesEndedController ?? EndedMovesController.Current;
         ended.SetRemainMoves(FlowLevel!.LimitCount);
@@ -150,6 +154,7 @@ public sealed partial class LevelProgressDirector
         LevelAudio.Music(Match3MusicType.LevelEnd, true);
         m_levelUIController?.ShowWin(m_winLoseFaderDelegate!);
         m_levelUIController?.SetVictorySequenceState(false);
+        m_levelUIController?.VictoryAnimator?.Node.SetActive(false);
     }
 
     // The victory run stops where it is and the win is paid in full: the skip, and a player who leaves or closes the
@@ -276,6 +281,7 @@ public sealed partial class LevelProgressDirector
             BuyMoves = UserBuysTurns,
             WatchVideoAd = UserWatchAd,
             BuyCrystals = ShowInAppShop,
+            JustEnableFader = UserFortuneTurns,
         };
         if (payload.IsTwoObjectivesLevel)
         {

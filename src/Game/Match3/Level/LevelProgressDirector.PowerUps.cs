@@ -104,14 +104,12 @@ public sealed partial class LevelProgressDirector
     public int StockAmount(PowerUp powerUp) => PlayerModel.Instance?.GetBoostersAmount(StockOf(powerUp)) ?? 0;
 
     /// <summary>
-    /// A power-up in stock, granted by the testers' panel or a bonus game, or opened by the level, can be used. The
-    /// umbrella ships open: nothing unlocks it.
+    /// A power-up in stock, ever received, or reached by the player's level can be used. The umbrella ships open:
+    /// nothing unlocks it.
     /// </summary>
     public bool IsUnlocked(PowerUp powerUp) =>
         powerUp == PowerUp.Umbrella
-        || StockAmount(powerUp) > 0
-        || PlayerModel.Instance?.UnlockedBoosters.Contains(StockOf(powerUp)) == true
-        || (BoostersUnlock.Table.GetBoostersEnableLevel(StockOf(powerUp)) is var level && (level < 0 || level <= LevelNumber));
+        || BoostersUnlock.IsUnlocked(StockOf(powerUp), StockAmount(powerUp), PlayerModel.Instance?.UnlockedBoosters.Contains(StockOf(powerUp)) == true);
 
     /// <summary>A tap on a power-up's button.</summary>
     public void PreparePowerUp(PowerUp powerUp)

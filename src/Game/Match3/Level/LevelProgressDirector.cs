@@ -133,6 +133,26 @@ public sealed partial class LevelProgressDirector : Component
 
     public PlayerModel? GetPlayerModel() => PlayerModel.Instance;
 
+    /// <summary>The wallet facade; the run's one wallet when the scene's container handed in none.</summary>
+    public Ornica.ScriptableObjects.Wallet.PlayerWalletCasino GetPlayerWallet() => playerWalletCasino ?? Ornica.ScriptableObjects.Wallet.PlayerWalletCasino.Asset;
+
+    public SignalBus GetSignalBus() => _signalBus ?? Container.Current.Bus;
+
+    /// <summary>Lets the HUD's blocker catch taps, or lets them through again.</summary>
+    public void ChangeBlockerState()
+    {
+        if (m_levelUIController?.Blocker is { } blocker)
+        {
+            blocker.RaycastTarget = !blocker.RaycastTarget;
+        }
+    }
+
+    /// <summary>The player's per-level counters and chosen start bonuses, taken as the level starts.</summary>
+    public PlayerProgressDirector? PlayerDirector;
+
+    [Inject] public Ornica.ScriptableObjects.Wallet.PlayerWalletCasino? playerWalletCasino;
+    [Inject] public SignalBus? _signalBus;
+
     public override void OnCreated() => Instance = this;
 
     public override void OnDestroyed()
@@ -250,6 +270,7 @@ public sealed partial class LevelProgressDirector : Component
 
     private IEnumerator StartLevel()
     {
+        PlayerDirector = PlayerProgressDirector.Instance;
         yield return Wait.Seconds(m_startLaunchingTime);
         SeedTheBoard();
         m_mapCreator!.InitData();

@@ -20,6 +20,9 @@ public sealed class LosePanelData : GenericDataContainer
     public Action? BuyMoves;
     public Action? WatchVideoAd;
     public Action? BuyCrystals;
+
+    /// <summary>Play goes on after moves were granted elsewhere; the panel itself never runs it.</summary>
+    public Action? JustEnableFader;
     public BonusMoves? BonusMoves;
 
     public int Price => LevelProgressDirector.MovesPrice(BonusMoves, LoseCount);

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Common;
+using Ornica.Match3.Common;
 
 namespace Ornica.Match3.UI;
 
@@ -39,7 +41,7 @@ public sealed class BezierWatcher : Component
         }
     }
 
-    /// <summary>Ends the flight after <paramref name="time"/> seconds: the shadow meets the icon, the icon goes, the caller hears.</summary>
+    /// <summary>Ends the flight after <paramref name="time"/> seconds: the shadow glides in under the icon, the caller hears, and the icon goes back to the pool.</summary>
     public void ReturnToPool(float time, Action? callback) => StartRoutine(Return(time, callback));
 
     /// <summary>Forgets both pictures, so an icon cut short by the end of its show leaves nothing on screen.</summary>
@@ -66,6 +68,13 @@ public sealed class BezierWatcher : Component
         }
 
         callback?.Invoke();
-        Node.Destroy(Node);
+        if (GetComponent<PoolObject>() is { } pooled && ObjectPool.HasInstance)
+        {
+            ObjectPool.Instance.Add(pooled);
+        }
+        else
+        {
+            Node.Destroy(Node);
+        }
     }
 }

@@ -109,7 +109,7 @@ public sealed class CoinsCounterUI : Component
             yield break;
         }
 
-        yield return TaskSlotInteractive.LerpTextDigitValue(CoinsText, from, to, time);
+        yield return TaskSlot.LerpTextDigitValue(CoinsText, from, to, time);
 
         // A count of no length never enters the loop, so the total is set here.
         CoinsText.Text = to.ToString(CultureInfo.InvariantCulture);

@@ -21,7 +21,7 @@ public sealed class InmatchScoreManager : BoardSingleton<InmatchScoreManager>
     private int _currentScore;
     private Level? _data;
     private float _fillAmount;
-    private ScoreBar? _scoreUi;
+    private ScoreUIController? _scoreUi;
 
     /// <summary>While the victory runs, everything the board still destroys is worth half.</summary>
     public bool WinSequence;
@@ -42,7 +42,7 @@ public sealed class InmatchScoreManager : BoardSingleton<InmatchScoreManager>
     public IReadOnlyDictionary<Enumerations.ScoreMatchType, int> Points => _combinationValue;
 
     /// <summary>The bar the score shows on; the level screen's bar hands itself in.</summary>
-    public ScoreBar? ScoreUi
+    public ScoreUIController? ScoreUi
     {
         get => _scoreUi;
         set => _scoreUi = value;
@@ -117,7 +117,7 @@ public sealed class InmatchScoreManager : BoardSingleton<InmatchScoreManager>
             level.FirstCrownScore = LevelCrownsProvider.DefaultFirstCrownScore;
         }
 
-        _fillAmount = ScoreBar.Share(_currentScore, level.FirstCrownScore, level.SecondCrownScore, level.ThirdCrownScore);
+        _fillAmount = FillFor(_currentScore, level.FirstCrownScore, level.SecondCrownScore, level.ThirdCrownScore);
         if (_scoreUi is { } ui && ui.IsAlive)
         {
             // A crown lights once the score is past its mark.
@@ -136,6 +136,31 @@ public sealed class InmatchScoreManager : BoardSingleton<InmatchScoreManager>
 
             ui.SetScoreAndSlider(_currentScore, _fillAmount);
         }
+    }
+
+    /// <summary>
+    /// The bar's fill for a score: straight from empty to the first crown's mark at its threshold, on to the second's,
+    /// then to the third's at 0.93; full only past the third threshold.
+    /// </summary>
+    public static float FillFor(int score, int first, int second, int third)
+    {
+        var marks = ScoreUIController.CrownMarks;
+        if (score <= first)
+        {
+            return score * marks[0] / first;
+        }
+
+        if (score <= second)
+        {
+            return ((float)(score - first) / (second - first) * marks[0]) + marks[0];
+        }
+
+        if (score <= third)
+        {
+            return ((float)(score - second) / (third - second) * (marks[2] - marks[1])) + marks[1];
+        }
+
+        return 1f;
     }
 
     /// <summary>Hands the final score to the crowns; counting ends here.</summary>

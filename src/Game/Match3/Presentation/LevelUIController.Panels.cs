@@ -1,14 +1,15 @@
-using System.Numerics;
 using Glimmerdale.Engine;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>The HUD's modal requests: the win, out-of-moves and exit panels, the shuffle banner and the flights to the HUD.</summary>
+/// <summary>The HUD's modal requests: the win, out-of-moves and exit panels and the shuffle banner.</summary>
 public sealed partial class LevelUIController
 {
     public const float ShuffleBannerTime = 1.6f;
-    public const float ShuffleMoment = 0.7f;
-    public const float FlightTime = 0.6f;
+
+    /// <summary>The shuffle banner's clip; its length is the banner's time on screen.</summary>
+    public AnimationClip? NoTurnsShuffleAnimation;
+    public const float SHUFFLE_DELAY = 0.7f;
 
     public WinPanelUI? WinPanel;
     public LosePanelUI? LosePanel;
@@ -43,6 +44,11 @@ public sealed partial class LevelUIController
         AddFader(causer);
         causer.Disable += OnLoseLevelClicked;
         causer.Click += () => Fader?.FadeOutAndDisable();
+        if (causer.Data<LosePanelData>() is { } payload)
+        {
+            payload.JustEnableFader += () => Fader?.FadeOutAndDisable();
+        }
+
         LosePanel?.Open(causer);
     }
 
@@ -109,61 +115,13 @@ public sealed partial class LevelUIController
         causer.Enable?.Invoke();
         ShuffleBanner?.SetActive(true);
         LevelAudio.Rearrange();
-        Tween.Delay(ShuffleBannerTime * ShuffleMoment, () => causer.Click?.Invoke()).SetOwner(this);
-        Tween.Delay(ShuffleBannerTime, () =>
+        var length = NoTurnsShuffleAnimation?.Length ?? ShuffleBannerTime;
+        Tween.Delay(length * SHUFFLE_DELAY, () => causer.Click?.Invoke()).SetOwner(this);
+        Tween.Delay(length, () =>
         {
             ShuffleBanner?.SetActive(false);
             causer.Disable?.Invoke();
         }).SetOwner(this);
-    }
-
-    /// <summary>A goal piece's picture flies from its cell to its slot; the count drops when it lands.</summary>
-    public void CurveFlyToTaskbarObjective(Vector3 position, Entity entity, Action landed)
-    {
-        var slot = entity.Family == null ? null : (LevelProgressDirector.Cache?.TaskSlotsMap.GetValueOrDefault(entity.Family) ?? TaskSlotOne);
-        if (entity.Kind == Ornica.FX.EntityKind.Totem && slot != null)
-        {
-            TotemFlyToScreenCenter(position, slot.Node, entity, landed);
-            return;
-        }
-
-        Fly(position, slot?.Node, entity, landed);
-    }
-
-    public void CurveFlyToTaskbarTurns(Vector3 position, Entity entity, Action landed) => Fly(position, TurnsText?.Node, entity, landed);
-
-    // The piece's picture is drawn on the HUD's own canvas; without a target the count simply drops at once.
-    private void Fly(Vector3 from, Node? target, Entity entity, Action landed)
-    {
-        if (target == null)
-        {
-            landed();
-            return;
-        }
-
-        FlyPiece(NewFlyer(from, entity), target, landed);
-    }
-
-    private Node NewFlyer(Vector3 from, Entity entity)
-    {
-        var flyer = new Node("Flyer");
-        var image = flyer.AddComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>();
-        image.Sprite = SpriteOf(entity.ObjectiveSprite ?? entity.Family?.PreviewSprite);
-        image.SortingOrder = FlightOrder();
-        flyer.Transform.Position = from;
-        return flyer;
-    }
-
-    private void FlyPiece(Node flyer, Node target, Action landed)
-    {
-        var from = flyer.Transform.Position;
-        var end = target.Transform.Position;
-        var middle = new Vector3((from.X + end.X) / 2f, Math.Max(from.Y, end.Y) + 1.5f, from.Z);
-        Tween.Path(flyer.Transform, [from, middle, end], FlightTime).SetEase(Ease.InOutSine).SetOwner(this).OnComplete(() =>
-        {
-            Node.Destroy(flyer);
-            landed();
-        });
     }
 
     private void AddFader(UICauserDelegate causer)

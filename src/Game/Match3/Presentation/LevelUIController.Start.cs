@@ -22,16 +22,18 @@ public sealed partial class LevelUIController
 
     /// <summary>The panel that shows the level's goals over the board as the level starts.</summary>
     public RectTransform? taskObject;
-    public TaskSlotInteractive? TaskLineOne;
-    public TaskSlotInteractive? TaskLineTwo;
+    public TaskSlot? TaskLineOne;
+    public TaskSlot? TaskLineTwo;
 
     /// <summary>The board frame's animator; its "isOpen" opens the frame around the board.</summary>
     public Animator? GamefieldAnimator;
 
-    /// <summary>The length of the board frame's opening, which the start waits for.</summary>
-    public float ConditionsAnimationTime = ColumnSlideTime;
+    /// <summary>The board frame's opening, whose length the start waits for; without one, the column's slide.</summary>
+    public AnimationClip? ConditionsAnimation;
 
     private float? _columnRestX;
+    private Glimmerdale.Game.Core.PlayerManager? m_playerManager;
+    private TransitionSceneManager? m_transitionSceneManager;
     private LoneGoalCentring? _loneTaskLine;
 
     public IEnumerator LoadOutWingOnStartCoroutine()
@@ -47,22 +49,23 @@ public sealed partial class LevelUIController
 
     public void LoadOutWingOnStart()
     {
-        var director = LevelProgressDirector.Instance;
-        if (director?.BaseLevel is { } level)
+        m_playerManager = Glimmerdale.Game.Core.PlayerManager.Instance;
+        if (LevelProgressDirector.Instance?.BaseLevel is { } level)
         {
             ShowLevelNumber(level.Identification.LevelNumber);
-            FillSlots(level);
-            FillTaskLines(level);
-            RefreshPowerUps(director);
         }
+
+        FillUIWithConditions();
 
         HidePowerUpColumn();
 
         // The level was reached behind the transition screen; its wing opens over the filled HUD.
-        if (TransitionSceneManager.IsPresentOnScene)
+        if (m_transitionSceneManager == null && TransitionSceneManager.IsPresentOnScene)
         {
-            TransitionSceneManager.Instance.LoadOut();
+            m_transitionSceneManager = TransitionSceneManager.Instance;
         }
+
+        m_transitionSceneManager?.LoadOut();
     }
 
     /// <summary>The level's look, the heroine's greeting, and the task panel shown for a moment; ends as the panel leaves.</summary>
@@ -100,7 +103,7 @@ public sealed partial class LevelUIController
     public IEnumerator ShowConditionsUICoroutine()
     {
         ShowConditionsUI();
-        yield return Wait.Seconds(ConditionsAnimationTime);
+        yield return Wait.Seconds(ConditionsAnimation?.Length ?? ColumnSlideTime);
     }
 
     public void ShowConditionsUI()
@@ -137,26 +140,30 @@ public sealed partial class LevelUIController
     // The task panel's two lines: the goal pieces and their counts; a one-goal level hides the second.
     private void FillTaskLines(Level level)
     {
-        var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
+        var conditions = level.Conditions;
         _loneTaskLine ??= LoneGoalCentring.Of(TaskLineOne?.Node, TaskLineTwo?.Node);
-        _loneTaskLine?.Apply(goals.Count < 2);
-        TaskLine(TaskLineOne, goals.ElementAtOrDefault(0));
-        TaskLine(TaskLineTwo, goals.Count > 1 ? goals[1] : null);
-    }
-
-    private void TaskLine(TaskSlotInteractive? line, Condition? goal)
-    {
-        if (line == null)
+        _loneTaskLine?.Apply(conditions.Count < 2);
+        try
         {
-            return;
+            if (TaskLineOne != null)
+            {
+                FillGoal(TaskLineOne, conditions[0]);
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or NullReferenceException)
+        {
+            Log.Error(TaskLineMissing + e.Message);
         }
 
-        if (goal?.EntityFamily is not { } family)
+        if (conditions.Count >= 2 && TaskLineTwo != null)
         {
-            line.Node.SetActive(false);
-            return;
+            FillGoal(TaskLineTwo, conditions[1]);
         }
-
-        line.Init(family, SpriteOf(family.PreviewSprite ?? goal.Entity?.ObjectiveSprite), goal.Count);
+        else
+        {
+            TaskLineTwo?.Hide();
+        }
     }
+
+    public const string TaskLineMissing = "Conditions or TaskLine not specified!!! Go to Match3 Palette and specify at least one!\n";
 }

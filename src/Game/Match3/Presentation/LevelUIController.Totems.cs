@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Common;
 
 namespace Ornica.Match3.UI;
 
@@ -16,15 +17,19 @@ public sealed partial class LevelUIController
     public const float TotemTiltAngle = -15f;
     public const float TotemTiltTime = 0.4f;
     public const float TotemUprightTime = 1.5f;
+    public const float TotemUprightAmplitude = 2f;
     public const float TotemLaunchScale = 1.7f;
     public const float TotemLaunchTime = 0.3f;
     public const float TotemSlotScale = 0.23f;
 
     /// <summary>Lifts a collected totem off the board and, once it has shown itself, flies it to the slot; the board waits until then.</summary>
-    public void TotemFlyToScreenCenter(Vector3 startFlyPosition, Node slot, Entity entity, Action landed)
+    public void TotemFlyToScreenCenter(Vector2 endFlyPosition, Vector3 startFlyPosition, Rect spriteSize, Entity entity, Action? poolCalback,
+        Action<EntityFamily>? bezierCalback, bool isWaitBezier, float flyTimeStartRange, float flyTimeEndRange)
     {
-        var piece = NewFlyer(startFlyPosition, entity);
-        var picture = piece.GetComponent<SpriteRenderer>()!;
+        var piece = NewFlyer(startFlyPosition);
+        var watcher = piece.GetComponent<BezierWatcher>();
+        watcher?.SetSprite(SpriteOf(entity.ObjectiveSprite ?? entity.Family?.PreviewSprite));
+        var picture = watcher?.SpriteRenderer;
         var (rows, columns) = (entity.Dimensions.Rows, entity.Dimensions.Columns);
         var (small, large) = (Math.Min(rows, columns), Math.Max(rows, columns));
         var half = CellMap.TileSize / 2;
@@ -34,33 +39,42 @@ public sealed partial class LevelUIController
         piece.Transform.Position += wide
             ? new Vector3((large * half) - half, half - (small * half), 0)
             : new Vector3((small * half) - half, half - (large * half), 0);
-        if (wide && picture.Sprite is { } sprite && sprite.PixelSize.Height > sprite.PixelSize.Width)
+        if (wide && picture?.Sprite is { } sprite && sprite.PixelSize.Height > sprite.PixelSize.Width)
         {
             piece.Transform.LocalRotationZ = 90f;
+        }
+
+        if (picture == null)
+        {
+            StartRoutine(OnCompletedTotemMoveToScreenCenter(piece, endFlyPosition, piece.Transform.Position, entity, poolCalback, bezierCalback, isWaitBezier,
+                flyTimeStartRange, flyTimeEndRange));
+            return;
         }
 
         picture.Color = Color.White.WithAlpha(TotemStartAlpha);
         picture.FadeTo(1f, TotemFadeTime).SetOwner(this).OnComplete(() =>
         {
-            StartRoutine(OnCompletedTotemMoveToScreenCenter(piece, slot, entity, landed));
-            piece.Transform.ScaleTo(TotemSwellScale, TotemSwellTime).SetEase(Ease.OutElastic).SetOwner(this);
+            StartRoutine(OnCompletedTotemMoveToScreenCenter(piece, endFlyPosition, piece.Transform.Position, entity, poolCalback, bezierCalback,
+                isWaitBezier, flyTimeStartRange, flyTimeEndRange));
+            piece.Transform.ScaleTo(TotemSwellScale, TotemSwellTime).SetEase(Ease.OutElastic, TotemSwellScale).SetOwner(this);
             piece.Transform.LocalRotateZTo(TotemTiltAngle, TotemTiltTime).SetOwner(this).OnComplete(() =>
-                piece.Transform.LocalRotateZTo(0f, TotemUprightTime).SetEase(Ease.OutElastic).SetOwner(this));
+                piece.Transform.LocalRotateZTo(0f, TotemUprightTime).SetEase(Ease.OutElastic, TotemUprightAmplitude, 0f).SetOwner(this));
         });
     }
 
-    public IEnumerator OnCompletedTotemMoveToScreenCenter(Node piece, Node slot, Entity entity, Action landed)
+    /// <summary>After the lift-off's pause the totem swells once more and sets off for its slot; the totem on the board is let go.</summary>
+    public IEnumerator OnCompletedTotemMoveToScreenCenter(Node piece, Vector2 end, Vector3 start, Entity entity, Action? poolCalback,
+        Action<EntityFamily>? bezierCalback, bool isWaitBezier, float flyTimeStartRange, float flyTimeEndRange)
     {
         yield return Wait.Seconds(TotemLiftDelay);
         if (!piece.IsAlive)
         {
-            piece = NewFlyer(piece.Transform.Position, entity);
+            piece = NewFlyer(start);
         }
 
         piece.Transform.ScaleTo(TotemLaunchScale, TotemLaunchTime).SetEase(Ease.OutSine).SetOwner(this).OnComplete(() =>
         {
-            piece.Transform.ScaleTo(TotemSlotScale, FlightTime).SetEase(Ease.InSine).SetOwner(this);
-            FlyPiece(piece, slot, landed);
+            CurveFlyToTaskbar(piece.GetComponent<PoolObject>(), end, start, entity, poolCalback, bezierCalback, isWaitBezier, flyTimeStartRange, flyTimeEndRange);
             TotemDestroyObserver.Instance.RemoveDestroyingTotem(entity);
         });
     }

@@ -26,16 +26,19 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public Label? LevelText;
     public Label? TurnsText;
     public Label? TurnsCaption;
-    public Node? MovesIcon;
-    public Node? TimeIcon;
+    public Node? _iconMoves;
+    public Node? _iconTime;
     public TaskSlotInteractive TaskSlotOne = null!;
     public TaskSlotInteractive TaskSlotTwo = null!;
-    public Node? GoalsDivider;
+    public Node? TaskbarLineSeparator;
+
+    /// <summary>A full-screen picture that, shown, catches every tap; the scene's own controls switch it.</summary>
+    public Image? Blocker;
     public Node? PowerUpColumn;
     public Button? ExitButton;
     public Button? SkipButton;
     public Node? ShuffleBanner;
-    public Node? VictoryBanner;
+    public Node? VictoryGameObject;
     public CharacterAnimationController? Character;
     public NormalHardSwitcher? DifficultySwitcher;
 
@@ -44,6 +47,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public Func<string?, Sprite?> SpriteOf = _ => null;
 
     private Routine? _boosterPulse;
+    private Level? m_level;
     private Action? _skip;
     private bool _wired;
 
@@ -66,7 +70,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         SkipButton?.Node.SetActive(false);
         InitSettings();
         ShuffleBanner?.SetActive(false);
-        VictoryBanner?.SetActive(false);
+        VictoryGameObject?.SetActive(false);
         if (LevelProgressDirector.Instance is { } director)
         {
             InitPowerUps(director);
@@ -79,8 +83,8 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     public void ChangeTurnsCount(int count, Enumerations.Limit limit)
     {
         var time = limit == Enumerations.Limit.TIME;
-        MovesIcon?.SetActive(!time);
-        TimeIcon?.SetActive(time);
+        _iconMoves?.SetActive(!time);
+        _iconTime?.SetActive(time);
         if (TurnsCaption?.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>() is { } caption)
         {
             caption.Term = time ? TimeCaptionTerm : MovesCaptionTerm;
@@ -141,9 +145,10 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         target.ScaleTo(new Vector3(scale, scale, 1f), PulseTime).SetOwner(this)
             .OnComplete(() => target.ScaleTo(new Vector3(1f, 1f, 1f), PulseTime).SetOwner(this));
 
-    public void ChangeObjectiveNumber(EntityFamily family, int count, bool animated) => SlotOf(family)?.SetCount(count, animated);
+    public void ChangeObjectiveNumber(TaskSlotInteractive taskSlot, int newValue, bool withAnimation) =>
+        taskSlot.ChangeTextAnimated(newValue.ToString(CultureInfo.InvariantCulture), withAnimation);
 
-    public void MarkObjectiveAsFinished(EntityFamily family) => SlotOf(family)?.MarkFinished();
+    public void MarkObjectiveAsFinished(TaskSlotInteractive taskSlot) => taskSlot.MarkObjectiveAsFinished();
 
     public void ShowLevelNumber(int number)
     {
@@ -178,23 +183,44 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         }
     }
 
+    public const string VICTORY_TRIGGER_OPEN = "Open";
+    public const string VICTORY_TRIGGER_CLOSE = "Close";
+    public const float ScoreVictoryY = -50f;
+    public const float ScoreVictorySlideTime = 0.5f;
+
+    /// <summary>The victory overlay's animator, when its look has one: "Open" with the win, "Close" as the sequence moves on.</summary>
+    public Animator? VictoryAnimator;
+
+    /// <summary>The score bar, when the layout moves it to the victory's side.</summary>
+    public RectTransform? ScoreObject;
+
+    /// <summary>The coins' collection at the win; the victory waits for what it lasts beyond four seconds.</summary>
+    public AnimationClip? VictoryCoinsCollectionClip;
+
     /// <summary>The victory overlay opens with the win and, when the sequence moves on, puts its case away.</summary>
     public void SetVictorySequenceState(bool state)
     {
-        VictoryBanner?.SetActive(true);
+        VictoryGameObject?.SetActive(true);
+        if (ScoreObject is { } score)
+        {
+            Tween.To(() => score.AnchoredPosition.Y, y => score.AnchoredPosition = score.AnchoredPosition with { Y = y }, ScoreVictoryY, ScoreVictorySlideTime)
+                .SetOwner(this);
+        }
+
+        VictoryAnimator?.SetTrigger(state ? VICTORY_TRIGGER_OPEN : VICTORY_TRIGGER_CLOSE);
         if (state)
         {
             Character?.PlayLevelWin();
             return;
         }
 
-        VictoryBanner?.GetComponentInChildren<LvlCompleteParticlesController>(includeInactive: true)?.HideCase();
+        VictoryGameObject?.GetComponentInChildren<LvlCompleteParticlesController>(includeInactive: true)?.HideCase();
         Character?.Hide(false);
     }
 
     /// <summary>The overlay's reward slots, while it shows; the after-win bonus coins fly into them.</summary>
     public LvlCompleteParticlesController? Celebration =>
-        VictoryBanner is { ActiveInHierarchy: true } banner ? banner.GetComponentInChildren<LvlCompleteParticlesController>() : null;
+        VictoryGameObject is { ActiveInHierarchy: true } banner ? banner.GetComponentInChildren<LvlCompleteParticlesController>() : null;
 
     public void ShowSkip(bool visible, Action skip)
     {
@@ -202,35 +228,70 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         SkipButton?.Node.SetActive(visible);
     }
 
-    private void FillSlots(Level level)
+    /// <summary>The moves, the power-ups and both goals of the level to play, in the goal slots and the task panel's lines.</summary>
+    public void FillUIWithConditions()
     {
-        var goals = level.Conditions.Where(c => c.EntityFamily != null).ToList();
-        if (goals.Count > 0)
+        var director = LevelProgressDirector.Instance;
+        m_level = director?.PlayerStats?.LevelToPlay ?? director?.BaseLevel;
+        if (m_level is not { } level)
         {
-            TaskSlotOne.Init(goals[0].EntityFamily!, SpriteOf(goals[0].EntityFamily!.PreviewSprite ?? goals[0].Entity?.ObjectiveSprite), goals[0].Count);
+            return;
         }
 
-        var two = goals.Count > 1 && goals[1].EntityFamily != goals[0].EntityFamily;
-        TaskSlotTwo.Node.SetActive(two);
-        if (!two && TaskSlotOne.Node.RectTransform is { } rect)
+        ChangeTurnsCount(level.LimitCount, level.LimitType);
+        InitBoosters(false);
+        var conditions = level.Conditions;
+        try
         {
-            rect.AnchoredPosition = rect.AnchoredPosition with { Y = SingleSlotY };
+            FillGoal(TaskSlotOne, conditions[0]);
+        }
+        catch (Exception e) when (e is ArgumentException or NullReferenceException)
+        {
+            Log.Error(FirstGoalMissing + e.Message);
         }
 
-        GoalsDivider?.SetActive(two);
+        var two = conditions.Count > 1;
         if (two)
         {
-            TaskSlotTwo.Init(goals[1].EntityFamily!, SpriteOf(goals[1].EntityFamily!.PreviewSprite ?? goals[1].Entity?.ObjectiveSprite), goals[1].Count);
+            FillGoal(TaskSlotTwo, conditions[1]);
         }
-    }
-
-    private TaskSlotInteractive? SlotOf(EntityFamily family)
-    {
-        if (LevelProgressDirector.Cache?.TaskSlotsMap.TryGetValue(family, out var slot) == true)
+        else
         {
-            return slot;
+            Log.Info(SecondGoalMissing);
+            TaskSlotTwo.Apply();
+            if (TaskSlotOne.Node.RectTransform is { } rect)
+            {
+                rect.AnchoredPosition = rect.AnchoredPosition with { Y = SingleSlotY };
+            }
         }
 
-        return TaskSlotOne.Family == family ? TaskSlotOne : TaskSlotTwo.Family == family ? TaskSlotTwo : null;
+        TaskbarLineSeparator?.SetActive(two);
+        FillTaskLines(level);
     }
+
+    /// <summary>Shows or takes away the full-screen blocker, which then catches every tap, or lets them through.</summary>
+    public void SetBlockBackground()
+    {
+        if (Blocker == null)
+        {
+            return;
+        }
+
+        Blocker.Node.SetActive(!Blocker.Node.ActiveSelf);
+        Blocker.RaycastTarget = !Blocker.RaycastTarget;
+    }
+
+    public const string FirstGoalMissing =
+        "Conditions not specified!!! Go to Match3 Palette and specify at least one!\nOr check reference to TaskSlotOne in LevelUIController component";
+    public const string SecondGoalMissing = "Second objective is missing. Disabling appropriate UI objects";
+
+    // A goal's slot shows the count alone; its picture is the goal family's.
+    private void FillGoal(TaskSlot slot, Condition goal)
+    {
+        slot.Initialize(goal.Count.ToString(CultureInfo.InvariantCulture), string.Empty, GoalSprite(goal), true);
+        slot.Apply();
+    }
+
+    private Sprite? GoalSprite(Condition goal) =>
+        SpriteOf((goal.EntityFamily ?? throw new ArgumentException("The goal names no family")).PreviewSprite ?? goal.Entity?.ObjectiveSprite);
 }

@@ -67,8 +67,8 @@ public sealed class LvlCompleteParticlesController : Component
 
     public override void OnStart()
     {
-        firstSlot?.Initialize("0", GetFirstSlotIcon());
-        secondSlot?.Initialize("0", SpriteOf(CoinsIcon));
+        firstSlot?.Initialize("0", string.Empty, GetFirstSlotIcon(), true);
+        secondSlot?.Initialize("0", string.Empty, SpriteOf(CoinsIcon), true);
         ShowGoldSlot(LevelProgressDirector.Instance?.FlowLevel?.RewardGold > 0);
         Tween.Delay(RewardFlightsDelay, RewardFlights, unscaled: true).SetOwner(this);
         Flash();
@@ -187,7 +187,7 @@ public sealed class LvlCompleteParticlesController : Component
         var watcher = Node.Instantiate(bezierPrefab);
         watcher.Node.SetActive(true);
         _objWatchList.Add(watcher);
-        var sprite = slot.IconSprite;
+        var sprite = slot.ObjectiveSprite;
         watcher.SetSprite(sprite == SpriteOf(MoneyIcon) && sprite != null ? SpriteOf(FlyMoneyIcon) : sprite);
         watcher.ReturnToPool(time, () => Landed(watcher, slot, value));
         var flight = watcher.Transform;
@@ -251,15 +251,15 @@ public sealed class LvlCompleteParticlesController : Component
     {
         if (value == 1)
         {
-            slot.CurrentAmount += 1;
-            slot.ChangeText(slot.CurrentAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            slot.currentAmount += 1;
+            slot.ChangeText(slot.currentAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         else if (value > 1)
         {
-            slot.CurrentAmount = value;
-            if (Node.ActiveInHierarchy && slot.Count != null)
+            slot.currentAmount = value;
+            if (Node.ActiveInHierarchy && slot.currentObjectiveText != null)
             {
-                _countUps.Add(StartRoutine(TaskSlotInteractive.LerpTextDigitValue(slot.Count, 0, value, CountUpTime)));
+                _countUps.Add(StartRoutine(TaskSlot.LerpTextDigitValue(slot.currentObjectiveText, 0, value, CountUpTime)));
             }
         }
 

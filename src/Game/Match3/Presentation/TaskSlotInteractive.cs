@@ -1,109 +1,129 @@
+using System.Globalization;
+using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
-using Glimmerdale.Engine.Text;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>One goal slot of the HUD: the goal's picture, the count left and the done mark.</summary>
-public sealed class TaskSlotInteractive : Component
+/// <summary>A goal slot that answers play: it pulses when its count changes or a piece lands in it, and takes a done mark once.</summary>
+public sealed class TaskSlotInteractive : TaskSlot
 {
-    private const float PunchStrength = 0.25f;
-    private const float PunchTime = 0.3f;
+    public const float CountPulse = 0.15f;
+    public const float LandingPulse = -0.15f;
+    public const float PulseTime = 0.2f;
+    public const int PulseVibrato = 3;
+    public const float PulseElasticity = 0.1f;
+    public const float DoneMarkStartScale = 1.3f;
+    public const float DoneMarkFillTime = 0.33f;
+    public const float DoneMarkSettleDelay = 0.4f;
+    public const float DoneMarkSettleTime = 0.5f;
+    public const float DoneMarkAmplitude = 2f;
+    public const float WinFadeOutTime = 0.5f;
+    public const float WinFadeInTime = 1f;
 
-    public Image? Icon;
-    public Label? Count;
-    public Node? DoneMark;
+    /// <summary>The done mark; its picture fills in as it appears.</summary>
+    public Node? ObjectiveCompleteMark;
+    public Node? TaskReaction;
+    public Animator? TaskSlotReactAnimator;
 
-    public EntityFamily? Family { get; private set; }
+    /// <summary>The number a counter slot shows before rewards arrive; the win panel sets it.</summary>
+    public int currentAmount;
 
-    public int Shown { get; private set; }
+    /// <summary>Shown while the slot pulses.</summary>
+    public Node? _reactFx;
 
-    // Goals are often hit several times in a row; a new punch starting mid-swing would take the swollen size as its rest
-    // size, and the slot would grow with every hit. The running punch is ended first.
-    private PunchTween? _punch;
+    private bool m_isTaskFinished;
+    private bool _isAnimated;
 
-    /// <summary>The number a reward slot has counted up to.</summary>
-    public int CurrentAmount { get; set; }
+    public bool IsTaskFinished => m_isTaskFinished;
 
-    /// <summary>A reward slot: a picture and a number with no goal behind it.</summary>
-    public void Initialize(string currentAmount, Sprite? sprite)
+    public bool IsAnimated => _isAnimated;
+
+    public void ChangeTextAnimated(string currentAmount, bool withAnimation)
     {
-        Family = null;
-        if (Icon != null)
-        {
-            Icon.Sprite = sprite;
-        }
-
-        DoneMark?.SetActive(false);
-        CurrentAmount = 0;
         ChangeText(currentAmount);
-        Node.SetActive(true);
-    }
-
-    public Sprite? IconSprite => Icon?.Sprite;
-
-    public void ChangeText(string text)
-    {
-        if (Count != null)
+        if (withAnimation && !_isAnimated)
         {
-            Count.Text = text;
-            Count.Node.SetActive(true);
+            AnimateSlot(CountPulse);
         }
     }
 
-    /// <summary>Counts the label from one number to another, as a routine on the caller.</summary>
-    public static System.Collections.IEnumerator LerpTextDigitValue(Label target, int startValue, int finalValue, float totalTime)
+    /// <summary>A piece has landed in the slot: it gives a little.</summary>
+    public void ReactToInteraction()
     {
-        var elapsed = 0f;
-        while (elapsed < totalTime)
+        if (!_isAnimated)
         {
-            elapsed += Time.DeltaTime;
-            var shown = (int)(startValue + ((finalValue - startValue) * Math.Min(1f, elapsed / totalTime)));
-            target.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            yield return Wait.EndOfFrame;
+            AnimateSlot(LandingPulse);
         }
     }
 
-    /// <summary>The slot answers something landing in it.</summary>
-    public void ReactToInteraction() => Punch();
-
-    private void Punch()
+    /// <summary>Punches the picture's scale: a count change grows it, a landing piece presses it in. A pulse asked for mid-pulse is dropped.</summary>
+    public void AnimateSlot(float deltaScale)
     {
-        _punch?.Complete();
-        _punch = Transform.PunchScale(new System.Numerics.Vector3(PunchStrength), PunchTime).SetOwner(this);
-    }
-
-    public void Init(EntityFamily family, Sprite? sprite, int count)
-    {
-        Family = family;
-        if (Icon != null)
+        _isAnimated = true;
+        _reactFx?.SetActive(true);
+        if (ObjectiveImage != null)
         {
-            Icon.Sprite = sprite;
+            ObjectiveImage.Transform.PunchScale(new Vector3(deltaScale), PulseTime, PulseVibrato, PulseElasticity).SetOwner(this);
         }
 
-        DoneMark?.SetActive(false);
-        SetCount(count, false);
-        Node.SetActive(true);
+        Tween.Delay(PulseTime, () =>
+        {
+            _isAnimated = false;
+            _reactFx?.SetActive(false);
+        }).SetOwner(this);
     }
 
-    public void SetCount(int count, bool animated)
+    /// <summary>The goal is met: the done mark fills in, swollen, then settles; the count goes. Only the first call counts.</summary>
+    public void MarkObjectiveAsFinished()
     {
-        Shown = Math.Max(0, count);
-        if (Count != null)
+        if (m_isTaskFinished)
         {
-            Count.Text = Shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Count.Node.SetActive(Shown > 0 || DoneMark == null);
+            return;
         }
 
-        if (animated)
+        m_isTaskFinished = true;
+        if (ObjectiveCompleteMark is { } mark)
         {
-            Punch();
+            mark.SetActive(true);
+            mark.Transform.LocalScale = new Vector3(DoneMarkStartScale, DoneMarkStartScale, 1f);
+            if (mark.GetComponentInChildren<Image>(true) is { } fill)
+            {
+                fill.FillAmount = 0;
+                Tween.To(() => fill.FillAmount, v => fill.FillAmount = v, 1f, DoneMarkFillTime).SetOwner(this);
+            }
+
+            Tween.Delay(DoneMarkSettleDelay, () =>
+                mark.Transform.ScaleTo(new Vector3(1f, 1f, 1f), DoneMarkSettleTime).SetEase(Ease.OutElastic, DoneMarkAmplitude, 0f).SetOwner(this))
+                .SetOwner(this);
         }
+
+        currentObjectiveText?.Node.SetActive(false);
     }
 
-    public void MarkFinished()
+    /// <summary>The slot turns into a reward counter for the victory: the goal fades out and the reward's picture fades in at 0.</summary>
+    public void SetWinSequence(Sprite? sprite)
     {
-        Count?.Node.SetActive(false);
-        DoneMark?.SetActive(true);
+        ObjectiveCompleteMark?.SetActive(false);
+        if (Node.ActiveSelf && ObjectiveImage != null)
+        {
+            ObjectiveImage.FadeTo(0f, WinFadeOutTime).SetOwner(this);
+        }
+
+        Tween.Delay(WinFadeOutTime, () =>
+        {
+            if (currentObjectiveText != null)
+            {
+                currentObjectiveText.Text = 0.ToString(CultureInfo.InvariantCulture);
+                currentObjectiveText.Node.SetActive(true);
+            }
+
+            Node.SetActive(true);
+            if (ObjectiveImage != null)
+            {
+                ObjectiveImage.Sprite = sprite;
+                ObjectiveImage.FadeTo(1f, WinFadeInTime).SetOwner(this);
+            }
+        }).SetOwner(this);
     }
 }

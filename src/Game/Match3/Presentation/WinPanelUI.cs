@@ -167,7 +167,7 @@ public sealed class WinPanelUI : UIPanel
         piece.Position = start;
         if (startObject == null)
         {
-            var sprite = slot.IconSprite;
+            var sprite = slot.ObjectiveSprite;
             watcher.SetSprite(sprite != null && sprite == SpriteOf(MoneyIcon) ? SpriteOf(FlyMoneyIcon) : sprite);
             piece.LocalScale = new Vector3(FlightStartScale);
             piece.ScaleTo(1f, flyTime).SetOwner(watcher);
@@ -192,8 +192,8 @@ public sealed class WinPanelUI : UIPanel
             return;
         }
 
-        slot.Initialize(before.ToString(CultureInfo.InvariantCulture), sprite);
-        slot.CurrentAmount = before;
+        slot.Initialize(before.ToString(CultureInfo.InvariantCulture), string.Empty, sprite, true);
+        slot.currentAmount = before;
         slot.Node.SetActive(earned > 0);
     }
 
@@ -290,9 +290,9 @@ public sealed class WinPanelUI : UIPanel
             return;
         }
 
-        if (slot.Count != null)
+        if (slot.currentObjectiveText != null)
         {
-            StartRoutine(TaskSlotInteractive.LerpTextDigitValue(slot.Count, slot.CurrentAmount, slot.CurrentAmount + value,
+            StartRoutine(TaskSlot.LerpTextDigitValue(slot.currentObjectiveText, slot.currentAmount, slot.currentAmount + value,
                 value < ShortCountBelow ? ShortCountTime : CountTime));
         }
 

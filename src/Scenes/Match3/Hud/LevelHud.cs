@@ -68,6 +68,9 @@ public static class LevelHud
         BuildTaskPanel(canvasNode, hud);
         BuildJokerMeter(canvasNode, look);
         hud.Fader = BuildFader(canvasNode, hud);
+        hud.Blocker = BuildBlocker(canvasNode);
+        hud.MainUILayer = canvasNode;
+        hud.BezierPrefab = VictoryOverlay.FlyingIcon("BezierPiece", size: null, order: HudSortingOrder + 2).Node;
         hud.CoinsCounter = LevelCoins.Build(canvasNode);
 
         // Over the fader, which stays up without a dim while the board is locked: the victory's skip and the exit
@@ -184,18 +187,18 @@ public static class LevelHud
         Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         hud.TurnsText = Kit.Text(Kit.Ui("Moves", ball, MovesBall * 0.8f, MovesBall * 0.55f).At(0, 4), null, 84,
             KitLook.TextLight, KitLook.Teal.Outline, plain: " ");
-        hud.MovesIcon = Icon(column, "art/icons/hud_moves", 52).At(-120, 250);
-        hud.TimeIcon = Icon(column, "art/icons/hud_time", 52).At(-120, 250);
-        hud.TimeIcon.SetActive(false);
+        hud._iconMoves = Icon(column, "art/icons/hud_moves", 52).At(-120, 250);
+        hud._iconTime = Icon(column, "art/icons/hud_time", 52).At(-120, 250);
+        hud._iconTime.SetActive(false);
 
         var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
         look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
         look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
-        hud.TaskSlotOne = Slot(goals, "TaskSlotOne", 25);
-        hud.TaskSlotTwo = Slot(goals, "TaskSlotTwo", -90);
+        hud.TaskSlotOne = Slot<TaskSlotInteractive>(goals, "TaskSlotOne", 25);
+        hud.TaskSlotTwo = Slot<TaskSlotInteractive>(goals, "TaskSlotTwo", -90);
         var divider = Kit.Ui("Divider", goals, ColumnWidth - 130, 4).At(0, -32);
         divider.AddComponent<Image>().Color = KitLook.InsetShadow;
-        hud.GoalsDivider = divider;
+        hud.TaskbarLineSeparator = divider;
         BuildScoreBar(column);
     }
 
@@ -203,31 +206,52 @@ public static class LevelHud
     {
         const float width = ColumnWidth - 90;
         var node = Kit.Ui("ScoreBar", column, width, KitLook.TrackHeight).At(0, -335);
-        var bar = node.AddComponent<ScoreBar>();
-        Kit.Picture(node, EmptyTrack, catchesPointer: false);
-        bar.Fill = Kit.Picture(Kit.Fill("Fill", node), FullTrack, catchesPointer: false);
-        bar.Fill.Fill = ImageFill.Horizontal;
-        bar.Fill.FillAmount = 0;
-        for (var i = 0; i < ScoreBar.CrownMarks.Length; i++)
+        var bar = node.AddComponent<ScoreUIController>();
+        bar._normal = new Material("ScoreBarNormal");
+        bar._disabled = new Material("ScoreBarDisabled") { Grey = true };
+        bar._flaskBG = Kit.Picture(node, EmptyTrack, catchesPointer: false);
+        bar._flaskBar = Kit.Picture(Kit.Fill("Fill", node), FullTrack, catchesPointer: false);
+        bar._flaskBar.Fill = ImageFill.Horizontal;
+        bar._flaskBar.FillAmount = 0;
+        bar._slider = node.AddComponent<Glimmerdale.Engine.UI.Slider>();
+        var on = new Node?[3];
+        var off = new Node?[3];
+        for (var i = 0; i < ScoreUIController.CrownMarks.Length; i++)
         {
-            var x = (ScoreBar.CrownMarks[i] - 0.5f) * width;
-            Icon(node, "art/icons/crown_unlit", 58).At(x, 18);
-            bar.LitCrowns[i] = Icon(node, "art/icons/crown_lit", 58).At(x, 18);
-            bar.LitCrowns[i]!.SetActive(false);
+            var x = (ScoreUIController.CrownMarks[i] - 0.5f) * width;
+            off[i] = Icon(node, "art/icons/crown_unlit", 58).At(x, 18);
+            on[i] = Icon(node, "art/icons/crown_lit", 58).At(x, 18);
+            on[i]!.SetActive(false);
         }
+
+        (bar._firstCrownOn, bar._secondCrownOn, bar._thirdCrownOn) = (on[0], on[1], on[2]);
+        (bar._firstCrownOff, bar._secondCrownOff, bar._thirdCrownOff) = (off[0], off[1], off[2]);
     }
 
-    private static TaskSlotInteractive Slot(Node parent, string name, float y)
+    private static T Slot<T>(Node parent, string name, float y)
+        where T : TaskSlot, new()
     {
         var node = Kit.Ui(name, parent, ColumnWidth - 110, SlotSize).At(0, y);
-        var slot = node.AddComponent<TaskSlotInteractive>();
+        var slot = node.AddComponent<T>();
         var iconNode = Kit.Ui("Icon", node, SlotSize, SlotSize).At(-80, 0);
-        slot.Icon = iconNode.AddComponent<Image>();
-        slot.Icon.PreserveAspect = true;
-        slot.Icon.RaycastTarget = false;
-        slot.Count = Kit.Text(Kit.Ui("Count", node, 130, SlotSize * 0.7f).At(70, 0), null, 64, KitLook.TextOnCream, plain: " ");
-        slot.DoneMark = Icon(node, "art/icons/check", 84).At(70, 0);
-        slot.DoneMark.SetActive(false);
+        slot.ObjectiveImage = iconNode.AddComponent<Image>();
+        slot.ObjectiveImage.PreserveAspect = true;
+        slot.ObjectiveImage.RaycastTarget = false;
+        slot.currentObjectiveText = Kit.Text(Kit.Ui("Count", node, 130, SlotSize * 0.7f).At(70, 0), null, 64, KitLook.TextOnCream, plain: " ");
+        slot.textField = slot.currentObjectiveText.Node;
+        if (slot is TaskSlotInteractive interactive)
+        {
+            // The done mark sweeps in round its centre as the goal is met.
+            var mark = Icon(node, "art/icons/check", 84).At(70, 0);
+            if (mark.GetComponent<Image>() is { } check)
+            {
+                check.Fill = ImageFill.Radial;
+            }
+
+            mark.SetActive(false);
+            interactive.ObjectiveCompleteMark = mark;
+        }
+
         return slot;
     }
 
@@ -335,8 +359,8 @@ public static class LevelHud
         window.Root.Name = "TaskPanel";
         window.Close.Node.SetActive(false);
         var lines = Kit.Inset(window.Body, TaskPanelWidth - 120, 2 * (SlotSize + 30)).At(0, -20);
-        hud.TaskLineOne = Slot(lines, "TaskLineOne", (SlotSize / 2) + 15);
-        hud.TaskLineTwo = Slot(lines, "TaskLineTwo", -(SlotSize / 2) - 15);
+        hud.TaskLineOne = Slot<TaskSlot>(lines, "TaskLineOne", (SlotSize / 2) + 15);
+        hud.TaskLineTwo = Slot<TaskSlot>(lines, "TaskLineTwo", -(SlotSize / 2) - 15);
         hud.taskObject = window.Root.RectTransform;
 
         // It only shows the goals: taps pass through it to the board.
@@ -354,7 +378,7 @@ public static class LevelHud
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {
         hud.ShuffleBanner = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
-        hud.VictoryBanner = VictoryOverlay.Build(canvas);
+        hud.VictoryGameObject = VictoryOverlay.Build(canvas);
     }
 
     // Under the goals column: the joker's face and the gauge that destroyed rockets and bombs fill.
@@ -468,6 +492,16 @@ public static class LevelHud
 
         node.SetActive(false);
         return fader;
+    }
+
+    // A see-through sheet over the whole HUD, put away until something asks it to hold the taps back.
+    private static Image BuildBlocker(Node canvas)
+    {
+        var blocker = Kit.Fill("Blocker", canvas).AddComponent<Image>();
+        blocker.Color = Color.White.WithAlpha(0f);
+        blocker.RaycastTarget = false;
+        blocker.Node.SetActive(false);
+        return blocker;
     }
 
     private static Node Icon(Node parent, string path, float size)

@@ -62,8 +62,8 @@ public static class LevelPanels
         var counter = Kit.Counter(row, LevelHud.SpriteAt(art), "0", CounterWidth);
         counter.Root.Name = name;
         var slot = counter.Root.AddComponent<TaskSlotInteractive>();
-        slot.Icon = counter.Root.Find("Icon")?.GetComponent<Image>();
-        slot.Count = counter.Amount;
+        slot.ObjectiveImage = counter.Root.Find("Icon")?.GetComponent<Image>();
+        slot.currentObjectiveText = counter.Amount;
         return slot;
     }
 

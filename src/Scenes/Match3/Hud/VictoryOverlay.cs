@@ -77,10 +77,10 @@ public static class VictoryOverlay
         var node = Kit.Ui(name, box, (CaseWidth / 2) - 30, CaseHeight - 40).At(x, 0);
         var slot = node.AddComponent<TaskSlotInteractive>();
         var icon = Kit.Ui("Icon", node, 96, 96).At(-70, 0);
-        slot.Icon = icon.AddComponent<Image>();
-        slot.Icon.PreserveAspect = true;
-        slot.Icon.RaycastTarget = false;
-        slot.Count = Kit.Text(Kit.Ui("Count", node, 130, 80).At(45, 0), null, 60, KitLook.TextOnCream, plain: "0");
+        slot.ObjectiveImage = icon.AddComponent<Image>();
+        slot.ObjectiveImage.PreserveAspect = true;
+        slot.ObjectiveImage.RaycastTarget = false;
+        slot.currentObjectiveText = Kit.Text(Kit.Ui("Count", node, 130, 80).At(45, 0), null, 60, KitLook.TextOnCream, plain: "0");
         return slot;
     }
 
@@ -107,19 +107,22 @@ public static class VictoryOverlay
         return particles;
     }
 
-    // A reward icon in flight, with its shadow a little below; drawn over the HUD.
-    internal static BezierWatcher FlyingIcon()
+    // An icon in flight, with its shadow a little below; drawn over the HUD. Without a size it takes its picture's own.
+    internal static BezierWatcher FlyingIcon(string name = "RewardFlyer", float? size = IconWorldSize, int order = FlyOrder)
     {
-        var node = new Node("RewardFlyer");
+        var node = new Node(name);
         var shadow = new Node("Shadow", node);
         shadow.Transform.LocalPosition = new Vector3(ShadowDrop, -ShadowDrop, 0);
         var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
         shadowRenderer.Color = KitLook.Night.WithAlpha(0.3f);
-        shadowRenderer.Size = new Vector2(IconWorldSize);
-        shadowRenderer.SortingOrder = FlyOrder - 1;
+        shadowRenderer.SortingOrder = order - 1;
         var renderer = node.AddComponent<SpriteRenderer>();
-        renderer.Size = new Vector2(IconWorldSize);
-        renderer.SortingOrder = FlyOrder;
+        renderer.SortingOrder = order;
+        if (size is { } side)
+        {
+            shadowRenderer.Size = renderer.Size = new Vector2(side);
+        }
+
         var watcher = node.AddComponent<BezierWatcher>();
         watcher.SpriteRenderer = renderer;
         watcher.ShadowSpriteRenderer = shadowRenderer;

@@ -62,7 +62,7 @@ public sealed class HudCountersTests
         // Built hidden, the panel was shown, then slid up out of sight.
         Assert.True(hud.taskObject!.Node.ActiveSelf);
         Assert.Equal(LevelUIController.TaskPanelHiddenY, hud.taskObject.AnchoredPosition.Y, 1);
-        Assert.Equal(screen.Level.Conditions[0].Count.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TaskLineOne!.Count!.Text);
+        Assert.Equal(screen.Level.Conditions[0].Count.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TaskLineOne!.currentObjectiveText!.Text);
         Assert.Equal(screen.Level.Conditions.Count > 1, hud.TaskLineTwo!.Node.ActiveSelf);
 
         var frame = hud.Node.GetComponent<BoardFrame>()!;

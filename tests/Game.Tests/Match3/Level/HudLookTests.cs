@@ -53,19 +53,27 @@ public sealed class HudLookTests
     }
 
     [Fact]
-    public void A_goal_hit_many_times_in_a_row_comes_back_to_its_own_size()
+    public void A_goal_hit_many_times_in_a_row_pulses_once_per_pulse_and_comes_back_to_its_own_size()
     {
         using var screen = new LevelScreen("levels/A/001");
-        var slot = screen.Hud.Node.GetComponentInChildren<Ornica.Match3.UI.TaskSlotInteractive>()!;
-        var rest = slot.Transform.LocalScale;
+        var slot = screen.Hud.TaskSlotOne;
+        var picture = slot.ObjectiveImage!.Transform;
+        var rest = picture.LocalScale;
+        var pulses = 0;
 
         for (var left = 20; left > 10; left--)
         {
-            slot.SetCount(left, animated: true);
+            var wasPulsing = slot.IsAnimated;
+            slot.ChangeTextAnimated(left.ToString(System.Globalization.CultureInfo.InvariantCulture), withAnimation: true);
+            pulses += !wasPulsing && slot.IsAnimated ? 1 : 0;
             screen.Host.Step(3);
         }
 
+        // Ten changes 0.05 s apart over half a second: a pulse lasts 0.2 s, and one asked for meanwhile is dropped.
+        Assert.InRange(pulses, 2, 3);
+        Assert.Equal("11", slot.currentObjectiveText!.Text);
         screen.Host.RunSeconds(1);
-        Assert.Equal(rest, slot.Transform.LocalScale);
+        Assert.Equal(rest, picture.LocalScale);
+        Assert.False(slot.IsAnimated);
     }
 }

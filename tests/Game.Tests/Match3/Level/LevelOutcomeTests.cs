@@ -40,9 +40,9 @@ public sealed class LevelOutcomeTests
         screen.Shot("victory");
         Assert.True(screen.Hud.Character!._levelWin!.ActiveInHierarchy);
         Assert.True(screen.Hud.Character._image!.LocalScale.X < 0);
-        Assert.True(celebration.firstSlot!.CurrentAmount >= screen.Level.RewardBanknotes, "the banknotes never reached the case");
+        Assert.True(celebration.firstSlot!.currentAmount >= screen.Level.RewardBanknotes, "the banknotes never reached the case");
         // The case counts the banknotes, and the coins of bonus hits on top of them.
-        Assert.InRange(int.Parse(celebration.firstSlot.Count!.Text, System.Globalization.CultureInfo.InvariantCulture),
+        Assert.InRange(int.Parse(celebration.firstSlot.currentObjectiveText!.Text, System.Globalization.CultureInfo.InvariantCulture),
             screen.Level.RewardBanknotes, screen.Level.RewardBanknotes + 30);
         Assert.Equal(System.Numerics.Vector3.One, screen.Hud.TaskSlotOne.Transform.LocalScale);
 
@@ -57,8 +57,8 @@ public sealed class LevelOutcomeTests
         Assert.False(win.paletteSlot!.Node.ActiveSelf);
         // The banknotes count up from the balance before the win to the balance after it.
         var after = screen.Model.GetCurrencyAmount(CurrencyType.Dollar);
-        Assert.True(screen.Host.RunUntil(() => win.moneySlot.Count!.Text == after.ToString(System.Globalization.CultureInfo.InvariantCulture), 60 * 4),
-            $"the banknotes never counted up to {after}: {win.moneySlot.Count!.Text}");
+        Assert.True(screen.Host.RunUntil(() => win.moneySlot.currentObjectiveText!.Text == after.ToString(System.Globalization.CultureInfo.InvariantCulture), 60 * 4),
+            $"the banknotes never counted up to {after}: {win.moneySlot.currentObjectiveText!.Text}");
 
         Assert.Equal(level + 1, screen.Model.level);
         Assert.True(screen.Model.GetCurrencyAmount(CurrencyType.Dollar) >= dollars + screen.Level.RewardBanknotes);
@@ -190,6 +190,30 @@ public sealed class LevelOutcomeTests
         Assert.Equal(screen.Level.Identification.LevelNumber, PlayerStats.Shared.LevelToPlay!.Identification.LevelNumber);
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.Equal(["restart"], events.Kinds);
+    }
+
+    [Fact]
+    public void Moves_granted_elsewhere_resume_play_from_the_out_of_moves_panel_without_adding_any()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 2;
+        });
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        var payload = screen.Hud.LosePanel!.m_UICauser!.Data<LosePanelData>()!;
+
+        // Three moves came from somewhere else, say a prize; the panel's own grant would set five.
+        screen.Director.FlowLevel!.LimitCount = 3;
+        payload.JustEnableFader!();
+        screen.Host.Step(2);
+
+        Assert.False(screen.Director.IsGameOver);
+        Assert.True(screen.Director.IsBoughtMoves && screen.Director.IsBoosterUsed);
+        Assert.Equal(3, screen.Director.GetBuyMovesCounter());
+        Assert.Equal(3, screen.Director.FlowLevel.LimitCount);
+        Assert.True(screen.Map.InputEnabled);
     }
 
     [Fact]

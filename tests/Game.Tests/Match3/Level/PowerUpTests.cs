@@ -9,12 +9,19 @@ public sealed class PowerUpTests
 {
     private const int OpenLevel = 40;
 
-    private static LevelScreen Screen() => new("levels/A/001", shape: level =>
+    // A player far enough on for every power-up to be open.
+    private static LevelScreen Screen()
     {
-        level.Identification.LevelNumber = OpenLevel;
-        level.Conditions[0].Count = 500;
-        level.LimitCount = 30;
-    });
+        var screen = new LevelScreen("levels/A/001", shape: level =>
+        {
+            level.Identification.LevelNumber = OpenLevel;
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 30;
+        });
+        screen.Model.level = OpenLevel;
+        screen.Hud.InitBoosters(false);
+        return screen;
+    }
 
     [Theory]
     [InlineData(LevelProgressDirector.PowerUp.Boomerang, 1)]
@@ -315,9 +322,11 @@ public sealed class PowerUpTests
     [InlineData(0, 1, true, true, "+")]
     [InlineData(1500, 1, false, true, "999")]
     [InlineData(0, OpenLevel, false, true, "+")]
-    public void A_button_opens_with_stock_a_grant_or_its_level_and_caps_its_badge(int stock, int levelNumber, bool granted, bool unlocked, string badge)
+    public void A_button_opens_with_stock_a_grant_or_its_level_and_caps_its_badge(int stock, int playerLevel, bool granted, bool unlocked, string badge)
     {
-        using var screen = new LevelScreen("levels/A/001", shape: level => level.Identification.LevelNumber = levelNumber);
+        // The player's own level opens a power-up, whatever level is played: a replay keeps what was reached.
+        using var screen = new LevelScreen("levels/A/001", shape: level => level.Identification.LevelNumber = 1);
+        screen.Model.level = playerLevel;
         var powerUp = LevelProgressDirector.PowerUp.Spear;
         var kind = LevelProgressDirector.StockOf(powerUp);
         screen.Model.AddBoosters(kind, stock - screen.Model.GetBoostersAmount(kind));

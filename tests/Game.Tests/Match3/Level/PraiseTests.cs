@@ -47,7 +47,7 @@ public sealed class PraiseTests
         screen.Host.RunSeconds(0.3f);
         Assert.Single(screen.Hud.FloatingTexts!.OnScreen);
         screen.Director.Win();
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.VictoryBanner is { ActiveInHierarchy: true }, 60 * 5), "no win banner");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.VictoryGameObject is { ActiveInHierarchy: true }, 60 * 5), "no win banner");
 
         // A word earned by the last cascade would otherwise rise over the banner's ribbon.
         PlayingMap.OnMatchOccured();

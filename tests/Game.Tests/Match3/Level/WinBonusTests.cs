@@ -14,6 +14,23 @@ public sealed class WinBonusTests
     private const float WinPanelSeconds = 20f;
 
     [Fact]
+    public void The_moves_left_take_the_kinds_in_turn_from_the_first_and_round_again()
+    {
+        using var screen = new LevelScreen("levels/A/001");
+        var ended = screen.Director.MovesEndedController!;
+        var order = ended.EntityOrder;
+        Assert.Equal(order.Count, ended.GetOrderCount());
+
+        var drawn = Enumerable.Range(0, order.Count + 2).Select(_ => ended.GetNextEntity()).ToList();
+
+        Assert.Equal([.. order, order[0], order[1]], drawn);
+        Assert.Equal(1, ended.CurrentEntityIndex);
+
+        // A wave with no list fires nothing and breaks nothing.
+        ended.GetPresenter()!.ActivateBonusesByPriority(null);
+    }
+
+    [Fact]
     public void The_moves_left_become_bonuses_that_all_fire_and_the_ones_hit_by_others_pay_coins()
     {
         using var screen = new LevelScreen("levels/A/001", shape: level =>

@@ -38,18 +38,18 @@ public sealed class WinPanelTests
         });
         screen.Host.Step(1);
         var moneyBefore = season == "Christmas" ? 30 : 200;
-        Assert.Equal(moneyBefore.ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneySlot!.Count!.Text);
+        Assert.Equal(moneyBefore.ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneySlot!.currentObjectiveText!.Text);
         Assert.Equal(coins > 0, win.coinSlot!.Node.ActiveSelf);
         Assert.Equal(money + christmas > 0, win.moneySlot.Node.ActiveSelf);
         Assert.Equal(palettes > 0, win.paletteSlot!.Node.ActiveSelf);
-        Assert.Same(win.SpriteOf(season == "Christmas" ? WinPanelUI.ChristmasVoucherIcon : WinPanelUI.MoneyIcon), win.moneySlot.IconSprite);
+        Assert.Same(win.SpriteOf(season == "Christmas" ? WinPanelUI.ChristmasVoucherIcon : WinPanelUI.MoneyIcon), win.moneySlot.ObjectiveSprite);
 
         screen.Host.RunSeconds(WinPanelUI.SelfLeaveDelay - 0.5f);
         screen.Shot("win-panel-" + season.Replace(' ', '-'));
         Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
-        Assert.Equal((moneyBefore + money + christmas).ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneySlot.Count.Text);
-        Assert.Equal((100 + coins).ToString(System.Globalization.CultureInfo.InvariantCulture), win.coinSlot.Count!.Text);
-        Assert.Equal((4 + palettes).ToString(System.Globalization.CultureInfo.InvariantCulture), win.paletteSlot.Count!.Text);
+        Assert.Equal((moneyBefore + money + christmas).ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneySlot.currentObjectiveText.Text);
+        Assert.Equal((100 + coins).ToString(System.Globalization.CultureInfo.InvariantCulture), win.coinSlot.currentObjectiveText!.Text);
+        Assert.Equal((4 + palettes).ToString(System.Globalization.CultureInfo.InvariantCulture), win.paletteSlot.currentObjectiveText!.Text);
 
         // Unpressed, the panel goes on to the lobby after five seconds.
         Assert.True(screen.Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelProgressDirector.MetaSceneName, 60), "the win panel never left");

@@ -7,7 +7,7 @@ using Ornica.Match3.UI;
 
 namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
 
-public sealed class ScoreBarTests
+public sealed class ScoreUIControllerTests
 {
     [Theory]
     [InlineData(0, 0f)]
@@ -18,7 +18,7 @@ public sealed class ScoreBarTests
     [InlineData(4200, 0.93f)]
     [InlineData(9000, 1f)]
     public void Each_crown_threshold_sits_at_its_mark_on_the_bar(int score, float share) =>
-        Assert.Equal(share, ScoreBar.Share(score, 3000, 3600, 4200), 3);
+        Assert.Equal(share, InmatchScoreManager.FillFor(score, 3000, 3600, 4200), 3);
 
     [Fact]
     public void Playing_scores_and_the_bar_fills()
@@ -27,9 +27,9 @@ public sealed class ScoreBarTests
         Assert.True(screen.PlayUntil(() => screen.Director.IsUserMakeMove() && !screen.Map.IsHasActionsOnMap()));
         screen.Host.Step(2);
 
-        var bar = screen.Hud.Node.GetComponentInChildren<ScoreBar>()!;
+        var bar = screen.Hud.Node.GetComponentInChildren<ScoreUIController>()!;
         Assert.True(InmatchScoreManager.Instance!.Score > 0);
-        Assert.True(bar.Fill!.FillAmount > 0);
+        Assert.True(bar.Fill > 0);
         screen.Shot("score");
     }
 
@@ -98,7 +98,7 @@ public sealed class ScoreBarTests
         Assert.False(InmatchScoreManager.Current.IsActive);
         InmatchScoreManager.Current.ReportDestruction(4, Enumerations.ScoreMatchType.Match4);
         Assert.Equal(0, InmatchScoreManager.Current.Score);
-        Assert.True(screen.Hud.Node.GetComponentInChildren<ScoreBar>()!.Fill!.Grey);
+        Assert.True(screen.Hud.Node.GetComponentInChildren<ScoreUIController>()!._flaskBar!.Grey);
     }
 
     /// <summary>Thresholds 1000 / 2000 / 3000: a mark lights once the score is past it, and the bar is full only past the third.</summary>
@@ -112,15 +112,21 @@ public sealed class ScoreBarTests
     {
         using var screen = new LevelScreen("levels/A/001", shape: level => (level.FirstCrownScore, level.SecondCrownScore, level.ThirdCrownScore) = (1000, 2000, 3000));
         var keeper = InmatchScoreManager.Current;
-        var bar = screen.Hud.Node.GetComponentInChildren<ScoreBar>()!;
+        var bar = screen.Hud.Node.GetComponentInChildren<ScoreUIController>()!;
         keeper.ReportDestruction(tiles - (keeper.Score / 10), Enumerations.ScoreMatchType.Match3);
         Assert.Equal(tiles * 10, keeper.Score);
 
         Assert.Equal(fill, keeper.FillAmount, 3);
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < lit), Enumerable.Range(0, 3).Select(bar.IsCrownReached));
-        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < lit), bar.LitCrowns.Select(c => c!.ActiveSelf));
-        screen.Host.Step((int)(ScoreBar.FillSeconds * 60) + 2);
-        Assert.Equal(fill, bar.Fill!.FillAmount, 3);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < lit), new[] { bar._firstCrownOn, bar._secondCrownOn, bar._thirdCrownOn }.Select(c => c!.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i >= lit), new[] { bar._firstCrownOff, bar._secondCrownOff, bar._thirdCrownOff }.Select(c => c!.ActiveSelf));
+        screen.Host.Step((int)(ScoreUIController.FillSeconds * 60) + 2);
+        Assert.Equal(fill, bar.Fill, 3);
+        Assert.Equal(fill, bar._flaskBar!.FillAmount, 3);
+        if (lit == 2)
+        {
+            screen.Shot("score-two-crowns");
+        }
     }
 
     [Fact]
