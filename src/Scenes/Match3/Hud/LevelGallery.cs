@@ -34,8 +34,8 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
-            Open(LevelStartPopupMediator.StartPopupName);
-            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<LevelStartPopupView>()?.Boosters[1]?.m_disableHandler?.Press());
+            Open(StartLevelMediator.StartPopupName);
+            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
         });
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
@@ -155,7 +155,7 @@ public static class LevelGallery
             model.level = level;
         }
 
-        Open(LevelStartPopupMediator.StartPopupName);
+        Open(StartLevelMediator.StartPopupName);
     }
 
     private static void Open(string popup, object? parameter = null, Action? fill = null)
