@@ -1,8 +1,8 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
-using Glimmerdale.Engine.Text;
 using Ornica.Match3.UI;
 using Ornica.UI;
 

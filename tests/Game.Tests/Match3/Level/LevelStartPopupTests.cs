@@ -7,8 +7,8 @@ using Glimmerdale.Scenes.Match3.Hud;
 using Ornica.Match3;
 using Ornica.Match3.UI;
 using Ornica.Models;
-using Ornica.UI;
 using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI;
 
 namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
 
