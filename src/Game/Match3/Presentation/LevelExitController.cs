@@ -40,6 +40,8 @@ public sealed class LevelExitController : UIPanel
     public override void ActivateDelegate()
     {
         base.ActivateDelegate();
+        ObjectiveOne?.Node.SetActive(false);
+        ObjectiveTwo?.Node.SetActive(false);
         if (m_UICauser?.Data<LevelExitDataContainer>() is { } data)
         {
             ShowGoals(data);

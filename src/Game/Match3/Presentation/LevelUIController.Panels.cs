@@ -13,6 +13,9 @@ public sealed partial class LevelUIController
     public WinPanelUI? WinPanel;
     public LosePanelUI? LosePanel;
     public LevelExitController? ExitPanel;
+
+    /// <summary>The level screen's own start panel; no request of the level opens it.</summary>
+    public LevelStartController? LevelStartPanel;
     public FaderController? Fader;
     public TestHook? Offer;
 

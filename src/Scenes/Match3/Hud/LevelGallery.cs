@@ -95,7 +95,24 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "exit-question", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate());
+            // The question as a move into the level asks it: the first goal met, the second still open.
+            var director = Ornica.Match3.LevelProgressDirector.Instance;
+            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate
+            {
+                DataContainer = new LevelExitController.LevelExitDataContainer
+                {
+                    ObjectiveOneSprite = director?.GetObjectiveOneSprite(),
+                    ObjectiveTwoSprite = director?.GetObjectiveTwoSprite(),
+                    IsTwoObjectiveLevel = director?.FlowLevel?.Conditions.Count > 1,
+                    IsFirstObjectiveComplete = true,
+                    IsUserMakeMove = true,
+                },
+            });
+        });
+        GalleryCatalog.Add(Group, "level-start-panel", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            LevelUIController.Instance?.LevelStartPanel?.Open(new UICauserDelegate());
         });
         GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
         GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));

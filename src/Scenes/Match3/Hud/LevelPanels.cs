@@ -174,6 +174,41 @@ public static class LevelPanels
         return panel;
     }
 
+    public const float StartPanelHeight = 640;
+
+    /// <summary>The level screen's own start panel: the level's goals, the three start boosters, Play and close.</summary>
+    public static LevelStartController Start(Node canvas)
+    {
+        var window = Kit.Window(StartLevelCaption, LevelStartPopup.Width, StartPanelHeight, canvas);
+        window.Root.Name = "LevelStartPanel";
+        var panel = window.Root.AddComponent<LevelStartController>();
+        panel.SpriteOf = LevelHud.SpriteAt;
+        panel.LevelNumberNormal = window.Title;
+        panel.CloseButton = window.Close;
+        var goals = Kit.Inset(window.Body, 700, 170).At(0, 150);
+        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        panel.ObjectiveOne = LevelStartPopup.Goal(goals, "ObjectiveOne", -170, null);
+        panel.ObjectiveTwo = LevelStartPopup.Goal(goals, "ObjectiveTwo", 170, null);
+        panel.m_rocketBoostersChooseUiController = StartBooster(window.Body, 0);
+        panel.m_bombsBoostersChooseUiController = StartBooster(window.Body, 1);
+        panel.m_magickballBoostersChooseUiController = StartBooster(window.Body, 2);
+        panel.PlayButton = Kit.Button(window.Body, "Common/PLAY");
+        panel.PlayButton.Node.At(0, -(StartPanelHeight / 2) + 110);
+        panel.PlayButton.Node.Name = "Play";
+        panel.m_bonusPrefab = LevelStartPopup.BuildBuyMenu;
+        window.Root.SetActive(false);
+        return panel;
+    }
+
+    private const string StartLevelCaption = Ornica.UI.StartLevelUIController.CaptionTerm;
+
+    private static BoostersChooseUIController StartBooster(Node body, int index)
+    {
+        var booster = LevelStartPopup.Booster(body, index);
+        booster.Node.At(booster.Node.Transform.LocalPosition.X, -20);
+        return booster;
+    }
+
     // A goal of the exit question: its picture, and a check once it is met.
     private static TaskSlotInteractive ExitGoal(Node goals, string name, float x)
     {

@@ -110,7 +110,7 @@ public static class LevelStartPopup
     }
 
     // One goal of the coming level: its picture and its count beside it.
-    private static TaskSlotInteractive Goal(Node goals, string name, float x, DifficultyLevelViewController look)
+    internal static TaskSlotInteractive Goal(Node goals, string name, float x, DifficultyLevelViewController? look)
     {
         var node = Kit.Ui(name, goals, 260, 100).At(x, -15);
         var slot = node.AddComponent<TaskSlotInteractive>();
@@ -118,7 +118,7 @@ public static class LevelStartPopup
         slot.Icon.PreserveAspect = true;
         slot.Icon.RaycastTarget = false;
         slot.Count = Kit.Text(Kit.Ui("Count", node, 130, 80).At(60, 0), null, 56, KitLook.TextOnCream, plain: " ");
-        look.popupTextList.Add(slot.Count);
+        look?.popupTextList.Add(slot.Count);
         return slot;
     }
 
@@ -136,7 +136,7 @@ public static class LevelStartPopup
     }
 
     // Three of a start booster for gold, over the window; made the first time a booster out of stock is tapped.
-    private static BuyBoosterPopUpController BuildBuyMenu(Node window)
+    internal static BuyBoosterPopUpController BuildBuyMenu(Node window)
     {
         var parts = LevelBuyMenu.Build(window, "BuyBooster", StartLevelUIController.ROCKET_NAME_LOC, StartLevelUIController.ROCKET_DESCRIPT_LOC, "BuyBoosters",
             StartLevelUIController.BOOSTERS_COST.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -152,7 +152,7 @@ public static class LevelStartPopup
         return menu;
     }
 
-    private static BoostersChooseUIController Booster(Node parent, int index)
+    internal static BoostersChooseUIController Booster(Node parent, int index)
     {
         var node = Kit.Ui("Booster" + index, parent, BoosterSize, BoosterSize).At((index - 1) * BoosterGap, -5);
         var booster = node.AddComponent<BoostersChooseUIController>();

@@ -1,5 +1,4 @@
 using Glimmerdale.Engine;
-using Glimmerdale.Engine.Input;
 using Ornica.Match3;
 using Ornica.ScriptableObjects.Wallet;
 
@@ -25,7 +24,7 @@ public sealed class LevelEndsByPointerTests
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
-        Tap(screen, Button(screen.Hud.Node, "Continue"));
+        screen.TapOnScreen(LevelScreen.ButtonIn(screen.Hud.Node, "Continue"));
 
         Assert.True(screen.Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelProgressDirector.MetaSceneName, 60 * 3), "still in the level");
         Assert.Equal(level + 1, screen.Model.level);
@@ -53,11 +52,11 @@ public sealed class LevelEndsByPointerTests
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Host.Step(30);
-        Assert.True(Pointer.IsReachable(screen.Hud.LosePanel!.Video!.Node, out var onVideo), $"the video lies under {onVideo?.Name}");
+        Assert.True(Glimmerdale.Engine.Input.Pointer.IsReachable(screen.Hud.LosePanel!.Video!.Node, out var onVideo), $"the video lies under {onVideo?.Name}");
 
         var price = screen.Director.CurrentMovesPrice();
         Assert.True(price > 0 && price <= gold, $"a price of {price} for {gold} gold");
-        Tap(screen, Button(screen.Hud.Node, "Buy"));
+        screen.TapOnScreen(LevelScreen.ButtonIn(screen.Hud.Node, "Buy"));
         Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == GameTypeController.RestartMoves, 60 * 10), "no moves bought");
         Assert.Equal(gold - price, screen.Model.GetCurrencyAmount(CurrencyType.Gold));
         Assert.False(screen.Hud.LosePanel.Node.ActiveInHierarchy);
@@ -89,17 +88,17 @@ public sealed class LevelEndsByPointerTests
             case "give up":
                 Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
                 Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
-                Tap(screen, Button(screen.Hud.Node, "GiveUp"));
+                screen.TapOnScreen(LevelScreen.ButtonIn(screen.Hud.Node, "GiveUp"));
                 break;
             case "leave":
                 Assert.True(screen.PlayUntil(() => screen.Director.IsUserMakeMove()));
-                Tap(screen, Button(screen.Hud.Node, "Exit"));
+                screen.TapOnScreen(LevelScreen.ButtonIn(screen.Hud.Node, "Exit"));
                 var exit = screen.Hud.ExitPanel!;
                 Assert.True(exit.Node.ActiveInHierarchy, "no exit question");
                 Assert.NotNull(exit.ObjectiveOne!.Icon!.Sprite);
                 Assert.False(exit.ObjectiveOne.DoneMark!.ActiveSelf);
                 Assert.False(exit.ObjectiveTwo!.Node.ActiveSelf);
-                Tap(screen, Button(exit.Node, "Leave"));
+                screen.TapOnScreen(LevelScreen.ButtonIn(exit.Node, "Leave"));
                 break;
             default:
                 Assert.True(screen.PlayUntil(() => screen.Director.IsUserMakeMove()));
@@ -122,7 +121,7 @@ public sealed class LevelEndsByPointerTests
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
         screen.Host.Step(30);
         var lost = screen.Director;
-        Tap(screen, Button(LevelScreen.OpenPopup(Restart)!, "Play"));
+        screen.TapOnScreen(LevelScreen.ButtonIn(LevelScreen.OpenPopup(Restart)!, "Play"));
         Assert.True(screen.Host.RunUntil(() => LevelProgressDirector.Instance is { FlowLevel: not null } next && next != lost, 60 * 20),
             "the level never started again");
         Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
@@ -130,16 +129,4 @@ public sealed class LevelEndsByPointerTests
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.Equal(fails + 1, PlayerProgressDirector.Instance.GetCurrentLevelFailsCount());
     }
-
-    // A press and release at the node's middle on screen; it must be what the pointer finds there.
-    private static void Tap(LevelScreen screen, Node node)
-    {
-        Assert.True(Pointer.IsReachable(node, out var onTop), $"{node.Name} lies under {onTop?.Name}");
-        Pointer.PostTap(Pointer.ScreenPointOf(node));
-        screen.Host.Step(2);
-    }
-
-    private static Node Button(Node root, string name) =>
-        root.GetComponentsInChildren<Glimmerdale.Engine.UI.Button>(true).FirstOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy)?.Node
-        ?? throw new InvalidOperationException($"No visible button '{name}' under {root.Name}");
 }

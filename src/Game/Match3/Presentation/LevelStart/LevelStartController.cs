@@ -100,7 +100,7 @@ public sealed class LevelStartController : UIPanel
             DifficultySwitcher.Apply();
         }
 
-        LevelNumberNormal?.Text = m_level.Identification.LevelNumber.ToString(CultureInfo.InvariantCulture);
+        SetLevelNumber(m_level.Identification.LevelNumber);
         ShowGoal(ObjectiveTwo, m_level.Conditions.Count > 1 ? m_level.Conditions[1] : null);
         ShowGoal(ObjectiveOne, m_level.Conditions.Count > 0 ? m_level.Conditions[0] : null);
         CheckBoostersToUnlock(m_level.Identification.LevelNumber);
@@ -177,6 +177,19 @@ public sealed class LevelStartController : UIPanel
 
     public void SendDevToDevStartGamecustomEvent()
     {
+    }
+
+    // The caption holds the number in every language.
+    private void SetLevelNumber(int number)
+    {
+        if (LevelNumberNormal?.Node.GetComponent<LocalizedLabel>() is { } caption)
+        {
+            caption.Format = text => string.Format(CultureInfo.InvariantCulture, text, number);
+            caption.Term = StartLevelUIController.CaptionTerm;
+            return;
+        }
+
+        LevelNumberNormal?.Text = number.ToString(CultureInfo.InvariantCulture);
     }
 
     // A booster in stock and open is chosen or put back; the panel buys nothing by a tap on the booster itself.
