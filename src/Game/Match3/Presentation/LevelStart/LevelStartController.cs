@@ -44,6 +44,7 @@ public sealed class LevelStartController : UIPanel
     private Glimmerdale.Game.Core.PlayerManager? m_playerManager;
     private Level? m_level;
     private PlayerLevelStatusType m_levelStatus;
+    private LoneGoalCentring? _loneGoal;
 
     public BuyBoosterPopUpController? BuyMenu => m_boosteController;
 
@@ -101,6 +102,8 @@ public sealed class LevelStartController : UIPanel
         }
 
         SetLevelNumber(m_level.Identification.LevelNumber);
+        _loneGoal ??= LoneGoalCentring.Of(ObjectiveOne?.Node, ObjectiveTwo?.Node);
+        _loneGoal?.Apply(m_level.Conditions.Count == 1);
         ShowGoal(ObjectiveTwo, m_level.Conditions.Count > 1 ? m_level.Conditions[1] : null);
         ShowGoal(ObjectiveOne, m_level.Conditions.Count > 0 ? m_level.Conditions[0] : null);
         CheckBoostersToUnlock(m_level.Identification.LevelNumber);
