@@ -8,9 +8,6 @@ namespace Ornica.Match3.UI;
 /// <summary>The exit question: the goals with their done marks; leaving after a move costs a life, staying plays on.</summary>
 public sealed class LevelExitController : UIPanel
 {
-    /// <summary>How far the lives count moves right to clear the wider event lives picture.</summary>
-    public const float EventLivesShift = 15f;
-
     public TaskSlotInteractive? ObjectiveOne;
     public TaskSlotInteractive? ObjectiveTwo;
     public Sprite? _eventLivesSprite;
@@ -26,7 +23,7 @@ public sealed class LevelExitController : UIPanel
     /// <summary>Raised once when the question closes, whichever way; then forgotten.</summary>
     public Action ClosePopupEvent = static () => { };
 
-    private System.Numerics.Vector2? _livesTextHome;
+    private EventLivesLook? _eventLives;
     private LoneGoalCentring? _loneGoal;
 
     private static PlayerModel? _model => PlayerModel.Instance;
@@ -95,20 +92,8 @@ public sealed class LevelExitController : UIPanel
     }
 
     // An event's attempt costs one of the event's own lives, and its picture says so.
-    private void ShowEventLives()
-    {
-        if (_livesImage == null || _model?.IsActiveAnyEvent() != true)
-        {
-            return;
-        }
-
-        _livesImage.Sprite = _model.ChristmasEventActive ? _christmasLivesSprite : _eventLivesSprite;
-        if (_livesTextTransform != null)
-        {
-            _livesTextHome ??= _livesTextTransform.AnchoredPosition;
-            _livesTextTransform.AnchoredPosition = _livesTextHome.Value + new System.Numerics.Vector2(EventLivesShift, 0);
-        }
-    }
+    private void ShowEventLives() =>
+        (_eventLives ??= new EventLivesLook(_livesImage, _livesTextTransform)).Apply(_model, _eventLivesSprite, _christmasLivesSprite);
 
     /// <summary>What the exit question shows: the goals and which of them are met.</summary>
     public sealed class LevelExitDataContainer : GenericDataContainer

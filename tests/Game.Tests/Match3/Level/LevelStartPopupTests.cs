@@ -173,7 +173,7 @@ public sealed class LevelStartPopupTests
         Assert.All(view.Boosters, b => Assert.False(b!.m_lockImage!.ActiveSelf));
         Assert.True(view.Boosters[1]!.m_buttonController!.Interactable);
         Assert.Same(eventLives, view._livesImage!.Sprite);
-        Assert.Equal(home.X + StartLevelUIController.EventLivesShift, ((RectTransform)view.m_livesCountText.Node.Transform).AnchoredPosition.X);
+        Assert.Equal(home.X + EventLivesLook.Shift, ((RectTransform)view.m_livesCountText.Node.Transform).AnchoredPosition.X);
     }
 
     [Fact]

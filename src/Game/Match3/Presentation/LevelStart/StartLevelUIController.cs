@@ -31,9 +31,6 @@ public sealed partial class StartLevelUIController : BaseUIController
     /// <summary>The video's attempts start afresh once the player has gone this many levels on.</summary>
     public const int VideoResetLevels = 5;
 
-    /// <summary>How far the lives count moves right to clear the wider event lives picture.</summary>
-    public const float EventLivesShift = 15f;
-
     private const float OpenScale = 0.8f;
 
     public Action PlayCliked = static () => { };
@@ -82,7 +79,7 @@ public sealed partial class StartLevelUIController : BaseUIController
     private Level? _level;
     private int m_levelNum;
     private bool _videoWired;
-    private System.Numerics.Vector2? _livesTextHome;
+    private EventLivesLook? _eventLives;
     private LoneGoalCentring? _loneGoal;
 
     public int LevelNumber => m_levelNum;
@@ -256,17 +253,7 @@ public sealed partial class StartLevelUIController : BaseUIController
             m_livesCountText.Text = model.LivesController.LivesCount.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (_livesImage == null || model?.IsActiveAnyEvent() != true)
-        {
-            return;
-        }
-
-        _livesImage.Sprite = model.ChristmasEventActive ? _christmasLivesSprite : _eventLivesSprite;
-        if (_livesTextTransform != null)
-        {
-            _livesTextHome ??= _livesTextTransform.AnchoredPosition;
-            _livesTextTransform.AnchoredPosition = _livesTextHome.Value + new System.Numerics.Vector2(EventLivesShift, 0);
-        }
+        (_eventLives ??= new EventLivesLook(_livesImage, _livesTextTransform)).Apply(model, _eventLivesSprite, _christmasLivesSprite);
     }
 
     // The friends' line stands where the retry window says the level was lost.
