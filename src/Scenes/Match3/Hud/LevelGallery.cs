@@ -34,8 +34,8 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
-            Open(LevelStartPopupMediator.StartPopupName);
-            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<LevelStartPopupView>()?.Boosters[1]?.m_disableHandler?.Press());
+            Open(StartLevelMediator.StartPopupName);
+            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
         });
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
@@ -95,7 +95,24 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "exit-question", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate());
+            // The question as a move into the level asks it: the first goal met, the second still open.
+            var director = Ornica.Match3.LevelProgressDirector.Instance;
+            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate
+            {
+                DataContainer = new LevelExitController.LevelExitDataContainer
+                {
+                    ObjectiveOneSprite = director?.GetObjectiveOneSprite(),
+                    ObjectiveTwoSprite = director?.GetObjectiveTwoSprite(),
+                    IsTwoObjectiveLevel = director?.FlowLevel?.Conditions.Count > 1,
+                    IsFirstObjectiveComplete = true,
+                    IsUserMakeMove = true,
+                },
+            });
+        });
+        GalleryCatalog.Add(Group, "level-start-panel", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            LevelUIController.Instance?.LevelStartPanel?.Open(new UICauserDelegate());
         });
         GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
         GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
@@ -155,7 +172,7 @@ public static class LevelGallery
             model.level = level;
         }
 
-        Open(LevelStartPopupMediator.StartPopupName);
+        Open(StartLevelMediator.StartPopupName);
     }
 
     private static void Open(string popup, object? parameter = null, Action? fill = null)

@@ -80,6 +80,7 @@ public static class LevelHud
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
+        hud.LevelStartPanel = LevelPanels.Start(canvasNode);
         hud.Offer = LevelOffer.Build(canvasNode);
         LevelTutorial.Build();
         hud.Character = LevelHeroine.Build();

@@ -175,8 +175,8 @@ public sealed class FirstVisitTests : IDisposable
         _finger.Tap(Lobby.Play.Node);
         WaitForState("PlayLevel");
         Shoot("play-level");
-        var start = Node.FindObjectOfType<Ornica.Match3.UI.LevelStartPopupView>()!;
-        _finger.Tap(start.Play!.Node);
+        var start = Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()!;
+        _finger.Tap(start.m_playButton!.Node);
         _host.RunUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 600);
         Assert.DoesNotContain("AfterBuild", PlayerModel.Instance!.TutorialChains!);
         Assert.Equal(1, PlayerModel.Instance!.gamesPlayed);
@@ -256,8 +256,8 @@ public sealed class FirstVisitTests : IDisposable
 
         _finger.Tap(Lobby.Play.Node);
         WaitForState("PlayLevel");
-        var start = Node.FindObjectOfType<Ornica.Match3.UI.LevelStartPopupView>()!;
-        _finger.Tap(start.Play!.Node);
+        var start = Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()!;
+        _finger.Tap(start.m_playButton!.Node);
         _host.RunUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 600);
         Assert.Equal("Gameplay", SceneManager.ActiveScene.Name);
 
