@@ -104,14 +104,14 @@ public sealed partial class LevelProgressDirector
     public int StockAmount(PowerUp powerUp) => PlayerModel.Instance?.GetBoostersAmount(StockOf(powerUp)) ?? 0;
 
     /// <summary>
-    /// A power-up in stock, granted by the testers' panel or a bonus game, or opened by the level, can be used. The
-    /// umbrella ships open: nothing unlocks it.
+    /// A power-up in stock, granted by the testers' panel or a bonus game, or opened at the level the player has
+    /// reached, can be used. The umbrella ships open: nothing unlocks it.
     /// </summary>
     public bool IsUnlocked(PowerUp powerUp) =>
         powerUp == PowerUp.Umbrella
         || StockAmount(powerUp) > 0
         || PlayerModel.Instance?.UnlockedBoosters.Contains(StockOf(powerUp)) == true
-        || (BoostersUnlock.Table.GetBoostersEnableLevel(StockOf(powerUp)) is var level && (level < 0 || level <= LevelNumber));
+        || (BoostersUnlock.Table.GetBoostersEnableLevel(StockOf(powerUp)) is var level && (level < 0 || level <= (PlayerModel.Instance?.level ?? 0)));
 
     /// <summary>A tap on a power-up's button.</summary>
     public void PreparePowerUp(PowerUp powerUp)
@@ -455,7 +455,7 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        if (m_playingMap?.IsHoopFly == true || m_playingMap?.IsHasActionsOnMap() == true)
+        if (hoopNetAnimator?.IsButtonHoopNetWait == true || m_playingMap?.IsHoopFly == true || m_playingMap?.IsHasActionsOnMap() == true)
         {
             m_cellMapToWorkWith = null;
             return;
@@ -482,7 +482,7 @@ public sealed partial class LevelProgressDirector
         };
         record.ClickBackground += () =>
         {
-            if (m_playingMap?.IsHoopFly == true)
+            if (m_playingMap?.IsHoopFly == true || hoopNetAnimator?.IsButtonHoopNetWait == true)
             {
                 return;
             }
@@ -650,23 +650,6 @@ public sealed partial class LevelProgressDirector
     public void ChangeSpearCount(int delta) => ChangeStock(BoostersType.Stick, delta, amount => m_levelUIController?.ChangeSpearsCount(amount));
 
     public void ChangeUmbrellasCount(int delta) => ChangeStock(BoostersType.Stick, delta, amount => m_levelUIController?.ChangeUmbrellasCount(amount));
-
-    /// <summary>Buys one of a power-up for gold; false when the gold is short.</summary>
-    public bool BuyPowerUp(PowerUp powerUp)
-    {
-        var model = PlayerModel.Instance;
-        var price = PriceOf(powerUp);
-        if (model == null || !model.CanSpendCurrency(CurrencyType.Gold, price))
-        {
-            return false;
-        }
-
-        model.SpendCurrencies(CurrencyType.Gold, price);
-        model.AddBoosters(StockOf(powerUp), 1);
-        model.Save(null, true);
-        PowerUpsChanged?.Invoke();
-        return true;
-    }
 
     /// <summary>The use of a bought power-up, for the level's analytics.</summary>
     public void BoosterUsed(int id, int price)

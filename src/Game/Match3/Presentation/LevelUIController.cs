@@ -165,19 +165,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         return shown < 1 ? EventLevelsPerLocation : shown;
     }
 
-    /// <summary>
-    /// The power-up buttons show the stock anew: it may have changed in a store or a bonus game. With a grant, every
-    /// button but the umbrella shows open whatever the player has unlocked.
-    /// </summary>
-    public void InitBoosters(bool cheatInit)
-    {
-        _powerUpsGranted |= cheatInit;
-        if (LevelProgressDirector.Instance is { } director)
-        {
-            RefreshPowerUps(director);
-        }
-    }
-
     /// <summary>The victory overlay opens with the win and, when the sequence moves on, puts its case away.</summary>
     public void SetVictorySequenceState(bool state)
     {

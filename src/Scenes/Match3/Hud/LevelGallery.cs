@@ -40,7 +40,7 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Spear).Button?.Press());
+            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Spear).m_boosterButton?.Press());
         });
         GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
         {
@@ -52,9 +52,27 @@ public static class LevelGallery
                 if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
                 {
                     hud.RefreshPowerUps(director);
-                    hud.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Umbrella).Button?.Press();
+                    hud.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Umbrella).m_boosterButton?.Press();
                 }
             });
+        });
+        GalleryCatalog.Add(Group, "armed-boomerang", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            Ornica.Models.PlayerModel.Instance?.AddBoosters(BoostersType.Marker, 3);
+            Tween.Delay(ArmDelay, () =>
+            {
+                if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
+                {
+                    hud.RefreshPowerUps(director);
+                    director.PrepareBoomerang();
+                }
+            });
+        });
+        GalleryCatalog.Add(Group, "buy-menu", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            Tween.Delay(ArmDelay, () => LevelUIController.Instance?.ShowBuySpearMenu());
         });
         GalleryCatalog.Add(Group, "task-panel", GameplayScene.Name, () =>
         {
