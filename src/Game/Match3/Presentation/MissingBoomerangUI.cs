@@ -1,6 +1,6 @@
 using Glimmerdale.Engine;
-using Ornica.Match3.Common;
 using Glimmerdale.Engine.UI;
+using Ornica.Match3.Common;
 
 namespace Ornica.Match3.UI;
 
