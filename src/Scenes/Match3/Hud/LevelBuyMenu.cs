@@ -36,10 +36,13 @@ public static class LevelBuyMenu
         return new LevelBuyMenuParts(window.Root, window.Title, window.Close, icon, description, confirm);
     }
 
-    /// <summary>Makes the built menu the older animated window that sells what it shows; its count rides on the ball.</summary>
-    public static BuyBoosterPopUpController Controller(LevelBuyMenuParts parts)
+    /// <summary>
+    /// Makes the built menu, or the <paramref name="host"/> that holds it, the older animated window that sells what it
+    /// shows; its count rides on the ball.
+    /// </summary>
+    public static BuyBoosterPopUpController Controller(LevelBuyMenuParts parts, Node? host = null)
     {
-        var menu = OlderWindow.Make<BuyBoosterPopUpController>(parts.Root);
+        var menu = OlderWindow.Make<BuyBoosterPopUpController>(host ?? parts.Root);
         menu.m_nameOfBooster = parts.Title.Node.GetComponent<LocalizedLabel>();
         menu.m_descriptionOfBooster = parts.Description.Node.GetComponent<LocalizedLabel>();
         menu.m_iconOfbooster = parts.Icon;

@@ -293,13 +293,19 @@ public static class LevelHud
         return button;
     }
 
-    // The buy menu's template; the HUD makes its menu from it when a power-up first runs out.
+    // The buy menu's template; the HUD makes its menu from it when a power-up first runs out. It dims the level
+    // behind it, which keeps the board from taking taps meant for the menu.
     private static void BuildBuyWindow(LevelUIController hud)
     {
-        var template = Kit.Ui("BuyPowerUpTemplate", null, LevelBuyMenu.Width, LevelBuyMenu.Height);
+        var template = Kit.Ui("BuyPowerUpTemplate", null, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         template.SetActive(false);
-        hud.m_bonusPrefab = LevelBuyMenu.Controller(LevelBuyMenu.Build(template, "BuyPowerUp", LevelUIController.BOOOMERANG_NAME_LOC,
-            LevelUIController.BOOOMERANG_DESCRIPT_LOC, "BuyPowerUpConfirm", "0"));
+        var menu = Kit.Fill("BuyPowerUp", template);
+        Kit.Dim(menu);
+        var parts = LevelBuyMenu.Build(menu, "BuyPowerUpWindow", LevelUIController.BOOOMERANG_NAME_LOC,
+            LevelUIController.BOOOMERANG_DESCRIPT_LOC, "BuyPowerUpConfirm", "0");
+        parts.Root.SetActive(true);
+        menu.SetActive(false);
+        hud.m_bonusPrefab = LevelBuyMenu.Controller(parts, menu);
         hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);
     }
 
