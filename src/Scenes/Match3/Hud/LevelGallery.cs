@@ -141,6 +141,12 @@ public static class LevelGallery
             LevelUIController.Instance?.RefreshPowerUps(director);
             director.PrepareBoomerang();
         }), PlayWideBoard, WideBoardSettle);
+        GalleryCatalog.Add(Group, "armed-hoop-net", GameplayScene.Name, () => WhenPlaying(director =>
+        {
+            Ornica.Models.PlayerModel.Instance?.AddBoosters(BoostersType.Safe, 2);
+            LevelUIController.Instance?.RefreshPowerUps(director);
+            director.PrepareHoop();
+        }), PlayWideBoard, WideBoardSettle);
         GalleryCatalog.Add(Group, "buy-menu", GameplayScene.Name, () => WhenPlaying(_ => LevelUIController.Instance?.ShowBuySpearMenu()),
             PlayWideBoard, WideBoardSettle);
     }

@@ -114,6 +114,11 @@ public static class LevelHud
     // generator, and the two goal mechanics it counts. They are the very entities the levels use.
     private static void BindDirectorPieces(LevelProgressDirector director)
     {
+        if (director.hoopNetAnimator is { } net)
+        {
+            net.m_targetHoopNetHide = director.m_levelUIController?.HoopNetPanel;
+        }
+
         var data = Match3Catalogue.Data;
         director.MagicBallBonus ??= data.FindEntity("MagicBall");
         director.RocketsBonus ??= data.FindEntity("RocketHorizontal");
