@@ -632,9 +632,9 @@ public sealed partial class LevelProgressDirector
             _umbrella.DeactivateUmbrella();
         }
 
-        if (m_isJokerUsed && m_jokerTarget == null)
+        if (m_jokerFaderDelegate is { IsValid: true })
         {
-            PlayingMap.OnTap -= SpawnMagicBallToCell;
+            CancelJoker();
         }
 
         m_isJokerUsed = false;
