@@ -114,9 +114,11 @@ public static class LevelHud
     // generator, and the two goal mechanics it counts. They are the very entities the levels use.
     private static void BindDirectorPieces(LevelProgressDirector director)
     {
-        if (director.hoopNetAnimator is { } net)
+        if (director.hoopNetAnimator is { } net && director.m_levelUIController is { } hud)
         {
-            net.m_targetHoopNetHide = director.m_levelUIController?.HoopNetPanel;
+            net.m_targetHoopNetHide = hud.HoopNetPanel;
+            hud.HoopNetCanvas = net.Node;
+            hud.HoopNetPanelAnimator = net.ShowAnimator;
         }
 
         var data = Match3Catalogue.Data;
