@@ -141,16 +141,7 @@ public static class LevelStartPopup
     {
         var parts = LevelBuyMenu.Build(window, "BuyBooster", StartLevelUIController.ROCKET_NAME_LOC, StartLevelUIController.ROCKET_DESCRIPT_LOC, "BuyBoosters",
             StartLevelUIController.BOOSTERS_COST.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var menu = Glimmerdale.Scenes.UI.Popups.OlderWindow.Make<BuyBoosterPopUpController>(parts.Root);
-        menu.m_nameOfBooster = parts.Title.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();
-        menu.m_descriptionOfBooster = parts.Description.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();
-        menu.m_iconOfbooster = parts.Icon;
-        menu.m_bonusCostText = parts.Confirm.Node.GetComponentsInChildren<Label>(true)[^1];
-        menu.m_bonusCountText = Kit.Text(Kit.Ui("Amount", parts.Icon.Node.Parent!, 90, 56).At(70, -60), null, KitLook.HeadingSize, KitLook.TextOnCream,
-            plain: "+" + BuyBoosterPopUpController.m_boosterAmount_inLocation);
-        menu.BuyButton = parts.Confirm;
-        menu.ExitButton = parts.Close;
-        return menu;
+        return LevelBuyMenu.Controller(parts);
     }
 
     internal static BoostersChooseUIController Booster(Node parent, int index)

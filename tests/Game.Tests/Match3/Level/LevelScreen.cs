@@ -14,7 +14,8 @@ public sealed class LevelScreen : IDisposable
 {
     public const int StartSteps = 60 * 20;
 
-    public LevelScreen(string levelPath, int width = 1920, int height = 1080, int seed = 1, Action<Ornica.Match3.Level>? shape = null, bool tutorial = false)
+    public LevelScreen(string levelPath, int width = 1920, int height = 1080, int seed = 1, Action<Ornica.Match3.Level>? shape = null, bool tutorial = false,
+        Action<PlayerModel>? player = null)
     {
         Host = new HeadlessHost(seed);
         Screen.SetWindowSize(width, height);
@@ -44,6 +45,7 @@ public sealed class LevelScreen : IDisposable
         }
 
         shape?.Invoke(Level);
+        player?.Invoke(Model);
         Director = Start();
     }
 

@@ -78,7 +78,7 @@ public sealed class LevelStartPopupTests
         Assert.True(menu.Node.ActiveSelf);
         host.Step(30);
         Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "buy-boosters.png"), 1920, 1080);
-        menu.BuyButton!.Press();
+        menu.m_buyButton!.Press();
         host.Step(30);
         Assert.False(menu.Node.ActiveSelf);
         Assert.Equal(BuyBoosterPopUpController.m_boosterAmount_inLocation, model.GetBoostersAmount(BoostersType.TwoRockets));

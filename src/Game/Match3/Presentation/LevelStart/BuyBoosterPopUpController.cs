@@ -29,8 +29,8 @@ public sealed class BuyBoosterPopUpController : BaseUIController
     public BoostersType m_bonusType;
     public Label? m_bonusCostText;
     public Label? m_bonusCountText;
-    public Button? BuyButton;
-    public Button? ExitButton;
+    public Button? m_buyButton;
+    public Button? m_exitButton;
 
     private PlayerModel? _playerModel;
     private SignalBus? _signal;
@@ -49,8 +49,8 @@ public sealed class BuyBoosterPopUpController : BaseUIController
     public override void OnCreated()
     {
         base.OnCreated();
-        BuyButton?.OnClick.AddListener(OnButtonClick);
-        ExitButton?.OnClick.AddListener(OnButtonExitClick);
+        m_buyButton?.OnClick.AddListener(OnButtonClick);
+        m_exitButton?.OnClick.AddListener(OnButtonExitClick);
     }
 
     public override void OnEnabled() => m_isBuyBooster = false;
