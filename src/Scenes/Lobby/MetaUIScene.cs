@@ -24,16 +24,18 @@ public static class MetaUIScene
     public const string SceneName = "MetaUI";
     private const float CanvasHeight = 1080;
     private const float SlotSize = 96;
-    private const float TileSize = 170;
-    private const float TileGap = 24;
-    private const float TilePriceHeight = 50;
-    private const float TileY = 40;
-    private const float ChooserWidth = 660;
-    private const float ChooserHeight = 440;
-    private const float ChooserMargin = 40;
-    private const float AcceptWidth = 300;
-    private const float AcceptY = -150;
-    private const float ChooserIconSize = 50;
+    // The chooser is small enough to fit above or below an item in the middle of the view, under the top bar.
+    private const float TileSize = 136;
+    private const float TileGap = 18;
+    private const float TilePriceHeight = 40;
+    private const float TileY = 38;
+    private const float ChooserWidth = 540;
+    private const float ChooserHeight = 340;
+    private const float ChooserMargin = 30;
+    private const float AcceptWidth = 260;
+    private const float AcceptY = -102;
+    private const float AcceptHeight = 80;
+    private const float ChooserIconSize = 40;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private static readonly Color SurroundShade = new(0.72f, 0.66f, 0.7f, 1f);
@@ -602,7 +604,7 @@ public static class MetaUIScene
         }
 
         panel.m_toggleItems = tiles;
-        panel.selectBtn = Kit.Button(window.Body, "Common/BUY", KitLook.Green, AcceptWidth);
+        panel.selectBtn = Kit.Button(window.Body, "Common/BUY", KitLook.Green, AcceptWidth, AcceptHeight);
         panel.selectBtn.Node.At(0, AcceptY);
         var accept = panel.selectBtn.Node.AddComponent<SelectPopupAcceptButtonView>();
         accept.normal = KitSprites.Button(KitLook.Blue, false);
