@@ -65,5 +65,9 @@ public sealed class ChooserTests : IDisposable
         Assert.Equal([Glimmerdale.Game.UI.Framework.PopupsScoup.GetMoneyPopupName], opened);
         Assert.True(view.SelectionPopup.IsVisible());
         Assert.Empty(model.CurrentLocationProgress.VariantsChosen);
+
+        // The panels that come back after that window leave the bottom one aside while the chooser is open.
+        view.SwitchPanels(true);
+        Assert.False(view.BottomPanel.ActiveSelf);
     }
 }

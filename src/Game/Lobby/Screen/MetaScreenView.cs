@@ -120,6 +120,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Mediator.IsLocationShipped = index => data.HasLocation(index, model);
         MarksOfficeCompleteLocationMediator.IsNextLocationShipped = Mediator.IsLocationShipped;
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        MetaScreenMediator.LocationCompleteEvent += OnLocationComplete;
         DebugItemClicked += Mediator.OnItemClicked;
         ItemVariantClicked += Mediator.OnItemVariantClicked;
         PaintItemClicked += Mediator.OnPaintItemClicked;
@@ -173,6 +174,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     public override void OnDestroyed()
     {
         Localization.LanguageChanged -= WriteInLanguage;
+        MetaScreenMediator.LocationCompleteEvent -= OnLocationComplete;
         if (SelectionPopup is { IsAlive: true } popup)
         {
             popup.AcceptItemEvent -= OnAcceptClicked;
@@ -393,6 +395,15 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Mediator.OnPlayerInfoChanged();
     }
 
+    // A finished location of the office's event goes into its album.
+    private void OnLocationComplete()
+    {
+        if (PlayerModel.Instance is { MarkTessaEventActive: true } model)
+        {
+            CaptureEventLocationScreenshot((int)model.MarkTessaEventCurrentLocationType);
+        }
+    }
+
     /// <summary>Keeps the picture of a finished event location for the album, once per location.</summary>
     public void CaptureEventLocationScreenshot(int locationId)
     {
@@ -415,14 +426,15 @@ public partial class MetaScreenView : Component, IMetaScreenView
         if (TopBar.GetAnimContainer() is null || BottomAnimation is null)
         {
             TopPanel.SetActive(visible);
-            BottomPanel.SetActive(visible);
+            BottomPanel.SetActive(visible && !_bottomAsideForChooser);
             return;
         }
 
         if (visible)
         {
+            // The bottom panel stays aside for an open chooser, as after the money window that it opened.
             TopPanel.SetActive(true);
-            BottomPanel.SetActive(true);
+            BottomPanel.SetActive(!_bottomAsideForChooser);
             if (!shown)
             {
                 TopBar.SetVisibleAnimation(true);
