@@ -112,6 +112,7 @@ public static class MetaUIScene
         CoreScenes.BuildLocationIntro(canvas);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.SoundPlayer = sounds.Play;
+        view.LocationController._audioController = sounds;
         var sprites = context.Container.Resolve<Game.Core.Common.SpritesLibrary>();
         view.CurrencyIcon = sprites.FindSprite;
         foreach (var tile in view.SelectionPopup.ToggleItems)

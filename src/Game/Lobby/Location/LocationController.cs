@@ -30,8 +30,8 @@ public sealed class LocationController : Component
     /// <summary>The selection of an item ended.</summary>
     public event Action<int>? onItemDeselected;
 
-    /// <summary>Plays a lobby sound by key; the scene hands in the sound service.</summary>
-    public Action<Glimmerdale.Game.Core.Audio.AudioKey> SoundPlayer { get; set; } = _ => { };
+    /// <summary>The scene's sound service; set by the scene before <see cref="Initialize"/>.</summary>
+    public Glimmerdale.Game.Core.Audio.AudioController? _audioController;
 
     public LocationModel LocationModel { get; private set; } = null!;
 
@@ -58,6 +58,7 @@ public sealed class LocationController : Component
         SetAvailibleSlots();
         _cameraController?.Init(multiScreen, _icons.Node.RectTransform!.Size);
         Hook();
+        _audioController?.PreloadAudioForGroup(Glimmerdale.Game.Core.Audio.AudioClipGroupScope.Meta);
     }
 
     public override void OnDestroyed()
@@ -77,6 +78,7 @@ public sealed class LocationController : Component
         _signalBus?.Unsubscribe<SelectPopupClosedSignal>(OnSelectPopupClosed);
         _signalBus?.Unsubscribe<FocusOnBuildingSignal>(OnFocusOnBuilding);
         _locationDataManager?.Unregister();
+        _audioController?.UnloadAudioForGroup(Glimmerdale.Game.Core.Audio.AudioClipGroupScope.Meta);
     }
 
     /// <summary>Records and shows the looks of bought items, whose slots then go.</summary>
@@ -125,7 +127,7 @@ public sealed class LocationController : Component
         _icons.SetActive(_currentSelectedItemId, false);
         // The item keeps its object through a change of look, so a blink that runs goes on over the new look.
         itemController.SetLocationVariant(_currentSelectedItemId, _currentSelectedItemVariant);
-        SoundPlayer(Glimmerdale.Game.Core.Audio.AudioKey.MetaDefault);
+        _audioController?.Play(Glimmerdale.Game.Core.Audio.AudioKey.MetaDefault);
     }
 
     /// <summary>Keeps the tried look, ends the selection, and gives the slots now on offer.</summary>
@@ -134,7 +136,7 @@ public sealed class LocationController : Component
         LocationModel.SetLocationVariant(_currentSelectedItemId, _currentSelectedItemVariant);
         if (!ignoreSound)
         {
-            SoundPlayer(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
+            _audioController?.Play(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
         }
 
         DeselectItem();

@@ -524,7 +524,6 @@ public partial class MetaScreenView : Component, IMetaScreenView
         SelectionPopup.SoundPlayer = SoundPlayer;
         SelectionPopup.SetVisible(false);
         CloseChooser.OnClick.AddListener(OnSelectPopupClosedItself);
-        LocationController.SoundPlayer = SoundPlayer;
     }
 
     private void OnItemSelected(int id)
