@@ -247,6 +247,8 @@ public static class MetaUIScene
         node.SetParent(main.Node, keepWorld: false);
         var camera = node.AddComponent<Camera>();
         camera.DrawsToScreen = false;
+        camera.Background = main.Background;
+        camera.CullingMask = main.CullingMask;
         return camera;
     }
 
