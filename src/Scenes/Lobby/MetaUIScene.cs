@@ -121,18 +121,6 @@ public static class MetaUIScene
 
         view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>()) { Runner = tutorial };
         view.Bind(model, new LobbyServices(context.Container.Bus));
-        view.TopBar.AvatarClickedEvent += () =>
-        {
-            view.SwitchPanels(false);
-            context.Container.Bus.Fire(OpenPopupSignal.Create(LobbyPopups.ProfilePopup, null, null));
-        };
-
-        view.TopBar.SettingClickedEvent += () =>
-        {
-            view.SwitchPanels(false);
-            context.Container.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.GameSettingsPopup, null, null));
-        };
-
         context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
         context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
         context.Container.Bus.Subscribe<UnlockMarkTessaEventSignal>(_ => view.Mediator.UnlockEventButton());
@@ -283,7 +271,6 @@ public static class MetaUIScene
         panel.mAnimContainer = animation;
         BuildOfferButtons(top, panel);
         _ = track;
-        Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
     }
 
     // Each location's badge is the icon its entry in the location list names, in the order of its kind's locations.

@@ -107,6 +107,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     {
         Mediator = new MetaScreenMediator(model, this, services);
         TopBar.Initialize();
+        Mediator.BindTopPanel(TopBar);
         _data = Data ?? new LocationDataManager();
         _data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
         Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
@@ -135,10 +136,6 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
 
         Mediator.PopupStack = PopupStack;
-        Mediator.SetOfferButton = TopBar.SetOfferButton;
-        TopBar.AchievementPackClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.AchievementPackPopup);
-        TopBar.PartyForThreeClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.PartyForThreePopup);
-        TopBar.BundlePackClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.BundlePackPopup);
         Mediator.StartOffers();
 
         Accept.OnClick.AddListener(OnAccept);
