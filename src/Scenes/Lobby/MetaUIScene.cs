@@ -12,6 +12,7 @@ using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Meta.UI;
 using Ornica.Models;
 using Ornica.Services;
 using Ornica.UI.Signals;
@@ -50,6 +51,9 @@ public static class MetaUIScene
     private const float CityX = -300;
     private const float EventX = -40;
     private const float AlbumX = 300;
+    private const float EventTipWidth = 380;
+    private const float EventTipHeight = 120;
+    private const float EventTipY = 210;
 
     public static void Register()
     {
@@ -473,6 +477,7 @@ public static class MetaUIScene
         panel._eventTimer = Kit.Ui("Countdown", panel._eventBtn.Node, 220, 44).At(0, 100);
         Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel._eventTips = EventTip(panel._eventBtn.Node);
         panel._backBtn = Kit.Button(bottom, "Lobby/BACK_TO_OFFICE", KitLook.Blue, 320);
         panel._backBtn.Node.At(-720, 0);
         panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, "art/icons/currency_palette", "Painting/ALBUM");
@@ -487,6 +492,18 @@ public static class MetaUIScene
         ];
         animation.Initialize();
         view.BottomAnimation = animation;
+        panel.mAnimContainer = animation;
+    }
+
+    // The balloon over the event button, above its countdown, pointing down at it; it stays until it is read, and a
+    // tap on it is reading it.
+    private static TipsController EventTip(Node eventButton)
+    {
+        var holder = Kit.Ui("EventTip", eventButton, EventTipWidth, EventTipHeight).At(0, EventTipY);
+        var tip = Kit.TipBalloon(holder, EventTipWidth, EventTipHeight, delayToHide: 0, pointsDown: true);
+        tip.Node.GetComponent<Image>()!.RaycastTarget = true;
+        tip.m_buttonController = tip.Node.AddComponent<Button>();
+        return tip;
     }
 
     // A round picture button of the bottom panel with its name under it.

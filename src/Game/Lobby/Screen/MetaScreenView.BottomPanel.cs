@@ -26,6 +26,7 @@ public partial class MetaScreenView
         Mediator.EventButtonUnlocked += panel.ShowEventButton;
         Mediator.SetEventTimer = panel.SetEventTimer;
         Mediator.SetEventTimerMode = panel.SetEventTimerMode;
+        Mediator.ShowEventTip = panel.ShowEventTip;
         var levelsDone = model.Match3LevelPerLocation > EventLevels;
         if (model.MarkTessaEventActive)
         {
