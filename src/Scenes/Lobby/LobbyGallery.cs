@@ -36,6 +36,7 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
         GalleryCatalog.Add("lobby", "profile", MetaUIScene.SceneName, () => Open(LobbyPopups.ProfilePopup));
         GalleryCatalog.Add("lobby", "profile-friends", MetaUIScene.SceneName, ProfileWithFriends);
+        GalleryCatalog.Add("lobby", "profile-places", MetaUIScene.SceneName, ProfilePlaces);
         GalleryCatalog.Add("lobby", "profile-create", MetaUIScene.SceneName, () => Open(Game.Social.Profile.ProfileMediator.CreateProfilePopup));
         GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, Chooser);
         GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
@@ -157,6 +158,33 @@ public static class LobbyGallery
 
         Open(LobbyPopups.ProfilePopup);
     }
+
+    // A player on the second of three opened places, on the profile's places tab.
+    private static void ProfilePlaces()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var kept = model.LocationsProgress.ToList();
+        while (model.LocationsProgress.Count < 3)
+        {
+            model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
+        }
+
+        var current = model.CurrentLocationType;
+        model.CurrentLocationType = Ornica.Models.LocationType.Hawaii;
+        AfterShot(() =>
+        {
+            model.LocationsProgress = kept;
+            model.CurrentLocationType = current;
+        });
+        Open(LobbyPopups.ProfilePopup);
+        Tween.Delay(PlacesTabDelay, () => Node.FindObjectOfType<Game.Social.Profile.ProfileView>()?.tabs._tabs[1].SetToggleState(true), unscaled: true);
+    }
+
+    private const float PlacesTabDelay = 0.3f;
 
     private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
 
