@@ -49,6 +49,7 @@ public static class LobbyGallery
         }
 
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
+        GalleryCatalog.Add("lobby", "tahoe-offers", MetaUIScene.SceneName, Offers);
 
         for (var skips = 0; skips <= 4; skips += 2)
         {
@@ -99,6 +100,31 @@ public static class LobbyGallery
         SceneManager.Load(MetaUIScene.SceneName);
         Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Mediator.OnItemClicked(2), unscaled: true);
     }
+
+    // Bare Tahoe from its left end, where the lodge's build slots are furthest right, with all three timed offers running.
+    private static void Offers()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var now = Ornica.Common.Timer.GetCurrentTime();
+        var (party, bundle) = (model.PartyForThreeData, model.BundlePackData);
+        model.PartyForThreeData = new PartyForThreeData { lastTimeShowed = now, firstInit = now, activePacksId = [0, 1, 2], finishedPacksId = [] };
+        model.BundlePackData = new BundlePackData { lastTimeShowed = now, firstInit = now };
+        Game.Shop.Offers.OfferClock.Write(MetaScreenMediator.AchievementStartKey, now);
+        Tahoe(furnished: false, 0);
+
+        // The lobby loads anew for the shot: what is taken back goes with that scene, not this one.
+        Tween.Delay(UndoDelay, () => AfterShot(() =>
+        {
+            (model.PartyForThreeData, model.BundlePackData) = (party, bundle);
+            Prefs.DeleteKey(MetaScreenMediator.AchievementStartKey);
+        }), unscaled: true);
+    }
+
+    private const float UndoDelay = 0.2f;
 
     // Tahoe past its lessons, bare or with every item bought, its looks taken in turn, seen from one side of the lake.
     private static void Tahoe(bool furnished, float at)

@@ -43,7 +43,7 @@ public static class MetaUIScene
 
     // Every party pack shows the same gift on its button.
     private const int PartyPacks = 3;
-    private const float OffersX = 820;
+    private const float OffersX = -880;
     private const float OffersY = -160;
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
@@ -302,7 +302,8 @@ public static class MetaUIScene
         return image;
     }
 
-    // The three timed offers sit in a column under the avatar, each with its name and countdown; they show only while
+    // The three timed offers sit in a column under the avatar, clear of the build slots that gather on the right as the
+    // lake is dragged into view, each with its name and countdown; they show only while
     // their offer runs, by the lobby's offer rules.
     private static void BuildOfferButtons(Node top, MetaScreenTopPanel panel)
     {
