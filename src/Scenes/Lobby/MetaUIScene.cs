@@ -303,8 +303,8 @@ public static class MetaUIScene
     }
 
     // The three timed offers sit in a column under the avatar, clear of the build slots that gather on the right as the
-    // lake is dragged into view, each with its name and countdown; they show only while
-    // their offer runs, by the lobby's offer rules.
+    // lake is dragged into view, each with its name and countdown; they show only while their offer runs, by the
+    // lobby's offer rules.
     private static void BuildOfferButtons(Node top, MetaScreenTopPanel panel)
     {
         var offers = new[]
