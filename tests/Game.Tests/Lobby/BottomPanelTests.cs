@@ -56,6 +56,21 @@ public sealed class BottomPanelTests : IDisposable
         Assert.False(Shown(panel._playMatch3Btn));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_christmas_button_leads_to_the_cabin_until_the_cabin_is_finished(bool finished, bool shown)
+    {
+        var model = PlayerModel.Instance!;
+        model.ChristmasEventEnable = true;
+        model.IsTessasDayLocationCompleted = finished;
+        var view = _lobby.Load();
+
+        Assert.Equal(shown, Shown(view.BottomButtons._christamsButton));
+        view.Mediator.UnlockChristmasEvent();
+        Assert.Equal(shown, Shown(view.BottomButtons._christamsButton));
+    }
+
     [Fact]
     public void The_event_tip_comes_back_with_the_panels_until_the_event_button_is_pressed()
     {

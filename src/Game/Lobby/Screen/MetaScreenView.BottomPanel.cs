@@ -39,7 +39,7 @@ public partial class MetaScreenView
         else
         {
             panel.SetCityMode();
-            if (model.ChristmasEventEnable)
+            if (Mediator.ShowsChristmasButton)
             {
                 panel.ShowChristmasButton();
             }
