@@ -59,11 +59,16 @@ public sealed class BalancerTests : IDisposable
             var clock = Stopwatch.StartNew();
             OnlineSettings.BalancerBase = "http://127.0.0.1:" + closedPort;
             Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
-            OnlineSettings.BalancerBase = "http://127.0.0.1:" + ((IPEndPoint)silent.LocalEndpoint).Port;
             Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
-            Assert.InRange(clock.ElapsedMilliseconds, 0, Balancer.TimeoutMs + 2000);
             Assert.Equal(1, Failures());
             Assert.DoesNotContain(_scope.Lines, line => line.Text == "[Balancer] url content NULL");
+
+            // Another server that fails is news of its own.
+            OnlineSettings.BalancerBase = "http://127.0.0.1:" + ((IPEndPoint)silent.LocalEndpoint).Port;
+            clock.Restart();
+            Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
+            Assert.InRange(clock.ElapsedMilliseconds, 0, Balancer.TimeoutMs + 2000);
+            Assert.Equal(2, Failures());
 
             using (var listener = Listen(out var port))
             {
@@ -78,7 +83,8 @@ public sealed class BalancerTests : IDisposable
             OnlineSettings.BalancerBase = "http://127.0.0.1:" + closedPort;
             Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
             Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
-            Assert.Equal(2, Failures());
+            Assert.Equal(3, Failures());
+            Assert.Contains(_scope.Lines, line => line.Text == "The server answers again.");
         }
         finally
         {

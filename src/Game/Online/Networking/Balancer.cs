@@ -36,6 +36,8 @@ public static class Balancer
         GetURLContent<ServersList>(GetURLContent(string.Format(CultureInfo.InvariantCulture, ServersURL,
             Uri.EscapeDataString(target), Uri.EscapeDataString(gameID))));
 
+    private static string ServerOf(string uri) => Uri.TryCreate(uri, UriKind.Absolute, out var parsed) ? parsed.Authority : uri;
+
     /// <summary>The reply body, or the empty text on any failure; an error status still hands back its body.</summary>
     public static string GetURLContent(string uri)
     {
@@ -52,7 +54,7 @@ public static class Balancer
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException or UriFormatException)
         {
             // Offline, every save and scene asks again: one line says so for the whole outage.
-            Glimmerdale.Game.Online.OutageLog.Failed("[Balancer] GetURLContent Exception. Message : " + e.Message);
+            Glimmerdale.Game.Online.OutageLog.Failed(ServerOf(uri), "[Balancer] GetURLContent Exception. Message : " + e.Message);
             return string.Empty;
         }
     }
