@@ -45,7 +45,7 @@ public static class LobbyPopups
         var places = Kit.Ui("Places", window.Body, body.X, pageHeight).At(0, -(KitLook.TabHeight + ProfileTabGap) / 2);
         var tabs = window.Body.AddComponent<Ornica.UI.Popups.Data.CommonTabGroup>();
         tabs._tabsGroup = group;
-        tabs._tabs = [.. toggles.Select(Tab)];
+        tabs._tabs = [.. toggles.Select(Kit.TabItem)];
         tabs._tabsObjects = [card, places];
         view.tabs = tabs;
         BuildPlayerCard(card, view);
@@ -62,14 +62,6 @@ public static class LobbyPopups
     private const float PlaceGap = 24;
     private const int PlacesInView = 5;
     private const float PlaceNameHeight = 44;
-
-    private static Ornica.UI.Popups.Data.CommonTabItem Tab(Toggle toggle)
-    {
-        var tab = toggle.Node.AddComponent<Ornica.UI.Popups.Data.CommonTabItem>();
-        tab.m_toggle = toggle;
-        tab.m_label = toggle.Node.GetComponentInChildren<Engine.Text.Label>();
-        return tab;
-    }
 
     private static void BuildPlayerCard(Node page, ProfileView view)
     {
