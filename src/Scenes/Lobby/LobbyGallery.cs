@@ -36,6 +36,7 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
         GalleryCatalog.Add("lobby", "profile", MetaUIScene.SceneName, () => Open(LobbyPopups.ProfilePopup));
         GalleryCatalog.Add("lobby", "profile-friends", MetaUIScene.SceneName, ProfileWithFriends);
+        GalleryCatalog.Add("lobby", "profile-places", MetaUIScene.SceneName, ProfilePlaces);
         GalleryCatalog.Add("lobby", "profile-create", MetaUIScene.SceneName, () => Open(Game.Social.Profile.ProfileMediator.CreateProfilePopup));
         GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, Chooser);
         GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
@@ -48,6 +49,7 @@ public static class LobbyGallery
         }
 
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
+        GalleryCatalog.Add("lobby", "tahoe-offers", MetaUIScene.SceneName, Offers);
 
         for (var skips = 0; skips <= 4; skips += 2)
         {
@@ -98,6 +100,31 @@ public static class LobbyGallery
         SceneManager.Load(MetaUIScene.SceneName);
         Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
     }
+
+    // Bare Tahoe from its left end, where the lodge's build slots are furthest right, with all three timed offers running.
+    private static void Offers()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var now = Ornica.Common.Timer.GetCurrentTime();
+        var (party, bundle) = (model.PartyForThreeData, model.BundlePackData);
+        model.PartyForThreeData = new PartyForThreeData { lastTimeShowed = now, firstInit = now, activePacksId = [0, 1, 2], finishedPacksId = [] };
+        model.BundlePackData = new BundlePackData { lastTimeShowed = now, firstInit = now };
+        Game.Shop.Offers.OfferClock.Write(MetaScreenMediator.AchievementStartKey, now);
+        Tahoe(furnished: false, 0);
+
+        // The lobby loads anew for the shot: what is taken back goes with that scene, not this one.
+        Tween.Delay(UndoDelay, () => AfterShot(() =>
+        {
+            (model.PartyForThreeData, model.BundlePackData) = (party, bundle);
+            Prefs.DeleteKey(MetaScreenMediator.AchievementStartKey);
+        }), unscaled: true);
+    }
+
+    private const float UndoDelay = 0.2f;
 
     // Tahoe past its lessons, bare or with every item bought, its looks taken in turn, seen from one side of the lake.
     private static void Tahoe(bool furnished, float at)
@@ -157,6 +184,33 @@ public static class LobbyGallery
 
         Open(LobbyPopups.ProfilePopup);
     }
+
+    // A player on the second of three opened places, on the profile's places tab.
+    private static void ProfilePlaces()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var kept = model.LocationsProgress.ToList();
+        while (model.LocationsProgress.Count < 3)
+        {
+            model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
+        }
+
+        var current = model.CurrentLocationType;
+        model.CurrentLocationType = Ornica.Models.LocationType.Hawaii;
+        AfterShot(() =>
+        {
+            model.LocationsProgress = kept;
+            model.CurrentLocationType = current;
+        });
+        Open(LobbyPopups.ProfilePopup);
+        Tween.Delay(PlacesTabDelay, () => Node.FindObjectOfType<Game.Social.Profile.ProfileView>()?.tabs._tabs[1].SetToggleState(true), unscaled: true);
+    }
+
+    private const float PlacesTabDelay = 0.3f;
 
     private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
 

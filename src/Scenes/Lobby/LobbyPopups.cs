@@ -36,21 +36,49 @@ public static class LobbyPopups
 
     private static Node BuildProfile(Node root, ProfileView view)
     {
+        var window = PopupTemplates.Window(root, "Lobby/PROFILE_TITLE", ProfileWidth, ProfileHeight);
+        var body = window.Body.RectTransform!.Size;
+        var (group, toggles) = Kit.Tabs(window.Body, ["Profile/TAB_PLAYER", "Profile/TAB_PLACES"], ProfileTabWidth);
+        group.Node.At(0, (body.Y / 2) - (KitLook.TabHeight / 2));
+        var pageHeight = body.Y - KitLook.TabHeight - ProfileTabGap;
+        var card = Kit.Ui("Player", window.Body, body.X, pageHeight).At(0, -(KitLook.TabHeight + ProfileTabGap) / 2);
+        var places = Kit.Ui("Places", window.Body, body.X, pageHeight).At(0, -(KitLook.TabHeight + ProfileTabGap) / 2);
+        var tabs = window.Body.AddComponent<Ornica.UI.Popups.Data.CommonTabGroup>();
+        tabs._tabsGroup = group;
+        tabs._tabs = [.. toggles.Select(Kit.TabItem)];
+        tabs._tabsObjects = [card, places];
+        view.tabs = tabs;
+        BuildPlayerCard(card, view);
+        BuildPlaces(places, view);
+        view.closeButton = window.Close;
+        return window.Root;
+    }
+
+    private const float ProfileWidth = 1100;
+    private const float ProfileHeight = 960;
+    private const float ProfileTabWidth = 300;
+    private const float ProfileTabGap = 16;
+    private const float PlaceIconSize = 180;
+    private const float PlaceGap = 24;
+    private const int PlacesInView = 5;
+    private const float PlaceNameHeight = 44;
+
+    private static void BuildPlayerCard(Node page, ProfileView view)
+    {
         const float left = -300;
         const float right = 220;
-        var window = PopupTemplates.Window(root, "Lobby/PROFILE_TITLE", 1100, 900);
-        var avatar = Kit.Ui("Avatar", window.Body, AvatarSize, AvatarSize).At(left, 190);
+        var avatar = Kit.Ui("Avatar", page, AvatarSize, AvatarSize).At(left, 190);
         view.avatar = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!);
         view.avatarButton = avatar.AddComponent<Button>();
 
         // The name sits in a field narrower than the column, so that its frame stays inside the panel.
-        var name = Kit.Ui("Name", window.Body, NameFieldWidth, 76).At(left, 30);
+        var name = Kit.Ui("Name", page, NameFieldWidth, 76).At(left, 30);
         Kit.Picture(name, KitSprites.Field);
         view.playerName = Kit.Text(Kit.Ui("Text", name, NameFieldWidth - 40, 76), null, 44, KitLook.TextOnCream, plain: "");
         view.nameButton = name.AddComponent<Button>();
-        Kit.Body(window.Body, "Lobby/PROFILE_RENAME", NameFieldWidth + 100, 50).Node.At(left, -30);
+        Kit.Body(page, "Lobby/PROFILE_RENAME", NameFieldWidth + 100, 50).Node.At(left, -30);
 
-        var column = Kit.Inset(window.Body, 520, 380).At(right, 155);
+        var column = Kit.Inset(page, 520, 380).At(right, 155);
         view.level = Row(column, 0, "Lobby/PROFILE_LEVEL");
         view.money = Row(column, 1, "Lobby/PROFILE_MONEY");
         view.coins = Row(column, 2, "Lobby/PROFILE_GOLD");
@@ -58,25 +86,49 @@ public static class LobbyPopups
         view.currentLocation = Row(column, 4, "Lobby/PROFILE_PLACE");
         view.startingDate = Row(column, 5, "Lobby/PROFILE_SINCE");
 
-        var heart = Kit.Ui("Lives", window.Body, 130, 130).At(left - 90, -150);
+        var heart = Kit.Ui("Lives", page, 130, 130).At(left - 90, -150);
         Kit.Picture(heart, Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
         view.lives = Kit.Text(Kit.Ui("Count", heart, 130, 80), null, 48, KitLook.TextLight, KitLook.Berry.Outline, plain: "5");
-        view.livesCountdown = Kit.Text(Kit.Ui("Countdown", window.Body, 200, 60).At(left + 80, -150), null, 40, KitLook.TextOnCream, plain: "");
+        view.livesCountdown = Kit.Text(Kit.Ui("Countdown", page, 200, 60).At(left + 80, -150), null, 40, KitLook.TextOnCream, plain: "");
 
         // The gold button says what it buys: a full set of lives.
-        Kit.Body(window.Body, "Lobby/REFILL_LIVES", 480, 44).Node.At(right, -78);
-        var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 320);
+        Kit.Body(page, "Lobby/REFILL_LIVES", 480, 44).Node.At(right, -78);
+        var refill = Kit.PriceButton(page, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 320);
         refill.Node.At(right, -158);
         view.restoreLivesButton = refill;
         view.restorePrice = refill.Node.GetComponentInChildren<Engine.Text.Label>()!;
-        var friends = Kit.Inset(window.Body, 1000, 150).At(0, -320);
+        var friends = Kit.Inset(page, 1000, 150).At(0, -305);
         BuildFriends(friends);
         view.askLifeButton = Kit.Button(friends, "Friends/ASK_LIVES", KitLook.Blue, 250, 60);
         view.askLifeButton.Node.At(360, 35);
         view.giveLifeButton = Kit.Button(friends, "Friends/GIVE_LIVES", KitLook.Blue, 250, 60);
         view.giveLifeButton.Node.At(360, -35);
-        view.closeButton = window.Close;
-        return window.Root;
+    }
+
+    // The places the player has opened, in a strip that can be dragged and that brings the current one into view.
+    private static void BuildPlaces(Node page, ProfileView view)
+    {
+        Kit.Body(page, "Profile/PLACES_OPENED", 900, 60).Node.At(0, 200);
+        var width = (PlacesInView * PlaceIconSize) + ((PlacesInView - 1) * PlaceGap);
+        var strip = Kit.ScrollView(page, width, PlaceIconSize + (2 * PlaceNameHeight) + 20, horizontal: true, spacing: PlaceGap);
+        strip.Node.At(0, 20);
+        var names = Enum.GetNames<Ornica.Models.LocationType>();
+        view.locationIcons = [.. names.Select(name =>
+        {
+            var tile = Kit.Ui(name, strip.Content!.Node, PlaceIconSize, PlaceIconSize);
+            var icon = Kit.Picture(tile, KitSprites.Inset, catchesPointer: false);
+            icon.PreserveAspect = true;
+            var term = LocationsInfo.Instance.GetInfo(name)?.NameKey;
+            Kit.Text(Kit.Ui("Name", tile, PlaceIconSize + PlaceGap, PlaceNameHeight).At(0, -(PlaceIconSize + PlaceNameHeight) / 2), term, 28, KitLook.TextOnCream, plain: term is null ? name : null);
+            tile.SetActive(false);
+            return icon;
+        })];
+        var scroller = strip.Node.AddComponent<Ornica.UI.ScrollByButtons>();
+        scroller._scroll = strip;
+        scroller._itemsParent = strip.Content;
+        scroller._visibleItems = PlacesInView;
+        view.locationScroller = scroller;
+        Kit.Body(page, "Profile/PLACES_GREY", 900, 60).Node.At(0, -200);
     }
 
     // The friends whose lives or requests wait: a row of cards, or a line saying that none waits.

@@ -12,6 +12,7 @@ using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Meta.UI;
 using Ornica.Models;
 using Ornica.Services;
 using Ornica.UI.Signals;
@@ -51,7 +52,7 @@ public static class MetaUIScene
 
     // Every party pack shows the same gift on its button.
     private const int PartyPacks = 3;
-    private const float OffersX = 820;
+    private const float OffersX = -880;
     private const float OffersY = -160;
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
@@ -59,6 +60,9 @@ public static class MetaUIScene
     private const float CityX = -300;
     private const float EventX = -40;
     private const float AlbumX = 300;
+    private const float EventTipWidth = 380;
+    private const float EventTipHeight = 120;
+    private const float EventTipY = 210;
 
     public static void Register()
     {
@@ -128,17 +132,6 @@ public static class MetaUIScene
         view.Bind(model, new LobbyServices(context.Container.Bus));
         FitPlace(place, cameraController, model, remembered);
         view.MarkTessaLocationCamera.OrthographicSize = camera.OrthographicSize;
-        view.TopBar.AvatarClickedEvent += () =>
-        {
-            view.SwitchPanels(false);
-            context.Container.Bus.Fire(OpenPopupSignal.Create(LobbyPopups.ProfilePopup, null, null));
-        };
-
-        view.TopBar.SettingClickedEvent += () =>
-        {
-            view.SwitchPanels(false);
-            context.Container.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.GameSettingsPopup, null, null));
-        };
 
         context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
         context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
@@ -345,7 +338,6 @@ public static class MetaUIScene
         panel.mAnimContainer = animation;
         BuildOfferButtons(top, panel);
         _ = track;
-        Shop.ShopLobby.Build(top, money.Plus, gold.Plus);
     }
 
     // Each location's badge is the icon its entry in the location list names, in the order of its kind's locations.
@@ -373,8 +365,9 @@ public static class MetaUIScene
         return image;
     }
 
-    // The three timed offers sit in a column under the avatar, each with its name and countdown; they show only while
-    // their offer runs, by the lobby's offer rules.
+    // The three timed offers sit in a column under the avatar, clear of the build slots that gather on the right as the
+    // lake is dragged into view, each with its name and countdown; they show only while their offer runs, by the
+    // lobby's offer rules.
     private static void BuildOfferButtons(Node top, MetaScreenTopPanel panel)
     {
         var offers = new[]
@@ -548,6 +541,7 @@ public static class MetaUIScene
         panel._eventTimer = Kit.Ui("Countdown", panel._eventBtn.Node, 220, 44).At(0, 100);
         Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel._eventTips = EventTip(panel._eventBtn.Node);
         panel._backBtn = Kit.Button(bottom, "Lobby/BACK_TO_OFFICE", KitLook.Blue, 320);
         panel._backBtn.Node.At(-720, 0);
         panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, "art/icons/currency_palette", "Painting/ALBUM");
@@ -562,6 +556,18 @@ public static class MetaUIScene
         ];
         animation.Initialize();
         view.BottomAnimation = animation;
+        panel.mAnimContainer = animation;
+    }
+
+    // The balloon over the event button, above its countdown, pointing down at it; it stays until it is read, and a
+    // tap on it is reading it.
+    private static TipsController EventTip(Node eventButton)
+    {
+        var holder = Kit.Ui("EventTip", eventButton, EventTipWidth, EventTipHeight).At(0, EventTipY);
+        var tip = Kit.TipBalloon(holder, EventTipWidth, EventTipHeight, delayToHide: 0, pointsDown: true);
+        tip.Node.GetComponent<Image>()!.RaycastTarget = true;
+        tip.m_buttonController = tip.Node.AddComponent<Button>();
+        return tip;
     }
 
     // A round picture button of the bottom panel with its name under it.

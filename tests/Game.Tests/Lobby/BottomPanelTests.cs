@@ -57,6 +57,52 @@ public sealed class BottomPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_christmas_button_leads_to_the_cabin_until_the_cabin_is_finished(bool finished, bool shown)
+    {
+        var model = PlayerModel.Instance!;
+        model.ChristmasEventEnable = true;
+        model.IsTessasDayLocationCompleted = finished;
+        var view = _lobby.Load();
+
+        Assert.Equal(shown, Shown(view.BottomButtons._christamsButton));
+        view.Mediator.UnlockChristmasEvent();
+        Assert.Equal(shown, Shown(view.BottomButtons._christamsButton));
+    }
+
+    [Fact]
+    public void The_event_tip_comes_back_with_the_panels_until_the_event_button_is_pressed()
+    {
+        var view = _lobby.Load();
+        var panel = view.BottomButtons;
+        var tip = panel._eventTips!;
+        // As once the office ships: the event button is in the row.
+        panel._eventBtn!.Node.SetActive(true);
+        view.Mediator.ShowEventPopup();
+        Host.RunSeconds(1);
+        Assert.True(tip.IsVisible);
+        Assert.Equal(Localization.Get("UIMetaTexts/NEW_LOC_AVAIL"), tip.m_message!.Text);
+
+        // Hidden with the panels, it keeps its place in the preferences and returns with them.
+        view.SwitchPanels(false);
+        Host.RunSeconds(1);
+        Assert.False(tip.IsVisible);
+        view.SwitchPanels(true);
+        Host.RunSeconds(1);
+        Assert.True(tip.IsVisible);
+
+        // Read by pressing the event button, it stays gone.
+        panel.OnEventButtonClick();
+        view.SwitchPanels(false);
+        Host.RunSeconds(1);
+        view.SwitchPanels(true);
+        Host.RunSeconds(1);
+        Assert.False(tip.IsVisible);
+        Assert.False(Prefs.HasKey(MarkTessaEventTip.ShowEventTipKey));
+    }
+
+    [Theory]
     [InlineData(30, 5, 7, "30:05:07")]
     [InlineData(0, 59, 59, "0:59:59")]
     public void The_event_countdown_counts_whole_hours(int hours, int minutes, int seconds, string expected) =>

@@ -123,21 +123,21 @@ public sealed class LobbyOffersTests : IDisposable
         Assert.Equal(tip, Prefs.GetInt(MetaScreenMediator.ShowEventTipKey, 0));
     }
 
-    [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void The_party_and_bundle_windows_wait_out_a_help_chain(bool helpRunning, bool opens)
+    [Fact]
+    public void The_party_and_bundle_windows_wait_out_a_help_chain_and_come_at_its_end()
     {
         var services = new RecordingServices();
-        var view = new RecordingView();
-        var stack = new FreeStack { IsHelpStateNow = helpRunning };
-        var lobby = new MetaScreenMediator(new PlayerModel(), view, services) { PopupStack = stack };
+        var stack = new FreeStack { IsHelpStateNow = true };
+        var lobby = new MetaScreenMediator(new PlayerModel(), new RecordingView(), services) { PopupStack = stack };
 
         lobby.ShowPartyForThree();
         lobby.ShowBundlePack();
+        Assert.Empty(services.Opened);
 
-        Assert.Equal(opens ? [PopupsScoup.PartyForThreePopup, PopupsScoup.BundlePackPopup] : [], services.Opened);
-        Assert.Equal(opens ? 1 : 0, stack.Detached);
+        stack.IsHelpStateNow = false;
+        stack.EndChain();
+        Assert.Equal([PopupsScoup.PartyForThreePopup, PopupsScoup.BundlePackPopup], services.Opened);
+        Assert.Empty(stack.AtChainEnd);
     }
 
     [Fact]
@@ -181,9 +181,17 @@ public sealed class LobbyOffersTests : IDisposable
     {
         public int OpenPopups => 0;
 
-        public bool IsHelpStateNow { get; init; }
+        public bool IsHelpStateNow { get; set; }
 
-        public int Detached { get; private set; }
+        public List<Action> AtChainEnd { get; } = [];
+
+        public void EndChain()
+        {
+            foreach (var action in AtChainEnd.ToList())
+            {
+                action();
+            }
+        }
 
         public bool HasWindow(string name) => true;
 
@@ -195,7 +203,14 @@ public sealed class LobbyOffersTests : IDisposable
         {
         }
 
-        public void OnChainEventComplete(Action action, bool subscribe) => Detached += subscribe ? 0 : 1;
+        public void OnChainEventComplete(Action action, bool subscribe)
+        {
+            AtChainEnd.Remove(action);
+            if (subscribe)
+            {
+                AtChainEnd.Add(action);
+            }
+        }
 
         public void ShowHelpBuilding()
         {

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Bonus.DailyReward;
+using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Shop.Offers;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Framework;
@@ -19,6 +20,8 @@ public sealed class StartWindowsTests
         using var lobby = new ReturningLobby();
         var yesterday = Clock.Now.AddDays(-1);
         lobby.Player.level = 12;
+        lobby.Player.TutorialChains = [.. lobby.Player.TutorialChains ?? [], "LongTapHelp"];
+        lobby.Player.IsChristmasActivated = true;
         lobby.Player.DailyRewardData = new DailyRewardData { lastTimeCollected = yesterday, firstInit = yesterday.AddDays(-3) };
         lobby.Player.PartyForThreeData = new PartyForThreeData
         {
@@ -32,7 +35,7 @@ public sealed class StartWindowsTests
 
         // Well past the offer's own delay, the daily reward is still alone on the screen.
         Assert.True(lobby.Host.RunUntil(Shown<DailyRewardWindow>, 60), "no daily reward");
-        lobby.Host.RunSeconds(OfferOpener.PartyDelay * 3);
+        lobby.Host.RunSeconds(MetaScreenMediator.PartyRecheckDelay * 3);
         Assert.True(Shown<DailyRewardWindow>());
         Assert.False(Shown<PartyForThreePopUpView>(), "the party offer opened over the daily reward");
 
@@ -40,5 +43,12 @@ public sealed class StartWindowsTests
         Assert.True(lobby.Host.RunUntil(() => !Shown<DailyRewardWindow>(), 60 * 5), "the daily reward never closed");
         Assert.True(lobby.Host.RunUntil(Shown<PartyForThreePopUpView>, 60 * 5), "the party offer never came");
         Assert.False(Shown<DailyRewardWindow>());
+
+        // One offer a day: once closed, nothing opens it again behind the player's back.
+        lobby.Host.RunSeconds(1);
+        SceneManager.ActiveScene.Container!.Bus.Fire(new Ornica.UI.Signals.CloseLastPopupSignal());
+        Assert.True(lobby.Host.RunUntil(() => !Shown<PartyForThreePopUpView>(), 60 * 5), "the party offer never closed");
+        lobby.Host.RunSeconds(MetaScreenMediator.PartyRecheckDelay * 5);
+        Assert.False(Shown<PartyForThreePopUpView>(), "the party offer came twice");
     }
 }

@@ -48,6 +48,43 @@ public sealed class TopPanelTests : IDisposable
         Assert.Null(panel.GetLabelByCurrencyType(CurrencyType.Chips));
     }
 
+    // Each of the strip's buttons goes to the lobby's rules and opens its window; the gold "+" opens the store, or the
+    // no-connection window while the store has nothing to sell. In an event the money "+" sells the event's vouchers
+    // and the avatar leads nowhere.
+    [Theory]
+    [InlineData("money", false, "GetMoneyPopup")]
+    [InlineData("gold", false, "store")]
+    [InlineData("avatar", false, "ProfilePopup")]
+    [InlineData("settings", false, "GameSettingsPopup")]
+    [InlineData("money", true, "GetVouchersPopup")]
+    [InlineData("avatar", true, null)]
+    public void Each_button_of_the_strip_opens_its_window_through_the_lobby(string button, bool christmas, string? popup)
+    {
+        _lobby.Player.ChristmasEventEnable = christmas;
+        _lobby.Player.ChristmasEventActive = christmas;
+        var panel = _lobby.Load().TopBar;
+        var press = button switch
+        {
+            "money" => panel._moneyBtn,
+            "gold" => panel._chipsGoldBtn,
+            "avatar" => panel.m_avatarBtn,
+            _ => panel.m_settingBtn,
+        };
+        press!.Press();
+        Host.RunSeconds(1);
+
+        var queue = SceneManager.ActiveScene.Container!.Resolve<Glimmerdale.Game.UI.Framework.PopupQueueController>();
+        popup = popup == "store" ? Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup : popup;
+        if (popup is null)
+        {
+            Assert.False(queue.HasOpenPopups());
+            return;
+        }
+
+        Assert.True(queue.IsPopupOpened(popup), popup + " did not open");
+        Assert.Equal(1, queue.GetAmountPopups());
+    }
+
     [Fact]
     public void The_way_back_from_the_christmas_cabin_names_the_city_the_player_came_from_in_each_language()
     {

@@ -47,8 +47,9 @@ public sealed class BalancerTests : IDisposable
         }
     }
 
+    // Offline, every save and scene asks again: the log says so once per outage, and again after the server has answered.
     [Fact]
-    public void No_server_or_a_silent_one_gives_null_within_the_timeout()
+    public async Task No_server_or_a_silent_one_gives_null_within_the_timeout_with_one_line_per_outage()
     {
         var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
@@ -58,16 +59,40 @@ public sealed class BalancerTests : IDisposable
             var clock = Stopwatch.StartNew();
             OnlineSettings.BalancerBase = "http://127.0.0.1:" + closedPort;
             Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
+            Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
+            Assert.Equal(1, Failures());
+            Assert.DoesNotContain(_scope.Lines, line => line.Text == "[Balancer] url content NULL");
+
+            // Another server that fails is news of its own.
             OnlineSettings.BalancerBase = "http://127.0.0.1:" + ((IPEndPoint)silent.LocalEndpoint).Port;
+            clock.Restart();
             Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
             Assert.InRange(clock.ElapsedMilliseconds, 0, Balancer.TimeoutMs + 2000);
-            Assert.Equal(2, _scope.Lines.Count(line => line.Text.StartsWith("[Balancer] GetURLContent Exception", StringComparison.Ordinal)));
+            Assert.Equal(2, Failures());
+
+            using (var listener = Listen(out var port))
+            {
+                OnlineSettings.BalancerBase = "http://127.0.0.1:" + port;
+                var asked = Task.Run(() => Balancer.GetServerURL("Glimmerdale", true));
+                var context = await listener.GetContextAsync();
+                context.Response.OutputStream.Write(Encoding.UTF8.GetBytes("{\"error\":\"busy\"}"));
+                context.Response.Close();
+                await asked;
+            }
+
+            OnlineSettings.BalancerBase = "http://127.0.0.1:" + closedPort;
+            Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
+            Assert.Null(Balancer.GetServerURL("Glimmerdale", true));
+            Assert.Equal(3, Failures());
+            Assert.Contains(_scope.Lines, line => line.Text == "The server answers again.");
         }
         finally
         {
             silent.Stop();
         }
     }
+
+    private int Failures() => _scope.Lines.Count(line => line.Text.StartsWith("[Balancer] GetURLContent Exception", StringComparison.Ordinal));
 
     private static HttpListener Listen(out int port)
     {

@@ -50,6 +50,8 @@ public sealed class ShopCardTests : IDisposable
             {
                 Assert.Same(card.m_livesTimeIcon, card.m_timeReward!.m_icon!.Sprite);
                 Assert.Same(card.m_livesTimeIcon, shown[lines.IndexOf(time)].m_icon!.Sprite);
+                Assert.Equal(ShopText.Hours(time.amount), shown[lines.IndexOf(time)].m_amountText!.Text);
+                Assert.DoesNotContain("x", shown[lines.IndexOf(time)].m_amountText!.Text, StringComparison.Ordinal);
             }
 
             Node.Destroy(card.Node);

@@ -277,35 +277,40 @@ public partial class MetaScreenMediator
         ShowBundlePack();
     });
 
-    /// <summary>A tap on a running offer's button opens its window.</summary>
+    /// <summary>
+    /// A window that the panels step aside for, as a tap on a running offer's button opens it; a window still to come
+    /// leaves the panels where they are.
+    /// </summary>
     public void OpenOffer(string popup)
     {
-        _view.SwitchPanels(false);
-        Open(popup);
-    }
-
-    /// <summary>The party pack's window, unless a help chain plays; the panels step aside a moment later.</summary>
-    public void ShowPartyForThree()
-    {
-        if (ShowOffer(PopupsScoup.PartyForThreePopup))
+        if (PopupStack?.HasWindow(popup) == false)
         {
-            PopupStack?.OnChainEventComplete(ShowPartyForThree, false);
+            return;
         }
+
+        _view.SwitchPanels(false);
+        _services.OpenPopup(popup);
     }
 
-    /// <summary>The bundle pack's window, unless a help chain plays; the panels step aside a moment later.</summary>
-    public void ShowBundlePack() => ShowOffer(PopupsScoup.BundlePackPopup);
+    /// <summary>The party pack's window; the panels step aside a moment later.</summary>
+    public void ShowPartyForThree() => ShowOffer(PopupsScoup.PartyForThreePopup, ShowPartyForThree);
 
-    private bool ShowOffer(string popup)
+    /// <summary>The bundle pack's window; the panels step aside a moment later.</summary>
+    public void ShowBundlePack() => ShowOffer(PopupsScoup.BundlePackPopup, ShowBundlePack);
+
+    // A help chain that began while the offer waited keeps the screen: the offer comes at the chain's end, as its day
+    // is already spent.
+    private void ShowOffer(string popup, Action show)
     {
         if (HelpRunning)
         {
-            return false;
+            PopupStack!.OnChainEventComplete(show, true);
+            return;
         }
 
+        PopupStack?.OnChainEventComplete(show, false);
         _services.After(PanelsHideDelay, () => _view.SwitchPanels(false));
         Open(popup);
-        return true;
     }
 
     /// <summary>Every frame: lives by the clock, the ended countdowns set up again, the offer buttons and the event's countdown.</summary>

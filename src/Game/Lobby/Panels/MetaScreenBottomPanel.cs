@@ -1,6 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
+using Ornica.Meta.UI;
 
 namespace Glimmerdale.Game.Lobby;
 
@@ -21,6 +22,12 @@ public sealed class MetaScreenBottomPanel : Component
     public Button _playMatch3Btn = null!;
     public Button _christamsButton = null!;
     public Button _christamsBackButton = null!;
+
+    /// <summary>The balloon over the event button that says the event, or a new place of it, is open.</summary>
+    public TipsController? _eventTips;
+
+    /// <summary>The buttons' slides; the event tip comes once they are in and goes as they leave.</summary>
+    public UILobbyAnimBottomPanel? mAnimContainer;
 
     public event Action? CityClickedEvent;
 
@@ -52,6 +59,13 @@ public sealed class MetaScreenBottomPanel : Component
         _albumButton?.OnClick.AddListener(() => AlbumButtonClickedEvent?.Invoke());
         _christamsButton.OnClick.AddListener(() => ChristmasButtonClickedEvent?.Invoke());
         _christamsBackButton.OnClick.AddListener(() => ChristmasBackButtonClickedEvent?.Invoke());
+        if (mAnimContainer is not null)
+        {
+            mAnimContainer.Appeared += ShowStoredEventTip;
+            mAnimContainer.Disappearing += HideEventTip;
+        }
+
+        _eventTips?.m_buttonController?.OnClick.AddListener(OnTipClicked);
         SetCityMode();
     }
 
@@ -61,13 +75,63 @@ public sealed class MetaScreenBottomPanel : Component
         {
             button?.OnClick.RemoveAllListeners();
         }
+
+        if (mAnimContainer is not null)
+        {
+            mAnimContainer.Appeared -= ShowStoredEventTip;
+            mAnimContainer.Disappearing -= HideEventTip;
+        }
     }
 
-    /// <summary>The event button leads to the office; the event's tip, if one shows, has been read.</summary>
+    /// <summary>The event button leads to the office; the event's tip, if one shows, has been read and goes.</summary>
     public void OnEventButtonClick()
     {
-        Prefs.DeleteKey(MetaScreenMediator.ShowEventTipKey);
+        if (_eventTips is { IsVisible: true })
+        {
+            HideEventTip();
+            MarkTessaEventTip.ClickOnTip();
+        }
+
         EventClickedEvent?.Invoke();
+    }
+
+    /// <summary>
+    /// The event's tip of a type over the event button, while the buttons are in view; a type without a text shows
+    /// nothing. The tip stays until the player uses it.
+    /// </summary>
+    public void ShowEventTip(int type)
+    {
+        if (_eventTips is null || mAnimContainer is { IsVisible: false } || _eventBtn is not { Node.ActiveInHierarchy: true }
+            || MarkTessaEventTip.TermOf(type) is not { } term)
+        {
+            return;
+        }
+
+        _eventTips.ShowTip(term, MarkTessaEventTip.AnchorPosition, null, isTerm: true);
+    }
+
+    public void HideEventTip()
+    {
+        if (_eventTips is { IsVisible: true } tips)
+        {
+            tips.HideTip(null);
+        }
+    }
+
+    // A tip the player has not used yet comes back each time the buttons do.
+    private void ShowStoredEventTip()
+    {
+        var type = Prefs.GetInt(MarkTessaEventTip.ShowEventTipKey, -1);
+        if (type >= 0)
+        {
+            ShowEventTip(type);
+        }
+    }
+
+    private void OnTipClicked()
+    {
+        HideEventTip();
+        MarkTessaEventTip.ClickOnTip();
     }
 
     /// <summary>The city: the place list; the event and Christmas buttons wait for their unlocks.</summary>

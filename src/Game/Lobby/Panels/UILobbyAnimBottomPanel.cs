@@ -24,6 +24,12 @@ public sealed class UILobbyAnimBottomPanel : Component
 
     public event Action? AnimationCompleted;
 
+    /// <summary>Raised at the end of every slide-in, for what the panel shows once its buttons are in place.</summary>
+    public event Action? Appeared;
+
+    /// <summary>Raised as every slide-out begins, for what must go with the buttons at once.</summary>
+    public event Action? Disappearing;
+
     public bool IsVisible { get; private set; } = true;
 
     public void Initialize()
@@ -62,6 +68,7 @@ public sealed class UILobbyAnimBottomPanel : Component
             IsVisible = true;
             RaiseCompleted();
             callback?.Invoke();
+            Appeared?.Invoke();
         });
         mCurrentAnimation = sequence;
     }
@@ -72,6 +79,7 @@ public sealed class UILobbyAnimBottomPanel : Component
         Kill();
         Lock(true);
         IsVisible = false;
+        Disappearing?.Invoke();
         var sequence = Tween.Sequence().SetOwner(this);
         for (var i = 0; i < mCommonBtnRects.Length; i++)
         {

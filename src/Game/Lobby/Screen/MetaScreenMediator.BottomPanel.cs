@@ -11,7 +11,7 @@ public partial class MetaScreenMediator
     public void OnCityClicked() => _services.OpenPopup(PopupsScoup.CasinoLocationPopup);
 
     /// <summary>The event's office, from the city's event button or from an event location's way back.</summary>
-    public void OnEventClicked() => _services.OpenPopup(PopupsScoup.MarksOfficePopup);
+    public void OnEventClicked() => Open(PopupsScoup.MarksOfficePopup);
 
     /// <summary>The album opens with the panels out of its way; they come back when it closes.</summary>
     public void OnAlbumButtonClicked()

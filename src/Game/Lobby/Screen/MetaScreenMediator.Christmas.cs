@@ -38,7 +38,10 @@ public partial class MetaScreenMediator
         _services.After(ChristmasPopupDelay, () => _services.OpenPopup(UI.Framework.PopupsScoup.ChristmasEventOverPopup));
     }
 
-    /// <summary>Shows the Christmas button; outside any event only.</summary>
+    /// <summary>Whether the city shows the Christmas button: once the event was offered, until its cabin is finished.</summary>
+    public bool ShowsChristmasButton => _model.ChristmasEventEnable && !_model.IsTessasDayLocationCompleted;
+
+    /// <summary>Shows the Christmas button; outside any event only, and never again once the cabin is finished.</summary>
     public void UnlockChristmasEvent()
     {
         if (_model.IsActiveAnyEvent())
@@ -47,7 +50,10 @@ public partial class MetaScreenMediator
         }
 
         _model.ChristmasEventEnable = true;
-        ChristmasUnlocked?.Invoke();
+        if (ShowsChristmasButton)
+        {
+            ChristmasUnlocked?.Invoke();
+        }
     }
 
     /// <summary>Into the Christmas cabin: the lobby reloads on the event's one location.</summary>

@@ -26,6 +26,7 @@ public partial class MetaScreenView
         Mediator.EventButtonUnlocked += panel.ShowEventButton;
         Mediator.SetEventTimer = panel.SetEventTimer;
         Mediator.SetEventTimerMode = panel.SetEventTimerMode;
+        Mediator.ShowEventTip = panel.ShowEventTip;
         var levelsDone = model.Match3LevelPerLocation > EventLevels;
         if (model.MarkTessaEventActive)
         {
@@ -38,7 +39,7 @@ public partial class MetaScreenView
         else
         {
             panel.SetCityMode();
-            if (model.ChristmasEventEnable)
+            if (Mediator.ShowsChristmasButton)
             {
                 panel.ShowChristmasButton();
             }

@@ -112,6 +112,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     {
         Mediator = new MetaScreenMediator(model, this, services);
         TopBar.Initialize();
+        Mediator.BindTopPanel(TopBar);
         BindSelectPopup(services);
         LocationController.onItemSelected += OnItemSelected;
         LocationController.onItemDeselected += OnItemDeselected;
@@ -148,10 +149,6 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
 
         Mediator.PopupStack = PopupStack;
-        Mediator.SetOfferButton = TopBar.SetOfferButton;
-        TopBar.AchievementPackClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.AchievementPackPopup);
-        TopBar.PartyForThreeClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.PartyForThreePopup);
-        TopBar.BundlePackClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.BundlePackPopup);
         Mediator.StartOffers();
 
         _levelModel = model;

@@ -36,6 +36,8 @@ public static class Balancer
         GetURLContent<ServersList>(GetURLContent(string.Format(CultureInfo.InvariantCulture, ServersURL,
             Uri.EscapeDataString(target), Uri.EscapeDataString(gameID))));
 
+    private static string ServerOf(string uri) => Uri.TryCreate(uri, UriKind.Absolute, out var parsed) ? parsed.Authority : uri;
+
     /// <summary>The reply body, or the empty text on any failure; an error status still hands back its body.</summary>
     public static string GetURLContent(string uri)
     {
@@ -45,11 +47,14 @@ public static class Balancer
             using var response = Http.Send(request);
             using var stream = response.Content.ReadAsStream();
             using var reader = new StreamReader(stream);
-            return reader.ReadToEnd();
+            var body = reader.ReadToEnd();
+            Glimmerdale.Game.Online.OutageLog.Answered();
+            return body;
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException or UriFormatException)
         {
-            Log.Info("[Balancer] GetURLContent Exception. Message : " + e.Message);
+            // Offline, every save and scene asks again: one line says so for the whole outage.
+            Glimmerdale.Game.Online.OutageLog.Failed(ServerOf(uri), "[Balancer] GetURLContent Exception. Message : " + e.Message);
             return string.Empty;
         }
     }
@@ -60,7 +65,11 @@ public static class Balancer
     {
         if (string.IsNullOrEmpty(content))
         {
-            Log.Info("[Balancer] url content NULL");
+            if (!Glimmerdale.Game.Online.OutageLog.IsDown)
+            {
+                Log.Info("[Balancer] url content NULL");
+            }
+
             return null;
         }
 

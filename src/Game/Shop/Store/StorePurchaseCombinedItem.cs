@@ -71,10 +71,13 @@ public sealed class StorePurchaseCombinedItem : Component
 
     public void SetVisible(bool visible) => Node.SetActive(visible);
 
-    /// <summary>Fills one slot per line and hides the rest; the time line, when there is one, goes to the time slot in hours.</summary>
+    /// <summary>
+    /// Fills one slot per line and hides the rest; the time line, when there is one, reads in hours as unlimited lives,
+    /// in the list and in the time slot alike (its minutes as a count would read as sixty lives).
+    /// </summary>
     public void SetBoostersRewards(IReadOnlyList<RewardData> lines, RewardData? timeReward)
     {
-        Fill(m_rewardBoostersList, [.. lines.Select(line => ReferenceEquals(line, timeReward) ? AsLivesTime(line) : line)]);
+        Fill(m_rewardBoostersList, [.. lines.Select(line => ReferenceEquals(line, timeReward) ? AsLivesTime(new RewardData(line.sprite, ShopText.Hours(line.amount))) : line)]);
         if (m_timeReward is null)
         {
             return;

@@ -26,6 +26,9 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
     [Inject(Optional = true)]
     private PlayerGiveAskLifeModel? m_giveAskLifeModel = null;
 
+    [Inject(Optional = true)]
+    private Glimmerdale.Game.Online.AvatarProvider? m_avatarProvider = null;
+
     /// <summary>The picture of an avatar by its index, counted from 0.</summary>
     public static string AvatarPath(int index) =>
         string.Format(CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(index, 0, AvatarCount - 1) + 1);
@@ -42,11 +45,13 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         m_view.PlayerNameClickedEvent += OpenNameWindow;
         m_view.RestoreLivesEvent += OnRestoreLives;
         m_signalBus.Subscribe<UpdatedPlayerInfoSignal>(Refresh);
+        m_signalBus.Subscribe<OnAvatarUpdate>(OnAvatarUpdate);
         // The lives buttons wait for the windows they lead to.
         var livesWindows = BasePopupFactory.HasTemplate(PopupsScoup.FacebookConnectPopup) && BasePopupFactory.HasTemplate(PopupsScoup.GiveAskLifesPopup);
         m_view.askLifeButton.Node.SetActive(livesWindows);
         m_view.giveLifeButton.Node.SetActive(livesWindows);
         m_view.restorePrice.Text = Model.CurrentModelData.restorePrice.ToString(CultureInfo.InvariantCulture);
+        m_avatarProvider?.IssueAvatarUpdate();
     }
 
     public override void Dispose()
@@ -58,6 +63,7 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         m_view.PlayerNameClickedEvent -= OpenNameWindow;
         m_view.RestoreLivesEvent -= OnRestoreLives;
         m_signalBus.Unsubscribe<UpdatedPlayerInfoSignal>(Refresh);
+        m_signalBus.Unsubscribe<OnAvatarUpdate>(OnAvatarUpdate);
         base.Dispose();
     }
 
@@ -70,7 +76,12 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
     public void Refresh()
     {
         var model = Model;
-        m_view.avatar.Sprite = Resources.Load<Sprite>(AvatarPath(model.avatarIndexCurrent));
+        // A social player on the first avatar shows the social picture, which comes with the avatar updates.
+        if (!model.HasFacebookId() || model.avatarIndexCurrent != 0)
+        {
+            m_view.avatar.Sprite = Resources.Load<Sprite>(AvatarPath(model.avatarIndexCurrent));
+        }
+
         m_view.playerName.Text = model.DisplayName;
         m_view.level.Text = Localization.Get(ProfileView.LevelLocalizationKey).Replace("{0}", model.level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         m_view.coins.Text = model.amountCoins.ToString(CultureInfo.InvariantCulture);
@@ -79,6 +90,31 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         var info = LocationsInfo.Instance.GetInfo(model.CurrentLocationType.ToString());
         m_view.currentLocation.Text = info is null ? "" : Localization.Get(info.NameKey);
         m_view.startingDate.Text = StartingDateText(model.startingDate);
+        m_view.SetLocations(LocationIcons(model), (int)model.CurrentLocationType);
+    }
+
+    /// <summary>
+    /// The icons of the places open to the player, in the order of the location types: the walk stops at the first
+    /// place not open (in an event, the event's own progress counts), so a later place opened out of turn stays hidden.
+    /// </summary>
+    public static IReadOnlyList<Sprite?> LocationIcons(PlayerModel model)
+    {
+        var infos = LocationsInfo.Instance.GetInfos(Enum.GetNames<LocationType>());
+        var icons = new List<Sprite?>();
+        for (var i = 0; i < infos.Length && model.IsActivatedLocation(i); i++)
+        {
+            icons.Add(Resources.Load<Sprite>(infos[i].Icon));
+        }
+
+        return icons;
+    }
+
+    private void OnAvatarUpdate(OnAvatarUpdate signal)
+    {
+        if (signal.Sprite is { } sprite)
+        {
+            m_view.avatar.Sprite = sprite;
+        }
     }
 
     /// <summary>

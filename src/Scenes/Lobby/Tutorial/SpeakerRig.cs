@@ -49,9 +49,13 @@ public static class SpeakerRig
 
     private static readonly Dictionary<(string, string), Sprite> Parts = [];
 
-    /// <summary>The speaker as a rig under a node of the given height; <paramref name="speaking"/> picks the pose.</summary>
-    public static Node Build(string figure, bool speaking, bool surprised, float height, Node? parent = null)
+    /// <summary>
+    /// The speaker as a rig under a node of the given height; <paramref name="speaking"/> picks the pose. A surprised face
+    /// gasps, a delighted one grins with raised brows.
+    /// </summary>
+    public static Node Build(string figure, bool speaking, bool surprised, float height, Node? parent = null, bool delighted = false)
     {
+        var mood = new Mood(surprised || delighted, delighted ? "mouth_open" : surprised ? "mouth_o" : "mouth_closed");
         var scale = height / ArtHeight;
         var root = Node.CreateUI("Speaker_" + figure + (speaking ? "" : "_listening"), parent);
         var rect = root.RectTransform!;
@@ -64,7 +68,7 @@ public static class SpeakerRig
         }
 
         var build = Builds.GetValueOrDefault(figure, 160);
-        var shown = ShownParts(speaking, surprised);
+        var shown = ShownParts(speaking, mood);
         var bases = new Dictionary<string, (Vector3 Position, Vector2 Pivot)>();
         foreach (var (group, sprite) in Groups(figure))
         {
@@ -85,11 +89,11 @@ public static class SpeakerRig
 
         var player = root.AddComponent<RigPlayer>();
         player.UnscaledTime = true;
-        player.Clips = Clips(figure, bases, speaking, surprised);
+        player.Clips = Clips(figure, bases, speaking, mood);
         player.SetAnimation(0, IdleClip, loop: true);
         if (speaking)
         {
-            root.AddComponent<SpeakerMouth>().RestPart = surprised ? "mouth_o" : "mouth_closed";
+            root.AddComponent<SpeakerMouth>().RestPart = mood.RestMouth;
         }
 
         return root;
@@ -106,18 +110,26 @@ public static class SpeakerRig
         {
             player.ClearTrack(1);
             player.Node.Find("mouth_open")?.SetActive(false);
+            player.Node.Find("mouth_closed")?.SetActive(false);
             player.Node.Find(restPart)?.SetActive(true);
         }
     }
 
     public static bool HasFigure(string figure) => Resources.FindFile($"art/characters/{figure}.svg") is not null;
 
-    private static HashSet<string> ShownParts(bool speaking, bool surprised)
+    // The face a rig rests in: its brows, and the mouth it shows between words.
+    private readonly record struct Mood(bool BrowsUp, string RestMouth)
+    {
+        // Talking opens the mouth; a mouth that rests open talks by closing.
+        public string TalkMouth => RestMouth == "mouth_open" ? "mouth_closed" : "mouth_open";
+    }
+
+    private static HashSet<string> ShownParts(bool speaking, Mood mood)
     {
         var parts = new HashSet<string> { "hair_back", "body", "head", "eyes_open", "hair", "glasses" };
         parts.UnionWith(speaking ? ["arm_left", "arm_right_talk"] : ["arms_listen"]);
-        parts.Add(surprised ? "brows_up" : "brows");
-        parts.Add(surprised ? "mouth_o" : "mouth_closed");
+        parts.Add(mood.BrowsUp ? "brows_up" : "brows");
+        parts.Add(mood.RestMouth);
         return parts;
     }
 
@@ -130,7 +142,7 @@ public static class SpeakerRig
         _ => Neck,
     };
 
-    private static RigClips Clips(string figure, Dictionary<string, (Vector3 Position, Vector2 Pivot)> bases, bool speaking, bool surprised)
+    private static RigClips Clips(string figure, Dictionary<string, (Vector3 Position, Vector2 Pivot)> bases, bool speaking, Mood mood)
     {
         var idle = new AnimationClip(IdleClip, BreathCycle, loop: true);
         var half = BreathCycle / 2;
@@ -163,9 +175,8 @@ public static class SpeakerRig
         }
 
         var talk = new AnimationClip(TalkClip, MouthStep * 2, loop: true);
-        var rest = surprised ? "mouth_o" : "mouth_closed";
-        talk.AddCurve(rest, ClipProperty.Active, Curve.Steps((0, 1), (MouthStep, 0), (MouthStep * 2, 1)));
-        talk.AddCurve("mouth_open", ClipProperty.Active, Curve.Steps((0, 0), (MouthStep, 1), (MouthStep * 2, 0)));
+        talk.AddCurve(mood.RestMouth, ClipProperty.Active, Curve.Steps((0, 1), (MouthStep, 0), (MouthStep * 2, 1)));
+        talk.AddCurve(mood.TalkMouth, ClipProperty.Active, Curve.Steps((0, 0), (MouthStep, 1), (MouthStep * 2, 0)));
         return new RigClips(figure).Add(idle).Add(talk);
     }
 

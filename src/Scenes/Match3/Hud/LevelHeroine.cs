@@ -33,7 +33,8 @@ public static class LevelHeroine
         var image = Kit.Ui("Heroine", stage, 10, 10).At(-OffscreenX, 0);
         character._image = image.Transform;
         character._levelStart = SpeakerRig.Build(Figure, speaking: true, surprised: false, Height, image);
-        character._levelWin = SpeakerRig.Build(Figure, speaking: true, surprised: true, Height, image);
+        // A win is a joy, not a fright: she grins rather than gasps.
+        character._levelWin = SpeakerRig.Build(Figure, speaking: true, surprised: false, Height, image, delighted: true);
         character._levelLost = SpeakerRig.Build(Figure, speaking: false, surprised: false, Height, image);
         character._levelStart.SetActive(false);
         character._levelWin.SetActive(false);

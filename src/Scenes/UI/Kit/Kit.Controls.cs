@@ -39,6 +39,15 @@ public static partial class Kit
         return (group, tabs);
     }
 
+    /// <summary>Makes a tab of <see cref="Tabs"/> a tab item that reports being switched on, for a tab group.</summary>
+    public static Ornica.UI.Popups.Data.CommonTabItem TabItem(Toggle toggle)
+    {
+        var tab = toggle.Node.AddComponent<Ornica.UI.Popups.Data.CommonTabItem>();
+        tab.m_toggle = toggle;
+        tab.m_label = toggle.Node.GetComponentInChildren<Label>();
+        return tab;
+    }
+
     static void ShowTab(Image image, Label caption, bool on)
     {
         image.Sprite = on ? KitSprites.TabOn : KitSprites.TabOff;

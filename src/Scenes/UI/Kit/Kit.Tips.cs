@@ -10,12 +10,12 @@ public static partial class Kit
     const float TipBalloonWidth = 360;
     const float TipBalloonHeight = 110;
 
-    /// <summary>A message balloon that slides in and out on request; hidden until its first tip. Its arrow points up, or right.</summary>
+    /// <summary>A message balloon that slides in and out on request; hidden until its first tip. Its arrow points up, right or down.</summary>
     public static TipsController TipBalloon(Node parent, float width = TipBalloonWidth, float height = TipBalloonHeight,
-        float delayToHide = TipsController.DELAY_TO_HIDE, bool pointsRight = false)
+        float delayToHide = TipsController.DELAY_TO_HIDE, bool pointsRight = false, bool pointsDown = false)
     {
         var node = Ui("TipBalloon", parent, width, height);
-        Picture(node, pointsRight ? KitSprites.TipPointingRight : KitSprites.Tip, catchesPointer: false);
+        Picture(node, pointsRight ? KitSprites.TipPointingRight : pointsDown ? KitSprites.TipPointingDown : KitSprites.Tip, catchesPointer: false);
         var tip = node.AddComponent<TipsController>();
         tip._delayToHide = delayToHide;
         tip.m_canvasGroup = node.AddComponent<CanvasGroup>();

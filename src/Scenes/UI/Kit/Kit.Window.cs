@@ -18,6 +18,10 @@ public static partial class Kit
     const float CloseInset = 30;
     const float BodyTop = 100;
 
+    // The ribbon's lower edge arches up in the middle; set this far below the frame's top, it still covers the gold
+    // line there.
+    const float RibbonDrop = 10;
+
     /// <summary>A window: cream panel in a teal frame, a berry ribbon with the title, and a close button.</summary>
     public static KitWindow Window(string titleTerm, float width, float height = WindowHeight, Node? parent = null)
     {
@@ -32,7 +36,7 @@ public static partial class Kit
         rect.OffsetMax = new Vector2(-KitLook.Padding, -BodyTop);
 
         var title = Ribbon(root, titleTerm, Math.Min(RibbonMaxWidth, width * RibbonShare));
-        title.Node.Parent!.At(0, height / 2);
+        title.Node.Parent!.At(0, (height / 2) - RibbonDrop);
 
         var close = RoundButton(root, KitSprites.Close(false), KitSprites.Close(true), CloseSize);
         close.Node.At(width / 2 - CloseInset, height / 2 - CloseInset - 5);

@@ -278,7 +278,7 @@ public static class KitPaint
 
     /// <summary>A small dark tip with an arrow pointing up at what it explains.</summary>
     /// <summary>A night-blue balloon whose arrow points up from its top edge, or right from its right edge.</summary>
-    public static void Tip(SKCanvas canvas, SKRect r, float arrowAt = 0.5f, bool pointsRight = false)
+    public static void Tip(SKCanvas canvas, SKRect r, float arrowAt = 0.5f, bool pointsRight = false, bool pointsDown = false)
     {
         float radius = Math.Min(24, r.Height * 0.35f), x = r.Left + r.Width * arrowAt, y = r.MidY, arrow = 22;
         using var path = RoundRect(r, radius, radius);
@@ -288,6 +288,12 @@ public static class KitPaint
             arrowPathBuilder.MoveTo(r.Right - 1, y - arrow);
             arrowPathBuilder.LineTo(r.Right + arrow, y);
             arrowPathBuilder.LineTo(r.Right - 1, y + arrow);
+        }
+        else if (pointsDown)
+        {
+            arrowPathBuilder.MoveTo(x - arrow, r.Bottom - 1);
+            arrowPathBuilder.LineTo(x, r.Bottom + arrow);
+            arrowPathBuilder.LineTo(x + arrow, r.Bottom - 1);
         }
         else
         {

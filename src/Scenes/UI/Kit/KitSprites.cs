@@ -17,6 +17,7 @@ public static class KitSprites
     public static readonly Sprite Bubble = Sprite.FromDrawing("kit/bubble", 450, 160, (c, r) => KitPaint.SpeechBubble(c, r), margin: 0.45f);
     public static readonly Sprite Tip = Sprite.FromDrawing("kit/tip", 300, 100, (c, r) => KitPaint.Tip(c, r), margin: 0.35f);
     public static readonly Sprite TipPointingRight = Sprite.FromDrawing("kit/tip-right", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsRight: true), margin: 0.35f);
+    public static readonly Sprite TipPointingDown = Sprite.FromDrawing("kit/tip-down", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsDown: true), margin: 0.35f);
     public static readonly Sprite Knob = Ball(KitLook.Gold);
 
     /// <summary>A button face of a shade, raised or pressed.</summary>

@@ -27,7 +27,7 @@ public static class SettingsPopupTemplate
         var (group, toggles) = Kit.Tabs(window.Body, ["Windows/TAB_SETTINGS", "Windows/TAB_COMMUNITY", "Windows/TAB_GAMES"], 300);
         group.Node.At(0, bodySize.Y / 2 - KitLook.TabHeight / 2);
         view.m_tabsGroup = group;
-        view.m_tabs = [.. toggles.Select(Tab)];
+        view.m_tabs = [.. toggles.Select(Kit.TabItem)];
 
         var pages = new[] { Page(window, "Settings"), Page(window, "Community"), Page(window, "Games") };
         view.m_tabsObjects = pages;
@@ -44,14 +44,6 @@ public static class SettingsPopupTemplate
             Named(Kit.Button(pages[2], "Windows/GAME_QUENVAR", KitLook.Blue, 560).Node.At(0, -140).GetComponent<Button>()!, "Quenvar"),
         ];
         return window.Root;
-    }
-
-    private static CommonTabItem Tab(Toggle toggle)
-    {
-        var tab = toggle.Node.AddComponent<CommonTabItem>();
-        tab.m_toggle = toggle;
-        tab.m_label = toggle.Node.GetComponentInChildren<Engine.Text.Label>();
-        return tab;
     }
 
     private static Node Page(KitWindow window, string name)
