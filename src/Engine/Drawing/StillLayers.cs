@@ -155,7 +155,13 @@ internal sealed class StillLayer(SpriteRenderer first) : IDisposable
             var s = run[i];
             _seen[i] = new Member
             {
-                Renderer = s, Sprite = s.Sprite, Color = s.Color, Size = s.DrawSize, Pivot = s.Pivot, FlipX = s.FlipX, FlipY = s.FlipY,
+                Renderer = s,
+                Sprite = s.Sprite,
+                Color = s.Color,
+                Size = s.DrawSize,
+                Pivot = s.Pivot,
+                FlipX = s.FlipX,
+                FlipY = s.FlipY,
                 Matrix = context.NodeMatrix(s.Transform),
             };
         }
