@@ -269,7 +269,9 @@ public sealed class TextLayout : ICopiedWithClone
         int width = (int)MathF.Ceiling(cull.Width * m.ScaleX) + 2, height = (int)MathF.Ceiling(cull.Height * m.ScaleY) + 2;
         if (width > MaxPixelsSide || height > MaxPixelsSide)
             return null;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        // On a card the pixels are made there, by the card's own text drawing, and kept nowhere else.
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = canvas.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         if (surface == null)
             return null;
         surface.Canvas.Clear(SKColors.Transparent);

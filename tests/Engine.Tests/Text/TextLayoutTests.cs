@@ -105,7 +105,7 @@ public sealed class TextLayoutTests
         {
             using var kept = Draw(layout);
             using var fresh = Draw(layout.Copy());
-            Assert.Equal(0, Differing(kept, fresh));
+            Assert.Equal(0, PixelDifference.Count(kept, fresh));
         }
 
         Draw(layout).Dispose();
@@ -124,20 +124,5 @@ public sealed class TextLayoutTests
         for (int frame = 0; frame < 3; frame++)
             Matches();
         Assert.True(layout.HasPixels);
-    }
-
-    static int Differing(SKBitmap a, SKBitmap b)
-    {
-        int count = 0;
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                if (Math.Abs(p.Red - q.Red) > 3 || Math.Abs(p.Green - q.Green) > 3 || Math.Abs(p.Blue - q.Blue) > 3)
-                    count++;
-            }
-        }
-        return count;
     }
 }

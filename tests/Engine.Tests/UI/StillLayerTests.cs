@@ -63,22 +63,6 @@ public sealed class StillLayerTests : ViewTest
         }
     }
 
-    // Pixels that differ by more than rounding: the kept picture is blended onto the frame as one, a level or two off.
-    static int Differing(SKBitmap a, SKBitmap b)
-    {
-        int count = 0;
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                if (Math.Abs(p.Red - q.Red) > 3 || Math.Abs(p.Green - q.Green) > 3 || Math.Abs(p.Blue - q.Blue) > 3)
-                    count++;
-            }
-        }
-        return count;
-    }
-
     // Draws until the run is drawn from its picture, and gives that frame.
     SKBitmap Settled()
     {
@@ -101,7 +85,7 @@ public sealed class StillLayerTests : ViewTest
     {
         using (var settled = Settled())
         using (var direct = Direct())
-            Assert.Equal(0, Differing(settled, direct));
+            Assert.Equal(0, PixelDifference.Count(settled, direct));
 
         var square = _squares[5];
         switch (change)
@@ -125,10 +109,10 @@ public sealed class StillLayerTests : ViewTest
         // The frame of the change is drawn afresh, and so is the picture made once the run rests again.
         using (var changed = Shot())
         using (var direct = Direct())
-            Assert.Equal(0, Differing(changed, direct));
+            Assert.Equal(0, PixelDifference.Count(changed, direct));
         using (var settled = Settled())
         using (var direct = Direct())
-            Assert.Equal(0, Differing(settled, direct));
+            Assert.Equal(0, PixelDifference.Count(settled, direct));
     }
 
     [Fact]
@@ -163,7 +147,7 @@ public sealed class StillLayerTests : ViewTest
                 _squares.ForEach(q => q.Still = false);
                 using var direct = Live();
                 _squares.ForEach(q => q.Still = true);
-                differing = Differing(kept, direct);
+                differing = PixelDifference.Count(kept, direct);
             }
             while (differing > 0 && DateTime.UtcNow < deadline);
             Assert.Equal(0, differing);
