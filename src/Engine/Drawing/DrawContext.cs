@@ -16,12 +16,22 @@ public sealed class DrawContext(SKCanvas canvas, SKMatrix worldToPixels, Func<fl
     internal bool InCanvas { get; set; }
 
     /// <summary>Sets the canvas to draw in a node's own space with y pointing down (so that text and art stand upright).</summary>
-    public void EnterNode(Transform transform)
+    public void EnterNode(Transform transform) => Canvas.SetMatrix(NodeMatrix(transform));
+
+    /// <summary>The matrix that <see cref="EnterNode"/> sets for a node.</summary>
+    public SKMatrix NodeMatrix(Transform transform)
     {
         var m = NodeSpace.LocalToWorld(transform);
         var flip = SKMatrix.CreateScale(1, -1);
         var world = atDepth is { } depth && !InCanvas ? depth(transform.Position.Z) : WorldToPixels;
-        Canvas.SetMatrix(world.PreConcat(m).PreConcat(flip));
+        return world.PreConcat(m).PreConcat(flip);
+    }
+
+    /// <summary>The same pass drawn into another canvas, its pixels moved by <paramref name="shift"/>.</summary>
+    internal DrawContext Shifted(SKCanvas canvas, SKMatrix shift)
+    {
+        Func<float, SKMatrix>? shiftedDepth = atDepth is { } depth ? z => shift.PreConcat(depth(z)) : null;
+        return new DrawContext(canvas, shift.PreConcat(WorldToPixels), shiftedDepth) { InCanvas = InCanvas };
     }
 }
 

@@ -75,8 +75,9 @@ public static class SceneRenderer
         for (int p = firstPass; p < Passes.Count; p++)
         {
             var pass = Passes[p];
-            DrawPass(canvas, pass, p == firstPass ? firstEntry : pass.Start, baseMatrix);
+            DrawPass(canvas, pass, p == firstPass ? firstEntry : pass.Start, baseMatrix, keepStill: true);
         }
+        StillLayers.EndFrame();
         Entries.Clear();
         Passes.Clear();
         canvas.SetMatrix(baseMatrix);
@@ -128,7 +129,7 @@ public static class SceneRenderer
         return (0, Passes.Count > 0 ? Passes[0].Start : 0);
     }
 
-    static void DrawPass(SKCanvas canvas, Pass pass, int from, SKMatrix baseMatrix)
+    static void DrawPass(SKCanvas canvas, Pass pass, int from, SKMatrix baseMatrix, bool keepStill = false)
     {
         var camera = pass.Camera;
         if (camera.ClearsBackground)
@@ -137,13 +138,21 @@ public static class SceneRenderer
         for (int n = from; n < pass.End; n++)
         {
             var entry = Entries[n];
+            if (keepStill && StillRun(n, pass.End) >= StillLayers.MinRun)
+            {
+                StillLayers.Draw(context, Run, DrawOne);
+                n += Run.Count - 1;
+                continue;
+            }
+            if (entry.Drawable != null)
+            {
+                DrawOne(context, entry.Drawable);
+                continue;
+            }
             canvas.Save();
             try
             {
-                if (entry.Drawable != null)
-                    entry.Drawable.DrawWorld(context);
-                else
-                    DrawCanvas(context, entry.Canvas!);
+                DrawCanvas(context, entry.Canvas!);
             }
             catch (Exception e)
             {
@@ -152,6 +161,30 @@ public static class SceneRenderer
             canvas.Restore();
         }
         canvas.SetMatrix(baseMatrix);
+    }
+
+    static readonly List<SpriteRenderer> Run = [];
+    static readonly Action<DrawContext, IWorldDrawable> DrawOne = (context, drawable) =>
+    {
+        context.Canvas.Save();
+        try
+        {
+            drawable.DrawWorld(context);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Drawing failed: {e}");
+        }
+        context.Canvas.Restore();
+    };
+
+    // The still sprites from this entry on, gathered in Run; their count.
+    static int StillRun(int from, int end)
+    {
+        Run.Clear();
+        for (int n = from; n < end && StillLayers.Joins(Entries[n].Drawable); n++)
+            Run.Add((SpriteRenderer)Entries[n].Drawable!);
+        return Run.Count;
     }
 
     // Adds what the camera sees to the entries, sorted among themselves.

@@ -90,6 +90,10 @@ public sealed class Sprite
         new(name, null, draw, new SKSize(width, height)) { _live = live, _margin = margin };
 
     bool _live;
+
+    /// <summary>A drawing that shows changing state and is drawn afresh each frame (see <see cref="FromDrawing"/>).</summary>
+    public bool IsLive => _live || _sheet is { IsLive: true };
+
     float _margin = DefaultDrawingMargin;
     readonly List<(SKSizeI Size, SKImage Image)> _drawn = [];
     readonly Lock _drawnGate = new();
@@ -128,6 +132,7 @@ public sealed class Sprite
             if (SvgArt.RasterizeInBackground && !workers.Failed)
             {
                 workers.Request(size);
+                WorkerRasters.NoteStandIn();
                 pending = _drawn.Count == 0;
                 var nearest = pending ? default : _drawn[^1];
                 within = pending ? default : Within(nearest.Size);

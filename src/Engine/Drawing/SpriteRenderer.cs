@@ -25,6 +25,12 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
 
     public Vector2 DrawSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
 
+    /// <summary>
+    /// The sprite seldom changes (a board's squares, its frame): with its still neighbours in the drawing order it is
+    /// kept as one picture, which is made again whenever any of them changes.
+    /// </summary>
+    public bool Still { get; set; }
+
     /// <summary>Whether the sprite masks cut this sprite.</summary>
     public MaskInteraction MaskInteraction { get; set; }
 
@@ -72,11 +78,16 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
         canvas.Save();
         context.EnterNode(Transform);
         var m = canvas.TotalMatrix;
-        var covered = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0
-            && m.MapRect(NodeSpace.ToDrawing(LocalBounds)).Contains(canvas.DeviceClipBounds);
+        // A picture sized to the view lands on it only within rounding: a hair short of an edge still covers its pixels.
+        var box = m.MapRect(NodeSpace.ToDrawing(LocalBounds));
+        box.Inflate(CoverTolerance, CoverTolerance);
+        var covered = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && box.Contains(canvas.DeviceClipBounds);
         canvas.Restore();
         return covered;
     }
+
+    // In pixels: far below what antialiasing can show at an edge.
+    const float CoverTolerance = 1f / 256;
 
     [NotCloned]
     SKPaint? _paint;

@@ -137,6 +137,7 @@ public sealed class SvgArt : IDisposable
             if (Cached(size) is { } image)
                 return image;
             _workers.Request(size);
+            WorkerRasters.NoteStandIn();
             return Nearest(size);
         }
     }

@@ -12,6 +12,18 @@ internal sealed class WorkerRasters(string name, Func<SKSizeI, SKImage?> make) :
     readonly HashSet<SKSizeI> _queued = [];
     readonly Queue<(SKSizeI Size, SKImage Image)> _ready = [];
     volatile bool _failed;
+    static long s_finished;
+
+    /// <summary>
+    /// How many rasters workers have finished, of all drawings: a picture made while a stand-in was drawn for a missing
+    /// size is out of date once this moves.
+    /// </summary>
+    public static long Finished => Interlocked.Read(ref s_finished);
+
+    /// <summary>How many times the drawing thread has drawn a stand-in (or nothing) for a raster still being made.</summary>
+    public static long StandIns { get; private set; }
+
+    internal static void NoteStandIn() => StandIns++;
 
     /// <summary>True once a worker could not make one: the drawing is then made on the drawing thread, which reports why.</summary>
     public bool Failed => _failed;
@@ -69,5 +81,7 @@ internal sealed class WorkerRasters(string name, Func<SKSizeI, SKImage?> make) :
             if (made != null)
                 _ready.Enqueue((size, made));
         }
+        if (made != null)
+            Interlocked.Increment(ref s_finished);
     }
 }

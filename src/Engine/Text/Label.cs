@@ -89,4 +89,6 @@ public class Label : Graphic
         _layout.Color = color.WithAlpha(1);
         _layout.Paint(canvas, box, alpha * color.A);
     }
+
+    public override void OnDestroyed() => _layout.ReleasePixels();
 }

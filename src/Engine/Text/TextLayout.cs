@@ -99,6 +99,8 @@ public sealed class TextLayout : ICopiedWithClone
         _dirty = false;
         _picture?.Dispose();
         _picture = null;
+        _pixels?.Dispose();
+        _pixels = null;
         _boxWidth = width;
         _boxHeight = height;
         LayoutCount++;
@@ -225,12 +227,70 @@ public sealed class TextLayout : ICopiedWithClone
             _ => spareHeight / 2,
         };
         var picture = Picture();
-        if (alpha < 1)
+        using var fade = alpha < 1 ? new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) } : null;
+        if (Pixels(canvas, picture, x, y) is { } pixels)
         {
-            using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) };
-            canvas.DrawPicture(picture, x, y, fade);
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(pixels.Image, pixels.At.X, pixels.At.Y, new SKSamplingOptions(SKFilterMode.Nearest), fade);
+            canvas.Restore();
+            return;
         }
-        else
-            canvas.DrawPicture(picture, x, y);
+        canvas.DrawPicture(picture, x, y, fade);
+    }
+
+    // Outlined text as pixels, for where it rests on the screen: outlined glyphs are costly to draw on a software-drawn
+    // screen, and a label seldom changes. The pixels hold the text at its exact scale and fraction of a pixel, and are
+    // made once it has stood still for a frame; moving or growing text is drawn as it goes.
+    SKImage? _pixels;
+    (float ScaleX, float ScaleY, float FracX, float FracY) _pixelsFor, _lastSeen;
+
+    (SKImage Image, SKPointI At)? Pixels(SKCanvas canvas, SKPicture picture, float x, float y)
+    {
+        // Plain glyphs come from the screen's own glyph cache at no cost; a recording is never drawn to pixels here.
+        bool outlined = _outlineWidth > 0 && _outline.A > 0 || ShadowColor.A > 0 && ShadowOffset != 0;
+        if (!outlined || canvas.Context == null && canvas.Surface == null)
+            return null;
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.ScaleX <= 0 || m.ScaleY <= 0)
+            return null;
+        var p = m.MapPoint(x, y);
+        var cull = picture.CullRect;
+        int left = (int)MathF.Floor(p.X + cull.Left * m.ScaleX), top = (int)MathF.Floor(p.Y + cull.Top * m.ScaleY);
+        var seen = (m.ScaleX, m.ScaleY, p.X - left, p.Y - top);
+        bool resting = seen == _lastSeen;
+        _lastSeen = seen;
+        if (_pixels != null && seen == _pixelsFor)
+            return (_pixels, new SKPointI(left, top));
+        _pixels?.Dispose();
+        _pixels = null;
+        if (!resting)
+            return null;
+        int width = (int)MathF.Ceiling(cull.Width * m.ScaleX) + 2, height = (int)MathF.Ceiling(cull.Height * m.ScaleY) + 2;
+        if (width > MaxPixelsSide || height > MaxPixelsSide)
+            return null;
+        // On a card the pixels are made there, by the card's own text drawing, and kept nowhere else.
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = canvas.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        if (surface == null)
+            return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Translate(p.X - left, p.Y - top);
+        surface.Canvas.Scale(m.ScaleX, m.ScaleY);
+        surface.Canvas.DrawPicture(picture);
+        _pixels = surface.Snapshot();
+        _pixelsFor = seen;
+        return (_pixels, new SKPointI(left, top));
+    }
+
+    const int MaxPixelsSide = 2048;
+
+    internal bool HasPixels => _pixels != null;
+
+    /// <summary>Lets the text's pixels go (its label is gone); they are made again if it is drawn.</summary>
+    public void ReleasePixels()
+    {
+        _pixels?.Dispose();
+        _pixels = null;
     }
 }

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Ornica.Match3;
 using Ornica.Match3.Animation.AnimatorController;
 
@@ -46,6 +47,15 @@ public static class CellTemplate
         var dark = new Node("SquareDark", node);
         PieceTemplates.AttachPicture?.Invoke(light, SquareLightArt);
         PieceTemplates.AttachPicture?.Invoke(dark, SquareDarkArt);
+        // The squares stay put while pieces fall over them: the board's squares are drawn as one picture.
+        foreach (var square in new[] { light, dark })
+        {
+            if (square.GetComponent<SpriteRenderer>() is { } picture)
+            {
+                picture.Still = true;
+            }
+        }
+
         cell.SquareLight = light;
         cell.SquareDark = dark;
         var fixedContainer = new Node("StaysInCellMechanicsContainer", node).AddComponent<MechanicsContainer>();

@@ -81,4 +81,48 @@ public sealed class TextLayoutTests
                     ink++;
         return ink;
     }
+
+    public static TheoryData<string> PixelChanges => ["moved a fraction", "moved a whole pixel", "scaled", "new text", "new colour", "faded"];
+
+    // Outlined text at rest is drawn from pixels made for its place: it must look as the text drawn afresh does.
+    [Theory]
+    [MemberData(nameof(PixelChanges))]
+    public void TextDrawnFromItsPixelsLooksAsTextDrawnAfresh(string change)
+    {
+        var layout = new TextLayout { Text = "Moves 97", FontSize = 48, OutlineColor = Color.Black, OutlineWidth = 3, ShadowColor = Color.Red, ShadowOffset = 4 };
+        var (at, scale, alpha) = (new SKPoint(10.3f, 20.6f), 1.5f, 1f);
+        SKBitmap Draw(TextLayout text)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(420, 220, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.SkyBlue);
+            surface.Canvas.Scale(scale);
+            text.Paint(surface.Canvas, SKRect.Create(at.X, at.Y, 240, 90), alpha);
+            using var image = surface.Snapshot();
+            return SKBitmap.FromImage(image);
+        }
+
+        void Matches()
+        {
+            using var kept = Draw(layout);
+            using var fresh = Draw(layout.Copy());
+            Assert.Equal(0, PixelDifference.Count(kept, fresh));
+        }
+
+        Draw(layout).Dispose();
+        Matches();
+        Assert.True(layout.HasPixels);
+        switch (change)
+        {
+            case "moved a fraction": at.Offset(0.37f, -0.21f); break;
+            case "moved a whole pixel": at.Offset(2 / scale, 1 / scale); break;
+            case "scaled": scale = 1.25f; break;
+            case "new text": layout.Text = "Moves 96"; break;
+            case "new colour": layout.Color = Color.Red; break;
+            case "faded": alpha = 0.4f; break;
+        }
+
+        for (int frame = 0; frame < 3; frame++)
+            Matches();
+        Assert.True(layout.HasPixels);
+    }
 }

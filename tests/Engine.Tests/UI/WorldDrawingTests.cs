@@ -61,6 +61,29 @@ public sealed class WorldDrawingTests : ViewTest
         Assert.Equal(2, above.Draws);
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1 - 2e-6f, false)]
+    [InlineData(0.99f, true)]
+    public void ABackdropFittedToTheViewWithinRoundingStillHidesWhatLiesBeneath(float fit, bool beneathShows)
+    {
+        var beneath = new Node("beneath").AddComponent<CountingDrawable>();
+        beneath.SortingOrder = -10;
+        var backdrop = new Node("backdrop").AddComponent<SpriteRenderer>();
+        backdrop.Sprite = Sprite.FromSvg(SvgArt.FromText("backdrop", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><rect width='100' height='100' fill='#3a6'/></svg>"));
+        backdrop.Size = new Vector2(2 * Camera.HalfWidth, 2 * Camera.OrthographicSize) * fit;
+
+        using (Shot())
+        {
+        }
+
+        using (Shot())
+        {
+        }
+
+        Assert.Equal(beneathShows ? 2 : 1, beneath.Draws);
+    }
+
     sealed class CountingDrawable : Component, IWorldDrawable
     {
         public int SortingOrder { get; set; }

@@ -322,6 +322,7 @@ public sealed class OutlineDrawer : Component
             ObjectTransform.LocalRotationZ = WorldRotation.Z;
             Renderer = Object.AddComponent<SpriteRenderer>();
             Renderer.SortingOrder = OutlineSortingOrder;
+            Renderer.Still = true;
             Renderer.Color = new Color(1f, 1f, 1f, 0f);
             Renderer.Sprite = SpriteOf(SpriteType);
         }
