@@ -52,7 +52,8 @@ public static class BoardFinger
     }
 
     // The cell's middle on the screen (pixels, y up), where a press reaches the board; a window or a lesson's dim
-    // layer over it fails the move as it would stop a player's finger.
+    // layer over it fails the move as it would stop a player's finger. Some cells have no picture of their own to
+    // hit, and nothing over them: the press goes to the board all the same.
     private static Vector2 ReachableCell(PlayingMap map, int column, int row)
     {
         var cell = map.Cells[column, row];
@@ -60,8 +61,8 @@ public static class BoardFinger
         var point = camera.WorldToScreenPoint(cell.Transform.Position);
         var screen = new Vector2(point.X, point.Y);
         var hit = Pointer.Raycast(screen).Node;
-        if (hit is null || !SceneQuery.IsSelfOrDescendant(hit, map.Node))
-            throw new DriverException($"the board's cell {column},{row} is covered by '{SceneQuery.PathOf(hit)}'");
+        if (hit is not null && !SceneQuery.IsSelfOrDescendant(hit, map.Node))
+            throw new DriverException($"the board's cell {column},{row} at {screen.X:0},{screen.Y:0} of {Screen.Width}x{Screen.Height} is covered by '{SceneQuery.PathOf(hit)}'");
         return screen;
     }
 
