@@ -4,30 +4,10 @@
 # player would press at 1280x720; the road fails when a step leaves the picture unchanged or the game logs an error.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-source build/dotnet.sh
-for tool in Xvfb xdotool import compare; do
-  command -v "$tool" >/dev/null || { echo "window road: $tool is missing (packages xvfb, xdotool, imagemagick)" >&2; exit 1; }
-done
-
-dotnet build src/Desktop/Desktop.csproj -c Debug -nologo -v q -clp:ErrorsOnly >&2
-rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
-game_bin=src/Desktop/bin/Debug/net10.0/$rid/Glimmerdale
-work=$(mktemp -d)
-display=":$((700 + RANDOM % 200))"
-xvfb_pid="" game_pid=""
-cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
+NAME="window road"
+source build/virtual-display.sh
 log="$work/data/Glimmerdale/game.log"
 fail() { echo "window road: $*" >&2; [ -n "${ROAD_SHOTS:-}" ] && cp "$work"/*.png "$ROAD_SHOTS"/ 2>/dev/null; [ -f "$log" ] && grep -E " (error|exception) " "$log" | head -5 | sed 's/^/  log: /' >&2; exit 1; }
-
-Xvfb "$display" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
-export DISPLAY="$display"
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 
 mkdir -p "$work/data"
 XDG_DATA_HOME="$work/data" "$game_bin" >"$work/out.txt" 2>"$work/err.txt" &
