@@ -25,3 +25,17 @@ Xvfb "$display" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb_pid=$!
 export DISPLAY="$display"
 for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+
+# Starts the game on the work folder's data and waits for its window; the caller's fail() reports a failed start.
+start_game() {
+  XDG_DATA_HOME="$work/data" "$game_bin" >"$work/out.txt" 2>"$work/err.txt" &
+  game_pid=$!
+  window=""
+  for _ in $(seq 100); do
+    window=$(xdotool search --onlyvisible --name '^Glimmerdale$' 2>/dev/null | head -1 || true)
+    [ -n "$window" ] && break
+    kill -0 "$game_pid" 2>/dev/null || fail "the game exited at start: $(cat "$work/err.txt")"
+    sleep 0.1
+  done
+  [ -n "$window" ] || fail "no window titled Glimmerdale appeared"
+}

@@ -12,16 +12,7 @@ fail() { echo "window test: $*" >&2; [ -f "$work/data/Glimmerdale/game.log" ] &&
 # The kit showcase has a button at a known place; the data folder's settings choose it as the first scene.
 mkdir -p "$work/data/Glimmerdale"
 printf '{ "StartScene": "KitShowcase" }\n' >"$work/data/Glimmerdale/settings.json"
-XDG_DATA_HOME="$work/data" "$game_bin" >"$work/out.txt" 2>"$work/err.txt" &
-game_pid=$!
-window=""
-for _ in $(seq 100); do
-  window=$(xdotool search --onlyvisible --name '^Glimmerdale$' 2>/dev/null | head -1 || true)
-  [ -n "$window" ] && break
-  kill -0 "$game_pid" 2>/dev/null || fail "the game exited at start: $(cat "$work/err.txt")"
-  sleep 0.1
-done
-[ -n "$window" ] || fail "no window titled Glimmerdale appeared"
+start_game
 sleep 2
 
 if game_in "$work/data" "$game_bin" >/dev/null 2>"$work/second.txt"; then

@@ -10,16 +10,7 @@ log="$work/data/Glimmerdale/game.log"
 fail() { echo "window road: $*" >&2; [ -n "${ROAD_SHOTS:-}" ] && cp "$work"/*.png "$ROAD_SHOTS"/ 2>/dev/null; [ -f "$log" ] && grep -E " (error|exception) " "$log" | head -5 | sed 's/^/  log: /' >&2; exit 1; }
 
 mkdir -p "$work/data"
-XDG_DATA_HOME="$work/data" "$game_bin" >"$work/out.txt" 2>"$work/err.txt" &
-game_pid=$!
-window=""
-for _ in $(seq 100); do
-  window=$(xdotool search --onlyvisible --name '^Glimmerdale$' 2>/dev/null | head -1 || true)
-  [ -n "$window" ] && break
-  kill -0 "$game_pid" 2>/dev/null || fail "the game exited at start: $(cat "$work/err.txt")"
-  sleep 0.1
-done
-[ -n "$window" ] || fail "no window titled Glimmerdale appeared"
+start_game
 
 shot() { eval "$(xdotool getwindowgeometry --shell "$window")"; import -window root -crop "${WIDTH}x${HEIGHT}+${X}+${Y}" "$work/$1.png"; }
 # Pixels that differ between two pictures, within an optional region (WxH+X+Y).
