@@ -3,45 +3,16 @@
 # on the same data folder refuses to start, and that the game closes cleanly.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-source build/dotnet.sh
-for tool in Xvfb xdotool import compare; do
-  command -v "$tool" >/dev/null || { echo "window test: $tool is missing (packages xvfb, xdotool, imagemagick)" >&2; exit 1; }
-done
-
-dotnet build src/Desktop/Desktop.csproj -c Debug -nologo -v q -clp:ErrorsOnly >&2
-rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
-game_bin=src/Desktop/bin/Debug/net10.0/$rid/Glimmerdale
-work=$(mktemp -d)
-display=":$((200 + RANDOM % 500))"
-xvfb_pid="" game_pid=""
-cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
+NAME="window test"
+source build/virtual-display.sh
 # The game takes no command line: each run gets a home of its own through the system's data-folder variable.
 game_in() { local home=$1; shift; XDG_DATA_HOME="$home" "$@"; }
 fail() { echo "window test: $*" >&2; [ -f "$work/data/Glimmerdale/game.log" ] && sed 's/^/  log: /' "$work/data/Glimmerdale/game.log" >&2; exit 1; }
 
-Xvfb "$display" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
-export DISPLAY="$display"
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
-
 # The kit showcase has a button at a known place; the data folder's settings choose it as the first scene.
 mkdir -p "$work/data/Glimmerdale"
 printf '{ "StartScene": "KitShowcase" }\n' >"$work/data/Glimmerdale/settings.json"
-XDG_DATA_HOME="$work/data" "$game_bin" >"$work/out.txt" 2>"$work/err.txt" &
-game_pid=$!
-window=""
-for _ in $(seq 100); do
-  window=$(xdotool search --onlyvisible --name '^Glimmerdale$' 2>/dev/null | head -1 || true)
-  [ -n "$window" ] && break
-  kill -0 "$game_pid" 2>/dev/null || fail "the game exited at start: $(cat "$work/err.txt")"
-  sleep 0.1
-done
-[ -n "$window" ] || fail "no window titled Glimmerdale appeared"
+start_game
 sleep 2
 
 if game_in "$work/data" "$game_bin" >/dev/null 2>"$work/second.txt"; then

@@ -16,6 +16,8 @@ public static class ScriptVerb
         var lines = ScriptLine.Parse(file == "-" ? ReadAll(Console.In) : File.ReadAllLines(file));
         var data = options.Get("data") ?? Path.Combine(Path.GetTempPath(), "glimmerdale-script-" + Guid.NewGuid().ToString("N"));
         using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)));
+        // A script plays as a player does: every move on the board goes through the screen.
+        BoardFinger.ThroughScreen = true;
         foreach (var line in lines)
         {
             try
@@ -56,7 +58,7 @@ public static class ScriptVerb
                 break;
             case "swipe":
                 var map = Ornica.Match3.LevelProgressDirector.Instance?.PlayingMap ?? throw new DriverException("no board is on screen");
-                Driving.BoardFinger.Swipe(map, (int)line.NumberAt(0), (int)line.NumberAt(1), Driving.BoardFinger.ParseDirection(line.Word(2)));
+                BoardFinger.Swipe(map, (int)line.NumberAt(0), (int)line.NumberAt(1), Driving.BoardFinger.ParseDirection(line.Word(2)));
                 driver.Step();
                 break;
             case "autoplay":

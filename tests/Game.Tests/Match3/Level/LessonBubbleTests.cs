@@ -41,6 +41,32 @@ public sealed class LessonBubbleTests
         Assert.True(covered.Count == 0, $"the bubble {bubble} covers {covered.Count} taught cell(s), e.g. {covered.FirstOrDefault()}");
     }
 
+    [Theory]
+    [InlineData("levels/A/001", 1920, 1080)]
+    [InlineData("levels/A/001", 1440, 1080)]
+    [InlineData("levels/A/002", 1920, 1080)]
+    [InlineData("levels/A/002", 2520, 1080)]
+    [InlineData("levels/A/003", 1920, 1080)]
+    [InlineData("levels/A/005", 1440, 1080)]
+    public void The_tail_points_at_a_taught_cell(string level, int width, int height)
+    {
+        using var screen = new LevelScreen(level, width, height, tutorial: true);
+        var tutorial = TutorialManager.Instance!;
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        screen.Host.Step(60);
+
+        var bubble = WorldRect(tutorial.TutorialPopUpTransform!);
+        var size = bubble.Max - bubble.Min;
+        var tip = bubble.Min + (size * tutorial.BubbleTailTip);
+        var cells = tutorial.MaskManager!.Masks.Select(m => WorldRect(m.Node.RectTransform!)).ToList();
+        var side = cells[0].Max.Y - cells[0].Min.Y;
+        var nearest = cells.Min(cell => Distance(tip, cell));
+        Assert.True(nearest <= side / 2, $"the tail's tip {tip} is {nearest / side:0.0} cells from the nearest taught cell");
+    }
+
+    private static float Distance(Vector2 point, (Vector2 Min, Vector2 Max) box) =>
+        Vector2.Distance(point, Vector2.Clamp(point, box.Min, box.Max));
+
     private static (Vector2 Min, Vector2 Max) WorldRect(RectTransform rect)
     {
         var corners = rect.GetWorldCorners();

@@ -68,7 +68,7 @@ public sealed partial class TutorialManager
         if (TutorialPopUpTransform != null)
         {
             ApplyAnchor(TutorialPopUpTransform, step.MessageAnchor);
-            PointBubbleAtTappedCell(step);
+            PointBubbleAtStep(step);
         }
 
         yield return Wait.EndOfFrame;
@@ -225,7 +225,7 @@ public sealed partial class TutorialManager
         if (CurrentStep is { } step)
         {
             MaskCells(step, record: false);
-            PointBubbleAtTappedCell(step, glide: true);
+            PointBubbleAtStep(step, glide: true);
         }
     }
 
