@@ -15,7 +15,7 @@ public sealed class BoardMendTests
     /// </summary>
     private static Play Pocket(char piece)
     {
-        var text = Play.LevelText(["###YBGYBGYB", piece + "WGFGYBGYBG", "BGYBGYBGYBG"]) + "legend\nF = FruitBox\nspawners\n" +
+        var text = Play.LevelText(["###YBGYBGYB", piece + "WGF_YBGYBG", "BGY__YBGYBG"]) + "legend\nF = FruitBox\nspawners\n" +
             string.Join("\n", ["...SSSSSSSS", "S.S........", .. Enumerable.Repeat("...........", Ornica.Match3.Level.MINIMUM_SIZE.Rows - 2)]) + "\n";
         var play = Play.FromText(text);
         play.Cell(1, 1).DestroyActiveEntity(false, true, BoosterType.None);

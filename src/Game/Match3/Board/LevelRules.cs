@@ -206,13 +206,36 @@ public static partial class LevelRules
     /// <summary>Every square that a spawner can reach must start filled: gravity ticks once while the cells are still shrunk.</summary>
     private static void CheckFilled(Level level, Action<string> fail)
     {
+        var covered = CoveredByLargePieces(level);
         for (var i = 0; i < level.Squares.Length; i++)
         {
             var square = level.Squares[i];
-            if (square.Enabled && square.FieldGeneratorID == 0 && square.RandomGeneratorID == 0 && square.Entities.Count == 0)
+            if (square.Enabled && square.FieldGeneratorID == 0 && square.RandomGeneratorID == 0 && square.Entities.Count == 0 && !covered.Contains(i))
             {
                 fail($"the square at row {(i / level.Size.Columns) + 1}, column {(i % level.Size.Columns) + 1} starts empty");
             }
         }
+    }
+
+    /// <summary>The squares a fruit box or totem spreads over from its top-left one: board building gives each its reference piece.</summary>
+    private static HashSet<int> CoveredByLargePieces(Level level)
+    {
+        var covered = new HashSet<int>();
+        var columns = level.Size.Columns;
+        for (var i = 0; i < level.Squares.Length; i++)
+        {
+            foreach (var entity in level.Squares[i].Entities.Where(e => e.Kind is EntityKind.FruitBox or EntityKind.Totem && e.ReferenceToCell == null))
+            {
+                for (var dr = 0; dr < entity.Dimensions.Rows; dr++)
+                {
+                    for (var dc = 0; dc < entity.Dimensions.Columns; dc++)
+                    {
+                        covered.Add(i + dc + (dr * columns));
+                    }
+                }
+            }
+        }
+
+        return covered;
     }
 }
