@@ -87,6 +87,7 @@ public sealed class LevelFileTests : IDisposable
         { "set MinBonusAmount 3\nset MaxBonusAmount 1", "RR.........", "least bonus (3) is above its most (1)" },
         { "field RocketVertical every 4\ni = Infection\nf = FieldGenerator", "RRif.......", "cannot have field generators" },
         { "f = FieldGenerator", "RRf........", "has no field table 1" },
+        { "F = FruitBox", "RRFB.......", "row 4, column 4 lies under a fruit box" },
     };
 
     [Theory]

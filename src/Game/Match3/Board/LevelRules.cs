@@ -31,6 +31,7 @@ public static partial class LevelRules
         CheckWalls(level, Fail);
         CheckGravityLoops(level, Fail);
         CheckFilled(level, Fail);
+        CheckUnderFruitBoxes(level, Fail);
         CheckPieces(level, Fail);
         if (!level.EditorPalette.Any(e => e?.Type == Enumerations.EntityType.Tile))
         {
@@ -213,6 +214,27 @@ public static partial class LevelRules
             if (square.Enabled && square.FieldGeneratorID == 0 && square.RandomGeneratorID == 0 && square.Entities.Count == 0 && !covered.Contains(i))
             {
                 fail($"the square at row {(i / level.Size.Columns) + 1}, column {(i % level.Size.Columns) + 1} starts empty");
+            }
+        }
+    }
+
+    /// <summary>A fruit box's reference goes first in each square it covers, so a piece of the square's own would lie over it.</summary>
+    private static void CheckUnderFruitBoxes(Level level, Action<string> fail)
+    {
+        var columns = level.Size.Columns;
+        for (var i = 0; i < level.Squares.Length; i++)
+        {
+            if (!level.Squares[i].Entities.Any(e => e.Kind == EntityKind.FruitBox && e.ReferenceToCell == null))
+            {
+                continue;
+            }
+
+            foreach (var at in new[] { i + 1, i + columns, i + columns + 1 })
+            {
+                if (at < level.Squares.Length && level.Squares[at].Entities.Any(e => !e.AffixStaysInCell))
+                {
+                    fail($"the square at row {(at / columns) + 1}, column {(at % columns) + 1} lies under a fruit box and cannot hold a piece of its own");
+                }
             }
         }
     }
