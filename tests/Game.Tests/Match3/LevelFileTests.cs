@@ -88,6 +88,7 @@ public sealed class LevelFileTests : IDisposable
         { "field RocketVertical every 4\ni = Infection\nf = FieldGenerator", "RRif.......", "cannot have field generators" },
         { "f = FieldGenerator", "RRf........", "has no field table 1" },
         { "F = FruitBox", "RRFB.......", "row 4, column 4 lies under a fruit box" },
+        { "F = FruitBox", "RR........F", "fruit box at row 4, column 11 runs off the board" },
     };
 
     [Theory]

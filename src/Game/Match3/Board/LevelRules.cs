@@ -224,40 +224,32 @@ public static partial class LevelRules
         var columns = level.Size.Columns;
         for (var i = 0; i < level.Squares.Length; i++)
         {
-            if (!level.Squares[i].Entities.Any(e => e.Kind == EntityKind.FruitBox && e.ReferenceToCell == null))
+            var box = level.Squares[i].Entities.FirstOrDefault(e => e.Kind == EntityKind.FruitBox && e.ReferenceToCell == null);
+            if (box == null)
             {
                 continue;
             }
 
-            foreach (var at in new[] { i + 1, i + columns, i + columns + 1 })
+            var (row, column) = (i / columns, i % columns);
+            if (row + box.Dimensions.Rows > level.Size.Rows || column + box.Dimensions.Columns > columns)
             {
-                if (at < level.Squares.Length && level.Squares[at].Entities.Any(e => !e.AffixStaysInCell))
-                {
-                    fail($"the square at row {(at / columns) + 1}, column {(at % columns) + 1} lies under a fruit box and cannot hold a piece of its own");
-                }
+                fail($"the fruit box at row {row + 1}, column {column + 1} runs off the board");
+            }
+
+            foreach (var at in Covered(i, box, columns).Skip(1).Where(at => level.Squares[at].Entities.Any(e => !e.AffixStaysInCell)))
+            {
+                fail($"the square at row {(at / columns) + 1}, column {(at % columns) + 1} lies under a fruit box and cannot hold a piece of its own");
             }
         }
     }
+
+    // A large piece's squares from its top-left one, that one first.
+    private static IEnumerable<int> Covered(int anchor, Entity entity, int columns) =>
+        from dr in Enumerable.Range(0, entity.Dimensions.Rows) from dc in Enumerable.Range(0, entity.Dimensions.Columns) select anchor + dc + (dr * columns);
 
     /// <summary>The squares a fruit box or totem spreads over from its top-left one: board building gives each its reference piece.</summary>
-    private static HashSet<int> CoveredByLargePieces(Level level)
-    {
-        var covered = new HashSet<int>();
-        var columns = level.Size.Columns;
-        for (var i = 0; i < level.Squares.Length; i++)
-        {
-            foreach (var entity in level.Squares[i].Entities.Where(e => e.Kind is EntityKind.FruitBox or EntityKind.Totem && e.ReferenceToCell == null))
-            {
-                for (var dr = 0; dr < entity.Dimensions.Rows; dr++)
-                {
-                    for (var dc = 0; dc < entity.Dimensions.Columns; dc++)
-                    {
-                        covered.Add(i + dc + (dr * columns));
-                    }
-                }
-            }
-        }
-
-        return covered;
-    }
+    private static HashSet<int> CoveredByLargePieces(Level level) =>
+        [.. Enumerable.Range(0, level.Squares.Length).SelectMany(i => level.Squares[i].Entities
+            .Where(e => e.Kind is EntityKind.FruitBox or EntityKind.Totem && e.ReferenceToCell == null)
+            .SelectMany(e => Covered(i, e, level.Size.Columns)))];
 }
