@@ -101,6 +101,15 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     public void Clear() => _live.Clear();
 
+    /// <summary>Copies the live particles' positions, as many as fit; gives how many were copied.</summary>
+    public int GetParticlePositions(Span<Vector2> into)
+    {
+        int count = Math.Min(into.Length, _live.Count);
+        for (int i = 0; i < count; i++)
+            into[i] = _live[i].Position;
+        return count;
+    }
+
     void Emit()
     {
         var r = _random!;

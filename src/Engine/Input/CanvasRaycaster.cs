@@ -4,7 +4,7 @@ using Glimmerdale.Engine.Drawing;
 namespace Glimmerdale.Engine.Input;
 
 /// <summary>Hits the graphics of its canvas that catch the pointer, the last drawn on top.</summary>
-public sealed class CanvasRaycaster : Raycaster
+public class CanvasRaycaster : Raycaster
 {
     public override void Raycast(Vector2 screen, List<RaycastHit> hits)
     {

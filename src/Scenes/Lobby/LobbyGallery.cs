@@ -96,7 +96,7 @@ public static class LobbyGallery
         model.PrivacyAccepted = true;
         Game.Bonus.DebugOptions.Instance.SkipTutorial();
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Mediator.OnItemClicked(2), unscaled: true);
+        Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
     }
 
     // Tahoe past its lessons, bare or with every item bought, its looks taken in turn, seen from one side of the lake.
@@ -213,10 +213,10 @@ public static class LobbyGallery
         model.CheckLocationProgress(0, true);
         model.CurrentLocationProgress.ChooseItem(1, 2);
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(ShotAt - LongTapItem.AwaitDelay - (LongTapItem.PointDownDelay * HalfRing), () =>
+        Tween.Delay(ShotAt - LocationItem.AwaitDelay - (LocationItem.PointDownDelay * HalfRing), () =>
         {
             var view = Node.FindObjectOfType<MetaScreenView>();
-            if (view?.Place.GetComponentsInChildren<LongTapItem>().FirstOrDefault() is { } lamp && view.TapIndicator is { } ring)
+            if (view?.LocationController.GetLocationItemById(1) is { } lamp && view.LocationController.itemController.indicatorController is { } ring)
             {
                 ring.StartTapIndicator(lamp.Transform.Position);
             }

@@ -24,9 +24,18 @@ public static class MetaUIScene
     public const string SceneName = "MetaUI";
     private const float CanvasHeight = 1080;
     private const float SlotSize = 96;
-    private const float TileSize = 220;
-    private const float ChooserIconSize = 60;
-    private const float ChooserY = -180;
+    // The chooser is small enough to fit above or below an item in the middle of the view, under the top bar.
+    private const float TileSize = 136;
+    private const float TileGap = 18;
+    private const float TilePriceHeight = 40;
+    private const float TileY = 38;
+    private const float ChooserWidth = 540;
+    private const float ChooserHeight = 340;
+    private const float ChooserMargin = 30;
+    private const float AcceptWidth = 260;
+    private const float AcceptY = -102;
+    private const float AcceptHeight = 80;
+    private const float ChooserIconSize = 40;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private static readonly Color SurroundShade = new(0.72f, 0.66f, 0.7f, 1f);
@@ -76,25 +85,18 @@ public static class MetaUIScene
         var model = PlayerModel.Instance ?? LoadPlayer();
         var data = new LocationDataManager();
         data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
-        var place = BuildPlace(cameraController, model, data.GetArtFolder() ?? (model.ChristmasEventActive ? "love" : "tahoe"));
+        var place = BuildPlace(model, data.GetArtFolder() ?? (model.ChristmasEventActive ? "love" : "tahoe"));
         var view = canvas.AddComponent<MetaScreenView>();
         view.Data = data;
         view.Place = place.Root;
-        view.CameraController = cameraController;
-        var highlight = place.Root.AddComponent<HighlightAnimation>();
-        view.MakeItem = (_, path) =>
-        {
-            var picture = place.AddItem(path);
-            highlight.Offer(picture);
-            return picture;
-        };
-        view.MakeSlot = (item, _) => Slot(place.Slots, place.SlotAt(item));
-        view.TapIndicator = LongTapRing.Build(place.Slots);
-        view.Selection = LongTapRing.BuildGlow(place.Root);
+        view.Bus = context.Container.Bus;
+        view.LocationController = BuildLocation(place, cameraController, context.Container.Bus);
+        view.MarkTessaLocationCamera = BuildEventCamera(camera);
         BuildTopPanel(canvas, view, model);
         BuildHint(canvas, view);
         BuildBottomPanel(canvas, view, model);
         BuildChooser(canvas, view);
+        view.LockHandler = BuildLock(canvas);
         view.PaintingPanel = PaintingTemplates.BuildPaintingPanel(canvas, context.Container.Bus);
         var popups = PopupLayer.Build(canvas);
         InteractiveResources.BuildDialogs(canvas, context.Container);
@@ -110,17 +112,22 @@ public static class MetaUIScene
         CoreScenes.BuildLocationIntro(canvas);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
         view.SoundPlayer = sounds.Play;
+        view.LocationController._audioController = sounds;
         var sprites = context.Container.Resolve<Game.Core.Common.SpritesLibrary>();
         view.CurrencyIcon = sprites.FindSprite;
-        view.Palette = PaintingTemplates.BuildPalette(canvas, sounds.Play);
-        view.Palette.Node.SiblingIndex = popups.Node.SiblingIndex;
-        if (model.PaintingActive)
+        foreach (var tile in view.SelectionPopup.ToggleItems)
         {
-            place.Root.GetComponent<PlaceDrag>()!.Clicked = view.OnPlaceClicked;
+            tile.CurrencyIcon = sprites.FindSprite;
         }
 
+        view.Palette = PaintingTemplates.BuildPalette(canvas, sounds.Play);
+        view.Palette.Node.SiblingIndex = popups.Node.SiblingIndex;
+        place.Root.GetComponent<PlaceDrag>()!.Clicked = view.OnPlaceClicked;
         view.PopupStack = new LobbyPopupStack(context.Container.Bus, context.Container.Resolve<PopupQueueController>()) { Runner = tutorial };
+        var remembered = LocationCameraController.LastCameraPosition != Vector2.Zero;
         view.Bind(model, new LobbyServices(context.Container.Bus));
+        FitPlace(place, cameraController, model, remembered);
+        view.MarkTessaLocationCamera.OrthographicSize = camera.OrthographicSize;
         view.TopBar.AvatarClickedEvent += () =>
         {
             view.SwitchPanels(false);
@@ -160,7 +167,7 @@ public static class MetaUIScene
         return model;
     }
 
-    private static PlaceView BuildPlace(LocationCameraController camera, PlayerModel model, string folder)
+    private static PlaceView BuildPlace(PlayerModel model, string folder)
     {
         var items = JsonDocument.Parse(File.ReadAllText(Resources.FindFile($"art/places/{folder}/items.json")!)).RootElement;
         var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
@@ -172,33 +179,87 @@ public static class MetaUIScene
         var placeCanvas = root.AddComponent<Canvas>();
         placeCanvas.Mode = CanvasMode.WorldSpace;
         placeCanvas.SortingOrder = PlaceSortingOrder;
-        root.AddComponent<CanvasRaycaster>();
+
+        // The lessons narrow the place to their own layer, the slots and items included.
+        root.AddComponent<OrderedRaycaster>().ignoreMaskLayer = false;
         root.RectTransform!.SizeDelta = new Vector2(width, height);
-        var multiScreen = !model.IsActiveAnyEvent() && !model.PaintingActive;
-        var remembered = LocationCameraController.LastCameraPosition != Vector2.Zero;
-        camera.Init(multiScreen, new Vector2(width, height));
-        var scale = multiScreen ? WorldUnitsPerCanvasUnit
-            : model.PaintingActive ? FitScale(camera.cam, width, height) : CoverScale(camera.cam, width, height);
-        root.Transform.LocalScale = new Vector3(scale, scale, 1);
-
         var backdropArt = Resources.Load<Sprite>($"art/places/{folder}/backdrop")!;
-        if (model.PaintingActive)
-        {
-            Surround(root, backdropArt, CoverScale(camera.cam, width, height) / scale);
-        }
-
+        var surround = model.PaintingActive ? Surround(root, backdropArt) : null;
         var backdrop = Kit.Fill("Backdrop", root);
         Kit.Picture(backdrop, backdropArt);
-        root.AddComponent<PlaceDrag>().Camera = camera;
+        root.AddComponent<PlaceDrag>();
         var slots = Kit.Fill("Slots", root);
+        return new PlaceView(root, slots, surround, folder, items, width, height);
+    }
 
-        // A new player's eye goes to the lodge first; one coming back from a level finds it where it was.
-        if (multiScreen && !remembered)
+    // The camera has taken the place's size: the place is scaled to it, and a new player's eye goes to the lodge
+    // first, while one coming back from a level finds it where it was.
+    private static void FitPlace(PlaceView place, LocationCameraController camera, PlayerModel model, bool remembered)
+    {
+        var multiScreen = !model.IsActiveAnyEvent() && !model.PaintingActive;
+        var scale = multiScreen ? WorldUnitsPerCanvasUnit
+            : model.PaintingActive ? FitScale(camera.cam, place.Width, place.Height) : CoverScale(camera.cam, place.Width, place.Height);
+        place.Root.Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (place.Surround is { } surround)
         {
-            camera.SetNormalizedPosition(camera.ClampBorderPosition(LodgeX / width));
+            var enlarge = CoverScale(camera.cam, place.Width, place.Height) / scale;
+            surround.Transform.LocalScale = new Vector3(enlarge, enlarge, 1);
         }
 
-        return new PlaceView(root, slots, folder, items, width, height);
+        if (multiScreen && !remembered)
+        {
+            camera.SetNormalizedPosition(camera.ClampBorderPosition(LodgeX / place.Width));
+        }
+    }
+
+    // The place's scene objects: the items in their looks, the slot layer with one button per item, the long-tap
+    // ring and the outline glow, all wired to the camera.
+    private static LocationController BuildLocation(PlaceView place, LocationCameraController camera, SignalBus bus)
+    {
+        var items = place.Root.AddComponent<LocationItemController>();
+        items.locationItemsAnchor = place.Root;
+        items.locationCameraController = camera;
+        items.indicatorController = LongTapRing.Build(place.Slots);
+        items.selectionController = LongTapRing.BuildGlow(place.Root);
+        var highlight = place.Root.AddComponent<HighlightAnimation>();
+        items.MakeItem = (_, _, path) =>
+        {
+            var picture = place.AddItem(path);
+            highlight.Offer(picture);
+            return picture;
+        };
+        var icons = place.Slots.AddComponent<LocationIcons>();
+        icons.buttons = [.. place.ItemBoxes().Select(box => Slot(place.Slots, box.Slot, box.Id))];
+        var location = place.Root.AddComponent<LocationController>();
+        location.itemController = items;
+        location._cameraController = camera;
+        location._icons = icons;
+        location._signalBus = bus;
+        place.Root.GetComponent<PlaceDrag>()!.Camera = camera;
+        return location;
+    }
+
+    // The camera that photographs an event location for the album: it sees what the lobby's camera sees, and never
+    // draws to the screen.
+    private static Camera BuildEventCamera(Camera main)
+    {
+        var node = new Node(Game.Lobby.Completion.ScreenshotUtility.EventCameraName);
+        node.SetParent(main.Node, keepWorld: false);
+        var camera = node.AddComponent<Camera>();
+        camera.DrawsToScreen = false;
+        camera.Background = main.Background;
+        camera.CullingMask = main.CullingMask;
+        return camera;
+    }
+
+    // Covers the screen while the lobby must not be tapped: its panels arriving, the Prestige of a purchase landing.
+    private static Image BuildLock(Node canvas)
+    {
+        var node = Kit.Fill("InputLock", canvas);
+        var image = Kit.Picture(node, KitSprites.Ball(KitLook.Grey));
+        image.Color = Color.Clear;
+        node.SetActive(false);
+        return image;
     }
 
     // A place that fits one screen is stretched to cover the camera's fixed view at any aspect.
@@ -210,16 +271,17 @@ public static class MetaUIScene
         Math.Min(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
 
     // The studio, enlarged and in shade, fills the margins that a fitted picture leaves at the screen's edges.
-    private static void Surround(Node root, Sprite backdrop, float enlarge)
+    private static Node Surround(Node root, Sprite backdrop)
     {
         var surround = Kit.Fill("Surround", root);
-        surround.Transform.LocalScale = new Vector3(enlarge, enlarge, 1);
         Kit.Picture(surround, backdrop, catchesPointer: false).Color = SurroundShade;
+        return surround;
     }
 
-    private static Button Slot(Node slots, Vector2 at)
+    private static Button Slot(Node slots, Vector2 at, int id)
     {
         var button = Kit.RoundButton(slots, KitSprites.Ball(KitLook.Green), KitSprites.Ball(KitLook.Green, pressed: true), SlotSize);
+        button.Node.Name = "Slot" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         button.Node.RectTransform!.AnchoredPosition = at;
         button.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
         Kit.Text(Kit.Fill("Plus", button.Node), null, 64, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
@@ -524,43 +586,64 @@ public static class MetaUIScene
         return button;
     }
 
+    // The look chooser: a small window of three tiles that opens beside the item, keeping clear of the screen's
+    // edges and of the item itself.
     private static void BuildChooser(Node canvas, MetaScreenView view)
     {
-        var window = Kit.Window("UIMetaTexts/CHOOSE_LOOK", 860, 560, parent: canvas);
-        // Low enough that a tutorial message at the top clears both the top bar and the window's title.
-        window.Root.At(0, ChooserY);
-        view.Chooser = window.Root;
+        var holder = Kit.Fill("SelectPopup", canvas);
+        var group = holder.AddComponent<CanvasGroup>();
+        var window = Kit.Window("UIMetaTexts/CHOOSE_LOOK", ChooserWidth, ChooserHeight, parent: holder);
+        var panel = holder.AddComponent<SelectPopupPanel>();
+        panel.m_popupBody = window.Root.RectTransform!;
+        panel.m_offset = new Vector2(ChooserMargin, ChooserMargin);
+        panel.m_canvasGroup = group;
+        panel.m_toggleGroup = window.Body.AddComponent<ToggleGroup>();
+        panel.m_toggleGroup.AllowSwitchOff = true;
         view.CloseChooser = window.Close;
-        var looks = new Image[3];
-        var prices = new Engine.Text.Label[3];
-        var icons = new Image[3];
-        var tiles = new Button[3];
-        for (var i = 0; i < 3; i++)
+        var tiles = new EnvironmentalItem[3];
+        for (var i = 0; i < tiles.Length; i++)
         {
-            var tile = Kit.Ui("Tile" + i, window.Body, TileSize, TileSize + 60).At((i - 1) * (TileSize + 30), 50);
-            Kit.Picture(tile, KitSprites.Inset);
-            tiles[i] = tile.AddComponent<Button>();
-            var look = Kit.Ui("Look", tile, TileSize - 30, TileSize - 30).At(0, 25);
-            looks[i] = Kit.Picture(look, KitSprites.Inset, catchesPointer: false);
-            looks[i].PreserveAspect = true;
-            // The price reads as a coin and a number, like the counters at the top.
-            var price = Kit.Ui("Price", tile, TileSize, 50).At(0, -(TileSize / 2) - 5);
-            price.AddComponent<LayoutRow>().Spacing = 8;
-            icons[i] = Kit.Picture(Kit.Ui("Icon", price, ChooserIconSize, ChooserIconSize), KitSprites.Inset, catchesPointer: false);
-            icons[i].PreserveAspect = true;
-            prices[i] = Kit.Text(Kit.Ui("Amount", price, 84, 50), null, 36, KitLook.TextOnCream, align: Engine.Text.TextAlign.Left, plain: "");
+            tiles[i] = ChooserTile(window.Body, i, panel.m_toggleGroup);
         }
 
-        view.ChooserLooks = looks;
-        view.ChooserCurrencies = icons;
-        view.ChooserPrices = prices;
-        view.ChooserTiles = tiles;
-        view.Accept = Kit.Button(window.Body, "Common/BUY", KitLook.Green);
-        view.Accept.Node.At(0, -190);
+        panel.m_toggleItems = tiles;
+        panel.selectBtn = Kit.Button(window.Body, "Common/BUY", KitLook.Green, AcceptWidth, AcceptHeight);
+        panel.selectBtn.Node.At(0, AcceptY);
+        var accept = panel.selectBtn.Node.AddComponent<SelectPopupAcceptButtonView>();
+        accept.normal = KitSprites.Button(KitLook.Blue, false);
+        accept.selected = KitSprites.Button(KitLook.Green, false);
+        accept.selectPopupPanel = panel;
+        view.SelectionPopup = panel;
+    }
+
+    // A tile: the look's picture, its Prestige in the corner and its price under it; a gold frame shows while it is on.
+    private static EnvironmentalItem ChooserTile(Node body, int index, ToggleGroup group)
+    {
+        var node = Kit.Ui("Tile" + index, body, TileSize, TileSize + TilePriceHeight).At((index - 1) * (TileSize + TileGap), TileY);
+        var frame = Kit.Picture(Kit.Ui("Frame", node, TileSize + 16, TileSize + TilePriceHeight + 16), KitSprites.Inset, catchesPointer: false);
+        frame.Color = KitLook.Gold.Middle;
+        Kit.Picture(node, KitSprites.Inset);
+        var toggle = node.AddComponent<Toggle>();
+        toggle.Checkmark = frame;
+        toggle.Group = group;
+        var tile = node.AddComponent<EnvironmentalItem>();
+        tile.m_toggle = toggle;
+        tile._icon = Kit.Picture(Kit.Ui("Look", node, TileSize - 24, TileSize - 24).At(0, TilePriceHeight / 2), KitSprites.Inset, catchesPointer: false);
+        tile._icon.PreserveAspect = true;
+        var prestige = Kit.Ui("Prestige", node, 90, 44).At((TileSize / 2) - 34, (TileSize + TilePriceHeight) / 2 - 20);
+        prestige.AddComponent<LayoutRow>().Spacing = 2;
+        tile._vipPointsIcon = Kit.Picture(Kit.Ui("Star", prestige, 40, 40), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
+        tile._vipPoints = Kit.Text(Kit.Ui("Amount", prestige, 44, 40), null, 30, KitLook.TextLight, KitLook.Night, align: Engine.Text.TextAlign.Left, plain: "");
+        var price = Kit.Ui("Price", node, TileSize, TilePriceHeight).At(0, -(TileSize / 2) + 4);
+        price.AddComponent<LayoutRow>().Spacing = 8;
+        tile._currencyIcon = Kit.Picture(Kit.Ui("Icon", price, ChooserIconSize, ChooserIconSize), KitSprites.Inset, catchesPointer: false);
+        tile._currencyIcon.PreserveAspect = true;
+        tile._price = Kit.Text(Kit.Ui("Amount", price, 84, TilePriceHeight), null, 34, KitLook.TextOnCream, align: Engine.Text.TextAlign.Left, plain: "");
+        return tile;
     }
 
     /// <summary>The place's items, each drawn at its box in the place's own units.</summary>
-    private sealed record PlaceView(Node Root, Node Slots, string Folder, JsonElement Items, float Width, float Height)
+    private sealed record PlaceView(Node Root, Node Slots, Node? Surround, string Folder, JsonElement Items, float Width, float Height)
     {
         private readonly List<(int Order, Node Node)> _placed = [];
 
@@ -575,8 +658,7 @@ public static class MetaUIScene
                     continue;
                 }
 
-                float x = item.GetProperty("x").GetSingle(), y = item.GetProperty("y").GetSingle();
-                float w = item.GetProperty("width").GetSingle(), h = item.GetProperty("height").GetSingle();
+                var (x, y, w, h) = Box(item);
                 var node = Kit.Ui(item.GetProperty("key").GetString()!, Root, w, h).At(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
                 Stack(item.GetProperty("order").GetInt32(), node);
                 return Kit.Picture(node, Resources.Load<Sprite>(path)!, catchesPointer: false);
@@ -586,21 +668,23 @@ public static class MetaUIScene
         }
 
         /// <summary>
-        /// Where an item's build slot stands: the middle of its box, or the spot its box names, for items whose middle
-        /// lies under the lobby's buttons or past the edge of the view that the lessons hold still.
+        /// Every item by id with where its build slot stands: the middle of its box, or the spot its box names, for
+        /// items whose middle lies under the lobby's buttons or past the edge of the view that the lessons hold still.
         /// </summary>
-        public Vector2 SlotAt(Node item)
+        public IEnumerable<(int Id, Vector2 Slot)> ItemBoxes()
         {
-            foreach (var box in Items.GetProperty("items").EnumerateArray())
+            foreach (var box in Items.GetProperty("items").EnumerateArray().OrderBy(box => box.GetProperty("id").GetInt32()))
             {
-                if (box.GetProperty("key").GetString() == item.Name && box.TryGetProperty("slot", out var slot))
-                {
-                    return new Vector2(slot.GetProperty("x").GetSingle() - (Width / 2), (Height / 2) - slot.GetProperty("y").GetSingle());
-                }
+                var (x, y, w, h) = Box(box);
+                var slot = box.TryGetProperty("slot", out var spot)
+                    ? new Vector2(spot.GetProperty("x").GetSingle() - (Width / 2), (Height / 2) - spot.GetProperty("y").GetSingle())
+                    : new Vector2(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
+                yield return (box.GetProperty("id").GetInt32(), slot);
             }
-
-            return item.RectTransform!.AnchoredPosition;
         }
+
+        private static (float X, float Y, float W, float H) Box(JsonElement item) =>
+            (item.GetProperty("x").GetSingle(), item.GetProperty("y").GetSingle(), item.GetProperty("width").GetSingle(), item.GetProperty("height").GetSingle());
 
         // Sibling order is draw order: items stack by their drawing order, with the slots above them all.
         private void Stack(int order, Node node)

@@ -62,12 +62,18 @@ public static class PowerUpTemplates
         glow.Transform.LocalScale = Vector3.Zero;
         var rig = net.AddComponent<RigPlayer>();
         rig.Clips = new RigClips("HoopNet").Add(Bounce(HoopNetControllerAnimator.CatchClip, 0.6f, 1.15f));
+        animator.ParentHoopNet = net;
         animator.HoopNetObject = net;
         animator.IdleState = idle;
         animator.CatchState = catching;
         animator.GlowImage = glow;
         animator.CatchAnimation = rig;
-        node.AddComponent<HoopNetPlacement>().Net = net;
+
+        // Put away until armed: it flies out of its button (the HUD names it) to the show target over the board.
+        net.Transform.LocalScale = Vector3.Zero;
+        var show = new Node("ShowTarget", node);
+        animator.m_targetHoopNetShow = show;
+        node.AddComponent<HoopNetShowTarget>().Target = show;
         return animator;
     }
 
@@ -176,25 +182,24 @@ public static class PowerUpTemplates
         new AnimationClip(name, length).AddCurve("Hand", ClipProperty.RotationZ, Curve.Smooth((0f, 0f), (length * 0.5f, -18f), (length, 0f)));
 }
 
-/// <summary>Keeps the net over the top of the board's view while the hoop net is armed or catching, and hides it otherwise.</summary>
-public sealed class HoopNetPlacement : Component
+/// <summary>Keeps the hoop net's show target over the middle of the board's view, which the camera may move.</summary>
+public sealed class HoopNetShowTarget : Component
 {
-    public Node? Net;
+    public Node? Target;
 
-    public override void OnUpdate()
+    public override void OnLateUpdate()
     {
-        var director = LevelProgressDirector.Instance;
-        var show = director != null && (director.IsHoopNetUsed || director.PlayingMap?.IsHoopFly == true);
-        if (Net == null || Net.ActiveSelf == show)
+        if (Target == null || LevelProgressDirector.Instance is not { PlayingMap: { } map } director)
         {
             return;
         }
 
-        if (show && director!.PlayingMap is { } map && map.GetCameraPosition(director.ActiveCameraID) is var centre && !float.IsNaN(centre.X))
+        var centre = map.GetCameraPosition(director.ActiveCameraID);
+        if (float.IsNaN(centre.X))
         {
-            Transform.Position = new Vector3(centre.X, centre.Y + PowerUpTemplates.HoopNetHeight, 0);
+            return;
         }
 
-        Net.SetActive(show);
+        Target.Transform.Position = new Vector3(centre.X, centre.Y + PowerUpTemplates.HoopNetHeight, 0);
     }
 }

@@ -28,13 +28,18 @@ public sealed class ChooserTests : IDisposable
         var pictures = view.Place.GetComponentsInChildren<Image>().ToList();
         var before = pictures.Select(picture => picture.Sprite).ToList();
 
-        view.Place.FindChild("Slots")!.GetComponentInChildren<Button>()!.Press();
+        var slot = view.Place.FindChild("Slots")!.GetComponentInChildren<Button>()!;
+        slot.Press();
         host.RunSeconds(1);
-        Assert.True(view.Chooser.ActiveSelf);
+        Assert.True(view.SelectionPopup.IsVisible());
         Assert.False(view.BottomPanel.ActiveSelf);
-        Assert.NotEqual(0f, view.Chooser.RectTransform!.AnchoredPosition.X);
 
-        view.ChooserTiles[2].Press();
+        // The chooser opens beside the item, not over it.
+        var body = view.SelectionPopup.m_popupBody.GetWorldCorners();
+        var item = slot.Transform.Position;
+        Assert.False(item.X > body[0].X && item.X < body[2].X && item.Y > body[0].Y && item.Y < body[2].Y);
+
+        view.SelectionPopup.ToggleItems[2].Choose();
         host.RunSeconds(0.5f);
         var tried = pictures.Where((picture, i) => picture.Sprite != before[i]).ToList();
         Assert.Single(tried);
@@ -52,13 +57,17 @@ public sealed class ChooserTests : IDisposable
         SceneManager.ActiveScene.Container!.Bus.Subscribe<Ornica.UI.Signals.OpenPopupSignal>(signal => opened.Add(signal.popupName));
         view.Place.FindChild("Slots")!.GetComponentInChildren<Button>()!.Press();
         host.RunSeconds(1);
-        Assert.All(view.ChooserPrices, price => Assert.Equal(0.3f, price.Color.A, 2));
-        view.ChooserTiles[1].Press();
-        view.Accept.Press();
+        Assert.All(view.SelectionPopup.ToggleItems, tile => Assert.Equal(0.3f, tile._price.Color.A, 2));
+        view.SelectionPopup.ToggleItems[1].Choose();
+        view.SelectionPopup.selectBtn.Press();
         host.RunSeconds(0.5f);
 
         Assert.Equal([Glimmerdale.Game.UI.Framework.PopupsScoup.GetMoneyPopupName], opened);
-        Assert.True(view.Chooser.ActiveSelf);
+        Assert.True(view.SelectionPopup.IsVisible());
         Assert.Empty(model.CurrentLocationProgress.VariantsChosen);
+
+        // The panels that come back after that window leave the bottom one aside while the chooser is open.
+        view.SwitchPanels(true);
+        Assert.False(view.BottomPanel.ActiveSelf);
     }
 }

@@ -371,29 +371,32 @@ public sealed class LobbySceneTests : IDisposable
         Assert.True(view.TopPanel.ActiveSelf);
 
         slots[0].Press();
-        _host.Step();
-        Assert.True(view.Chooser.ActiveSelf);
+        _host.RunSeconds(1);
+        Assert.True(view.SelectionPopup.IsVisible());
         Shoot("chooser");
-        view.ChooserTiles[1].Press();
-        view.Accept.Press();
+        view.SelectionPopup.ToggleItems[1].Choose();
+        view.SelectionPopup.selectBtn.Press();
         _host.RunSeconds(1.5f);
         Shoot("bought");
         Assert.Equal(2, model.CurrentLocationProgress.VariantsChosen[1]);
         Assert.Equal(4, view.Place.GetComponentsInChildren<Button>().Count());
 
-        var lamp = view.Place.GetComponentsInChildren<LongTapItem>().Single();
+        var lamp = view.LocationController.GetLocationItemById(1)!;
         var looks = view.Place.GetComponentsInChildren<Image>().Select(picture => picture.Sprite).ToList();
         lamp.OnPointerDown(new Engine.Input.PointerEventData());
         _host.RunSeconds(0.4f);
-        Assert.False(view.Chooser.ActiveSelf);
-        _host.RunSeconds(0.4f);
-        Assert.True(view.Chooser.ActiveSelf);
-        Assert.Equal(["50", "✓", "50"], view.ChooserPrices.Select(price => price.Text));
+        Assert.False(view.SelectionPopup.IsVisible());
+        _host.RunSeconds(0.8f);
+        Assert.True(view.SelectionPopup.IsVisible());
+        // A change costs the same for every look; the look the lamp has is on, its price faded.
+        Assert.Equal(["50", "50", "50"], view.SelectionPopup.ToggleItems.Select(tile => tile._price.Text));
+        Assert.Equal([false, true, false], view.SelectionPopup.ToggleItems.Select(tile => tile.m_toggle.IsOn));
+        Assert.Equal(0.3f, view.SelectionPopup.ToggleItems[1]._price.Color.A, 2);
 
         // Held open, the lamp keeps its look until another is picked.
         Assert.Equal(looks, view.Place.GetComponentsInChildren<Image>().Select(picture => picture.Sprite));
-        view.ChooserTiles[2].Press();
-        view.Accept.Press();
+        view.SelectionPopup.ToggleItems[2].Choose();
+        view.SelectionPopup.selectBtn.Press();
         _host.Step();
         Assert.Equal(3, model.CurrentLocationProgress.VariantsChosen[1]);
         Assert.Equal(350 - 150 - 50, model.amountMoney);

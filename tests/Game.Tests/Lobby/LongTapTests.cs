@@ -14,6 +14,9 @@ namespace Glimmerdale.Game.Tests.Lobby;
 public sealed class LongTapTests : IDisposable
 {
     private const int Lamp = 1;
+
+    // Long enough for the camera's move to the lamp and the chooser's appearance.
+    private const float ChooserIn = 1f;
     private readonly ReturningLobby _lobby = new();
 
     private HeadlessHost Host => _lobby.Host;
@@ -26,10 +29,12 @@ public sealed class LongTapTests : IDisposable
         _lobby.Player.CheckLocationProgress(0, true);
         _lobby.Player.CurrentLocationProgress.ChooseItem(Lamp, 2);
         _view = _lobby.Load();
-        _lamp = Finger.WindowPoint(_view.Place.GetComponentsInChildren<LongTapItem>().Single().Node);
+        _lamp = Finger.WindowPoint(_view.LocationController.GetLocationItemById(Lamp)!.Node);
     }
 
     public void Dispose() => _lobby.Dispose();
+
+    private LocationItemController Items => _view.LocationController.itemController;
 
     private void Press(Vector2 at)
     {
@@ -39,31 +44,35 @@ public sealed class LongTapTests : IDisposable
     }
 
     [Fact]
-    public void A_hold_lights_the_ring_step_by_step_and_opens_the_chooser_at_055_s_with_the_item_blinking()
+    public void A_hold_lights_the_ring_step_by_step_and_at_055_s_brings_the_lamp_to_the_middle_and_opens_its_chooser_with_the_item_blinking()
     {
         Press(_lamp);
         Host.RunSeconds(0.25f);
-        Assert.False(_view.TapIndicator!.IsLit);
+        Assert.False(Items.indicatorController!.IsLit);
         Host.RunSeconds(0.15f);
-        Assert.True(_view.TapIndicator.IsLit);
-        Assert.False(_view.Chooser.ActiveSelf);
+        Assert.True(Items.indicatorController!.IsLit);
+        Assert.False(_view.SelectionPopup.IsVisible());
 
         Host.RunSeconds(0.2f);
         Pointer.Post(InputEvent.Up(_lamp.X, _lamp.Y));
         Host.Step();
-        Assert.True(_view.Chooser.ActiveSelf);
-        Assert.False(_view.TapIndicator.IsLit);
-        Assert.True(_view.IsBlinking(Lamp));
+        Assert.False(Items.indicatorController!.IsLit);
+
+        // The camera first brings the lamp to the middle of the view, then the chooser opens beside it.
+        Assert.False(_view.SelectionPopup.IsVisible());
+        Assert.True(Host.RunUntil(() => Items.IsBlinking(Lamp), 60));
+        Assert.True(_view.SelectionPopup.IsVisible());
+        Assert.InRange(Finger.WindowPoint(_view.LocationController.GetLocationItemById(Lamp)!.Node).X, 640 - 80, 640 + 80);
 
         // The blink reaches the cool grey and comes back to white when the chooser closes.
-        var lamp = _view.Place.GetComponentsInChildren<LongTapItem>().Single().Node.GetComponent<Image>()!;
+        var lamp = _view.LocationController.GetLocationItemById(Lamp)!.Node.GetComponent<Image>()!;
         Host.RunSeconds(0.45f);
-        Assert.Equal(MetaScreenView.MinFadeVariantColor.B, lamp.Color.B, 1);
+        Assert.Equal(Items.MinFadeVariantColor.B, lamp.Color.B, 1);
         Assert.True(lamp.Color.R < 0.9f);
         _view.CloseChooser.Press();
         Host.RunSeconds(1);
         Assert.Equal(Color.White, lamp.Color);
-        Assert.False(_view.IsBlinking(Lamp));
+        Assert.False(Items.IsBlinking(Lamp));
     }
 
     [Theory]
@@ -79,8 +88,8 @@ public sealed class LongTapTests : IDisposable
         }
 
         Host.RunSeconds(0.7f);
-        Assert.Equal(opens, _view.Chooser.ActiveSelf);
-        Assert.False(_view.TapIndicator!.IsLit);
+        Assert.Equal(opens, _view.SelectionPopup.IsVisible());
+        Assert.False(Items.indicatorController!.IsLit);
         Pointer.Post(InputEvent.Up(_lamp.X + pixels, _lamp.Y));
         Host.Step();
     }
@@ -91,14 +100,14 @@ public sealed class LongTapTests : IDisposable
         Press(_lamp);
         Host.RunSeconds(0.7f);
         Pointer.Post(InputEvent.Up(_lamp.X, _lamp.Y));
-        Host.Step();
-        _view.ChooserTiles[2].Press();
-        _view.Accept.Press();
+        Host.RunSeconds(ChooserIn);
+        _view.SelectionPopup.ToggleItems[2].Choose();
+        _view.SelectionPopup.selectBtn.Press();
         Host.RunSeconds(0.1f);
-        Assert.True(_view.Selection!.IsOn);
+        Assert.True(Items.selectionController!.IsOn);
 
         Host.RunSeconds(1);
-        Assert.False(_view.Selection.IsOn);
+        Assert.False(Items.selectionController!.IsOn);
         Assert.Equal(3, PlayerModel.Instance!.CurrentLocationProgress.VariantsChosen[Lamp]);
     }
 }

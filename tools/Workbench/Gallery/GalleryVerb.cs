@@ -16,7 +16,7 @@ public static class GalleryVerb
     private const float SettleSeconds = 3;
 
     // Tessa greets the player beside a new board and then walks off; an opening board is shot once she has gone.
-    private const float BoardSettleSeconds = SettleSeconds + LevelUIController.WingOpenTime + LevelUIController.TaskPanelStay + LevelUIController.TaskPanelSlideTime + CharacterAnimationController.MoveDuration;
+    public const float BoardSettleSeconds = SettleSeconds + LevelUIController.WingOpenTime + LevelUIController.TaskPanelStay + LevelUIController.TaskPanelSlideTime + CharacterAnimationController.MoveDuration;
 
     public static int Run(Options options)
     {
@@ -41,7 +41,8 @@ public static class GalleryVerb
                 GalleryCatalog.Add("windows", window.Name, Scenes.UI.UiGallery.SceneName, () => Scenes.UI.UiGallery.Open(window.Name));
             foreach (var entry in GalleryCatalog.All.Where(e => Matches(e.Group + "/" + e.Name, only)).ToList())
             {
-                Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows, language);
+                entry.Prepare?.Invoke();
+                Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows, language, entry.Settle ?? SettleSeconds);
                 pictures++;
             }
             foreach (var (list, file) in LevelBoards.Files().Where(f => Matches($"levels/{f.List}/{Path.GetFileNameWithoutExtension(f.File)}", only)))

@@ -152,7 +152,7 @@ public static class Playthrough
     // The first free build slot whose item a look can be paid for: a slot, an affordable look and Buy.
     private static bool Build(GameDriver driver, HashSet<Node> tried)
     {
-        if (Node.FindObjectOfType<MetaScreenView>() is not { IsAlive: true } lobby || lobby.Chooser.ActiveSelf)
+        if (Node.FindObjectOfType<MetaScreenView>() is not { IsAlive: true } lobby || lobby.SelectionPopup.IsVisible())
             return false;
         var slots = lobby.Place.FindChild("Slots")?.GetComponentsInChildren<Button>() ?? [];
         foreach (var slot in slots.Where(s => s.Node.ActiveInHierarchy && !tried.Contains(s.Node)))
@@ -161,15 +161,15 @@ public static class Playthrough
                 continue;
             tried.Add(slot.Node);
             driver.Wait(1.5f);
-            if (!lobby.Chooser.ActiveSelf)
+            if (!lobby.SelectionPopup.IsVisible())
                 continue;
-            if (lobby.ChooserTiles.Where((tile, i) => tile.IsInteractable() && lobby.IsLookAffordable(i)).FirstOrDefault() is { } look
+            if (lobby.SelectionPopup.ToggleItems.FirstOrDefault(tile => tile.CanBeChosen) is { } look
                 && TapIfReachable(driver, look.Node))
             {
                 driver.Wait(Pause);
-                TapIfReachable(driver, lobby.Accept.Node);
+                TapIfReachable(driver, lobby.SelectionPopup.selectBtn.Node);
                 driver.Wait(2);
-                if (!lobby.Chooser.ActiveSelf)
+                if (!lobby.SelectionPopup.IsVisible())
                 {
                     tried.Clear();
                     return true;

@@ -17,9 +17,6 @@ public class BoostersTransformsDictionary : SerializableDictionary<BoostersType,
 /// <summary>A picture per booster.</summary>
 public class BoostersSpriteDictionary : SerializableDictionary<BoostersType, Sprite?>;
 
-/// <summary>The booster pictures of the level's booster info.</summary>
-public class BoosterInfoDictionary : SerializableDictionary<BoostersType, Sprite?>;
-
 /// <summary>One daily bonus: its kind, its amount and its picture.</summary>
 public class DailyBonusData
 {

@@ -1,5 +1,4 @@
 using Glimmerdale.Engine;
-using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.Models.Data;
 using Ornica.ScriptableObjects.Wallet;
@@ -43,9 +42,6 @@ public partial class MetaScreenMediator
         _view.ShowSelectedPopup(itemId);
         _selectedItemId = itemId;
     }
-
-    /// <summary>The chosen look costs more than the player has: the window that sells the money opens.</summary>
-    public void OnShortOfMoney() => _services.OpenPopup(PopupsScoup.GetMoneyPopup);
 
     /// <summary>The chooser reports a look, counted from 0.</summary>
     public void OnItemVariantClicked(int variant) => _selectedItemVariant = variant + 1;

@@ -8,10 +8,9 @@ namespace Glimmerdale.Game.Lobby;
 
 public partial class MetaScreenView
 {
-    private const float TintSeconds = 0.75f;
     private const float PartHitAlpha = 0.5f;
 
-    private int _paintSelected;
+    private readonly Dictionary<int, Vector2> _slotHomes = [];
 
     /// <summary>The colouring picture's swatch bar.</summary>
     public PalettePanel? Palette { get; set; }
@@ -30,7 +29,7 @@ public partial class MetaScreenView
     public Color? ActiveSwatchColor => Palette?.ActiveColor;
 
     /// <summary>The part whose palette is open, 0 for none.</summary>
-    public int SelectedPart => _paintSelected;
+    public int SelectedPart => LocationController.IsItemSelected ? LocationController.CurrentSelectedItemId : 0;
 
     public void ShowPalette(int paintingIndex, int itemId, Color? stored)
     {
@@ -51,41 +50,16 @@ public partial class MetaScreenView
 
     public void SetPaletteInteractable(bool value) => Palette?.SetIntractable(value);
 
+    /// <summary>Tints the selected part in its white look; the look is kept only when the colour is accepted.</summary>
     public void ApplyColor(Color color, Action? callback)
     {
         SelectedColor = color;
-        if (!_items.TryGetValue(_paintSelected, out var item))
-        {
-            callback?.Invoke();
-            return;
-        }
-
-        ShowPart(_paintSelected, LocationData.REFERENCE_VARIANT_INDEX);
-        Tween.KillAll(item);
-        if (item.Color != Color.White)
-        {
-            item.Color = color;
-            callback?.Invoke();
-            return;
-        }
-
-        // A part still white fades into its first colour.
-        item.Color = color with { A = 0 };
-        var tween = item.ColorTo(color, TintSeconds).SetOwner(this).SetId(item);
-        if (callback is not null)
-        {
-            tween.OnComplete(callback);
-        }
+        LocationController.SetPreviewVariant(0);
+        LocationController.SetColor(color, callback);
     }
 
-    /// <summary>A tap on the picture's background closes the palette without keeping a tried colour.</summary>
-    public void OnPlaceClicked()
-    {
-        if (_paintSelected != 0)
-        {
-            DeselectPart();
-        }
-    }
+    /// <summary>A tap on the place's background ends a selection, as a tap on an item does.</summary>
+    public void OnPlaceClicked() => LocationController.OnItemClicked();
 
     /// <summary>The story has opened the colouring pictures: the paint button shows, if their list has a window.</summary>
     public void UnlockPaint()
@@ -101,7 +75,6 @@ public partial class MetaScreenView
         _panelsShown = false;
         TopPanel.SetActive(false);
         BottomPanel.SetActive(false);
-        Chooser.SetActive(false);
         Mediator.OnPlayerInfoChanged();
         PaintingPanel?.Node.SetActive(true);
         PaintingPanel?.Initialize();
@@ -119,80 +92,42 @@ public partial class MetaScreenView
     private void LoadPainting(PaintLocation? painting)
     {
         var colors = painting?.progress?.ColorPairs() ?? [];
-        for (var id = 1; id <= _data.GetMaxId(); id++)
+        LocationController.SetVariants(colors.Keys.ToDictionary(id => id, _ => LocationData.REFERENCE_VARIANT_INDEX));
+        foreach (var (id, color) in colors)
         {
-            var coloured = colors.TryGetValue(id, out var color);
-            var variant = coloured ? LocationData.REFERENCE_VARIANT_INDEX : LocationData.DEFAULT_VARIANT_INDEX;
-            _location.SetLocationVariant(id, variant);
-            var path = _data.GetLocationPath(id, variant);
-            if (path is null)
-            {
-                continue;
-            }
-
-            var item = MakeItem(Place, path);
-            item.Color = coloured ? color : Color.White;
-            item.AlphaHitThreshold = PartHitAlpha;
-            _items[id] = item;
+            LocationController.SetColor(id, color, null);
         }
 
-        _location.SetVacantItems([]);
-        ShowPaintSlots();
-    }
-
-    private void ShowPaintSlots()
-    {
-        foreach (var slot in _slots.Values)
+        foreach (var item in LocationController.itemController.Items.Values)
         {
-            Node.Destroy(slot);
+            item.GetSelectionSprites()[0].AlphaHitThreshold = PartHitAlpha;
         }
 
-        _slots.Clear();
-        foreach (var (id, item) in _items)
-        {
-            if (_location.GetLocationVariant(id) != LocationData.DEFAULT_VARIANT_INDEX && item.Node.GetComponent<LongTapItem>() is null)
-            {
-                var part = id;
-                item.RaycastTarget = true;
-                var hold = item.Node.AddComponent<LongTapItem>();
-                hold.OnLongTap = () => OnPartSelected(part);
-            }
-        }
-
-        foreach (var id in _location.GetVacantItemSlots())
-        {
-            if (!_items.TryGetValue(id, out var item))
-            {
-                continue;
-            }
-
-            var part = id;
-            var button = MakeSlot(item.Node, id);
-            button.OnClick.AddListener(() => OnPartSelected(part));
-            _slots[id] = button.Node;
-        }
-
-        SpreadSlots();
+        SpreadSlots(LocationController.SetAvailibleSlots());
     }
 
     // Parts nest (a door in a wall) and their boxes can share a centre. Smaller parts keep their "+" at the centre;
     // a larger part's "+" that would touch one already placed moves along its own part to the nearest free spot.
-    private void SpreadSlots()
+    private void SpreadSlots(List<int> shown)
     {
         var placed = new List<Vector2>();
-        foreach (var (id, slot) in _slots.OrderBy(pair => Area(pair.Key)).ThenBy(pair => pair.Key))
+        foreach (var id in shown.OrderBy(Area).ThenBy(id => id))
         {
-            var rect = slot.RectTransform!;
-            var size = rect.SizeDelta.X * Math.Abs(slot.Transform.LocalScale.X);
-            var box = _items[id].Node.RectTransform!.SizeDelta;
-            var centre = rect.AnchoredPosition;
-            var free = SlotSpots(centre, box, size).FirstOrDefault(at => placed.TrueForAll(p => Vector2.Distance(p, at) >= size), centre);
+            if (LocationController.GetLocationIconItemById(id) is not { } rect || LocationController.GetLocationItemById(id) is not { } item)
+            {
+                continue;
+            }
+
+            var home = _slotHomes.TryGetValue(id, out var at) ? at : _slotHomes[id] = rect.AnchoredPosition;
+            var size = rect.SizeDelta.X * Math.Abs(rect.LocalScale.X);
+            var box = item.Node.RectTransform!.SizeDelta;
+            var free = SlotSpots(home, box, size).FirstOrDefault(spot => placed.TrueForAll(p => Vector2.Distance(p, spot) >= size), home);
             rect.AnchoredPosition = free;
             placed.Add(free);
         }
     }
 
-    private float Area(int id) => _items[id].Node.RectTransform!.SizeDelta is var box ? box.X * box.Y : 0;
+    private float Area(int id) => LocationController.GetLocationItemById(id)?.Node.RectTransform?.SizeDelta is { } box ? box.X * box.Y : 0;
 
     // The centre first, then steps of one slot along the part's width, then along its height, all inside the part.
     private static IEnumerable<Vector2> SlotSpots(Vector2 centre, Vector2 box, float step)
@@ -211,67 +146,22 @@ public partial class MetaScreenView
         }
     }
 
-    // A second selection only ends the first, as in the city.
-    private void OnPartSelected(int id)
-    {
-        if (_paintSelected != 0)
-        {
-            DeselectPart();
-            return;
-        }
-
-        _paintSelected = id;
-        SelectedColor = null;
-        if (_slots.TryGetValue(id, out var slot))
-        {
-            slot.SetActive(false);
-        }
-
-        Mediator.OnPaintItemClicked(id);
-        if (!IsPaletteVisible)
-        {
-            _paintSelected = 0;
-        }
-    }
-
+    // The palette's accept keeps the colour; a part the mediator left without one keeps its sketch.
     private void ApplyColorPreview()
     {
-        if (_paintSelected == 0)
+        if (!LocationController.IsItemSelected)
         {
             return;
         }
 
-        Mediator.PaintAcceptClicked();
-        if (Mediator.IsPartColoured(_paintSelected))
+        var part = LocationController.CurrentSelectedItemId;
+        PaintAcceptClicked?.Invoke();
+        if (!Mediator.IsPartColoured(part))
         {
-            _location.SetLocationVariant(_paintSelected, LocationData.REFERENCE_VARIANT_INDEX);
+            LocationController.DeselectItem();
+            return;
         }
 
-        DeselectPart();
-    }
-
-    private void DeselectPart()
-    {
-        var id = _paintSelected;
-        Mediator.OnPaintingDeselected();
-        _paintSelected = 0;
-        var variant = _location.GetLocationVariant(id);
-        if (variant == LocationData.DEFAULT_VARIANT_INDEX && _items.TryGetValue(id, out var item))
-        {
-            // A colour tried and not accepted leaves the part a sketch again.
-            Tween.KillAll(item);
-            ShowPart(id, variant);
-            item.Color = Color.White;
-        }
-
-        ShowPaintSlots();
-    }
-
-    private void ShowPart(int id, int variant)
-    {
-        if (_items.TryGetValue(id, out var item) && _data.GetLocationPath(id, variant) is { } path)
-        {
-            item.Sprite = Resources.Load<Sprite>(path);
-        }
+        SpreadSlots(LocationController.ApplyPreviewVariant(true));
     }
 }

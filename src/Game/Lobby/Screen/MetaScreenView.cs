@@ -4,34 +4,43 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Ornica.Models;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Lobby;
 
 /// <summary>The city lobby on screen: the place with its items, the build slots, the chooser and the two panels.</summary>
 public partial class MetaScreenView : Component, IMetaScreenView
 {
-    private const float PanelsDelay = 0.75f;
-    private const float ChooserEdgeMargin = 30f;
-    private const float FadedPrice = 0.3f;
+    public const float DelayUIAppear = 0.75f;
+    private const float EventItemFlashDelay = 0.5f;
+    private const string MarkTessaEventName = "MarkTessaEvent";
 
-    private readonly Dictionary<int, Image> _items = [];
-
-    // The item whose looks the chooser is trying on, and the picture it had before.
-    private (int Id, Sprite? Own)? _preview;
+    private ILobbyServices? _services;
+    private bool _progressLoaded;
 
     // The bottom panel steps aside while the chooser is open, since the chooser may take the bottom corner.
     private bool _bottomAsideForChooser;
     private bool _panelsShown = true;
-    private readonly Dictionary<int, Node> _slots = [];
-    private LocationDataManager _data = null!;
-    private LocationModel _location = null!;
-    private IReadOnlyList<EnvironmentalItemData> _chooserData = [];
-    private int _selectedLook;
 
     public Node Place { get; set; } = null!;
 
+    /// <summary>The place on screen, its items, slots and selection.</summary>
+    public LocationController LocationController { get; set; } = null!;
+
+    /// <summary>The look chooser that opens beside a selected item.</summary>
+    public SelectPopupPanel SelectionPopup { get; set; } = null!;
+
+    /// <summary>Covers the screen and swallows taps while it is on.</summary>
+    public Image? LockHandler { get; set; }
+
+    /// <summary>The scene's signal bus.</summary>
+    public SignalBus? Bus { get; set; }
+
+    /// <summary>The camera that takes an event location's picture for the album.</summary>
+    public Camera? MarkTessaLocationCamera { get; set; }
+
     /// <summary>The camera over the place; dragging stops while the chooser is open.</summary>
-    public LocationCameraController? CameraController { get; set; }
+    public LocationCameraController? CameraController => LocationController.itemController.locationCameraController;
 
     /// <summary>The strip along the top: lives, balances, the Prestige bar, the avatar, settings and the timed offers.</summary>
     public MetaScreenTopPanel TopBar { get; set; } = null!;
@@ -60,29 +69,11 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public Button ChristmasBackButton { get; set; } = null!;
 
-    public Node Chooser { get; set; } = null!;
-
-    public Image[] ChooserLooks { get; set; } = [];
-
-    public Label[] ChooserPrices { get; set; } = [];
-
-    /// <summary>The currency beside each look's price.</summary>
-    public Image[] ChooserCurrencies { get; set; } = [];
-
     /// <summary>The picture of a currency by its sprite key; the scene hands in the project's sprite library.</summary>
     public Func<string, Sprite?> CurrencyIcon { get; set; } = _ => null;
 
-    public Button[] ChooserTiles { get; set; } = [];
-
-    public Button Accept { get; set; } = null!;
-
+    /// <summary>The close button of the chooser's window.</summary>
     public Button CloseChooser { get; set; } = null!;
-
-    /// <summary>Makes a build slot marker for an item; the scene decides its look.</summary>
-    public Func<Node, int, Button> MakeSlot { get; set; } = null!;
-
-    /// <summary>Places the look of an item at its box in the place.</summary>
-    public Func<Node, string, Image> MakeItem { get; set; } = null!;
 
     public MetaScreenMediator Mediator { get; private set; } = null!;
 
@@ -100,19 +91,41 @@ public partial class MetaScreenView : Component, IMetaScreenView
     public void PlaySound(Glimmerdale.Game.Core.Audio.AudioKey key) => SoundPlayer(key);
 
     /// <summary>Raised each time the lobby is set up on the player's current location.</summary>
-    public static event Action? LocationStarted;
+    public static event Action? OnLocationStarted;
+
+    /// <summary>A city item was selected and the camera has reached it.</summary>
+    public event Action<int>? DebugItemClicked;
+
+    public event Action<int>? PaintItemClicked;
+
+    /// <summary>A chooser tile was chosen, counted from 0.</summary>
+    public event Action<int>? ItemVariantClicked;
+
+    public event Action? AcceptClicked;
+
+    public event Action? PaintAcceptClicked;
+
+    public event Action? PaintDeselected;
 
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
         Mediator = new MetaScreenMediator(model, this, services);
         TopBar.Initialize();
-        _data = Data ?? new LocationDataManager();
-        _data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
-        Mediator.IsLocationShipped = index => _data.HasLocation(index, model);
+        BindSelectPopup(services);
+        LocationController.onItemSelected += OnItemSelected;
+        LocationController.onItemDeselected += OnItemDeselected;
+        LocationController.Initialize(model, Data);
+        var data = LocationController.DataManager;
+        Mediator.IsLocationShipped = index => data.HasLocation(index, model);
         MarksOfficeCompleteLocationMediator.IsNextLocationShipped = Mediator.IsLocationShipped;
-        _location = new LocationModel(_data);
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        MetaScreenMediator.LocationCompleteEvent += OnLocationComplete;
+        DebugItemClicked += Mediator.OnItemClicked;
+        ItemVariantClicked += Mediator.OnItemVariantClicked;
+        PaintItemClicked += Mediator.OnPaintItemClicked;
+        PaintAcceptClicked += Mediator.PaintAcceptClicked;
+        PaintDeselected += Mediator.OnPaintingDeselected;
         if (model.PaintingActive)
         {
             BindPainting(model);
@@ -120,8 +133,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
         }
 
         Mediator.LoadEconomics(MetaScreenMediator.ReadEconomics());
-        LoadLocationProgress(model.CurrentLocationProgress);
-        LocationStarted?.Invoke();
+        LoadLocationProgress();
+        OnLocationStarted?.Invoke();
 
         BindBottomPanel(model);
         if (PaintButton is not null)
@@ -141,20 +154,11 @@ public partial class MetaScreenView : Component, IMetaScreenView
         TopBar.BundlePackClickedEvent += () => Mediator.OpenOffer(Glimmerdale.Game.UI.Framework.PopupsScoup.BundlePackPopup);
         Mediator.StartOffers();
 
-        Accept.OnClick.AddListener(OnAccept);
-        CloseChooser.OnClick.AddListener(() => SetChooserOpen(false));
-        for (var i = 0; i < ChooserTiles.Length; i++)
-        {
-            var look = i;
-            ChooserTiles[i].OnClick.AddListener(() => SelectLook(look));
-        }
-
         _levelModel = model;
         WriteInLanguage();
         Localization.LanguageChanged -= WriteInLanguage;
         Localization.LanguageChanged += WriteInLanguage;
         Mediator.OnPlayerInfoChanged();
-        Chooser.SetActive(false);
         SwitchPanels(false);
         if (model.ForcePaintPanel)
         {
@@ -164,13 +168,45 @@ public partial class MetaScreenView : Component, IMetaScreenView
             return;
         }
 
-        Tween.Delay(PanelsDelay, () => SwitchPanels(true), unscaled: true);
+        AppearUIWithDelay();
     }
 
     public override void OnDestroyed()
     {
         Localization.LanguageChanged -= WriteInLanguage;
-        _data?.Unregister();
+        MetaScreenMediator.LocationCompleteEvent -= OnLocationComplete;
+        if (SelectionPopup is { IsAlive: true } popup)
+        {
+            popup.AcceptItemEvent -= OnAcceptClicked;
+            popup.ItemSelectedEvent -= OnItemVariantClicked;
+            popup.ClosePopupEvent -= OnSelectPopupClosedItself;
+            popup.Dispose();
+        }
+
+        if (LocationController is { IsAlive: true } location)
+        {
+            location.onItemSelected -= OnItemSelected;
+            location.onItemDeselected -= OnItemDeselected;
+        }
+
+        if (Palette is { IsAlive: true } palette)
+        {
+            palette.onAcceptClicked = null;
+        }
+    }
+
+    /// <summary>Switches the lock that covers the screen and swallows taps.</summary>
+    public void SetLockEnabled(bool value) => LockHandler?.Node.SetActive(value);
+
+    // The panels come in a moment after the place, and nothing can be tapped until they have.
+    private void AppearUIWithDelay()
+    {
+        SetLockEnabled(true);
+        Tween.Delay(DelayUIAppear, () =>
+        {
+            SwitchPanels(true);
+            SetLockEnabled(false);
+        }, unscaled: true).SetOwner(this);
     }
 
     // The level over the play button and the balances, written again in the new words and number marks when the
@@ -227,81 +263,63 @@ public partial class MetaScreenView : Component, IMetaScreenView
             lives.IsTimerRunning(out var refill) ? refill : null);
     }
 
-    public IReadOnlyList<string?> GetItemSprites(int itemId) => _data.GetSelectionPaths(itemId);
+    public IReadOnlyList<string?> GetItemSprites(int itemId) => LocationController.DataManager.GetSelectionPaths(itemId);
 
-    public bool IsSelectionInCenter(int itemId) => _data.IsSelectionInCenter(itemId);
+    public bool IsSelectionInCenter(int itemId) => LocationController.DataManager.IsSelectionInCenter(itemId);
 
-    public void SetItemsData(IReadOnlyList<EnvironmentalItemData> items, bool inCenter)
-    {
-        _chooserData = items;
-        for (var i = 0; i < ChooserLooks.Length && i < items.Count; i++)
-        {
-            var look = items[i];
-            ChooserLooks[i].Sprite = look.ItemSprite is null ? null : Resources.Load<Sprite>(look.ItemSprite);
-            var price = look.Prices.FirstOrDefault();
-            ChooserPrices[i].Text = look.IsChosen ? "✓" : price is null ? "" : price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var icon = look.IsChosen || price is null ? null : CurrencyIcon(price.CurrencySprite);
-            if (i < ChooserCurrencies.Length)
-            {
-                ChooserCurrencies[i].Sprite = icon;
-                ChooserCurrencies[i].Node.SetActive(icon is not null);
-            }
+    /// <summary>Whether the chooser opens in the middle for the item selected now.</summary>
+    public bool IsStateInMiddle() => LocationController.IsSelectionInCenter();
 
-            // A look out of reach can still be tried on; its price fades, and buying it offers the money window.
-            var faded = look.IsChosen || price is { IsEnough: false };
-            ChooserPrices[i].Color = ChooserPrices[i].Color with { A = faded ? FadedPrice : 1f };
-            if (i < ChooserCurrencies.Length)
-            {
-                ChooserCurrencies[i].Color = ChooserCurrencies[i].Color with { A = faded ? FadedPrice : 1f };
-            }
+    /// <summary>Where the chooser opens for an item, and whether that is the item's exact spot.</summary>
+    public (RectTransform? Anchor, bool IsExact) GetSelectionAnchorById(int id) => LocationController.GetIconAnchor(id);
 
-            ChooserTiles[i].Interactable = true;
-        }
-    }
+    public RectTransform? GetLocationIconItemById(int id) => LocationController.GetLocationIconItemById(id);
 
-    /// <summary>Whether the chooser's look can be had now: it is the item's own look, or its price is covered.</summary>
-    public bool IsLookAffordable(int look) =>
-        look < _chooserData.Count && (_chooserData[look].IsChosen || _chooserData[look].Prices.All(price => price.IsEnough));
+    public LocationItem? GetLocationItemById(int id) => LocationController.GetLocationItemById(id);
+
+    public int GetLocationEventItemId() => LocationController.LocationModel.GetLocationEventItemId();
+
+    public void SetItemsData(IReadOnlyList<EnvironmentalItemData> items, bool inCenter) => SelectionPopup.SetItemsData(items, inCenter);
 
     public void ShowSelectedPopup(int itemId)
     {
-        PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.UiWindow);
-        SetChooserOpen(true);
-        _preview = _items.TryGetValue(itemId, out var item) ? (itemId, item.Sprite) : null;
-        StartBlink(itemId);
-        if (_slots.TryGetValue(itemId, out var slot))
+        if (SelectionPopup.IsBusy || SelectionPopup.IsVisible())
         {
-            slot.SetActive(false);
+            return;
         }
 
-        FocusOn(itemId);
+        if (BottomPanel.ActiveSelf)
+        {
+            _bottomAsideForChooser = true;
+            BottomPanel.SetActive(false);
+        }
 
-        // A bought item opens on the look it has, so that nothing changes until the player picks another; a new item
-        // opens trying on its first look.
-        var chosen = _chooserData.Select((look, index) => (look, index)).FirstOrDefault(pair => pair.look.IsChosen);
-        SelectLook(chosen.look is null ? 0 : chosen.index);
+        SelectionPopup.SetVisibleAnim(true, () => Bus?.Fire(new OnPopupOpenedSignal()));
+        var (anchor, exact) = LocationController.GetIconAnchor(itemId);
+        SelectionPopup.FocusedOn(anchor, exact);
+        Bus?.Fire(SelectPopupOpenedSignal.Create(itemId));
     }
 
-    /// <summary>Closes the chooser as its close button would, putting back a look that was only tried.</summary>
+    /// <summary>Ends the selection as a tap on the place would, putting back a look that was only tried.</summary>
     public void HideChooser()
     {
-        if (Chooser.ActiveSelf)
+        if (SelectionPopup.IsVisible() && LocationController.IsItemSelected)
         {
-            SetChooserOpen(false);
+            LocationController.DeselectItem();
         }
     }
 
+    /// <summary>Plays the purchase; the callback runs a second in, and only when Prestige was earned.</summary>
     public void PlayPurchaseAnimation(PurchaseLocationAnimData data, Action? onPrestigeArrived)
     {
-        SetChooserOpen(false);
-        if (_items.TryGetValue(data.ItemId, out var item))
+        if (LocationController.GetLocationItemById(data.ItemId) is { } item)
         {
+            var pictures = item.GetHighlightSprites();
             item.Transform.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.4f);
-            PurchaseAnimator?.CreateAnimationPurchase(data, [item], item.Transform);
-            FlashOutline(item);
+            PurchaseAnimator?.CreateAnimationPurchase(data, pictures, item.Transform);
+            LocationController.CreateFlashOutlineEffect(item.GetSelectionSprites());
         }
 
-        PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaObjectPlace);
         Mediator.OnPlayerInfoChanged();
         if (TopBar.GetAnimContainer() is null)
         {
@@ -320,26 +338,86 @@ public partial class MetaScreenView : Component, IMetaScreenView
             TopBar.MakeCurrencyUpdateAnimation(data.PriceList);
         }
 
-        if (onPrestigeArrived is null)
+        if (onPrestigeArrived is null || data.Prestige is not { ValueIncrease: > 0 } prestige)
         {
             return;
         }
 
-        if (TopBar.GetAnimContainer() is not null && data.Prestige is { } prestige)
+        // The bar waits at its old value for the star to land, then fills; nothing is tapped meanwhile.
+        SetLockEnabled(true);
+        if (TopBar.GetAnimContainer() is not null)
         {
-            // The bar waits at its old value for the star to land, then fills.
             TopBar.SetVipProgress(prestige.LastValue);
-            Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, () => TopBar.MakePrestigeUpdateAnimation(prestige)).SetOwner(this);
         }
         else
         {
             PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaUiLocationProgress);
         }
 
-        Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, onPrestigeArrived);
+        Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, () =>
+        {
+            if (TopBar.GetAnimContainer() is not null)
+            {
+                TopBar.MakePrestigeUpdateAnimation(prestige);
+            }
+
+            onPrestigeArrived();
+            SetLockEnabled(false);
+        }).SetOwner(this);
     }
 
-    public void CreateFlashEventLocationItem(PurchaseLocationAnimData data) => Mediator.OnPlayerInfoChanged();
+    /// <summary>A story item appears in the look an earlier choice set: it takes its place, flashes, and the bar fills.</summary>
+    public void CreateFlashEventLocationItem(PurchaseLocationAnimData data)
+    {
+        var variant = PlayerModel.Instance?.FindCurrentLocationProgress()?.VariantsChosen.GetValueOrDefault(data.ItemId) ?? 0;
+        SetLockEnabled(true);
+        LocationController.SetVariant(data.ItemId, variant);
+        var vacant = LocationController.ApplyPreviewVariant(false);
+        if (PlayerModel.Instance?.FindCurrentLocationProgress() is { } progress)
+        {
+            progress.VacantItems = vacant;
+        }
+
+        Tween.Delay(EventItemFlashDelay, () =>
+        {
+            if (LocationController.GetLocationItemById(data.ItemId) is { } item)
+            {
+                LocationController.CreateFlashOutlineEffect(item.GetSelectionSprites());
+            }
+
+            SetLockEnabled(false);
+        }).SetOwner(this);
+        if (data.Prestige is { } prestige && TopBar.GetAnimContainer() is not null)
+        {
+            TopBar.MakePrestigeUpdateAnimation(prestige);
+        }
+
+        Mediator.OnPlayerInfoChanged();
+    }
+
+    // A finished location of the office's event goes into its album.
+    private void OnLocationComplete()
+    {
+        if (PlayerModel.Instance is { MarkTessaEventActive: true } model)
+        {
+            CaptureEventLocationScreenshot((int)model.MarkTessaEventCurrentLocationType);
+        }
+    }
+
+    /// <summary>Keeps the picture of a finished event location for the album, once per location.</summary>
+    public void CaptureEventLocationScreenshot(int locationId)
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        model.MarkTessaEventAlbumFilled = Completion.ScreenshotUtility.ContainsScreenShot(MarkTessaEventName, locationId);
+        if (!model.MarkTessaEventAlbumFilled && (MarkTessaLocationCamera ?? Camera.Main) is { } camera)
+        {
+            Completion.ScreenshotUtility.TakeScreenshotFromCamera(camera, MarkTessaEventName, locationId, isUnique: true);
+        }
+    }
 
     public void SwitchPanels(bool visible)
     {
@@ -348,14 +426,15 @@ public partial class MetaScreenView : Component, IMetaScreenView
         if (TopBar.GetAnimContainer() is null || BottomAnimation is null)
         {
             TopPanel.SetActive(visible);
-            BottomPanel.SetActive(visible);
+            BottomPanel.SetActive(visible && !_bottomAsideForChooser);
             return;
         }
 
         if (visible)
         {
+            // The bottom panel stays aside for an open chooser, as after the money window that it opened.
             TopPanel.SetActive(true);
-            BottomPanel.SetActive(true);
+            BottomPanel.SetActive(!_bottomAsideForChooser);
             if (!shown)
             {
                 TopBar.SetVisibleAnimation(true);
@@ -407,198 +486,120 @@ public partial class MetaScreenView : Component, IMetaScreenView
         {
             avatar.Sprite = Resources.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "art/avatars/avatar_{0:00}", Math.Clamp(model.avatarIndexCurrent, 0, 16) + 1));
         }
-        ShowSlots();
+        LoadLocationProgress();
     }
 
-    private void LoadLocationProgress(Ornica.Models.Data.LocationProgress progress)
+    /// <summary>
+    /// Puts the saved looks and slots of the current location on the place. Called again when the balances refresh,
+    /// it shows only the looks that changed elsewhere (the debug panel), leaving a look being tried alone.
+    /// </summary>
+    public void LoadLocationProgress()
     {
-        foreach (var (id, variant) in progress.VariantsChosen)
-        {
-            _location.SetLocationVariant(id, variant);
-        }
-
-        _location.SetVacantItems(progress.VacantItems);
-        for (var id = 1; id <= _data.GetMaxId(); id++)
-        {
-            var path = _data.GetLocationPath(id, _location.GetLocationVariant(id));
-            if (path is not null)
-            {
-                _items[id] = MakeItem(Place, path);
-            }
-        }
-    }
-
-    private void ShowSlots()
-    {
-        foreach (var slot in _slots.Values)
-        {
-            Node.Destroy(slot);
-        }
-
-        _slots.Clear();
-        var progress = PlayerModel.Instance!.CurrentLocationProgress;
-        foreach (var (id, variant) in progress.VariantsChosen)
-        {
-            if (_location.GetLocationVariant(id) != variant && _items.TryGetValue(id, out var item))
-            {
-                _location.SetLocationVariant(id, variant);
-                item.Sprite = Resources.Load<Sprite>(_data.GetLocationPath(id, variant) ?? "");
-            }
-        }
-
-        foreach (var id in progress.VariantsChosen.Keys)
-        {
-            MakeChangeable(id);
-        }
-
-        foreach (var id in _location.GetVacantItemSlots())
-        {
-            if (!_items.TryGetValue(id, out var item))
-            {
-                continue;
-            }
-
-            var itemId = id;
-            var button = MakeSlot(item.Node, id);
-            button.OnClick.AddListener(() => Mediator.OnItemClicked(itemId));
-            _slots[id] = button.Node;
-        }
-    }
-
-    // A bought item opens its chooser again when held, unless the place keeps its look fixed.
-    private void MakeChangeable(int id)
-    {
-        if (!_data.CanChange(id) || !_items.TryGetValue(id, out var item) || item.Node.GetComponent<LongTapItem>() is not null)
+        if (PlayerModel.Instance?.FindCurrentLocationProgress() is not { } progress)
         {
             return;
         }
 
-        item.RaycastTarget = true;
-        var hold = item.Node.AddComponent<LongTapItem>();
-        hold.DragTarget = CameraController;
-        hold.Indicator = TapIndicator;
-        hold.OnLongTap = () => Mediator.OnItemClicked(id);
-        hold.OnTap = HideChooser;
-    }
-
-    // The place holds still under the chooser, and can be dragged again once it has closed.
-    private void SetChooserOpen(bool open)
-    {
-        Chooser.SetActive(open);
-        if (open && BottomPanel.ActiveSelf)
-        {
-            _bottomAsideForChooser = true;
-            BottomPanel.SetActive(false);
-        }
-
-        if (!open)
-        {
-            StopBlink();
-            EndPreview();
-            if (_bottomAsideForChooser)
-            {
-                _bottomAsideForChooser = false;
-                BottomPanel.SetActive(_panelsShown);
-            }
-        }
-
-        if (CameraController is not null && !open)
-        {
-            CameraController.DragEnabled = true;
-        }
-    }
-
-    // The chooser opens beside the item: the camera brings the item to a quarter of the view, as near as the borders
-    // allow, and the chooser takes the half of the screen on the item's other side, so that a tried look can be seen.
-    private void FocusOn(int itemId)
-    {
-        if (CameraController is null || !_items.TryGetValue(itemId, out var item) || Place.RectTransform is not { } place)
+        var model = LocationController.LocationModel;
+        var changed = progress.VariantsChosen.Where(pair => model.GetLocationVariant(pair.Key) != pair.Value).ToDictionary();
+        if (changed.Count == 0 && _progressLoaded)
         {
             return;
         }
 
-        var width = place.SizeDelta.X;
-        var across = width > 0 ? (item.Node.RectTransform!.AnchoredPosition.X + (width / 2)) / width : 0.5f;
-        var share = CameraController.ViewShare;
-        var target = CameraController.ClampBorderPosition(across + (share / 4));
-        var itemOnLeft = across <= CameraController.CentreAcross(target);
-        PlaceChooser(itemOnLeft ? 1 : -1);
-        CameraController.DragEnabled = false;
-
-        // A camera held by the tutorial, or stopped by a border, may leave the item elsewhere: the side is settled
-        // where the item really stands once the move is over.
-        var camera = CameraController;
-        CameraController.MoveTo(target, () =>
-        {
-            if (item.IsAlive && camera.cam is { IsAlive: true } view)
-            {
-                PlaceChooser(item.Transform.Position.X <= view.Transform.Position.X ? 1 : -1);
-            }
-        }, across);
+        _progressLoaded = true;
+        LocationController.SetVariants(changed);
+        LocationController.SetVacantItems(progress.VacantItems);
     }
 
-    /// <summary>Puts the chooser in the right (+1) or the left (-1) half of the screen, clear of the screen's edge.</summary>
-    private void PlaceChooser(int side)
+    // Wires the chooser: its tiles try looks on the item, accept buys, and accept with nothing chosen ends the selection.
+    private void BindSelectPopup(ILobbyServices services)
     {
-        if (Chooser.RectTransform is not { } rect)
+        _services = services;
+        SelectionPopup.Initialize();
+        SelectionPopup.AcceptItemEvent += OnAcceptClicked;
+        SelectionPopup.ItemSelectedEvent += OnItemVariantClicked;
+        SelectionPopup.ClosePopupEvent += OnSelectPopupClosedItself;
+        SelectionPopup.OpenPopup = name => services.OpenPopup(name);
+        SelectionPopup.SoundPlayer = SoundPlayer;
+        SelectionPopup.SetVisible(false);
+        CloseChooser.OnClick.AddListener(OnSelectPopupClosedItself);
+    }
+
+    private void OnItemSelected(int id)
+    {
+        if (PlayerModel.Instance?.PaintingActive == true)
+        {
+            PaintItemClicked?.Invoke(id);
+            return;
+        }
+
+        DebugItemClicked?.Invoke(id);
+    }
+
+    private void OnItemVariantClicked(int variant, bool bought)
+    {
+        LocationController.SetPreviewVariant(variant);
+        ItemVariantClicked?.Invoke(variant);
+    }
+
+    // The look is kept on the place at once; a purchase that is then refused puts the old look and slots back.
+    private void OnAcceptClicked()
+    {
+        var progress = PlayerModel.Instance?.FindCurrentLocationProgress();
+        var itemId = LocationController.CurrentSelectedItemId;
+        var savedVacant = progress is null ? [] : new List<int>(progress.VacantItems);
+        var vacant = LocationController.ApplyPreviewVariant(false);
+        if (progress is not null)
+        {
+            progress.VacantItems = vacant;
+        }
+
+        AcceptClicked?.Invoke();
+        if (progress is null || Mediator.OnAcceptItemClicked())
         {
             return;
         }
 
-        var room = (Canvas.ScreenSize.X / 2) - (rect.SizeDelta.X / 2) - ChooserEdgeMargin;
-        rect.AnchoredPosition = rect.AnchoredPosition with { X = side * Math.Max(0f, room) };
+        var shown = new List<int>(vacant);
+        LocationController.SetVariants(new Dictionary<int, int> { [itemId] = progress.VariantsChosen.GetValueOrDefault(itemId) });
+        progress.VacantItems = savedVacant;
+        LocationController.SetVacantItems(progress.VacantItems);
+        LocationController.HideSlots(shown.Except(progress.VacantItems));
     }
 
-    private void SelectLook(int look)
+    private void OnItemDeselected(int id) => HideSelectedPopup();
+
+    /// <summary>The selection ended: the chooser, or the palette of a picture, goes and the bottom panel comes back.</summary>
+    private void HideSelectedPopup()
     {
-        _selectedLook = look;
-        Mediator.OnItemVariantClicked(look);
-        TryOn(look + 1);
-        for (var i = 0; i < ChooserTiles.Length; i++)
+        if (PlayerModel.Instance?.PaintingActive == true)
         {
-            ChooserTiles[i].Transform.LocalScale = i == look ? new Vector3(1.08f, 1.08f, 1) : Vector3.One;
+            PaintDeselected?.Invoke();
+            HidePalette();
+            return;
         }
-    }
 
-    // A chosen tile shows its look on the item itself; the chooser's close puts the item's own picture back, and a
-    // purchase then shows the look that was bought.
-    private void TryOn(int variant)
-    {
-        if (_preview is not { } preview || !_items.TryGetValue(preview.Id, out var item) || _data.GetLocationPath(preview.Id, variant) is not { } path)
+        if (SelectionPopup.IsBusy)
+        {
+            LocationController.SetItemSelected();
+            return;
+        }
+
+        if (!SelectionPopup.IsVisible())
         {
             return;
         }
 
-        item.Sprite = Resources.Load<Sprite>(path) ?? item.Sprite;
+        if (_bottomAsideForChooser)
+        {
+            _bottomAsideForChooser = false;
+            BottomPanel.SetActive(_panelsShown);
+        }
+
+        SelectionPopup.SetVisibleAnim(false, null);
+        Bus?.Fire(new SelectPopupClosedSignal());
     }
 
-    private void EndPreview()
-    {
-        if (_preview is { } preview && _items.TryGetValue(preview.Id, out var item))
-        {
-            item.Sprite = preview.Own;
-        }
-
-        if (_preview is { } tried && _slots.TryGetValue(tried.Id, out var slot) && slot.IsAlive)
-        {
-            slot.SetActive(true);
-        }
-
-        _preview = null;
-    }
-
-    private void OnAccept()
-    {
-        // Short of money, the chooser stays open under the window that sells it.
-        if (_selectedLook < _chooserData.Count && !IsLookAffordable(_selectedLook))
-        {
-            Mediator.OnShortOfMoney();
-            return;
-        }
-
-        if (!Mediator.OnAcceptItemClicked())
-        {
-            SetChooserOpen(false);
-        }
-    }
+    private void OnSelectPopupClosedItself() => LocationController.DeselectItem();
 }

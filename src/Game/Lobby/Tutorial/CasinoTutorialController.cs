@@ -165,7 +165,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     }
 
     // The look chooser is the lobby's own panel, not a popup; the hint would dim it while the player picks a look.
-    private static bool ChooserOpen() => Node.FindObjectOfType<MetaScreenView>() is { Chooser.ActiveSelf: true };
+    private static bool ChooserOpen() => Node.FindObjectOfType<SelectPopupPanel>() is { IsAlive: true } chooser && chooser.IsVisible();
 
     private static BoostersInfo Match3BoosterTable => Ornica.Match3.BoostersUnlock.Table;
 

@@ -45,7 +45,7 @@ public sealed partial class LevelProgressDirector
         }
 
         m_userWantsExitDelegate = new UICauserDelegate { Enable = DisableInput, Disable = EnableInput };
-        var payload = new ExitPanelData
+        var payload = new LevelExitController.LevelExitDataContainer
         {
             IsTwoObjectiveLevel = FlowLevel!.Conditions.Count > 1,
             IsUserMakeMove = IsUserMakeMove(),
@@ -173,6 +173,9 @@ public sealed partial class LevelProgressDirector
         TransitionSceneManager.Instance.LoadGamePlayLevel();
         SendDevToDevExitGamecustomEvent(m_restartEventType);
     }
+
+    /// <summary>Opens the retry window over the level, as after a lost attempt.</summary>
+    public void ShowReStartLevelPopup() => m_levelUIController?.ShowReStartM3();
 
     /// <summary>Tells analytics how the level was left: back to the lobby or into the level again.</summary>
     public void SendDevToDevExitGamecustomEvent(string exitType) =>

@@ -2,79 +2,100 @@ using System.Collections;
 using Glimmerdale.Engine;
 using Ornica.Common;
 using Ornica.FX;
+using Ornica.Match3.Common;
+using Ornica.Match3.UI;
 
 namespace Ornica.Match3;
 
 /// <summary>The free joker: armed with no stock, it flies to a tapped piece and leaves a magic ball from the level's palette there.</summary>
 public sealed partial class LevelProgressDirector
 {
-    public const float JokerFlightTime = 0.6f;
-
     private bool m_isJokerUsed;
-    private CellMap? m_jokerTarget;
+    private UICauserDelegate? m_jokerFaderDelegate;
 
     public bool IsJokerUsed => m_isJokerUsed;
 
-    /// <summary>Arms the joker, or cancels it when it is already armed. Nothing is bought or spent.</summary>
+    /// <summary>Arms the joker, or cancels it when it is already armed. Nothing is bought or spent, and nothing dims.</summary>
     public void PrepareJoker()
     {
-        if (m_playingMap?.IsHasActionsOnMap() == true || AttemptEnded || !GameIsRunning)
+        if (!CanPress())
         {
             return;
         }
 
-        CellOutline.Hide();
-        if (m_isJokerUsed)
+        HideOutline();
+        if (m_jokerFaderDelegate is { IsValid: true })
         {
-            PlayingMap.OnTap -= SpawnMagicBallToCell;
-            m_isJokerUsed = false;
+            CancelJoker();
             PowerUpsChanged?.Invoke();
             return;
         }
 
         DeactivateAllActivePowerUps();
         m_isJokerUsed = true;
+        var record = m_jokerFaderDelegate = new UICauserDelegate { IsValid = true };
+        record.AnimationEnd += () =>
+        {
+            EndRun();
+            OnJokerHit(false);
+        };
         PlayingMap.OnTap += SpawnMagicBallToCell;
         PowerUpsChanged?.Invoke();
     }
 
-    /// <summary>A piece immune to bonuses is ignored and the joker stays armed.</summary>
+    /// <summary>A piece immune to bonuses is ignored and the joker stays armed; any other gets the joker's flight.</summary>
     public void SpawnMagicBallToCell(CellMap cell)
     {
-        if (cell.GetActiveEntity(false) is not { } piece || piece.AffixBonusImmune)
+        if (cell.GetActiveEntity(false) is not { AffixBonusImmune: false })
         {
+            m_cellMapToWorkWith = null;
             return;
         }
 
         PlayingMap.OnTap -= SpawnMagicBallToCell;
-        m_jokerTarget = cell;
-        DisableInput();
+        if (FXManager.Instance.GetFX(FXType.RingScalerOnMap) is { } ring)
+        {
+            StartRoutine(DeactivateFx(ObjectPool.Instance.Get(ring, cell.Transform.Position - _fxOffset, true).Node, JokerRingTime));
+        }
+
+        StartRun(cell, m_jokerFaderDelegate);
         LevelAudio.Boomerang();
-        StartRoutine(JokerFlight());
+        Fly(cell, m_jokerFaderDelegate!);
     }
 
+    /// <summary>The joker has landed: the level's magic ball takes the target's place, when the target still holds a piece.</summary>
     public void OnJokerHit(bool tutorialComplete)
     {
         EnableInput();
         m_isJokerUsed = false;
-        var target = m_jokerTarget;
-        m_jokerTarget = null;
+        m_jokerFaderDelegate = null;
         PowerUpsChanged?.Invoke();
-        if (target == null || !target.IsAlive || target.GetActiveEntity(false) == null)
+        var ball = FlowLevel?.EditorPalette.FirstOrDefault(e => e?.Booster == BoosterType.MagicBall) ?? MagicBallBonus;
+        if (TakeTarget() is not { } target || ball == null)
         {
             return;
         }
 
-        var ball = FlowLevel?.EditorPalette.FirstOrDefault(e => e?.Booster == BoosterType.MagicBall) ?? MagicBallBonus;
-        if (ball != null)
-        {
-            (MovesEndedController ?? EndedMovesController.Current)._movesPresenter?.PresentBonus(ball, target);
-        }
+        (MovesEndedController ?? EndedMovesController.Current)._movesPresenter?.PresentBonus(ball, target);
     }
 
-    private IEnumerator JokerFlight()
+    /// <summary>Hands an effect back to the pool after a while.</summary>
+    public IEnumerator DeactivateFx(Node? effect, float seconds)
     {
-        yield return Wait.Seconds(JokerFlightTime);
-        OnJokerHit(false);
+        yield return Wait.Seconds(seconds);
+        ObjectPool.Instance.Add(effect);
+    }
+
+    // An armed joker that never took a target: put away, nothing to undo.
+    private void CancelJoker()
+    {
+        PlayingMap.OnTap -= SpawnMagicBallToCell;
+        if (m_jokerFaderDelegate != null)
+        {
+            m_jokerFaderDelegate.IsValid = false;
+            m_jokerFaderDelegate = null;
+        }
+
+        m_isJokerUsed = false;
     }
 }

@@ -268,7 +268,7 @@ public sealed partial class LevelProgressDirector
             Click = EnableInput,
         };
 
-        var payload = new LosePanelData
+        var payload = new LosePanelUI.LevelLoseDataContainer
         {
             LoseCount = m_localLoseCount,
             IsTwoObjectivesLevel = FlowLevel!.Conditions.Count > 1,

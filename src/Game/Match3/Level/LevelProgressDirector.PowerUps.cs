@@ -453,7 +453,7 @@ public sealed partial class LevelProgressDirector
             return;
         }
 
-        if (m_playingMap?.IsHoopFly == true || m_playingMap?.IsHasActionsOnMap() == true)
+        if (hoopNetAnimator?.IsButtonHoopNetWait == true || m_playingMap?.IsHoopFly == true || m_playingMap?.IsHasActionsOnMap() == true)
         {
             m_cellMapToWorkWith = null;
             return;
@@ -480,7 +480,7 @@ public sealed partial class LevelProgressDirector
         };
         record.ClickBackground += () =>
         {
-            if (m_playingMap?.IsHoopFly == true)
+            if (m_playingMap?.IsHoopFly == true || hoopNetAnimator?.IsButtonHoopNetWait == true)
             {
                 return;
             }
@@ -630,9 +630,9 @@ public sealed partial class LevelProgressDirector
             _umbrella.DeactivateUmbrella();
         }
 
-        if (m_isJokerUsed && m_jokerTarget == null)
+        if (m_jokerFaderDelegate is { IsValid: true })
         {
-            PlayingMap.OnTap -= SpawnMagicBallToCell;
+            CancelJoker();
         }
 
         m_isJokerUsed = false;
@@ -648,23 +648,6 @@ public sealed partial class LevelProgressDirector
     public void ChangeSpearCount(int delta) => ChangeStock(BoostersType.Stick, delta, amount => m_levelUIController?.ChangeSpearsCount(amount));
 
     public void ChangeUmbrellasCount(int delta) => ChangeStock(BoostersType.Stick, delta, amount => m_levelUIController?.ChangeUmbrellasCount(amount));
-
-    /// <summary>Buys one of a power-up for gold; false when the gold is short.</summary>
-    public bool BuyPowerUp(PowerUp powerUp)
-    {
-        var model = PlayerModel.Instance;
-        var price = PriceOf(powerUp);
-        if (model == null || !model.CanSpendCurrency(CurrencyType.Gold, price))
-        {
-            return false;
-        }
-
-        model.SpendCurrencies(CurrencyType.Gold, price);
-        model.AddBoosters(StockOf(powerUp), 1);
-        model.Save(null, true);
-        PowerUpsChanged?.Invoke();
-        return true;
-    }
 
     /// <summary>The use of a bought power-up, for the level's analytics.</summary>
     public void BoosterUsed(int id, int price)

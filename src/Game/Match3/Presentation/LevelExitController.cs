@@ -1,23 +1,106 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
+using Ornica.Models;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>The exit question: leaving after a move costs a life, staying plays on.</summary>
+/// <summary>The exit question: the goals with their done marks; leaving after a move costs a life, staying plays on.</summary>
 public sealed class LevelExitController : UIPanel
 {
+    public TaskSlot? ObjectiveOne;
+    public TaskSlot? ObjectiveTwo;
+    public Sprite? _eventLivesSprite;
+    public Sprite? _christmasLivesSprite;
+    public Image? _livesImage;
+    public RectTransform? _livesTextTransform;
     public Button? Confirm;
     public Button? Cancel;
 
+    /// <summary>Turns a goal's sprite key into its picture.</summary>
+    public Func<string?, Sprite?> SpriteOf = _ => null;
+
+    /// <summary>Raised once when the question closes, whichever way; then forgotten.</summary>
+    public Action ClosePopupEvent = static () => { };
+
+    private EventLivesLook? _eventLives;
+    private LoneGoalCentring? _loneGoal;
+
+    private static PlayerModel? _model => PlayerModel.Instance;
+
     public override void OnCreated()
     {
-        Confirm?.OnClick.AddListener(OnConfirm);
+        Confirm?.OnClick.AddListener(OnExitButtonPressed);
         Cancel?.OnClick.AddListener(DeactivateDelegate);
     }
 
-    private void OnConfirm()
+    public override void ActivateDelegate()
     {
-        var click = m_UICauser?.Click;
-        Hide();
-        click?.Invoke();
+        base.ActivateDelegate();
+        ObjectiveOne?.Node.SetActive(false);
+        ObjectiveTwo?.Node.SetActive(false);
+        if (m_UICauser?.Data<LevelExitDataContainer>() is { } data)
+        {
+            ShowGoals(data);
+        }
+
+        ShowEventLives();
+    }
+
+    /// <summary>Leaving: the level's own exit runs first, then the question closes.</summary>
+    public void OnExitButtonPressed()
+    {
+        m_UICauser?.Click?.Invoke();
+        OnClosePopup();
+    }
+
+    /// <summary>Staying: play resumes and the question closes; the panel belongs to the scene and is never pooled.</summary>
+    public override void DeactivateDelegate()
+    {
+        m_UICauser?.Disable?.Invoke();
+        OnClosePopup();
+    }
+
+    public void OnClosePopup()
+    {
+        var closed = ClosePopupEvent;
+        ClosePopupEvent = static () => { };
+        closed();
+        Node.SetActive(false);
+    }
+
+    private void ShowGoals(LevelExitDataContainer data)
+    {
+        ShowGoal(ObjectiveOne, data.ObjectiveOneSprite, data.IsFirstObjectiveComplete, shown: true);
+        ShowGoal(ObjectiveTwo, data.ObjectiveTwoSprite, data.IsSecondsObjectiveComplete, data.IsTwoObjectiveLevel);
+        _loneGoal ??= LoneGoalCentring.Of(ObjectiveOne?.Node, ObjectiveTwo?.Node);
+        _loneGoal?.Apply(!data.IsTwoObjectiveLevel);
+    }
+
+    // The question names no counts: a goal shows its picture, and the done mark once it is met.
+    private void ShowGoal(TaskSlot? slot, string? sprite, bool complete, bool shown)
+    {
+        if (slot == null)
+        {
+            return;
+        }
+
+        slot.Initialize(SpriteOf(sprite), complete);
+        slot.Node.SetActive(shown);
+    }
+
+    // An event's attempt costs one of the event's own lives, and its picture says so.
+    private void ShowEventLives() =>
+        (_eventLives ??= new EventLivesLook(_livesImage, _livesTextTransform)).Apply(_model, _eventLivesSprite, _christmasLivesSprite);
+
+    /// <summary>What the exit question shows: the goals and which of them are met.</summary>
+    public sealed class LevelExitDataContainer : GenericDataContainer
+    {
+        public string? ObjectiveOneSprite;
+        public string? ObjectiveTwoSprite;
+        public bool IsTwoObjectiveLevel;
+        public bool IsFirstObjectiveComplete;
+        public bool IsSecondsObjectiveComplete;
+        public bool IsUserMakeMove;
     }
 }

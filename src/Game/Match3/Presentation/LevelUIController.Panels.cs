@@ -14,6 +14,9 @@ public sealed partial class LevelUIController
     public WinPanelUI? WinPanel;
     public LosePanelUI? LosePanel;
     public LevelExitController? ExitPanel;
+
+    /// <summary>The level screen's own start panel; no request of the level opens it.</summary>
+    public LevelStartController? LevelStartPanel;
     public FaderController? Fader;
     public TestHook? Offer;
 
@@ -44,7 +47,7 @@ public sealed partial class LevelUIController
         AddFader(causer);
         causer.Disable += OnLoseLevelClicked;
         causer.Click += () => Fader?.FadeOutAndDisable();
-        if (causer.Data<LosePanelData>() is { } payload)
+        if (causer.Data<LosePanelUI.LevelLoseDataContainer>() is { } payload)
         {
             payload.JustEnableFader += () => Fader?.FadeOutAndDisable();
         }

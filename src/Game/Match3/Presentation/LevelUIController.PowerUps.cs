@@ -1,112 +1,156 @@
-using System.Globalization;
 using Glimmerdale.Engine;
-using Glimmerdale.Engine.Text;
-using Glimmerdale.Engine.UI;
+using Glimmerdale.Engine.Drawing;
 using Ornica.Match3.Common;
+using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>The HUD's power-up column and its buy window.</summary>
+/// <summary>The HUD's power-up column: stock and locks, the armed looks, the boomerang's flight and the buy menus.</summary>
 public sealed partial class LevelUIController
 {
-    public List<PowerUpButton> PowerUpButtons = [];
-    public Node? BuyWindow;
-    public Label? BuyTitle;
-    public Label? BuyDescription;
-    public Glimmerdale.Engine.Drawing.Image? BuyIcon;
-    public Func<LevelProgressDirector.PowerUp, Glimmerdale.Engine.Drawing.Sprite?> PowerUpSprite = _ => null;
-    public Label? BuyPrice;
-    public Button? BuyConfirm;
-    public Button? BuyClose;
+    public const int BOOMERANG_COST = 90;
+    public const int POINTER_COST = 90;
+    public const int SPEAR_COST = 190;
+    public const int HOOP_COST = 190;
+    public const string BOOOMERANG_NAME_LOC = "UIMetaHeads/MARKER";
+    public const string BOOOMERANG_DESCRIPT_LOC = "UIMetaTexts/CLE_THE_CE";
+    public const string POINTER_NAME_LOC = "UIMetaHeads/GLOVE";
+    public const string POINTER_DESCRIPT_LOC = "UIMetaTexts/SW_AN_TW";
+    public const string SPEAR_NAME_LOC = "UIMetaHeads/STICK";
+    public const string SPEAR_DESCRIPT_LOC = "UIMetaTexts/CLE_THE_CEL";
+    public const string HOOP_NAME_LOC = "UIMetaHeads/SAFE";
+    public const string HOOP_DESCRIPT_LOC = "UIMetaTexts/COLL_ALL_TH";
+    public const string UMBRELLA_NAME_LOC = "Level/UMBRELLA";
+    public const string CatchTrigger = "Catch";
 
-    /// <summary>The balloon beside a locked power-up that tells at which level it opens.</summary>
-    public Ornica.Meta.UI.TipsPopupPanel? PowerUpTips;
+    public List<BuyGamePlayBoosters> PowerUpButtons = [];
+
+    /// <summary>The column itself, which tells at which level a locked power-up opens.</summary>
+    public RightBoostersPanel? BoostersPanel;
+
+    public Func<LevelProgressDirector.PowerUp, Sprite?> PowerUpSprite = _ => null;
+
+    /// <summary>The template of the buy menu, and the menu made from it on first need.</summary>
+    public Ornica.UI.BuyBoosterPopUpController? m_bonusPrefab;
+
+    public Ornica.UI.BuyBoosterPopUpController? m_boosteController;
 
     /// <summary>The canvas just behind the board, where an armed power-up's dim lies.</summary>
     public Node? BehindBoard;
 
-    /// <summary>The boomerang's flying view; its flight ends on the target cell.</summary>
+    /// <summary>The boomerang's flying view, and the window that offers boomerangs to a player with none.</summary>
     public Node? BoomerangFX;
 
-    public const float BoomerangFlightTime = 0.6f;
+    public Node? MissingBoomerangs;
 
-    private LevelProgressDirector.PowerUp _buying;
+    /// <summary>The hoop net's own layer over the board, and its animator.</summary>
+    public Node? HoopNetCanvas;
+
+    public Animator? HoopNetPanelAnimator;
 
     // Power-ups handed out inside the level (a bonus game's prize, the testers' grant) stay open for the rest of it.
     private bool _powerUpsGranted;
+
+    /// <summary>The hoop net's button, which its net flies out of and back into.</summary>
+    public Node? HoopNetPanel => ButtonOf(LevelProgressDirector.PowerUp.HoopNet)?.Node;
 
     public void InitPowerUps(LevelProgressDirector director)
     {
         foreach (var button in PowerUpButtons)
         {
-            button.Button?.OnClick.AddListener(() => OnPowerUpClicked(director, button));
+            button.m_boosterButton?.OnClick.AddListener(() => director.PreparePowerUp(button.PowerUp));
+            button.m_boosterButton?.OnClickWhileDisabled.AddListener(button.OnDisableClicked);
         }
 
-        InitTips();
-        BuyConfirm?.OnClick.AddListener(() =>
-        {
-            // Short of gold, the store opens over the menu, which stays for another try with the gold bought.
-            if (director.BuyPowerUp(_buying))
-            {
-                BuyWindow?.SetActive(false);
-            }
-            else
-            {
-                ShowIAPShop();
-            }
-        });
-        BuyClose?.OnClick.AddListener(() => BuyWindow?.SetActive(false));
-        BuyWindow?.SetActive(false);
         director.PowerUpsChanged += () => RefreshPowerUps(director);
         RefreshPowerUps(director);
     }
 
-    public void RefreshPowerUps(LevelProgressDirector director)
+    /// <summary>
+    /// The buttons show the stock anew, as it may have changed in a store or a bonus game. A grant opens the four that
+    /// can be locked whatever the player has unlocked. The umbrella ships open; it only shows the stock it shares.
+    /// </summary>
+    public void InitBoosters(bool cheatInit)
     {
+        _powerUpsGranted |= cheatInit;
+        var model = PlayerModel.Instance;
         foreach (var button in PowerUpButtons)
         {
-            button.Refresh(director, _powerUpsGranted);
+            var amount = model?.GetBoostersAmount(button.BoosterType) ?? 0;
+            if (button.PowerUp == LevelProgressDirector.PowerUp.Umbrella)
+            {
+                button.SetTextNumber(amount);
+                continue;
+            }
+
+            button.Init(amount, _powerUpsGranted || model?.UnlockedBoosters.Contains(button.BoosterType) == true);
         }
     }
 
-    public void ShowBuyPowerUp(LevelProgressDirector.PowerUp powerUp, int price)
+    public void RefreshPowerUps(LevelProgressDirector director)
     {
-        _buying = powerUp;
-        if (BuyPrice != null)
+        InitBoosters(false);
+        foreach (var button in PowerUpButtons)
         {
-            BuyPrice.Text = price.ToString(CultureInfo.InvariantCulture);
+            button.SetSelected(director.ArmedPowerUp == button.PowerUp);
         }
-
-        if (BuyTitle?.Node.GetComponent<LocalizedLabel>() is { } title)
-        {
-            title.Term = TitleTerm(powerUp);
-        }
-
-        if (BuyDescription?.Node.GetComponent<LocalizedLabel>() is { } description)
-        {
-            description.Term = DescriptionTerm(powerUp);
-        }
-
-        if (BuyIcon != null)
-        {
-            BuyIcon.Sprite = PowerUpSprite(powerUp);
-        }
-
-        BuyWindow?.SetActive(true);
     }
 
-    public void ShowBuyBoomerangMenu() => ShowBuyPowerUp(LevelProgressDirector.PowerUp.Boomerang, LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Boomerang));
+    /// <summary>Opens or locks the boomerang's and the umbrella's buttons, keeping their badges.</summary>
+    public void SetStateOfBoosters(bool state)
+    {
+        ButtonOf(LevelProgressDirector.PowerUp.Boomerang)?.SetStateOfBooster(state, false);
+        ButtonOf(LevelProgressDirector.PowerUp.Umbrella)?.SetStateOfBooster(state, false);
+    }
 
-    public void ShowBuyPointerMenu() => ShowBuyPowerUp(LevelProgressDirector.PowerUp.Pointer, LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Pointer));
+    public void ShowBuyBoomerangMenu() => ShowBuyBonusMenu(BOOOMERANG_NAME_LOC, BOOOMERANG_DESCRIPT_LOC,
+        PowerUpSprite(LevelProgressDirector.PowerUp.Boomerang), BoostersType.Marker, BOOMERANG_COST, UpdateBoomerangsAfterBuy);
 
-    public void ShowBuySpearMenu() => ShowBuyPowerUp(LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Spear));
+    public void ShowBuyPointerMenu() => ShowBuyBonusMenu(POINTER_NAME_LOC, POINTER_DESCRIPT_LOC,
+        PowerUpSprite(LevelProgressDirector.PowerUp.Pointer), BoostersType.Glove, POINTER_COST, UpdatePointerAfterBuy);
 
-    public void ShowBuyHoopMenu() => ShowBuyPowerUp(LevelProgressDirector.PowerUp.HoopNet, LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.HoopNet));
+    public void ShowBuySpearMenu() => ShowBuyBonusMenu(SPEAR_NAME_LOC, SPEAR_DESCRIPT_LOC,
+        PowerUpSprite(LevelProgressDirector.PowerUp.Spear), BoostersType.Stick, SPEAR_COST, UpdateSpearAfterBuy);
+
+    public void ShowBuyHoopMenu() => ShowBuyBonusMenu(HOOP_NAME_LOC, HOOP_DESCRIPT_LOC,
+        PowerUpSprite(LevelProgressDirector.PowerUp.HoopNet), BoostersType.Safe, HOOP_COST, UpdateHoopAfterBuy);
 
     /// <summary>The umbrella has no menu of its own: out of stock, its button opens nothing.</summary>
     public void ShowBuyUmbrellaMenu()
     {
     }
+
+    /// <summary>The buy menu, made on first need and kept for the level; short of gold, it opens the store.</summary>
+    public void ShowBuyBonusMenu(string name, string descpt, Sprite? icon, BoostersType type, int cost, Action UpdateUIAfterBuyBooster)
+    {
+        if (m_boosteController == null)
+        {
+            if (m_bonusPrefab == null)
+            {
+                return;
+            }
+
+            m_boosteController = Node.Instantiate(m_bonusPrefab, Node);
+            m_boosteController.OnButton = ShowIAPShop;
+        }
+
+        var level = (int)(LevelProgressDirector.Instance?.LevelNumber ?? 0);
+        m_boosteController.InitView(name, descpt, icon, type, cost, level, UpdateUIAfterBuyBooster, true, null, null);
+        m_boosteController.Node.SetAsLastSibling();
+        m_boosteController.Show();
+    }
+
+    // A menu opens only on an empty stock, so one bought makes one.
+    public void UpdateBoomerangsAfterBuy() => ChangeBoomerangsCount(1);
+
+    public void UpdatePointerAfterBuy() => ChangePointersCount(1);
+
+    public void UpdateSpearAfterBuy() => ChangeSpearsCount(1);
+
+    public void UpdateHoopAfterBuy() => ChangeHoopCount(1);
+
+    public void UpdateUmbrellaAfterBuy() => ChangeUmbrellasCount(1);
 
     public void SetBoomerangActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Boomerang)?.SetSelected(isActive);
 
@@ -118,22 +162,79 @@ public sealed partial class LevelUIController
 
     public void SetUmbrellaActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Umbrella)?.SetSelected(isActive);
 
-    public void ChangeBoomerangsCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Boomerang);
+    public void ChangeBoomerangsCount(int newValue) => ShowStock(newValue, true, LevelProgressDirector.PowerUp.Boomerang);
 
-    public void ChangePointersCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Pointer);
+    public void ChangePointersCount(int newValue) => ShowStock(newValue, true, LevelProgressDirector.PowerUp.Pointer);
 
-    public void ChangeHoopNetCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.HoopNet);
+    /// <summary>The hoop net's count alone; its look is left to the net's run.</summary>
+    public void ChangeHoopNetCount(int newValue) => ShowStock(newValue, false, LevelProgressDirector.PowerUp.HoopNet);
+
+    public void ChangeHoopCount(int newValue) => ShowStock(newValue, true, LevelProgressDirector.PowerUp.HoopNet);
 
     // The spear and the umbrella draw on one stock, so both badges show it.
-    public void ChangeSpearsCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PowerUp.Umbrella);
+    public void ChangeSpearsCount(int newValue) => ShowStock(newValue, true, LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PowerUp.Umbrella);
 
-    public void ChangeUmbrellasCount(int newValue) => ShowStock(newValue, LevelProgressDirector.PowerUp.Umbrella, LevelProgressDirector.PowerUp.Spear);
+    public void ChangeUmbrellasCount(int newValue) => ShowStock(newValue, true, LevelProgressDirector.PowerUp.Umbrella, LevelProgressDirector.PowerUp.Spear);
+
+    /// <summary>The boomerang's look goes off with the dim, once.</summary>
+    public void DisableBoomerangsParticles()
+    {
+        SetBoomerangActive(false);
+        if (Fader != null)
+        {
+            Fader.FaderDeactivated.RemoveListener(DisableBoomerangsParticles);
+        }
+    }
+
+    /// <summary>Brings up the hoop net's layer and plays its catch.</summary>
+    public void ShowHoopNetUI()
+    {
+        if (HoopNetCanvas == null)
+        {
+            return;
+        }
+
+        if (!HoopNetCanvas.ActiveSelf)
+        {
+            HoopNetCanvas.SetActive(true);
+        }
+
+        if (HoopNetCanvas.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.Enabled = true;
+        }
+
+        HoopNetPanelAnimator?.SetTrigger(CatchTrigger);
+    }
 
     public void PrepareBoomerang(UICauserDelegate causer) => PreparePowerUpMode(causer, SetBoomerangActive, FaderMaskController.FadePowerup.Boomerang);
 
     public void PreparePointer(UICauserDelegate causer) => PreparePowerUpMode(causer, SetPointerActive, FaderMaskController.FadePowerup.Pointer);
 
-    public void PrepareHoop(UICauserDelegate causer) => PreparePowerUpMode(causer, SetHoopNetActive, FaderMaskController.FadePowerup.Nettle);
+    /// <summary>
+    /// The net flies out of its button unless it is still on its way; then, with a mask to show, the button lights and
+    /// the board's surroundings dim. The end of the mode flies it back.
+    /// </summary>
+    public void PrepareHoop(UICauserDelegate causer)
+    {
+        var net = LevelProgressDirector.Instance?.hoopNetAnimator;
+        causer.Enable += () =>
+        {
+            if (net is { IsButtonHoopNetWait: false })
+            {
+                net.PlayShowHoopNet(this);
+            }
+        };
+        causer.AnimationEnd += () => net?.PlayHideHoopNet(this);
+        if (Fader?.GetFaderMask() == null)
+        {
+            causer.Enable();
+            return;
+        }
+
+        PreparePowerUpMode(causer, SetHoopNetActive, FaderMaskController.FadePowerup.Nettle,
+            keepOpen: () => Board?.IsHoopFly == true || net?.IsButtonHoopNetWait == true);
+    }
 
     public void PrepareSpear(UICauserDelegate causer) => PreparePowerUpMode(causer, SetSpearActive, FaderMaskController.FadePowerup.Spear);
 
@@ -154,27 +255,40 @@ public sealed partial class LevelUIController
     /// <summary>The boomerang flies from its button to the target; the record's end runs as it strikes.</summary>
     public void SpawnBoomerangToCell(CellMap target, UICauserDelegate causer)
     {
-        causer.Click?.Invoke();
         var view = BoomerangFX == null ? null : ObjectPool.Instance.Get(BoomerangFX, Node, System.Numerics.Vector3.Zero, 0f, true).Node;
-        if (view != null)
+        if (view?.GetComponent<BoomerangUIController>() is not { } boomerang)
         {
-            view.Transform.Position = StartOfFlight();
-            var to = target.Transform.Position with { Z = view.Transform.Position.Z };
-            view.Transform.MoveTo(to, BoomerangFlightTime).SetEase(Ease.InOutSine).SetOwner(this);
+            // A scene without the view strikes at once.
+            causer.Click?.Invoke();
+            ObjectPool.Instance.Add(view);
+            BoomerangUIController.Strike(causer);
+            return;
         }
 
-        Tween.Delay(BoomerangFlightTime, () =>
+        view.Transform.Position = StartOfFlight();
+        boomerang.SetCellToDestroy(causer);
+        boomerang.FlyTo(target.Transform.Position);
+    }
+
+    /// <summary>Offers boomerangs in a window of its own over the dim.</summary>
+    public void ShowMissBoomerangsWindow(UICauserDelegate causer)
+    {
+        var window = MissingBoomerangs == null ? null : ObjectPool.Instance.Get(MissingBoomerangs, true).Node.GetComponent<MissingBoomerangUI>();
+        if (window == null)
         {
-            ObjectPool.Instance.Add(view);
-            if (causer.AnimationEnd is { } end)
-            {
-                end();
-                if (LevelProgressDirector.Instance is { } director)
-                {
-                    director.IsBoomerangUsed = false;
-                }
-            }
-        }).SetOwner(this);
+            return;
+        }
+
+        causer.Enable += () => Fader?.EnableFader();
+        causer.Disable += () => Fader?.FadeOutAndDisable();
+        causer.ParentStart = Node.Transform;
+        causer.ParentEnd = Node.Transform;
+        causer.SiblingType = UICauserDelegate.Sibling.FIRST;
+        causer.ClickBackground += window.OnCloseButtonPressed;
+        causer.Click += window.OnCloseButtonPressed;
+        window.SetCauserDelegate(causer);
+        Fader?.SetCauserDelegate(causer);
+        window.Activate();
     }
 
     /// <summary>The glove's first pick takes its look; a later one is the board's.</summary>
@@ -211,7 +325,7 @@ public sealed partial class LevelUIController
 
     // The button lights and the board's surroundings dim; a tap there cancels, a chosen target or the end fades it.
     // The power-up's dim comes first and takes back the last ring effect; then its own mask and ring show.
-    private void PreparePowerUpMode(UICauserDelegate causer, Action<bool> setActive, FaderMaskController.FadePowerup mask)
+    private void PreparePowerUpMode(UICauserDelegate causer, Action<bool> setActive, FaderMaskController.FadePowerup mask, Func<bool>? keepOpen = null)
     {
         causer.Enable += () =>
         {
@@ -227,6 +341,11 @@ public sealed partial class LevelUIController
         causer.Click += () => Fader?.FadeOutAndDisableForPowerup();
         causer.ClickBackground += () =>
         {
+            if (keepOpen?.Invoke() == true)
+            {
+                return;
+            }
+
             setActive(false);
             Fader?.FadeOutAndDisableForPowerup();
         };
@@ -247,20 +366,23 @@ public sealed partial class LevelUIController
         Fader.ActivateDelegate();
     }
 
-    private Node? ButtonNode(LevelProgressDirector.PowerUp powerUp) => ButtonOf(powerUp)?.Node;
-
-    private PowerUpButton? ButtonOf(LevelProgressDirector.PowerUp powerUp) => PowerUpButtons.FirstOrDefault(b => b.PowerUp == powerUp);
+    private BuyGamePlayBoosters? ButtonOf(LevelProgressDirector.PowerUp powerUp) => PowerUpButtons.FirstOrDefault(b => b.PowerUp == powerUp);
 
     private System.Numerics.Vector3 StartOfFlight() =>
-        ButtonNode(LevelProgressDirector.PowerUp.Boomerang)?.Transform.Position ?? System.Numerics.Vector3.Zero;
+        ButtonOf(LevelProgressDirector.PowerUp.Boomerang)?.Node.Transform.Position ?? System.Numerics.Vector3.Zero;
 
-    private void ShowStock(int amount, params LevelProgressDirector.PowerUp[] powerUps)
+    private void ShowStock(int amount, bool lookOff, params LevelProgressDirector.PowerUp[] powerUps)
     {
         foreach (var powerUp in powerUps)
         {
-            if (ButtonOf(powerUp) is { } button)
+            if (ButtonOf(powerUp) is not { } button)
             {
-                button.SetTextNumber(amount);
+                continue;
+            }
+
+            button.SetTextNumber(amount);
+            if (lookOff)
+            {
                 button.SetSelected(false);
             }
         }
@@ -268,11 +390,11 @@ public sealed partial class LevelUIController
 
     public static string TitleTerm(LevelProgressDirector.PowerUp powerUp) => powerUp switch
     {
-        LevelProgressDirector.PowerUp.Boomerang => "UIMetaHeads/MARKER",
-        LevelProgressDirector.PowerUp.Pointer => "UIMetaHeads/GLOVE",
-        LevelProgressDirector.PowerUp.HoopNet => "UIMetaHeads/SAFE",
-        LevelProgressDirector.PowerUp.Umbrella => "Level/UMBRELLA",
-        _ => "UIMetaHeads/STICK",
+        LevelProgressDirector.PowerUp.Boomerang => BOOOMERANG_NAME_LOC,
+        LevelProgressDirector.PowerUp.Pointer => POINTER_NAME_LOC,
+        LevelProgressDirector.PowerUp.HoopNet => HOOP_NAME_LOC,
+        LevelProgressDirector.PowerUp.Umbrella => UMBRELLA_NAME_LOC,
+        _ => SPEAR_NAME_LOC,
     };
 
     /// <summary>Every power-up but the umbrella can be bought from its button when out of stock.</summary>
@@ -280,56 +402,11 @@ public sealed partial class LevelUIController
 
     public static string DescriptionTerm(LevelProgressDirector.PowerUp powerUp) => powerUp switch
     {
-        LevelProgressDirector.PowerUp.Boomerang => "UIMetaTexts/CLE_THE_CE",
-        LevelProgressDirector.PowerUp.Pointer => "UIMetaTexts/SW_AN_TW",
-        LevelProgressDirector.PowerUp.HoopNet => "UIMetaTexts/COLL_ALL_TH",
-        _ => "UIMetaTexts/CLE_THE_CEL",
+        LevelProgressDirector.PowerUp.Boomerang => BOOOMERANG_DESCRIPT_LOC,
+        LevelProgressDirector.PowerUp.Pointer => POINTER_DESCRIPT_LOC,
+        LevelProgressDirector.PowerUp.HoopNet => HOOP_DESCRIPT_LOC,
+        _ => SPEAR_DESCRIPT_LOC,
     };
 
-    private static void OnPowerUpClicked(LevelProgressDirector director, PowerUpButton button)
-    {
-        if (!director.IsUnlocked(button.PowerUp))
-        {
-            button.OnDisableClicked();
-            return;
-        }
-
-        director.PreparePowerUp(button.PowerUp);
-    }
-
-    // A tap on a locked power-up shows the balloon that tells at which level it opens.
-    private void InitTips()
-    {
-        PowerUpTips?.ResetTips();
-        foreach (var button in PowerUpButtons)
-        {
-            button.DisableClicked = () => ShowTipsForBooster(button);
-        }
-    }
-
-    public void ShowTipsForBooster(PowerUpButton button)
-    {
-        if (PowerUpTips == null || button.Node.RectTransform is not { } place)
-        {
-            return;
-        }
-
-        var stock = LevelProgressDirector.StockOf(button.PowerUp);
-        PowerUpTips.ShowUnlockTipForLevel(new(BoostersUnlock.Table.GetBoostersEnableLevel(stock), stock, place));
-    }
-
-    public override void OnDestroyed()
-    {
-        DisposeTips();
-        ForgetLevelStart();
-    }
-
-    private void DisposeTips()
-    {
-        PowerUpTips?.ResetTips();
-        foreach (var button in PowerUpButtons)
-        {
-            button.DisableClicked = null;
-        }
-    }
+    public override void OnDestroyed() => ForgetLevelStart();
 }

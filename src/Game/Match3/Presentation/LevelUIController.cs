@@ -170,19 +170,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         return shown < 1 ? EventLevelsPerLocation : shown;
     }
 
-    /// <summary>
-    /// The power-up buttons show the stock anew: it may have changed in a store or a bonus game. With a grant, every
-    /// button but the umbrella shows open whatever the player has unlocked.
-    /// </summary>
-    public void InitBoosters(bool cheatInit)
-    {
-        _powerUpsGranted |= cheatInit;
-        if (LevelProgressDirector.Instance is { } director)
-        {
-            RefreshPowerUps(director);
-        }
-    }
-
     public const string VICTORY_TRIGGER_OPEN = "Open";
     public const string VICTORY_TRIGGER_CLOSE = "Close";
     public const float ScoreVictoryY = -50f;

@@ -52,7 +52,7 @@ public sealed class LosePanelUI : UIPanel
 
     public override void ActivateDelegate()
     {
-        if (m_UICauser?.Data<LosePanelData>() is { } data)
+        if (m_UICauser?.Data<LevelLoseDataContainer>() is { } data)
         {
             Show(data);
         }
@@ -60,7 +60,7 @@ public sealed class LosePanelUI : UIPanel
         base.ActivateDelegate();
     }
 
-    private void Show(LosePanelData data)
+    private void Show(LevelLoseDataContainer data)
     {
         var time = data.LimitType == Enumerations.Limit.TIME;
         if (m_headerLocalize != null)
@@ -106,7 +106,7 @@ public sealed class LosePanelUI : UIPanel
         Video?.Node.SetActive(LevelProgressDirector.Instance?.IsBoughtMoves != true);
     }
 
-    private void SetCostAndBoostersOfNextTry(LosePanelData data)
+    private void SetCostAndBoostersOfNextTry(LevelLoseDataContainer data)
     {
         BoostersNeedToInstalList = data.BonusMoves is { m_buyMoves.Count: > 0 } offers ? offers.GetBuyMovesInfo(data.LoseCount).Boosters : [];
         foreach (var item in m_boosterItems)
@@ -126,7 +126,7 @@ public sealed class LosePanelUI : UIPanel
 
     private void OnBuy()
     {
-        if (m_UICauser?.Data<LosePanelData>() is not { } data)
+        if (m_UICauser?.Data<LevelLoseDataContainer>() is not { } data)
         {
             Log.Error("Event not specified: Crystalls not enough");
             return;
@@ -158,7 +158,7 @@ public sealed class LosePanelUI : UIPanel
 
     private void OnVideoCompleted()
     {
-        if (m_UICauser?.Data<LosePanelData>() is not { } data)
+        if (m_UICauser?.Data<LevelLoseDataContainer>() is not { } data)
         {
             return;
         }
@@ -177,5 +177,32 @@ public sealed class LosePanelUI : UIPanel
         {
             label.Text = text;
         }
+    }
+
+    /// <summary>What the out-of-moves panel shows and offers: the goals left, the price, and what buying or a video does.</summary>
+    public sealed class LevelLoseDataContainer : GenericDataContainer
+    {
+        public int LoseCount;
+        public string? FirstObjectiveSprite;
+        public int FirstCurrentObjective;
+        public int FirstGoalObjective;
+        public Entity? FirstEntity;
+        public string? SecondObjectiveSprite;
+        public int SecondCurrentObjective;
+        public int SecondGoalObjective;
+        public Entity? SecondEntity;
+        public bool IsTwoObjectivesLevel;
+        public Enumerations.Limit LimitType;
+        public Action? BuyMoves;
+        public Action? WatchVideoAd;
+        public Action? BuyCrystals;
+
+        /// <summary>Play goes on after moves were granted elsewhere; the panel itself never runs it.</summary>
+        public Action? JustEnableFader;
+        public BonusMoves? BonusMoves;
+
+        public int Price => LevelProgressDirector.MovesPrice(BonusMoves, LoseCount);
+
+        public bool IsCrystalsEnough() => Ornica.Models.PlayerModel.Instance?.CanSpendCurrency(CurrencyType.Gold, Price) == true;
     }
 }

@@ -27,14 +27,14 @@ public sealed class InGameAnalytics
     {
         _current?.Stop();
         _current = this;
-        MetaScreenView.LocationStarted += OnLocationStarted;
+        MetaScreenView.OnLocationStarted += OnLocationStarted;
         MetaScreenMediator.LocationCompleteEvent += OnLocationComplete;
         MetaScreenMediator.OnItemPurchased += OnItemPurchased;
     }
 
     public void Stop()
     {
-        MetaScreenView.LocationStarted -= OnLocationStarted;
+        MetaScreenView.OnLocationStarted -= OnLocationStarted;
         MetaScreenMediator.LocationCompleteEvent -= OnLocationComplete;
         MetaScreenMediator.OnItemPurchased -= OnItemPurchased;
         if (_current == this)

@@ -81,13 +81,13 @@ public sealed partial class FlyResourcesController
     }
 
     /// <summary>Moves the hoop net to the target along a bow and grows it there, or shrinks it away.</summary>
-    public void MoveHoopNetShowHide(Node hoopNet, bool showHoopNet, Node? cellFirst, Node target, Action? callback)
+    public void MoveHoopNetShowHide(Node hoopNet, bool showHoopNet, Node? cellFirst, Node target, Action? callback, float shownScale = HoopNetShownScale)
     {
         PlaySwap();
         var moved = FirstRect(hoopNet) ?? hoopNet.Transform;
         var path = GetCurvePathBetweenTwoDots(moved.Position, target.Transform.Position);
         Tween.Path(moved, path, HoopNetMoveTime).SetEase(Ease.InOutQuart);
-        moved.ScaleTo(showHoopNet ? HoopNetShownScale : 0f, HoopNetMoveTime).SetEase(Ease.Linear)
+        moved.ScaleTo(showHoopNet ? shownScale : 0f, HoopNetMoveTime).SetEase(Ease.Linear)
             .OnComplete(() => callback?.Invoke());
     }
 

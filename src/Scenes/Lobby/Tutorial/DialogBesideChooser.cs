@@ -35,9 +35,9 @@ public sealed class DialogBesideChooser : Component
             return;
         }
 
-        var chooser = _view.Chooser;
-        var open = _message.smallDialog.Node.ActiveInHierarchy && chooser is { IsAlive: true, ActiveInHierarchy: true };
-        var side = open ? Math.Sign(chooser!.RectTransform!.AnchoredPosition.X) : 0;
+        var chooser = _view.SelectionPopup;
+        var open = _message.smallDialog.Node.ActiveInHierarchy && chooser is { IsAlive: true } && chooser.IsVisible();
+        var side = open ? (chooser!.m_popupBody.AnchoredPosition.X >= 0 ? 1 : -1) : 0;
         if (side != _side)
         {
             Place(side);

@@ -29,19 +29,18 @@ public static class LobbyTutorial
     }
 
     /// <summary>
-    /// Builds the tutorial into the lobby; call after the popup layer is built and before the view is bound, so that
-    /// the build slots it makes carry their tags.
+    /// Builds the tutorial into the lobby; call after the popup layer and the place's slot layer are built and before
+    /// the view is bound.
     /// </summary>
     public static CasinoTutorialController Build(Node canvas, Node popups, MetaScreenView view, Container container)
     {
         var runner = TutorialOverlayTemplate.Build(canvas, popups);
         runner.infoMessage.signalBus = container.Bus;
         var blocker = canvas.AddComponent<InputBlocker>();
-        // The place has a canvas of its own: its build slots and held items must fall under the lesson's lock as well.
+        // The place's own raycaster joins the lock through its slot layer.
         var raycasters = new Raycaster?[]
         {
             canvas.GetComponent<CanvasRaycaster>(),
-            view.Place.GetComponent<CanvasRaycaster>(),
             Engine.Drawing.Camera.Main?.Node.GetComponent<WorldRaycaster>(),
         };
         foreach (var raycaster in raycasters)
@@ -62,29 +61,27 @@ public static class LobbyTutorial
         }
 
         Tag(view.Play.Node, PlayButtonTag);
-        foreach (var tile in view.ChooserTiles)
+        foreach (var tile in view.SelectionPopup.ToggleItems)
         {
             Tag(tile.Node, TutorStateInfo.SelectionButtonTag);
         }
 
-        Tag(view.Accept.Node, TutorStateInfo.AcceptBuildButtonTag);
+        Tag(view.SelectionPopup.selectBtn.Node, TutorStateInfo.AcceptBuildButtonTag);
         foreach (var option in runner.infoMessage.options.anchors)
         {
             Tag(option.Node, TutorStateInfo.OptionsTag).BaseLayerName = TutorialLayer.Name;
         }
 
-        var makeSlot = view.MakeSlot;
-        view.MakeSlot = (item, id) =>
+        var slots = view.LocationController._icons.buttons;
+        for (var i = 0; i < slots.Length; i++)
         {
-            var slot = makeSlot(item, id);
-            Tag(slot.Node, SlotTagPrefix + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            return slot;
-        };
+            Tag(slots[i].Node, SlotTagPrefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
 
         // A lesson that points past the chooser (at Play) closes it first: left open, it would cover the one way on.
         runner.StatePointing += state =>
         {
-            if (view.Chooser.ActiveSelf && state.TutorialElementTag is not (TutorStateInfo.SelectionButtonTag or TutorStateInfo.AcceptBuildButtonTag))
+            if (view.SelectionPopup.IsVisible() && state.TutorialElementTag is not (TutorStateInfo.SelectionButtonTag or TutorStateInfo.AcceptBuildButtonTag))
             {
                 view.HideChooser();
             }
@@ -105,15 +102,6 @@ public static class LobbyTutorial
 
     private static void Listen(SignalBus bus, MetaScreenView view, TutorialController runner)
     {
-        // The script selects an item as a tap on it would; the lobby says when the chooser is up.
-        bus.Subscribe<SelectItemSignal>(signal =>
-        {
-            view.Mediator.OnItemClicked(signal.ItemId);
-            if (view.Chooser.ActiveSelf)
-            {
-                bus.Fire(new OnPopupOpenedSignal());
-            }
-        });
         bus.Subscribe<AnimateMainUI>(signal => view.SwitchPanels(signal.Active));
 
         // The story builds the items nobody buys (the pier, the statue) through the lobby's own rules.

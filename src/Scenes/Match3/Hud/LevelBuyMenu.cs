@@ -3,6 +3,9 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Scenes.UI.Kit;
+using Glimmerdale.Scenes.UI.Popups;
+using Ornica.Match3.UI;
+using Ornica.UI;
 
 namespace Glimmerdale.Scenes.Match3.Hud;
 
@@ -33,4 +36,24 @@ public static class LevelBuyMenu
         window.Root.SetActive(false);
         return new LevelBuyMenuParts(window.Root, window.Title, window.Close, icon, description, confirm);
     }
+
+    /// <summary>
+    /// Makes the built menu, or the <paramref name="host"/> that holds it, the older animated window that sells what it
+    /// shows; its count rides on the ball.
+    /// </summary>
+    public static BuyBoosterPopUpController Controller(LevelBuyMenuParts parts, Node? host = null)
+    {
+        var menu = OlderWindow.Make<BuyBoosterPopUpController>(host ?? parts.Root);
+        menu.m_nameOfBooster = parts.Title.Node.GetComponent<LocalizedLabel>();
+        menu.m_descriptionOfBooster = parts.Description.Node.GetComponent<LocalizedLabel>();
+        menu.m_iconOfbooster = parts.Icon;
+        menu.m_bonusCostText = parts.Confirm.Node.GetComponentsInChildren<Label>(includeInactive: true)[^1];
+        menu.m_bonusCountText = Kit.Badge(parts.Icon.Node.Parent!, "+1", CountBadge);
+        menu.m_bonusCountText.Node.Parent!.At(BallSize * 0.38f, -BallSize * 0.34f);
+        menu.m_buyButton = parts.Confirm;
+        menu.m_exitButton = parts.Close;
+        return menu;
+    }
+
+    private const float CountBadge = 64;
 }

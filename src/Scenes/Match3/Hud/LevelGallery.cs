@@ -34,13 +34,13 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
-            Open(LevelStartPopupMediator.StartPopupName);
-            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<LevelStartPopupView>()?.Boosters[1]?.m_disableHandler?.Press());
+            Open(StartLevelMediator.StartPopupName);
+            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
         });
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Spear).Button?.Press());
+            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Spear).m_boosterButton?.Press());
         });
         GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
         {
@@ -52,7 +52,7 @@ public static class LevelGallery
                 if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
                 {
                     hud.RefreshPowerUps(director);
-                    hud.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Umbrella).Button?.Press();
+                    hud.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Umbrella).m_boosterButton?.Press();
                 }
             });
         });
@@ -95,7 +95,24 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "exit-question", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate());
+            // The question as a move into the level asks it: the first goal met, the second still open.
+            var director = Ornica.Match3.LevelProgressDirector.Instance;
+            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate
+            {
+                DataContainer = new LevelExitController.LevelExitDataContainer
+                {
+                    ObjectiveOneSprite = director?.GetObjectiveOneSprite(),
+                    ObjectiveTwoSprite = director?.GetObjectiveTwoSprite(),
+                    IsTwoObjectiveLevel = director?.FlowLevel?.Conditions.Count > 1,
+                    IsFirstObjectiveComplete = true,
+                    IsUserMakeMove = true,
+                },
+            });
+        });
+        GalleryCatalog.Add(Group, "level-start-panel", GameplayScene.Name, () =>
+        {
+            PutLessonAway();
+            LevelUIController.Instance?.LevelStartPanel?.Open(new UICauserDelegate());
         });
         GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
         GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
@@ -128,6 +145,45 @@ public static class LevelGallery
             view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
             view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }));
+        RegisterColumn();
+    }
+
+    // The column armed and the buy menu are shown beside a full eleven-by-nine board, after every other picture of
+    // the level, since the level chosen stays for the pictures that follow.
+    private static void RegisterColumn()
+    {
+        GalleryCatalog.Add(Group, "armed-boomerang", GameplayScene.Name, () => WhenPlaying(director =>
+        {
+            Ornica.Models.PlayerModel.Instance?.AddBoosters(BoostersType.Marker, 3);
+            LevelUIController.Instance?.RefreshPowerUps(director);
+            director.PrepareBoomerang();
+        }), PlayWideBoard, WideBoardSettle);
+        GalleryCatalog.Add(Group, "armed-hoop-net", GameplayScene.Name, () => WhenPlaying(director =>
+        {
+            Ornica.Models.PlayerModel.Instance?.AddBoosters(BoostersType.Safe, 2);
+            LevelUIController.Instance?.RefreshPowerUps(director);
+            director.PrepareHoop();
+        }), PlayWideBoard, WideBoardSettle);
+        GalleryCatalog.Add(Group, "buy-menu", GameplayScene.Name, () => WhenPlaying(_ => LevelUIController.Instance?.ShowBuySpearMenu()),
+            PlayWideBoard, WideBoardSettle);
+    }
+
+    private const int WideBoardLevel = 9;
+    private const float WideBoardSettle = 7f;
+    private const float PlayingPoll = 0.1f;
+
+    private static void PlayWideBoard() => Ornica.Match3.PlayerStats.Shared.LevelToPlay = Match3Catalogue.Data.GetLevel(WideBoardLevel);
+
+    // Once the level's start has shown its goals and handed the board over.
+    private static void WhenPlaying(Action<Ornica.Match3.LevelProgressDirector> act)
+    {
+        if (Ornica.Match3.LevelProgressDirector.Instance is { GameIsRunning: true } director)
+        {
+            act(director);
+            return;
+        }
+
+        Tween.Delay(PlayingPoll, () => WhenPlaying(act));
     }
 
     // The gallery's level is the first lesson; its pointer would cover the HUD's own windows, which never meet it in play.
@@ -155,7 +211,7 @@ public static class LevelGallery
             model.level = level;
         }
 
-        Open(LevelStartPopupMediator.StartPopupName);
+        Open(StartLevelMediator.StartPopupName);
     }
 
     private static void Open(string popup, object? parameter = null, Action? fill = null)

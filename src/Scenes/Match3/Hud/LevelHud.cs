@@ -60,6 +60,8 @@ public static class LevelHud
         hud.BehindBoard = BuildBehindBoard();
         hud.LevelsData = Match3Catalogue.Data;
         hud.BoomerangFX = Template("BoomerangFX", PowerUpIcons[(int)LevelProgressDirector.PowerUp.Boomerang], PowerUpSize * 0.8f);
+        hud.BoomerangFX.AddComponent<BoomerangUIController>();
+        hud.MissingBoomerangs = MissingBoomerangWindow.Build();
         var look = canvasNode.AddComponent<DifficultyLevelViewController>();
         look.LevelOf = () => director.PlayerStats?.LevelToPlay;
         BuildGoalsColumn(canvasNode, hud, look);
@@ -76,10 +78,11 @@ public static class LevelHud
         // Over the fader, which stays up without a dim while the board is locked: the victory's skip and the exit
         // must take their taps then. The panels come after, over them.
         BuildTopButtons(canvasNode, hud);
-        BuildBuyWindow(canvasNode, hud);
+        BuildBuyWindow(hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
+        hud.LevelStartPanel = LevelPanels.Start(canvasNode);
         hud.Offer = LevelOffer.Build(canvasNode);
         LevelTutorial.Build();
         hud.Character = LevelHeroine.Build();
@@ -115,6 +118,13 @@ public static class LevelHud
     // generator, and the two goal mechanics it counts. They are the very entities the levels use.
     private static void BindDirectorPieces(LevelProgressDirector director)
     {
+        if (director.hoopNetAnimator is { } net && director.m_levelUIController is { } hud)
+        {
+            net.m_targetHoopNetHide = hud.HoopNetPanel;
+            hud.HoopNetCanvas = net.Node;
+            hud.HoopNetPanelAnimator = net.ShowAnimator;
+        }
+
         var data = Match3Catalogue.Data;
         director.MagicBallBonus ??= data.FindEntity("MagicBall");
         director.RocketsBonus ??= data.FindEntity("RocketHorizontal");
@@ -260,16 +270,20 @@ public static class LevelHud
         var column = Kit.Ui("PowerUps", canvas, PowerUpColumnWidth, PowerUpColumnHeight);
         Anchor(column, new Vector2(1, 0.5f), new Vector2(-PowerUpMargin - (PowerUpSize / 2), -20));
         hud.PowerUpColumn = column;
+        var panel = column.AddComponent<RightBoostersPanel>();
+        hud.BoostersPanel = panel;
         for (var i = 0; i < ColumnOrder.Length; i++)
         {
             var powerUp = ColumnOrder[i];
             var node = Kit.Ui("PowerUp" + (int)powerUp, column, PowerUpSize, PowerUpSize).At(0, ButtonY(i));
-            hud.PowerUpButtons.Add(PowerUpButton(node, powerUp));
+            var button = PowerUpButton(node, powerUp);
+            hud.PowerUpButtons.Add(button);
+            panel.m_powerups.Add(button);
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
 
         // Built after the buttons, so the balloon is drawn over them; it stands left of the button it speaks of, pointing at it.
-        hud.PowerUpTips = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth, pointsRight: true);
+        panel.m_tipsPopup = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth, pointsRight: true);
     }
 
     private const float PowerUpGap = 18;
@@ -277,42 +291,54 @@ public static class LevelHud
     private static readonly float PowerUpColumnHeight = PowerUpIcons.Length * (PowerUpSize + PowerUpGap);
 
     /// <summary>The armed ring, grown by the armed scale, stays inside the column.</summary>
-    public const float ArmedRing = (PowerUpColumnWidth / Ornica.Match3.UI.PowerUpButton.ArmedScale) - 2;
+    public const float ArmedRing = (PowerUpColumnWidth / BuyGamePlayBoosters.ArmedScale) - 2;
 
     private static float ButtonY(int index) => (PowerUpColumnHeight / 2) - (PowerUpSize / 2) - (index * (PowerUpSize + PowerUpGap));
 
-    private static PowerUpButton PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)
+    private static BuyGamePlayBoosters PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)
     {
         var armed = Kit.Ui("Armed", node, ArmedRing, ArmedRing);
         Kit.Picture(armed, KitSprites.Ball(KitLook.Green), catchesPointer: false);
         Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
         Icon(node, PowerUpIcons[(int)powerUp], PowerUpSize * 0.6f);
-        var button = node.AddComponent<PowerUpButton>();
+        var clicks = node.AddComponent<Glimmerdale.Engine.UI.Button>();
+        var button = node.AddComponent<BuyGamePlayBoosters>();
         button.PowerUp = powerUp;
-        button.Button = node.AddComponent<Glimmerdale.Engine.UI.Button>();
-        button.Armed = armed;
-        button.Count = Kit.Badge(node, "0");
-        button.Count.Node.Parent!.At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
-        button.Plus = Kit.Ui("Plus", node, 56, 56).At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
-        Kit.Picture(button.Plus, KitSprites.Ball(KitLook.Green), catchesPointer: false);
-        Kit.Text(Kit.Ui("Sign", button.Plus, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
-        button.Lock = Icon(node, "art/icons/lock", PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
+        button.BoosterType = LevelProgressDirector.StockOf(powerUp);
+        button.m_boosterButton = clicks;
+        button.m_boosterTransform = node.RectTransform;
+        button.m_armed = armed;
+        button.m_textNumber = Kit.Badge(node, "0");
+        button.m_textNumber.Node.Parent!.At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
+        button.m_plusImage = Kit.Ui("Plus", node, 56, 56).At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
+        Kit.Picture(button.m_plusImage, KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        Kit.Text(Kit.Ui("Sign", button.m_plusImage, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
+        button.m_disableHandler = Icon(node, "art/icons/lock", PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
         armed.SetActive(false);
+
+        // Nothing unlocks the umbrella: it ships open.
+        if (powerUp == LevelProgressDirector.PowerUp.Umbrella)
+        {
+            button.Unlocked = true;
+            button.SetInteractable(true);
+        }
         return button;
     }
 
-    private static void BuildBuyWindow(Node canvas, LevelUIController hud)
+    // The buy menu's template; the HUD makes its menu from it when a power-up first runs out. It dims the level
+    // behind it, which keeps the board from taking taps meant for the menu.
+    private static void BuildBuyWindow(LevelUIController hud)
     {
-        var menu = LevelBuyMenu.Build(canvas, "BuyPowerUp", LevelUIController.TitleTerm(LevelProgressDirector.PowerUp.Boomerang),
-            LevelUIController.DescriptionTerm(LevelProgressDirector.PowerUp.Boomerang), "BuyPowerUpConfirm", "0");
-        hud.BuyWindow = menu.Root;
-        hud.BuyTitle = menu.Title;
-        hud.BuyDescription = menu.Description;
-        hud.BuyClose = menu.Close;
-        hud.BuyIcon = menu.Icon;
+        var template = Kit.Ui("BuyPowerUpTemplate", null, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        template.SetActive(false);
+        var menu = Kit.Fill("BuyPowerUp", template);
+        Kit.Dim(menu);
+        var parts = LevelBuyMenu.Build(menu, "BuyPowerUpWindow", LevelUIController.BOOOMERANG_NAME_LOC,
+            LevelUIController.BOOOMERANG_DESCRIPT_LOC, "BuyPowerUpConfirm", "0");
+        parts.Root.SetActive(true);
+        menu.SetActive(false);
+        hud.m_bonusPrefab = LevelBuyMenu.Controller(parts, menu);
         hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);
-        hud.BuyConfirm = menu.Confirm;
-        hud.BuyPrice = menu.Confirm.Node.GetComponentsInChildren<Label>(includeInactive: true)[^1];
     }
 
     private static void BuildTopButtons(Node canvas, LevelUIController hud)

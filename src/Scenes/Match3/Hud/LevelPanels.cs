@@ -138,26 +138,93 @@ public static class LevelPanels
         return item;
     }
 
+    public const float ExitHeight = 660;
+    private const float ExitGoalGap = 200;
+    private const float ExitGoalSize = 104;
+
     public static LevelExitController Exit(Node canvas)
     {
-        var window = Kit.Window("Level/EXIT_TITLE", PanelWidth, 560, canvas);
+        var window = Kit.Window("Level/EXIT_TITLE", PanelWidth, ExitHeight, canvas);
         window.Root.Name = "ExitPanel";
         var panel = window.Root.AddComponent<LevelExitController>();
-        Kit.Body(window.Body, "Level/EXIT_BODY", 680, 120).Node.At(0, 80);
-        var heart = Kit.Ui("Heart", window.Body, 110, 110).At(0, -20);
-        if (LevelHud.SpriteAt("art/icons/lives_heart") is { } sprite)
-        {
-            Kit.Picture(heart, sprite, catchesPointer: false).PreserveAspect = true;
-        }
+        panel.SpriteOf = LevelHud.SpriteAt;
+        var goals = Kit.Inset(window.Body, 520, 150).At(0, 150);
+        panel.ObjectiveOne = ExitGoal(goals, "ObjectiveOne", -ExitGoalGap / 2);
+        panel.ObjectiveTwo = ExitGoal(goals, "ObjectiveTwo", ExitGoalGap / 2);
+
+        // The life that leaving costs: a heart and its minus one, beside the warning.
+        var lives = Kit.Ui("Lives", window.Body, 220, 110).At(0, 5);
+        var heart = Resources.Load<Sprite>("art/icons/lives_heart");
+        panel._livesImage = Kit.Picture(Kit.Ui("Heart", lives, 100, 100).At(-45, 0), heart!, catchesPointer: false);
+        panel._livesImage.PreserveAspect = true;
+        panel._eventLivesSprite = heart;
+        panel._christmasLivesSprite = heart;
+        var minus = Kit.Text(Kit.Ui("Count", lives, 90, 70).At(55, 0), null, KitLook.HeadingSize, KitLook.Berry.Bottom, plain: "-1");
+        panel._livesTextTransform = minus.Node.RectTransform;
+        Kit.Body(window.Body, "Level/EXIT_BODY", 680, 70).Node.At(0, -80);
 
         panel.Confirm = Kit.Button(window.Body, "Level/EXIT_CONFIRM", KitLook.Berry, 320);
-        panel.Confirm.Node.At(-180, -150);
+        panel.Confirm.Node.At(-180, -(ExitHeight / 2) + 130);
         panel.Confirm.Node.Name = "Leave";
         panel.Cancel = Kit.Button(window.Body, "Level/PLAY_ON", null, 320);
-        panel.Cancel.Node.At(180, -150);
+        panel.Cancel.Node.At(180, -(ExitHeight / 2) + 130);
         panel.Cancel.Node.Name = "PlayOn";
         window.Close.OnClick.AddListener(() => panel.DeactivateDelegate());
         window.Root.SetActive(false);
         return panel;
+    }
+
+    public const float StartPanelHeight = 640;
+
+    /// <summary>The level screen's own start panel: the level's goals, the three start boosters, Play and close.</summary>
+    public static LevelStartController Start(Node canvas)
+    {
+        var window = Kit.Window(StartLevelCaption, LevelStartPopup.Width, StartPanelHeight, canvas);
+        window.Root.Name = "LevelStartPanel";
+        var panel = window.Root.AddComponent<LevelStartController>();
+        panel.SpriteOf = LevelHud.SpriteAt;
+        panel.LevelNumberNormal = window.Title;
+        panel.CloseButton = window.Close;
+        var goals = Kit.Inset(window.Body, 700, 170).At(0, 150);
+        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        panel.ObjectiveOne = LevelStartPopup.Goal(goals, "ObjectiveOne", -170, null);
+        panel.ObjectiveTwo = LevelStartPopup.Goal(goals, "ObjectiveTwo", 170, null);
+        panel.m_rocketBoostersChooseUiController = StartBooster(window.Body, 0);
+        panel.m_bombsBoostersChooseUiController = StartBooster(window.Body, 1);
+        panel.m_magickballBoostersChooseUiController = StartBooster(window.Body, 2);
+        panel.PlayButton = Kit.Button(window.Body, "Common/PLAY");
+        panel.PlayButton.Node.At(0, -(StartPanelHeight / 2) + 110);
+        panel.PlayButton.Node.Name = "Play";
+        panel.m_bonusPrefab = LevelStartPopup.BuildBuyMenu;
+        window.Root.SetActive(false);
+        return panel;
+    }
+
+    private const string StartLevelCaption = Ornica.UI.StartLevelUIController.CaptionTerm;
+
+    private static BoostersChooseUIController StartBooster(Node body, int index)
+    {
+        var booster = LevelStartPopup.Booster(body, index);
+        booster.Node.At(booster.Node.Transform.LocalPosition.X, -20);
+        return booster;
+    }
+
+    // A goal of the exit question: its picture, and a check once it is met.
+    private static TaskSlot ExitGoal(Node goals, string name, float x)
+    {
+        var node = Kit.Ui(name, goals, ExitGoalSize, ExitGoalSize).At(x, 0);
+        var slot = node.AddComponent<TaskSlot>();
+        slot.ObjectiveImage = node.AddComponent<Image>();
+        slot.ObjectiveImage.PreserveAspect = true;
+        slot.ObjectiveImage.RaycastTarget = false;
+        var done = Kit.Ui("Done", node, 56, 56).At(ExitGoalSize * 0.4f, -ExitGoalSize * 0.35f);
+        if (LevelHud.SpriteAt("art/icons/check") is { } check)
+        {
+            Kit.Picture(done, check, catchesPointer: false).PreserveAspect = true;
+        }
+
+        slot.MarkSuccess = done;
+        done.SetActive(false);
+        return slot;
     }
 }

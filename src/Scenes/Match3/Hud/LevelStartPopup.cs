@@ -1,8 +1,10 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Match3.UI;
+using Ornica.UI;
 
 namespace Glimmerdale.Scenes.Match3.Hud;
 
@@ -25,18 +27,48 @@ public static class LevelStartPopup
 
     public static void Register()
     {
-        LevelStartPopupMediator.Levels = () => Match3Catalogue.Data;
+        StartLevelUIController.Levels = () => Match3Catalogue.Data;
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops ??= new Glimmerdale.Game.Social.Crowns.TopController();
-        PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.StartPopupName, Build);
-        PopupTemplates.Register<LevelStartPopupMediator, LevelStartPopupView>(LevelStartPopupMediator.RestartPopupName, Build);
+        PopupTemplates.Register<StartLevelMediator, StartLevelView>(StartLevelMediator.StartPopupName, BuildStart);
+        PopupTemplates.Register<ReStartLevelMediator, ReStartLevelView>(ReStartLevelMediator.RestartPopupName, BuildRestart);
     }
 
-    private static Node Build(Node root, LevelStartPopupView view)
+    private static Node BuildStart(Node root, StartLevelView view)
+    {
+        var window = Build(root, out var start);
+        view._startLevel = start;
+        view.m_closeBtn = window.Close;
+        view.m_playBtn = start.m_playButton;
+
+        // The first lesson points at this window and its Play.
+        view.tutorialTag = StartLevelMediator.StartPopupName;
+        Lobby.Tutorial.LobbyTutorial.Tag(start.m_playButton!.Node, Lobby.Tutorial.LobbyTutorial.StartLevelPlayTag);
+        return window.Root;
+    }
+
+    // The retry window lies over a background of its own, which leads out of the ended attempt like its close.
+    private static Node BuildRestart(Node root, ReStartLevelView view)
+    {
+        var background = Node.CreateUI("Background", root);
+        background.Layer = Layers.UI;
+        background.RectTransform!.Stretch();
+        background.AddComponent<Image>().Color = Glimmerdale.Engine.Color.Clear;
+        view.m_backgroundButton = background.AddComponent<Glimmerdale.Engine.UI.Button>();
+        view.m_backgroundButton.LookOnly = true;
+        var window = Build(root, out var start);
+        view._startLevel = start;
+        view.m_closeBtn = window.Close;
+        view.m_playBtn = start.m_playButton;
+        return window.Root;
+    }
+
+    private static KitWindow Build(Node root, out StartLevelUIController view)
     {
         var window = PopupTemplates.Window(root, "UIMetaHeads/UROVEN", Width, Height);
-        view.Title = window.Title;
-        view.Close = window.Close;
+        view = window.Root.AddComponent<StartLevelUIController>();
+        view.m_levelNumberText = window.Title;
+        view.m_levelLocalize = window.Title.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();
         view.SpriteOf = LevelHud.SpriteAt;
 
         // The window wears the coming level's difficulty and names a hard one.
@@ -44,22 +76,13 @@ public static class LevelStartPopup
         look.match3PanelsList.Add(window.Root.GetComponent<Image>()!);
         var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 50).At(0, 293), "Level/HARD",
             KitLook.HeadingSize, KitLook.Berry.Bottom);
-        view.Difficulty = difficulty;
         window.Root.AddComponent<Match3DifficultyTitleViewController>().title = difficulty;
 
         BuildLives(window.Body, view);
         var goals = Kit.Inset(window.Body, 700, 170).At(0, 175);
         Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
-        for (var i = 0; i < 2; i++)
-        {
-            var x = i == 0 ? -170 : 170;
-            var icon = Kit.Ui("GoalIcon" + i, goals, 100, 100).At(x - 60, -15).AddComponent<Image>();
-            icon.PreserveAspect = true;
-            icon.RaycastTarget = false;
-            view.GoalIcons[i] = icon;
-            view.GoalCounts[i] = Kit.Text(Kit.Ui("GoalCount" + i, goals, 130, 80).At(x + 60, -15), null, 56, KitLook.TextOnCream, plain: " ");
-            look.popupTextList.Add(view.GoalCounts[i]!);
-        }
+        view.ObjectiveOne = Goal(goals, "ObjectiveOne", -170, look);
+        view.ObjectiveTwo = Goal(goals, "ObjectiveTwo", 170, look);
 
         look.smallBackgroundsList.Add(goals.GetComponent<Image>()!);
         for (var i = 0; i < BoosterIcons.Length; i++)
@@ -67,63 +90,65 @@ public static class LevelStartPopup
             look.powerUpButtonsList.Add(Booster(window.Body, i).Node.GetComponent<Image>()!);
         }
 
-        view.Play = Kit.Button(window.Body, "Common/PLAY");
-        view.Play.Node.At(-195, -(Height / 2) + 120);
-        view.Play.Node.Name = "Play";
-        view.Video = Kit.Button(window.Body, "Level/PLAY_WITH_VIDEO", KitLook.Blue, 340);
-        view.Video.Node.At(215, -(Height / 2) + 120);
-        view.Video.Node.Name = "PlayWithVideo";
-        view.AdButton = Shop.ShopContent.Ads.Apply(view.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
-        view.BoosterIcon = type => LevelHud.SpriteAt(BoosterIcons[Array.IndexOf(LevelStartPopupView.Order, type)]);
+        view.m_playButton = Kit.Button(window.Body, "Common/PLAY");
+        view.m_playButton.Node.At(-195, -(Height / 2) + 120);
+        view.m_playButton.Node.Name = "Play";
+        view.adWatch = Kit.Button(window.Body, "Level/PLAY_WITH_VIDEO", KitLook.Blue, 340);
+        view.adWatch.Node.At(215, -(Height / 2) + 120);
+        view.adWatch.Node.Name = "PlayWithVideo";
+        view.adButton = Shop.ShopContent.Ads.Apply(view.adWatch.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
+        view.m_boostersIcon = type => LevelHud.SpriteAt(BoosterIcons[Array.IndexOf(StartLevelUIController.Order, type)]);
         view.Friends = Kit.Text(Kit.Ui("Friends", window.Body, Width - 140, 56).At(0, LostNoticeY), null,
             KitLook.SmallTextSize, KitLook.TextOnCream, plain: " ");
         view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), "Level/RETRY_LOST",
             KitLook.BodySize, KitLook.Berry.Bottom).Node;
 
         // Built after the boosters, so the balloon is drawn over them; it hangs below the booster it speaks of.
-        view.Tips = Kit.UnlockTips(window.Body, new System.Numerics.Vector2(0, -(BoosterSize / 2) - TipGap), TipWidth);
-        BuildBuyMenu(window.Root, view);
-        if (root.Name == LevelStartPopupMediator.StartPopupName)
-        {
-            // The first lesson points at this window and its Play.
-            view.tutorialTag = LevelStartPopupMediator.StartPopupName;
-            Lobby.Tutorial.LobbyTutorial.Tag(view.Play.Node, Lobby.Tutorial.LobbyTutorial.StartLevelPlayTag);
-        }
-        return window.Root;
+        view.m_tipsPopup = Kit.UnlockTips(window.Body, new System.Numerics.Vector2(0, -(BoosterSize / 2) - TipGap), TipWidth);
+        view.m_bonusPrefab = BuildBuyMenu;
+        return window;
+    }
+
+    // One goal of the coming level: its picture and its count beside it.
+    internal static TaskSlot Goal(Node goals, string name, float x, DifficultyLevelViewController? look)
+    {
+        var node = Kit.Ui(name, goals, 260, 100).At(x, -15);
+        var slot = node.AddComponent<TaskSlot>();
+        slot.ObjectiveImage = Kit.Ui("Icon", node, 100, 100).At(-60, 0).AddComponent<Image>();
+        slot.ObjectiveImage.PreserveAspect = true;
+        slot.ObjectiveImage.RaycastTarget = false;
+        slot.currentObjectiveText = Kit.Text(Kit.Ui("Count", node, 130, 80).At(60, 0), null, 56, KitLook.TextOnCream, plain: " ");
+        slot.textField = slot.currentObjectiveText.Node;
+        look?.popupTextList.Add(slot.currentObjectiveText);
+        return slot;
     }
 
     // The lives left, across from the difficulty title; an event swaps its own picture in.
-    private static void BuildLives(Node body, LevelStartPopupView view)
+    private static void BuildLives(Node body, StartLevelUIController view)
     {
         var heart = Resources.Load<Sprite>("art/icons/lives_heart");
         var lives = Kit.Ui("Lives", body, 150, 70).At(-(Width / 2) + 130, 293);
-        view.LivesImage = Kit.Picture(Kit.Ui("Icon", lives, 70, 70).At(-40, 0), heart!, catchesPointer: false);
-        view.LivesImage.PreserveAspect = true;
-        view.LivesCount = Kit.Text(Kit.Ui("Count", lives, 70, 60).At(30, 0), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: "5");
-        view.EventLivesSprite = heart;
-        view.ChristmasLivesSprite = heart;
+        view._livesImage = Kit.Picture(Kit.Ui("Icon", lives, 70, 70).At(-40, 0), heart!, catchesPointer: false);
+        view._livesImage.PreserveAspect = true;
+        view.m_livesCountText = Kit.Text(Kit.Ui("Count", lives, 70, 60).At(30, 0), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: "5");
+        view._livesTextTransform = view.m_livesCountText.Node.RectTransform;
+        view._eventLivesSprite = heart;
+        view._christmasLivesSprite = heart;
     }
 
-    // Three of a start booster for gold, over the window.
-    private static void BuildBuyMenu(Node root, LevelStartPopupView view)
+    // Three of a start booster for gold, over the window; made the first time a booster out of stock is tapped.
+    internal static BuyBoosterPopUpController BuildBuyMenu(Node window)
     {
-        var menu = LevelBuyMenu.Build(root, "BuyBooster", "UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R", "BuyBoosters",
-            LevelStartPopupMediator.BOOSTERS_COST.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        view.BuyMenu = menu.Root;
-        view.BuyName = menu.Title;
-        view.BuyClose = menu.Close;
-        view.BuyIcon = menu.Icon;
-        view.BuyDescription = menu.Description;
-        view.BuyConfirm = menu.Confirm;
-        Kit.Text(Kit.Ui("Amount", menu.Icon.Node.Parent!, 90, 56).At(70, -60), null, KitLook.HeadingSize, KitLook.TextOnCream,
-            plain: "+" + LevelStartPopupMediator.BoostersPerPurchase);
+        var parts = LevelBuyMenu.Build(window, "BuyBooster", StartLevelUIController.ROCKET_NAME_LOC, StartLevelUIController.ROCKET_DESCRIPT_LOC, "BuyBoosters",
+            StartLevelUIController.BOOSTERS_COST.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return LevelBuyMenu.Controller(parts);
     }
 
-    private static BoostersChooseUIController Booster(Node parent, int index)
+    internal static BoostersChooseUIController Booster(Node parent, int index)
     {
         var node = Kit.Ui("Booster" + index, parent, BoosterSize, BoosterSize).At((index - 1) * BoosterGap, -5);
         var booster = node.AddComponent<BoostersChooseUIController>();
-        booster.m_bonus = LevelStartPopupView.Order[index];
+        booster.m_bonus = StartLevelUIController.Order[index];
         booster.m_selectButtonImage = Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
         // The booster's picture shows locked too, under the padlock, as in the power-up column.
         var picture = Kit.Ui("Icon", node, BoosterSize * 0.62f, BoosterSize * 0.62f);

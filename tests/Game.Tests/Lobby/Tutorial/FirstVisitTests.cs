@@ -123,12 +123,12 @@ public sealed class FirstVisitTests : IDisposable
     {
         WaitForState("PickLook");
         Shoot(shot + "-pick");
-        Assert.True(Lobby.Chooser.ActiveSelf);
-        Assert.Equal(TutorialLayer.Index, Lobby.ChooserTiles[1].Node.Layer);
-        _finger.Tap(Lobby.ChooserTiles[1].Node);
+        Assert.True(Lobby.SelectionPopup.IsVisible());
+        Assert.Equal(TutorialLayer.Index, Lobby.SelectionPopup.ToggleItems[1].Node.Layer);
+        _finger.Tap(Lobby.SelectionPopup.ToggleItems[1].Node);
         WaitForState("Accept");
         Shoot(shot + "-accept");
-        _finger.Tap(Lobby.Accept.Node);
+        _finger.Tap(Lobby.SelectionPopup.selectBtn.Node);
         _host.RunSeconds(2);
     }
 
@@ -170,13 +170,13 @@ public sealed class FirstVisitTests : IDisposable
         var sofaSlot = Lobby.Place.GetComponentsInChildren<Engine.UI.Button>().First(button => button.Node.ActiveInHierarchy);
         _finger.Tap(sofaSlot.Node);
         _host.RunSeconds(1);
-        Assert.False(Lobby.Chooser.ActiveSelf);
+        Assert.False(Lobby.SelectionPopup.IsVisible());
         Assert.Same(Lobby.Play.Node, Finger.HitAt(Lobby.Play.Node));
         _finger.Tap(Lobby.Play.Node);
         WaitForState("PlayLevel");
         Shoot("play-level");
-        var start = Node.FindObjectOfType<Ornica.Match3.UI.LevelStartPopupView>()!;
-        _finger.Tap(start.Play!.Node);
+        var start = Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()!;
+        _finger.Tap(start.m_playButton!.Node);
         _host.RunUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 600);
         Assert.DoesNotContain("AfterBuild", PlayerModel.Instance!.TutorialChains!);
         Assert.Equal(1, PlayerModel.Instance!.gamesPlayed);
@@ -225,11 +225,12 @@ public sealed class FirstVisitTests : IDisposable
 
         // A chooser that is up when the lesson turns to Play is closed, or it would cover the one way on.
         WaitForState("Built1");
-        Lobby.Mediator.OnItemClicked(2);
-        Assert.True(Lobby.Chooser.ActiveSelf);
+        Lobby.LocationController.OnItemSelected(2);
+        _host.RunSeconds(1.5f);
+        Assert.True(Lobby.SelectionPopup.IsVisible());
         TapThroughLines("after-build");
         WaitForState("Play");
-        Assert.False(Lobby.Chooser.ActiveSelf);
+        Assert.False(Lobby.SelectionPopup.IsVisible());
         Assert.Same(Lobby.Play.Node, Finger.HitAt(Lobby.Play.Node));
 
         var model = PlayerModel.Instance!;
@@ -256,8 +257,8 @@ public sealed class FirstVisitTests : IDisposable
 
         _finger.Tap(Lobby.Play.Node);
         WaitForState("PlayLevel");
-        var start = Node.FindObjectOfType<Ornica.Match3.UI.LevelStartPopupView>()!;
-        _finger.Tap(start.Play!.Node);
+        var start = Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()!;
+        _finger.Tap(start.m_playButton!.Node);
         _host.RunUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 600);
         Assert.Equal("Gameplay", SceneManager.ActiveScene.Name);
 

@@ -24,7 +24,7 @@ public sealed class DifficultyViewTests
         Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
         Match3Catalogue.Install();
         DifficultyLooks.Register();
-        LevelStartPopupMediator.Levels = () => Match3Catalogue.Data;
+        Ornica.UI.StartLevelUIController.Levels = () => Match3Catalogue.Data;
         var model = new PlayerModel();
         model.SetDefaultData();
         model.level = level;

@@ -47,8 +47,8 @@ public sealed class HudLookTests
         screen.Click("PowerUp" + (int)Ornica.Match3.LevelProgressDirector.PowerUp.Boomerang);
         screen.Host.Step(5);
         var marker = screen.Hud.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Boomerang);
-        Assert.True(marker.Armed!.ActiveSelf);
-        var armed = marker.Armed.RectTransform!.GetWorldCorners();
+        Assert.True(marker.m_armed!.ActiveSelf);
+        var armed = marker.m_armed.RectTransform!.GetWorldCorners();
         Assert.True(armed[0].X >= powerUps[0].X - 0.01f && armed[2].X <= powerUps[2].X + 0.01f, "the armed marker grows out of its column");
     }
 

@@ -163,7 +163,7 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
         screen.Host.Step(30);
         screen.Shot("retry-window");
-        var retry = LevelScreen.OpenPopup(Restart)!.GetComponent<Ornica.Match3.UI.LevelStartPopupView>()!;
+        var retry = LevelScreen.OpenPopup(Restart)!.GetComponentInChildren<Ornica.UI.StartLevelUIController>()!;
         Assert.True(retry.LostNotice!.ActiveInHierarchy, "the retry window does not say the level was lost");
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
         Assert.True(AppFiles.Exists($"Logs/1/{screen.Level.Identification.GetLevelID()}_1.bl"));
@@ -202,7 +202,7 @@ public sealed class LevelOutcomeTests
         });
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
         Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
-        var payload = screen.Hud.LosePanel!.m_UICauser!.Data<LosePanelData>()!;
+        var payload = screen.Hud.LosePanel!.m_UICauser!.Data<Ornica.Match3.UI.LosePanelUI.LevelLoseDataContainer>()!;
 
         // Three moves came from somewhere else, say a prize; the panel's own grant would set five.
         screen.Director.FlowLevel!.LimitCount = 3;

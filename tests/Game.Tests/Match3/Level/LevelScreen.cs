@@ -14,7 +14,8 @@ public sealed class LevelScreen : IDisposable
 {
     public const int StartSteps = 60 * 20;
 
-    public LevelScreen(string levelPath, int width = 1920, int height = 1080, int seed = 1, Action<Ornica.Match3.Level>? shape = null, bool tutorial = false)
+    public LevelScreen(string levelPath, int width = 1920, int height = 1080, int seed = 1, Action<Ornica.Match3.Level>? shape = null, bool tutorial = false,
+        Action<PlayerModel>? player = null)
     {
         Host = new HeadlessHost(seed);
         Screen.SetWindowSize(width, height);
@@ -44,6 +45,7 @@ public sealed class LevelScreen : IDisposable
         }
 
         shape?.Invoke(Level);
+        player?.Invoke(Model);
         Director = Start();
     }
 
@@ -179,6 +181,19 @@ public sealed class LevelScreen : IDisposable
             ?? throw new InvalidOperationException($"No visible button '{name}' in '{popupName}'");
         button.Press();
     }
+
+    /// <summary>A press and release at the node's middle on screen, through the pointer; it must be what the pointer finds there.</summary>
+    public void TapOnScreen(Node node)
+    {
+        Assert.True(Glimmerdale.Engine.Input.Pointer.IsReachable(node, out var onTop), $"{node.Name} lies under {onTop?.Name}");
+        Glimmerdale.Engine.Input.Pointer.PostTap(Glimmerdale.Engine.Input.Pointer.ScreenPointOf(node));
+        Host.Step(2);
+    }
+
+    /// <summary>The visible button of that name under a node.</summary>
+    public static Node ButtonIn(Node root, string name) =>
+        root.GetComponentsInChildren<Glimmerdale.Engine.UI.Button>(true).FirstOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy)?.Node
+        ?? throw new InvalidOperationException($"No visible button '{name}' under {root.Name}");
 
     private static Vector2 WorldOf(int column, int row) => new(0.61f + (CellMap.TileSize * column), -0.61f - (CellMap.TileSize * row));
 

@@ -8,6 +8,7 @@ using Ornica.Match3;
 using Ornica.Match3.UI;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
+using Ornica.UI;
 
 namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
 
@@ -21,10 +22,10 @@ public sealed class LevelStartPopupTests
     {
         using var host = new HeadlessHost(1);
         var (model, popup) = Open(host, level: 2, rockets: 2);
-        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
+        var view = popup;
         Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "level-start.png"), 1920, 1080);
 
-        Assert.Equal("Level 2", view.Title!.Text);
+        Assert.Equal("Level 2", view.m_levelNumberText!.Text);
         Assert.False(view.LostNotice!.ActiveSelf);
         Assert.Equal("No friends' scores on this level yet", view.Friends!.Text);
         // Rockets once received stay open; the bombs, never had, wait for their level.
@@ -34,7 +35,7 @@ public sealed class LevelStartPopupTests
         Assert.False(view.Boosters[1]!.bonusPlusImage!.ActiveSelf);
 
         // A tap on a locked booster brings the balloon under it that tells when it opens; a tap on another moves it there.
-        var balloon = view.Tips!.m_tipsController!;
+        var balloon = view.m_tipsPopup!.m_tipsController!;
         Assert.False(balloon.Node.ActiveSelf);
         Assert.False(view.Boosters[0]!.m_disableHandler!.Node.ActiveSelf);
         view.Boosters[1]!.m_disableHandler!.Press();
@@ -51,7 +52,7 @@ public sealed class LevelStartPopupTests
         host.Step(60 * 3);
         Assert.False(balloon.IsVisible);
         view.Boosters[1]!.m_buttonController!.Press();
-        view.Play!.Press();
+        view.m_playButton!.Press();
         var started = false;
         LevelProgressDirector.StartAnimationsComplete += () => started = true;
 
@@ -65,21 +66,23 @@ public sealed class LevelStartPopupTests
     {
         using var host = new HeadlessHost(1);
         var (model, popup) = Open(host, level: 20, rockets: 0);
-        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
-        model.AddCurrencies(CurrencyType.Gold, LevelStartPopupMediator.BOOSTERS_COST);
+        var view = popup;
+        model.AddCurrencies(CurrencyType.Gold, StartLevelUIController.BOOSTERS_COST);
         var gold = model.GetCurrencyAmount(CurrencyType.Gold);
         var rockets = view.Boosters[0]!;
         Assert.True(rockets.bonusPlusImage!.ActiveSelf);
         Assert.False(rockets.m_boostersCountText!.Node.Parent!.ActiveSelf);
 
         rockets.m_buttonController!.Press();
-        Assert.True(view.BuyMenu!.ActiveSelf);
+        var menu = view.m_boosteController!;
+        Assert.True(menu.Node.ActiveSelf);
         host.Step(30);
         Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "buy-boosters.png"), 1920, 1080);
-        view.BuyConfirm!.Press();
-        Assert.False(view.BuyMenu.ActiveSelf);
-        Assert.Equal(LevelStartPopupMediator.BoostersPerPurchase, model.GetBoostersAmount(BoostersType.TwoRockets));
-        Assert.Equal(gold - LevelStartPopupMediator.BOOSTERS_COST, model.GetCurrencyAmount(CurrencyType.Gold));
+        menu.m_buyButton!.Press();
+        host.Step(30);
+        Assert.False(menu.Node.ActiveSelf);
+        Assert.Equal(BuyBoosterPopUpController.m_boosterAmount_inLocation, model.GetBoostersAmount(BoostersType.TwoRockets));
+        Assert.Equal(gold - StartLevelUIController.BOOSTERS_COST, model.GetCurrencyAmount(CurrencyType.Gold));
         Assert.False(rockets.bonusPlusImage.ActiveSelf);
         Assert.Equal("3", rockets.m_boostersCountText.Text);
 
@@ -99,12 +102,11 @@ public sealed class LevelStartPopupTests
     {
         using var host = new HeadlessHost(1);
         var (_, first) = Open(host, level: 2, rockets: 0);
-        var copy = Node.Instantiate(first.Node, first.Node.Parent).GetComponent<LevelStartPopupMediator>()!;
-        copy.Initialize();
+        var copy = Node.Instantiate(first.Node.Parent!, first.Node.Parent!.Parent).GetComponent<StartLevelMediator>()!;
         copy.Show();
         host.Step(60);
 
-        var view = copy.Node.GetComponent<LevelStartPopupView>()!;
+        var view = copy.m_view._startLevel;
         Assert.All(view.Boosters, found =>
         {
             var button = found!;
@@ -123,7 +125,7 @@ public sealed class LevelStartPopupTests
     {
         using var host = new HeadlessHost(1);
         var (_, popup) = Open(host, level: 20, rockets: stock);
-        var rockets = popup.Node.GetComponent<LevelStartPopupView>()!.Boosters[0]!;
+        var rockets = popup.Boosters[0]!;
 
         Assert.Equal((text, countShown, infinityShown, false),
             (rockets.m_boostersCountText!.Text, rockets.m_boostersCountText.Node.Parent!.ActiveSelf, rockets.infinityBonusImage!.ActiveSelf, rockets.bonusPlusImage!.ActiveSelf));
@@ -134,12 +136,12 @@ public sealed class LevelStartPopupTests
     {
         using var host = new HeadlessHost(1);
         var (model, popup) = Open(host, level: 12, rockets: 1);
-        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
+        var view = popup;
 
         // Level 12 is five on from the last renewal at level 1; three levels later it is not yet due.
         Assert.Equal(12, model.levelBooster);
         model.level = 15;
-        popup.Show();
+        Reopen(popup);
         Assert.Equal(12, model.levelBooster);
 
         var booster = view.Boosters[2]!.Node.Transform;
@@ -148,9 +150,8 @@ public sealed class LevelStartPopupTests
         Assert.Equal(1f, booster.LocalScale.X, 3);
 
         // The shipped level 12 has one goal: it stands between the two slots' places, not in the first.
-        var icon = view.GoalIcons[0]!.Node.Transform.LocalPosition.X;
-        Assert.False(view.GoalIcons[1]!.Node.ActiveSelf);
-        Assert.Equal(0f, (icon + view.GoalCounts[0]!.Node.Transform.LocalPosition.X) / 2, 1);
+        Assert.False(view.ObjectiveTwo!.Node.ActiveSelf);
+        Assert.Equal(0f, view.ObjectiveOne!.Node.Transform.LocalPosition.X, 1);
     }
 
     [Fact]
@@ -158,21 +159,21 @@ public sealed class LevelStartPopupTests
     {
         using var host = new HeadlessHost(1);
         var (model, popup) = Open(host, level: 2, rockets: 2);
-        var view = popup.Node.GetComponent<LevelStartPopupView>()!;
+        var view = popup;
         Assert.True(view.Boosters[1]!.m_lockImage!.ActiveSelf);
         var eventLives = Glimmerdale.Engine.Drawing.Sprite.FromDrawing("test/event-lives", 8, 8, (_, _) => { });
-        view.ChristmasLivesSprite = eventLives;
-        var home = ((RectTransform)view.LivesCount!.Node.Transform).AnchoredPosition;
+        view._christmasLivesSprite = eventLives;
+        var home = ((RectTransform)view.m_livesCountText!.Node.Transform).AnchoredPosition;
 
         model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = 1 });
         model.ChristmasEventActive = true;
-        popup.Show();
-        popup.Show();
+        Reopen(popup);
+        Reopen(popup);
 
         Assert.All(view.Boosters, b => Assert.False(b!.m_lockImage!.ActiveSelf));
         Assert.True(view.Boosters[1]!.m_buttonController!.Interactable);
-        Assert.Same(eventLives, view.LivesImage!.Sprite);
-        Assert.Equal(home.X + LevelStartPopupMediator.EventLivesShift, ((RectTransform)view.LivesCount.Node.Transform).AnchoredPosition.X);
+        Assert.Same(eventLives, view._livesImage!.Sprite);
+        Assert.Equal(home.X + EventLivesLook.Shift, ((RectTransform)view.m_livesCountText.Node.Transform).AnchoredPosition.X);
     }
 
     [Fact]
@@ -182,12 +183,12 @@ public sealed class LevelStartPopupTests
         var me = new Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.FriendData { IsLocalUser = true, Score = 3000 };
         var ann = new Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.FriendData { Name = "Ann", Score = 4100 };
 
-        Assert.Equal("No friends' scores on this level yet", LevelStartPopupMediator.FriendsText([]));
-        Assert.Equal("No friends' scores on this level yet", LevelStartPopupMediator.FriendsText([me]));
-        Assert.Equal("Best here: You 3000  ·  Ann 4100", LevelStartPopupMediator.FriendsText([me, ann]));
+        Assert.Equal("No friends' scores on this level yet", StartLevelUIController.FriendsText([]));
+        Assert.Equal("No friends' scores on this level yet", StartLevelUIController.FriendsText([me]));
+        Assert.Equal("Best here: You 3000  ·  Ann 4100", StartLevelUIController.FriendsText([me, ann]));
     }
 
-    private static (PlayerModel Model, LevelStartPopupMediator Popup) Open(HeadlessHost host, int level, int rockets)
+    private static (PlayerModel Model, StartLevelUIController Popup) Open(HeadlessHost host, int level, int rockets)
     {
         Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
         Glimmerdale.Scenes.Core.Audio.GameMixer.Register();
@@ -200,7 +201,7 @@ public sealed class LevelStartPopupTests
         model.AddBoosters(BoostersType.TwoRockets, rockets - model.GetBoostersAmount(BoostersType.TwoRockets));
         Container.Project.BindInstance(model);
         SignalDeclarations.DeclareProjectSignals(Container.Project.Bus);
-        LevelStartPopupMediator? popup = null;
+        StartLevelMediator? popup = null;
         SceneRegistry.Register(LobbyName, context =>
         {
             SignalDeclarations.DeclareInteractiveSignals(context.Container.Bus);
@@ -208,14 +209,22 @@ public sealed class LevelStartPopupTests
             var canvas = Node.CreateUI("Canvas");
             canvas.Layer = Layers.UI;
             canvas.AddComponent<Glimmerdale.Engine.Drawing.Canvas>();
-            popup = Node.Instantiate(Resources.Load<Node>(PopupTemplates.PathOf(LevelStartPopupMediator.StartPopupName))!, canvas)
-                .GetComponent<LevelStartPopupMediator>();
+            popup = Node.Instantiate(Resources.Load<Node>(PopupTemplates.PathOf(StartLevelMediator.StartPopupName))!, canvas)
+                .GetComponent<StartLevelMediator>();
         });
         host.Load(LobbyName);
         host.Step();
         popup!.Node.SetActive(true);
         popup.Show();
         host.Step(60);
-        return (model, popup);
+        return (model, popup.m_view._startLevel);
+    }
+
+    // The popup closes and opens again, as the lobby's Play does at every visit.
+    private static void Reopen(StartLevelUIController window)
+    {
+        var popup = window.Node.Parent!;
+        popup.SetActive(false);
+        popup.SetActive(true);
     }
 }

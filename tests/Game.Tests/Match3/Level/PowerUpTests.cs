@@ -7,21 +7,14 @@ namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
 /// <summary>The power-up column through its buttons: arming, cancelling, striking and buying.</summary>
 public sealed class PowerUpTests
 {
-    private const int OpenLevel = 40;
+    public const int OpenLevel = 40;
 
-    // A player far enough on for every power-up to be open.
-    private static LevelScreen Screen()
+    public static LevelScreen Screen() => new("levels/A/001", shape: level =>
     {
-        var screen = new LevelScreen("levels/A/001", shape: level =>
-        {
-            level.Identification.LevelNumber = OpenLevel;
-            level.Conditions[0].Count = 500;
-            level.LimitCount = 30;
-        });
-        screen.Model.level = OpenLevel;
-        screen.Hud.InitBoosters(false);
-        return screen;
-    }
+        level.Identification.LevelNumber = OpenLevel;
+        level.Conditions[0].Count = 500;
+        level.LimitCount = 30;
+    }, player: model => model.level = OpenLevel);
 
     [Theory]
     [InlineData(LevelProgressDirector.PowerUp.Boomerang, 1)]
@@ -172,16 +165,16 @@ public sealed class PowerUpTests
         screen.Model.AddBoosters(BoostersType.Stick, -screen.Model.GetBoostersAmount(BoostersType.Stick));
         screen.Hud.RefreshPowerUps(screen.Director);
         var umbrella = screen.Hud.PowerUpButtons[(int)LevelProgressDirector.PowerUp.Umbrella];
-        Assert.False(umbrella.Lock!.ActiveSelf);
+        Assert.False(umbrella.m_disableHandler!.ActiveSelf);
 
         // No plus badge promises a purchase that the tap will not offer.
-        Assert.False(umbrella.Plus!.ActiveSelf);
-        Assert.False(umbrella.Count!.Node.Parent!.ActiveSelf);
+        Assert.False(umbrella.m_plusImage!.ActiveSelf);
+        Assert.False(umbrella.m_textNumber!.Node.Parent!.ActiveSelf);
 
         screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Umbrella);
 
         Assert.Null(screen.Director.ArmedPowerUp);
-        Assert.False(screen.Hud.BuyWindow!.ActiveSelf);
+        Assert.Null(screen.Hud.m_boosteController);
         Assert.Empty(Ornica.Match3.PlayerProgressDirector.Instance.AnalyticsBonusId);
     }
 
@@ -198,7 +191,7 @@ public sealed class PowerUpTests
 
         foreach (var powerUp in new[] { LevelProgressDirector.PowerUp.Spear, LevelProgressDirector.PowerUp.Umbrella })
         {
-            Assert.Equal("2", screen.Hud.PowerUpButtons.First(b => b.PowerUp == powerUp).Count!.Text);
+            Assert.Equal("2", screen.Hud.PowerUpButtons.First(b => b.PowerUp == powerUp).m_textNumber!.Text);
         }
     }
 
@@ -237,61 +230,6 @@ public sealed class PowerUpTests
         Assert.Equal(1, screen.Model.GetBoostersAmount(BoostersType.Marker));
     }
 
-    [Fact]
-    public void A_power_up_out_of_stock_opens_its_buy_window_and_gold_buys_one()
-    {
-        using var screen = Screen();
-        screen.Model.AddCurrencies(CurrencyType.Gold, 500 - screen.Model.GetCurrencyAmount(CurrencyType.Gold));
-        var marker = screen.Model.GetBoostersAmount(BoostersType.Marker);
-        Assert.Equal(0, marker);
-
-        screen.Click("PowerUp0");
-        Assert.True(screen.Hud.BuyWindow!.ActiveSelf);
-        screen.Shot("buy-powerup");
-        screen.Click("BuyPowerUpConfirm");
-
-        Assert.False(screen.Hud.BuyWindow.ActiveSelf);
-        Assert.Equal(1, screen.Model.GetBoostersAmount(BoostersType.Marker));
-        Assert.Equal(500 - LevelProgressDirector.PriceOf(LevelProgressDirector.PowerUp.Boomerang), screen.Model.GetCurrencyAmount(CurrencyType.Gold));
-    }
-
-    [Theory]
-    [InlineData(LevelProgressDirector.PowerUp.Boomerang, "Clears any one tile or layer.")]
-    [InlineData(LevelProgressDirector.PowerUp.Pointer, "Swaps any two neighbouring tiles, even without a match.")]
-    [InlineData(LevelProgressDirector.PowerUp.Spear, "Clears a whole row or column.")]
-    [InlineData(LevelProgressDirector.PowerUp.HoopNet, "Catches every tile of one colour.")]
-    public void Short_of_gold_the_buy_window_tells_its_power_up_and_sends_to_the_store(LevelProgressDirector.PowerUp powerUp, string description)
-    {
-        using var language = new Glimmerdale.Game.Tests.LanguageScope();
-        Glimmerdale.Scenes.UI.Popups.WindowTemplates.Register();
-        Glimmerdale.Scenes.Shop.OfferTemplates.Register();
-        using var screen = Screen();
-        var stock = LevelProgressDirector.StockOf(powerUp);
-        screen.Model.AddBoosters(stock, -screen.Model.GetBoostersAmount(stock));
-        screen.Model.ChangeBalance(-screen.Model.GetCurrencyAmount(CurrencyType.Gold), CurrencyType.Gold);
-        screen.Hud.RefreshPowerUps(screen.Director);
-
-        screen.Click("PowerUp" + (int)powerUp);
-        Assert.True(screen.Hud.BuyWindow!.ActiveSelf);
-        Assert.Equal(description, screen.Hud.BuyDescription!.Text);
-        screen.Click("BuyPowerUpConfirm");
-
-        var store = Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup;
-        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(store) != null, 60 * 5), $"no {store}");
-        Assert.True(screen.Hud.BuyWindow.ActiveSelf);
-        Assert.Equal(0, screen.Model.GetBoostersAmount(stock));
-
-        // Gold bought in the store: the same window now buys the power-up.
-        screen.Model.AddCurrencies(CurrencyType.Gold, LevelProgressDirector.PriceOf(powerUp));
-        screen.Host.Step(30);
-        screen.ClickInPopup(store, "Close");
-        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(store) == null, 60 * 5), $"{store} never closed");
-        screen.Click("BuyPowerUpConfirm");
-        Assert.False(screen.Hud.BuyWindow.ActiveSelf);
-        Assert.Equal(1, screen.Model.GetBoostersAmount(stock));
-        Assert.Equal(0, screen.Model.GetCurrencyAmount(CurrencyType.Gold));
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -312,7 +250,7 @@ public sealed class PowerUpTests
         foreach (var button in screen.Hud.PowerUpButtons)
         {
             var open = granted || button.PowerUp == LevelProgressDirector.PowerUp.Umbrella;
-            Assert.True(open == !button.Lock!.ActiveSelf, $"{button.PowerUp} open: {!button.Lock.ActiveSelf}");
+            Assert.True(open == !button.m_disableHandler!.ActiveSelf, $"{button.PowerUp} open: {!button.m_disableHandler.ActiveSelf}");
         }
     }
 
@@ -325,8 +263,7 @@ public sealed class PowerUpTests
     public void A_button_opens_with_stock_a_grant_or_its_level_and_caps_its_badge(int stock, int playerLevel, bool granted, bool unlocked, string badge)
     {
         // The player's own level opens a power-up, whatever level is played: a replay keeps what was reached.
-        using var screen = new LevelScreen("levels/A/001", shape: level => level.Identification.LevelNumber = 1);
-        screen.Model.level = playerLevel;
+        using var screen = new LevelScreen("levels/A/001", shape: level => level.Identification.LevelNumber = 1, player: model => model.level = playerLevel);
         var powerUp = LevelProgressDirector.PowerUp.Spear;
         var kind = LevelProgressDirector.StockOf(powerUp);
         screen.Model.AddBoosters(kind, stock - screen.Model.GetBoostersAmount(kind));
@@ -340,14 +277,14 @@ public sealed class PowerUpTests
 
         screen.Hud.RefreshPowerUps(screen.Director);
         var button = screen.Hud.PowerUpButtons.First(b => b.PowerUp == powerUp);
-        Assert.Equal(unlocked, !button.Lock!.ActiveSelf);
-        var shown = button.Plus!.ActiveSelf ? "+" : button.Count!.Text;
-        Assert.Equal(badge, unlocked ? shown : "+");
+        Assert.Equal(unlocked, !button.m_disableHandler!.ActiveSelf);
+        var shown = button.m_plusImage!.ActiveSelf ? "+" : button.m_textNumber!.Text;
+        Assert.Equal(badge, shown);
 
         // A tap on a locked button arms nothing and brings the balloon that tells at which level it opens.
-        button.Button!.Press();
+        button.m_boosterButton!.Press();
         screen.Host.Step(20);
-        var balloon = screen.Hud.PowerUpTips!.m_tipsController!;
+        var balloon = screen.Hud.BoostersPanel!.m_tipsPopup!.m_tipsController!;
         Assert.Equal(!unlocked, balloon.IsVisible);
         if (!unlocked)
         {

@@ -185,19 +185,19 @@ public sealed class ShippedLevelTests
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
-        var installed = LevelStartPopupMediator.Levels;
-        LevelStartPopupMediator.Levels = () => levels;
+        var installed = Ornica.UI.StartLevelUIController.Levels;
+        Ornica.UI.StartLevelUIController.Levels = () => levels;
         try
         {
             var model = new Ornica.Models.PlayerModel { ChristmasEventActive = christmas, level = christmas ? 7 : reached };
             model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = reached });
-            var next = LevelStartPopupMediator.NextLevel(model);
+            var next = Ornica.UI.StartLevelUIController.NextLevel(model);
             Assert.Same(christmas ? levels.GetChristmasEventLevel(expected - 1) : levels.GetLevel(expected - 1), next);
             Assert.Equal(expected, next!.Identification.LevelNumber);
         }
         finally
         {
-            LevelStartPopupMediator.Levels = installed;
+            Ornica.UI.StartLevelUIController.Levels = installed;
         }
     }
 

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Glimmerdale.Engine;
+using Ornica.Match3.UI;
 
 namespace Ornica.Match3;
 
-/// <summary>The hoop net shown over the board: idle, then the catch with its glow when caught pieces land in it.</summary>
+/// <summary>
+/// The hoop net over the board: it flies out from its button when the power-up is armed and back when it is put away,
+/// rests idle, and plays the catch with its glow when caught pieces land in it.
+/// </summary>
 public sealed class HoopNetControllerAnimator : Component
 {
     public const string CatchClip = "animation";
@@ -11,8 +15,21 @@ public sealed class HoopNetControllerAnimator : Component
     private const float GlowDelay = 0.1f;
     private const float GlowTime = 0.4f;
 
+    public string _catchTriggerName = CatchFlag;
+
+    /// <summary>The net's root, moved between its button and the board.</summary>
+    public Node? ParentHoopNet;
+
     /// <summary>The net itself: caught pieces fly to it.</summary>
     public Node? HoopNetObject;
+
+    /// <summary>The net is flying out or back: its button and a tap beside the board wait for it.</summary>
+    public bool IsButtonHoopNetWait;
+
+    /// <summary>Where the net flies to when shown, over the board, and when put away, at its button.</summary>
+    public Node? m_targetHoopNetShow;
+
+    public Node? m_targetHoopNetHide;
 
     public RigPlayer? CatchAnimation;
     public Node? IdleState;
@@ -21,6 +38,62 @@ public sealed class HoopNetControllerAnimator : Component
     public Animator? ShowAnimator;
 
     public bool IsCatching { get; private set; }
+
+    private Animator? m_hoopNetAnimator;
+
+    public override void OnStart()
+    {
+        m_hoopNetAnimator = ParentHoopNet?.GetComponent<Animator>();
+        ShowAnimator ??= HoopNetObject?.GetComponent<Animator>();
+    }
+
+    /// <summary>Flies the net out of its button to the board, growing on the way.</summary>
+    public void PlayShowHoopNet(LevelUIController levelUIController)
+    {
+        IdleState?.SetActive(true);
+        CatchState?.SetActive(false);
+        IsButtonHoopNetWait = true;
+        SetNetAnimator(false);
+        if (ParentHoopNet == null || m_targetHoopNetShow == null)
+        {
+            OnEndShow();
+            return;
+        }
+
+        if (m_targetHoopNetHide != null)
+        {
+            ParentHoopNet.Transform.Position = m_targetHoopNetHide.Transform.Position with { Z = ParentHoopNet.Transform.Position.Z };
+        }
+
+        ParentHoopNet.SetActive(true);
+        Fly(levelUIController, true, m_targetHoopNetShow, OnEndShow);
+    }
+
+    /// <summary>Flies the net back into its button, shrinking away.</summary>
+    public void PlayHideHoopNet(LevelUIController levelUIController)
+    {
+        IsButtonHoopNetWait = true;
+        SetNetAnimator(false);
+        if (ParentHoopNet == null || m_targetHoopNetHide == null)
+        {
+            OnEndHide();
+            return;
+        }
+
+        Fly(levelUIController, false, m_targetHoopNetHide, OnEndHide);
+    }
+
+    public void OnEndShow()
+    {
+        IsButtonHoopNetWait = false;
+        SetNetAnimator(true);
+    }
+
+    public void OnEndHide()
+    {
+        IsButtonHoopNetWait = false;
+        SetNetAnimator(false);
+    }
 
     public void StartCatch()
     {
@@ -42,14 +115,36 @@ public sealed class HoopNetControllerAnimator : Component
                 .Append(glow.ScaleTo(Vector3.Zero, GlowTime).SetDelay(GlowTime));
         }
 
-        ShowAnimator?.SetBool(CatchFlag, true);
+        ShowAnimator?.SetBool(_catchTriggerName, true);
     }
 
     public void StopCatch()
     {
         IsCatching = false;
-        ShowAnimator?.SetBool(CatchFlag, false);
+        ShowAnimator?.SetBool(_catchTriggerName, false);
         CatchState?.SetActive(false);
         IdleState?.SetActive(true);
+    }
+
+    private void Fly(LevelUIController levelUIController, bool show, Node target, Action done)
+    {
+        if (Ornica.Meta.Utility.FlyResourcesController.Instance is { } fly)
+        {
+            fly.MoveHoopNetShowHide(ParentHoopNet!, show, levelUIController.HoopNetPanel, target, done, 1f);
+            return;
+        }
+
+        // Without the flights' controller the net is simply there, or gone.
+        ParentHoopNet!.Transform.Position = target.Transform.Position with { Z = ParentHoopNet.Transform.Position.Z };
+        ParentHoopNet.Transform.LocalScale = show ? Vector3.One : Vector3.Zero;
+        done();
+    }
+
+    private void SetNetAnimator(bool on)
+    {
+        if (m_hoopNetAnimator != null)
+        {
+            m_hoopNetAnimator.Enabled = on;
+        }
     }
 }

@@ -43,5 +43,5 @@ public sealed class DifficultyLevelResourcesViewData
         difficultyLevelViewConfig.GetValueOrDefault(difficultyType) ?? defaultResources;
 
     /// <summary>The coming level as the level-start window finds it; none past the end of the list in force.</summary>
-    public static Level? ComingLevel() => LevelStartPopupMediator.NextLevel(Ornica.Models.PlayerModel.Instance);
+    public static Level? ComingLevel() => Ornica.UI.StartLevelUIController.NextLevel(Ornica.Models.PlayerModel.Instance);
 }

@@ -12,8 +12,8 @@ public sealed class LongTapIndicatorController : Component
     public const float StartIndicatorScale = 0.35f;
 
     // The ring waits as long as a tap may last, then lights a step each twentieth of a second: full at the long tap.
-    private const float StartDelay = LongTapItem.AwaitDelay;
-    private const float StepSeconds = LongTapItem.PointDownDelay / AmountStep;
+    private const float StartDelay = LocationItem.AwaitDelay;
+    private const float StepSeconds = LocationItem.PointDownDelay / AmountStep;
 
     public Image[] _indicatorSprites = [];
     public Transform _indicatorTrasnform = null!;
