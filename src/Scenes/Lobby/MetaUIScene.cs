@@ -138,6 +138,12 @@ public static class MetaUIScene
         context.Container.Bus.Subscribe<UnlockMarkTessaEventSignal>(_ => view.Mediator.UnlockEventButton());
         context.Container.Bus.Subscribe<UnlockAlbumSignal>(_ => view.BottomButtons.CheckAlbumButtonVisibility());
         context.Container.Bus.Subscribe<SetPaintingPanelActive>(signal => view.PaintingPanel?.Node.SetActive(signal.Value && model.PaintingActive));
+        context.Container.Bus.Subscribe<PlayMatch3Clicked>(_ => view.Mediator.OnMatch3Clicked());
+        context.Container.Bus.Subscribe<OnLocationShow>(_ => view.Mediator.CheckNextLocation());
+        context.Container.Bus.Subscribe<HideUI>(signal => view.SwitchPanels(signal.isVisible));
+        context.Container.Bus.Subscribe<OnAvatarUpdate>(signal => view.TopBar.SetPlayerAvatar(signal.Sprite));
+        view.BottomButtons.HasAnyScreenshots = Game.Lobby.Completion.ScreenshotUtility.HasAnyScreenshots;
+        view.BottomButtons.CheckAlbumButtonVisibility();
 
         // The panels step aside for a window and come back when the last one has closed.
         context.Container.Bus.Subscribe<LastPopupClosedSignal>(_ =>
@@ -533,6 +539,7 @@ public static class MetaUIScene
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
         var panel = bottom.AddComponent<MetaScreenBottomPanel>();
         panel._playMatch3Btn = view.Play;
+        WearPlayLook(panel);
         panel._christamsButton = view.ChristmasButton;
         panel._christamsBackButton = view.ChristmasBackButton;
         panel.paintEventButton = view.PaintButton;
@@ -557,6 +564,23 @@ public static class MetaUIScene
         animation.Initialize();
         view.BottomAnimation = animation;
         panel.mAnimContainer = animation;
+    }
+
+    // The play button wears the coming level's difficulty, or the event's look, in each of its states but the greyed one.
+    private static void WearPlayLook(MetaScreenBottomPanel panel)
+    {
+        var play = panel._playMatch3Btn;
+        panel._playButtonImage = play.Node.GetComponent<Image>();
+        panel._eventPlayButtonSprite = KitSprites.Button(KitLook.Gold, false);
+        var kitLook = play.Look;
+        play.Look = state =>
+        {
+            kitLook?.Invoke(state);
+            if (state != SelectionState.Disabled && panel.PlayButtonSprite is { } sprite && panel._playButtonImage is { } face)
+            {
+                face.Sprite = sprite;
+            }
+        };
     }
 
     // The balloon over the event button, above its countdown, pointing down at it; it stays until it is read, and a
