@@ -313,13 +313,10 @@ public static class MetaUIScene
         gold.Root.At(640, 0);
         panel.m_coinBalanceLbl = gold.Amount;
         panel._chipsGoldBtn = gold.Plus;
-        var bar = Kit.Ui("Prestige", top, 460, 56).At(160, 0);
+        var (bar, fill, reading) = PrestigeBar.Build(top);
+        bar.At(160, 0);
         panel.progressButton = bar.AddComponent<Button>();
-        var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
-        var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
-        fill.Fill = ImageFill.Horizontal;
         panel.m_vipProgress = fill;
-        var reading = Kit.Text(Kit.Ui("Reading", bar, 300, 48).At(30, 0), null, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night, plain: "");
         bar.AddComponent<ProgressReading>().Setup(fill, reading);
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         panel.progressIcon = Kit.Picture(badge, KitSprites.Inset, catchesPointer: false);
@@ -343,7 +340,6 @@ public static class MetaUIScene
         animation.mVipIncreaseLabel.Color = animation.mVipIncreaseLabel.Color with { A = 0 };
         panel.mAnimContainer = animation;
         BuildOfferButtons(top, panel);
-        _ = track;
     }
 
     // Each location's badge is the icon its entry in the location list names, in the order of its kind's locations.
