@@ -562,19 +562,27 @@ public static class MetaUIScene
         panel.mAnimContainer = animation;
     }
 
-    // The play button wears the coming level's difficulty, or the event's look, in each of its states but the greyed one.
+    // The play button wears the coming level's difficulty, or the event's look, in each of its states but the greyed
+    // one; its caption takes a dark edge that reads on every one of those shades.
     private static void WearPlayLook(MetaScreenBottomPanel panel)
     {
         var play = panel._playMatch3Btn;
         panel._playButtonImage = play.Node.GetComponent<Image>();
         panel._eventPlayButtonSprite = KitSprites.Button(KitLook.Gold, false);
+        var captions = play.Node.GetComponentsInChildren<Engine.Text.Label>();
         var kitLook = play.Look;
         play.Look = state =>
         {
             kitLook?.Invoke(state);
-            if (state != SelectionState.Disabled && panel.PlayButtonSprite is { } sprite && panel._playButtonImage is { } face)
+            if (state == SelectionState.Disabled || panel.PlayButtonSprite is not { } sprite || panel._playButtonImage is not { } face)
             {
-                face.Sprite = sprite;
+                return;
+            }
+
+            face.Sprite = sprite;
+            foreach (var caption in captions)
+            {
+                caption.OutlineColor = KitLook.Night;
             }
         };
     }

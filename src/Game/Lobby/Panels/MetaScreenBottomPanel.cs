@@ -88,7 +88,16 @@ public sealed class MetaScreenBottomPanel : Component
         }
 
         PlayButtonSprite = sprite;
-        if (_playButtonImage is not null && _playMatch3Btn.Interactable)
+        if (!_playMatch3Btn.Interactable)
+        {
+            return;
+        }
+
+        if (_playMatch3Btn.Look is { } look)
+        {
+            look(SelectionState.Normal);
+        }
+        else if (_playButtonImage is not null)
         {
             _playButtonImage.Sprite = sprite;
         }
