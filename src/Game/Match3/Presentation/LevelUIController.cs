@@ -34,10 +34,16 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 
     /// <summary>A full-screen picture that, shown, catches every tap; the scene's own controls switch it.</summary>
     public Image? Blocker;
-    public Node? PowerUpColumn;
+    public Node? BoosterParent;
+
+    /// <summary>The layer of the task bar; the panels open in it.</summary>
+    public Node? TaskCanvas;
+
+    /// <summary>The moves counter, where pieces that grant moves fly to.</summary>
+    public Transform? m_movesTr;
     public Button? ExitButton;
     public Button? SkipButton;
-    public Node? ShuffleBanner;
+    public Node? NoTurnsShufflePrefab;
     public Node? VictoryGameObject;
     public CharacterAnimationController? Character;
     public NormalHardSwitcher? DifficultySwitcher;
@@ -69,7 +75,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         SkipButton?.OnClick.AddListener(() => _skip?.Invoke());
         SkipButton?.Node.SetActive(false);
         InitSettings();
-        ShuffleBanner?.SetActive(false);
+        NoTurnsShufflePrefab?.SetActive(false);
         VictoryGameObject?.SetActive(false);
         if (LevelProgressDirector.Instance is { } director)
         {
@@ -134,9 +140,9 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
                 }
             }
 
-            if (TurnsText != null)
+            if (m_movesTr != null)
             {
-                Swell(TurnsText.Transform, MovesPulseScale);
+                Swell(m_movesTr, MovesPulseScale);
             }
         }
     }
