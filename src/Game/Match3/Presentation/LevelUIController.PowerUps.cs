@@ -99,8 +99,8 @@ public sealed partial class LevelUIController
     {
         foreach (var button in PowerUpButtons)
         {
-            button.m_boosterButton?.OnClick.AddListener(() => director.PreparePowerUp(button.PowerUp));
-            button.m_boosterButton?.OnClickWhileDisabled.AddListener(button.OnDisableClicked);
+            button.m_boosterButton?.onClick.AddListener(() => director.PreparePowerUp(button.PowerUp));
+            button.m_boosterButton?.onClickWhileDisable.AddListener(button.OnDisableClicked);
         }
 
         director.PowerUpsChanged += () => RefreshPowerUps(director);

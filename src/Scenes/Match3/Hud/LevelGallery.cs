@@ -40,7 +40,7 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.Press());
+            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.InvokeOnClick());
         });
         GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
         {
@@ -52,7 +52,7 @@ public static class LevelGallery
                 if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
                 {
                     hud.RefreshPowerUps(director);
-                    hud._umbrellaController?.m_boosterButton?.Press();
+                    hud._umbrellaController?.m_boosterButton?.InvokeOnClick();
                 }
             });
         });

@@ -319,8 +319,10 @@ public static class LevelHud
         Kit.Picture(armed, KitSprites.Ball(KitLook.Green), catchesPointer: false);
         Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
         Icon(node, PowerUpIcons[(int)powerUp], PowerUpSize * 0.6f);
-        var clicks = node.AddComponent<Glimmerdale.Engine.UI.Button>();
+        var clicks = node.AddComponent<Ornica.Meta.Utility.ButtonOnClickController>();
         var button = node.AddComponent<BuyGamePlayBoosters>();
+        button.m_disabledMaterial = Resources.Load<Material>(Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath);
+        button.m_levelsData = Match3Catalogue.Data;
         button.PowerUp = powerUp;
         button.BoosterType = LevelProgressDirector.StockOf(powerUp);
         button.m_boosterButton = clicks;

@@ -282,7 +282,7 @@ public sealed class PowerUpTests
         Assert.Equal(badge, shown);
 
         // A tap on a locked button arms nothing and brings the balloon that tells at which level it opens.
-        button.m_boosterButton!.Press();
+        button.m_boosterButton!.InvokeOnClick();
         screen.Host.Step(20);
         var balloon = screen.Hud.BoostersPanel!.m_tipsPopup!.m_tipsController!;
         Assert.Equal(!unlocked, balloon.IsVisible);
