@@ -54,7 +54,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 
     private Routine? _boosterPulse;
     private Level? m_level;
-    private Action? _skip;
     private bool _wired;
 
     public static new LevelUIController? Instance => HasInstance ? BoardSingleton<LevelUIController>.Instance : null;
@@ -72,7 +71,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 
         _wired = true;
         ExitButton?.OnClick.AddListener(() => LevelProgressDirector.Instance?.UserWantsToExitMatch3());
-        SkipButton?.OnClick.AddListener(() => _skip?.Invoke());
         SkipButton?.Node.SetActive(false);
         InitSettings();
         NoTurnsShufflePrefab?.SetActive(false);
@@ -214,12 +212,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     /// <summary>The overlay's reward slots, while it shows; the after-win bonus coins fly into them.</summary>
     public LvlCompleteParticlesController? Celebration =>
         VictoryGameObject is { ActiveInHierarchy: true } banner ? banner.GetComponentInChildren<LvlCompleteParticlesController>() : null;
-
-    public void ShowSkip(bool visible, Action skip)
-    {
-        _skip = skip;
-        SkipButton?.Node.SetActive(visible);
-    }
 
     /// <summary>The moves, the power-ups and both goals of the level to play, in the goal slots and the task panel's lines.</summary>
     public void FillUIWithConditions()

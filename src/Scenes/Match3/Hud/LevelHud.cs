@@ -90,6 +90,12 @@ public static class LevelHud
         LevelTutorial.Build();
         hud.Character = LevelHeroine.Build();
         director.m_levelUIController = hud;
+        if (hud.SkipButton != null)
+        {
+            hud.SkipButton.OnClick.AddListener(director.SkipWin);
+            director._skipParent = hud.SkipButton.Node;
+        }
+
         BindDirectorPieces(director);
         hud.CameraController = director.m_mapCreator?.MainCameraController;
         var frame = canvasNode.AddComponent<BoardFrame>();
