@@ -1,8 +1,8 @@
-using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core;
-using Ornica.Match3.UI;
 using Ornica.Match3;
+using Ornica.Match3.UI;
 using Ornica.Meta.ScriptableObjects.GameCurrensy;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
