@@ -196,7 +196,7 @@ public sealed partial class LevelUIController
 
     public void SetPointerActive(bool isActive) => SetArmedLook(m_pointerController, _pointerAnimator, PointerParticlesOnButton, isActive);
 
-    public void SetHoopNetActive(bool isActive) => SetArmedLook(m_hoopNetController, m_hoopNetAnimator, HoopNetParticlesOnButton, isActive);
+    public void SetHoopNetActive(bool isActive) => SetArmedLook(m_hoopNetController, m_hoopNetAnimator, HoopNetParticlesOnButton, isActive, HOOP_TAP_STATE);
 
     public void SetSpearActive(bool isActive) => SetArmedLook(m_spearController, _spearAnimator, SpearParticlesOnButton, isActive);
 
@@ -215,10 +215,10 @@ public sealed partial class LevelUIController
     }
 
     // The glow on the button, its animator's selected state and the button's own growth go together.
-    private static void SetArmedLook(BuyGamePlayBoosters? button, Animator? animator, Node? particles, bool isActive)
+    private static void SetArmedLook(BuyGamePlayBoosters? button, Animator? animator, Node? particles, bool isActive, int? state = null)
     {
         particles?.SetActive(isActive);
-        animator?.SetBool(BOOMERANG_TAP_STATE, isActive);
+        animator?.SetBool(state ?? BOOMERANG_TAP_STATE, isActive);
         button?.SetSelected(isActive);
     }
 

@@ -40,7 +40,7 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.InvokeOnClick());
+            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current));
         });
         GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
         {

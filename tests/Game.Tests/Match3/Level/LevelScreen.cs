@@ -166,7 +166,8 @@ public sealed class LevelScreen : IDisposable
         if (Hud.Node.GetComponentsInChildren<Ornica.Meta.Utility.ButtonOnClickController>(true)
             .FirstOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy) is { } powerUp)
         {
-            powerUp.InvokeOnClick();
+            powerUp.OnPointerDown(Glimmerdale.Engine.Input.Pointer.Current);
+            powerUp.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current);
             return;
         }
 
