@@ -22,19 +22,13 @@ public sealed partial class LevelUIController
         }
 
         CameraController.CameraFinishedMoving = causer.Disable;
-        CameraController.CameraFinishedMoving += SetCameraMovementDisableState;
+        if (Board != null)
+        {
+            CameraController.CameraFinishedMoving += Board.SetCameraMovementDisableState;
+        }
+
         CameraController.CameraFinishedMoving += () => LevelProgressDirector.Instance?.OnCameraMovedToNewViewArea();
         CameraController.MoveToPosition(causer.Vector3Container);
         causer.Enable?.Invoke();
-    }
-
-    // The board took the camera's start as activity; its arrival ends it.
-    private void SetCameraMovementDisableState()
-    {
-        if (Board != null)
-        {
-            Board.IsCameraMoving = false;
-            Board.SetActivityOnMap(false);
-        }
     }
 }
