@@ -535,6 +535,7 @@ public static class MetaUIScene
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
         var panel = bottom.AddComponent<MetaScreenBottomPanel>();
         panel._playMatch3Btn = view.Play;
+        panel.m_levelText = view.Level;
         WearPlayLook(panel);
         panel._christamsButton = view.ChristmasButton;
         panel._christamsBackButton = view.ChristmasBackButton;

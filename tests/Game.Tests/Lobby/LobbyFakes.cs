@@ -32,7 +32,7 @@ public sealed class RecordingView : IMetaScreenView
     {
     }
 
-    public void PlayPurchaseAnimation(PurchaseLocationAnimData data, Action? onPrestigeArrived)
+    public void CreateAnimationBuyLobbyItem(PurchaseLocationAnimData data, Action? onPrestigeArrived)
     {
         Purchases.Add(data);
         PendingPrestige = onPrestigeArrived;

@@ -76,6 +76,18 @@ public sealed class MetaScreenBottomPanel : Component
         _blockedByTutorial = !visible;
     }
 
+    /// <summary>The level over the play button.</summary>
+    public Label? m_levelText;
+
+    /// <summary>The level label shows the number of the level the play button starts.</summary>
+    public void SetMatch3Level(int level)
+    {
+        if (m_levelText != null)
+        {
+            m_levelText.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        }
+    }
+
     /// <summary>The play button in the look of the coming level's difficulty, or of the default look.</summary>
     public void SetPlayButton(Ornica.Common.Enumerations.DifficultyType difficulty) =>
         SetPlaySprite(Ornica.Match3.UI.DifficultyLevelResourcesViewData.Instance.GetResources(difficulty).playButton);

@@ -16,7 +16,7 @@ public interface IMetaScreenView
     void ShowSelectedPopup(int itemId);
 
     /// <summary>Plays the purchase; the callback runs about a second in, and only when Prestige was earned.</summary>
-    void PlayPurchaseAnimation(PurchaseLocationAnimData data, Action? onPrestigeArrived);
+    void CreateAnimationBuyLobbyItem(PurchaseLocationAnimData data, Action? onPrestigeArrived);
 
     /// <summary>Shows the story item appearing and the bar filling, without a price.</summary>
     void CreateFlashEventLocationItem(PurchaseLocationAnimData data);

@@ -9,7 +9,11 @@ public record ItemPrice(string CurrencySprite, int Value, bool IsEnough);
 public record EnvironmentalItemData(int AmountVipPoint, List<ItemPrice> Prices, string? ItemSprite, bool IsChosen, bool IsBought);
 
 /// <summary>One balance change of a purchase, for the counters to roll.</summary>
-public record CurrencyChangeBundle(CurrencyType Type, int LastValue, int NewValue);
+public record CurrencyChangeBundle(CurrencyType Type, int LastValue, int NewValue)
+{
+    /// <summary>How far the balance moved, whichever way.</summary>
+    public int GetDiff() => Math.Abs(NewValue - LastValue);
+}
 
 /// <summary>The Prestige bar's move of a purchase.</summary>
 public record PrestigeChangeBundle(CurrencyType type, float LastValue, float NewValue, int ValueIncrease);

@@ -82,7 +82,7 @@ public partial class MetaScreenMediator
         progress.ChooseItem(_selectedItemId, _selectedItemVariant);
         OnItemPurchased?.Invoke(firstPurchase);
         SavePlayerModel();
-        _view.PlayPurchaseAnimation(animation, firstPurchase ? OnCheckNextLocation : null);
+        _view.CreateAnimationBuyLobbyItem(animation, firstPurchase ? OnCheckNextLocation : null);
         return true;
     }
 

@@ -47,6 +47,10 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public Node TopPanel => TopBar.Node;
 
+    public MetaScreenTopPanel GetTopPanel() => TopBar;
+
+    public MetaScreenBottomPanel GetBottomPanel() => BottomButtons;
+
     public Node BottomPanel { get; set; } = null!;
 
     /// <summary>The lives panel of the top bar: lives, extra lives above the maximum, or the infinite countdown.</summary>
@@ -213,7 +217,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     {
         if (_levelModel is { } model)
         {
-            Level.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", model.Match3LevelPerLocation.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            BottomButtons.SetMatch3Level(model.Match3LevelPerLocation);
             TopBar.SetMoneyValue(model.GetBalance(MoneyCurrency(model)));
             TopBar.SetCoinsValue(model.amountCoins);
         }
@@ -308,7 +312,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     }
 
     /// <summary>Plays the purchase; the callback runs a second in, and only when Prestige was earned.</summary>
-    public void PlayPurchaseAnimation(PurchaseLocationAnimData data, Action? onPrestigeArrived)
+    public void CreateAnimationBuyLobbyItem(PurchaseLocationAnimData data, Action? onPrestigeArrived)
     {
         if (LocationController.GetLocationItemById(data.ItemId) is { } item)
         {
