@@ -79,7 +79,7 @@ public static class ShopKit
         var slot = node.AddComponent<RewardItem>();
         slot.m_icon = Kit.Picture(Kit.Ui("Icon", node, size, size).At(0, 12), Art("art/icons/currency_gold"), catchesPointer: false);
         slot.m_icon.PreserveAspect = true;
-        slot.m_amountText = Kit.Text(Kit.Ui("Amount", node, size + 50, 50).At(0, -(size / 2) - 6), null, AmountSize, KitLook.TextLight,
+        slot.m_amountText = Kit.Text(Kit.Ui("Amount", node, size + 50, 44).At(0, -(size / 2) - 4), null, AmountSize, KitLook.TextLight,
             KitLook.Night, plain: "");
         return slot;
     }
@@ -109,7 +109,7 @@ public static class ShopKit
         }
 
         // Two rows of four hold the biggest pack's lines above the buy button.
-        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -132);
+        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -124);
         var grid = boosters.AddComponent<Grid>();
         grid.ColumnCount = 4;
         grid.CellSize = new Vector2(80, 96);
