@@ -58,14 +58,14 @@ drag() { # X1 Y1 X2 Y2: a finger's swipe
 
 # The loading screen fills its bar, then shows Play.
 sleep 18
-click 505 578 5 "title Play"
+click 507 517 5 "title Play"
 # The picture story runs on its own; the terms follow it.
 until_terms
 sleep 1
 click 640 521 4 "privacy Accept"
 # Tessa's welcome: three lines, tapped through, then her question.
 for line in 1 2 3; do click 640 400 2.5 "Tessa's line $line"; done
-click 933 305 3 "the lamp"
+click 667 427 3 "the lamp"
 click 537 530 1.5 "the first lamp"
 click 640 618 4 "Buy"
 for line in 1 2; do click 640 400 2.5 "Tessa's line after the lamp $line"; done

@@ -54,7 +54,7 @@ public static class PartyTemplates
     {
         _titleSprite = Sprite.FromDrawing($"shop/party{pack}-title", 900, 110, (c, r) => Banner(c, r, shades[0])),
         _panelSprites = [.. shades.Skip(1).Select((shade, i) => Sprite.FromDrawing($"shop/party{pack}-panel{i}", PanelWidth, PanelHeight,
-            (c, r) => KitPaint.Button(c, r, shade), margin: 0.05f))],
+            (c, r) => KitPaint.Card(c, r, shade), margin: 0.05f))],
     };
 
     private static void Banner(SKCanvas canvas, SKRect r, KitShade shade)
@@ -100,7 +100,7 @@ public static class PartyTemplates
     private static (PartyForThreePanel Panel, Image Picture) Panel(Node parent, int index, float x)
     {
         var node = Kit.Ui("Panel" + index, parent, PanelWidth, PanelHeight).At(x, -70);
-        var picture = Kit.Picture(node, KitSprites.Button(KitLook.Teal, false));
+        var picture = Kit.Picture(node, KitSprites.Card(KitLook.Teal));
         var panel = node.AddComponent<PartyForThreePanel>();
         panel.PartBtn = node.AddComponent<Button>();
         var content = Kit.Ui("Content", node, PanelWidth - 40, PanelHeight - 40);
@@ -179,7 +179,7 @@ public static class PartyTemplates
     private static Node Cover(Node panel, int index)
     {
         var cover = Kit.Ui("Blocker", panel, PanelWidth - 30, PanelHeight - 30);
-        Kit.Picture(cover, KitSprites.Button(index == 1 ? KitLook.Gold : KitLook.Teal, false), catchesPointer: false);
+        Kit.Picture(cover, KitSprites.Card(index == 1 ? KitLook.Gold : KitLook.Teal), catchesPointer: false);
         ShopKit.Icon(cover, "Gift", index == 1 ? "art/shop/pack_chest" : "art/shop/pack_giftbox", 220, 0, 110);
         var term = index switch
         {

@@ -16,6 +16,9 @@ public static class ShopKit
     public const float CardHeight = 660;
     public const float TileSize = 300;
     public const float SlotSize = 78;
+
+    // Counts under small icons: big enough to read when a narrow screen scales the shop down.
+    private const float AmountSize = 36;
     public const int BoosterSlots = 8;
     public const int CurrencySlots = 3;
     public const float SpinnerSize = 180;
@@ -76,7 +79,7 @@ public static class ShopKit
         var slot = node.AddComponent<RewardItem>();
         slot.m_icon = Kit.Picture(Kit.Ui("Icon", node, size, size).At(0, 12), Art("art/icons/currency_gold"), catchesPointer: false);
         slot.m_icon.PreserveAspect = true;
-        slot.m_amountText = Kit.Text(Kit.Ui("Amount", node, size + 50, 40).At(0, -(size / 2) - 4), null, 30, KitLook.TextLight,
+        slot.m_amountText = Kit.Text(Kit.Ui("Amount", node, size + 50, 44).At(0, -(size / 2) - 4), null, AmountSize, KitLook.TextLight,
             KitLook.Night, plain: "");
         return slot;
     }
@@ -95,7 +98,7 @@ public static class ShopKit
         view.m_livesTimeIcon = Art("art/icons/lives_infinite");
         view.m_timeReward.m_icon = Kit.Picture(time, view.m_livesTimeIcon, catchesPointer: false);
         view.m_timeReward.m_icon.PreserveAspect = true;
-        view.m_timeReward.m_amountText = Kit.Text(Kit.Ui("Amount", time, 100, 44).At(0, -44), null, 32, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        view.m_timeReward.m_amountText = Kit.Text(Kit.Ui("Amount", time, 110, 50).At(0, -46), null, AmountSize, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
 
         var currencies = Kit.Ui("Currencies", card, CardWidth - 30, 110).At(0, 28);
         var currencyRow = currencies.AddComponent<LayoutRow>();
@@ -106,7 +109,7 @@ public static class ShopKit
         }
 
         // Two rows of four hold the biggest pack's lines above the buy button.
-        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -132);
+        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -124);
         var grid = boosters.AddComponent<Grid>();
         grid.ColumnCount = 4;
         grid.CellSize = new Vector2(80, 96);

@@ -28,4 +28,22 @@ public sealed class PrivacyWindowTests
         Assert.True(stage.Model.IsIntroSeen);
         Assert.Equal(1, stage.Model.VideoIdx);
     }
+
+    [Theory]
+    [InlineData(false, "Terms", PrivacyPopupMediator.TermsUrl, "If none opens")]
+    [InlineData(true, "Privacy", PrivacyPopupMediator.PrivacyUrl, "No browser could be opened")]
+    public void A_link_leaves_a_note_with_the_page_address_whether_or_not_a_browser_opens(bool refused, string button, string address, string says)
+    {
+        using var stage = new WindowStage("PrivacyPopup");
+        var note = stage.Find<Engine.Text.Label>("LinkNote");
+        Assert.False(note.Node.ActiveSelf);
+
+        stage.RefuseLinks = refused;
+        stage.Press(button);
+
+        Assert.True(note.Node.ActiveInHierarchy);
+        Assert.Contains(says, note.Text, StringComparison.Ordinal);
+        Assert.Contains(address, note.Text, StringComparison.Ordinal);
+        Assert.True(stage.IsOpen);
+    }
 }

@@ -12,6 +12,8 @@ public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
 {
     public const string TermsUrl = "https://example.com/glimmerdale/terms";
     public const string PrivacyUrl = "https://example.com/glimmerdale/privacy";
+    public const string OpeningTerm = "Privacy/LINK_OPENING";
+    public const string FailedTerm = "Privacy/LINK_FAILED";
 
     [Inject]
     private PlayerModel _playerModel = null!;
@@ -49,7 +51,14 @@ public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
         BlockClosed = true;
     }
 
-    private static void OnTerms() => UrlOpener.Open(TermsUrl);
+    private void OnTerms() => OpenPage(TermsUrl);
 
-    private static void OnPrivacy() => UrlOpener.Open(PrivacyUrl);
+    private void OnPrivacy() => OpenPage(PrivacyUrl);
+
+    // A browser may open behind the window or not at all: the note says what happened and where the page is.
+    private void OpenPage(string address)
+    {
+        var term = UrlOpener.Open(address) ? OpeningTerm : FailedTerm;
+        m_view.ShowLinkNote(Localization.Get(term).Replace("{0}", address, StringComparison.Ordinal));
+    }
 }

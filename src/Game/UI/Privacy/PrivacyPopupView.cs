@@ -1,3 +1,4 @@
+using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.UI.Framework;
 
@@ -9,6 +10,7 @@ public class PrivacyPopupView : ABasePopupView
     public Button? acceptButton;
     public Button? termsButton;
     public Button? privacyButton;
+    public Label? linkNote;
 
     public event Action? OnAcceptClicked;
 
@@ -22,5 +24,17 @@ public class PrivacyPopupView : ABasePopupView
         Listen(acceptButton, () => OnAcceptClicked?.Invoke());
         Listen(termsButton, () => OnTermsClicked?.Invoke());
         Listen(privacyButton, () => OnPrivacyClicked?.Invoke());
+    }
+
+    /// <summary>Shows a line under the links about the page just asked for.</summary>
+    public void ShowLinkNote(string text)
+    {
+        if (linkNote is null)
+        {
+            return;
+        }
+
+        linkNote.Text = text;
+        linkNote.Node.SetActive(true);
     }
 }

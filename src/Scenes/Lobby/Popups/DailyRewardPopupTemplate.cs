@@ -22,6 +22,9 @@ public static class DailyRewardPopupTemplate
     private const float PointSize = 76;
     private const int MaxRewards = 2;
 
+    // Low enough that the ribbon stays clear of the lobby's top bar, whose counters the rewards fly to.
+    private const float WindowHeight = 720;
+
     public static void Register()
     {
         PopupTemplates.Register<DailyRewardMediator, DailyRewardWindow>(PopupsScoup.DailyRewardPopup, Build);
@@ -31,13 +34,13 @@ public static class DailyRewardPopupTemplate
 
     private static Node Build(Node root, DailyRewardWindow view)
     {
-        var window = PopupTemplates.Window(root, "DailyReward/TITLE", 1420, 860);
+        var window = PopupTemplates.Window(root, "DailyReward/TITLE", 1420, WindowHeight);
         view.configAsset = Resources.Load<TextAsset>(DailyRewardConfig.ResourcePath);
         view.backButton = Kit.Button(window.Body, "DailyReward/COLLECT", KitLook.Green, 380);
-        view.backButton.Node.At(0, -320);
+        view.backButton.Node.At(0, -240);
         window.Close.Node.SetActive(false);
 
-        var strip = Kit.Ui("Days", window.Body, (Cells * (CellWidth + CellGap)) - CellGap, CellHeight).At(0, 130);
+        var strip = Kit.Ui("Days", window.Body, (Cells * (CellWidth + CellGap)) - CellGap, CellHeight).At(0, 120);
         view.output = strip.AddComponent<CanvasGroup>();
         view.dailyRewards = new DailyRewardItemView[Cells];
         for (var i = 0; i < Cells; i++)
@@ -50,7 +53,7 @@ public static class DailyRewardPopupTemplate
         Kit.Picture(Kit.Ui("Star", fx, 64, 64).At(CellWidth / 2 - 14, CellHeight / 2 - 14), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
         view.currentRewardFx = fx.Transform;
 
-        var bar = Kit.Ui("Progress", window.Body, BarWidth + PointSize, 200).At(0, -150);
+        var bar = Kit.Ui("Progress", window.Body, BarWidth + PointSize, 200).At(0, -85);
         view.progress = bar.AddComponent<CanvasGroup>();
         view.progressSlider = Kit.Slider(bar, BarWidth, 0);
         view.progressSlider.Interactable = false;
@@ -58,7 +61,7 @@ public static class DailyRewardPopupTemplate
         Points(bar, view);
 
         var hint = Kit.Tip(window.Body, "DailyReward/WEEKLY", 300, 190);
-        hint.At(0, -30);
+        hint.At(0, 35);
         view.hint = hint.AddComponent<DailyRewardHint>();
         view.weeklyRewardHint = Rewards(Kit.Ui("Rewards", hint, 280, 120).At(0, -20), 64);
         hint.SetActive(false);

@@ -25,11 +25,26 @@ public sealed class TutorialCutOut : Component
         _dim.Holes.Clear();
         foreach (var element in _runner.CurrentElements ?? [])
         {
-            if (element.Active && element is Component { Node.ActiveInHierarchy: true })
+            // The overlay's own buttons (the choices) are drawn over the dim already: a hole would only show a
+            // pale plate of the room behind them.
+            if (element.Active && element is Component { Node.ActiveInHierarchy: true } c && !OnOverlay(c.Node))
             {
                 var box = element.WorldRect;
                 _dim.Holes.Add(new Rect(box.X - Margin, box.Y - Margin, box.Width + (2 * Margin), box.Height + (2 * Margin)));
             }
         }
+    }
+
+    private bool OnOverlay(Node node)
+    {
+        for (var up = node.Parent; up is not null; up = up.Parent)
+        {
+            if (up == _dim.Node.Parent)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

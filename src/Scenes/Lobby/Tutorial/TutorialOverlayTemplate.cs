@@ -26,9 +26,11 @@ public static class TutorialOverlayTemplate
     private const float BigBubbleWidth = 1040;
     private const float BigBubbleHeight = 270;
     private const float OptionWidth = 620;
-    private const float OptionGap = 135;
+    private const float OptionGap = 125;
     private const float SpeakerX = 640;
-    private const float SpeakerY = -90;
+    // Low enough that the big bubble above stays clear of the speaker's hair and flower.
+    private const float SpeakerY = -190;
+    private const float BigBubbleY = 320;
     private const float TopY = 330;
     private const float BubbleShift = 200;
     private const float EdgeMargin = 40;
@@ -44,13 +46,15 @@ public static class TutorialOverlayTemplate
 
     private static float BigBubbleFit => Math.Min(BigBubbleWidth, 2 * (HalfWidth - BubbleShift - EdgeMargin));
 
-    private static float OptionPlace => Math.Min(440, HalfWidth - (OptionWidth / 2) - EdgeMargin);
+    // The choices stand in the lower middle, between the speaker on the left and the lodge's markers on the right.
+    private const float OptionX = 40;
+    private const float OptionTopY = -100;
 
     /// <summary>How far the small dialog's centre may stand from the screen's centre and still be whole.</summary>
     public static float SmallDialogRoom => Math.Max(0, HalfWidth - SmallDialogReach - EdgeMargin);
 
-    // From the small dialog's centre to the far end of the speaker's name ribbon under her portrait.
-    private const float SmallDialogReach = (SmallWidth / 2) + PortraitGap + (SmallNameWidth / 2);
+    // From the small dialog's centre to the far tail of the speaker's name ribbon under her portrait.
+    private const float SmallDialogReach = (SmallWidth / 2) + PortraitGap + (SmallNameWidth / 2) + KitLook.RibbonReach;
     private const float PortraitGap = 10;
     private const float SmallNameWidth = 300;
 
@@ -134,16 +138,16 @@ public static class TutorialOverlayTemplate
         dialog.canvasGroup = node.AddComponent<CanvasGroup>();
         dialog.activeCharacters = [message.char1Root, message.char2Root];
         dialog.inactiveCharacters = [message.char1DisRoot, message.char2DisRoot];
-        var left = Bubble(node, "LineLeft", BigBubbleFit, BigBubbleHeight, mirrored: false).At(-BubbleShift, 300);
-        var right = Bubble(node, "LineRight", BigBubbleFit, BigBubbleHeight, mirrored: true).At(BubbleShift, 300);
+        var left = Bubble(node, "LineLeft", BigBubbleFit, BigBubbleHeight, mirrored: false).At(-BubbleShift, BigBubbleY);
+        var right = Bubble(node, "LineRight", BigBubbleFit, BigBubbleHeight, mirrored: true).At(BubbleShift, BigBubbleY);
         dialog.dialogText = [left.GetComponent<SpellTextAnimation>()!, right.GetComponent<SpellTextAnimation>()!];
         var leftName = Name(node, -SpeakerPlace, "NameLeft");
         var rightName = Name(node, SpeakerPlace, "NameRight");
         dialog.names = [leftName.Label, rightName.Label];
         dialog.nameFrames = [leftName.Frame, rightName.Frame];
         dialog.elements = [left.RectTransform!, right.RectTransform!];
-        dialog.elementsStartPosition = [new Vector2(-BubbleShift, 340), new Vector2(BubbleShift, 340)];
-        dialog.elementsEndPosition = [new Vector2(-BubbleShift, 300), new Vector2(BubbleShift, 300)];
+        dialog.elementsStartPosition = [new Vector2(-BubbleShift, BigBubbleY + 40), new Vector2(BubbleShift, BigBubbleY + 40)];
+        dialog.elementsEndPosition = [new Vector2(-BubbleShift, BigBubbleY), new Vector2(BubbleShift, BigBubbleY)];
         node.SetActive(false);
         return dialog;
     }
@@ -245,8 +249,8 @@ public static class TutorialOverlayTemplate
             button.OnClick.AddListener(() => options.OnOptionClick(index));
             options.anchors[i] = button.Node.RectTransform!;
             options.texts[i] = label;
-            options.endPositions[i] = new Vector2(OptionPlace, 80 - (i * OptionGap));
-            options.startPositions[i] = new Vector2(1400, 80 - (i * OptionGap));
+            options.endPositions[i] = new Vector2(OptionX, OptionTopY - (i * OptionGap));
+            options.startPositions[i] = new Vector2(HalfWidth + OptionWidth, OptionTopY - (i * OptionGap));
             button.Node.At(options.endPositions[i].X, options.endPositions[i].Y);
         }
 

@@ -52,10 +52,11 @@ public static class LoadingScreenScene
         view.loadingText = Kit.Text(Kit.Ui("Loading", bar.Node, 700, 80).At(0, 70), TransitionScreen.LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
 
         view.playButton = Kit.Button(root, "Buttons/IGRAT", KitLook.Green, 420);
-        view.playButton.Node.At(-200, -330);
+        // The pair stands clear of each other and of the window's lower edge.
+        view.playButton.Node.At(-200, -235);
         view.playText = view.playButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
         view.fbPlayButton = Kit.Button(root, "LoadingScreen/PLAY_SOCIAL", KitLook.Blue, 420);
-        view.fbPlayButton.Node.At(-200, -450);
+        view.fbPlayButton.Node.At(-200, -395);
         view.fbPlayText = view.fbPlayButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
         var face = view.fbPlayText.Node.Parent!;
         view.fbPlayIcon = Kit.Picture(Kit.Ui("Icon", face, 56, 56).At(-160, 0), Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);

@@ -55,6 +55,9 @@ public static class KitLook
     public const float BadgeRadius = 25;
     public const float RibbonHeight = 90;
     public const float RibbonTail = 102;
+
+    /// <summary>How far a ribbon's tails stick out past each end of its box.</summary>
+    public const float RibbonReach = RibbonTail * 0.6f;
     public const float RibbonRise = 50;
     public const float InsetRadius = 30;
     public const float TitleSize = 58;

@@ -129,10 +129,15 @@ public static class KitPaint
     }
 
     /// <summary>A rounded button of the given shade; pressed sinks onto its shadow.</summary>
-    public static void Button(SKCanvas canvas, SKRect r, KitShade shade, bool pressed = false)
+    public static void Button(SKCanvas canvas, SKRect r, KitShade shade, bool pressed = false) =>
+        Raised(canvas, r, shade, pressed, r.Height * 0.43f, KitLook.ButtonDrop * r.Height / KitLook.ButtonHeight);
+
+    /// <summary>A tall raised card of the given shade: a button's face with a window's corners, for offer panels.</summary>
+    public static void Card(SKCanvas canvas, SKRect r, KitShade shade) =>
+        Raised(canvas, r, shade, pressed: false, Math.Min(KitLook.FrameRadius, r.Height * 0.43f), KitLook.ButtonDrop);
+
+    private static void Raised(SKCanvas canvas, SKRect r, KitShade shade, bool pressed, float radius, float drop)
     {
-        float drop = KitLook.ButtonDrop * r.Height / KitLook.ButtonHeight;
-        float radius = r.Height * 0.43f;
         var face = new SKRect(r.Left, r.Top, r.Right, r.Bottom - drop);
         using (var below = Fill(shade.Outline))
             canvas.DrawRoundRect(new SKRect(r.Left, r.Top + drop, r.Right, r.Bottom), radius, radius, below);

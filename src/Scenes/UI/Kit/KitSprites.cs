@@ -25,6 +25,10 @@ public static class KitSprites
         Sprite.FromDrawing(pressed ? "kit/button-pressed" : "kit/button", 400, KitLook.ButtonHeight,
             (c, r) => KitPaint.Button(c, r, shade, pressed));
 
+    /// <summary>A tall card of a shade with a window's corners, for the panels of an offer.</summary>
+    public static Sprite Card(KitShade shade) =>
+        Sprite.FromDrawing("kit/card", 460, 640, (c, r) => KitPaint.Card(c, r, shade), margin: 0.1f);
+
     /// <summary>A round button or badge of a shade, filling its box.</summary>
     public static Sprite Ball(KitShade shade, bool pressed = false) =>
         Sprite.FromDrawing("kit/ball", 88, 88, (c, r) =>

@@ -28,6 +28,11 @@ public static class PrivacyPopupTemplate
         view.privacyButton = Kit.Button(links, "Windows/PRIVACY_POLICY", KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
         view.privacyButton.Node.Name = "Privacy";
 
+        // Between the links and Accept: what became of the page the player asked for.
+        view.linkNote = Kit.Text(Kit.Ui("LinkNote", window.Body, Width - 160, 76).At(0, -108), null, KitLook.SmallTextSize,
+            KitLook.TextOnCream, bold: false, wrap: true, plain: "");
+        view.linkNote.Node.SetActive(false);
+
         view.acceptButton = Kit.Button(window.Body, "Windows/ACCEPT", width: 420);
         view.acceptButton.Node.Name = "Accept";
         view.acceptButton.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
