@@ -137,11 +137,11 @@ public static class MetaUIScene
         context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
         context.Container.Bus.Subscribe<UnlockMarkTessaEventSignal>(_ => view.Mediator.UnlockEventButton());
         context.Container.Bus.Subscribe<UnlockAlbumSignal>(_ => view.BottomButtons.CheckAlbumButtonVisibility());
-        context.Container.Bus.Subscribe<SetPaintingPanelActive>(signal => view.PaintingPanel?.Node.SetActive(signal.Value && model.PaintingActive));
+        context.Container.Bus.Subscribe<SetPaintingPanelActive>(view.Mediator.OnSetPaintingPanelActive);
         context.Container.Bus.Subscribe<PlayMatch3Clicked>(_ => view.Mediator.OnMatch3Clicked());
         context.Container.Bus.Subscribe<OnLocationShow>(_ => view.Mediator.CheckNextLocation());
-        context.Container.Bus.Subscribe<HideUI>(signal => view.SwitchPanels(signal.isVisible));
-        context.Container.Bus.Subscribe<OnAvatarUpdate>(signal => view.TopBar.SetPlayerAvatar(signal.Sprite));
+        context.Container.Bus.Subscribe<HideUI>(view.Mediator.OnHideUi);
+        context.Container.Bus.Subscribe<OnAvatarUpdate>(view.Mediator.OnAvatarUpdate);
         view.BottomButtons.HasAnyScreenshots = Game.Lobby.Completion.ScreenshotUtility.HasAnyScreenshots;
         view.BottomButtons.CheckAlbumButtonVisibility();
 

@@ -14,6 +14,14 @@ public sealed class RecordingView : IMetaScreenView
 
     public List<PurchaseLocationAnimData> Flashes { get; } = [];
 
+    public void SetPlayerAvatar(Glimmerdale.Engine.Drawing.Sprite? sprite)
+    {
+    }
+
+    public void SetPaintingPanelActive(bool value)
+    {
+    }
+
     public Action? PendingPrestige { get; private set; }
 
     public bool? PanelsVisible { get; private set; }

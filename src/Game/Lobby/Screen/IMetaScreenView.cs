@@ -23,6 +23,12 @@ public interface IMetaScreenView
 
     void SwitchPanels(bool visible);
 
+    /// <summary>The top panel's avatar shows a new picture.</summary>
+    void SetPlayerAvatar(Glimmerdale.Engine.Drawing.Sprite? sprite);
+
+    /// <summary>The colouring panel shows, while the colouring mode is on.</summary>
+    void SetPaintingPanelActive(bool value);
+
     void RefreshBalances(float progress);
 
     /// <summary>Whether the colouring picture's palette is up.</summary>

@@ -115,6 +115,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
     public void Bind(PlayerModel model, ILobbyServices services)
     {
         Mediator = new MetaScreenMediator(model, this, services);
+        Mediator.CheckPurchase();
+        Mediator.CheckLongPurchase();
         TopBar.Initialize();
         Mediator.BindTopPanel(TopBar);
         BindSelectPopup(services);
@@ -420,6 +422,10 @@ public partial class MetaScreenView : Component, IMetaScreenView
             Completion.ScreenshotUtility.TakeScreenshotFromCamera(camera, MarkTessaEventName, locationId, isUnique: true);
         }
     }
+
+    public void SetPlayerAvatar(Glimmerdale.Engine.Drawing.Sprite? sprite) => TopBar.SetPlayerAvatar(sprite);
+
+    public void SetPaintingPanelActive(bool value) => PaintingPanel?.Node.SetActive(value && _levelModel?.PaintingActive == true);
 
     public void SwitchPanels(bool visible)
     {
