@@ -81,6 +81,7 @@ public static class LevelHud
         BuildBuyWindow(hud);
         hud.WinPanel = LevelPanels.Win(canvasNode);
         hud.LosePanel = LevelPanels.Lose(canvasNode);
+        hud.LosePanel.Init(hud);
         hud.ExitPanel = LevelPanels.Exit(canvasNode);
         hud.LevelStartPanel = LevelPanels.Start(canvasNode);
         hud.Offer = LevelOffer.Build(canvasNode);
