@@ -207,6 +207,12 @@ public sealed class LevelStartPopupTests
         // The shipped level 12 has one goal: it stands between the two slots' places, not in the first.
         Assert.False(view.ObjectiveTwo!.Node.ActiveSelf);
         Assert.Equal(0f, view.ObjectiveOne!.Node.Transform.LocalPosition.X, 1);
+
+        // Without the video beside it, Play stands in the middle of the window, not in the left half.
+        view.adWatch!.Node.SetActive(false);
+        host.Step(2);
+        Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "level-start-alone.png"), 1920, 1080);
+        Assert.Equal(view.Node.Transform.Position.X, view.m_playButton!.Node.Transform.Position.X, 1);
     }
 
     [Fact]
