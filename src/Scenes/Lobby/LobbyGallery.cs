@@ -21,6 +21,9 @@ public static class LobbyGallery
     private const float SkipGap = 0.1f;
     private const int TahoeItems = 34;
     private const int ChooserLooks = 3;
+    private const int FurnishedLevel = 37;
+    private const int FurnishedMoney = 1240;
+    private const int StartingMoney = 350;
 
     public static void Register()
     {
@@ -146,9 +149,17 @@ public static class LobbyGallery
 
         if (furnished)
         {
-            // Its story has been told, so that nothing stands in front of the place.
+            // Its story has been told, so that nothing stands in front of the place, and the player who bought it all
+            // has the full bar and the levels and money such a player has.
             model.TutorialChains = [.. model.TutorialChains ?? [], .. Game.Lobby.Tutorial.TutorialDataManager.Load().helpsChains.Select(chain => chain.Name)];
         }
+
+        // A bare place is a new player's: no colouring pictures or Christmas yet, the first level and the starting money.
+        progress.Prestige = furnished ? Ornica.Services.LocationsConfigProvider.GetMaxProgress(model.CurrentLocationName) : 0;
+        model.TessaPaintEnabled = furnished;
+        model.ChristmasEventEnable &= furnished;
+        model.level = furnished ? FurnishedLevel : 1;
+        model.ChangeBalance((furnished ? FurnishedMoney : StartingMoney) - model.amountMoney, CurrencyType.Dollar);
 
         SceneManager.Load(MetaUIScene.SceneName);
         Tween.Delay(1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(at), unscaled: true);

@@ -138,6 +138,12 @@ public static class MetaUIScene
         context.Container.Bus.Subscribe<UnlockMarkTessaEventSignal>(_ => view.Mediator.UnlockEventButton());
         context.Container.Bus.Subscribe<UnlockAlbumSignal>(_ => view.BottomButtons.CheckAlbumButtonVisibility());
         context.Container.Bus.Subscribe<SetPaintingPanelActive>(signal => view.PaintingPanel?.Node.SetActive(signal.Value && model.PaintingActive));
+        context.Container.Bus.Subscribe<PlayMatch3Clicked>(_ => view.Mediator.OnMatch3Clicked());
+        context.Container.Bus.Subscribe<OnLocationShow>(_ => view.Mediator.CheckNextLocation());
+        context.Container.Bus.Subscribe<HideUI>(signal => view.SwitchPanels(signal.isVisible));
+        context.Container.Bus.Subscribe<OnAvatarUpdate>(signal => view.TopBar.SetPlayerAvatar(signal.Sprite));
+        view.BottomButtons.HasAnyScreenshots = Game.Lobby.Completion.ScreenshotUtility.HasAnyScreenshots;
+        view.BottomButtons.CheckAlbumButtonVisibility();
 
         // The panels step aside for a window and come back when the last one has closed.
         context.Container.Bus.Subscribe<LastPopupClosedSignal>(_ =>
@@ -307,13 +313,10 @@ public static class MetaUIScene
         gold.Root.At(640, 0);
         panel.m_coinBalanceLbl = gold.Amount;
         panel._chipsGoldBtn = gold.Plus;
-        var bar = Kit.Ui("Prestige", top, 460, 56).At(160, 0);
+        var (bar, fill, reading) = PrestigeBar.Build(top);
+        bar.At(160, 0);
         panel.progressButton = bar.AddComponent<Button>();
-        var track = Kit.Picture(bar, KitSprites.Track(() => 0f), catchesPointer: false);
-        var fill = Kit.Picture(Kit.Fill("Fill", bar), KitSprites.Track(() => 1f), catchesPointer: false);
-        fill.Fill = ImageFill.Horizontal;
         panel.m_vipProgress = fill;
-        var reading = Kit.Text(Kit.Ui("Reading", bar, 300, 48).At(30, 0), null, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night, plain: "");
         bar.AddComponent<ProgressReading>().Setup(fill, reading);
         var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
         panel.progressIcon = Kit.Picture(badge, KitSprites.Inset, catchesPointer: false);
@@ -337,7 +340,6 @@ public static class MetaUIScene
         animation.mVipIncreaseLabel.Color = animation.mVipIncreaseLabel.Color with { A = 0 };
         panel.mAnimContainer = animation;
         BuildOfferButtons(top, panel);
-        _ = track;
     }
 
     // Each location's badge is the icon its entry in the location list names, in the order of its kind's locations.
@@ -533,6 +535,7 @@ public static class MetaUIScene
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
         var panel = bottom.AddComponent<MetaScreenBottomPanel>();
         panel._playMatch3Btn = view.Play;
+        WearPlayLook(panel);
         panel._christamsButton = view.ChristmasButton;
         panel._christamsBackButton = view.ChristmasBackButton;
         panel.paintEventButton = view.PaintButton;
@@ -557,6 +560,31 @@ public static class MetaUIScene
         animation.Initialize();
         view.BottomAnimation = animation;
         panel.mAnimContainer = animation;
+    }
+
+    // The play button wears the coming level's difficulty, or the event's look, in each of its states but the greyed
+    // one; its caption takes a dark edge that reads on every one of those shades.
+    private static void WearPlayLook(MetaScreenBottomPanel panel)
+    {
+        var play = panel._playMatch3Btn;
+        panel._playButtonImage = play.Node.GetComponent<Image>();
+        panel._eventPlayButtonSprite = KitSprites.Button(KitLook.Gold, false);
+        var captions = play.Node.GetComponentsInChildren<Engine.Text.Label>();
+        var kitLook = play.Look;
+        play.Look = state =>
+        {
+            kitLook?.Invoke(state);
+            if (state == SelectionState.Disabled || panel.PlayButtonSprite is not { } sprite || panel._playButtonImage is not { } face)
+            {
+                return;
+            }
+
+            face.Sprite = sprite;
+            foreach (var caption in captions)
+            {
+                caption.OutlineColor = KitLook.Night;
+            }
+        };
     }
 
     // The balloon over the event button, above its countdown, pointing down at it; it stays until it is read, and a

@@ -64,10 +64,10 @@ public static class PowerUpTemplates
         rig.Clips = new RigClips("HoopNet").Add(Bounce(HoopNetControllerAnimator.CatchClip, 0.6f, 1.15f));
         animator.ParentHoopNet = net;
         animator.HoopNetObject = net;
-        animator.IdleState = idle;
-        animator.CatchState = catching;
-        animator.GlowImage = glow;
-        animator.CatchAnimation = rig;
+        animator.idleState = idle;
+        animator.catchState = catching;
+        animator.m_glowImage = glow;
+        animator.catchAnimation = rig;
 
         // Put away until armed: it flies out of its button (the HUD names it) to the show target over the board.
         net.Transform.LocalScale = Vector3.Zero;

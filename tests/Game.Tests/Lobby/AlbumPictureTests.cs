@@ -52,4 +52,20 @@ public sealed class AlbumPictureTests : IDisposable
         Assert.Equal(Path.Combine(AppFiles.PathOf(ScreenshotUtility.Folder), "Love_0_0.png"), path);
         Assert.True(File.Exists(path));
     }
+
+    [Fact]
+    public void The_album_lists_its_pictures_by_order_without_the_colouring_ones_or_stray_files()
+    {
+        var folder = AppFiles.PathOf(ScreenshotUtility.Folder);
+        foreach (var name in new[] { "MarkTessaEvent_3_2.png", "Love_0_1.png", "MarkTessaEvent_1_0.png", "Paint_2_3.png", "MarkTessaEvent_x_4.png", "notes_5.png" })
+        {
+            AppFiles.WriteBytes(Path.Combine(folder, name), [1]);
+        }
+
+        var pictures = ScreenshotUtility.GetScreenshots();
+
+        Assert.Equal([("MarkTessaEvent", 1, 0), ("Love", 0, 1), ("MarkTessaEvent", 3, 2)], pictures.Select(p => (p.EventName, p.LocationId, p.SortOrder)));
+        Assert.All(pictures, picture => Assert.True(File.Exists(picture.FilePath)));
+        Assert.Equal(2, Glimmerdale.Game.Lobby.MarksOfficeCompleteLocationMediator.CountEventScreenshots("MarkTessaEvent"));
+    }
 }

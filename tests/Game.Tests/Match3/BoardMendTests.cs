@@ -15,7 +15,7 @@ public sealed class BoardMendTests
     /// </summary>
     private static Play Pocket(char piece)
     {
-        var text = Play.LevelText(["###YBGYBGYB", piece + "WGFGYBGYBG", "BGYBGYBGYBG"]) + "legend\nF = FruitBox\nspawners\n" +
+        var text = Play.LevelText(["###YBGYBGYB", piece + "WGF_YBGYBG", "BGY__YBGYBG"]) + "legend\nF = FruitBox\nspawners\n" +
             string.Join("\n", ["...SSSSSSSS", "S.S........", .. Enumerable.Repeat("...........", Ornica.Match3.Level.MINIMUM_SIZE.Rows - 2)]) + "\n";
         var play = Play.FromText(text);
         play.Cell(1, 1).DestroyActiveEntity(false, true, BoosterType.None);
@@ -104,9 +104,20 @@ public sealed class BoardMendTests
         // Every tile stands alone between holes: no swap can ever make a match, so every search gives up.
         using var play = Play.FromText(Play.LevelText(["R#G#B#Y#R#G", "###########", "G#B#Y#R#G#B"]), settle: false);
         var shuffles = 0;
-        PlayingMap.ShuffleFinished += () => shuffles++;
+        var held = new List<string>();
+        void Ended()
+        {
+            shuffles++;
+            held.AddRange(play.Map.AllCells().Where(c => c.IsHold).Select(c => $"{c.Coords.x},{c.Coords.y} after shuffle {shuffles}"));
+        }
+
+        PlayingMap.ShuffleFinished += Ended;
         play.Host.RunSeconds(6f);
+        PlayingMap.ShuffleFinished -= Ended;
         Assert.True(shuffles >= 2, $"{shuffles} shuffles ended");
+
+        // Each shuffle that gives up lets go of every cell it took.
+        Assert.Empty(held);
     }
 
     [Fact]

@@ -187,7 +187,7 @@ public sealed class BoosterTests
     // A ball pair takes the commonest of the level's own colours.
     private const string BallTiles = "Red White Cyan Magenta";
 
-    private const string WinBombs = "legend\nw = BombWin\nv = BombWinBig\nz = BombWinMega";
+    private const string WinBombs = "legend\nw = BombWin\nv = BombWinBig\nz = BombWinMega\nh = BombHorizontal";
 
     /// <summary>A booster or pair set off by a swipe right from, or a double tap on, (5, 4): the cells it must clear and cells it must leave.</summary>
     private sealed record Outcome(string[] Board, (int C, int R, char P)[] Pieces, bool Swipe, (int C, int R)[] Cleared, (int C, int R)[] Spared)
@@ -247,6 +247,9 @@ public sealed class BoosterTests
 
         // The ball turns every red into a bird, and each flies.
         ["ball+bird"] = new(Reds, [(4, 3, '*'), (5, 3, '@')], true, [(4, 3), (5, 3), .. RedCells()], []) { Fired = 18, Row = 3, Tiles = BallTiles },
+
+        // The lying bomb of a T-shape: five columns and three rows around it.
+        ["horizontal bomb"] = new(Play.Plain, [(5, 4, 'h')], false, Area(3, 3, 7, 5), [(2, 4), (8, 4), (5, 2), (5, 6), (2, 3), (8, 5)]),
 
         // The bonus run's three bombs: a small diamond, a big diamond, a five by five square.
         ["win bomb"] = new(Play.Plain, [(5, 4, 'w')], false, Diamond(1), [(4, 3), (6, 5), (7, 4), (5, 6)]),

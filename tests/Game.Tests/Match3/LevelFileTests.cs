@@ -87,6 +87,8 @@ public sealed class LevelFileTests : IDisposable
         { "set MinBonusAmount 3\nset MaxBonusAmount 1", "RR.........", "least bonus (3) is above its most (1)" },
         { "field RocketVertical every 4\ni = Infection\nf = FieldGenerator", "RRif.......", "cannot have field generators" },
         { "f = FieldGenerator", "RRf........", "has no field table 1" },
+        { "F = FruitBox", "RRFB.......", "row 4, column 4 lies under a fruit box" },
+        { "F = FruitBox", "RR........F", "fruit box at row 4, column 11 runs off the board" },
     };
 
     [Theory]
@@ -117,6 +119,32 @@ public sealed class LevelFileTests : IDisposable
     {
         var text = find == "board" ? Good[..Good.IndexOf("##.......##", StringComparison.Ordinal)] + "###########\n" : Good.Replace(find, replace);
         var refused = Assert.Throws<LevelFileException>(() => LevelFolders.Read(text, "levels/A/bad.level"));
+        Assert.Contains("levels/A/bad.level", refused.Message);
+        Assert.Contains(rule, refused.Message);
+    }
+
+    /// <summary>Faults the level text cannot write but a stored level can hold: each is made on a good level and must be refused.</summary>
+    private static readonly Dictionary<string, (Action<Level> Break, string Rule)> RefusedStored = new()
+    {
+        ["goal of another family"] = (l => l.Conditions[0].EntityFamily = Match3Catalogue.Piece("Blue").Family, "goal 'Red' must count its own piece's family"),
+        ["unknown spawn table"] = (l => l.Squares[25].SpawnGeneratorID = 9, "row 3, column 4 names spawn table 9"),
+        ["unknown random table"] = (l => l.Squares[25].RandomGeneratorID = 9, "row 3, column 4 names random table 9"),
+        ["spawn table all off"] = (l => l.SpawnGenerators[0].Entities.ForEach(e => e.Enabled = false), "spawn table 1 must have an enabled tile row"),
+        ["field table all off"] = (l => l.FieldSpawnGenerators[0].Entities.ForEach(e => e.Enabled = false), "field table 1 must have an enabled tile row"),
+    };
+
+    public static TheoryData<string> RefusedStoredNames => [.. RefusedStored.Keys];
+
+    [Theory]
+    [MemberData(nameof(RefusedStoredNames))]
+    public void A_stored_level_that_breaks_a_rule_is_refused_naming_the_rule(string fault)
+    {
+        var text = Good.Replace("moves 24", "moves 24\nfield RocketVertical every 4\nf = FieldGenerator", StringComparison.Ordinal)
+            .Replace("RR.........", "RRf........", StringComparison.Ordinal);
+        var level = LevelFolders.Read(text, "levels/A/good.level");
+        var (breakIt, rule) = RefusedStored[fault];
+        breakIt(level);
+        var refused = Assert.Throws<LevelFileException>(() => LevelRules.Check(level, "levels/A/bad.level"));
         Assert.Contains("levels/A/bad.level", refused.Message);
         Assert.Contains(rule, refused.Message);
     }

@@ -43,15 +43,14 @@ public static class BenchVerb
         {
             var session = new BenchSession(driver);
             figures["surface"] = window.SurfaceKind;
-            var floor = FloorFrame(window, session);
             InTheLobby(window, session);
             LevelBoards.Prepare(BenchLevels.FullBoard());
             var longest = LongestFrame(window, session, () => driver.Host.Load(GameplayScene.Name), seconds: 4);
             longest = Math.Max(longest, UntilOpeningIsOver(window, session));
-            var board = Frames(window, session, SampleFrames, KeepCascading);
+            var (board, floor) = BoardAgainstFloor(window, session);
             figures["frame_ms_p50"] = Math.Round(Percentile(board, 0.5), 2);
-            figures["floor_ms_p50"] = Math.Round(floor, 2);
-            figures["frame_ratio"] = Math.Round(Percentile(board, 0.5) / Math.Max(0.01, floor), 2);
+            figures["floor_ms_p50"] = Math.Round(Percentile(floor, 0.5), 2);
+            figures["frame_ratio"] = Math.Round(Percentile(board, 0.5) / Math.Max(0.01, Percentile(floor, 0.5)), 2);
             figures["frame_cpu_ms_p99"] = Math.Round(MagicBallsCpu(driver), 2);
             figures["idle_bytes_per_frame"] = IdleBytes(driver);
             longest = Math.Max(longest, LongestFrame(window, session, () => driver.Host.Load(Scenes.Lobby.MetaUIScene.SceneName), seconds: 4));
@@ -91,30 +90,63 @@ public static class BenchVerb
         return new GameDriver(1, NewDataFolder(), (Width, Height));
     }
 
-    /// <summary>A bare loop in the same window: one background and as many plain sprites as a full board shows.</summary>
-    private static double FloorFrame(DesktopWindow window, BenchSession session)
+    /// <summary>
+    /// Frames of the full board in cascade and of the bare loop, taken in turns of a few frames each: a machine whose load
+    /// changes during the run weighs on both alike, so the ratio measures the game and not the moment each was sampled.
+    /// </summary>
+    private static (List<double> Board, List<double> Floor) BoardAgainstFloor(DesktopWindow window, BenchSession session)
     {
-        const int Sprites = 81 * 2;
-        using var tile = Tile(SKColors.SteelBlue, 110);
-        using var background = Tile(SKColors.CornflowerBlue, 512);
-        var times = new List<double>();
-        var floor = new FloorSession(session, (canvas, w, h) =>
+        const int Turns = 8;
+        var board = new List<double>(SampleFrames);
+        var floor = new List<double>(SampleFrames);
+        using var loop = new FloorLoop(session);
+        for (var turn = 0; turn < Turns; turn++)
         {
-            canvas.DrawImage(background, SKRect.Create(0, 0, w, h), Sampling);
-            for (var i = 0; i < Sprites; i++)
-            {
-                canvas.DrawImage(tile, SKRect.Create(i * 37 % w, i * 53 % h, 110, 110), Sampling);
-            }
-        });
-        for (var f = 0; f < SampleFrames; f++)
-        {
-            var watch = Stopwatch.StartNew();
-            window.PumpEvents(floor);
-            window.Draw(floor);
-            times.Add(watch.Elapsed.TotalMilliseconds);
+            floor.AddRange(loop.Frames(window, SampleFrames / Turns));
+            board.AddRange(Frames(window, session, SampleFrames / Turns, KeepCascading));
         }
 
-        return Percentile(times, 0.5);
+        return (board, floor);
+    }
+
+    /// <summary>A bare loop in the same window: one background and as many plain sprites as a full board shows.</summary>
+    private sealed class FloorLoop : IDisposable
+    {
+        private const int Sprites = 81 * 2;
+        private readonly SKImage _tile = Tile(SKColors.SteelBlue, 110);
+        private readonly SKImage _background = Tile(SKColors.CornflowerBlue, 512);
+        private readonly FloorSession _session;
+
+        public FloorLoop(BenchSession game) => _session = new FloorSession(game, Draw);
+
+        public List<double> Frames(DesktopWindow window, int count)
+        {
+            var times = new List<double>(count);
+            for (var f = 0; f < count; f++)
+            {
+                var watch = Stopwatch.StartNew();
+                window.PumpEvents(_session);
+                window.Draw(_session);
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+
+            return times;
+        }
+
+        public void Dispose()
+        {
+            _tile.Dispose();
+            _background.Dispose();
+        }
+
+        private void Draw(SKCanvas canvas, int w, int h)
+        {
+            canvas.DrawImage(_background, SKRect.Create(0, 0, w, h), Sampling);
+            for (var i = 0; i < Sprites; i++)
+            {
+                canvas.DrawImage(_tile, SKRect.Create(i * 37 % w, i * 53 % h, 110, 110), Sampling);
+            }
+        }
     }
 
     private static SKImage Tile(SKColor color, int size)

@@ -38,6 +38,7 @@ public static class BoardEffects
         U = UnlockableZero Unlockable2
         A = AdditionalMove3
         X = Infection
+        Z = InfectionUndestroyable
         F = FruitBox
         d = random Destructible2
         s = SandView Sand
@@ -64,6 +65,9 @@ public static class BoardEffects
         /// <summary>A whole level of its own in place of the plain board.</summary>
         public string? Level { get; init; }
     }
+
+    // The crate at (9, 4) covers the squares right of and below it, which it fills itself.
+    private static readonly (int, int, char)[] UnderCrate = [(9, 5, '_'), (10, 5, '_')];
 
     private static readonly Case[] Cases =
     [
@@ -92,8 +96,8 @@ public static class BoardEffects
         Pair("pair-ball-rocket", '*', '-'),
         Pair("pair-ball-bomb", '*', 'o'),
         Pair("pair-ball-bird", '*', '@'),
-        new("blockers", Row(4, "-IHPgbUAXF."), Tap(0, 4), "Ice 2"),
-        new("tapped-blockers", Row(4, ".IHPgbUAXF."), (map, step) =>
+        new("blockers", [.. Row(4, "-IHPgbUAXF_"), .. UnderCrate], Tap(0, 4), "Ice 2"),
+        new("tapped-blockers", [.. Row(4, ".IHPgbUAXF_"), .. UnderCrate], (map, step) =>
         {
             foreach (var column in (int[])[1, 3, 5, 6, 7, 9])
             {
@@ -146,6 +150,15 @@ public static class BoardEffects
         new("gift-box-beam", [], (map, _) => EndedMovesController.Current.StartCreatingBonusesByBox(3, map.Cells[1, 1].Transform.Position))
         {
             Frames = [6, 14, 30, 60],
+        },
+        // The rocket's row runs under a portal's exit: the piece in its mouth drops through and comes out below the gap.
+        new("portal-fall", [(5, 4, '#'), (2, 5, '-')], Tap(2, 5)) { Extra = "portal 5 3 -> 5 5", Frames = [34, 56, 62, 68, 80] },
+        new("wall-breaking", [(2, 4, '-')], Tap(2, 4)) { Extra = "wall 4 4 5 4\nwall 7 4 8 4\nwall 5 3 5 4", Frames = [16, 24, 30, 40] },
+
+        // A move that destroys no growth lets the undestroyable kind spread a destroyable one beside it.
+        new("infection-undestroyable", [(5, 4, 'Z'), (1, 1, 'R'), (2, 1, 'R'), (3, 2, 'R')], (map, _) => BoardFinger.Swipe(map, 3, 2, Enumerations.eCellDirection.UP), "Infection 3")
+        {
+            Frames = [30, 38, 46, 54, 170],
         },
         new("umbrella", [], (map, _) => Take<UmbrellaUIController>(map, FXType.BoosterUmbrella, 5, 4).SetCellToDestroy(new UICauserDelegate(), map.Cells[5, 4])),
     ];

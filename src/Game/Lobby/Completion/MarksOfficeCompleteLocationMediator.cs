@@ -16,17 +16,20 @@ public class MarksOfficeCompleteLocationMediator : APopupMonoMediator<MarksOffic
     private LocationReward? _rewards;
     private string _finished = string.Empty;
 
-    /// <summary>How many colouring pictures the event's album holds; the album comes with the colouring event.</summary>
-    public static Func<string, int> CountEventScreenshots { get; set; } = _ => 0;
+    /// <summary>How many pictures of an event its album holds.</summary>
+    public static Func<string, int> CountEventScreenshots { get; set; } = CountStoredPictures;
 
     /// <summary>Whether the lobby ships the place after the finished one; until it does the player stays and plays on.</summary>
     public static Func<int, bool> IsNextLocationShipped { get; set; } = _ => true;
 
     private static PlayerModel Model => PlayerModel.Instance!;
 
+    private static int CountStoredPictures(string eventName) =>
+        Completion.ScreenshotUtility.GetScreenshots().Count(picture => picture.EventName == eventName);
+
     static MarksOfficeCompleteLocationMediator() => StaticState.Register(() =>
     {
-        CountEventScreenshots = _ => 0;
+        CountEventScreenshots = CountStoredPictures;
         IsNextLocationShipped = _ => true;
     });
 

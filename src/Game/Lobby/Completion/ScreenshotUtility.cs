@@ -27,6 +27,25 @@ public static class ScreenshotUtility
 
     public static bool HasAnyScreenshots() => StoredNames().Any();
 
+    /// <summary>
+    /// The album's pictures in the order they were taken, read from their file names (event, location, order); the
+    /// colouring pictures have their own list, and a file whose name is not of that form is no album picture.
+    /// </summary>
+    public static IReadOnlyList<ScreenshotInfo> GetScreenshots() =>
+        [.. StoredNames().Select(Parse).OfType<ScreenshotInfo>().Where(picture => picture.EventName != PaintEventName).OrderBy(picture => picture.SortOrder)];
+
+    public const string PaintEventName = "Paint";
+
+    private static ScreenshotInfo? Parse(string fileName)
+    {
+        var parts = Path.GetFileNameWithoutExtension(fileName).Split('_');
+        return parts.Length == 3
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var location)
+            && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var order)
+            ? new ScreenshotInfo(parts[0], location, order, Path.Combine(FolderPath, fileName))
+            : null;
+    }
+
     /// <summary>The picture from the scene's event camera, or from the main one when the scene has none.</summary>
     public static string? TakeFromEventCamera(string eventName, int locationId, bool isUnique = false)
     {
@@ -84,3 +103,6 @@ public static class ScreenshotUtility
             ? Directory.EnumerateFiles(FolderPath, "*" + Extension).Select(Path.GetFileName).OfType<string>()
             : [];
 }
+
+/// <summary>One stored album picture: its event, its location, the order it was taken in and its file.</summary>
+public sealed record ScreenshotInfo(string EventName, int LocationId, int SortOrder, string FilePath);

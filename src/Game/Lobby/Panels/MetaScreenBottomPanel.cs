@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Ornica.Meta.UI;
@@ -22,6 +23,15 @@ public sealed class MetaScreenBottomPanel : Component
     public Button _playMatch3Btn = null!;
     public Button _christamsButton = null!;
     public Button _christamsBackButton = null!;
+
+    /// <summary>The play button's face, which takes the look of the coming level's difficulty or of the event.</summary>
+    public Image? _playButtonImage;
+
+    /// <summary>The play button's look in an event location.</summary>
+    public Sprite? _eventPlayButtonSprite;
+
+    // Set while a lesson has hidden the lobby: nothing but the lesson brings the panels back.
+    private bool _blockedByTutorial;
 
     /// <summary>The balloon over the event button that says the event, or a new place of it, is open.</summary>
     public TipsController? _eventTips;
@@ -48,6 +58,50 @@ public sealed class MetaScreenBottomPanel : Component
 
     /// <summary>Whether any event or colouring picture has been kept for the album.</summary>
     public Func<bool> HasAnyScreenshots { get; set; } = () => false;
+
+    /// <summary>The look the play button wears now; the button's own states draw it.</summary>
+    public Sprite? PlayButtonSprite { get; private set; }
+
+    /// <summary>Whether a lesson keeps the panels hidden.</summary>
+    public bool IsBlockedByTutorial => _blockedByTutorial;
+
+    /// <summary>
+    /// A lesson shows or hides the lobby: the block is lifted for its own call, and set again when it hid the lobby,
+    /// so that a window closing meanwhile leaves the panels hidden.
+    /// </summary>
+    public void SetVisibleBlocking(bool visible, Action<bool> setVisible)
+    {
+        _blockedByTutorial = false;
+        setVisible(visible);
+        _blockedByTutorial = !visible;
+    }
+
+    /// <summary>The play button in the look of the coming level's difficulty, or of the default look.</summary>
+    public void SetPlayButton(Ornica.Common.Enumerations.DifficultyType difficulty) =>
+        SetPlaySprite(Ornica.Match3.UI.DifficultyLevelResourcesViewData.Instance.GetResources(difficulty).playButton);
+
+    private void SetPlaySprite(Sprite? sprite)
+    {
+        if (sprite is null)
+        {
+            return;
+        }
+
+        PlayButtonSprite = sprite;
+        if (!_playMatch3Btn.Interactable)
+        {
+            return;
+        }
+
+        if (_playMatch3Btn.Look is { } look)
+        {
+            look(SelectionState.Normal);
+        }
+        else if (_playButtonImage is not null)
+        {
+            _playButtonImage.Sprite = sprite;
+        }
+    }
 
     public void Initialize()
     {
@@ -211,6 +265,7 @@ public sealed class MetaScreenBottomPanel : Component
         Show(_backBtn, false);
         Show(_christamsBackButton, false);
         CheckAlbumButtonVisibility();
+        SetPlaySprite(_eventPlayButtonSprite);
         if (levelsCompleted)
         {
             _playMatch3Btn.Node.SetActive(false);

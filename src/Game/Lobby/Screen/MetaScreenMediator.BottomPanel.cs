@@ -32,4 +32,17 @@ public partial class MetaScreenMediator
         SavePlayerModel();
         EventButtonUnlocked?.Invoke();
     }
+
+    /// <summary>A window that a level asked for on its way back opens now, with the level's stake handed back.</summary>
+    public void ShowRequestedPopup()
+    {
+        if (string.IsNullOrEmpty(_model.RequestOpenPopup))
+        {
+            return;
+        }
+
+        _model.ingameChips = _model.LastIngameBet;
+        _services.OpenPopup(_model.RequestOpenPopup);
+        _model.RequestOpenPopup = string.Empty;
+    }
 }

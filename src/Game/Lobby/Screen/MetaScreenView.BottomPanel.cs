@@ -39,6 +39,11 @@ public partial class MetaScreenView
         else
         {
             panel.SetCityMode();
+            if (Ornica.Match3.UI.DifficultyLevelResourcesViewData.ComingLevel() is { } level)
+            {
+                panel.SetPlayButton(level.DifficultyType);
+            }
+
             if (Mediator.ShowsChristmasButton)
             {
                 panel.ShowChristmasButton();
@@ -50,4 +55,10 @@ public partial class MetaScreenView
             }
         }
     }
+
+    /// <summary>
+    /// A lesson hides or shows the lobby; while it keeps the lobby hidden, closing a window does not bring the panels
+    /// back.
+    /// </summary>
+    public void SetAnimationVisible(bool active) => BottomButtons.SetVisibleBlocking(active, SwitchPanels);
 }

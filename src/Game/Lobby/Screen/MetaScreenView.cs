@@ -150,6 +150,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
         Mediator.PopupStack = PopupStack;
         Mediator.StartOffers();
+        Mediator.ShowRequestedPopup();
 
         _levelModel = model;
         WriteInLanguage();
@@ -418,6 +419,11 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public void SwitchPanels(bool visible)
     {
+        if (BottomButtons is { IsBlockedByTutorial: true })
+        {
+            return;
+        }
+
         var shown = _panelsShown;
         _panelsShown = visible;
         if (TopBar.GetAnimContainer() is null || BottomAnimation is null)

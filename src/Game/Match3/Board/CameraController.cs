@@ -11,10 +11,11 @@ public sealed class CameraController : Component
 {
     static CameraController() => StaticState.Register(ResetEvents);
 
-
     public const float IPAD_CAMERA_SCALE_SIZE = 7.0f;
     public const float IPHONE_CAMERA_SCALE_SIZE = 6.0f;
     private static readonly Vector3 Z_OFFSET = new(0, 0, -10);
+
+    private Camera? _mainCamera;
 
     public float TimeToChangePosition = 1f;
     public Vector3 Offset;
@@ -24,8 +25,25 @@ public sealed class CameraController : Component
 
     public static Action? CameraFinishedMoving;
 
-    /// <summary>Half the height the camera shows, in world units.</summary>
-    public float OrthographicSize { get; set; } = IPHONE_CAMERA_SCALE_SIZE;
+    /// <summary>The board camera; when none is set, the camera on this object.</summary>
+    public Camera? MainCamera
+    {
+        get => _mainCamera ??= Node.GetComponent<Camera>();
+        set => _mainCamera = value;
+    }
+
+    /// <summary>Half the height the board camera shows, in world units.</summary>
+    public float OrthographicSize
+    {
+        get => MainCamera?.OrthographicSize ?? IPHONE_CAMERA_SCALE_SIZE;
+        set
+        {
+            if (MainCamera != null)
+            {
+                MainCamera.OrthographicSize = value;
+            }
+        }
+    }
 
     public void SetPosition(Vector3 p)
     {

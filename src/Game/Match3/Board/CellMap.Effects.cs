@@ -99,26 +99,8 @@ public sealed partial class CellMap
         _scaleSequence.SetLoops(-1, LoopType.Restart);
     }
 
-    /// <summary>A long small shake of the top piece, while a beam has charged the cell.</summary>
-    public void ShakePiece()
-    {
-        var piece = _mechanicsContainer?.GetActiveMechanics();
-        if (piece == null)
-        {
-            return;
-        }
-
-        _shakeTween?.Kill();
-        _shakeTween = piece.Transform.ShakePosition(20f, 0.04f, 15, 90f, false);
-    }
-
-    public void StopShake()
-    {
-        _shakeTween?.Kill();
-        _shakeTween = null;
-    }
-
-    private Tween? _shakeTween;
+    /// <summary>The long small shake a magic-ball beam gives the cell's piece while it waits to go; whoever ends the wait kills it.</summary>
+    public Tween? Sequence { get; set; }
 
     public void ResetCellMechanicsAnimation()
     {

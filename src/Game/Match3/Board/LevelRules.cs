@@ -31,6 +31,7 @@ public static partial class LevelRules
         CheckWalls(level, Fail);
         CheckGravityLoops(level, Fail);
         CheckFilled(level, Fail);
+        CheckUnderFruitBoxes(level, Fail);
         CheckPieces(level, Fail);
         if (!level.EditorPalette.Any(e => e?.Type == Enumerations.EntityType.Tile))
         {
@@ -206,13 +207,49 @@ public static partial class LevelRules
     /// <summary>Every square that a spawner can reach must start filled: gravity ticks once while the cells are still shrunk.</summary>
     private static void CheckFilled(Level level, Action<string> fail)
     {
+        var covered = CoveredByLargePieces(level);
         for (var i = 0; i < level.Squares.Length; i++)
         {
             var square = level.Squares[i];
-            if (square.Enabled && square.FieldGeneratorID == 0 && square.RandomGeneratorID == 0 && square.Entities.Count == 0)
+            if (square.Enabled && square.FieldGeneratorID == 0 && square.RandomGeneratorID == 0 && square.Entities.Count == 0 && !covered.Contains(i))
             {
                 fail($"the square at row {(i / level.Size.Columns) + 1}, column {(i % level.Size.Columns) + 1} starts empty");
             }
         }
     }
+
+    /// <summary>A fruit box's reference goes first in each square it covers, so a piece of the square's own would lie over it.</summary>
+    private static void CheckUnderFruitBoxes(Level level, Action<string> fail)
+    {
+        var columns = level.Size.Columns;
+        for (var i = 0; i < level.Squares.Length; i++)
+        {
+            var box = level.Squares[i].Entities.FirstOrDefault(e => e.Kind == EntityKind.FruitBox && e.ReferenceToCell == null);
+            if (box == null)
+            {
+                continue;
+            }
+
+            var (row, column) = (i / columns, i % columns);
+            if (row + box.Dimensions.Rows > level.Size.Rows || column + box.Dimensions.Columns > columns)
+            {
+                fail($"the fruit box at row {row + 1}, column {column + 1} runs off the board");
+            }
+
+            foreach (var at in Covered(i, box, columns).Skip(1).Where(at => level.Squares[at].Entities.Any(e => !e.AffixStaysInCell)))
+            {
+                fail($"the square at row {(at / columns) + 1}, column {(at % columns) + 1} lies under a fruit box and cannot hold a piece of its own");
+            }
+        }
+    }
+
+    // A large piece's squares from its top-left one, that one first.
+    private static IEnumerable<int> Covered(int anchor, Entity entity, int columns) =>
+        from dr in Enumerable.Range(0, entity.Dimensions.Rows) from dc in Enumerable.Range(0, entity.Dimensions.Columns) select anchor + dc + (dr * columns);
+
+    /// <summary>The squares a fruit box or totem spreads over from its top-left one: board building gives each its reference piece.</summary>
+    private static HashSet<int> CoveredByLargePieces(Level level) =>
+        [.. Enumerable.Range(0, level.Squares.Length).SelectMany(i => level.Squares[i].Entities
+            .Where(e => e.Kind is EntityKind.FruitBox or EntityKind.Totem && e.ReferenceToCell == null)
+            .SelectMany(e => Covered(i, e, level.Size.Columns)))];
 }

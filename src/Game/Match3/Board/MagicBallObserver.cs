@@ -61,7 +61,8 @@ public sealed class MagicBallObserver
     public void CleaningTriggeredCell(CellMap cell)
     {
         ExcludeCellsOnTrigger.Remove(cell);
-        cell.StopShake();
+        cell.Sequence?.Kill();
+        cell.Sequence = null;
     }
 
     public void ClearTriggeredCells() => ExcludeCellsOnTrigger.Clear();

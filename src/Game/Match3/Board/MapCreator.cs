@@ -48,6 +48,7 @@ public sealed class MapCreator : Component
 
     public event EventBoxCollider? OnBoundsSet;
 
+    private const string m_fruitBoxRefName = "Fruit Box Reference";
     private const string m_totemRefName = "Totem Reference_";
     private readonly List<DeliveryRotator> m_rotators = [];
 
@@ -229,12 +230,16 @@ public sealed class MapCreator : Component
         }
     }
 
-    /// <summary>Multi-cell totems put a hidden reference piece into each square they cover besides their top-left one.</summary>
+    /// <summary>Multi-cell pieces (the fruit box, totems) put a hidden reference piece into each square they cover besides their top-left one.</summary>
     private static void AddedBox(List<Entity> entities, Level level, int position, CellMap cell)
     {
         foreach (var entity in entities.ToList())
         {
-            if (entity.Kind == EntityKind.Totem && entity.ReferenceToCell == null)
+            if (entity.Kind == EntityKind.FruitBox && entity.ReferenceToCell == null)
+            {
+                CreateMultipleCellBox(entity, cell, level, position, m_fruitBoxRefName);
+            }
+            else if (entity.Kind == EntityKind.Totem && entity.ReferenceToCell == null)
             {
                 CreateMultipleCellBox(entity, cell, level, position, m_totemRefName + (entity.PieceTemplate?.Name ?? entity.name));
             }
@@ -259,7 +264,13 @@ public sealed class MapCreator : Component
                 Node.DestroyImmediate(picture);
             }
 
+            // The anchor alone runs the piece: a reference only passes events on to it.
             foreach (var controller in copy.GetComponentsInChildren<TotemController>(true))
+            {
+                Node.DestroyImmediate(controller);
+            }
+
+            foreach (var controller in copy.GetComponentsInChildren<FruitBoxController>(true))
             {
                 Node.DestroyImmediate(controller);
             }

@@ -11,6 +11,7 @@ public sealed class Mechanics : Component
 {
     private Entity? m_entity;
     private IColorTarget? _spriteRendererComponent;
+    private TileSelector? _tileSelector;
     public BaseAnimatorController? animatorController;
 
     public Entity? Entity => m_entity;
@@ -19,6 +20,13 @@ public sealed class Mechanics : Component
     {
         get => _spriteRendererComponent;
         set => _spriteRendererComponent = value;
+    }
+
+    /// <summary>The slices of a piece drawn as one surface over several cells; set on its template, none on other pieces.</summary>
+    public TileSelector? TileSelector
+    {
+        get => _tileSelector;
+        set => _tileSelector = value;
     }
 
     public bool IsAnimPlayback => animatorController?.IsAnimPlayback ?? false;

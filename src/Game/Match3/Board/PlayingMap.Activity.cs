@@ -330,7 +330,7 @@ public sealed partial class PlayingMap
         BoostersObserver.StartBoostersActivity += SetActivityOnMap;
         BoostersObserver.EndBoostersActivity += SetActivityOnMap;
         CameraController.CameraStartedMoving += OnCameraStarted;
-        CameraController.CameraFinishedMoving += OnCameraFinished;
+        CameraController.CameraFinishedMoving += SetCameraMovementDisableState;
     }
 
     private void UnsubscribeActivity()
@@ -356,7 +356,8 @@ public sealed partial class PlayingMap
         SetActivityOnMap(true);
     }
 
-    private void OnCameraFinished()
+    /// <summary>The camera has arrived: it no longer keeps the board busy.</summary>
+    public void SetCameraMovementDisableState()
     {
         IsCameraMoving = false;
         SetActivityOnMap(false);

@@ -306,7 +306,7 @@ public sealed class EndedMovesPresenter
     public float m_animationTime => m_magicBeamAnimationClip?.Length ?? DefaultBeamTime;
 
     public Transform? GetMovePositionTransform() =>
-        m_movesPosition is { IsAlive: true } counter ? counter : Ornica.Match3.UI.LevelUIController.Instance?.TurnsText?.Node.Transform;
+        m_movesPosition is { IsAlive: true } counter ? counter : Ornica.Match3.UI.LevelUIController.Instance?.m_movesTr;
 
     /// <summary>The component whose routines show the bonuses; without one a bonus takes its cell at once.</summary>
     public void HostOn(Component host) => _host = host;

@@ -90,9 +90,10 @@ public sealed class GameTypeController : GenericSingletonDestroyable<GameTypeCon
     }
 
     // The count shows whole seconds rounded down, so a minute shows 59 in its first frame.
-    private IEnumerator PassiveTimer(float total)
+    private IEnumerator PassiveTimer(float initValue)
     {
         var elapsed = 0f;
+        var total = initValue;
         while (total > elapsed)
         {
             elapsed += Time.DeltaTime;

@@ -5,10 +5,6 @@ namespace Ornica.Match3;
 /// <summary>Butterflies: each colour counts its spawned tiles, and past the level's number one butterfly of it is queued.</summary>
 public sealed partial class LevelProgressDirector
 {
-    private const int ColourCount = 7;
-
-    private readonly int[] _colourCounts = new int[ColourCount + 1];
-
     public Entity? RedButterfly;
     public Entity? BlueButterfly;
     public Entity? GreenButterfly;
@@ -17,26 +13,37 @@ public sealed partial class LevelProgressDirector
     public Entity? CyanButterfly;
     public Entity? MagentaButterfly;
 
-    public int RedAmount { get => _colourCounts[1]; set => SetColourCount(Enumerations.TileType.Red, value); }
+    private int _redAmount;
+    private int _blueAmount;
+    private int _greenAmount;
+    private int _whiteAmount;
+    private int _yellowAmount;
+    private int _cyanAmount;
+    private int _magentaAmount;
 
-    public int BlueAmount { get => _colourCounts[2]; set => SetColourCount(Enumerations.TileType.Blue, value); }
+    // What a kind without butterflies would count; nothing reads it.
+    private int _noColourAmount;
 
-    public int GreenAmount { get => _colourCounts[3]; set => SetColourCount(Enumerations.TileType.Green, value); }
+    public int RedAmount { get => _redAmount; set => SetColourCount(Enumerations.TileType.Red, value); }
 
-    public int WhiteAmount { get => _colourCounts[4]; set => SetColourCount(Enumerations.TileType.White, value); }
+    public int BlueAmount { get => _blueAmount; set => SetColourCount(Enumerations.TileType.Blue, value); }
 
-    public int YellowAmount { get => _colourCounts[5]; set => SetColourCount(Enumerations.TileType.Yellow, value); }
+    public int GreenAmount { get => _greenAmount; set => SetColourCount(Enumerations.TileType.Green, value); }
 
-    public int CyanAmount { get => _colourCounts[6]; set => SetColourCount(Enumerations.TileType.Cyan, value); }
+    public int WhiteAmount { get => _whiteAmount; set => SetColourCount(Enumerations.TileType.White, value); }
 
-    public int MagentaAmount { get => _colourCounts[7]; set => SetColourCount(Enumerations.TileType.Magenta, value); }
+    public int YellowAmount { get => _yellowAmount; set => SetColourCount(Enumerations.TileType.Yellow, value); }
+
+    public int CyanAmount { get => _cyanAmount; set => SetColourCount(Enumerations.TileType.Cyan, value); }
+
+    public int MagentaAmount { get => _magentaAmount; set => SetColourCount(Enumerations.TileType.Magenta, value); }
 
     /// <summary>One more tile of this colour came out of a spawner; other kinds count nothing.</summary>
     public void CountSpawnedColour(Enumerations.TileType colour)
     {
         if (colour is >= Enumerations.TileType.Red and <= Enumerations.TileType.Magenta)
         {
-            SetColourCount(colour, _colourCounts[(int)colour] + 1);
+            SetColourCount(colour, CounterOf(colour) + 1);
         }
     }
 
@@ -53,7 +60,22 @@ public sealed partial class LevelProgressDirector
             value = 0;
         }
 
-        _colourCounts[(int)colour] = value;
+        CounterOf(colour) = value;
+    }
+
+    private ref int CounterOf(Enumerations.TileType colour)
+    {
+        switch (colour)
+        {
+            case Enumerations.TileType.Red: return ref _redAmount;
+            case Enumerations.TileType.Blue: return ref _blueAmount;
+            case Enumerations.TileType.Green: return ref _greenAmount;
+            case Enumerations.TileType.White: return ref _whiteAmount;
+            case Enumerations.TileType.Yellow: return ref _yellowAmount;
+            case Enumerations.TileType.Cyan: return ref _cyanAmount;
+            case Enumerations.TileType.Magenta: return ref _magentaAmount;
+            default: return ref _noColourAmount;
+        }
     }
 
     private static (bool Enabled, int Number) ButterflySettings(Level level, Enumerations.TileType colour) => colour switch

@@ -173,7 +173,7 @@ public sealed partial class LevelProgressDirector
         UpdateActiveCameraObjectives();
         if (m_levelUIController != null)
         {
-            m_levelUIController.MoveCameraToNewPosition(m_moveCameraDelegate!, m_mapCreator?.MainCameraController);
+            m_levelUIController.MoveCameraToNewPosition(m_moveCameraDelegate!);
         }
         else
         {

@@ -22,6 +22,7 @@ public sealed partial class LevelProgressDirector
     private readonly HashSet<int> m_affectingMapFlowEntities = [];
     private UICauserDelegate? m_winLoseFaderDelegate;
     private Routine? _winCoroutine;
+    private Routine? _winLoseReactionCoroutine;
     private int m_rewardMoney;
     private int m_bonusItemsAmount;
     private bool _rewardsPaid;
@@ -46,25 +47,31 @@ public sealed partial class LevelProgressDirector
         _ => 0,
     };
 
-    /// <summary>Decides the attempt when it can be decided; the check itself has no wait.</summary>
+    /// <summary>Decides the attempt when it can be decided: the check started last gives way, and the new one has no wait.</summary>
     public void WinLoseReactionCoroutineStart()
+    {
+        StopRoutine(_winLoseReactionCoroutine);
+        _winLoseReactionCoroutine = StartRoutine(WinLoseReaction());
+    }
+
+    private IEnumerator WinLoseReaction()
     {
         RecountInfection();
         if (AttemptEnded || m_gameWonMarker || m_gameOverMarker || m_affectingMapFlowEntities.Count > 0)
         {
-            return;
+            yield break;
         }
 
         var complete = IsLevelComplete();
         if (FlowLevel!.LimitCount > 0 && !complete)
         {
-            return;
+            yield break;
         }
 
         // A loss waits for a resting board: a cascade still running may complete the goals, and the turn end asks again.
         if (!complete && m_playingMap?.IsHasActionsOnMap() == true)
         {
-            return;
+            yield break;
         }
 
         m_gameWonMarker = complete;
@@ -180,7 +187,10 @@ public sealed partial class LevelProgressDirector
         AddRewards();
     }
 
-    public void SkipWinEnable(bool value) => m_levelUIController?.ShowSkip(value, SkipWin);
+    /// <summary>The victory's skip button; the scene binds its click to <see cref="SkipWin"/>.</summary>
+    public Node? _skipParent;
+
+    public void SkipWinEnable(bool value) => _skipParent?.SetActive(value);
 
     /// <summary>Pays the win once, grants the power-up the next level opens, and raises and saves the level.</summary>
     public void AddRewards()

@@ -62,10 +62,13 @@ public sealed partial class LevelProgressDirector
     public bool IsPointer { get => m_isPointerEnabled; set => m_isPointerEnabled = value; }
 
     /// <summary>The hoop net is armed: the board runs the net on the tapped cell.</summary>
-    public bool IsHoopNetUsed;
+    public bool IsHoopNetUsed { get => m_isHoopNetUsed; set => m_isHoopNetUsed = value; }
 
     /// <summary>The boomerang is in flight; its view clears this when it lands.</summary>
-    public bool IsBoomerangUsed { get; set; }
+    public bool IsBoomerangUsed { get => m_isBoomerangUsed; set => m_isBoomerangUsed = value; }
+
+    private bool m_isHoopNetUsed;
+    private bool m_isBoomerangUsed;
 
     /// <summary>The power-up armed or running, if any.</summary>
     public PowerUp? ArmedPowerUp =>

@@ -38,6 +38,15 @@ public sealed partial class LevelProgressDirector
         }
     }
 
+    /// <summary>For testers: leaves the level one move.</summary>
+    public void DebugLose()
+    {
+        if (FlowLevel != null)
+        {
+            ChangeTurnsNumber(1 - FlowLevel.LimitCount);
+        }
+    }
+
     public void UpdateTurnsText() => m_levelUIController?.ChangeTurnsCount(FlowLevel?.LimitCount ?? 0, FlowLevel?.LimitType ?? Enumerations.Limit.MOVES);
 
     public void OnTurnConfirmed(Vector2Int from, Vector2Int to)

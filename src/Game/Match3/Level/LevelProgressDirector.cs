@@ -120,7 +120,17 @@ public sealed partial class LevelProgressDirector : Component
 
     public int LevelPassedInNumberOfTurns => m_movesCounter;
 
-    public int SpawnedBonusMoney { get; set; }
+    /// <summary>Coins earned by the bonuses fired at the end of a won level.</summary>
+    public int SpawnedBonusMoney { get => spawnedBonusMoney; set => spawnedBonusMoney = value; }
+
+    /// <summary>Reported with the attempt; nothing in the level sets them, so they read false and 0.</summary>
+    public bool IsHandicap => m_isHandicape;
+
+    public int RewardCoins => m_rewardCoins;
+
+    private int spawnedBonusMoney;
+    private bool m_isHandicape = false;
+    private int m_rewardCoins = 0;
 
     /// <summary>Seconds of game time since the player could first move: the attempt log's clock.</summary>
     public float PlayTime => GameIsRunning ? Time.TimeSinceSceneLoad - m_startPlayingTime : 0f;

@@ -20,6 +20,10 @@ public sealed class MagicBallController : Component
     private const float EndWait = 0.5f;
     private const float BeamPoll = 0.05f;
     private const int PreSpawnedBeams = 7;
+    private const float ChargedShakeTime = 20f;
+    private const float ChargedShakeStrength = 0.04f;
+    private const int ChargedShakeVibrato = 15;
+    private const float ChargedShakeRandomness = 90f;
 
     private Entity? m_excludeEntity;
 
@@ -239,7 +243,7 @@ public sealed class MagicBallController : Component
             if (m_chargedFXTemplate != null)
             {
                 SpawnChargedFx(cell);
-                cell.ShakePiece();
+                ShakeCell(cell);
             }
 
             m_targetsToDestroy.Add(cell);
@@ -428,10 +432,23 @@ public sealed class MagicBallController : Component
 
         foreach (var cell in MapAnalyst.Current.FindNonEmptyCellWithEntityInActiveViewArea(false))
         {
-            cell.StopShake();
+            cell.Sequence?.Kill();
         }
 
         Node.Destroy(Node);
+    }
+
+    /// <summary>A charged cell's piece trembles while it waits for the ball's finish; the tremble is kept on the cell.</summary>
+    public static void ShakeCell(CellMap cell)
+    {
+        var piece = cell.ActiveMechanicsContainer?.GetActiveMechanics();
+        if (piece == null)
+        {
+            return;
+        }
+
+        cell.Sequence?.Kill();
+        cell.Sequence = piece.Transform.ShakePosition(ChargedShakeTime, ChargedShakeStrength, ChargedShakeVibrato, ChargedShakeRandomness, false);
     }
 
     private static PoolObject? Place(FXType type, Vector3 position) =>

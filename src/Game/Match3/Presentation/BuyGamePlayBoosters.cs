@@ -1,7 +1,9 @@
 using System.Globalization;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
-using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core;
+using Ornica.Meta.Utility;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 
@@ -22,7 +24,15 @@ public sealed class BuyGamePlayBoosters : Component
     public LevelProgressDirector.PowerUp PowerUp;
 
     public bool Unlocked;
-    public Button? m_boosterButton;
+
+    /// <summary>The button's own look, and the grey look it wears while it can't be used.</summary>
+    public Material? m_normalMaterial;
+
+    public Material? m_disabledMaterial;
+    public ButtonOnClickController? m_boosterButton;
+
+    /// <summary>The level at which each power-up opens.</summary>
+    public BoostersInfo m_boostersInfo = BoostersUnlock.Table;
 
     /// <summary>The "+" badge shown when there is none in stock.</summary>
     public Node? m_plusImage;
@@ -31,6 +41,9 @@ public sealed class BuyGamePlayBoosters : Component
 
     /// <summary>Where the unlock tip points.</summary>
     public RectTransform? m_boosterTransform;
+
+    /// <summary>The level list in play.</summary>
+    public LevelsData? m_levelsData;
 
     /// <summary>The lock, shown while the button takes no taps.</summary>
     public Node? m_disableHandler;
@@ -41,9 +54,20 @@ public sealed class BuyGamePlayBoosters : Component
     /// <summary>Runs on a tap of the locked button.</summary>
     public Action? DisableClicked;
 
+    [Inject(Optional = true)]
+    public PlayerModel? _playerModel;
+
     private int m_amount;
 
     public int Amount => m_amount;
+
+    public override void OnCreated()
+    {
+        if (m_boosterButton != null && m_disabledMaterial != null)
+        {
+            m_boosterButton.disabledMaterial = m_disabledMaterial;
+        }
+    }
 
     /// <summary>The stock as the badge shows it: a thousand and more read "999".</summary>
     public static string StockText(int amount) => amount >= MoreFrom ? MORE : amount.ToString(CultureInfo.InvariantCulture);
@@ -96,7 +120,7 @@ public sealed class BuyGamePlayBoosters : Component
     }
 
     /// <summary>The level from which the power-up opens.</summary>
-    public int GetBoosterLevelEnable() => BoostersUnlock.Table.GetBoostersEnableLevel(BoosterType);
+    public int GetBoosterLevelEnable() => m_boostersInfo.GetBoostersEnableLevel(BoosterType);
 
     public RectTransform? GetRectTransform() => m_boosterTransform ?? Node.RectTransform;
 
@@ -115,7 +139,7 @@ public sealed class BuyGamePlayBoosters : Component
     }
 
     // An unknown kind opens at every level.
-    private bool ReachedItsLevel() => GetBoosterLevelEnable() is var level && (level < 0 || (PlayerModel.Instance?.level ?? 0) >= level);
+    private bool ReachedItsLevel() => GetBoosterLevelEnable() is var level && (level < 0 || ((_playerModel ??= PlayerModel.Instance)?.level ?? 0) >= level);
 
     // The number sits on a badge of its own, which goes with it.
     private static Node? BadgeOf(Label label) => label.Node.Parent;

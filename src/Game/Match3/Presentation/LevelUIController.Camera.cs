@@ -1,4 +1,3 @@
-using System.Collections;
 using Glimmerdale.Engine;
 
 namespace Ornica.Match3.UI;
@@ -6,33 +5,36 @@ namespace Ornica.Match3.UI;
 /// <summary>The camera's flight to a new view area, framed by the move's Enable and Disable.</summary>
 public sealed partial class LevelUIController
 {
-    public void MoveCameraToNewPosition(UICauserDelegate move, CameraController? camera)
+    /// <summary>The board's camera.</summary>
+    public CameraController? CameraController;
+
+    /// <summary>
+    /// The move's Enable runs at once; when the camera arrives, its Disable runs and the board stops counting the camera
+    /// as busy. Whatever waited on the camera's arrival before is dropped.
+    /// </summary>
+    public void MoveCameraToNewPosition(UICauserDelegate causer)
     {
-        move.Enable?.Invoke();
-        if (camera == null)
+        if (CameraController == null)
         {
-            move.Disable?.Invoke();
+            causer.Enable?.Invoke();
+            causer.Disable?.Invoke();
             return;
         }
 
-        StartRoutine(FlyCamera(move, camera));
+        CameraController.CameraFinishedMoving = causer.Disable;
+        CameraController.CameraFinishedMoving += SetCameraMovementDisableState;
+        CameraController.CameraFinishedMoving += () => LevelProgressDirector.Instance?.OnCameraMovedToNewViewArea();
+        CameraController.MoveToPosition(causer.Vector3Container);
+        causer.Enable?.Invoke();
     }
 
-    private IEnumerator FlyCamera(UICauserDelegate move, CameraController camera)
+    // The board took the camera's start as activity; its arrival ends it.
+    private void SetCameraMovementDisableState()
     {
         if (Board != null)
         {
-            Board.IsCameraMoving = true;
-        }
-
-        var target = move.Vector3Container + camera.Offset;
-        yield return camera.MoveTo(camera.Transform.Position, target with { Z = camera.Transform.Position.Z }, camera.TimeToChangePosition);
-        if (Board != null)
-        {
             Board.IsCameraMoving = false;
+            Board.SetActivityOnMap(false);
         }
-
-        move.Disable?.Invoke();
-        LevelProgressDirector.Instance?.OnCameraMovedToNewViewArea();
     }
 }

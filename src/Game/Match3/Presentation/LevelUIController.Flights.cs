@@ -55,13 +55,13 @@ public sealed partial class LevelUIController
     /// <summary>A piece that grants moves flies to the moves counter; the moves are given when it lands.</summary>
     public void CurveFlyToTaskbarTurns(Vector3 startPoint, Entity entity, Action callback)
     {
-        if (TurnsText == null)
+        if (m_movesTr == null)
         {
             callback();
             return;
         }
 
-        var end = TurnsText.Transform.Position;
+        var end = m_movesTr.Position;
         CurveFlyToTaskbar(null, new Vector2(end.X, end.Y), startPoint, entity, callback, null, false, MovesFlightMin, MovesFlightMax);
     }
 

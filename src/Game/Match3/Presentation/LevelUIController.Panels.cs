@@ -11,9 +11,9 @@ public sealed partial class LevelUIController
     public AnimationClip? NoTurnsShuffleAnimation;
     public const float SHUFFLE_DELAY = 0.7f;
 
-    public WinPanelUI? WinPanel;
-    public LosePanelUI? LosePanel;
-    public LevelExitController? ExitPanel;
+    public WinPanelUI? WinPrefab;
+    public LosePanelUI? LosePrefab;
+    public LevelExitController? UserWantsExitPanel;
 
     /// <summary>The level screen's own start panel; no request of the level opens it.</summary>
     public LevelStartController? LevelStartPanel;
@@ -24,13 +24,13 @@ public sealed partial class LevelUIController
     public LevelsData? LevelsData;
 
     /// <summary>The out-of-moves panel or the exit question is up.</summary>
-    public bool IsLevelPanelOpen => LosePanel is { Node.ActiveInHierarchy: true } || ExitPanel is { Node.ActiveInHierarchy: true };
+    public bool IsLevelPanelOpen => LosePrefab is { Node.ActiveInHierarchy: true } || UserWantsExitPanel is { Node.ActiveInHierarchy: true };
 
     public void ShowWin(UICauserDelegate causer)
     {
         AddFader(causer);
         causer.Click += OnWinMenuClicked;
-        WinPanel?.Open(causer);
+        WinPrefab?.Open(causer);
     }
 
     /// <summary>The win panel's way on: the island remembers the level as won.</summary>
@@ -52,7 +52,7 @@ public sealed partial class LevelUIController
             payload.JustEnableFader += () => Fader?.FadeOutAndDisable();
         }
 
-        LosePanel?.Open(causer);
+        LosePrefab?.Open(causer);
     }
 
     /// <summary>Giving up on the out-of-moves panel: the level list remembers the level as lost.</summary>
@@ -69,7 +69,7 @@ public sealed partial class LevelUIController
     {
         AddFader(causer);
         causer.Disable += () => Fader?.FadeOutAndDisable();
-        ExitPanel?.Open(causer);
+        UserWantsExitPanel?.Open(causer);
     }
 
     /// <summary>After a lost attempt: with a life left the level-start window offers a retry, else the lobby.</summary>
@@ -116,13 +116,13 @@ public sealed partial class LevelUIController
     public void ShowNoTurnsShuffleAnimation(UICauserDelegate causer)
     {
         causer.Enable?.Invoke();
-        ShuffleBanner?.SetActive(true);
+        NoTurnsShufflePrefab?.SetActive(true);
         LevelAudio.Rearrange();
         var length = NoTurnsShuffleAnimation?.Length ?? ShuffleBannerTime;
         Tween.Delay(length * SHUFFLE_DELAY, () => causer.Click?.Invoke()).SetOwner(this);
         Tween.Delay(length, () =>
         {
-            ShuffleBanner?.SetActive(false);
+            NoTurnsShufflePrefab?.SetActive(false);
             causer.Disable?.Invoke();
         }).SetOwner(this);
     }
@@ -135,7 +135,7 @@ public sealed partial class LevelUIController
         }
 
         // A panel's dim stays in its own place among the HUD's children, under the panels.
-        causer.ParentStart ??= Node.Transform;
+        causer.ParentStart ??= (TaskCanvas ?? Node).Transform;
         causer.ParentEnd ??= Node.Transform;
         Fader.SetCauserDelegate(causer);
         causer.Enable += Fader.EnableFader;

@@ -22,14 +22,54 @@ public sealed partial class LevelUIController
     public const string HOOP_NAME_LOC = "UIMetaHeads/SAFE";
     public const string HOOP_DESCRIPT_LOC = "UIMetaTexts/COLL_ALL_TH";
     public const string UMBRELLA_NAME_LOC = "Level/UMBRELLA";
-    public const string CatchTrigger = "Catch";
+    public const string HOOP_NET_CATCH_TRIGGER_NAME = "Catch";
 
-    public List<BuyGamePlayBoosters> PowerUpButtons = [];
+    /// <summary>The animator parameter that shows a power-up's button as armed.</summary>
+    public static readonly int HOOP_TAP_STATE = Animator.StringToHash("IsSelected");
+
+    public static readonly int BOOMERANG_TAP_STATE = Animator.StringToHash("IsSelected");
+
+    /// <summary>The column's five buttons.</summary>
+    public BuyGamePlayBoosters? m_boomerangController;
+
+    public BuyGamePlayBoosters? m_hoopNetController;
+    public BuyGamePlayBoosters? m_spearController;
+    public BuyGamePlayBoosters? m_pointerController;
+    public BuyGamePlayBoosters? _umbrellaController;
+
+    /// <summary>The buttons' animators, when their look has one; "IsSelected" follows the armed state.</summary>
+    public Animator? m_boomerangAnimator;
+
+    public Animator? m_hoopNetAnimator;
+    public Animator? _spearAnimator;
+    public Animator? _pointerAnimator;
+    public Animator? _umbrellaAnimator;
+
+    /// <summary>The glow on each button while its power-up is armed.</summary>
+    public Node? BoomerangParticlesOnButton;
+
+    public Node? HoopNetParticlesOnButton;
+    public Node? PointerParticlesOnButton;
+    public Node? SpearParticlesOnButton;
+    public Node? UmbrellasParticlesOnButton;
+
+    /// <summary>The five power-up icons, shown in the buy menus.</summary>
+    public Sprite? m_boomerangSprite;
+
+    public Sprite? m_pointerSprite;
+    public Sprite? m_hoopSprite;
+    public Sprite? m_spearSprite;
+    public Sprite? m_umbrellaSprite;
+
+    /// <summary>Where the glove's hand rests over the column before it takes a piece.</summary>
+    public Transform? PointerPosition;
+
+    /// <summary>The column's buttons that the scene has, in the power-ups' order.</summary>
+    public IReadOnlyList<BuyGamePlayBoosters> PowerUpButtons =>
+        [.. new[] { m_boomerangController, m_pointerController, m_spearController, m_hoopNetController, _umbrellaController }.OfType<BuyGamePlayBoosters>()];
 
     /// <summary>The column itself, which tells at which level a locked power-up opens.</summary>
     public RightBoostersPanel? BoostersPanel;
-
-    public Func<LevelProgressDirector.PowerUp, Sprite?> PowerUpSprite = _ => null;
 
     /// <summary>The template of the buy menu, and the menu made from it on first need.</summary>
     public Ornica.UI.BuyBoosterPopUpController? m_bonusPrefab;
@@ -53,14 +93,14 @@ public sealed partial class LevelUIController
     private bool _powerUpsGranted;
 
     /// <summary>The hoop net's button, which its net flies out of and back into.</summary>
-    public Node? HoopNetPanel => ButtonOf(LevelProgressDirector.PowerUp.HoopNet)?.Node;
+    public Node? HoopNetPanel => m_hoopNetController?.Node;
 
     public void InitPowerUps(LevelProgressDirector director)
     {
         foreach (var button in PowerUpButtons)
         {
-            button.m_boosterButton?.OnClick.AddListener(() => director.PreparePowerUp(button.PowerUp));
-            button.m_boosterButton?.OnClickWhileDisabled.AddListener(button.OnDisableClicked);
+            button.m_boosterButton?.onClick.AddListener(() => director.PreparePowerUp(button.PowerUp));
+            button.m_boosterButton?.onClickWhileDisable.AddListener(button.OnDisableClicked);
         }
 
         director.PowerUpsChanged += () => RefreshPowerUps(director);
@@ -93,28 +133,28 @@ public sealed partial class LevelUIController
         InitBoosters(false);
         foreach (var button in PowerUpButtons)
         {
-            button.SetSelected(director.ArmedPowerUp == button.PowerUp);
+            SetPowerUpActive(button.PowerUp, director.ArmedPowerUp == button.PowerUp);
         }
     }
 
     /// <summary>Opens or locks the boomerang's and the umbrella's buttons, keeping their badges.</summary>
     public void SetStateOfBoosters(bool state)
     {
-        ButtonOf(LevelProgressDirector.PowerUp.Boomerang)?.SetStateOfBooster(state, false);
-        ButtonOf(LevelProgressDirector.PowerUp.Umbrella)?.SetStateOfBooster(state, false);
+        m_boomerangController?.SetStateOfBooster(state, false);
+        _umbrellaController?.SetStateOfBooster(state, false);
     }
 
     public void ShowBuyBoomerangMenu() => ShowBuyBonusMenu(BOOOMERANG_NAME_LOC, BOOOMERANG_DESCRIPT_LOC,
-        PowerUpSprite(LevelProgressDirector.PowerUp.Boomerang), BoostersType.Marker, BOOMERANG_COST, UpdateBoomerangsAfterBuy);
+        m_boomerangSprite, BoostersType.Marker, BOOMERANG_COST, UpdateBoomerangsAfterBuy);
 
     public void ShowBuyPointerMenu() => ShowBuyBonusMenu(POINTER_NAME_LOC, POINTER_DESCRIPT_LOC,
-        PowerUpSprite(LevelProgressDirector.PowerUp.Pointer), BoostersType.Glove, POINTER_COST, UpdatePointerAfterBuy);
+        m_pointerSprite, BoostersType.Glove, POINTER_COST, UpdatePointerAfterBuy);
 
     public void ShowBuySpearMenu() => ShowBuyBonusMenu(SPEAR_NAME_LOC, SPEAR_DESCRIPT_LOC,
-        PowerUpSprite(LevelProgressDirector.PowerUp.Spear), BoostersType.Stick, SPEAR_COST, UpdateSpearAfterBuy);
+        m_spearSprite, BoostersType.Stick, SPEAR_COST, UpdateSpearAfterBuy);
 
     public void ShowBuyHoopMenu() => ShowBuyBonusMenu(HOOP_NAME_LOC, HOOP_DESCRIPT_LOC,
-        PowerUpSprite(LevelProgressDirector.PowerUp.HoopNet), BoostersType.Safe, HOOP_COST, UpdateHoopAfterBuy);
+        m_hoopSprite, BoostersType.Safe, HOOP_COST, UpdateHoopAfterBuy);
 
     /// <summary>The umbrella has no menu of its own: out of stock, its button opens nothing.</summary>
     public void ShowBuyUmbrellaMenu()
@@ -131,7 +171,7 @@ public sealed partial class LevelUIController
                 return;
             }
 
-            m_boosteController = Node.Instantiate(m_bonusPrefab, Node);
+            m_boosteController = Node.Instantiate(m_bonusPrefab, TaskCanvas ?? Node);
             m_boosteController.OnButton = ShowIAPShop;
         }
 
@@ -152,15 +192,35 @@ public sealed partial class LevelUIController
 
     public void UpdateUmbrellaAfterBuy() => ChangeUmbrellasCount(1);
 
-    public void SetBoomerangActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Boomerang)?.SetSelected(isActive);
+    public void SetBoomerangActive(bool isActive) => SetArmedLook(m_boomerangController, m_boomerangAnimator, BoomerangParticlesOnButton, isActive);
 
-    public void SetPointerActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Pointer)?.SetSelected(isActive);
+    public void SetPointerActive(bool isActive) => SetArmedLook(m_pointerController, _pointerAnimator, PointerParticlesOnButton, isActive);
 
-    public void SetHoopNetActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.HoopNet)?.SetSelected(isActive);
+    public void SetHoopNetActive(bool isActive) => SetArmedLook(m_hoopNetController, m_hoopNetAnimator, HoopNetParticlesOnButton, isActive, HOOP_TAP_STATE);
 
-    public void SetSpearActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Spear)?.SetSelected(isActive);
+    public void SetSpearActive(bool isActive) => SetArmedLook(m_spearController, _spearAnimator, SpearParticlesOnButton, isActive);
 
-    public void SetUmbrellaActive(bool isActive) => ButtonOf(LevelProgressDirector.PowerUp.Umbrella)?.SetSelected(isActive);
+    public void SetUmbrellaActive(bool isActive) => SetArmedLook(_umbrellaController, _umbrellaAnimator, UmbrellasParticlesOnButton, isActive);
+
+    public void SetPowerUpActive(LevelProgressDirector.PowerUp powerUp, bool isActive)
+    {
+        switch (powerUp)
+        {
+            case LevelProgressDirector.PowerUp.Boomerang: SetBoomerangActive(isActive); break;
+            case LevelProgressDirector.PowerUp.Pointer: SetPointerActive(isActive); break;
+            case LevelProgressDirector.PowerUp.Spear: SetSpearActive(isActive); break;
+            case LevelProgressDirector.PowerUp.HoopNet: SetHoopNetActive(isActive); break;
+            default: SetUmbrellaActive(isActive); break;
+        }
+    }
+
+    // The glow on the button, its animator's selected state and the button's own growth go together.
+    private static void SetArmedLook(BuyGamePlayBoosters? button, Animator? animator, Node? particles, bool isActive, int? state = null)
+    {
+        particles?.SetActive(isActive);
+        animator?.SetBool(state ?? BOOMERANG_TAP_STATE, isActive);
+        button?.SetSelected(isActive);
+    }
 
     public void ChangeBoomerangsCount(int newValue) => ShowStock(newValue, true, LevelProgressDirector.PowerUp.Boomerang);
 
@@ -204,7 +264,7 @@ public sealed partial class LevelUIController
             canvas.Enabled = true;
         }
 
-        HoopNetPanelAnimator?.SetTrigger(CatchTrigger);
+        HoopNetPanelAnimator?.SetTrigger(HOOP_NET_CATCH_TRIGGER_NAME);
     }
 
     public void PrepareBoomerang(UICauserDelegate causer) => PreparePowerUpMode(causer, SetBoomerangActive, FaderMaskController.FadePowerup.Boomerang);
@@ -366,10 +426,16 @@ public sealed partial class LevelUIController
         Fader.ActivateDelegate();
     }
 
-    private BuyGamePlayBoosters? ButtonOf(LevelProgressDirector.PowerUp powerUp) => PowerUpButtons.FirstOrDefault(b => b.PowerUp == powerUp);
+    private BuyGamePlayBoosters? ButtonOf(LevelProgressDirector.PowerUp powerUp) => powerUp switch
+    {
+        LevelProgressDirector.PowerUp.Boomerang => m_boomerangController,
+        LevelProgressDirector.PowerUp.Pointer => m_pointerController,
+        LevelProgressDirector.PowerUp.Spear => m_spearController,
+        LevelProgressDirector.PowerUp.HoopNet => m_hoopNetController,
+        _ => _umbrellaController,
+    };
 
-    private System.Numerics.Vector3 StartOfFlight() =>
-        ButtonOf(LevelProgressDirector.PowerUp.Boomerang)?.Node.Transform.Position ?? System.Numerics.Vector3.Zero;
+    private System.Numerics.Vector3 StartOfFlight() => m_boomerangController?.Node.Transform.Position ?? System.Numerics.Vector3.Zero;
 
     private void ShowStock(int amount, bool lookOff, params LevelProgressDirector.PowerUp[] powerUps)
     {
@@ -383,7 +449,7 @@ public sealed partial class LevelUIController
             button.SetTextNumber(amount);
             if (lookOff)
             {
-                button.SetSelected(false);
+                SetPowerUpActive(powerUp, false);
             }
         }
     }

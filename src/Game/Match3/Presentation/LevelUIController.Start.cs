@@ -109,7 +109,7 @@ public sealed partial class LevelUIController
     public void ShowConditionsUI()
     {
         GamefieldAnimator?.SetBool(OPEN_CONDITIONS_UI, true);
-        if (PowerUpColumn?.RectTransform is not { } column || _columnRestX is not { } rest)
+        if (BoosterParent?.RectTransform is not { } column || _columnRestX is not { } rest)
         {
             return;
         }
@@ -128,7 +128,7 @@ public sealed partial class LevelUIController
     // The column waits past the screen's right edge until the board has opened.
     private void HidePowerUpColumn()
     {
-        if (PowerUpColumn?.RectTransform is not { } column)
+        if (BoosterParent?.RectTransform is not { } column)
         {
             return;
         }

@@ -34,10 +34,16 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 
     /// <summary>A full-screen picture that, shown, catches every tap; the scene's own controls switch it.</summary>
     public Image? Blocker;
-    public Node? PowerUpColumn;
+    public Node? BoosterParent;
+
+    /// <summary>The layer of the task bar; the panels open in it.</summary>
+    public Node? TaskCanvas;
+
+    /// <summary>The moves counter, where pieces that grant moves fly to.</summary>
+    public Transform? m_movesTr;
     public Button? ExitButton;
     public Button? SkipButton;
-    public Node? ShuffleBanner;
+    public Node? NoTurnsShufflePrefab;
     public Node? VictoryGameObject;
     public CharacterAnimationController? Character;
     public NormalHardSwitcher? DifficultySwitcher;
@@ -48,7 +54,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 
     private Routine? _boosterPulse;
     private Level? m_level;
-    private Action? _skip;
     private bool _wired;
 
     public static new LevelUIController? Instance => HasInstance ? BoardSingleton<LevelUIController>.Instance : null;
@@ -66,10 +71,9 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
 
         _wired = true;
         ExitButton?.OnClick.AddListener(() => LevelProgressDirector.Instance?.UserWantsToExitMatch3());
-        SkipButton?.OnClick.AddListener(() => _skip?.Invoke());
         SkipButton?.Node.SetActive(false);
         InitSettings();
-        ShuffleBanner?.SetActive(false);
+        NoTurnsShufflePrefab?.SetActive(false);
         VictoryGameObject?.SetActive(false);
         if (LevelProgressDirector.Instance is { } director)
         {
@@ -134,9 +138,9 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
                 }
             }
 
-            if (TurnsText != null)
+            if (m_movesTr != null)
             {
-                Swell(TurnsText.Transform, MovesPulseScale);
+                Swell(m_movesTr, MovesPulseScale);
             }
         }
     }
@@ -208,12 +212,6 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     /// <summary>The overlay's reward slots, while it shows; the after-win bonus coins fly into them.</summary>
     public LvlCompleteParticlesController? Celebration =>
         VictoryGameObject is { ActiveInHierarchy: true } banner ? banner.GetComponentInChildren<LvlCompleteParticlesController>() : null;
-
-    public void ShowSkip(bool visible, Action skip)
-    {
-        _skip = skip;
-        SkipButton?.Node.SetActive(visible);
-    }
 
     /// <summary>The moves, the power-ups and both goals of the level to play, in the goal slots and the task panel's lines.</summary>
     public void FillUIWithConditions()

@@ -102,7 +102,7 @@ public static class LobbyTutorial
 
     private static void Listen(SignalBus bus, MetaScreenView view, TutorialController runner)
     {
-        bus.Subscribe<AnimateMainUI>(signal => view.SwitchPanels(signal.Active));
+        bus.Subscribe<AnimateMainUI>(signal => view.SetAnimationVisible(signal.Active));
 
         // The story builds the items nobody buys (the pier, the statue) through the lobby's own rules.
         bus.Subscribe<BuildSpecialItem>(signal => view.Mediator.CheckLocationEventItem(signal.itemId));

@@ -146,9 +146,6 @@ public static class BlockerCatalogue
             FruitBoxTemplates.Crate("FruitBox", Art("fruitbox"), Art("fruitbox_fig")));
         crate.Kind = EntityKind.FruitBox;
         crate.Dimensions = new Structures.Size(2, 2);
-        var standIn = crate.CloneType();
-        standIn.PieceTemplate = FruitBoxTemplates.StandIn("FruitBoxPart");
-        behaviour.Reference = standIn;
     }
 
     /// <summary>The egg falls and swaps like a tile, boosters never take it, and it counts when it lands on its exit.</summary>

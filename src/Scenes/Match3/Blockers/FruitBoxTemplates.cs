@@ -7,7 +7,7 @@ using Ornica.Match3.Animation.AnimatorController;
 
 namespace Glimmerdale.Scenes.Match3;
 
-/// <summary>The crate drawn over its two by two cells from the top-left one, its eight figs stacked over it, and the unseen stand-in of its other cells.</summary>
+/// <summary>The crate drawn over its two by two cells from the top-left one, and its eight figs stacked over it.</summary>
 public static class FruitBoxTemplates
 {
     private const int CrateOrder = 11;
@@ -40,19 +40,6 @@ public static class FruitBoxTemplates
                 controller.FigsContainers[i] = Child(crate, FruitBoxController.FigName(i), $"{figArt}_{i + 1}", FigOrder, Vector3.Zero);
             }
 
-            return node;
-        });
-        return Resources.Load<Node>(path)!;
-    }
-
-    public static Node StandIn(string name)
-    {
-        var path = Match3Catalogue.PieceTemplateFolder + name;
-        Resources.RegisterTemplate(path, () =>
-        {
-            var node = new Node(name);
-            node.AddComponent<Mechanics>();
-            node.AddComponent<MechanicsAnimatorController>();
             return node;
         });
         return Resources.Load<Node>(path)!;

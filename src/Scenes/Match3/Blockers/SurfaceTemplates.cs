@@ -17,9 +17,10 @@ public static class SurfaceTemplates
         Resources.RegisterTemplate(path, () =>
         {
             var node = new Node(name);
-            node.AddComponent<Mechanics>();
+            var piece = node.AddComponent<Mechanics>();
             node.AddComponent<MechanicsAnimatorController>()._fxObject = PieceTemplates.TapEffect(node, mechanic);
             var selector = node.AddComponent<TileSelector>();
+            piece.TileSelector = selector;
             selector._mechanic = mechanic;
             for (var i = 0; i < TileSelector.SliceCount; i++)
             {

@@ -40,7 +40,7 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Spear).m_boosterButton?.Press());
+            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current));
         });
         GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
         {
@@ -52,7 +52,7 @@ public static class LevelGallery
                 if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
                 {
                     hud.RefreshPowerUps(director);
-                    hud.PowerUpButtons.First(b => b.PowerUp == Ornica.Match3.LevelProgressDirector.PowerUp.Umbrella).m_boosterButton?.Press();
+                    hud._umbrellaController?.m_boosterButton?.InvokeOnClick();
                 }
             });
         });

@@ -72,6 +72,9 @@ public static class LevelHud
         hud.Fader = BuildFader(canvasNode, hud);
         hud.Blocker = BuildBlocker(canvasNode);
         hud.MainUILayer = canvasNode;
+        hud.TaskCanvas = canvasNode;
+        hud.m_movesTr = hud.TurnsText?.Transform;
+        hud.PointerPosition = hud.m_pointerController?.Transform;
         hud.BezierPrefab = VictoryOverlay.FlyingIcon("BezierPiece", size: null, order: HudSortingOrder + 2).Node;
         hud.CoinsCounter = LevelCoins.Build(canvasNode);
 
@@ -79,23 +82,30 @@ public static class LevelHud
         // must take their taps then. The panels come after, over them.
         BuildTopButtons(canvasNode, hud);
         BuildBuyWindow(hud);
-        hud.WinPanel = LevelPanels.Win(canvasNode);
-        hud.LosePanel = LevelPanels.Lose(canvasNode);
-        hud.LosePanel.Init(hud);
-        hud.ExitPanel = LevelPanels.Exit(canvasNode);
+        hud.WinPrefab = LevelPanels.Win(canvasNode);
+        hud.LosePrefab = LevelPanels.Lose(canvasNode);
+        hud.LosePrefab.Init(hud);
+        hud.UserWantsExitPanel = LevelPanels.Exit(canvasNode);
         hud.LevelStartPanel = LevelPanels.Start(canvasNode);
         hud.Offer = LevelOffer.Build(canvasNode);
         LevelTutorial.Build();
         hud.Character = LevelHeroine.Build();
         director.m_levelUIController = hud;
+        if (hud.SkipButton != null)
+        {
+            hud.SkipButton.OnClick.AddListener(director.SkipWin);
+            director._skipParent = hud.SkipButton.Node;
+        }
+
         BindDirectorPieces(director);
+        hud.CameraController = director.m_mapCreator?.MainCameraController;
         var frame = canvasNode.AddComponent<BoardFrame>();
-        frame.BoardCamera = director.m_mapCreator?.MainCameraController;
+        frame.BoardCamera = hud.CameraController;
         frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
 
         // The level ribbon's tails reach out past the column's sides.
         frame.LeftOverhang = RibbonTailReach;
-        frame.RightColumn = hud.PowerUpColumn?.RectTransform;
+        frame.RightColumn = hud.BoosterParent?.RectTransform;
         foreach (var column in new[] { frame.LeftColumn, frame.RightColumn }.OfType<RectTransform>())
         {
             frame.RestX[column] = column.AnchoredPosition.X;
@@ -123,7 +133,7 @@ public static class LevelHud
         {
             net.m_targetHoopNetHide = hud.HoopNetPanel;
             hud.HoopNetCanvas = net.Node;
-            hud.HoopNetPanelAnimator = net.ShowAnimator;
+            hud.HoopNetPanelAnimator = net.m_hoopNetShowAnimator;
         }
 
         var data = Match3Catalogue.Data;
@@ -288,7 +298,7 @@ public static class LevelHud
     {
         var column = Kit.Ui("PowerUps", canvas, PowerUpColumnWidth, PowerUpColumnHeight);
         Anchor(column, new Vector2(1, 0.5f), new Vector2(-PowerUpMargin - (PowerUpSize / 2), -20));
-        hud.PowerUpColumn = column;
+        hud.BoosterParent = column;
         var panel = column.AddComponent<RightBoostersPanel>();
         hud.BoostersPanel = panel;
         for (var i = 0; i < ColumnOrder.Length; i++)
@@ -296,13 +306,27 @@ public static class LevelHud
             var powerUp = ColumnOrder[i];
             var node = Kit.Ui("PowerUp" + (int)powerUp, column, PowerUpSize, PowerUpSize).At(0, ButtonY(i));
             var button = PowerUpButton(node, powerUp);
-            hud.PowerUpButtons.Add(button);
+            SetPowerUpButton(hud, button);
             panel.m_powerups.Add(button);
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
 
         // Built after the buttons, so the balloon is drawn over them; it stands left of the button it speaks of, pointing at it.
         panel.m_tipsPopup = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth, pointsRight: true);
+    }
+
+    // Each button goes to its own field; its armed ring is the glow the HUD lights.
+    private static void SetPowerUpButton(LevelUIController hud, BuyGamePlayBoosters button)
+    {
+        var ring = button.m_armed;
+        switch (button.PowerUp)
+        {
+            case LevelProgressDirector.PowerUp.Boomerang: (hud.m_boomerangController, hud.BoomerangParticlesOnButton) = (button, ring); break;
+            case LevelProgressDirector.PowerUp.Pointer: (hud.m_pointerController, hud.PointerParticlesOnButton) = (button, ring); break;
+            case LevelProgressDirector.PowerUp.Spear: (hud.m_spearController, hud.SpearParticlesOnButton) = (button, ring); break;
+            case LevelProgressDirector.PowerUp.HoopNet: (hud.m_hoopNetController, hud.HoopNetParticlesOnButton) = (button, ring); break;
+            default: (hud._umbrellaController, hud.UmbrellasParticlesOnButton) = (button, ring); break;
+        }
     }
 
     private const float PowerUpGap = 18;
@@ -320,8 +344,10 @@ public static class LevelHud
         Kit.Picture(armed, KitSprites.Ball(KitLook.Green), catchesPointer: false);
         Kit.Picture(node, KitSprites.Ball(KitLook.Gold));
         Icon(node, PowerUpIcons[(int)powerUp], PowerUpSize * 0.6f);
-        var clicks = node.AddComponent<Glimmerdale.Engine.UI.Button>();
+        var clicks = node.AddComponent<Ornica.Meta.Utility.ButtonOnClickController>();
         var button = node.AddComponent<BuyGamePlayBoosters>();
+        button.m_disabledMaterial = Resources.Load<Material>(Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath);
+        button.m_levelsData = Match3Catalogue.Data;
         button.PowerUp = powerUp;
         button.BoosterType = LevelProgressDirector.StockOf(powerUp);
         button.m_boosterButton = clicks;
@@ -357,7 +383,12 @@ public static class LevelHud
         parts.Root.SetActive(true);
         menu.SetActive(false);
         hud.m_bonusPrefab = LevelBuyMenu.Controller(parts, menu);
-        hud.PowerUpSprite = powerUp => SpriteAt(PowerUpIcons[(int)powerUp]);
+        Sprite? IconOf(LevelProgressDirector.PowerUp powerUp) => SpriteAt(PowerUpIcons[(int)powerUp]);
+        hud.m_boomerangSprite = IconOf(LevelProgressDirector.PowerUp.Boomerang);
+        hud.m_pointerSprite = IconOf(LevelProgressDirector.PowerUp.Pointer);
+        hud.m_spearSprite = IconOf(LevelProgressDirector.PowerUp.Spear);
+        hud.m_hoopSprite = IconOf(LevelProgressDirector.PowerUp.HoopNet);
+        hud.m_umbrellaSprite = IconOf(LevelProgressDirector.PowerUp.Umbrella);
     }
 
     private static void BuildTopButtons(Node canvas, LevelUIController hud)
@@ -422,7 +453,7 @@ public static class LevelHud
 
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {
-        hud.ShuffleBanner = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
+        hud.NoTurnsShufflePrefab = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
         hud.VictoryGameObject = VictoryOverlay.Build(canvas);
     }
 
@@ -532,9 +563,9 @@ public static class LevelHud
         var node = Kit.Fill("Fader", canvas);
         node.AddComponent<Image>().Color = KitLook.Night.WithAlpha(0);
         var fader = node.AddComponent<FaderController>();
-        if (hud.PowerUpColumn != null)
+        if (hud.BoosterParent != null)
         {
-            fader._faderMask = PowerUpMasks.Build(node, hud.PowerUpColumn, ColumnOrder, PowerUpSize, i => ButtonY(i));
+            fader._faderMask = PowerUpMasks.Build(node, hud.BoosterParent, ColumnOrder, PowerUpSize, i => ButtonY(i));
         }
 
         node.SetActive(false);

@@ -69,6 +69,7 @@ public static class LevelStartPopup
         view = window.Root.AddComponent<StartLevelUIController>();
         view.m_levelNumberText = window.Title;
         view.m_levelLocalize = window.Title.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();
+        view.m_normalLevelCard = window.Title.Node;
         view.SpriteOf = LevelHud.SpriteAt;
 
         // The window wears the coming level's difficulty and names a hard one.

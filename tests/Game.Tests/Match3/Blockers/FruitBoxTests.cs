@@ -8,12 +8,12 @@ namespace Glimmerdale.Game.Tests.Match3.Blockers;
 /// <summary>A crate of eight figs over two by two cells: every event takes one fig for the goal, and the last one clears the crate.</summary>
 public sealed class FruitBoxTests
 {
-    // The crate's top-left cell is (4, 1); it covers (4..5, 1..2). The letters under its other cells are replaced by it.
+    // The crate's top-left cell is (4, 1); it covers (4..5, 1..2), its other three squares left bare for it.
     private static readonly string[] Rows =
     [
         "BGYBGYBGYBG",
-        "GYBGFYGYBGY",
-        "YBGYBGYBGYB",
+        "GYBGF_GYBGY",
+        "YBGY__YBGYB",
         "BGYRRBRYBGY",
     ];
 
@@ -23,7 +23,7 @@ public sealed class FruitBoxTests
     public void A_match_beside_any_of_its_cells_takes_one_fig()
     {
         using var play = Play.Board(Rows, tiles: "White Cyan Magenta", goal: "Fig 8", extra: "legend\nF = FruitBox");
-        Assert.Equal("FruitBox", play.Cell(5, 2).GetActiveEntity(false)?.name);
+        Assert.Equal("Fruit Box Reference", play.Cell(5, 2).GetActiveEntity(false)?.name);
         Assert.Equal(play.Cell(4, 1), play.Cell(5, 2).GetActiveEntity(false)?.ReferenceToCell);
 
         // The red at (6,3) moves left: the line of three runs under the crate's two lower cells.
@@ -72,8 +72,8 @@ public sealed class FruitBoxTests
         string[] rows =
         [
             "BGYBGYBGYBG",
-            "GYBGFYGYBGY",
-            "YBGYBGYBGYB",
+            "GYBGF_GYBGY",
+            "YBGY__YBGYB",
             "BG-RYBGYBGY",
         ];
         using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Fig 8", extra: "legend\nF = FruitBox");

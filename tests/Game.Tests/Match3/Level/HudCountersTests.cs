@@ -66,7 +66,7 @@ public sealed class HudCountersTests
         Assert.Equal(screen.Level.Conditions.Count > 1, hud.TaskLineTwo!.Node.ActiveSelf);
 
         var frame = hud.Node.GetComponent<BoardFrame>()!;
-        Assert.Equal(frame.RestX[hud.PowerUpColumn!.RectTransform!], hud.PowerUpColumn.RectTransform!.AnchoredPosition.X, 1);
+        Assert.Equal(frame.RestX[hud.BoosterParent!.RectTransform!], hud.BoosterParent.RectTransform!.AnchoredPosition.X, 1);
     }
 
     [Fact]

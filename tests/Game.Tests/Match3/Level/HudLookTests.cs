@@ -15,7 +15,7 @@ public sealed class HudLookTests
         screen.Shot($"hud-{width}x{height}");
         var canvas = screen.Hud.Node.RectTransform!.GetWorldCorners();
         var goals = screen.Hud.Node.Find("GoalsColumn")!.RectTransform!.GetWorldCorners();
-        var powerUps = screen.Hud.PowerUpColumn!.RectTransform!.GetWorldCorners();
+        var powerUps = screen.Hud.BoosterParent!.RectTransform!.GetWorldCorners();
 
         Assert.True(goals[0].X >= canvas[0].X && powerUps[2].X <= canvas[2].X, "a column leaves the screen");
         Assert.True(goals[2].X < powerUps[0].X, "the columns overlap");

@@ -23,7 +23,7 @@ public sealed class LevelEndsByPointerTests
         var lives = screen.Model.LivesController.LivesCount;
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
         screen.TapOnScreen(LevelScreen.ButtonIn(screen.Hud.Node, "Continue"));
 
         Assert.True(screen.Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelProgressDirector.MetaSceneName, 60 * 3), "still in the level");
@@ -50,20 +50,20 @@ public sealed class LevelEndsByPointerTests
         var gold = screen.Model.GetCurrencyAmount(CurrencyType.Gold);
         var lives = screen.Model.LivesController.LivesCount;
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Host.Step(30);
-        Assert.True(Glimmerdale.Engine.Input.Pointer.IsReachable(screen.Hud.LosePanel!.Video!.Node, out var onVideo), $"the video lies under {onVideo?.Name}");
+        Assert.True(Glimmerdale.Engine.Input.Pointer.IsReachable(screen.Hud.LosePrefab!.Video!.Node, out var onVideo), $"the video lies under {onVideo?.Name}");
 
         var price = screen.Director.CurrentMovesPrice();
         Assert.True(price > 0 && price <= gold, $"a price of {price} for {gold} gold");
         screen.TapOnScreen(LevelScreen.ButtonIn(screen.Hud.Node, "Buy"));
         Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == GameTypeController.RestartMoves, 60 * 10), "no moves bought");
         Assert.Equal(gold - price, screen.Model.GetCurrencyAmount(CurrencyType.Gold));
-        Assert.False(screen.Hud.LosePanel.Node.ActiveInHierarchy);
+        Assert.False(screen.Hud.LosePrefab.Node.ActiveInHierarchy);
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the bought moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel.Node.ActiveInHierarchy, 60 * 10));
-        Assert.False(screen.Hud.LosePanel.Video.Node.ActiveSelf);
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab.Node.ActiveInHierarchy, 60 * 10));
+        Assert.False(screen.Hud.LosePrefab.Video.Node.ActiveSelf);
         Assert.Equal(lives, screen.Model.LivesController.LivesCount);
     }
 
@@ -87,13 +87,13 @@ public sealed class LevelEndsByPointerTests
         {
             case "give up":
                 Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
-                Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+                Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
                 screen.TapOnScreen(LevelScreen.ButtonIn(screen.Hud.Node, "GiveUp"));
                 break;
             case "leave":
                 Assert.True(screen.PlayUntil(() => screen.Director.IsUserMakeMove()));
                 screen.TapOnScreen(LevelScreen.ButtonIn(screen.Hud.Node, "Exit"));
-                var exit = screen.Hud.ExitPanel!;
+                var exit = screen.Hud.UserWantsExitPanel!;
                 Assert.True(exit.Node.ActiveInHierarchy, "no exit question");
                 Assert.NotNull(exit.ObjectiveOne!.ObjectiveSprite);
                 Assert.False(exit.ObjectiveOne.MarkSuccess!.ActiveSelf);

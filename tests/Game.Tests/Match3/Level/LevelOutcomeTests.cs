@@ -46,11 +46,11 @@ public sealed class LevelOutcomeTests
             screen.Level.RewardBanknotes, screen.Level.RewardBanknotes + 30);
         Assert.Equal(System.Numerics.Vector3.One, screen.Hud.TaskSlotOne.Transform.LocalScale);
 
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
         screen.Shot("win-panel");
 
         // A win that pays no gold shows no gold: neither a slot in the case nor a counter of nothing in the panel.
-        var win = screen.Hud.WinPanel!;
+        var win = screen.Hud.WinPrefab!;
         Assert.False(celebration.secondSlot!.Node.ActiveSelf);
         Assert.False(win.coinSlot!.Node.ActiveSelf);
         Assert.True(win.moneySlot!.Node.ActiveSelf);
@@ -110,7 +110,7 @@ public sealed class LevelOutcomeTests
         Assert.Equal(lives, screen.Model.LivesController.LivesCount);
         if (way == "Skip")
         {
-            Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 5), "no win panel after the skip");
+            Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 5), "no win panel after the skip");
         }
         else if (way == "Exit")
         {
@@ -133,11 +133,11 @@ public sealed class LevelOutcomeTests
         var gold = screen.Model.GetCurrencyAmount(CurrencyType.Gold);
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Shot("lose-panel");
 
         // The level's lone goal stands in the middle of the panel's goal strip.
-        var panel = screen.Hud.LosePanel!;
+        var panel = screen.Hud.LosePrefab!;
         Assert.Single(screen.Director.FlowLevel!.Conditions);
         Assert.InRange(panel.firstObjectiveSlot!.Node.Transform.LocalPosition.X, -20, 20);
         Assert.False(panel.secondObjectiveSlot!.Node.ActiveSelf);
@@ -148,7 +148,7 @@ public sealed class LevelOutcomeTests
 
         // The first offer brings a rocket besides the moves; the panel shows it, and buying puts it on the board.
         var offer = screen.Director.CurrentOffer()!;
-        var bonuses = screen.Hud.LosePanel!.m_boosterItems;
+        var bonuses = screen.Hud.LosePrefab!.m_boosterItems;
         Assert.Equal(offer.Boosters.Count, bonuses.Count(b => b.Node.ActiveSelf));
         Assert.Equal("x" + offer.Boosters[0].count, bonuses[0].m_boosterNum!.Text);
         var rocketsBefore = Rockets(screen);
@@ -161,8 +161,8 @@ public sealed class LevelOutcomeTests
 
         // Once moves were bought in this attempt, the video offer is gone.
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the bought moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10));
-        Assert.False(screen.Hud.LosePanel!.Video!.Node.ActiveSelf);
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10));
+        Assert.False(screen.Hud.LosePrefab!.Video!.Node.ActiveSelf);
         screen.Click("GiveUp");
         Assert.Equal(PlayerLevelStatusType.Lose, screen.Hud.LevelsData!.LevelStatusType);
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
@@ -206,8 +206,8 @@ public sealed class LevelOutcomeTests
             level.LimitCount = 2;
         });
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
-        var payload = screen.Hud.LosePanel!.m_UICauser!.Data<Ornica.Match3.UI.LosePanelUI.LevelLoseDataContainer>()!;
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        var payload = screen.Hud.LosePrefab!.m_UICauser!.Data<Ornica.Match3.UI.LosePanelUI.LevelLoseDataContainer>()!;
 
         // Three moves came from somewhere else, say a prize; the panel's own grant would set five.
         screen.Director.FlowLevel!.LimitCount = 3;
@@ -231,10 +231,10 @@ public sealed class LevelOutcomeTests
         // The countdown starts with the first move.
         Assert.True(screen.PlayAMove());
         Assert.True(screen.Host.RunUntil(() => screen.Director.IsGameOver, 60 * 10), "the time never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-time panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-time panel");
         screen.Host.Step(30);
         screen.Shot("out-of-time-panel");
-        var panel = screen.Hud.LosePanel!;
+        var panel = screen.Hud.LosePrefab!;
         Assert.Equal("Out of time!", panel.Header!.Text);
         Assert.Equal($"+{GameTypeController.RestartSeconds} seconds", panel.OfferText!.Text);
         Assert.Equal($"+{Ornica.Match3.UI.LosePanelUI.VideoMoves} seconds: video", panel.VideoCaption!.Node.GetComponent<Glimmerdale.Engine.Text.Label>()!.Text);
@@ -247,7 +247,7 @@ public sealed class LevelOutcomeTests
         Assert.True(GameTypeController.Instance!.IsTimerRunning);
         screen.Host.RunSeconds(3);
         Assert.InRange(screen.Director.FlowLevel!.LimitCount, 1, GameTypeController.RestartSeconds - 3);
-        Assert.False(screen.Hud.LosePanel!.Node.ActiveInHierarchy);
+        Assert.False(screen.Hud.LosePrefab!.Node.ActiveInHierarchy);
     }
 
     [Fact]
@@ -261,9 +261,9 @@ public sealed class LevelOutcomeTests
         try
         {
             screen.Director.GameOver();
-            Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+            Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
             Assert.NotNull(goal.Entity?.ObjectiveSprite);
-            Assert.NotNull(screen.Hud.LosePanel!.firstObjectiveSlot!.ObjectiveSprite);
+            Assert.NotNull(screen.Hud.LosePrefab!.firstObjectiveSlot!.ObjectiveSprite);
         }
         finally
         {
@@ -275,7 +275,7 @@ public sealed class LevelOutcomeTests
     public void The_out_of_moves_panel_counts_open_goals_in_red_crosses_an_uncountable_one_and_prices_the_run_out()
     {
         using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);
-        var panel = screen.Hud.LosePanel!;
+        var panel = screen.Hud.LosePrefab!;
         var offers = Ornica.Match3.BonusMoves.Load();
         var cases = new (int LoseCount, int FirstLeft, string SecondName, int SecondLeft, string First, string Second, bool SecondCrossed)[]
         {
@@ -318,8 +318,8 @@ public sealed class LevelOutcomeTests
             level.LimitCount = 1;
         });
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
-        var panel = screen.Hud.LosePanel!;
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        var panel = screen.Hud.LosePrefab!;
         Assert.Equal("+2 moves: video", panel.Video!.Node.GetComponentInChildren<Glimmerdale.Engine.Text.Label>()!.Text);
         Assert.True(screen.Host.RunUntil(() => Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance?.IsAdLoaded == true, 60 * 10), "no video loaded");
 
@@ -349,12 +349,12 @@ public sealed class LevelOutcomeTests
         screen.Model.ChangeBalance(-screen.Model.GetCurrencyAmount(CurrencyType.Gold), CurrencyType.Gold);
         screen.Model.QuickHelpUsed = quickHelpUsed;
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
 
         screen.Click("Buy");
         var popup = quickHelpUsed ? Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup : Glimmerdale.Game.UI.Framework.PopupsScoup.QuickHelpPopup;
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(popup) != null, 60 * 5), $"no {popup}");
-        Assert.True(screen.Hud.LosePanel!.Node.ActiveInHierarchy);
+        Assert.True(screen.Hud.LosePrefab!.Node.ActiveInHierarchy);
         Assert.Equal(0, screen.Director.FlowLevel!.LimitCount);
 
         // Gold bought meanwhile: the next continue pays for the moves.
@@ -377,7 +377,7 @@ public sealed class LevelOutcomeTests
         });
         screen.Model.LivesController.LivesCount = 1;
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Click("GiveUp");
         Assert.True(screen.LeavesBehindTheWings(), "the lobby was not reached behind the transition screen");
         Assert.Equal(0, screen.Model.LivesController.LivesCount);
@@ -391,10 +391,10 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.PlayUntil(() => screen.Director.IsUserMakeMove()));
 
         screen.Click("Exit");
-        Assert.True(screen.Hud.ExitPanel!.Node.ActiveInHierarchy);
+        Assert.True(screen.Hud.UserWantsExitPanel!.Node.ActiveInHierarchy);
         screen.Shot("exit-panel");
         screen.Click("PlayOn");
-        Assert.False(screen.Hud.ExitPanel.Node.ActiveInHierarchy);
+        Assert.False(screen.Hud.UserWantsExitPanel.Node.ActiveInHierarchy);
         Assert.Equal(lives, screen.Model.LivesController.LivesCount);
 
         screen.Click("Exit");
@@ -420,7 +420,7 @@ public sealed class LevelOutcomeTests
         });
         var lives = screen.Model.LivesController.LivesCount;
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePanel!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
         screen.Click("GiveUp");
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Restart) != null, 60 * 5), "no retry window");
         screen.Host.Step(30);

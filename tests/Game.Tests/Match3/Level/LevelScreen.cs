@@ -162,6 +162,15 @@ public sealed class LevelScreen : IDisposable
     /// <summary>Presses a HUD button by its node name, as a click would.</summary>
     public void Click(string name)
     {
+        // The power-up column's buttons are the older windows' kind; the rest are the engine's own.
+        if (Hud.Node.GetComponentsInChildren<Ornica.Meta.Utility.ButtonOnClickController>(true)
+            .FirstOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy) is { } powerUp)
+        {
+            powerUp.OnPointerDown(Glimmerdale.Engine.Input.Pointer.Current);
+            powerUp.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current);
+            return;
+        }
+
         var button = Hud.Node.GetComponentsInChildren<Glimmerdale.Engine.UI.Button>(true)
             .FirstOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy)
             ?? throw new InvalidOperationException($"No visible button '{name}'");

@@ -200,6 +200,7 @@ public sealed class LevelStartPopupTests
         Assert.Equal(12, model.levelBooster);
 
         var booster = view.Boosters[2]!.Node.Transform;
+        Assert.Same(booster, view.GetBoostersTrs()[Ornica.ScriptableObjects.Wallet.BoostersType.Joker]);
         Assert.Equal(0f, booster.LocalScale.X);
         host.Step(60);
         Assert.Equal(1f, booster.LocalScale.X, 3);

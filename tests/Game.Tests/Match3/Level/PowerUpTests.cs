@@ -222,6 +222,9 @@ public sealed class PowerUpTests
         screen.Model.AddBoosters(BoostersType.Marker, 1);
 
         screen.Click("PowerUp0");
+
+        // The button takes one click in half a second.
+        screen.Host.Step(40);
         screen.Click("PowerUp0");
         screen.Tap(5, 4);
         screen.Host.Step(30);
@@ -282,7 +285,7 @@ public sealed class PowerUpTests
         Assert.Equal(badge, shown);
 
         // A tap on a locked button arms nothing and brings the balloon that tells at which level it opens.
-        button.m_boosterButton!.Press();
+        screen.Click(button.Node.Name);
         screen.Host.Step(20);
         var balloon = screen.Hud.BoostersPanel!.m_tipsPopup!.m_tipsController!;
         Assert.Equal(!unlocked, balloon.IsVisible);

@@ -196,7 +196,7 @@ public sealed class TutorialTests
         screen.Director.Win();
         // Whatever the finishing move still reports to the lesson must not bring it back.
         tutorial.NextStep();
-        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPanel!.m_UICauser != null, 60 * 60), "no win panel");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPrefab!.m_UICauser != null, 60 * 60), "no win panel");
         Assert.True(TutorialManager.IsComplete);
         Assert.False(tutorial.ObjectPopUp.ActiveSelf || tutorial.ObjectMask!.ActiveSelf || tutorial.handParent!.ActiveSelf);
         Assert.DoesNotContain(tutorial.SpecialActionMasks, m => m.Mask!.ActiveSelf);

@@ -42,6 +42,31 @@ public sealed class ViewAreaTests
     }
 
     [Fact]
+    public void A_camera_move_ends_only_when_the_camera_arrives_and_drops_what_waited_on_an_earlier_arrival()
+    {
+        using var screen = new LevelScreen("levels/fixtures/areas");
+        var director = screen.Director;
+        screen.Host.RunUntil(() => !director.IsCameraSwapRunning && !screen.Map.IsHasActionsOnMap(), MoveSteps);
+        var camera = director.m_mapCreator!.MainCameraController!;
+        var stale = 0;
+        CameraController.CameraFinishedMoving = () => stale++;
+        var (enabled, disabled) = (0, 0);
+        var target = screen.Map.GetCameraPosition(1);
+        var move = new Ornica.Match3.UI.UICauserDelegate { Enable = () => enabled++, Disable = () => disabled++, Vector3Container = target };
+
+        screen.Hud.MoveCameraToNewPosition(move);
+        Assert.Equal((1, 0), (enabled, disabled));
+        screen.Host.Step(1);
+        Assert.True(screen.Map.IsCameraMoving, "the board does not wait for the camera");
+        Assert.Equal(0, disabled);
+
+        Assert.True(screen.Host.RunUntil(() => disabled > 0, 60 * 5), "the move never ended");
+        Assert.Equal((1, 1, 0), (enabled, disabled, stale));
+        Assert.False(screen.Map.IsCameraMoving);
+        Assert.Equal((target + camera.Offset).Y, camera.Transform.Position.Y, 2);
+    }
+
+    [Fact]
     public void A_blocker_goal_holds_the_area_until_its_last_piece_there_is_gone()
     {
         using var screen = new LevelScreen("levels/fixtures/areas");

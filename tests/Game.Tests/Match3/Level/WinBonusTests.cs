@@ -57,7 +57,7 @@ public sealed class WinBonusTests
         Assert.Equal(0, screen.Director.FlowLevel.LimitCount);
         Assert.Empty(ended.GetAllBonusesOnMap());
         Assert.InRange(screen.Director.SpawnedBonusMoney, 1, placed);
-        Assert.True(screen.Host.RunUntil(() => ++frames > 0 && screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
+        Assert.True(screen.Host.RunUntil(() => ++frames > 0 && screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
         Assert.InRange(frames / 60f, 0, BriskRunSeconds);
     }
 
@@ -83,7 +83,7 @@ public sealed class WinBonusTests
         Assert.True(screen.Director.FlowLevel!.LimitCount >= 10);
 
         var frames = 0;
-        var panel = screen.Host.RunUntil(() => ++frames > 0 && screen.Hud.WinPanel!.Node.ActiveInHierarchy, 60 * 60);
+        var panel = screen.Host.RunUntil(() => ++frames > 0 && screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 60);
         Assert.True(panel && frames / 60f <= WinPanelSeconds, $"the win panel came after {frames / 60f:0.0} s");
         Assert.False(EndedMovesController.Instance!.IsEndedMovesProcess);
     }

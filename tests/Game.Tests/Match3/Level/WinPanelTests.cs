@@ -23,7 +23,7 @@ public sealed class WinPanelTests
         model.amountMoney = 200 + money;
         model.ChristmasEventAmountVoucher = 30 + christmas;
         model.AmountPalette = 4 + palettes;
-        var win = screen.Hud.WinPanel!;
+        var win = screen.Hud.WinPrefab!;
 
         screen.Hud.ShowWin(new UICauserDelegate
         {
@@ -63,8 +63,8 @@ public sealed class WinPanelTests
         SceneManager.SceneLoaded += _ => loads++;
         screen.Hud.ShowWin(new UICauserDelegate { DataContainer = new LevelProgressDirector.LevelRewards { RewardMoney = 5 } });
         screen.Host.RunSeconds(1);
-        screen.Hud.WinPanel!.OnContinueButtonPressed();
-        screen.Hud.WinPanel.OnContinueButtonPressed();
+        screen.Hud.WinPrefab!.OnContinueButtonPressed();
+        screen.Hud.WinPrefab.OnContinueButtonPressed();
         screen.Host.RunSeconds(WinPanelUI.SelfLeaveDelay);
         Assert.Equal(1, loads);
     }

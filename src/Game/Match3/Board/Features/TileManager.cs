@@ -100,7 +100,7 @@ public sealed class TileManager : Component
 
     public void CheckMechanic(CellMap cell, bool local)
     {
-        var selector = Top(cell, local)?.Node.GetComponent<TileSelector>();
+        var selector = Top(cell, local)?.TileSelector;
         if (selector == null)
         {
             return;
@@ -113,7 +113,7 @@ public sealed class TileManager : Component
     public bool SameFamily(CellMap cell, Enumerations.eCellDirection direction, FX.MechanicType mechanic, bool local)
     {
         var neighbour = cell.GetNeighbourCell(direction);
-        var selector = neighbour == null ? null : Top(neighbour, local)?.Node.GetComponent<TileSelector>();
+        var selector = neighbour == null ? null : Top(neighbour, local)?.TileSelector;
         return selector != null && selector.Mechanic == mechanic;
     }
 

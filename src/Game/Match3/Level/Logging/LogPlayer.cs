@@ -81,7 +81,7 @@ public sealed class LogPlayer : Component
             return;
         }
 
-        StartRoutine(PlayActions(m_currentUserActionNumber + 1));
+        StartRoutine(PlayActionsFastFromTheBeginning(m_currentUserActionNumber + 1));
     }
 
     /// <summary>A board can't be stepped back, so the level starts again on the log's seed and plays on to the action before.</summary>
@@ -117,16 +117,16 @@ public sealed class LogPlayer : Component
     {
         if (CanStart() && m_currentUserActionNumber < m_userActionsCount)
         {
-            StartRoutine(PlayActions(m_userActionsCount));
+            StartRoutine(PlayActionsFastFromTheBeginning(m_userActionsCount));
         }
     }
 
-    /// <summary>Plays on from the current action up to the given one.</summary>
-    public void PlayTo(int actionNumber)
+    /// <summary>Plays on from the current action up to the given one: the next alone, or all those between.</summary>
+    public void PlayAction(int actionNumber)
     {
         if (CanStart() && actionNumber > m_currentUserActionNumber)
         {
-            StartRoutine(PlayActions(Math.Min(actionNumber, m_userActionsCount)));
+            StartRoutine(PlayActionsFastFromTheBeginning(Math.Min(actionNumber, m_userActionsCount)));
         }
     }
 
@@ -147,9 +147,10 @@ public sealed class LogPlayer : Component
         return true;
     }
 
-    // The board's results hang on the length of a step, so only the speed 1 plays the attempt exactly as it went;
-    // other speeds are for watching.
-    private IEnumerator PlayActions(int lastAction)
+    // A board can't be stepped back: a level started afresh plays from its first action, and any other run goes on
+    // from the current one. The board's results hang on the length of a step, so only the speed 1 plays the attempt
+    // exactly as it went; other speeds are for watching.
+    private IEnumerator PlayActionsFastFromTheBeginning(int lastAction)
     {
         var timeScale = Time.TimeScale;
         Time.TimeScale = m_speedMultiplier;

@@ -66,7 +66,7 @@ public static class LogReplay
             LevelProgressDirector.StartAnimationsComplete -= Started;
             if (player.IsAlive)
             {
-                player.PlayTo(target);
+                player.PlayAction(target);
             }
         }
 

@@ -4,35 +4,12 @@ using Ornica.FX;
 
 namespace Ornica.Match3;
 
-/// <summary>A crate over two by two cells holding eight figs: each event on it, or a match or ball hit beside it, takes one fig for the goal.</summary>
+/// <summary>A crate over two by two cells holding eight figs: each event on it, or a match or ball hit beside it, takes one fig for the goal.
+/// Board building gives its other three cells reference pieces, whose events are passed on to the top-left one.</summary>
 public sealed class FruitBoxBehaviour : BlockerBehaviour
 {
     /// <summary>The goal piece each removed fig counts as.</summary>
     public Entity? Fig;
-
-    /// <summary>The stand-in the crate puts into its other three cells; events there reach the crate.</summary>
-    public Entity? Reference;
-
-    /// <summary>The crate stands in its top-left cell and claims the cell to the right, the one below and the one diagonally below.</summary>
-    public override void OnInit(Entity entity, CellMap owner)
-    {
-        if (entity.ReferenceToCell != null || Reference == null)
-        {
-            return;
-        }
-
-        foreach (var cell in CoveredCells(owner).Skip(1))
-        {
-            if (cell == null || cell.GetActiveEntity(false)?.ReferenceToCell == owner)
-            {
-                continue;
-            }
-
-            var stand = Reference.CloneType();
-            stand.ReferenceToCell = owner;
-            cell.ReplaceActiveEntity(stand);
-        }
-    }
 
     public override void OnHit(Entity entity, CellMap owner, bool triggerSand, BoosterType type)
     {

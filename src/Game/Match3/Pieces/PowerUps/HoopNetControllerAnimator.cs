@@ -31,27 +31,33 @@ public sealed class HoopNetControllerAnimator : Component
 
     public Node? m_targetHoopNetHide;
 
-    public RigPlayer? CatchAnimation;
-    public Node? IdleState;
-    public Node? CatchState;
-    public Node? GlowImage;
-    public Animator? ShowAnimator;
+    /// <summary>A glow that pulses while the net catches.</summary>
+    public Node? m_glowImage;
+
+    /// <summary>The animators of the net's root and of the net itself, found when the net starts.</summary>
+    private Animator? m_hoopNetAnimator;
+
+    public Animator? m_hoopNetShowAnimator;
+
+    /// <summary>The net at rest and catching, and its catch animation.</summary>
+    public Node? idleState;
+
+    public Node? catchState;
+    public RigPlayer? catchAnimation;
 
     public bool IsCatching { get; private set; }
-
-    private Animator? m_hoopNetAnimator;
 
     public override void OnStart()
     {
         m_hoopNetAnimator = ParentHoopNet?.GetComponent<Animator>();
-        ShowAnimator ??= HoopNetObject?.GetComponent<Animator>();
+        m_hoopNetShowAnimator ??= HoopNetObject?.GetComponent<Animator>();
     }
 
     /// <summary>Flies the net out of its button to the board, growing on the way.</summary>
     public void PlayShowHoopNet(LevelUIController levelUIController)
     {
-        IdleState?.SetActive(true);
-        CatchState?.SetActive(false);
+        idleState?.SetActive(true);
+        catchState?.SetActive(false);
         IsButtonHoopNetWait = true;
         SetNetAnimator(false);
         if (ParentHoopNet == null || m_targetHoopNetShow == null)
@@ -98,32 +104,32 @@ public sealed class HoopNetControllerAnimator : Component
     public void StartCatch()
     {
         IsCatching = true;
-        if (CatchAnimation != null)
+        if (catchAnimation != null)
         {
-            CatchAnimation.SetToSetupPose();
-            CatchAnimation.SetAnimation(0, CatchClip, false);
+            catchAnimation.SetToSetupPose();
+            catchAnimation.SetAnimation(0, CatchClip, false);
         }
 
-        IdleState?.SetActive(false);
-        CatchState?.SetActive(true);
-        if (GlowImage != null)
+        idleState?.SetActive(false);
+        catchState?.SetActive(true);
+        if (m_glowImage != null)
         {
-            GlowImage.Transform.LocalScale = Vector3.Zero;
-            var glow = GlowImage.Transform;
+            m_glowImage.Transform.LocalScale = Vector3.Zero;
+            var glow = m_glowImage.Transform;
             new Sequence()
                 .Append(glow.ScaleTo(Vector3.One, GlowTime).SetDelay(GlowDelay))
                 .Append(glow.ScaleTo(Vector3.Zero, GlowTime).SetDelay(GlowTime));
         }
 
-        ShowAnimator?.SetBool(_catchTriggerName, true);
+        m_hoopNetShowAnimator?.SetBool(_catchTriggerName, true);
     }
 
     public void StopCatch()
     {
         IsCatching = false;
-        ShowAnimator?.SetBool(_catchTriggerName, false);
-        CatchState?.SetActive(false);
-        IdleState?.SetActive(true);
+        m_hoopNetShowAnimator?.SetBool(_catchTriggerName, false);
+        catchState?.SetActive(false);
+        idleState?.SetActive(true);
     }
 
     private void Fly(LevelUIController levelUIController, bool show, Node target, Action done)

@@ -38,6 +38,19 @@ public sealed class ReStartLevelMediator : APopupMonoMediator<ReStartLevelView>
         CloseLastPopup();
     }
 
+    // The retry window is the level-start window itself: it fills its own goals and boosters and keeps no items.
+    public void ShowTasks()
+    {
+    }
+
+    public void ShowBoosters()
+    {
+    }
+
+    public void DisposePrefabs()
+    {
+    }
+
     // The window may also close by the back key or the stack; that too leaves the ended attempt for the lobby, or
     // the player would be left on a board that takes no more moves.
     public override void Hide()

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models.Data;
 using Ornica.UI.Popups;
@@ -18,6 +19,9 @@ public sealed class StartLevelMediator : APopupMonoMediator<StartLevelView>
 
     [Glimmerdale.Engine.Inject(Optional = true)]
     public BoosterItem.Factory? m_boostersFactory;
+
+    [Glimmerdale.Engine.Inject(Optional = true)]
+    public SpritesLibrary? m_spriteLibrary;
 
     [Glimmerdale.Engine.Inject(Optional = true)]
     public LevelModel? m_levelModel;

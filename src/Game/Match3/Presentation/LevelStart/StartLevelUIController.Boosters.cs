@@ -1,7 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core;
 using Ornica.Match3;
 using Ornica.Match3.UI;
+using Ornica.Meta.ScriptableObjects.GameCurrensy;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 
@@ -30,6 +32,18 @@ public sealed partial class StartLevelUIController
 
     /// <summary>The three start boosters by type: record, button, tip anchor and buy-menu terms; the window collects its own.</summary>
     public BoostersSelectDataDictionary m_boostersSelectDataDictionary = new();
+
+    /// <summary>Each start booster's button, by type: where it pops in, and where a lesson points.</summary>
+    public BoostersTransformsDictionary m_boostersTrsDictionary = new();
+
+    /// <summary>The level's own records of the three start boosters; their flags are the choice for the coming level.</summary>
+    public BoosterItem? m_bonusRockets;
+
+    public BoosterItem? m_bonusBombs;
+    public BoosterItem? m_bonusMagicBall;
+
+    /// <summary>The level at which each booster opens.</summary>
+    public BoostersInfo m_boostersInfo = BoostersUnlock.Table;
 
     /// <summary>Each start booster's icon for the buy menu.</summary>
     public Func<BoostersType, Sprite?> m_boostersIcon = _ => null;
@@ -77,7 +91,7 @@ public sealed partial class StartLevelUIController
             return;
         }
 
-        var record = data.Booster ??= PlayerProgressDirector.Instance.ItemOf(KindOf(boosterType));
+        var record = data.Booster ??= RecordOf(boosterType);
         var chosen = record?.UserWantsToActivateThis == true;
         BonusChoosed(!chosen, boosterType);
         if (chosen)
@@ -117,7 +131,7 @@ public sealed partial class StartLevelUIController
         {
             if (m_boostersSelectDataDictionary.TryGetValue(type, out var data))
             {
-                (data.Booster ??= PlayerProgressDirector.Instance.ItemOf(KindOf(type)))?.UserWantsToActivateThis = true;
+                (data.Booster ??= RecordOf(type))?.UserWantsToActivateThis = true;
                 data.BoosterChooseUiController?.SelectThisBonus();
             }
         }
@@ -128,9 +142,18 @@ public sealed partial class StartLevelUIController
 
     public bool CheckIsBoostertMark(BoostersType type) => m_selectBoosters.Contains(type);
 
-    public BoostersSelectDataDictionary GetBoostersTrs() => m_boostersSelectDataDictionary;
+    public BoostersTransformsDictionary GetBoostersTrs() => m_boostersTrsDictionary;
 
-    public static int GetBoostersEnableLevel(BoostersType type) => BoostersUnlock.Table.GetBoostersEnableLevel(type);
+    public int GetBoostersEnableLevel(BoostersType type) => m_boostersInfo.GetBoostersEnableLevel(type);
+
+    /// <summary>The level's record of a start booster, of which the window keeps its own reference.</summary>
+    public BoosterItem? RecordOf(BoostersType type) => type switch
+    {
+        BoostersType.TwoRockets => m_bonusRockets,
+        BoostersType.TwoDynamites => m_bonusBombs,
+        BoostersType.Joker => m_bonusMagicBall,
+        _ => null,
+    };
 
     /// <summary>The island's booster lesson may hold Play while it points at a booster; the window keeps Play usable.</summary>
     public void SetPlayButtonInteractable(bool isInteractable)
@@ -178,22 +201,28 @@ public sealed partial class StartLevelUIController
     // Each copy of the window keeps its own table of its own booster buttons, by the type each one stands for.
     private void CollectBoosters()
     {
+        m_bonusRockets = _playerStats.BonusRockets;
+        m_bonusBombs = _playerStats.BonusBombs;
+        m_bonusMagicBall = _playerStats.BonusMagicBall;
         var boosters = new BoostersSelectDataDictionary();
+        var places = new BoostersTransformsDictionary();
         foreach (var button in Node.GetComponentsInChildren<BoostersChooseUIController>(includeInactive: true))
         {
             var (name, description) = BoosterTerms.GetValueOrDefault(button.m_bonus);
             boosters[button.m_bonus] = new BoostersSelectData
             {
-                Booster = PlayerProgressDirector.Instance.ItemOf(KindOf(button.m_bonus)),
+                Booster = RecordOf(button.m_bonus),
                 BoosterChooseUiController = button,
                 BoosterTransform = button.Node.RectTransform,
                 BoosterNameLoc = name ?? string.Empty,
                 BoosterDescriptLoc = description ?? string.Empty,
             };
+            places[button.m_bonus] = button.Node.Transform;
             WireBooster(button);
         }
 
         m_boostersSelectDataDictionary = boosters;
+        m_boostersTrsDictionary = places;
     }
 
     private readonly HashSet<BoostersChooseUIController> _wired = [];
@@ -238,10 +267,11 @@ public sealed partial class StartLevelUIController
     // The booster buttons pop in one after another, in real time, so a paused game still shows them.
     private void ShowBoostersAnimation()
     {
-        var boosters = Boosters;
-        for (var i = 0; i < boosters.Length; i++)
+        var i = -1;
+        foreach (var place in m_boostersTrsDictionary.Values)
         {
-            if (boosters[i]?.Node.Transform is not { } transform)
+            i++;
+            if (place is not { } transform)
             {
                 continue;
             }

@@ -46,6 +46,14 @@ public sealed partial class StartLevelUIController : BaseUIController
     public LocalizedLabel? m_levelLocalize;
     public Button? m_playButton;
     public Node? m_panelTr;
+
+    /// <summary>The caption cards of a normal and of a hard level.</summary>
+    public Node? m_normalLevelCard;
+
+    public Node? m_hardLevelCard;
+
+    /// <summary>The record that carries the level to play into the level scene.</summary>
+    public PlayerStats _playerStats = PlayerStats.Shared;
     public Sprite? _eventLivesSprite;
     public Sprite? _christmasLivesSprite;
     public Image? _livesImage;
@@ -111,7 +119,7 @@ public sealed partial class StartLevelUIController : BaseUIController
             return;
         }
 
-        PlayerStats.Shared.LevelToPlay = _level;
+        _playerStats.LevelToPlay = _level;
         InitView(_level, _level.Identification.LevelNumber, PlayerLevelStatusType.None, false);
         ShowLives(model);
         FillFriends(m_levelNum);
@@ -132,6 +140,7 @@ public sealed partial class StartLevelUIController : BaseUIController
         ClearChoices();
         ShowGoals(currLevel);
         m_levelNum = levelNumber;
+        SwitchLevelDifficulty();
         CheckBoostersToUnlock(levelNumber);
         SetLevelNumber(levelNumber);
     }
@@ -204,6 +213,13 @@ public sealed partial class StartLevelUIController : BaseUIController
         var scores = people.Select(person => string.Create(CultureInfo.InvariantCulture,
             $"{(person.IsLocalUser ? Localization.Get(FriendsYouTerm) : person.Name)} {person.Score}"));
         return string.Format(CultureInfo.InvariantCulture, Localization.Get(FriendsBestTerm), string.Join(FriendsSeparator, scores));
+    }
+
+    /// <summary>The normal caption card shows; the difficulty's own look is the screen's.</summary>
+    public void SwitchLevelDifficulty()
+    {
+        m_normalLevelCard?.SetActive(true);
+        m_hardLevelCard?.SetActive(false);
     }
 
     private void SetLevelNumber(int levelNumber)
