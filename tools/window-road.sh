@@ -70,7 +70,7 @@ click 537 530 1.5 "the first lamp"
 click 640 618 4 "Buy"
 for line in 1 2; do click 640 400 2.5 "Tessa's line after the lamp $line"; done
 click 1065 652 3 "the lodge's Play"
-click 510 551 8 "the start window's Play"
+click 640 551 8 "the start window's Play"
 # The first lesson: the heart below the drop goes up, between the two hearts.
 # The lesson's hand and glow move on their own: a second of rest gives the measure that the move must well exceed.
 shot board-idle

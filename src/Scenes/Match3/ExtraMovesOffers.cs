@@ -7,7 +7,7 @@ namespace Glimmerdale.Scenes.Match3;
 /// <summary>The offers of extra moves after running out, from their table: a price and the bonuses each run-out brings.</summary>
 public static class ExtraMovesOffers
 {
-    public const string ResourcePath = "GamePlaySO/BonusesSO/BonusMoves";
+    public const string ResourcePath = BonusMoves.ResourcePath;
 
     /// <summary>Gold a new player starts with: the first offer must be within it.</summary>
     public const int StartingGold = 210;
@@ -15,24 +15,7 @@ public static class ExtraMovesOffers
     public static void Register() => ContentChecks.Add("extra moves", () => Check(Load()));
 
     /// <summary>The shipped offers; a table that can't be read gives the built-in prices, and says so.</summary>
-    public static BonusMoves Load()
-    {
-        if (Resources.Load<TextAsset>(ResourcePath)?.Text is not { } text)
-        {
-            Log.Error($"{ResourcePath}.json is missing; extra moves use the built-in prices.");
-            return new BonusMoves();
-        }
-
-        try
-        {
-            return PlainJson.FromJson<BonusMoves>(text) ?? new BonusMoves();
-        }
-        catch (Newtonsoft.Json.JsonException error)
-        {
-            Log.Error($"{ResourcePath}.json could not be read ({error.Message}); extra moves use the built-in prices.");
-            return new BonusMoves();
-        }
-    }
+    public static BonusMoves Load() => BonusMoves.Load();
 
     /// <summary>At least one offer, prices that rise from what a new player holds, and only bonuses that bring something.</summary>
     public static List<string> Check(BonusMoves offers)

@@ -152,6 +152,8 @@ public sealed class Moves : Base.FormattedScriptableObject
 /// <summary>Prices and analytics ids of buying extra moves, by purchase count.</summary>
 public sealed class BonusMoves : Base.FormattedScriptableObject
 {
+    public const string ResourcePath = "GamePlaySO/BonusesSO/BonusMoves";
+
     public int[] Ids = [0, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15];
     public int[] Costs = [0, 9, 12, 20, 28, 33, 38, 42, 46, 50, 54];
     public List<BuyMovesInfo> m_buyMoves = [];
@@ -159,6 +161,26 @@ public sealed class BonusMoves : Base.FormattedScriptableObject
     public int GetIdsBonusMove(int numBuy) => Pick(numBuy, m => m.Ids, Ids);
 
     public int GetCostBonusMove(int numBuy) => Pick(numBuy, m => m.Cost, Costs);
+
+    /// <summary>The shipped offers; a table that can't be read gives the built-in prices, and says so.</summary>
+    public static BonusMoves Load()
+    {
+        if (Resources.Load<TextAsset>(ResourcePath)?.Text is not { } text)
+        {
+            Log.Error($"{ResourcePath}.json is missing; extra moves use the built-in prices.");
+            return new BonusMoves();
+        }
+
+        try
+        {
+            return PlainJson.FromJson<BonusMoves>(text) ?? new BonusMoves();
+        }
+        catch (Newtonsoft.Json.JsonException error)
+        {
+            Log.Error($"{ResourcePath}.json could not be read ({error.Message}); extra moves use the built-in prices.");
+            return new BonusMoves();
+        }
+    }
 
     public BuyMovesInfo GetBuyMovesInfo(int index) => m_buyMoves[Math.Min(m_buyMoves.Count - 1, Math.Max(index - 1, 0))];
 

@@ -12,85 +12,102 @@ public sealed class LosePanelUI : UIPanel
     public const string TIME_HEADER = "UIMetaHeads/NO_MORE_TIME";
     public const string MOVES_HEADER = "UIMetaHeads/ZAKONCHILIS_HODY";
     public const string SEPARATOR = "/";
+    public const string LEVELUICONTROLLER_TAG = "Master";
     public const int VideoMoves = 2;
     public const string VIDEO_MOVES = "Level/VIDEO_MOVES";
     public const string VIDEO_SECONDS = "Level/VIDEO_SECONDS";
 
-    public Label? Header;
+    // A goal piece of this kind spreads and shrinks on the board, so its count on the panel would mislead.
+    private const string UncountableGoal = "Infection";
+
+    /// <summary>The bonuses the next purchase brings; more than the panel has items for are not shown.</summary>
+    public List<MoveBonuses> BoostersNeedToInstalList { get; private set; } = [];
+
+    /// <summary>The price in gold.</summary>
+    public Label? m_buyCostText;
+    public TaskSlot? firstObjectiveSlot;
+    public TaskSlot? secondObjectiveSlot;
+
+    /// <summary>The offers of extra moves; read from the shipped table the first time the panel shows, unless given.</summary>
+    public BonusMoves? m_bonusMoves;
+    public OutOfMovesUIBoosterItem[] m_boosterItems = [];
+    public BoosterInfoDictionary m_boosterSpriteInfoDict = new();
 
     /// <summary>The header's term holder: the panel's title follows it in every language.</summary>
     public LocalizedLabel? m_headerLocalize;
-    public Label? OfferText;
-    public Label? FirstGoal;
-    public Label? SecondGoal;
-    public Glimmerdale.Engine.Drawing.Image? FirstGoalIcon;
-    public Glimmerdale.Engine.Drawing.Image? SecondGoalIcon;
-    public Func<string?, Glimmerdale.Engine.Drawing.Sprite?> SpriteOf = _ => null;
-    public Label? Price;
-    public Button? Buy;
-    public Button? Video;
-    public Button? GiveUp;
 
     /// <summary>The video offer's attempts; its button shows what the video gives.</summary>
     public Glimmerdale.Game.Shop.Ads.AdButton? adButton;
 
+    public Label? Header;
+    public Label? OfferText;
+    public Func<string?, Glimmerdale.Engine.Drawing.Sprite?> SpriteOf = _ => null;
+    public Button? Buy;
+    public Button? Video;
+    public Button? GiveUp;
     public LocalizedLabel? VideoCaption;
-    public OutOfMovesUIBoosterItem[] m_boosterItems = [];
-    public Func<Ornica.ScriptableObjects.Wallet.BoostersType, Glimmerdale.Engine.Drawing.Sprite?> BoosterIcon = _ => null;
 
-    /// <summary>The bonuses the next purchase brings; more than the panel has items for are not shown.</summary>
+    private int m_costOfTry;
+    private LevelUIController? m_levelUiController;
     private LoneGoalCentring? _loneGoal;
 
-    public List<MoveBonuses> BoostersNeedToInstalList { get; private set; } = [];
+    /// <summary>The price the panel shows for the next extra moves.</summary>
+    public int CostOfTry => m_costOfTry;
+
+    public LevelUIController? LevelUi => m_levelUiController;
+
+    public void Init(LevelUIController levelUiController) => m_levelUiController = levelUiController;
 
     public override void OnCreated()
     {
-        Buy?.OnClick.AddListener(OnBuy);
-        Video?.OnClick.AddListener(OnVideo);
+        Buy?.OnClick.AddListener(OnContinueButtonPressed);
+        Video?.OnClick.AddListener(OnWatchButtonVideoPressed);
         GiveUp?.OnClick.AddListener(DeactivateDelegate);
     }
 
+    public override void OnEnabled() => m_bonusMoves ??= BonusMoves.Load();
+
     public override void ActivateDelegate()
     {
+        base.ActivateDelegate();
         if (m_UICauser?.Data<LevelLoseDataContainer>() is { } data)
         {
-            Show(data);
+            SetLosePanelValues(data);
         }
-
-        base.ActivateDelegate();
     }
 
-    private void Show(LevelLoseDataContainer data)
+    public void SetLosePanelValues(LevelLoseDataContainer data)
     {
-        var time = data.LimitType == Enumerations.Limit.TIME;
-        if (m_headerLocalize != null)
+        firstObjectiveSlot?.Hide();
+        secondObjectiveSlot?.Hide();
+        if (data.IsTwoObjectivesLevel)
         {
-            m_headerLocalize.Term = time ? TIME_HEADER : MOVES_HEADER;
-        }
-        else
-        {
-            SetText(Header, Localization.Get(time ? TIME_HEADER : MOVES_HEADER));
-        }
-        SetText(OfferText, string.Format(CultureInfo.InvariantCulture, Localization.Get(time ? "Level/EXTRA_SECONDS" : "Level/EXTRA_MOVES"),
-            time ? GameTypeController.RestartSeconds : GameTypeController.RestartMoves));
-        SetText(FirstGoal, Progress(data.FirstCurrentObjective, data.FirstGoalObjective));
-        SecondGoal?.Node.SetActive(data.IsTwoObjectivesLevel);
-        _loneGoal ??= LoneGoalCentring.Of(FirstGoalIcon?.Node, SecondGoalIcon?.Node, FirstGoal?.Node);
-        _loneGoal?.Apply(!data.IsTwoObjectivesLevel);
-        SecondGoalIcon?.Node.SetActive(data.IsTwoObjectivesLevel);
-        if (FirstGoalIcon != null)
-        {
-            FirstGoalIcon.Sprite = SpriteOf(data.FirstObjectiveSprite);
+            ShowGoal(secondObjectiveSlot, data.SecondCurrentObjective, data.SecondGoalObjective, data.SecondObjectiveSprite, data.SecondEntity);
         }
 
-        if (SecondGoalIcon != null)
-        {
-            SecondGoalIcon.Sprite = SpriteOf(data.SecondObjectiveSprite);
-        }
-        SetText(SecondGoal, Progress(data.SecondCurrentObjective, data.SecondGoalObjective));
-        SetText(Price, data.Price.ToString(CultureInfo.InvariantCulture));
+        ShowGoal(firstObjectiveSlot, data.FirstCurrentObjective, data.FirstGoalObjective, data.FirstObjectiveSprite, data.FirstEntity);
+        _loneGoal ??= LoneGoalCentring.Of(firstObjectiveSlot?.Node, secondObjectiveSlot?.Node);
+        _loneGoal?.Apply(!data.IsTwoObjectivesLevel);
+
+        var time = data.LimitType == Enumerations.Limit.TIME;
+        SetText(OfferText, string.Format(CultureInfo.InvariantCulture, Localization.Get(time ? "Level/EXTRA_SECONDS" : "Level/EXTRA_MOVES"),
+            time ? GameTypeController.RestartSeconds : GameTypeController.RestartMoves));
         ShowVideoOffer(time);
-        SetCostAndBoostersOfNextTry(data);
+        SetCostAndBoostersOfNextTry(data.LoseCount);
+        SetHeader(time);
+    }
+
+    // "done/needed", red while short; a goal that can no longer be counted shows its fail mark instead.
+    private void ShowGoal(TaskSlot? slot, int left, int required, string? sprite, Entity? entity)
+    {
+        if (slot == null)
+        {
+            return;
+        }
+
+        slot.Initialize(Text(required - left), Text(required), SpriteOf(sprite), left == 0);
+        slot.SpecialMode(entity?.name.Contains(UncountableGoal, StringComparison.Ordinal) == true);
+        slot.Apply();
     }
 
     // Once moves were bought or watched for in this attempt, the video offer is gone.
@@ -106,9 +123,14 @@ public sealed class LosePanelUI : UIPanel
         Video?.Node.SetActive(LevelProgressDirector.Instance?.IsBoughtMoves != true);
     }
 
-    private void SetCostAndBoostersOfNextTry(LevelLoseDataContainer data)
+    /// <summary>The price and the bonuses of the purchase that this run-out of the attempt offers.</summary>
+    public void SetCostAndBoostersOfNextTry(int loseCount)
     {
-        BoostersNeedToInstalList = data.BonusMoves is { m_buyMoves.Count: > 0 } offers ? offers.GetBuyMovesInfo(data.LoseCount).Boosters : [];
+        var offers = m_bonusMoves ??= BonusMoves.Load();
+        var info = offers.m_buyMoves.Count > 0 ? offers.GetBuyMovesInfo(loseCount) : null;
+        m_costOfTry = info?.Cost ?? LevelProgressDirector.MovesPrice(offers, loseCount);
+        SetText(m_buyCostText, Text(m_costOfTry));
+        BoostersNeedToInstalList = info?.Boosters ?? [];
         foreach (var item in m_boosterItems)
         {
             item.Disable();
@@ -117,46 +139,73 @@ public sealed class LosePanelUI : UIPanel
         for (var i = 0; i < Math.Min(m_boosterItems.Length, BoostersNeedToInstalList.Count); i++)
         {
             var bonus = BoostersNeedToInstalList[i];
-            m_boosterItems[i].Init(BoosterIcon(bonus.booster), bonus.count);
+            m_boosterItems[i].Init(m_boosterSpriteInfoDict.GetValueOrDefault(bonus.booster), bonus.count);
         }
     }
 
-    private static string Progress(int left, int total) =>
-        string.Create(CultureInfo.InvariantCulture, $"{Math.Max(0, total - left)}{SEPARATOR}{total}");
-
-    private void OnBuy()
+    // A time level ran out of time, not of moves; its offer is seconds.
+    private void SetHeader(bool time)
     {
-        if (m_UICauser?.Data<LevelLoseDataContainer>() is not { } data)
+        if (m_headerLocalize != null)
+        {
+            m_headerLocalize.Term = time ? TIME_HEADER : MOVES_HEADER;
+        }
+        else
+        {
+            SetText(Header, Localization.Get(time ? TIME_HEADER : MOVES_HEADER));
+        }
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Buying moves: with gold enough the level pays and goes on; short of gold the store or the quick help opens over
+    /// the panel, which stays. The request's own click runs last either way.
+    /// </summary>
+    public void OnContinueButtonPressed()
+    {
+        if (m_UICauser is not { } causer)
+        {
+            return;
+        }
+
+        if (causer.Data<LevelLoseDataContainer>() is not { } data)
         {
             Log.Error("Event not specified: Crystalls not enough");
             return;
         }
 
-        if (!data.IsCrystalsEnough())
+        if (data.IsCrystalsEnough())
         {
+            if (data.BuyMoves == null)
+            {
+                Log.Error("Event not specified: Crystalls enough");
+            }
+
+            data.BuyMoves?.Invoke();
+            Hide();
+        }
+        else
+        {
+            if (data.BuyCrystals == null)
+            {
+                Log.Error("Event not specified: Crystalls not enough");
+            }
+
             data.BuyCrystals?.Invoke();
-            return;
         }
 
-        var click = m_UICauser.Click;
-        Hide();
-        data.BuyMoves?.Invoke();
-        click?.Invoke();
+        causer.Click?.Invoke();
     }
 
-    // The moves come only with a video watched to its end; a video closed early leaves the panel as it was.
-    private void OnVideo()
+    /// <summary>The video goes through the game's one way of asking for a video; the moves come only when it is watched to its end.</summary>
+    public void OnWatchButtonVideoPressed()
     {
-        if (Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance is { IsAlive: true } videos)
-        {
-            videos.Request(OnVideoCompleted);
-            return;
-        }
-
-        OnVideoCompleted();
+        var bus = LevelProgressDirector.Instance?.GetSignalBus() ?? Container.Current.Bus;
+        bus.Fire(new Ornica.UI.Signals.RequestAdSignal { OnAdCompleted = OnWatchButtonVideoCompleted });
     }
 
-    private void OnVideoCompleted()
+    public void OnWatchButtonVideoCompleted()
     {
         if (m_UICauser?.Data<LevelLoseDataContainer>() is not { } data)
         {
@@ -164,10 +213,10 @@ public sealed class LosePanelUI : UIPanel
         }
 
         var click = m_UICauser.Click;
-        Hide();
         data.WatchVideoAd?.Invoke();
         LevelProgressDirector.Instance?.ChangeTurnsNumber(VideoMoves);
         adButton?.Collect();
+        Hide();
         click?.Invoke();
     }
 

@@ -84,6 +84,7 @@ public static class LevelHud
         BuildBuyWindow(hud);
         hud.WinPrefab = LevelPanels.Win(canvasNode);
         hud.LosePrefab = LevelPanels.Lose(canvasNode);
+        hud.LosePrefab.Init(hud);
         hud.UserWantsExitPanel = LevelPanels.Exit(canvasNode);
         hud.LevelStartPanel = LevelPanels.Start(canvasNode);
         hud.Offer = LevelOffer.Build(canvasNode);
@@ -211,7 +212,7 @@ public static class LevelHud
         hud._iconTime = Icon(column, "art/icons/hud_time", 52).At(-120, 250);
         hud._iconTime.SetActive(false);
 
-        var goals = Kit.Ui("Goals", column, ColumnWidth - 70, 290).At(0, -125);
+        var goals = Kit.Ui("Goals", column, ColumnWidth - 70, GoalsHeight).At(0, GoalsY);
         look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
         look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
         hud.TaskSlotOne = Slot<TaskSlotInteractive>(goals, "TaskSlotOne", 25);
@@ -222,10 +223,14 @@ public static class LevelHud
         BuildScoreBar(column);
     }
 
+    private const float GoalsHeight = 290;
+    private const float GoalsY = -125;
+    private const float ScoreBarY = -335;
+
     private static void BuildScoreBar(Node column)
     {
         const float width = ColumnWidth - 90;
-        var node = Kit.Ui("ScoreBar", column, width, KitLook.TrackHeight).At(0, -335);
+        var node = Kit.Ui("ScoreBar", column, width, KitLook.TrackHeight).At(0, ScoreBarY);
         var bar = node.AddComponent<ScoreUIController>();
         bar._normal = new Material("ScoreBarNormal");
         bar._disabled = new Material("ScoreBarDisabled") { Grey = true };
@@ -246,7 +251,21 @@ public static class LevelHud
 
         (bar._firstCrownOn, bar._secondCrownOn, bar._thirdCrownOn) = (on[0], on[1], on[2]);
         (bar._firstCrownOff, bar._secondCrownOff, bar._thirdCrownOff) = (off[0], off[1], off[2]);
+        BuildPlusTexts(column);
     }
+
+    // The points of each match pop up from the bar and are cut off at the goals' lower edge, so a quick run of
+    // matches never piles its numbers over the goals.
+    private static void BuildPlusTexts(Node column)
+    {
+        const float bottom = ScoreBarY - (KitLook.TrackHeight / 2) - 6;
+        const float top = GoalsY - (GoalsHeight / 2) - 2;
+        var band = Kit.Ui(nameof(FloatingText), column, ColumnWidth - 40, top - bottom).At(0, (top + bottom) / 2);
+        band.AddComponent<Mask>().ShowGraphic = false;
+        band.AddComponent<FloatingText>().fontSize = PlusTextSize;
+    }
+
+    public const int PlusTextSize = 38;
 
     private static T Slot<T>(Node parent, string name, float y)
         where T : TaskSlot, new()
@@ -448,7 +467,9 @@ public static class LevelHud
         joker.canvas = canvas;
         joker.backgroundImage = Kit.Picture(meter, JokerPlate, catchesPointer: false);
         look.frames8PxList.Add(joker.backgroundImage);
-        var track = Kit.Ui("Track", meter, width - 150, KitLook.TrackHeight).At(55, 0);
+        // The gauge says what it fills towards: a magic ball, once the boosters set off have charged it.
+        Kit.Text(Kit.Ui("Caption", meter, width - 150, 40).At(55, 20), "UIMetaHeads/JOK_ER", KitLook.SmallTextSize, KitLook.TextOnCream);
+        var track = Kit.Ui("Track", meter, width - 150, KitLook.TrackHeight).At(55, -20);
         Kit.Picture(track, JokerTrack(0), catchesPointer: false);
         joker.fillerImage = Kit.Picture(Kit.Fill("Fill", track), JokerTrack(1), catchesPointer: false);
         joker.fillerImage.Fill = ImageFill.Horizontal;

@@ -88,22 +88,24 @@ public static class LevelPanels
         panel.Header = window.Title;
         panel.m_headerLocalize = window.Title.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();
         var goals = Kit.Inset(window.Body, 640, 150).At(0, 150);
-        panel.FirstGoal = Kit.Text(Kit.Ui("FirstGoal", goals, 200, 80).At(-100, 0), null, 56, KitLook.TextOnCream, plain: " ");
-        panel.SecondGoal = Kit.Text(Kit.Ui("SecondGoal", goals, 200, 80).At(210, 0), null, 56, KitLook.TextOnCream, plain: " ");
-        panel.FirstGoalIcon = GoalIcon(goals, -230);
-        panel.SecondGoalIcon = GoalIcon(goals, 80);
+        panel.firstObjectiveSlot = LoseGoal(goals, "FirstGoal", -155);
+        panel.secondObjectiveSlot = LoseGoal(goals, "SecondGoal", 155);
         panel.SpriteOf = LevelHud.SpriteAt;
         panel.OfferText = Kit.Text(Kit.Ui("Offer", window.Body, 640, 64).At(0, 50), null, KitLook.HeadingSize, KitLook.Heading, plain: " ");
         var row = Kit.Ui("Bonuses", window.Body, OfferBonusItems * OfferBonusGap, 90).At(0, -30);
         row.AddComponent<Glimmerdale.Engine.UI.LayoutRow>();
         panel.m_boosterItems = [.. Enumerable.Range(0, OfferBonusItems).Select(i => OfferBonus(row, i))];
-        panel.BoosterIcon = type => LevelHud.SpriteAt(BoosterArt.GetValueOrDefault(type));
+        foreach (var (type, art) in BoosterArt)
+        {
+            panel.m_boosterSpriteInfoDict[type] = LevelHud.SpriteAt(art);
+        }
+
         // Once the video offer is gone, the buy button stands alone in the middle.
         var offers = Kit.Ui("Offers", window.Body, 700, KitLook.ButtonHeight).At(0, -165);
         offers.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 40;
         panel.Buy = Kit.PriceButton(offers, "0", LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
         panel.Buy.Node.Name = "Buy";
-        panel.Price = panel.Buy.Node.GetComponentsInChildren<Label>()[^1];
+        panel.m_buyCostText = panel.Buy.Node.GetComponentsInChildren<Label>()[^1];
         panel.Video = Kit.Button(offers, LosePanelUI.VIDEO_MOVES, KitLook.Blue, 330);
         panel.Video.Node.Name = "Video";
         panel.VideoCaption = panel.Video.Node.GetComponentInChildren<Glimmerdale.Engine.UI.LocalizedLabel>();
@@ -114,12 +116,20 @@ public static class LevelPanels
         return panel;
     }
 
-    private static Image GoalIcon(Node goals, float x)
+    // A goal still open when the moves ran out: its picture and "done/needed", or a cross where it can't be counted.
+    private static TaskSlot LoseGoal(Node goals, string name, float x)
     {
-        var icon = Kit.Ui("GoalIcon", goals, 96, 96).At(x, 0).AddComponent<Image>();
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        return icon;
+        var slot = LevelStartPopup.Goal(goals, name, x, null);
+        slot.Node.At(x, 0);
+        var fail = Kit.Ui("Fail", slot.Node, 72, 72).At(60, 0);
+        if (LevelHud.SpriteAt("art/icons/cross") is { } cross)
+        {
+            Kit.Picture(fail, cross, catchesPointer: false).PreserveAspect = true;
+        }
+
+        slot.MarkFail = fail;
+        fail.SetActive(false);
+        return slot;
     }
 
     // One bonus of the offer: the piece or power-up on a gold ball, and its count beside it.

@@ -88,9 +88,11 @@ public static class LevelPopupTemplates
         mediator._messagesKeys = [.. PowerUps.Select(p => p.Message)];
     }
 
+    private const float LevelEndHeight = 760;
+
     private static Node LevelEnd(Node root, Match3LevelEndView view)
     {
-        var window = PopupTemplates.Window(root, "Level/WIN_TITLE", 900, 700);
+        var window = PopupTemplates.Window(root, "Level/WIN_TITLE", 900, LevelEndHeight);
         view.SpriteOf = LevelHud.SpriteAt;
         var goals = Kit.Inset(window.Body, 560, 160).At(0, 175);
         var goalsRow = Kit.Ui("Row", goals, 540, 140);
@@ -121,7 +123,7 @@ public static class LevelPopupTemplates
         };
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = 40 - (i * 62);
+            var y = 50 - (i * 58);
             Kit.Text(Kit.Ui("Caption" + i, window.Body, 460, 56).At(-140, y), rows[i].Term, KitLook.BodySize, KitLook.TextOnCream,
                 align: TextAlign.Left);
             rows[i].Set(Kit.Text(Kit.Ui("Value" + i, window.Body, 200, 56).At(250, y), null, KitLook.BodySize, KitLook.Heading,
@@ -129,7 +131,8 @@ public static class LevelPopupTemplates
         }
 
         view.m_playButton = Kit.Button(window.Body, "Level/CONTINUE");
-        view.m_playButton.Node.At(0, -(700 / 2) + 90);
+        // Clear of the frame's bottom edge, with the button's shadow.
+        view.m_playButton.Node.At(0, -(LevelEndHeight / 2) + 130);
         view.m_playButton.Node.Name = "Play";
         return window.Root;
     }

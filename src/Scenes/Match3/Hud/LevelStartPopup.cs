@@ -91,11 +91,12 @@ public static class LevelStartPopup
             look.powerUpButtonsList.Add(Booster(window.Body, i).Node.GetComponent<Image>()!);
         }
 
-        view.m_playButton = Kit.Button(window.Body, "Common/PLAY");
-        view.m_playButton.Node.At(-195, -(Height / 2) + 120);
+        // Play and the video side by side; with the video hidden, Play stands alone in the middle.
+        var footer = Kit.Ui("Footer", window.Body, Width - 100, KitLook.ButtonHeight).At(0, -(Height / 2) + 120);
+        footer.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 50;
+        view.m_playButton = Kit.Button(footer, "Common/PLAY");
         view.m_playButton.Node.Name = "Play";
-        view.adWatch = Kit.Button(window.Body, "Level/PLAY_WITH_VIDEO", KitLook.Blue, 340);
-        view.adWatch.Node.At(215, -(Height / 2) + 120);
+        view.adWatch = Kit.Button(footer, "Level/PLAY_WITH_VIDEO", KitLook.Blue, 340);
         view.adWatch.Node.Name = "PlayWithVideo";
         view.adButton = Shop.ShopContent.Ads.Apply(view.adWatch.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
         view.m_boostersIcon = type => LevelHud.SpriteAt(BoosterIcons[Array.IndexOf(StartLevelUIController.Order, type)]);
@@ -128,10 +129,11 @@ public static class LevelStartPopup
     private static void BuildLives(Node body, StartLevelUIController view)
     {
         var heart = Resources.Load<Sprite>("art/icons/lives_heart");
-        var lives = Kit.Ui("Lives", body, 150, 70).At(-(Width / 2) + 130, 293);
-        view._livesImage = Kit.Picture(Kit.Ui("Icon", lives, 70, 70).At(-40, 0), heart!, catchesPointer: false);
+        var lives = Kit.Ui("Lives", body, 240, 70).At(-(Width / 2) + 170, 293);
+        view._livesImage = Kit.Picture(Kit.Ui("Icon", lives, 70, 70).At(-80, 0), heart!, catchesPointer: false);
         view._livesImage.PreserveAspect = true;
-        view.m_livesCountText = Kit.Text(Kit.Ui("Count", lives, 70, 60).At(30, 0), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: "5");
+        view.m_livesCountText = Kit.Text(Kit.Ui("Count", lives, 70, 60).At(-10, 0), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: "5");
+        Kit.Text(Kit.Ui("Word", lives, 110, 50).At(70, -2), "LevelStart/LIVES", KitLook.SmallTextSize, KitLook.TextOnCream, align: TextAlign.Left);
         view._livesTextTransform = view.m_livesCountText.Node.RectTransform;
         view._eventLivesSprite = heart;
         view._christmasLivesSprite = heart;

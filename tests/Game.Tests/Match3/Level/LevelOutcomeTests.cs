@@ -139,7 +139,12 @@ public sealed class LevelOutcomeTests
         // The level's lone goal stands in the middle of the panel's goal strip.
         var panel = screen.Hud.LosePrefab!;
         Assert.Single(screen.Director.FlowLevel!.Conditions);
-        Assert.InRange((panel.FirstGoalIcon!.Node.Transform.LocalPosition.X + panel.FirstGoal!.Node.Transform.LocalPosition.X) / 2, -20, 20);
+        Assert.InRange(panel.firstObjectiveSlot!.Node.Transform.LocalPosition.X, -20, 20);
+        Assert.False(panel.secondObjectiveSlot!.Node.ActiveSelf);
+
+        // The goal still open reads "done/needed" with the done part in red.
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Ornica.Match3.UI.TaskSlot.FailTextMask, 500 - screen.Director.RemainingOf(screen.Director.GoalFamily(0)!), 500),
+            panel.firstObjectiveSlot.currentObjectiveText!.Text);
 
         // The first offer brings a rocket besides the moves; the panel shows it, and buying puts it on the board.
         var offer = screen.Director.CurrentOffer()!;
@@ -258,12 +263,50 @@ public sealed class LevelOutcomeTests
             screen.Director.GameOver();
             Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
             Assert.NotNull(goal.Entity?.ObjectiveSprite);
-            Assert.NotNull(screen.Hud.LosePrefab!.FirstGoalIcon!.Sprite);
+            Assert.NotNull(screen.Hud.LosePrefab!.firstObjectiveSlot!.ObjectiveSprite);
         }
         finally
         {
             family.PreviewSprite = own;
         }
+    }
+
+    [Fact]
+    public void The_out_of_moves_panel_counts_open_goals_in_red_crosses_an_uncountable_one_and_prices_the_run_out()
+    {
+        using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);
+        var panel = screen.Hud.LosePrefab!;
+        var offers = Ornica.Match3.BonusMoves.Load();
+        var cases = new (int LoseCount, int FirstLeft, string SecondName, int SecondLeft, string First, string Second, bool SecondCrossed)[]
+        {
+            (1, 3, "Cards", 0, "<color=\"red\">2</color>/5", "4/4", false),
+            (2, 0, "InfectionGreen", 2, "5/5", "", true),
+        };
+
+        foreach (var (loseCount, firstLeft, secondName, secondLeft, first, second, crossed) in cases)
+        {
+            panel.SetLosePanelValues(new Ornica.Match3.UI.LosePanelUI.LevelLoseDataContainer
+            {
+                LoseCount = loseCount,
+                IsTwoObjectivesLevel = true,
+                FirstGoalObjective = 5,
+                FirstCurrentObjective = firstLeft,
+                SecondGoalObjective = 4,
+                SecondCurrentObjective = secondLeft,
+                SecondEntity = new Entity { name = secondName },
+            });
+            Assert.Equal(first, panel.firstObjectiveSlot!.currentObjectiveText!.Text);
+            Assert.Equal(second, panel.secondObjectiveSlot!.currentObjectiveText!.Text);
+            Assert.Equal((crossed, !crossed), (panel.secondObjectiveSlot.MarkFail!.ActiveSelf, panel.secondObjectiveSlot.textField!.ActiveSelf));
+            Assert.False(panel.firstObjectiveSlot.MarkFail!.ActiveSelf);
+
+            // The second run-out of an attempt costs the second offer's price and brings its bonuses.
+            var offer = offers.GetBuyMovesInfo(loseCount);
+            Assert.Equal((offer.Cost, offer.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture)), (panel.CostOfTry, panel.m_buyCostText!.Text));
+            Assert.Equal(offer.Boosters.Count, panel.m_boosterItems.Count(b => b.Node.ActiveSelf));
+        }
+
+        Assert.NotEqual(offers.GetBuyMovesInfo(1).Cost, offers.GetBuyMovesInfo(2).Cost);
     }
 
     [Fact]

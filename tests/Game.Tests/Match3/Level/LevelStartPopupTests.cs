@@ -61,6 +61,61 @@ public sealed class LevelStartPopupTests
         Assert.Equal(2, model.GetBoostersAmount(BoostersType.TwoRockets));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_booster_chosen_by_pointer_lands_on_the_board_and_leaving_before_a_move_puts_it_back_in_the_save(bool leave)
+    {
+        using var host = new HeadlessHost(1);
+        var (model, view) = Open(host, level: 20, rockets: 2);
+        var started = false;
+        void OnStarted() => started = true;
+        LevelProgressDirector.StartAnimationsComplete += OnStarted;
+        try
+        {
+            Tap(host, view.Boosters[0]!.m_buttonController!.Node);
+            Assert.True(view.Boosters[0]!.bonusSelectImage!.ActiveSelf, "the tap did not choose the rockets");
+            Tap(host, view.m_playButton!.Node);
+            Assert.True(host.RunUntil(() => started, 60 * 30), "the level never started");
+        }
+        finally
+        {
+            LevelProgressDirector.StartAnimationsComplete -= OnStarted;
+        }
+
+        var director = LevelProgressDirector.Instance!;
+        Assert.True(host.RunUntil(() => Rockets(director) > 0, 60 * 5), "the chosen rockets never reached the board");
+        Assert.Equal(1, model.GetBoostersAmount(BoostersType.TwoRockets));
+        if (!leave)
+        {
+            return;
+        }
+
+        // Something saves the spent stock meanwhile; leaving before a move must save the rockets given back over it.
+        model.Save(null, true);
+        Assert.Equal(1, SavedRockets());
+        Tap(host, director.GetUI()!.ExitButton!.Node);
+        Assert.Equal((2, 2), (model.GetBoostersAmount(BoostersType.TwoRockets), SavedRockets()));
+    }
+
+    private static int SavedRockets()
+    {
+        var saved = new PlayerModel();
+        saved.FromJson(File.ReadAllText(Ornica.Services.LocalDataStoreService.GetPathForType(typeof(PlayerModel))));
+        return saved.GetBoostersAmount(BoostersType.TwoRockets);
+    }
+
+    // A press and release at the node's middle through the pointer; nothing may lie over it.
+    private static void Tap(HeadlessHost host, Node node)
+    {
+        Assert.True(Glimmerdale.Engine.Input.Pointer.IsReachable(node, out var onTop), $"{node.Name} lies under {onTop?.Name}");
+        Glimmerdale.Engine.Input.Pointer.PostTap(Glimmerdale.Engine.Input.Pointer.ScreenPointOf(node));
+        host.Step(2);
+    }
+
+    private static int Rockets(LevelProgressDirector director) =>
+        director.PlayingMap!.AllCells().Count(c => c.GetActiveEntity(false)?.name is "RocketHorizontal" or "RocketVertical");
+
     [Fact]
     public void A_booster_out_of_stock_shows_a_plus_and_buys_three_for_gold()
     {
@@ -153,6 +208,12 @@ public sealed class LevelStartPopupTests
         // The shipped level 12 has one goal: it stands between the two slots' places, not in the first.
         Assert.False(view.ObjectiveTwo!.Node.ActiveSelf);
         Assert.Equal(0f, view.ObjectiveOne!.Node.Transform.LocalPosition.X, 1);
+
+        // Without the video beside it, Play stands in the middle of the window, not in the left half.
+        view.adWatch!.Node.SetActive(false);
+        host.Step(2);
+        Glimmerdale.Engine.Drawing.Screenshot.SavePng(Path.Combine(Path.GetTempPath(), "glimmerdale-level-shots", "level-start-alone.png"), 1920, 1080);
+        Assert.Equal(view.Node.Transform.Position.X, view.m_playButton!.Node.Transform.Position.X, 1);
     }
 
     [Fact]
@@ -210,6 +271,7 @@ public sealed class LevelStartPopupTests
             var canvas = Node.CreateUI("Canvas");
             canvas.Layer = Layers.UI;
             canvas.AddComponent<Glimmerdale.Engine.Drawing.Canvas>();
+            canvas.AddComponent<Glimmerdale.Engine.Input.CanvasRaycaster>();
             popup = Node.Instantiate(Resources.Load<Node>(PopupTemplates.PathOf(StartLevelMediator.StartPopupName))!, canvas)
                 .GetComponent<StartLevelMediator>();
         });

@@ -75,6 +75,21 @@ public sealed class ScoreUIControllerTests
         Assert.False(label.IsAlive);
     }
 
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_points_pop_from_the_bar_and_are_cut_off_below_the_goals(int width, int height)
+    {
+        using var screen = new LevelScreen("levels/A/001", width, height);
+        var band = FloatingText.Instance.Node;
+        Assert.NotNull(band.GetComponent<Glimmerdale.Engine.Drawing.Mask>());
+        var bar = InmatchScoreManager.Current.ScoreUi!.Node.RectTransform!.GetWorldCorners();
+        var goals = screen.Hud.TaskSlotOne.Node.Parent!.RectTransform!.GetWorldCorners();
+        var clip = band.RectTransform!.GetWorldCorners();
+        Assert.InRange(clip[1].Y, bar[1].Y, goals[0].Y);
+        Assert.True(clip[0].Y <= bar[0].Y, "the bar's own pops start below the clip");
+    }
+
     [Fact]
     public void Nothing_counts_until_the_opening_show_is_over()
     {
