@@ -46,15 +46,4 @@ public static class ModelJson
 
         return JsonConvert.DeserializeObject(text, type, Settings);
     }
-
-    /// <summary>Reads the members a text carries into an existing object.</summary>
-    public static void Populate(string text, object target)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            throw new JsonReaderException("The text is empty, so it holds no JSON value.");
-        }
-
-        JsonConvert.PopulateObject(text, target, Settings);
-    }
 }
