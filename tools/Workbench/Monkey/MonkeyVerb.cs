@@ -10,14 +10,17 @@ namespace Glimmerdale.Workbench.Monkey;
 /// <c>./dev monkey</c>: random clicks, drags, pauses and restarts through the whole game for some minutes of game time.
 /// Fails on an exception, or when nothing on screen changes for a minute of game time. With <c>--data DIR</c> it starts
 /// from a copy of that data folder (a later player's saves), which itself is left as it was. It prints the managed heap
-/// and the resident memory at each tenth of the run, so a leak shows as a rising line.
+/// and the resident memory at each tenth of the run, so a leak shows as a rising line. Now and then it sets the game's
+/// clock back or forward, as a player who changes the device's time would; <c>--clock</c> moves the clock the run
+/// starts with.
 /// </summary>
 public static class MonkeyVerb
 {
-    public const string Usage = "--minutes N --seed N [--data DIR]";
+    public const string Usage = "--minutes N --seed N [--data DIR] [--clock +1d|-2h]";
     private const float StuckSeconds = 60;
     private const int RestartOneIn = 400;
     private const int PauseOneIn = 60;
+    private const int ClockJumpOneIn = 300;
     private const int RecentLogLines = 30;
     private const double AllowedGrowth = 1.2;
     private const double AllowedSlackMegabytes = 24;
@@ -47,7 +50,7 @@ public static class MonkeyVerb
             if (recent.Count > RecentLogLines) recent.Dequeue();
         };
         Log.AddSink(keep);
-        using var driver = new GameDriver(seed, data, (1280, 720));
+        using var driver = new GameDriver(seed, data, (1280, 720), options.GetDuration("clock", TimeSpan.Zero));
         var gameSeconds = 0f;
         var still = new StillScreen(StuckSeconds, SceneQuery.Tree());
         var actions = 0;
@@ -150,6 +153,10 @@ public static class MonkeyVerb
         return heap;
     }
 
+    // An hour back across a daily reward or an offer's end, a day either way, a week either way.
+    private static readonly TimeSpan[] ClockJumps =
+        [TimeSpan.FromHours(-1), TimeSpan.FromHours(1), TimeSpan.FromDays(-1), TimeSpan.FromDays(1), TimeSpan.FromDays(-7), TimeSpan.FromDays(7)];
+
     private static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
@@ -162,6 +169,11 @@ public static class MonkeyVerb
         if (random.Range(0, RestartOneIn) == 0)
         {
             driver.Restart();
+            return;
+        }
+        if (random.Range(0, ClockJumpOneIn) == 0)
+        {
+            driver.AdvanceClock(ClockJumps[random.Range(0, ClockJumps.Length)]);
             return;
         }
         if (random.Range(0, PauseOneIn) == 0)
