@@ -71,6 +71,10 @@ public static class ScriptVerb
             case "wait":
                 driver.Wait(line.NumberAt(0));
                 break;
+            case "absent":
+                if (SceneQuery.FindVisible(line.Rest) is not null || SceneQuery.IsTextShown(line.Rest))
+                    throw new ScriptException(line.Number, $"'{line.Rest}' is on screen");
+                break;
             case "until":
                 if (!driver.Until(line.Rest, UntilSeconds))
                     throw new ScriptException(line.Number, $"'{line.Rest}' did not appear within {UntilSeconds} s");
