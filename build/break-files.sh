@@ -2,6 +2,7 @@
 # Damages the data folder and checks that the game starts, tells the player, and loses nothing else:
 #  - each file in turn emptied, cut in half and garbled: the start shows the saving notice, sets that file aside,
 #    and leaves every other file as an undamaged start leaves it;
+#  - the clock set back a day after the daily reward: it is not given again, and nothing is lost;
 #  - a full disk: the start's first save shows the notice, every file keeps its last whole save, and with room again the game
 #    starts from it.
 # The full disk needs a small tmpfs, so that part runs only as root.
@@ -20,7 +21,7 @@ trap cleanup EXIT
 # One seed for every run, so that an undamaged run and a damaged one differ only by the damage; with it the
 # level after the churn is won.
 seed=4
-play() { "$bench" script "$1" --data "$2" --seed "$seed" >"$work/play.log" 2>&1 || { echo "$3:" >&2; tail -15 "$work/play.log" >&2; exit 1; }; }
+play() { "$bench" script "$1" --data "$2" --seed "$seed" "${@:4}" >"$work/play.log" 2>&1 || { echo "$3:" >&2; tail -15 "$work/play.log" >&2; exit 1; }; }
 
 # A player some way in: an item bought and two levels won.
 play "$scripts/churn.play" "$work/base" "the churn from a new player failed"
@@ -76,6 +77,28 @@ for file in "$work/base"/*; do
   done
 done
 echo "$checked damaged files: the game played on, told the player of each saved file and set it aside, and kept the other files"
+
+# The clock: each run starts the game's clock at the same moment, shifted by --clock, and never the machine's.
+# A day on, the daily reward comes once; back at the day before (as when a player sets the device back), it must not
+# come again, and the level, the money and the reward's day stay as they were.
+record() {
+  python3 - "$1" <<'PY'
+import json, pathlib, sys
+for path in pathlib.Path(sys.argv[1]).glob("*.json"):
+    record = json.loads(path.read_text())
+    if isinstance(record, dict) and "Level" in record and "AmountMoney" in record:
+        print(record["Level"], record["AmountMoney"], record["DailyRewardData"]["lastRewardIndex"])
+PY
+}
+cp -r "$work/expected-level" "$work/clock"
+play "$scripts/daily.play" "$work/clock" "the next day's start gave no daily reward" --clock +1d
+collected=$(record "$work/clock")
+play "$scripts/no-daily.play" "$work/clock" "with the clock set back a day, the daily reward came again"
+again=$(record "$work/clock")
+[[ $collected == "$again" ]] \
+  || { echo "with the clock set back a day, the level, money and reward day went from ($collected) to ($again)" >&2; exit 1; }
+[[ ${collected##* } -ge 1 ]] || { echo "the next day's daily reward was not recorded ($collected)" >&2; exit 1; }
+echo "clock: the daily reward came once on the next day, and not again with the clock set back a day"
 
 if [[ $(id -u) -ne 0 ]]; then
   echo "the full-disk check needs root for its small tmpfs: skipped"

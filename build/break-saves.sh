@@ -1,8 +1,11 @@
 #!/usr/bin/env bash
 # Kills the game while it plays and saves, then starts it again on the same data folder: every start must read
-# every file (nothing set aside), and the level must never go back. Odd runs are killed by strace on the Nth call of
-# one step of a save (creating the temporary file, writing it, flushing it, renaming it over the old one), so each
-# of those kills lands inside a save; even runs are killed at a random moment.
+# every file (nothing set aside), and the level must never go back. A new player plays the first lessons, a purchase
+# and a win; a later one plays on as a patient player would (lessons, items built, levels) until one more level is won,
+# so that kills land in purchases and wins at any point of the game, not only in the start's saves. Every run waits a
+# random moment; odd runs then attach strace, which kills the game at the next call of one step of a save (creating
+# the temporary file, writing it, flushing it, renaming it over the old one), so each of those kills lands inside a
+# save; even runs are killed at that moment.
 #   build/break-saves.sh [RUNS] [SEED]
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -17,9 +20,10 @@ trap 'rm -rf "$work"' EXIT
 data="$work/data"
 mkdir -p "$data"
 command -v strace >/dev/null || { echo "break-saves needs strace (apt-get install strace)" >&2; exit 1; }
-# The files a session in the lobby and a level writes, and about how many saves one pass of the churn makes.
-save_files=(74327618.json LevelCrownsProgress.json PlayerRankingConfig.json analytics.jsonl prefs.json)
-saves_per_churn=15
+# The files a session in the lobby and a level writes; whatever else is in the folder is watched too. Each save
+# goes through the file's temporary twin, so watching those catches saves and no reads.
+save_files=(74327618.json -1106307468.json PlayerData.json LevelCrownsProgress.json LevelsGlobalParams.json
+  PlayerRankingConfig.json notifications.json analytics.jsonl prefs.json)
 
 # Whether the saved player has finished the first lessons (the last of them is recorded).
 lessons_done() {
@@ -46,31 +50,49 @@ print(level)
 PY
 }
 
-killed=0
+killed=0 in_save=0
 for ((run = 1; run <= runs; run++)); do
   # Every ten runs a new player starts, so that kills keep landing in purchases and wins, not only in late levels.
   if ((run % 10 == 1)); then
     rm -rf "$data" && mkdir -p "$data"
   fi
   before=$(level_of)
+  if ((run % 10 == 1)); then
+    churn="$root/tests/scripts/break/churn.play"
+  else
+    churn="$work/on.play"
+    printf 'until Play\nwait 1\nclick Play\nplaythrough Level %s\n' "$((before + 1))" >"$churn"
+  fi
+  delay="$((RANDOM % 6)).$((RANDOM % 10))"
+  "$bench" script "$churn" --data "$data" --seed "$run" >"$work/churn.log" 2>&1 &
+  pid=$!
+  sleep "$delay"
   if ((run % 2 == 1)); then
+    # The injection's count runs over every call of the step, of any file; only "from the first on" picks the next
+    # call on a watched file, whatever came before.
     steps=(openat pwrite64 fsync rename)
     step=${steps[RANDOM % 4]}
-    nth=$((RANDOM % saves_per_churn + 1))
-    rc=0
-    how="at $step number $nth of the saves"
+    how="at the first $step of a save after $delay s"
     watched=()
-    for name in "${save_files[@]}"; do watched+=(-P "$data/$name" -P "$data/$name.tmp"); done
-    strace -f --seccomp-bpf -qq -o /dev/null -e trace="$step" -e inject="$step:signal=SIGKILL:when=$nth" "${watched[@]}" \
-      "$bench" script "$root/tests/scripts/break/churn.play" --data "$data" --seed "$run" >"$work/churn.log" 2>&1 || rc=$?
-    if ((rc == 0)); then how="not at all (the churn ended before $step number $nth)"; else killed=$((killed + 1)); fi
+    for name in "${save_files[@]}" $(ls "$data"); do
+      [[ $name == *.tmp ]] || watched+=(-P "$data/$name.tmp")
+    done
+    strace -f -qq -o /dev/null -p "$pid" -e trace="$step" -e inject="$step:signal=SIGKILL:when=1+" "${watched[@]}" 2>/dev/null &
+    tracer=$!
+    rc=0
+    wait "$pid" 2>/dev/null || rc=$?
+    wait "$tracer" 2>/dev/null || true
+    # Only a kill by the signal counts: a churn that stopped by itself (a window it did not expect) was not killed.
+    if ((rc == 137)); then
+      killed=$((killed + 1)) in_save=$((in_save + 1))
+    elif ((rc == 0)); then
+      how="not at all (no $step of a save came after $delay s)"
+    else
+      how="not at all (the churn stopped by itself, with no $step of a save after $delay s)"
+    fi
   else
-    delay="$((RANDOM % 6)).$((RANDOM % 10))"
     how="after $delay s"
-    "$bench" script "$root/tests/scripts/break/churn.play" --data "$data" --seed "$run" >"$work/churn.log" 2>&1 &
-    pid=$!
-    sleep "$delay"
-    kill -9 "$pid" 2>/dev/null && killed=$((killed + 1)) || true
+    kill -9 "$pid" 2>/dev/null && killed=$((killed + 1)) || how="not at all (the churn ended before $delay s)"
     wait "$pid" 2>/dev/null || true
   fi
   if ! after=$(level_of); then
@@ -101,4 +123,4 @@ for ((run = 1; run <= runs; run++)); do
   fi
   echo "run $run of $runs: killed $how at level $before, started again at level $after" >&2
 done
-echo "$runs runs, $killed of them killed mid-play: every start read every file and kept the level"
+echo "$runs runs, $killed of them killed mid-play ($in_save inside a save, $((killed - in_save)) at a random moment): every start read every file and kept the level"

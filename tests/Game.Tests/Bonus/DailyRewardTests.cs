@@ -36,6 +36,13 @@ public sealed class DailyRewardTests
         DailyRewardRules.Collect(record, config, Monday.AddDays(1));
         Assert.False(DailyRewardRules.ShouldOffer(record, 5, false, Monday.AddDays(1).AddHours(2)));
         Assert.True(DailyRewardRules.ShouldOffer(record, 5, false, Monday.AddDays(2)));
+
+        // A clock set back across midnight to the evening before (still before 23:00), a day or a week after collecting
+        // gives no second reward.
+        foreach (var back in new[] { TimeSpan.FromHours(13.5), TimeSpan.FromDays(1), TimeSpan.FromDays(7) })
+        {
+            Assert.False(DailyRewardRules.ShouldOffer(record, 5, false, Monday.AddDays(1) - back));
+        }
     }
 
     [Theory]

@@ -176,6 +176,39 @@ public sealed class LobbyOffersTests : IDisposable
         Assert.True(Node.FindInScenes(PopupsScoup.AchievementPackPopup) is { ActiveInHierarchy: true });
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-24)]
+    [InlineData(-24 * 7)]
+    public void A_clock_set_back_after_an_offer_showed_runs_it_for_its_life_once_more_and_never_longer(int hoursBack)
+    {
+        var now = Ornica.Common.Timer.GetCurrentTime();
+        var model = new PlayerModel
+        {
+            PartyForThreeData = new PartyForThreeData { lastTimeShowed = now.AddMinutes(-10) },
+            BundlePackData = new BundlePackData { lastTimeShowed = now.AddMinutes(-30) },
+        };
+        var lobby = new MetaScreenMediator(model, new RecordingView(), new RecordingServices()) { PopupStack = new FreeStack() };
+        Glimmerdale.Game.Shop.Offers.OfferClock.Write(MetaScreenMediator.AchievementStartKey, now.AddMinutes(-5));
+        var texts = new Dictionary<OfferButton, string>();
+        lobby.SetOfferButton = (button, _, text, _) => texts[button] = text;
+
+        _scope.Clock.Advance(TimeSpan.FromHours(hoursBack));
+        lobby.ShowAchievementPack();
+        lobby.ShowPartyForThreePack();
+        lobby.ShowBundlePackUI();
+        Assert.Equal(("30:00", "30:00", "24:00:00"), (texts[OfferButton.AchievementPack], texts[OfferButton.PartyForThree], texts[OfferButton.BundlePack]));
+
+        // Neither does the party pack come again on the day the clock went back to.
+        Assert.False(LobbyOfferRules.NeedShowPartyForThree(model.PartyForThreeData, 10, false, Ornica.Common.Timer.GetCurrentTime()));
+
+        _scope.Clock.Advance(TimeSpan.FromMinutes(31));
+        texts.Clear();
+        lobby.ShowAchievementPack();
+        lobby.ShowPartyForThreePack();
+        Assert.Equal(("", ""), (texts[OfferButton.AchievementPack], texts[OfferButton.PartyForThree]));
+    }
+
     // A screen with every window shipped and no popup open; counts the offers that leave a chain's end.
     private sealed class FreeStack : ILobbyPopupStack
     {

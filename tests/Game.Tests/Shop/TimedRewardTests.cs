@@ -47,7 +47,10 @@ public sealed class TimedRewardTests : IDisposable
     [InlineData(0, 31, true)]
     // used up two days after its start: the question already starts it again
     [InlineData(2, 0, true)]
-    public void A_daily_offer_starts_again_on_another_date(int daysBeforeUsedUp, int daysAfter, bool expected)
+    // a clock set back a day or a week gives no second round
+    [InlineData(0, -1, false)]
+    [InlineData(0, -7, false)]
+    public void A_daily_offer_starts_again_on_a_later_date(int daysBeforeUsedUp, int daysAfter, bool expected)
     {
         _rewards.CanCollect("daily", 0, 1, true);
         _data.Clock.Advance(TimeSpan.FromDays(daysBeforeUsedUp));

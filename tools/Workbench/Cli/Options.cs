@@ -50,6 +50,14 @@ public sealed class Options
         return int.TryParse(text, out var value) ? value : throw new UsageException($"--{name} takes a whole number, not '{text}'");
     }
 
+    /// <summary>Reads a duration such as +1d or -2h.</summary>
+    public TimeSpan GetDuration(string name, TimeSpan fallback)
+    {
+        var text = Get(name);
+        if (text is null) return fallback;
+        return Duration.Parse(text, out var error) ?? throw new UsageException($"--{name}: {error}");
+    }
+
     /// <summary>Reads a size such as 1280x720.</summary>
     public (int Width, int Height) GetSize(string name, (int, int) fallback)
     {

@@ -14,12 +14,19 @@ public sealed class GameDriver : IDisposable
 
     private readonly int _seed;
     private readonly string _dataFolder;
+    private readonly DateTimeOffset _clockStart;
     private HeadlessHost? _host;
 
-    public GameDriver(int seed, string dataFolder, (int Width, int Height) size)
+    /// <summary>
+    /// A game on that data folder. Its wall clock starts at the headless host's start moved by
+    /// <paramref name="clockOffset"/>, so that a run on a player's saves can find the clock set back or forward
+    /// since they were written; the machine's clock is never touched.
+    /// </summary>
+    public GameDriver(int seed, string dataFolder, (int Width, int Height) size, TimeSpan clockOffset = default)
     {
         _seed = seed;
         _dataFolder = dataFolder;
+        _clockStart = HeadlessHost.DefaultStart + clockOffset;
         Size = size;
         Start();
     }
@@ -105,7 +112,7 @@ public sealed class GameDriver : IDisposable
 
     private void Start()
     {
-        _host = new HeadlessHost(_seed, dataFolder: _dataFolder);
+        _host = new HeadlessHost(_seed, _clockStart, _dataFolder);
         Screen.SetWindowSize(Size.Width, Size.Height);
         GameBoot.Start();
         Step();

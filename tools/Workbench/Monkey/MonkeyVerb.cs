@@ -8,17 +8,22 @@ namespace Glimmerdale.Workbench.Monkey;
 
 /// <summary>
 /// <c>./dev monkey</c>: random clicks, drags, pauses and restarts through the whole game for some minutes of game time.
-/// Fails on an exception, or when nothing on screen changes for a minute of game time. With <c>--data DIR</c> it starts
+/// Fails on an exception, or when nothing on screen changes for a minute of game time in which it played (its own
+/// pauses, the game sent to the background, don't count). With <c>--data DIR</c> it starts
 /// from a copy of that data folder (a later player's saves), which itself is left as it was. It prints the managed heap
-/// and the resident memory at each tenth of the run, so a leak shows as a rising line.
+/// and the resident memory at each tenth of the run, so a leak shows as a rising line. Now and then it sets the game's
+/// clock back or forward, as a player who changes the device's time would; <c>--clock</c> moves the clock the run
+/// starts with.
 /// </summary>
 public static class MonkeyVerb
 {
-    public const string Usage = "--minutes N --seed N [--data DIR]";
+    public const string Usage = "--minutes N --seed N [--data DIR] [--clock +1d|-2h]";
     private const float StuckSeconds = 60;
     private const int RestartOneIn = 400;
     private const int PauseOneIn = 60;
+    private const int ClockJumpOneIn = 300;
     private const int RecentLogLines = 30;
+    private const int MemorySamples = 40;
     private const double AllowedGrowth = 1.2;
     private const double AllowedSlackMegabytes = 24;
 
@@ -47,31 +52,35 @@ public static class MonkeyVerb
             if (recent.Count > RecentLogLines) recent.Dequeue();
         };
         Log.AddSink(keep);
-        using var driver = new GameDriver(seed, data, (1280, 720));
+        using var driver = new GameDriver(seed, data, (1280, 720), options.GetDuration("clock", TimeSpan.Zero));
         var gameSeconds = 0f;
+        var playedSeconds = 0f;
         var still = new StillScreen(StuckSeconds, SceneQuery.Tree());
         var actions = 0;
-        var nextReport = 0f;
+        var nextSample = 0f;
+        var samples = 0;
         var heaps = new List<(float Seconds, double Megabytes)>();
         try
         {
             while (gameSeconds < minutes * 60)
             {
                 var before = Time.UnscaledTime;
-                Act(driver, random);
+                var paused = Act(driver, random);
                 actions++;
-                gameSeconds += Math.Max(Time.FixedStep, Time.UnscaledTime - before);
-                if (still.Stuck(gameSeconds, out var picture))
+                var took = Math.Max(Time.FixedStep, Time.UnscaledTime - before);
+                gameSeconds += took;
+                playedSeconds += paused ? 0 : took;
+                if (still.Stuck(playedSeconds, out var picture))
                 {
                     var shot = Path.Combine(Path.GetTempPath(), $"monkey-stuck-{seed}.png");
                     driver.Shot(shot);
                     Console.Error.WriteLine($"monkey: nothing changed for {StuckSeconds} s of game time after {actions} actions (picture: {shot}); on screen:\n{picture}\nthe log's last lines:\n{string.Join("\n", recent)}");
                     return 1;
                 }
-                if (gameSeconds >= nextReport)
+                if (gameSeconds >= nextSample)
                 {
-                    heaps.Add((gameSeconds, ReportMemory(gameSeconds, actions)));
-                    nextReport += minutes * 6f;
+                    heaps.Add((gameSeconds, ReportMemory(gameSeconds, actions, samples++ % (MemorySamples / 10) == 0)));
+                    nextSample += minutes * 60f / MemorySamples;
                 }
             }
         }
@@ -85,7 +94,7 @@ public static class MonkeyVerb
             Log.RemoveSink(keep);
         }
 
-        heaps.Add((gameSeconds, ReportMemory(gameSeconds, actions)));
+        heaps.Add((gameSeconds, ReportMemory(gameSeconds, actions, true)));
         if (Grew(heaps) is { } growth)
         {
             Console.Error.WriteLine($"monkey: memory grew: {growth}");
@@ -96,14 +105,16 @@ public static class MonkeyVerb
         return 0;
     }
 
-    // The managed heap swings between a lobby and a level; what must not happen is that the run's last quarter needs
-    // clearly more than its second quarter did, which is how objects kept alive by mistake show: they pile up steadily.
+    // The managed heap swings between a lobby and a level (from 10 to 80 MB); what must not happen is that the run's last
+    // quarter needs clearly more than its first half ever did, which is how objects kept alive by mistake show: they pile
+    // up steadily. The first half's peak, over many samples, and not one quarter's: a few samples that all fell in the
+    // lobby would make a level late in the run look like growth.
     private static string? Grew(List<(float Seconds, double Megabytes)> heaps)
     {
         var end = heaps[^1].Seconds;
         double Peak(float from, float to) =>
             heaps.Where(h => h.Seconds > from && h.Seconds <= to).Select(h => h.Megabytes).DefaultIfEmpty(0).Max();
-        var early = Peak(end / 4, end / 2);
+        var early = Peak(0, end / 2);
         var late = Peak(end * 3 / 4, end);
         return early > 0 && late > (early * AllowedGrowth) + AllowedSlackMegabytes
             ? $"the heap reached {late:0} MB in the run's last quarter, against {early:0} MB in its second"
@@ -140,15 +151,20 @@ public static class MonkeyVerb
         return true;
     }
 
-    private static double ReportMemory(float gameSeconds, int actions)
+    private static double ReportMemory(float gameSeconds, int actions, bool print)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var heap = GC.GetTotalMemory(true) / (1024.0 * 1024.0);
         var rss = Environment.WorkingSet / (1024.0 * 1024.0);
-        Console.Error.WriteLine($"monkey: {gameSeconds / 60:0.0} min, {actions} actions, heap {heap:0.0} MB, rss {rss:0} MB");
+        if (print)
+            Console.Error.WriteLine($"monkey: {gameSeconds / 60:0.0} min, {actions} actions, heap {heap:0.0} MB, rss {rss:0} MB");
         return heap;
     }
+
+    // An hour back across a daily reward or an offer's end, a day either way, a week either way.
+    private static readonly TimeSpan[] ClockJumps =
+        [TimeSpan.FromHours(-1), TimeSpan.FromHours(1), TimeSpan.FromDays(-1), TimeSpan.FromDays(1), TimeSpan.FromDays(-7), TimeSpan.FromDays(7)];
 
     private static void CopyFolder(string from, string to)
     {
@@ -157,19 +173,25 @@ public static class MonkeyVerb
         foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
-    private static void Act(GameDriver driver, GameRandom random)
+    // One random action; true when it was a pause, the game sent to the background for some seconds.
+    private static bool Act(GameDriver driver, GameRandom random)
     {
         if (random.Range(0, RestartOneIn) == 0)
         {
             driver.Restart();
-            return;
+            return false;
+        }
+        if (random.Range(0, ClockJumpOneIn) == 0)
+        {
+            driver.AdvanceClock(ClockJumps[random.Range(0, ClockJumps.Length)]);
+            return false;
         }
         if (random.Range(0, PauseOneIn) == 0)
         {
             GameLoop.NotifyPause(true);
             driver.Wait(random.Range(1, 30));
             GameLoop.NotifyPause(false);
-            return;
+            return true;
         }
         var (w, h) = driver.Size;
         // Buttons under an open window can't be reached; tapping them would only waste the monkey's time.
@@ -194,5 +216,6 @@ public static class MonkeyVerb
                 driver.Wait(random.Range(0.2f, 3f));
                 break;
         }
+        return false;
     }
 }

@@ -6,7 +6,7 @@ namespace Glimmerdale.Workbench.Scripting;
 public sealed record ScriptLine(int Number, string Verb, string[] Words, string Text)
 {
     private static readonly string[] Verbs =
-        ["click", "tap", "drag", "swipe", "type", "wait", "until", "autoplay", "clock", "restart", "tree", "shot", "expect-errors", "playthrough"];
+        ["click", "tap", "drag", "swipe", "type", "wait", "until", "absent", "autoplay", "clock", "restart", "tree", "shot", "expect-errors", "playthrough"];
 
     /// <summary>Reads a script; blank lines and lines starting with # are passed over.</summary>
     public static List<ScriptLine> Parse(IEnumerable<string> lines)
@@ -43,23 +43,9 @@ public sealed record ScriptLine(int Number, string Verb, string[] Words, string 
     public string Word(int index) =>
         index < Words.Length ? Words[index] : throw new ScriptException(Number, $"'{Verb}' needs {index + 1} word(s)");
 
-    /// <summary>Reads a duration such as 30s, 5m, 2h or 1d (seconds when no unit is given).</summary>
-    public static TimeSpan Duration(ScriptLine line, string text)
-    {
-        var body = text.TrimStart('+');
-        var unit = char.IsLetter(body[^1]) ? body[^1] : 's';
-        var digits = char.IsLetter(body[^1]) ? body[..^1] : body;
-        if (!double.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount))
-            throw new ScriptException(line.Number, $"'{text}' is not a duration such as +30s, +5m, +2h or +1d");
-        return unit switch
-        {
-            's' => TimeSpan.FromSeconds(amount),
-            'm' => TimeSpan.FromMinutes(amount),
-            'h' => TimeSpan.FromHours(amount),
-            'd' => TimeSpan.FromDays(amount),
-            _ => throw new ScriptException(line.Number, $"'{text}' has an unknown unit (s, m, h or d)"),
-        };
-    }
+    /// <summary>Reads a duration such as 30s, 5m, -2h or 1d (seconds when no unit is given).</summary>
+    public static TimeSpan Duration(ScriptLine line, string text) =>
+        Cli.Duration.Parse(text, out var error) ?? throw new ScriptException(line.Number, error!);
 }
 
 /// <summary>A script line that could not be read or played.</summary>

@@ -7,7 +7,7 @@ namespace Glimmerdale.Workbench.Scripting;
 /// <summary><c>./dev script FILE</c>: plays a text script headless, by pointer events only.</summary>
 public static class ScriptVerb
 {
-    public const string Usage = "FILE|- [--data DIR] [--seed N] [--size WxH]";
+    public const string Usage = "FILE|- [--data DIR] [--seed N] [--size WxH] [--clock +1d|-2h]";
     private const float UntilSeconds = 60;
 
     public static int Run(Options options)
@@ -15,7 +15,7 @@ public static class ScriptVerb
         var file = options.Positional.FirstOrDefault() ?? throw new UsageException("name a script file, or - for standard input");
         var lines = ScriptLine.Parse(file == "-" ? ReadAll(Console.In) : File.ReadAllLines(file));
         var data = options.Get("data") ?? Path.Combine(Path.GetTempPath(), "glimmerdale-script-" + Guid.NewGuid().ToString("N"));
-        using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)));
+        using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)), options.GetDuration("clock", TimeSpan.Zero));
         // A script plays as a player does: every move on the board goes through the screen.
         BoardFinger.ThroughScreen = true;
         foreach (var line in lines)
@@ -70,6 +70,10 @@ public static class ScriptVerb
                 break;
             case "wait":
                 driver.Wait(line.NumberAt(0));
+                break;
+            case "absent":
+                if (SceneQuery.FindVisible(line.Rest) is not null || SceneQuery.IsTextShown(line.Rest))
+                    throw new ScriptException(line.Number, $"'{line.Rest}' is on screen");
                 break;
             case "until":
                 if (!driver.Until(line.Rest, UntilSeconds))

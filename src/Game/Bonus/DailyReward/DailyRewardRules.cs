@@ -11,12 +11,15 @@ public static class DailyRewardRules
     /// <summary>The record a player gets on the first lobby visit; stamping it now keeps the first day free of the reward.</summary>
     public static DailyRewardData NewRecord(DateTime now) => new() { lastRewardIndex = 0, lastTimeCollected = now, firstInit = now };
 
-    /// <summary>Once a calendar day (not merely another day of the month), past level 3, outside the event, before 23:00.</summary>
+    /// <summary>
+    /// Once a calendar day (not merely another day of the month), past level 3, outside the event, before 23:00. Only a
+    /// later day counts: a clock set back a day would otherwise give the day's reward again.
+    /// </summary>
     public static bool ShouldOffer(DailyRewardData data, int level, bool markTessaEventActive, DateTime now) =>
         level > MinLevelExclusive
         && !markTessaEventActive
         && now.Hour <= LastOfferHour
-        && data.lastTimeCollected.Date != now.Date;
+        && data.lastTimeCollected.Date < now.Date;
 
     /// <summary>Starts the sequence again once every day of it was collected; true when the index changed.</summary>
     public static bool Wrap(DailyRewardData data, int itemCount)

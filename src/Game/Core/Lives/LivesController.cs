@@ -66,14 +66,8 @@ public class LivesController : Timer
             return;
         }
 
-        var now = GetCurrentTime();
-        if (_countdownStartTime > now)
-        {
-            // The clock was set back: a countdown that starts in the future would hold the lives for days.
-            _countdownStartTime = now;
-        }
-
-        var passed = (now - _countdownStartTime).Ticks / intervalTicks;
+        // A clock set back would otherwise hold the lives for days.
+        var passed = (GetCurrentTime() - StartNotAfterNow()).Ticks / intervalTicks;
         if (passed < 1)
         {
             return;

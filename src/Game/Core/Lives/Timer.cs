@@ -5,7 +5,9 @@ namespace Ornica.Common;
 /// <summary>A countdown over a stored start and an interval, asked rather than ticked.</summary>
 /// <remarks>
 /// Starts are saved as plain tick counts of the local clock and come back as times of unspecified kind;
-/// differences between times ignore the kind, so both compare with the local now.
+/// differences between times ignore the kind, so both compare with the local now. A start later than now means the
+/// clock was set back since: it is brought back to now, so that no countdown runs longer than its length (infinite
+/// lives for days, an event that never ends, a remaining time longer than the offer).
 /// </remarks>
 public class Timer
 {
@@ -26,12 +28,24 @@ public class Timer
     /// <summary>The time left of the countdown; a repeated timer counts as running even when it is over.</summary>
     public virtual bool IsTimerRunning(out TimeSpan remaining)
     {
-        remaining = _countdownStartTime + _interval - GetCurrentTime();
+        remaining = _interval - (GetCurrentTime() - StartNotAfterNow());
         return _isRepeated || remaining > TimeSpan.Zero;
     }
 
     /// <summary>Whether the countdown's end lies in the future.</summary>
-    public bool IsRunning() => _countdownStartTime + _interval > GetCurrentTime();
+    public bool IsRunning() => StartNotAfterNow() + _interval > GetCurrentTime();
+
+    /// <summary>The start, brought back to now when the clock was set back past it.</summary>
+    protected DateTime StartNotAfterNow()
+    {
+        var now = GetCurrentTime();
+        if (_countdownStartTime > now)
+        {
+            _countdownStartTime = now;
+        }
+
+        return _countdownStartTime;
+    }
 
     /// <summary>Starts the countdown again from now.</summary>
     public void RestartTimer() => _countdownStartTime = GetCurrentTime();

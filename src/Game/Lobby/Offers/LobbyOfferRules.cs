@@ -91,6 +91,21 @@ public static class LobbyOfferRules
         firstInit = now,
     };
 
+    /// <summary>
+    /// The time an offer shown at <paramref name="start"/> has left. A start later than now means the clock was set back
+    /// since: it is brought back to now, so that the offer runs its life once more from here, never days with a timer
+    /// longer than the offer.
+    /// </summary>
+    public static TimeSpan Left(ref DateTime start, TimeSpan life, DateTime now)
+    {
+        if (start > now)
+        {
+            start = now;
+        }
+
+        return start + life - now;
+    }
+
     /// <summary>Minutes and seconds of a 30-minute offer: 05:07.</summary>
     public static string MinutesText(TimeSpan left) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", (int)left.TotalMinutes, left.Seconds);

@@ -341,7 +341,13 @@ public partial class MetaScreenMediator
             return;
         }
 
-        var left = start + LobbyOfferRules.ShortOfferLife - Clock.Now;
+        var shown = start;
+        var left = LobbyOfferRules.Left(ref shown, LobbyOfferRules.ShortOfferLife, Clock.Now);
+        if (shown != start)
+        {
+            Game.Shop.Offers.OfferClock.Write(AchievementStartKey, shown);
+        }
+
         if (left <= TimeSpan.Zero)
         {
             SetOfferButton(OfferButton.AchievementPack, false, string.Empty, 0);
@@ -365,7 +371,7 @@ public partial class MetaScreenMediator
             return;
         }
 
-        var left = data.lastTimeShowed + LobbyOfferRules.ShortOfferLife - Clock.Now;
+        var left = LobbyOfferRules.Left(ref data.lastTimeShowed, LobbyOfferRules.ShortOfferLife, Clock.Now);
         Offer(OfferButton.PartyForThree, PopupsScoup.PartyForThreePopup, left, LobbyOfferRules.MinutesText(left), data.lastRewardIndex);
     }
 
@@ -377,7 +383,7 @@ public partial class MetaScreenMediator
             return;
         }
 
-        var left = data.lastTimeShowed + LobbyOfferRules.BundleLife - Clock.Now;
+        var left = LobbyOfferRules.Left(ref data.lastTimeShowed, LobbyOfferRules.BundleLife, Clock.Now);
         Offer(OfferButton.BundlePack, PopupsScoup.BundlePackPopup, left, LobbyOfferRules.HoursText(left), 0);
     }
 

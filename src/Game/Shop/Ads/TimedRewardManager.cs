@@ -28,8 +28,9 @@ public sealed class TimedRewardManager(PlayerModel playerModel) : Glimmerdale.En
         var now = Timer.GetCurrentTime();
         if (isDailyReset)
         {
-            // A whole date: the 5th of April is a new day after the 5th of March.
-            if (now.Date == record.lastTimeCollected.Date)
+            // A whole later date: the 5th of April is a new day after the 5th of March, but a clock set back to the
+            // day before gives no second round of videos.
+            if (now.Date <= record.lastTimeCollected.Date)
             {
                 return false;
             }

@@ -2,6 +2,7 @@ using Ornica.Common;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.Services;
+using Timer = Ornica.Common.Timer;
 
 namespace Glimmerdale.Game.Tests.Core.Data;
 
@@ -47,6 +48,34 @@ public sealed class LivesTests : IDisposable
         // Set forward again, the clock brings back what the days are worth, never more than the cap.
         _scope.Clock.Advance(TimeSpan.FromDays(3));
         Assert.Equal(5, model.LivesController.LivesCount);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-24)]
+    [InlineData(-24 * 7)]
+    public void A_clock_set_back_leaves_no_countdown_longer_than_its_length_even_after_a_restart(int hoursBack)
+    {
+        // Infinite lives, saved and read back, and a bare countdown such as the event's.
+        var model = new PlayerModel();
+        model.LivesController.AddLives(LivesType.Infinite, 60);
+        var countdown = new Timer(Timer.GetCurrentTime().Ticks, 3 * 3600, repeated: false);
+        _scope.Clock.Advance(TimeSpan.FromMinutes(20));
+
+        _scope.Clock.Advance(TimeSpan.FromHours(hoursBack));
+        PlayerModel.Instance = null;
+        var restarted = new PlayerModel();
+        LocalDataStoreService.LoadFromLocal<PlayerModel>(restarted);
+
+        Assert.True(restarted.LivesInfiniteTimer.IsTimerRunning(out var infinite));
+        Assert.Equal(TimeSpan.FromMinutes(60), infinite);
+        Assert.True(countdown.IsTimerRunning(out var left));
+        Assert.Equal(TimeSpan.FromHours(3), left);
+
+        _scope.Clock.Advance(TimeSpan.FromMinutes(61));
+        Assert.False(restarted.LivesInfiniteTimer.IsRunning());
+        _scope.Clock.Advance(TimeSpan.FromHours(2));
+        Assert.False(countdown.IsTimerRunning(out _));
     }
 
     [Theory]
