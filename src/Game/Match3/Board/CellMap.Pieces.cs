@@ -37,14 +37,15 @@ public sealed partial class CellMap
 
     public List<Mechanics> GetAllMechanicsList()
     {
-        var all = new List<Mechanics>(GetMechanicsList());
-        if (_localMechanicsContainer != null)
-        {
-            all.AddRange(_localMechanicsContainer.GetMechanicsList());
-        }
-
+        var all = new List<Mechanics>((_mechanicsContainer?.Count ?? 0) + (_localMechanicsContainer?.Count ?? 0));
+        _mechanicsContainer?.AddMechanicsTo(all);
+        _localMechanicsContainer?.AddMechanicsTo(all);
         return all;
     }
+
+    /// <summary>Whether any piece of either container passes the test, moving container first; nothing is copied.</summary>
+    public bool AnyMechanics(Func<Mechanics, bool> test) =>
+        (_mechanicsContainer?.AnyMechanics(test) ?? false) || (_localMechanicsContainer?.AnyMechanics(test) ?? false);
 
     public bool Type(Enumerations.EntityType type) => GetActiveEntity(false)?.Type == type;
 
@@ -65,7 +66,7 @@ public sealed partial class CellMap
 
     public bool EqualsActiveTile(CellMap other, bool inView) => (!inView || other.InView) && EqualsTile(other);
 
-    public bool HasAnySandBlocker => GetAllMechanicsList().Any(m => m.Entity?.AffixSandBlocker == true);
+    public bool HasAnySandBlocker => AnyMechanics(m => m.Entity?.AffixSandBlocker == true);
 
     public bool HasActivatedSand
     {

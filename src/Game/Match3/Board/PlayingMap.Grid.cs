@@ -133,7 +133,7 @@ public sealed partial class PlayingMap
         return _square[x, y];
     }
 
-    public int BudgetTileAmount => AllCells().Count(c => c.InView && c.GetAllMechanicsList().Any(m => m.Entity?.Kind == EntityKind.Budget));
+    public int BudgetTileAmount => AllCells().Count(c => c.InView && c.AnyMechanics(m => m.Entity?.Kind == EntityKind.Budget));
 
     public void CameraInitCamera(ViewArea[] areas)
     {
