@@ -155,9 +155,10 @@ public sealed partial class CellMap
     public void UpdateMechanicContainer()
     {
         MechanicsContainer? found = null;
-        foreach (var child in Node.Children)
+        // The hint search swaps cells hundreds of times a turn: walked by index, the children make no enumerator.
+        for (var i = 0; i < Node.ChildCount; i++)
         {
-            var container = child.GetComponent<MechanicsContainer>();
+            var container = Node.GetChild(i).GetComponent<MechanicsContainer>();
             if (container != null && container != _localMechanicsContainer)
             {
                 found = container;
