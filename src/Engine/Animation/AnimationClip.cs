@@ -24,8 +24,6 @@ public sealed class AnimationClip
 
     public int InstanceId { get; } = InstanceIds.Next();
 
-    public IReadOnlyList<ClipCurve> Curves => curves;
-
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 

@@ -127,8 +127,6 @@ public sealed partial class Animator : Component
 
     public float GetFloat(int id) => Get(id);
 
-    public bool HasParameter(string name) => kinds.ContainsKey(StringToHash(name));
-
     /// <summary>Plays a state from a normalised time; it takes effect in the next animation stage.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Play(StringToHash(stateName), layer, normalizedTime);
 

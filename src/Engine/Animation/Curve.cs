@@ -50,10 +50,6 @@ public sealed class Curve
 
     public static Curve Constant(float value) => new(new Keyframe(0, value));
 
-    /// <summary>From 0 at time 0 to 1 at time 1, easing in and out: a common ease curve in data.</summary>
-    public static Curve EaseInOut(float startTime = 0, float startValue = 0, float endTime = 1, float endValue = 1) =>
-        new(new Keyframe(startTime, startValue), new Keyframe(endTime, endValue));
-
     public void AddKey(Keyframe key)
     {
         keys.Add(key);
@@ -110,14 +106,6 @@ public sealed class Curve
         var h01 = (-2 * t3) + (3 * t2);
         var h11 = t3 - t2;
         return (h00 * from.Value) + (h10 * span * from.OutTangent) + (h01 * to.Value) + (h11 * span * to.InTangent);
-    }
-
-    /// <summary>The curve as an ease for tweens: progress 0 to 1 mapped over the curve's span.</summary>
-    public Func<float, float> AsEase()
-    {
-        var start = keys.Count == 0 ? 0 : keys[0].Time;
-        var length = Length;
-        return p => Evaluate(start + (p * length));
     }
 
     private static float Slope((float Time, float Value) a, (float Time, float Value) b) =>

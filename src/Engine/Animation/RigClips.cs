@@ -7,8 +7,6 @@ public sealed class RigClips(string name)
 
     public string Name { get; } = name;
 
-    public IEnumerable<string> ClipNames => clips.Keys;
-
     public RigClips Add(AnimationClip clip)
     {
         clips[clip.Name] = clip;

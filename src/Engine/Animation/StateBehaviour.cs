@@ -4,8 +4,6 @@ namespace Glimmerdale.Engine;
 public readonly record struct AnimatorStateInfo(string Name, int NameHash, float NormalizedTime, float Length, float Speed, bool Loop, string Tag)
 {
     public bool IsName(string name) => Name == name;
-
-    public bool IsTag(string tag) => Tag == tag;
 }
 
 /// <summary>Code told when its state is entered, played (each frame, with the normalised time) and left.</summary>

@@ -8,7 +8,4 @@ public static class AudioMath
 
     public static float DecibelToLinear(float decibels) =>
         decibels <= SilentDecibels ? 0f : MathF.Pow(10f, decibels / 20f);
-
-    public static float LinearToDecibel(float linear) =>
-        linear <= 0.0001f ? SilentDecibels : MathF.Max(SilentDecibels, 20f * MathF.Log10(linear));
 }

@@ -90,8 +90,6 @@ public sealed class AudioMixer
     public void ExposeValue(string parameter, AudioMixerGroup group, float initial) =>
         Expose(parameter, new ExposedParameter(group, ParameterKind.Value) { Value = initial });
 
-    public IEnumerable<string> ExposedParameters => _parameters.Keys;
-
     /// <summary>Sets a parameter; false when the mixer has none of that name.</summary>
     public bool SetFloat(string parameter, float value)
     {

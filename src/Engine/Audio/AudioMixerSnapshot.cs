@@ -27,17 +27,6 @@ public sealed class AudioMixerSnapshot
         return this;
     }
 
-    /// <summary>Sets a group's pitch in this snapshot; groups not set stay at 1.</summary>
-    public AudioMixerSnapshot SetPitch(AudioMixerGroup group, float pitch)
-    {
-        lock (AudioSystem.Sync)
-        {
-            Pitches[group] = pitch;
-        }
-
-        return this;
-    }
-
     internal float VolumeOf(AudioMixerGroup group) => Volumes.GetValueOrDefault(group, 0f);
 
     internal float PitchOf(AudioMixerGroup group) => Pitches.GetValueOrDefault(group, 1f);

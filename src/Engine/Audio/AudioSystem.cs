@@ -26,18 +26,6 @@ public static class AudioSystem
     /// <summary>Told of sound files that fail to decode; the engine's log listens.</summary>
     public static event Action<string>? Error;
 
-    /// <summary>The number of voices that take part in the mix.</summary>
-    public static int VoiceCount
-    {
-        get
-        {
-            lock (Sync)
-            {
-                return Voices.Count;
-            }
-        }
-    }
-
     public static void Register(AudioVoice voice)
     {
         lock (Sync)

@@ -28,8 +28,6 @@ public static class Layers
     /// <summary>The index of a named layer, or -1.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(Names, name);
 
-    public static string LayerToName(int index) => index is >= 0 and < Count ? Names[index] ?? "" : "";
-
     /// <summary>A bit mask of the named layers; unknown names add nothing.</summary>
     public static int Mask(params string[] names)
     {

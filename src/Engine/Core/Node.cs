@@ -72,9 +72,6 @@ public sealed partial class Node : ILifetime
     /// <summary>False once destroyed (at the end of the frame of a <see cref="Destroy(object?)"/>).</summary>
     public bool IsAlive => !destroyed;
 
-    /// <summary>True once a destroy was asked for, before the frame's end takes it away.</summary>
-    public bool IsDestroying => destroyQueued || destroyed;
-
     /// <summary>The scene this node's root belongs to.</summary>
     public Scene? Scene => Root.scene;
 

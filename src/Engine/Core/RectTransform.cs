@@ -57,17 +57,6 @@ public sealed class RectTransform : Transform
         }
     }
 
-    public Vector3 AnchoredPosition3D
-    {
-        get => new(anchoredPosition, z);
-        set
-        {
-            anchoredPosition = new Vector2(value.X, value.Y);
-            z = value.Z;
-            Touch();
-        }
-    }
-
     /// <summary>The size beyond the span of the anchors.</summary>
     public Vector2 SizeDelta
     {

@@ -66,16 +66,6 @@ public class Transform : Component
         set => LocalRotationZ = value - (Parent?.RotationZ ?? 0f);
     }
 
-    public Vector3 LocalEulerAngles
-    {
-        get => new(0, localRotationY, localRotationZ);
-        set
-        {
-            localRotationY = value.Y;
-            LocalRotationZ = value.Z;
-        }
-    }
-
     public Vector3 LocalScale
     {
         get => localScale;

@@ -11,23 +11,7 @@ namespace Glimmerdale.Engine;
 /// </remarks>
 public static class ModelJson
 {
-    private static readonly JsonSerializerSettings Settings = new()
-    {
-        ContractResolver = new ModelContractResolver(fieldsOnly: false),
-        Converters = [new VectorJsonConverter()],
-        Formatting = Formatting.None,
-        NullValueHandling = NullValueHandling.Include,
-        DateFormatHandling = DateFormatHandling.IsoDateFormat,
-        DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
-        DateParseHandling = DateParseHandling.DateTime,
-        FloatFormatHandling = FloatFormatHandling.String,
-        MissingMemberHandling = MissingMemberHandling.Ignore,
-        // A constructor that fills a list must not get the file's entries appended to its own.
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        TypeNameHandling = TypeNameHandling.None,
-        CheckAdditionalContent = true,
-        Culture = System.Globalization.CultureInfo.InvariantCulture,
-    };
+    private static readonly JsonSerializerSettings Settings = JsonRules.Settings(fieldsOnly: false);
 
     /// <summary>The JSON text of a model.</summary>
     public static string ToJson(object? value) => JsonConvert.SerializeObject(value, Settings);
@@ -38,23 +22,7 @@ public static class ModelJson
     /// <summary>Reads a model of a type known at run time.</summary>
     public static object? FromJson(string text, Type type)
     {
-        ArgumentNullException.ThrowIfNull(text);
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            throw new JsonReaderException("The text is empty, so it holds no JSON value.");
-        }
-
+        JsonRules.ThrowIfEmpty(text);
         return JsonConvert.DeserializeObject(text, type, Settings);
-    }
-
-    /// <summary>Reads the members a text carries into an existing object.</summary>
-    public static void Populate(string text, object target)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            throw new JsonReaderException("The text is empty, so it holds no JSON value.");
-        }
-
-        JsonConvert.PopulateObject(text, target, Settings);
     }
 }

@@ -9,21 +9,7 @@ namespace Glimmerdale.Engine;
 /// </remarks>
 public static class PlainJson
 {
-    private static readonly JsonSerializerSettings Settings = new()
-    {
-        ContractResolver = new ModelContractResolver(fieldsOnly: true),
-        Converters = [new VectorJsonConverter()],
-        Formatting = Formatting.None,
-        NullValueHandling = NullValueHandling.Include,
-        DateFormatHandling = DateFormatHandling.IsoDateFormat,
-        DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
-        FloatFormatHandling = FloatFormatHandling.String,
-        MissingMemberHandling = MissingMemberHandling.Ignore,
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        TypeNameHandling = TypeNameHandling.None,
-        CheckAdditionalContent = true,
-        Culture = System.Globalization.CultureInfo.InvariantCulture,
-    };
+    private static readonly JsonSerializerSettings Settings = JsonRules.Settings(fieldsOnly: true);
 
     /// <summary>The JSON text of an object's public fields.</summary>
     public static string ToJson(object? value) => JsonConvert.SerializeObject(value, Settings);
@@ -34,23 +20,14 @@ public static class PlainJson
     /// <summary>A new object of a type known at run time; the text <c>null</c> gives null.</summary>
     public static object? FromJson(string text, Type type)
     {
-        ThrowIfEmpty(text);
+        JsonRules.ThrowIfEmpty(text);
         return JsonConvert.DeserializeObject(text, type, Settings);
     }
 
     /// <summary>Writes the members a text carries over an existing object.</summary>
     public static void FromJsonOverwrite(string text, object target)
     {
-        ThrowIfEmpty(text);
+        JsonRules.ThrowIfEmpty(text);
         JsonConvert.PopulateObject(text, target, Settings);
-    }
-
-    private static void ThrowIfEmpty(string text)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            throw new JsonReaderException("The text is empty, so it holds no JSON value.");
-        }
     }
 }

@@ -81,12 +81,6 @@ public sealed class BindingBuilder<T>
         return this;
     }
 
-    public BindingBuilder<T> AsCached()
-    {
-        Binding.Scope = BindingScope.Cached;
-        return this;
-    }
-
     public BindingBuilder<T> FromInstance(T instance)
     {
         Binding.Instance = instance;

@@ -46,8 +46,6 @@ public sealed partial class Container
 
     public bool IsDisposed { get; private set; }
 
-    public IReadOnlyList<Binding> Bindings => bindings;
-
     public Container CreateChild()
     {
         var child = new Container(this);

@@ -40,8 +40,6 @@ internal sealed class InjectionInfo
         }
     }
 
-    public bool HasMembers => members.Count > 0;
-
     public static InjectionInfo For(Type type)
     {
         lock (Cache)

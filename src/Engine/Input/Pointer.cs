@@ -31,8 +31,6 @@ public static class Pointer
     /// <summary>Screen position in pixels, y up.</summary>
     public static Vector2 Position { get; private set; }
 
-    public static bool IsPressed => _pressed;
-
     /// <summary>The event data of the current or last press.</summary>
     public static PointerEventData Current => _data;
 

@@ -16,6 +16,4 @@ public static class Clock
     public static DateTime Now => provider.GetLocalNow().DateTime;
 
     public static DateTime UtcNow => provider.GetUtcNow().UtcDateTime;
-
-    public static DateTimeOffset NowOffset => provider.GetLocalNow();
 }

@@ -22,9 +22,6 @@ public static class Time
 
     public static float UnscaledTime => (float)unscaledTime;
 
-    /// <summary>Real seconds since the run began, counted in steps so that runs replay.</summary>
-    public static float RealtimeSinceStartup => (float)unscaledTime;
-
     public static float TimeSinceSceneLoad => (float)(scaledTime - sceneLoadTime);
 
     /// <summary>Scales game time; 0 pauses it. Unscaled time and realtime waits go on.</summary>

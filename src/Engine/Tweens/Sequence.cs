@@ -64,18 +64,9 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence PrependInterval(float seconds)
-    {
-        Shift(Math.Max(0f, seconds));
-        Relayout();
-        return this;
-    }
-
     public Sequence AppendCallback(Action action) => Insert(cursor, new CallbackTween(0f, action));
 
     public Sequence InsertCallback(float at, Action action) => Insert(at, new CallbackTween(0f, action));
-
-    public Sequence JoinCallback(Action action) => Join(new CallbackTween(0f, action));
 
     protected override void Begin() => Relayout();
 

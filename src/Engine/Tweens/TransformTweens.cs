@@ -18,12 +18,6 @@ public static class TransformTweens
     public static ValueTween<float> MoveXTo(this Transform t, float end, float duration) =>
         Axis(t, end, duration, () => t.Position.X, v => t.Position = t.Position with { X = v });
 
-    public static ValueTween<float> MoveYTo(this Transform t, float end, float duration) =>
-        Axis(t, end, duration, () => t.Position.Y, v => t.Position = t.Position with { Y = v });
-
-    public static ValueTween<float> MoveZTo(this Transform t, float end, float duration) =>
-        Axis(t, end, duration, () => t.Position.Z, v => t.Position = t.Position with { Z = v });
-
     public static ValueTween<float> MoveLocalXTo(this Transform t, float end, float duration) =>
         Axis(t, end, duration, () => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v });
 
@@ -35,12 +29,6 @@ public static class TransformTweens
 
     public static ValueTween<Vector3> ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
 
-    public static ValueTween<float> ScaleXTo(this Transform t, float end, float duration) =>
-        Axis(t, end, duration, () => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v });
-
-    public static ValueTween<float> ScaleYTo(this Transform t, float end, float duration) =>
-        Axis(t, end, duration, () => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v });
-
     /// <summary>Turns the world z rotation to an angle, the short way unless <see cref="RotateMode.FastBeyond360"/>.</summary>
     public static ValueTween<float> RotateZTo(this Transform t, float end, float duration, RotateMode mode = RotateMode.Fast) =>
         Rotation(t, end, duration, mode, () => t.RotationZ, v => t.RotationZ = v);
@@ -48,24 +36,11 @@ public static class TransformTweens
     public static ValueTween<float> LocalRotateZTo(this Transform t, float end, float duration, RotateMode mode = RotateMode.Fast) =>
         Rotation(t, end, duration, mode, () => t.LocalRotationZ, v => t.LocalRotationZ = v);
 
-    /// <summary>Turns about the vertical axis (a card flip), by the literal angle.</summary>
-    public static ValueTween<float> LocalRotateYTo(this Transform t, float end, float duration) =>
-        Axis(t, end, duration, () => t.LocalRotationY, v => t.LocalRotationY = v);
-
     public static ValueTween<Vector2> AnchorPosTo(this RectTransform t, Vector2 end, float duration) =>
         Tween.OnNode(new ValueTween<Vector2>(() => t.AnchoredPosition, v => t.AnchoredPosition = v, end, duration, Tween.LerpVector2, Tween.AddVector2), t);
 
-    public static ValueTween<float> AnchorPosXTo(this RectTransform t, float end, float duration) =>
-        Axis(t, end, duration, () => t.AnchoredPosition.X, v => t.AnchoredPosition = t.AnchoredPosition with { X = v });
-
     public static ValueTween<float> AnchorPosYTo(this RectTransform t, float end, float duration) =>
         Axis(t, end, duration, () => t.AnchoredPosition.Y, v => t.AnchoredPosition = t.AnchoredPosition with { Y = v });
-
-    public static ValueTween<Vector2> SizeTo(this RectTransform t, Vector2 end, float duration) =>
-        Tween.OnNode(new ValueTween<Vector2>(() => t.SizeDelta, v => t.SizeDelta = v, end, duration, Tween.LerpVector2, Tween.AddVector2), t);
-
-    public static ValueTween<Vector2> PivotTo(this RectTransform t, Vector2 end, float duration) =>
-        Tween.OnNode(new ValueTween<Vector2>(() => t.Pivot, v => t.Pivot = v, end, duration, Tween.LerpVector2, Tween.AddVector2), t);
 
     /// <summary>Moves through world points on a Catmull-Rom curve.</summary>
     public static PathTween PathTo(this Transform t, IReadOnlyList<Vector3> points, float duration) => Tween.Path(t, points, duration);
@@ -74,27 +49,12 @@ public static class TransformTweens
     public static PunchTween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Tween.OnNode(new PunchTween(() => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity), t);
 
-    public static PunchTween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Tween.OnNode(new PunchTween(() => t.LocalPosition, v => t.LocalPosition = v, punch, duration, vibrato, elasticity), t);
-
-    public static PunchTween PunchRotation(this Transform t, float degrees, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Tween.OnNode(new PunchTween(() => new Vector3(0, 0, t.LocalRotationZ), v => t.LocalRotationZ = v.Z, new Vector3(0, 0, degrees), duration, vibrato, elasticity), t);
-
     /// <summary>Shakes the local position, <paramref name="vibrato"/> moves a second, ending where it began.</summary>
     public static ShakeTween ShakePosition(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         t.ShakePosition(duration, new Vector3(strength, strength, 0), vibrato, randomness, fadeOut);
 
     public static ShakeTween ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Tween.OnNode(new ShakeTween(() => t.LocalPosition, v => t.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut), t);
-
-    public static ShakeTween ShakeScale(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Tween.OnNode(new ShakeTween(() => t.LocalScale, v => t.LocalScale = v, duration, new Vector3(strength, strength, 0), vibrato, randomness, fadeOut), t);
-
-    public static ShakeTween ShakeRotation(this Transform t, float duration, float degrees = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Tween.OnNode(new ShakeTween(() => new Vector3(0, 0, t.LocalRotationZ), v => t.LocalRotationZ = v.Z, duration, new Vector3(0, 0, degrees), vibrato, randomness, fadeOut), t);
-
-    /// <summary>Kills every tween made on this transform.</summary>
-    public static int KillTweens(this Transform t, bool complete = false) => Tween.KillAll(t, complete);
 
     private static ValueTween<float> Axis(Transform t, float end, float duration, Func<float> get, Action<float> set) =>
         Tween.OnNode(new ValueTween<float>(get, set, end, duration, Tween.LerpFloat, Tween.AddFloat), t);

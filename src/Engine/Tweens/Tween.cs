@@ -117,8 +117,6 @@ public abstract partial class Tween
 
     public void Play() => Paused = false;
 
-    public void TogglePause() => Paused = !Paused;
-
     /// <summary>Advances a top-level tween by one step's time.</summary>
     internal void Advance(float dt) => GotoTime(Position + dt);
 

@@ -25,11 +25,6 @@ public sealed class ValueTween<T> : Tween
 
     public T StartValue => start;
 
-    public T EndValue => end;
-
-    /// <summary>Changes the end value while playing (a target that moves).</summary>
-    public void ChangeEnd(T newEnd) => end = newEnd;
-
     protected override void Begin()
     {
         start = getter();

@@ -7,8 +7,6 @@ public sealed class ToggleGroup : Component
 
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     internal void Register(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))
@@ -32,8 +30,6 @@ public sealed class ToggleGroup : Component
     }
 
     public bool AnyTogglesOn() => _toggles.Any(t => t.IsOn);
-
-    public IEnumerable<Toggle> ActiveToggles() => _toggles.Where(t => t.IsOn);
 
     /// <summary>Turns every toggle off, even where the group would keep one on.</summary>
     public void SetAllTogglesOff(bool notify = true)

@@ -26,8 +26,6 @@ public sealed partial class AudioController
             }
         }
 
-        public int IdleCount => _idle.Count;
-
         public AudioSource Spawn(AudioClip clip, AudioMixerGroup? group)
         {
             AudioSource? source = null;

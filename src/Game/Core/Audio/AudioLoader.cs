@@ -22,8 +22,6 @@ public sealed class AudioLoader
 
     public AudioClipContainer? GetClipContainer(AudioKey key) => _clipContainers.GetValueOrDefault(key);
 
-    public bool IsCached(AudioKey key) => _clipContainers.ContainsKey(key);
-
     public AudioStorageData? LoadStorageData(AudioKey key, AudioClipGroupScope group) =>
         LoadResources(group.ToString()).Find(e => e.audioKey == key);
 

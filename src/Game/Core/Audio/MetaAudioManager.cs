@@ -115,9 +115,6 @@ public sealed partial class MetaAudioManager : GenericSingleton<MetaAudioManager
         }
     }
 
-    /// <summary>Hands over the island record where the manager was made before the record existed.</summary>
-    public void SetPlayerData(PlayerData data) => m_playerData = data;
-
     public bool CanPlaySound() => m_playerData?.IsSoundOn ?? true;
 
     public void PlayUIAudio(UIAudioType type, float volume)
@@ -294,8 +291,6 @@ public sealed partial class MetaAudioManager : GenericSingleton<MetaAudioManager
 
     /// <summary>The track on the music player now, for the settings and the tests.</summary>
     public AudioClip? CurrentMusic => m_metaMusicPlayer?.Clip;
-
-    public bool HasMatch3Manager => m_match3Manager is not null;
 
     private void SwitchMusic(AudioClip? clip)
     {

@@ -27,9 +27,6 @@ public class UserFacebookData
     public UserFacebookData(string? Name, string? ID, byte[]? avatarPng, int width, int height)
         : this(Name, ID) => SetAvatar(avatarPng, width, height);
 
-    /// <summary>The pivot the avatar picture is drawn around.</summary>
-    public Vector2 AvatarPivot() => m_avatarPivot;
-
     /// <summary>Keeps the avatar as PNG bytes with its size.</summary>
     public void SetAvatar(byte[]? png, int width, int height)
     {

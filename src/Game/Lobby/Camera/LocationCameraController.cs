@@ -186,13 +186,6 @@ public sealed class LocationCameraController : Component, IBeginDragHandler, IDr
         return Math.Clamp(((value - 0.5f) * contentSize.X / (contentSize.X - _camSize.X)) + 0.5f, 0f, 1f);
     }
 
-    /// <summary>How much of the location's width the view shows, 0 to 1.</summary>
-    public float ViewShare => HasRoom ? _camSize.X / contentSize.X : 1f;
-
-    /// <summary>Where across the location (0 to 1) the view's middle lies with the camera at this normalized position.</summary>
-    public float CentreAcross(float normalized) =>
-        HasRoom ? ((Math.Clamp(normalized, 0f, 1f) - 0.5f) * (contentSize.X - _camSize.X) / contentSize.X) + 0.5f : 0.5f;
-
     /// <summary>An eased move to <paramref name="targetNormalizedPos"/>; dragging stays off once it has ended.</summary>
     public void MoveTo(float targetNormalizedPos, Action? onMoveEnd, float itemNormalizedPosition)
     {

@@ -22,11 +22,6 @@ public sealed class SelectPopupAcceptButtonView : Component
     private bool _wasAnyItemBought;
     private bool _subscribed;
 
-    /// <summary>Whether the button is pulsing.</summary>
-    public bool IsPulsing => _sequence is { IsActive: true };
-
-    public Sprite? CurrentSprite => _current;
-
     public override void OnCreated()
     {
         _button = Node.GetComponent<Button>()!;

@@ -184,9 +184,6 @@ public sealed class SelectPopupPanel : ACachedMono
         _enoughMoney = enoughMoney;
     }
 
-    /// <summary>Whether accept would go through now: a chosen look that can be had.</summary>
-    public bool CanAccept => _itemChosen && _isActive;
-
     /// <summary>Whether the chosen look's price is covered.</summary>
     public bool EnoughMoney => _enoughMoney;
 

@@ -15,8 +15,6 @@ public class CasinoLocationMediator : APopupMonoMediator<CasinoLocationView>
 
     protected static PlayerModel Model => PlayerModel.Instance!;
 
-    public int ChosenLocationIndex => _chosenLocationIndex;
-
     public override void Initialize()
     {
         base.Initialize();

@@ -28,8 +28,6 @@ public class CasinoLocationView : ABaseBigPopupView
 
     public event Action<int>? SelectedLocationEvent;
 
-    public int ChosenItem => _chosenItem;
-
     public override void Initialize()
     {
         base.Initialize();

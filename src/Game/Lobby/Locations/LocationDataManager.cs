@@ -43,8 +43,6 @@ public class LocationDataManager
     /// <summary>The manager of the lobby on screen, for the tutorial script; cleared when its location scene goes.</summary>
     public static LocationDataManager? Instance { get; private set; }
 
-    public LocationData? CurrentData => _currentLocationData;
-
     public static bool IsDefault(int variant) => variant == LocationData.DEFAULT_VARIANT_INDEX;
 
     public static bool IsVip(int variant) => variant == LocationData.VIP_VARIANT_INDEX;

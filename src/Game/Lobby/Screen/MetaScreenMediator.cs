@@ -45,8 +45,6 @@ public partial class MetaScreenMediator
     /// <summary>Raised after each purchase: true for a first purchase, false for a change of look.</summary>
     public static event Action<bool>? OnItemPurchased;
 
-    public int SelectedItemId => _selectedItemId;
-
     /// <summary>Whether a location index has its place shipped; a city whose successor is still being built keeps the player.</summary>
     public Func<int, bool> IsLocationShipped { get; set; } = _ => true;
 

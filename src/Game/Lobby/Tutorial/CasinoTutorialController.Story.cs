@@ -96,10 +96,6 @@ public sealed partial class CasinoTutorialController
         }),
     };
 
-    /// <summary>The chains a place's story asks for at each building count, for the content check.</summary>
-    public static IEnumerable<string> StoryChainNames =>
-        Stories.Values.SelectMany(story => story.ByCount.Values.Prepend(story.Opening ?? "")).Where(name => name.Length > 0);
-
     /// <summary>
     /// The item count at which a place's story ends, with its closing chain: a city's last chain by count, an event
     /// location's closing chain at its twelve items; null for a place without a story here.

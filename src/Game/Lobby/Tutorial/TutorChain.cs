@@ -39,9 +39,6 @@ public sealed class TutorChain
         return _currentState;
     }
 
-    /// <summary>Moves on to the first state not yet complete, after the runner has finished one.</summary>
-    public void SetCurrentToFirstIncomplete() => _currentState = FirstIncompleteState();
-
     /// <summary>
     /// Plays the state before the current one again, then the current one: for a wait whose trigger the player has to
     /// give once more. Nothing happens on the first state.

@@ -43,8 +43,6 @@ public sealed partial class TutorialInfoMessage : Component
 
     public IReadOnlyList<TutorialImage> images => _images;
 
-    public TutorialDialog? CurrentDialog => _currentDialog;
-
     public bool MenuShown => _menuPreviouslyActive;
 
     private Image Background => _background ??= Node.GetComponent<Image>()!;

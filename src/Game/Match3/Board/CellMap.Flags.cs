@@ -57,8 +57,6 @@ public sealed partial class CellMap
 
     public void SetHoldState(bool value) => IsHold = value;
 
-    public HoldActionController? HoldController => _holdStateController;
-
     public void SwapProcess(bool value)
     {
         Observe(value);

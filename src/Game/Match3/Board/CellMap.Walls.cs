@@ -33,6 +33,29 @@ public sealed partial class CellMap
         Match3AudioManagerMechanic(Glimmerdale.Game.Core.Audio.Match3SoundType.Wall);
     }
 
+    /// <summary>Marks for a bomb's blast every wall that stands between two of the cells; a wall on their rim stays.</summary>
+    public static void MarkWallsBetween(IReadOnlyList<CellMap> cells)
+    {
+        foreach (var a in cells)
+        {
+            foreach (var b in cells)
+            {
+                if (a == b)
+                {
+                    continue;
+                }
+
+                foreach (var unit in a.CellWalls)
+                {
+                    if (b.CellWalls.Any(w => w.Wall == unit.Wall))
+                    {
+                        unit.Wall.IsForDestroy = true;
+                    }
+                }
+            }
+        }
+    }
+
     public void AddWall(WallUnit wall) => CellWalls.Add(wall);
 
     public void RemoveWallReference(WallUnit wall)

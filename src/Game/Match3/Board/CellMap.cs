@@ -120,15 +120,11 @@ public sealed partial class CellMap : Component
 
     public bool InView => _inView;
 
-    public bool IsDark => _isDark;
-
     public bool IsHoopNet
     {
         get => _isHoopNet;
         set => _isHoopNet = value;
     }
-
-    public bool IsPointerProcess => _isPointerProcess;
 
     public bool IsGravityProcess => _mechanicsContainer?.CellGravity.GravityProcess ?? false;
 

@@ -30,8 +30,6 @@ public sealed class MechanicsContainer : Component
 
     public int Count => m_mechanicsList.Count;
 
-    public Entity? PendingBonus => m_entityBooster;
-
     public bool IsInView => m_inView;
 
     public Mechanics? GetActiveMechanics() => m_mechanicsList.Count > 0 ? m_mechanicsList[^1] : null;

@@ -161,23 +161,7 @@ public sealed class BirdBehaviour : BoosterBehaviour
     {
         var observer = BoostersObserver.Instance;
         observer.StartObservingBooster(this);
-        var cleared = new List<CellMap>();
-        if (owner.EnabledCell)
-        {
-            cleared.Add(owner);
-        }
-
-        var c1 = owner.GetNeighbourCell(direction);
-        if (c1 is { EnabledCell: true } && c1 != owner)
-        {
-            cleared.Add(c1);
-            var c2 = c1.GetNeighbourCell(direction);
-            if (c2 is { EnabledCell: true } && c2 != c1)
-            {
-                cleared.Add(c2);
-            }
-        }
-
+        var cleared = CellsAhead(owner, direction);
         if (partner is { EnabledCell: true, MarkedForBooster: false })
         {
             cleared.Add(partner);
@@ -381,6 +365,28 @@ public sealed class BirdBehaviour : BoosterBehaviour
         Enumerations.eCellDirection.DOWN => Enumerations.eCellDirection.UP,
         _ => Enumerations.eCellDirection.NONE,
     };
+
+    /// <summary>The bird's own cell and the two beyond it in a direction, as far as they are enabled: the cells its own trigger already hits.</summary>
+    public static List<CellMap> CellsAhead(CellMap owner, Enumerations.eCellDirection direction)
+    {
+        var cells = new List<CellMap>();
+        if (owner.EnabledCell)
+        {
+            cells.Add(owner);
+        }
+
+        var c1 = owner.GetNeighbourCell(direction);
+        if (c1 is { EnabledCell: true } && c1 != owner)
+        {
+            cells.Add(c1);
+            if (c1.GetNeighbourCell(direction) is { EnabledCell: true } c2 && c2 != c1)
+            {
+                cells.Add(c2);
+            }
+        }
+
+        return cells;
+    }
 
     /// <summary>One cell against the direction from the centre, then up to two along it, in view, stopping at the first missing one.</summary>
     public static List<CellMap> SweepLine(CellMap centre, Enumerations.eCellDirection direction)

@@ -62,22 +62,7 @@ public sealed class CombinationBirdBirdBehaviour : BoosterBehaviour
         owner.Glow(false);
         owner.DestroyActiveEntity(sand, true, BoosterType.None);
         SetHold(owner, HoldTime);
-        var cleared = new List<CellMap>();
-        if (owner.EnabledCell)
-        {
-            cleared.Add(owner);
-        }
-
-        var c1 = owner.GetNeighbourCell(d);
-        if (c1 is { EnabledCell: true } && c1 != owner)
-        {
-            cleared.Add(c1);
-            if (c1.GetNeighbourCell(d) is { EnabledCell: true } c2 && c2 != c1)
-            {
-                cleared.Add(c2);
-            }
-        }
-
+        var cleared = BirdBehaviour.CellsAhead(owner, d);
         var target = MapAnalyst.Current.GetConditionalCellForBird(owner, cleared);
         if (target == null)
         {

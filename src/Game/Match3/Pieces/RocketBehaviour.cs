@@ -22,8 +22,6 @@ public sealed class RocketBehaviour : BoosterBehaviour
     private int _triggerCount;
     private Enumerations.ScoreMatchType scoreMatchType;
 
-    public int RunningFlights => _triggerCount;
-
     public override void OnInit(Entity entity, CellMap owner) => scoreMatchType = Enumerations.ScoreMatchType.None;
 
     public override void OnDoubleTap(Entity entity, CellMap owner) => Check(owner, owner.HasActivatedSand, BoosterType.None);

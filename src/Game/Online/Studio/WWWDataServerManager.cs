@@ -52,8 +52,4 @@ public class WWWDataServerManager
         var reply = DeserializeResponseData<T>(text);
         return reply?.result is { } result ? result.ResultRequest : default;
     }
-
-    /// <summary>The data/get body for one end point, as JSON.</summary>
-    public static string QueryOf(string endPoint) =>
-        new JObject { [QueryKey] = new JObject { [RESULT_REQUEST_VALUE_NAME] = endPoint } }.ToString(Formatting.None);
 }

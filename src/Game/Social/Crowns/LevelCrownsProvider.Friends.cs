@@ -29,8 +29,6 @@ public sealed partial class LevelCrownsProvider
 
     public IReadOnlyList<WWWFriendProgressData> Progress => _progress;
 
-    public WWWCurentPlayerRank CurrentPlayerRank => _currenPlayerRank;
-
     public List<FbUser>? FbUsers => Social()?.GetFbUsersList();
 
     // Made on first use; with the older tracker's social controller present, friends are asked at once and again

@@ -102,8 +102,6 @@ public class BaseUIController : Component
 
     public virtual bool GetStateOfWindow() => m_isShown;
 
-    public bool IsPlayingShowAnimation => m_isPlayingShowAnimation;
-
     protected void HideInternal(bool anyway)
     {
         if (!m_isShown && !anyway)

@@ -27,8 +27,6 @@ public sealed class InfoBubble : Component
     private Vector3 _pivot;
     private bool _worldPosition;
 
-    public bool FollowsWorldPoint => _worldPosition;
-
     public void Appear(Vector3 position, bool worldPosition, string text, InfoBubbleColor color, float duration, float fadeTime)
     {
         _pivot = position;

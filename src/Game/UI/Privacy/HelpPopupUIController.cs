@@ -10,8 +10,6 @@ public sealed class HelpPopupUIController : BaseUIController
 
     private string _profileUid = "";
 
-    public string ProfileUid => _profileUid;
-
     public void InitView(string profileUid)
     {
         _profileUid = profileUid;

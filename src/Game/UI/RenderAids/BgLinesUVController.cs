@@ -24,10 +24,6 @@ public sealed class BgLinesUVController : Component
     private float _vOffset;
     private Sprite? _parentTex;
 
-    public float UOffset => _uOffset;
-
-    public float VOffset => _vOffset;
-
     public override void OnStart()
     {
         _renderer = Node.GetComponent<QuadRenderer>();

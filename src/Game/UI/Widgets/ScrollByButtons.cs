@@ -23,8 +23,6 @@ public class ScrollByButtons : Component
     private int _startIndex;
     private float _middleItem;
 
-    public float ScrollStep => _scrollStep;
-
     private float Position
     {
         get => _scroll?.HorizontalNormalizedPosition ?? 0;

@@ -126,24 +126,7 @@ public sealed class UmbrellaUIController : Component
             .Where(c => c is { EnabledCell: true, InView: true })
             .Select(c => c!)
             .ToList();
-        foreach (var a in cells)
-        {
-            foreach (var b in cells)
-            {
-                if (a == b)
-                {
-                    continue;
-                }
-
-                foreach (var unit in a.CellWalls)
-                {
-                    if (b.CellWalls.Any(w => w.Wall == unit.Wall))
-                    {
-                        unit.Wall.IsForDestroy = true;
-                    }
-                }
-            }
-        }
+        CellMap.MarkWallsBetween(cells);
     }
 
     public void DestroyEntity()

@@ -24,8 +24,6 @@ public sealed class TotemRandomizer : BoardSingleton<TotemRandomizer>
     private bool _isLevelWithTotems;
     private Level? _currentLevel;
 
-    public bool IsLevelWithTotems => _isLevelWithTotems;
-
     public bool IsDeletingProcess => _deletingProcess;
 
     /// <summary>Collects the regions of the level's totem and totem-view pieces; true when there is one.</summary>

@@ -18,7 +18,6 @@ public sealed partial class NakamaServer : IPlayerModelCloud, IGameServerIdentit
     public const string UserDataCollection = "UserData";
     public const string PlayerModelKey = "PlayerModel";
     public const string SplitTestRpc = "abtest";
-    public const string SessionPrefName = "nakama.session";
     public const int RequestTimeoutSeconds = 5;
     public const int SocketConnectTimeoutSeconds = 30;
     public const string OfflineNotice = "The game server can't be reached: playing on, every save is kept on this device.";
