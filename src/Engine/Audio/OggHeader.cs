@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace Glimmerdale.Engine.Audio;
@@ -34,17 +35,26 @@ internal static class OggHeader
         rate = BinaryPrimitives.ReadInt32LittleEndian(head.Slice(packet + 12, 4));
 
         // The last page's granule position is the stream's length in sample frames.
+        // Every clip is measured this way when it loads: the tail goes through a shared buffer, not a new one per clip.
         var tail = (int)Math.Min(stream.Length, TailBytes);
-        var buffer = new byte[tail];
-        stream.Position = stream.Length - tail;
-        stream.ReadExactly(buffer);
-        for (int at = tail - PageHeaderSize; at >= 0; at--)
+        var rented = ArrayPool<byte>.Shared.Rent(tail);
+        try
         {
-            if (buffer.AsSpan(at, 4).SequenceEqual(Capture) && buffer[at + 4] == 0)
+            var buffer = rented.AsSpan(0, tail);
+            stream.Position = stream.Length - tail;
+            stream.ReadExactly(buffer);
+            for (int at = tail - PageHeaderSize; at >= 0; at--)
             {
-                frames = BinaryPrimitives.ReadInt64LittleEndian(buffer.AsSpan(at + 6, 8));
-                break;
+                if (buffer.Slice(at, 4).SequenceEqual(Capture) && buffer[at + 4] == 0)
+                {
+                    frames = BinaryPrimitives.ReadInt64LittleEndian(buffer.Slice(at + 6, 8));
+                    break;
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
         }
 
         return channels > 0 && rate > 0 && frames > 0;

@@ -91,6 +91,9 @@ internal static class Cloner
         }
     }
 
+    // Its own method, so that the closure over the map is made only for such values, not on every field a clone copies.
+    private static object CopyOwned(ICopiedWithClone owned, Dictionary<object, object> map) => owned.CopyForClone(v => Remap(v, map));
+
     private static object? Remap(object? value, Dictionary<object, object> map)
     {
         switch (value)
@@ -104,7 +107,7 @@ internal static class Cloner
             case Delegate d:
                 return RemapDelegate(d, map);
             case ICopiedWithClone owned:
-                return owned.CopyForClone(v => Remap(v, map));
+                return CopyOwned(owned, map);
             case Array array:
                 return RemapArray(array, map);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):

@@ -35,17 +35,17 @@ internal static class RoutineScheduler
     {
         var token = ++sequence;
         routine.WaitToken = token;
-        var entry = new Entry(routine, token, Time.FrameCount, wait);
+        var due = 0d;
         switch (wait)
         {
             case Wait.EndOfFrameWait:
-                endOfFrame.Add(entry);
+                endOfFrame.Add(new Entry(routine, token, Time.FrameCount, wait, due));
                 return;
             case Wait.SecondsWait seconds:
-                entry.Due = (seconds.Realtime ? Time.UnscaledTimeExact : Time.ScaledTimeExact) + seconds.Duration;
+                due = (seconds.Realtime ? Time.UnscaledTimeExact : Time.ScaledTimeExact) + seconds.Duration;
                 break;
             case Wait.FramesWait frames:
-                entry.Due = Time.FrameCount + frames.Frames;
+                due = Time.FrameCount + frames.Frames;
                 break;
             case null or IWait or Task or Wait.ConditionWait:
                 break;
@@ -54,7 +54,7 @@ internal static class RoutineScheduler
                 break;
         }
 
-        timed.Add(entry);
+        timed.Add(new Entry(routine, token, Time.FrameCount, wait, due));
     }
 
     public static void StepTimed()
@@ -103,10 +103,10 @@ internal static class RoutineScheduler
         spareEndOfFrame = current;
     }
 
-    private static bool IsCurrent(Entry entry) =>
+    private static bool IsCurrent(in Entry entry) =>
         entry.Routine.IsRunning && entry.Routine.WaitToken == entry.Token && entry.Routine.Owner is not { IsAlive: false };
 
-    private static bool IsDue(Entry entry)
+    private static bool IsDue(in Entry entry)
     {
         switch (entry.Wait)
         {
@@ -143,23 +143,13 @@ internal static class RoutineScheduler
     }
 
     // A wait whose test throws is logged and ends its routine. The tests are called in place, without a closure each frame.
-    private static bool Failed(Entry entry, Exception e)
+    private static bool Failed(in Entry entry, Exception e)
     {
         Log.Exception(e, (object?)entry.Routine.Owner ?? "routine wait");
         entry.Routine.Stop();
         return false;
     }
 
-    private sealed class Entry(Routine routine, long token, int frame, object? wait)
-    {
-        public Routine Routine { get; } = routine;
-
-        public long Token { get; } = token;
-
-        public int Frame { get; } = frame;
-
-        public object? Wait { get; } = wait;
-
-        public double Due { get; set; }
-    }
+    // A wait is booked for nearly every routine step: kept by value in the lists, booking one allocates nothing.
+    private readonly record struct Entry(Routine Routine, long Token, int Frame, object? Wait, double Due);
 }

@@ -26,6 +26,7 @@ public static class BenchVerb
     private const int SampleFrames = 240;
     private const int IdleFrames = 300;
     private const int Levels = 10;
+    private const int HeadlessRuns = 5;
     private const string FirstFrame = "First frame ";
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -265,13 +266,17 @@ public static class BenchVerb
         }
     }
 
-    /// <summary>Game seconds per second on one core while the bot plays a level.</summary>
+    /// <summary>
+    /// Game seconds per second on one core while the bot plays a level: one run warms the code up, then several seeds
+    /// are played and their frames and seconds summed, so that one collection or a busy moment of the machine doesn't
+    /// make the figure.
+    /// </summary>
     private static double HeadlessSpeed(IEnumerable<string> levels)
     {
         var level = levels.First();
         BotRun.Play(level, 1, BotPolicyKind.Greedy);
-        var result = BotRun.Play(level, 2, BotPolicyKind.Greedy);
-        return result.Frames * Time.FixedStep / Math.Max(0.001, result.Seconds);
+        var runs = Enumerable.Range(2, HeadlessRuns).Select(seed => BotRun.Play(level, seed, BotPolicyKind.Greedy)).ToList();
+        return runs.Sum(r => r.Frames) * Time.FixedStep / Math.Max(0.001, runs.Sum(r => r.Seconds));
     }
 
     /// <summary>The program's second start on one data folder, to its first frame (the loading screen), as it logs it.</summary>

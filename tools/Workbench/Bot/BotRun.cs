@@ -15,7 +15,8 @@ public sealed record BotResult(string File, int Level, string Difficulty, bool W
 
 /// <summary>
 /// One first attempt at a level in the real "Gameplay" scene, headless, played through the board's pointer handlers:
-/// it waits for the opening show, then after each turn picks a move; no power-ups, no bought moves.
+/// it waits for the opening show, then after each turn picks a move; no power-ups, no bought moves. Its frames are every
+/// step the level ran, the opening show and the finger's own steps included, as its seconds take in all of them.
 /// </summary>
 public static class BotRun
 {
@@ -26,7 +27,6 @@ public static class BotRun
     private static BotResult PlayOnce(string file, int seed, BotPolicyKind policyKind)
     {
         var watch = Stopwatch.StartNew();
-        var frames = 0L;
         Level? level = null;
         try
         {
@@ -42,14 +42,14 @@ public static class BotRun
             LevelProgressDirector.StartAnimationsComplete += () => started = true;
             host.Load(GameplayScene.Name);
             if (!host.RunUntil(() => started, StartSteps))
-                return Result(file, level, won: false, hung: true, error: null, movesLeft: 0, frames + StartSteps, watch);
+                return Result(file, level, won: false, hung: true, error: null, movesLeft: 0, Time.FrameCount, watch);
 
             var outcome = LevelAutoplay.PlayToEnd(host, new BotPolicy(policyKind, seed));
-            return Result(file, level, outcome.Won, outcome.Hung, error: null, outcome.MovesLeft, frames + outcome.Frames, watch, outcome.Score);
+            return Result(file, level, outcome.Won, outcome.Hung, error: null, outcome.MovesLeft, Time.FrameCount, watch, outcome.Score);
         }
         catch (Exception e)
         {
-            return Result(file, level, won: false, hung: false, error: e.Message.Split('\n')[0], 0, frames, watch);
+            return Result(file, level, won: false, hung: false, error: e.Message.Split('\n')[0], 0, 0, watch);
         }
     }
 

@@ -111,5 +111,17 @@ public sealed partial class CellMap
     public bool[] HasWallsFor(IReadOnlyList<Enumerations.eCellDirection> directions) =>
         directions.Select(d => CellWalls.Any(w => w.Side == d)).ToArray();
 
-    public bool HasWallOn(Enumerations.eCellDirection side) => CellWalls.Any(w => w.Side == side);
+    // The hint search asks this of every swap it tries: a plain walk, no closure.
+    public bool HasWallOn(Enumerations.eCellDirection side)
+    {
+        foreach (var wall in CellWalls)
+        {
+            if (wall.Side == side)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

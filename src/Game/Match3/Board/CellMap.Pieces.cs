@@ -37,14 +37,15 @@ public sealed partial class CellMap
 
     public List<Mechanics> GetAllMechanicsList()
     {
-        var all = new List<Mechanics>(GetMechanicsList());
-        if (_localMechanicsContainer != null)
-        {
-            all.AddRange(_localMechanicsContainer.GetMechanicsList());
-        }
-
+        var all = new List<Mechanics>((_mechanicsContainer?.Count ?? 0) + (_localMechanicsContainer?.Count ?? 0));
+        _mechanicsContainer?.AddMechanicsTo(all);
+        _localMechanicsContainer?.AddMechanicsTo(all);
         return all;
     }
+
+    /// <summary>Whether any piece of either container passes the test, moving container first; nothing is copied.</summary>
+    public bool AnyMechanics(Func<Mechanics, bool> test) =>
+        (_mechanicsContainer?.AnyMechanics(test) ?? false) || (_localMechanicsContainer?.AnyMechanics(test) ?? false);
 
     public bool Type(Enumerations.EntityType type) => GetActiveEntity(false)?.Type == type;
 
@@ -65,7 +66,7 @@ public sealed partial class CellMap
 
     public bool EqualsActiveTile(CellMap other, bool inView) => (!inView || other.InView) && EqualsTile(other);
 
-    public bool HasAnySandBlocker => GetAllMechanicsList().Any(m => m.Entity?.AffixSandBlocker == true);
+    public bool HasAnySandBlocker => AnyMechanics(m => m.Entity?.AffixSandBlocker == true);
 
     public bool HasActivatedSand
     {
@@ -154,9 +155,10 @@ public sealed partial class CellMap
     public void UpdateMechanicContainer()
     {
         MechanicsContainer? found = null;
-        foreach (var child in Node.Children)
+        // The hint search swaps cells hundreds of times a turn: walked by index, the children make no enumerator.
+        for (var i = 0; i < Node.ChildCount; i++)
         {
-            var container = child.GetComponent<MechanicsContainer>();
+            var container = Node.GetChild(i).GetComponent<MechanicsContainer>();
             if (container != null && container != _localMechanicsContainer)
             {
                 found = container;

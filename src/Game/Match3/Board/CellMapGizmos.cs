@@ -24,7 +24,8 @@ public sealed class CellMapGizmos : Component
 
     public override void OnLateUpdate()
     {
-        if (m_cellMap is not { } cell || !cell.EnabledCell)
+        // With no gizmo layer in the scene the arrow would be dropped unseen: skip the cell's world position.
+        if (Gizmos.Layers == 0 || m_cellMap is not { } cell || !cell.EnabledCell)
         {
             return;
         }

@@ -119,9 +119,22 @@ public sealed partial class Level : Ornica.Match3.Base.FormattedScriptableObject
         {
             for (var c = 0; c < m_size.Columns; c++)
             {
-                Squares[(r * m_size.Columns) + c].IsInView = ViewAreas.Any(a => IsSquareInViewArea(r, c, a));
+                Squares[(r * m_size.Columns) + c].IsInView = InAnyViewArea(r, c);
             }
         }
+    }
+
+    private bool InAnyViewArea(int row, int column)
+    {
+        foreach (var area in ViewAreas)
+        {
+            if (IsSquareInViewArea(row, column, area))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public static bool IsSquareInViewArea(int row, int column, ViewArea viewArea) =>
@@ -130,13 +143,39 @@ public sealed partial class Level : Ornica.Match3.Base.FormattedScriptableObject
 
     public static bool Belongs(int value, int from, int length) => from <= value && value < from + length;
 
-    public SpawnGenerator? GetSpawnGeneratorByID(int id) => SpawnGenerators.FirstOrDefault(g => g.ID == id);
+    public SpawnGenerator? GetSpawnGeneratorByID(int id) => FirstWithId(SpawnGenerators, id, static g => g.ID);
 
-    public FieldSpawnGenerator? GetFieldGeneratorByID(int id) => FieldSpawnGenerators.FirstOrDefault(g => g.ID == id);
+    public FieldSpawnGenerator? GetFieldGeneratorByID(int id) => FirstWithId(FieldSpawnGenerators, id, static g => g.ID);
 
-    public RandomGenerator? GetRandomGeneratorByID(int id) => RandomGenerators.FirstOrDefault(g => g.ID == id);
+    public RandomGenerator? GetRandomGeneratorByID(int id) => FirstWithId(RandomGenerators, id, static g => g.ID);
 
-    public Portal? GetPortal(Structures.Size position) => Portals.FirstOrDefault(p => p.Entrance == position);
+    public Portal? GetPortal(Structures.Size position)
+    {
+        foreach (var portal in Portals)
+        {
+            if (portal.Entrance == position)
+            {
+                return portal;
+            }
+        }
+
+        return null;
+    }
+
+    // Asked for square after square while levels are read and checked: a plain walk that makes no closure.
+    private static T? FirstWithId<T>(List<T> list, int id, Func<T, int> idOf)
+        where T : class
+    {
+        foreach (var item in list)
+        {
+            if (idOf(item) == id)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
 
     public void RemoveWalls() => Walls.Clear();
 

@@ -28,9 +28,13 @@ public static partial class LevelRules
         var regions = new List<(Entity Piece, int Row, int Column)>();
         for (var i = 0; i < level.Squares.Length; i++)
         {
-            regions.AddRange(level.Squares[i].Entities
-                .Where(e => e.Mechanic is MechanicType.Totem or MechanicType.TotemView)
-                .Select(e => (e, i / level.Size.Columns, i % level.Size.Columns)));
+            foreach (var e in level.Squares[i].Entities)
+            {
+                if (e.Mechanic is MechanicType.Totem or MechanicType.TotemView)
+                {
+                    regions.Add((e, i / level.Size.Columns, i % level.Size.Columns));
+                }
+            }
         }
 
         var goal = level.Conditions.FirstOrDefault(c => c.EntityFamily?.MechanicType == MechanicType.Totem);

@@ -106,15 +106,16 @@ public static partial class LevelRules
         for (var i = 0; i < level.Squares.Length; i++)
         {
             var square = level.Squares[i];
-            var where = $"row {(i / level.Size.Columns) + 1}, column {(i % level.Size.Columns) + 1}";
+            // Every level passes this for every square: the place is spelt out only for a square that fails.
+            string Where() => $"row {(i / level.Size.Columns) + 1}, column {(i % level.Size.Columns) + 1}";
             if (square.SpawnGeneratorID > 0 && level.GetSpawnGeneratorByID(square.SpawnGeneratorID) == null)
             {
-                fail($"the square at {where} names spawn table {square.SpawnGeneratorID}, which the level does not have");
+                fail($"the square at {Where()} names spawn table {square.SpawnGeneratorID}, which the level does not have");
             }
 
             if (square.RandomGeneratorID > 0 && level.GetRandomGeneratorByID(square.RandomGeneratorID) == null)
             {
-                fail($"the square at {where} names random table {square.RandomGeneratorID}, which the level does not have");
+                fail($"the square at {Where()} names random table {square.RandomGeneratorID}, which the level does not have");
             }
         }
 
@@ -169,31 +170,62 @@ public static partial class LevelRules
     private static void CheckGravityLoops(Level level, Action<string> fail)
     {
         var (rows, columns) = (level.Size.Rows, level.Size.Columns);
+        var exits = PortalExits(level, columns);
+        // Each square is walked once: a walk that reaches a square already known to lead off the board stops there,
+        // and one that comes back to a square of its own walk has found the loop, from the first square that leads into it.
+        var state = new byte[level.Squares.Length];
+        const byte onThisWalk = 1, leadsOff = 2;
+        var walk = new List<int>();
         for (var start = 0; start < level.Squares.Length; start++)
         {
-            var seen = new HashSet<int>();
+            walk.Clear();
             var index = start;
-            while (index >= 0 && level.Squares[index].Enabled)
+            while (index >= 0 && level.Squares[index].Enabled && state[index] != leadsOff)
             {
-                if (!seen.Add(index))
+                if (state[index] == onThisWalk)
                 {
                     fail($"gravity and portals make a closed loop through row {(index / columns) + 1}, column {(index % columns) + 1}");
                 }
 
-                index = Next(level, index, rows, columns);
+                state[index] = onThisWalk;
+                walk.Add(index);
+                index = Next(level, exits, index, rows, columns);
+            }
+
+            foreach (var square in walk)
+            {
+                state[square] = leadsOff;
             }
         }
     }
 
-    private static int Next(Level level, int index, int rows, int columns)
+    // The square each portal's entrance leads to, by square; -1 where there is no portal.
+    private static int[] PortalExits(Level level, int columns)
     {
-        var (r, c) = (index / columns, index % columns);
-        var portal = level.GetPortal(new Structures.Size(r, c));
-        if (portal != null)
+        var exits = new int[level.Squares.Length];
+        Array.Fill(exits, -1);
+        // The first portal listed for an entrance is the one that counts, as in the board's own lookup.
+        for (var i = level.Portals.Count - 1; i >= 0; i--)
         {
-            return (portal.Exit.Rows * columns) + portal.Exit.Columns;
+            var portal = level.Portals[i];
+            var entrance = (portal.Entrance.Rows * columns) + portal.Entrance.Columns;
+            if (entrance >= 0 && entrance < exits.Length)
+            {
+                exits[entrance] = (portal.Exit.Rows * columns) + portal.Exit.Columns;
+            }
         }
 
+        return exits;
+    }
+
+    private static int Next(Level level, int[] portalExits, int index, int rows, int columns)
+    {
+        if (portalExits[index] != -1)
+        {
+            return portalExits[index];
+        }
+
+        var (r, c) = (index / columns, index % columns);
         var bias = PlayingMap.GetBias(level.Squares[index].GravityDirection);
         var (nr, nc) = (r + bias.y, c + bias.x);
         if (bias == Vector2Int.zero || nr < 0 || nc < 0 || nr >= rows || nc >= columns)
@@ -248,8 +280,20 @@ public static partial class LevelRules
         from dr in Enumerable.Range(0, entity.Dimensions.Rows) from dc in Enumerable.Range(0, entity.Dimensions.Columns) select anchor + dc + (dr * columns);
 
     /// <summary>The squares a fruit box or totem spreads over from its top-left one: board building gives each its reference piece.</summary>
-    private static HashSet<int> CoveredByLargePieces(Level level) =>
-        [.. Enumerable.Range(0, level.Squares.Length).SelectMany(i => level.Squares[i].Entities
-            .Where(e => e.Kind is EntityKind.FruitBox or EntityKind.Totem && e.ReferenceToCell == null)
-            .SelectMany(e => Covered(i, e, level.Size.Columns)))];
+    private static HashSet<int> CoveredByLargePieces(Level level)
+    {
+        var covered = new HashSet<int>();
+        for (var i = 0; i < level.Squares.Length; i++)
+        {
+            foreach (var e in level.Squares[i].Entities)
+            {
+                if (e.Kind is EntityKind.FruitBox or EntityKind.Totem && e.ReferenceToCell == null)
+                {
+                    covered.UnionWith(Covered(i, e, level.Size.Columns));
+                }
+            }
+        }
+
+        return covered;
+    }
 }

@@ -180,9 +180,13 @@ public static class MatchHelper
             Indices = origin,
             MoveType = direction,
             Priority = best.Formula.Priority,
-            NeighboursIndices = best.MatchCells.Where(c => c != landing).Select(c => c.Coords).ToList(),
+            NeighboursIndices = OthersOf(best, landing),
         };
     }
+
+    // Apart, so that the search's many swaps that find nothing make no closure over the landing cell.
+    private static List<Vector2Int> OthersOf(MatchContainer match, CellMap landing) =>
+        match.MatchCells.Where(c => c != landing).Select(c => c.Coords).ToList();
 
     public static void CheckMatch(CellMap cell, MapWorker worker, List<MatchContainer> containers, List<CellMap> tested)
     {

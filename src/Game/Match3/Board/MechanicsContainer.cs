@@ -36,13 +36,51 @@ public sealed class MechanicsContainer : Component
 
     public Entity? GetActiveEntity() => GetActiveMechanics()?.Entity;
 
-    public Mechanics? GetActiveTileMechanics() =>
-        m_mechanicsList.LastOrDefault(m => m.Entity?.Type == Enumerations.EntityType.Tile);
+    public Mechanics? GetActiveTileMechanics()
+    {
+        for (var i = m_mechanicsList.Count - 1; i >= 0; i--)
+        {
+            if (m_mechanicsList[i].Entity?.Type == Enumerations.EntityType.Tile)
+            {
+                return m_mechanicsList[i];
+            }
+        }
 
-    public Entity? GetActiveTile() =>
-        m_mechanicsList.LastOrDefault(m => m.Entity?.Type is Enumerations.EntityType.Tile or Enumerations.EntityType.Booster)?.Entity;
+        return null;
+    }
+
+    // Gravity and the match search ask this of every cell many times a frame: a plain walk from the top, no query.
+    public Entity? GetActiveTile()
+    {
+        for (var i = m_mechanicsList.Count - 1; i >= 0; i--)
+        {
+            if (m_mechanicsList[i].Entity?.Type is Enumerations.EntityType.Tile or Enumerations.EntityType.Booster)
+            {
+                return m_mechanicsList[i].Entity;
+            }
+        }
+
+        return null;
+    }
 
     public Mechanics[] GetMechanicsList() => [.. m_mechanicsList];
+
+    /// <summary>Adds the stack's pieces, bottom first, to a list of the caller's, without a copy of its own.</summary>
+    public void AddMechanicsTo(List<Mechanics> list) => list.AddRange(m_mechanicsList);
+
+    /// <summary>Whether any piece of the stack passes the test; nothing is copied.</summary>
+    public bool AnyMechanics(Func<Mechanics, bool> test)
+    {
+        foreach (var piece in m_mechanicsList)
+        {
+            if (test(piece))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsAnim => (m_animatorController?.IsAnimPlayback ?? false) || (GetActiveMechanics()?.IsAnimPlayback ?? false);
 

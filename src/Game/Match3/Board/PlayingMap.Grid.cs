@@ -133,7 +133,7 @@ public sealed partial class PlayingMap
         return _square[x, y];
     }
 
-    public int BudgetTileAmount => AllCells().Count(c => c.InView && c.GetAllMechanicsList().Any(m => m.Entity?.Kind == EntityKind.Budget));
+    public int BudgetTileAmount => AllCells().Count(c => c.InView && c.AnyMechanics(m => m.Entity?.Kind == EntityKind.Budget));
 
     public void CameraInitCamera(ViewArea[] areas)
     {
@@ -197,12 +197,24 @@ public sealed partial class PlayingMap
     /// <summary>The centre of the 11 x 9 window whose top-left cell is the area's corner; NaN past the last id.</summary>
     public Vector3 GetCameraPosition(int id)
     {
-        if (_areas.Length == 0 || id > _areas.Max(a => a.ID))
+        // Asked every frame while a hoop shows its target: the areas are walked, no query or closure.
+        ViewArea? area = null;
+        var lastId = int.MinValue;
+        foreach (var a in _areas)
+        {
+            lastId = a.ID > lastId ? a.ID : lastId;
+            if (area == null && a.ID == id)
+            {
+                area = a;
+            }
+        }
+
+        if (_areas.Length == 0 || id > lastId)
         {
             return new Vector3(float.NaN, float.NaN, float.NaN);
         }
 
-        var o = _areas.First(a => a.ID == id).RectPosition;
+        var o = (area ?? throw new InvalidOperationException($"no view area has id {id}")).RectPosition;
         var c0 = _square[o.x, o.y].Transform.Position;
         var c1 = _square[o.x + 10, o.y].Transform.Position;
         var c2 = _square[o.x, o.y + 8].Transform.Position;

@@ -106,8 +106,10 @@ public sealed class TileManager : Component
             return;
         }
 
-        var same = Order.Select(d => SameFamily(cell, d, selector.Mechanic, local)).ToArray();
-        selector.Check(same[0], same[1], same[2], same[3], same[4], same[5], same[6], same[7]);
+        // Every destruction refreshes the whole board: the neighbours are asked in place, with no query or array per cell.
+        var mechanic = selector.Mechanic;
+        bool Same(int side) => SameFamily(cell, Order[side], mechanic, local);
+        selector.Check(Same(0), Same(1), Same(2), Same(3), Same(4), Same(5), Same(6), Same(7));
     }
 
     public bool SameFamily(CellMap cell, Enumerations.eCellDirection direction, FX.MechanicType mechanic, bool local)
