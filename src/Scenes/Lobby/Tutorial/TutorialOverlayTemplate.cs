@@ -7,6 +7,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.UI.Dialogs;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Meta.UI;
 
 namespace Glimmerdale.Scenes.Lobby.Tutorial;
 
@@ -195,11 +196,7 @@ public static class TutorialOverlayTemplate
     {
         var node = Kit.Ui(name, parent, width, height);
         var picture = Kit.Ui("Bubble", node, width, height);
-        Kit.Picture(picture, KitSprites.Bubble, catchesPointer: false);
-        if (mirrored)
-        {
-            picture.Transform.LocalScale = new Vector3(-1, 1, 1);
-        }
+        Kit.BubblePicture(picture, mirrored ? BubbleTail.LowerRight : BubbleTail.LowerLeft);
 
         var text = Kit.Text(Kit.Ui("Text", node, width - 80, height - 50), null, KitLook.HeadingSize * 0.9f, KitLook.TextOnCream,
             bold: false, align: TextAlign.Left, wrap: true);
