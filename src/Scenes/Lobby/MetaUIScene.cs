@@ -24,6 +24,14 @@ public static class MetaUIScene
 {
     public const string SceneName = "MetaUI";
     private const float CanvasHeight = 1080;
+    private const float TopBarY = 470;
+    private const float TopBarHeight = 140;
+
+    /// <summary>
+    /// The lowest the top bar reaches at any screen shape: a window opened over the lobby keeps below it, so the
+    /// counters that its rewards fly to stay in view.
+    /// </summary>
+    public const float TopBarLowerEdge = TopBarY - (TopBarHeight / 2);
     private const float SlotSize = 96;
     // The chooser is small enough to fit above or below an item in the middle of the view, under the top bar.
     private const float TileSize = 136;
@@ -291,7 +299,7 @@ public static class MetaUIScene
     private static void BuildTopPanel(Node canvas, MetaScreenView view, PlayerModel model)
     {
         var christmas = model.ChristmasEventActive;
-        var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
+        var top = Kit.Ui("TopPanel", canvas, 1920, TopBarHeight).At(0, TopBarY);
         FitWidth(top);
         var panel = top.AddComponent<MetaScreenTopPanel>();
         view.TopBar = panel;

@@ -48,7 +48,7 @@ public static class PackTemplates
         back.RaycastTarget = false;
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
         var window = PopupTemplates.Window(root, title, WindowWidth, WindowHeight);
-        ShopKit.FitToScreen(window.Root, WindowWidth);
+        ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
         view.closeButton = window.Close;
         window.Root.AddComponent<Image>().Color = Color.Clear;
         view.TimerTxt = ShopKit.Countdown(window.Body, 320, 0, 330);
