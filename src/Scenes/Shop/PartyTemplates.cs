@@ -48,9 +48,7 @@ public static class PartyTemplates
             m._PartyPackConfigAsset = ShopContent.Text(PartyForThreeConfig.ResourcePath);
             m.spritesPack = [.. PackShades.Select((shades, i) => Sprites(i, shades))];
             var root = m.Node;
-            var gold = Kit.Ui("ToGold", root, 1, 1).At(640, 470).Transform;
-            var lives = Kit.Ui("ToLives", root, 1, 1).At(-330, 470).Transform;
-            var play = Kit.Ui("ToBoosters", root, 1, 1).At(640, -440).Transform;
+            var (lives, _, gold, play) = Lobby.MetaUIScene.RewardTargets(root);
             m.targetAnchor = [gold, lives, play, play, play, play, play, play, play, gold];
             m.output = root.Find("Dim")?.GetComponent<CanvasGroup>();
         });
