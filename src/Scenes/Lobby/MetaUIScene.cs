@@ -34,8 +34,11 @@ public static class MetaUIScene
     // Parts of the top and bottom bars this far from the middle of a 16:9 screen belong to its ends.
     private const float PanelEndX = 500;
 
-    // Play keeps close to the screen's right side, clear of the planters along the deck's front.
+    // Play keeps close to the screen's right side, and its level's label sits on it.
     private const float PlayX = 730;
+    private const float PlayWidth = 360;
+    private const float LevelY = 90;
+    private const float LevelHeight = 60;
 
     /// <summary>
     /// The lowest the top bar reaches at any screen shape: a window opened over the lobby keeps below it, so the
@@ -388,6 +391,21 @@ public static class MetaUIScene
     }
 
     /// <summary>
+    /// The lower right corner that Play and its level's label take, at the scene's aspect: its left edge and its top, in
+    /// canvas units from the screen's centre. A message near the foot of the screen keeps out of it.
+    /// </summary>
+    public static (float Left, float Top) PlayCorner
+    {
+        get
+        {
+            var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
+            var left = (Canvas.ScreenSize.X / 2) - (scale * ((Canvas.ReferenceWidth / 2) - PlayX + (PlayWidth / 2)));
+            var bar = -((Canvas.ReferenceHeight / 2) - (((Canvas.ReferenceHeight / 2) + BottomBarY) * scale));
+            return (left, bar + (scale * (LevelY + (LevelHeight / 2))));
+        }
+    }
+
+    /// <summary>
     /// The points over the lobby that a window's rewards fly to: the lives, money and gold counters of the top bar, and
     /// Play, which takes the boosters. They keep to the screen's sides as the bars' ends do.
     /// </summary>
@@ -590,7 +608,7 @@ public static class MetaUIScene
         var bottom = Kit.Ui("BottomPanel", canvas, 1920, 170).At(0, BottomBarY);
         FitWidth(bottom);
         view.BottomPanel = bottom;
-        view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, 360);
+        view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, PlayWidth);
         view.Play.Node.At(PlayX, 0);
         var christmas = Kit.Ui("Christmas", bottom, 150, 150).At(-820, 20);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
@@ -599,7 +617,7 @@ public static class MetaUIScene
         view.ChristmasBackButton.Node.At(-700, 0);
         NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
-        var level = Kit.Ui("Level", bottom, 360, 60).At(PlayX, 90);
+        var level = Kit.Ui("Level", bottom, PlayWidth, LevelHeight).At(PlayX, LevelY);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
         var panel = bottom.AddComponent<MetaScreenBottomPanel>();
         panel._playMatch3Btn = view.Play;
