@@ -24,6 +24,27 @@ public static class MetaUIScene
 {
     public const string SceneName = "MetaUI";
     private const float CanvasHeight = 1080;
+    private const float TopBarY = 470;
+    private const float TopBarHeight = 140;
+    private const float BottomBarY = -440;
+    private const float MoneyX = -655;
+    private const float LivesX = -300;
+    private const float GoldX = 640;
+
+    // Parts of the top and bottom bars this far from the middle of a 16:9 screen belong to its ends.
+    private const float PanelEndX = 500;
+
+    // Play keeps close to the screen's right side, and its level's label sits on it.
+    private const float PlayX = 730;
+    private const float PlayWidth = 360;
+    private const float LevelY = 90;
+    private const float LevelHeight = 60;
+
+    /// <summary>
+    /// The lowest the top bar reaches at any screen shape: a window opened over the lobby keeps below it, so the
+    /// counters that its rewards fly to stay in view.
+    /// </summary>
+    public const float TopBarLowerEdge = TopBarY - (TopBarHeight / 2);
     private const float SlotSize = 96;
     // The chooser is small enough to fit above or below an item in the middle of the view, under the top bar.
     private const float TileSize = 136;
@@ -291,14 +312,14 @@ public static class MetaUIScene
     private static void BuildTopPanel(Node canvas, MetaScreenView view, PlayerModel model)
     {
         var christmas = model.ChristmasEventActive;
-        var top = Kit.Ui("TopPanel", canvas, 1920, 140).At(0, 470);
+        var top = Kit.Ui("TopPanel", canvas, 1920, TopBarHeight).At(0, TopBarY);
         FitWidth(top);
         var panel = top.AddComponent<MetaScreenTopPanel>();
         view.TopBar = panel;
         // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen. The
         // counters are solid: the place's art (a garland along a cabin's ceiling) passes behind them and must not show through.
         var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 280, 76, plus: true, solid: true);
-        money.Root.At(-655, 0);
+        money.Root.At(MoneyX, 0);
         var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
         panel.m_avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
         panel.m_avatarBtn = avatar.AddComponent<Button>();
@@ -310,7 +331,7 @@ public static class MetaUIScene
         panel._moneyIcon = money.Root.FindChild("Icon")?.GetComponent<Image>();
         panel._moneyBtn = money.Plus;
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true, solid: true);
-        gold.Root.At(640, 0);
+        gold.Root.At(GoldX, 0);
         panel.m_coinBalanceLbl = gold.Amount;
         panel._chipsGoldBtn = gold.Plus;
         var (bar, fill, reading) = PrestigeBar.Build(top);
@@ -340,6 +361,7 @@ public static class MetaUIScene
         animation.mVipIncreaseLabel.Color = animation.mVipIncreaseLabel.Color with { A = 0 };
         panel.mAnimContainer = animation;
         BuildOfferButtons(top, panel);
+        AnchorEnds(top);
     }
 
     // Each location's badge is the icon its entry in the location list names, in the order of its kind's locations.
@@ -347,13 +369,77 @@ public static class MetaUIScene
         where T : struct, Enum =>
         [.. Enum.GetNames<T>().Select(name => LocationsInfo.Instance.GetInfo(name) is { Icon.Length: > 0 } info ? Resources.Load<Sprite>(info.Icon) : null)];
 
-    // A panel laid out for a 16:9 screen shrinks to fit a narrower one, so that its ends stay in view at 4:3.
+    // A panel laid out for a 16:9 screen shrinks to fit a narrower one, so that its ends stay in view at 4:3, and spans
+    // the whole width of a wider one.
     private static void FitWidth(Node panel)
     {
         var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
         panel.Transform.LocalScale = new Vector3(scale, scale, 1);
         var rect = panel.RectTransform!;
+        rect.SizeDelta = rect.SizeDelta with { X = Canvas.ScreenSize.X / scale };
         rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, Math.Sign(rect.AnchoredPosition.Y) * ((Canvas.ReferenceHeight / 2) - (Math.Abs((Canvas.ReferenceHeight / 2) - Math.Abs(rect.AnchoredPosition.Y)) * scale)));
+    }
+
+    // The parts at a panel's ends keep to the screen's sides, as far in as on a 16:9 screen; those in the middle stay
+    // in the middle. Called once the panel's parts are placed.
+    private static void AnchorEnds(Node panel)
+    {
+        foreach (var part in panel.Children)
+        {
+            KeepToEnd(part);
+        }
+    }
+
+    /// <summary>
+    /// The lower right corner that Play and its level's label take, at the scene's aspect: its left edge and its top, in
+    /// canvas units from the screen's centre. A message near the foot of the screen keeps out of it.
+    /// </summary>
+    public static (float Left, float Top) PlayCorner
+    {
+        get
+        {
+            var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
+            var left = (Canvas.ScreenSize.X / 2) - (scale * ((Canvas.ReferenceWidth / 2) - PlayX + (PlayWidth / 2)));
+            var bar = -((Canvas.ReferenceHeight / 2) - (((Canvas.ReferenceHeight / 2) + BottomBarY) * scale));
+            return (left, bar + (scale * (LevelY + (LevelHeight / 2))));
+        }
+    }
+
+    /// <summary>
+    /// The points over the lobby that a window's rewards fly to: the lives, money and gold counters of the top bar, and
+    /// Play, which takes the boosters. They keep to the screen's sides as the bars' ends do.
+    /// </summary>
+    public static (Transform Lives, Transform Money, Transform Gold, Transform Play) RewardTargets(Node root)
+    {
+        var lives = Kit.Ui("ToLives", root, 1, 1).At(LivesX, TopBarY);
+        var money = Kit.Ui("ToMoney", root, 1, 1).At(MoneyX, TopBarY);
+        var gold = Kit.Ui("ToGold", root, 1, 1).At(GoldX, TopBarY);
+        var play = Kit.Ui("ToBoosters", root, 1, 1).At(PlayX, BottomBarY);
+        foreach (var point in new[] { money, gold, play })
+        {
+            KeepToEnd(point);
+        }
+
+        return (lives.Transform, money.Transform, gold.Transform, play.Transform);
+    }
+
+    /// <summary>
+    /// Anchors a part laid out for a 16:9 screen to the side of its parent that it is nearer, when it is as far out as
+    /// the ends of the lobby's bars: the point that a reward flies to follows the counter it stands for.
+    /// </summary>
+    public static void KeepToEnd(Node part)
+    {
+        if (part.RectTransform is not { } rect || Math.Abs(rect.AnchoredPosition.X) < PanelEndX)
+        {
+            return;
+        }
+
+        var side = Math.Sign(rect.AnchoredPosition.X);
+        var at = rect.AnchoredPosition;
+        var edge = side > 0 ? 1f : 0f;
+        rect.AnchorMin = rect.AnchorMin with { X = edge };
+        rect.AnchorMax = rect.AnchorMax with { X = edge };
+        rect.AnchoredPosition = at with { X = at.X - (side * Canvas.ReferenceWidth / 2) };
     }
 
     // A soft light behind a counter's icon that pulses when its balance changes.
@@ -482,7 +568,7 @@ public static class MetaUIScene
         // Wide enough for an infinite countdown such as "1 h 35 min" beside the heart.
         const float width = 240, height = 76;
         var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height, solid: true);
-        lives.Root.At(-300, 0);
+        lives.Root.At(LivesX, 0);
         var panel = lives.Root.AddComponent<PlayerLivesView>();
         panel._livesText = lives.Amount;
         var timer = Kit.Ui("Infinite", lives.Root, width - height, height).At(height / 2, 0);
@@ -519,11 +605,11 @@ public static class MetaUIScene
 
     private static void BuildBottomPanel(Node canvas, MetaScreenView view, PlayerModel model)
     {
-        var bottom = Kit.Ui("BottomPanel", canvas, 1920, 170).At(0, -440);
+        var bottom = Kit.Ui("BottomPanel", canvas, 1920, 170).At(0, BottomBarY);
         FitWidth(bottom);
         view.BottomPanel = bottom;
-        view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, 360);
-        view.Play.Node.At(640, 0);
+        view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, PlayWidth);
+        view.Play.Node.At(PlayX, 0);
         var christmas = Kit.Ui("Christmas", bottom, 150, 150).At(-820, 20);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
@@ -531,7 +617,7 @@ public static class MetaUIScene
         view.ChristmasBackButton.Node.At(-700, 0);
         NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
-        var level = Kit.Ui("Level", bottom, 360, 60).At(640, 90);
+        var level = Kit.Ui("Level", bottom, PlayWidth, LevelHeight).At(PlayX, LevelY);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
         var panel = bottom.AddComponent<MetaScreenBottomPanel>();
         panel._playMatch3Btn = view.Play;
@@ -558,6 +644,7 @@ public static class MetaUIScene
             view.Play.Node.RectTransform!, level.RectTransform!, christmas.RectTransform!, view.ChristmasBackButton.Node.RectTransform!, view.PaintButton.Node.RectTransform!,
             panel._cityBtn.Node.RectTransform!, panel._eventBtn.Node.RectTransform!, panel._backBtn.Node.RectTransform!, panel._albumButton.Node.RectTransform!,
         ];
+        AnchorEnds(bottom);
         animation.Initialize();
         view.BottomAnimation = animation;
         panel.mAnimContainer = animation;

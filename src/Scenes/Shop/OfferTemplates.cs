@@ -19,6 +19,9 @@ public static class OfferTemplates
     // The daily deal's three columns, the free reward and the two packs, centred in a window that fits 4:3.
     private const float DailyDealWidth = 1360;
     private const float DealColumnStep = 420;
+    private const float DailyDealHeight = 940;
+    private const float QuickHelpWidth = 1120;
+    private const float QuickHelpHeight = 860;
 
     private static readonly string[] CurrencyArt =
     [
@@ -51,7 +54,8 @@ public static class OfferTemplates
         background.AddComponent<Image>().Color = Color.Clear;
         view._backgroundBtn = background.AddComponent<Button>();
         view._backgroundBtn.LookOnly = true;
-        var window = PopupTemplates.Window(root, "Store/QUICK_HELP_TITLE", 1120, 860);
+        var window = PopupTemplates.Window(root, "Store/QUICK_HELP_TITLE", QuickHelpWidth, QuickHelpHeight);
+        ShopKit.FitToScreen(window.Root, QuickHelpWidth, ShopKit.WindowReach(QuickHelpHeight), QuickHelpHeight / 2);
         view._closeBtn = window.Close;
         view._purchaseItem = ShopKit.CombinedCard(window.Body, "Pack");
         view._purchaseItem.Node.At(-250, -20);
@@ -101,8 +105,8 @@ public static class OfferTemplates
 
     private static Node BuildDailyDeal(Node root, DailyDealPopupView view)
     {
-        var window = PopupTemplates.Window(root, "Store/DAILY_DEAL_TITLE", DailyDealWidth, 940);
-        ShopKit.FitToScreen(window.Root, DailyDealWidth);
+        var window = PopupTemplates.Window(root, "Store/DAILY_DEAL_TITLE", DailyDealWidth, DailyDealHeight);
+        ShopKit.FitToScreen(window.Root, DailyDealWidth, ShopKit.WindowReach(DailyDealHeight), DailyDealHeight / 2);
         view._closeBtn = window.Close;
         view._timerText = ShopKit.Countdown(window.Body, 340, 0, 360);
         Kit.Text(Kit.Ui("Ends", window.Body, 800, 40).At(0, 310), "Store/DAILY_DEAL_ENDS", KitLook.SmallTextSize, KitLook.Heading);

@@ -48,7 +48,7 @@ public static class PackTemplates
         back.RaycastTarget = false;
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
         var window = PopupTemplates.Window(root, title, WindowWidth, WindowHeight);
-        ShopKit.FitToScreen(window.Root, WindowWidth);
+        ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
         view.closeButton = window.Close;
         window.Root.AddComponent<Image>().Color = Color.Clear;
         view.TimerTxt = ShopKit.Countdown(window.Body, 320, 0, 330);
@@ -103,9 +103,7 @@ public static class PackTemplates
         var time = root.Find("Window/Body/Time")!.GetComponent<Image>()!;
         var gold = root.Find("Window/Body/Gold")!.GetComponent<Image>()!;
         fly = [time, gold, .. boosters];
-        var lives = Kit.Ui("ToLives", root, 1, 1).At(-330, 470).Transform;
-        var coins = Kit.Ui("ToGold", root, 1, 1).At(640, 470).Transform;
-        var play = Kit.Ui("ToBoosters", root, 1, 1).At(640, -440).Transform;
+        var (lives, _, coins, play) = Lobby.MetaUIScene.RewardTargets(root);
         targets = [lives, coins, .. boosters.Select(_ => play)];
         starts = [Kit.Ui("StartLeft", root, 110, 110).At(-200, -150).RectTransform!, Kit.Ui("StartRight", root, 110, 110).At(160, -150).RectTransform!];
         output = root.Find("Dim")!.GetComponent<CanvasGroup>()!;

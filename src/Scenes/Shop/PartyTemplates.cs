@@ -17,6 +17,14 @@ public static class PartyTemplates
     private const float PanelWidth = 460;
     private const float PanelHeight = 640;
     private const float PanelGap = 40;
+    private const float PanelY = -70;
+
+    // The cover's corners are rounder than the content's: the content keeps far enough inside the cover that no cream
+    // corner of it shows beside the cover's rounding.
+    private const float CoverMargin = 15;
+    private const float ContentMargin = CoverMargin + 12;
+    private const float CloseSize = 96;
+    private const float CloseY = 420;
     private const float IconSize = 96;
 
     private static readonly (string Name, string Art)[] BoosterIcons =
@@ -40,9 +48,7 @@ public static class PartyTemplates
             m._PartyPackConfigAsset = ShopContent.Text(PartyForThreeConfig.ResourcePath);
             m.spritesPack = [.. PackShades.Select((shades, i) => Sprites(i, shades))];
             var root = m.Node;
-            var gold = Kit.Ui("ToGold", root, 1, 1).At(640, 470).Transform;
-            var lives = Kit.Ui("ToLives", root, 1, 1).At(-330, 470).Transform;
-            var play = Kit.Ui("ToBoosters", root, 1, 1).At(640, -440).Transform;
+            var (lives, _, gold, play) = Lobby.MetaUIScene.RewardTargets(root);
             m.targetAnchor = [gold, lives, play, play, play, play, play, play, play, gold];
             m.output = root.Find("Dim")?.GetComponent<CanvasGroup>();
         });
@@ -74,7 +80,8 @@ public static class PartyTemplates
         back.RaycastTarget = false;
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
         var body = Kit.Ui("Party", root, BodyWidth, 960);
-        ShopKit.FitToScreen(body, BodyWidth);
+        // The close button reaches highest, the panels lowest.
+        ShopKit.FitToScreen(body, BodyWidth, CloseY + (CloseSize / 2), -PanelY + (PanelHeight / 2));
         body.AddComponent<Image>().Color = Color.Clear;
         var title = Kit.Ui("Title", body, 900, 110).At(0, 400);
         view.titleImage = Kit.Picture(title, KitSprites.Button(KitLook.Teal, false), catchesPointer: false);
@@ -90,8 +97,8 @@ public static class PartyTemplates
 
         (view.firstPartPanel, view.secondPartPanel, view.thirdPartPanel) = (panels[0], panels[1], panels[2]);
         view.panelImages = images;
-        var close = Kit.RoundButton(body, KitSprites.Close(false), KitSprites.Close(true), 96);
-        close.Node.At(760, 420);
+        var close = Kit.RoundButton(body, KitSprites.Close(false), KitSprites.Close(true), CloseSize);
+        close.Node.At(760, CloseY);
         close.OnClick.AddListener(() => root.GetComponent<PartyForThreePopUpMediator>()?.OnCloseClicked());
         (view.fader, view.spiner) = ShopKit.Fader(root);
         return body;
@@ -99,11 +106,11 @@ public static class PartyTemplates
 
     private static (PartyForThreePanel Panel, Image Picture) Panel(Node parent, int index, float x)
     {
-        var node = Kit.Ui("Panel" + index, parent, PanelWidth, PanelHeight).At(x, -70);
+        var node = Kit.Ui("Panel" + index, parent, PanelWidth, PanelHeight).At(x, PanelY);
         var picture = Kit.Picture(node, KitSprites.Card(KitLook.Teal));
         var panel = node.AddComponent<PartyForThreePanel>();
         panel.PartBtn = node.AddComponent<Button>();
-        var content = Kit.Ui("Content", node, PanelWidth - 40, PanelHeight - 40);
+        var content = Kit.Ui("Content", node, PanelWidth - (2 * ContentMargin), PanelHeight - (2 * ContentMargin));
         Kit.Picture(content, KitSprites.Inset, catchesPointer: false);
 
         panel.lifesLbl = ShopKit.Icon(content, "Lives", "art/icons/lives_infinite", 120, -100, 190);
@@ -178,7 +185,7 @@ public static class PartyTemplates
     // The cover hides what a part pays until it is opened.
     private static Node Cover(Node panel, int index)
     {
-        var cover = Kit.Ui("Blocker", panel, PanelWidth - 30, PanelHeight - 30);
+        var cover = Kit.Ui("Blocker", panel, PanelWidth - (2 * CoverMargin), PanelHeight - (2 * CoverMargin));
         Kit.Picture(cover, KitSprites.Card(index == 1 ? KitLook.Gold : KitLook.Teal), catchesPointer: false);
         ShopKit.Icon(cover, "Gift", index == 1 ? "art/shop/pack_chest" : "art/shop/pack_giftbox", 220, 0, 110);
         var term = index switch

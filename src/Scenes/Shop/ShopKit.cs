@@ -30,26 +30,37 @@ public static class ShopKit
     private const float ScreenMargin = 40;
 
     /// <summary>
-    /// Shrinks a window too wide for a 4:3 screen so that it and its close button stay on screen; from the aspect
-    /// at which it fits, it keeps its size. Its scale is set from the scene's aspect when the window is made.
+    /// Fits a window between the lobby's top bar and the screen's foot, and within a 4:3 screen's width with its close
+    /// button. <paramref name="above"/> and <paramref name="below"/> are how far its parts reach from its centre, ribbon
+    /// and close button included. A window taller than that room shrinks to it; one too wide for 4:3 shrinks further on
+    /// narrow screens, keeping its size from the aspect at which it fits. It then stands as high as the room lets it.
+    /// Its scale is set from the scene's aspect when the window is made.
     /// </summary>
-    public static void FitToScreen(Node window, float width)
+    public static void FitToScreen(Node window, float width, float above, float below)
     {
+        var roomTop = Glimmerdale.Scenes.Lobby.MetaUIScene.TopBarLowerEdge;
+        var room = roomTop + (Canvas.ReferenceHeight / 2) - ScreenMargin;
+        var tall = Math.Min(1, room / (above + below));
+        window.RectTransform!.AnchoredPosition = new Vector2(window.RectTransform.AnchoredPosition.X, roomTop - (tall * above));
+
         var needed = width + (2 * ScreenMargin);
         var fitsFrom = needed / Canvas.ReferenceHeight;
-        if (fitsFrom <= NarrowestAspect)
+        if (fitsFrom <= NarrowestAspect && tall >= 1)
         {
             return;
         }
 
-        var narrowest = Canvas.ReferenceHeight * NarrowestAspect / needed;
+        var narrowest = Math.Min(tall, Canvas.ReferenceHeight * NarrowestAspect / needed);
         var scaler = window.AddComponent<Glimmerdale.Game.UI.Widgets.GroupScaler>();
         scaler.minRatio = NarrowestAspect;
-        scaler.maxRatio = fitsFrom;
+        scaler.maxRatio = Math.Max(fitsFrom, NarrowestAspect + 0.01f);
         scaler.minAnchor = new Vector3(narrowest, narrowest, 1);
-        scaler.maxAnchor = Vector3.One;
+        scaler.maxAnchor = new Vector3(tall, tall, 1);
         scaler.ApplyMatch();
     }
+
+    /// <summary>How far a kit window of that height reaches above its centre, its ribbon included.</summary>
+    public static float WindowReach(float height) => (height / 2) + (KitLook.RibbonHeight / 2);
 
     public static Sprite Art(string path) =>
         Resources.Load<Sprite>(path) ?? throw new InvalidDataException($"The shop's picture {path}.svg is missing.");

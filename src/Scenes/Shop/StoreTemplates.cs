@@ -39,7 +39,7 @@ public static class StoreTemplates
 
         var window = PopupTemplates.Window(root, "Store/TITLE", WindowWidth, WindowHeight);
         view.m_closeBtn = window.Close;
-        ShopKit.FitToScreen(window.Root, WindowWidth);
+        ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
         var gold = Kit.Counter(window.Root, ShopKit.Art("art/icons/currency_gold"), "0", 300, 76);
         gold.Root.At(-(WindowWidth / 2) + 260, (WindowHeight / 2) - 75);
         view.goldAmount = gold.Amount;

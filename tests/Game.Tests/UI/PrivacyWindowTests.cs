@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Privacy;
 
@@ -17,8 +18,9 @@ public sealed class PrivacyWindowTests
         Assert.True(stage.IsOpen);
 
         stage.Press("Terms");
+        stage.Press("Back");
         stage.Press("Privacy");
-        Assert.Equal([PrivacyPopupMediator.TermsUrl, PrivacyPopupMediator.PrivacyUrl], stage.Opened);
+        stage.Press("Back");
         Assert.True(stage.IsOpen);
 
         stage.Press("Accept");
@@ -30,20 +32,27 @@ public sealed class PrivacyWindowTests
     }
 
     [Theory]
-    [InlineData(false, "Terms", PrivacyPopupMediator.TermsUrl, "If none opens")]
-    [InlineData(true, "Privacy", PrivacyPopupMediator.PrivacyUrl, "No browser could be opened")]
-    public void A_link_leaves_a_note_with_the_page_address_whether_or_not_a_browser_opens(bool refused, string button, string address, string says)
+    [InlineData("Terms", PrivacyPopupMediator.TermsTitle, PrivacyPopupMediator.TermsText, "agree to these terms")]
+    [InlineData("Privacy", PrivacyPopupMediator.PolicyTitle, PrivacyPopupMediator.PolicyText, "on this device")]
+    public void A_link_shows_the_games_own_page_in_the_window_and_back_returns_to_the_question(string button, string titleTerm, string textTerm, string says)
     {
         using var stage = new WindowStage("PrivacyPopup");
-        var note = stage.Find<Engine.Text.Label>("LinkNote");
-        Assert.False(note.Node.ActiveSelf);
+        var view = stage.Root.GetComponentsInChildren<PrivacyPopupView>(true).Single();
+        var title = view.title!.Node.GetComponent<Engine.Text.Label>()!;
+        var question = title.Text;
 
-        stage.RefuseLinks = refused;
         stage.Press(button);
 
-        Assert.True(note.Node.ActiveInHierarchy);
-        Assert.Contains(says, note.Text, StringComparison.Ordinal);
-        Assert.Contains(address, note.Text, StringComparison.Ordinal);
+        Assert.Empty(stage.Opened);
+        Assert.Equal(textTerm, view.OpenPage);
+        Assert.Equal(Localization.Get(titleTerm), title.Text);
+        Assert.Contains(says, view.pageText!.Node.GetComponent<Engine.Text.Label>()!.Text, StringComparison.Ordinal);
+        Assert.False(view.acceptButton!.Node.ActiveInHierarchy);
+
+        stage.Press("Back");
+        Assert.Null(view.OpenPage);
+        Assert.Equal(question, title.Text);
+        Assert.True(view.acceptButton.Node.ActiveInHierarchy);
         Assert.True(stage.IsOpen);
     }
 }

@@ -10,10 +10,10 @@ namespace Glimmerdale.Game.UI.Privacy;
 /// </summary>
 public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
 {
-    public const string TermsUrl = "https://example.com/glimmerdale/terms";
-    public const string PrivacyUrl = "https://example.com/glimmerdale/privacy";
-    public const string OpeningTerm = "Privacy/LINK_OPENING";
-    public const string FailedTerm = "Privacy/LINK_FAILED";
+    public const string TermsTitle = "Windows/TERMS";
+    public const string TermsText = "Privacy/TERMS_TEXT";
+    public const string PolicyTitle = "Windows/PRIVACY_POLICY";
+    public const string PolicyText = "Privacy/POLICY_TEXT";
 
     [Inject]
     private PlayerModel _playerModel = null!;
@@ -28,6 +28,7 @@ public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
         m_view.OnAcceptClicked += OnAccept;
         m_view.OnTermsClicked += OnTerms;
         m_view.OnPrivacyClicked += OnPrivacy;
+        m_view.OnBackClicked += m_view.ShowQuestion;
     }
 
     public override void Dispose()
@@ -35,6 +36,7 @@ public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
         m_view.OnAcceptClicked -= OnAccept;
         m_view.OnTermsClicked -= OnTerms;
         m_view.OnPrivacyClicked -= OnPrivacy;
+        m_view.OnBackClicked -= m_view.ShowQuestion;
         base.Dispose();
     }
 
@@ -51,14 +53,8 @@ public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
         BlockClosed = true;
     }
 
-    private void OnTerms() => OpenPage(TermsUrl);
+    // The game's own pages, read in this window: a new player may have no browser at hand, and needs none.
+    private void OnTerms() => m_view.ShowPage(TermsTitle, TermsText);
 
-    private void OnPrivacy() => OpenPage(PrivacyUrl);
-
-    // A browser may open behind the window or not at all: the note says what happened and where the page is.
-    private void OpenPage(string address)
-    {
-        var term = UrlOpener.Open(address) ? OpeningTerm : FailedTerm;
-        m_view.ShowLinkNote(Localization.Get(term).Replace("{0}", address, StringComparison.Ordinal));
-    }
+    private void OnPrivacy() => m_view.ShowPage(PolicyTitle, PolicyText);
 }

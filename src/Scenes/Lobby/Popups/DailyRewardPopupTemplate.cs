@@ -74,14 +74,8 @@ public static class DailyRewardPopupTemplate
             fly.SetActive(false);
         }
 
-        // Where the lobby's counters sit in the top bar, and Play for boosters.
-        view.targetAnchors =
-        [
-            Kit.Ui("ToLives", root, 1, 1).At(-780, 480).Transform,
-            Kit.Ui("ToDollars", root, 1, 1).At(-380, 480).Transform,
-            Kit.Ui("ToGold", root, 1, 1).At(20, 480).Transform,
-            Kit.Ui("ToBoosters", root, 1, 1).At(780, -440).Transform,
-        ];
+        var (lives, money, gold, play) = MetaUIScene.RewardTargets(root);
+        view.targetAnchors = [lives, money, gold, play];
         return window.Root;
     }
 

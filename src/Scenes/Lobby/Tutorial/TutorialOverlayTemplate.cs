@@ -7,6 +7,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.UI.Dialogs;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Meta.UI;
 
 namespace Glimmerdale.Scenes.Lobby.Tutorial;
 
@@ -65,6 +66,21 @@ public static class TutorialOverlayTemplate
         new(0, 0), new(0, TopY), new(0, -300), new(0, 0), new(0, 0), new(0, -380), new(-380, TopY), new(380, -300),
     ];
 
+    // A small dialog's place, kept whole on screen and out of Play's corner: moved left while there is room, otherwise up.
+    private static Vector2 ClearOfPlay(Vector2 at)
+    {
+        var x = Math.Clamp(at.X, -SmallDialogRoom, SmallDialogRoom);
+        var (left, top) = MetaUIScene.PlayCorner;
+        var right = (PortraitSize / 2) + (SmallWidth / 2);
+        if (x + right <= left - EdgeMargin || at.Y - (SmallHeight / 2) >= top + EdgeMargin)
+        {
+            return new Vector2(x, at.Y);
+        }
+
+        var moved = left - EdgeMargin - right;
+        return moved >= -SmallDialogRoom ? new Vector2(moved, at.Y) : new Vector2(x, top + EdgeMargin + (SmallHeight / 2));
+    }
+
     /// <summary>Builds the tutorial under the lobby's canvas; the locker goes just below <paramref name="popups"/>.</summary>
     public static CasinoTutorialController Build(Node canvas, Node popups)
     {
@@ -102,7 +118,7 @@ public static class TutorialOverlayTemplate
         message.char2Root = Slot(charRoots, "Char2", SpeakerPlace);
         message.itemsRoot = Kit.Fill("Items", overlay);
         message.bigDialog = BigDialog(big, message);
-        message.anchors = [.. AnchorPlaces.Select((at, i) => Kit.Ui("Anchor" + i, overlay, 10, 10).At(Math.Clamp(at.X, -SmallDialogRoom, SmallDialogRoom), at.Y).RectTransform!)];
+        message.anchors = [.. AnchorPlaces.Select(ClearOfPlay).Select((at, i) => Kit.Ui("Anchor" + i, overlay, 10, 10).At(at.X, at.Y).RectTransform!)];
         message.smallDialog = SmallDialog(message.anchors[(int)TutorMessagePos.Bottom].Node);
         message.tutorialArrows = [.. Enumerable.Range(0, 3).Select(i => Arrow(overlay, i))];
         message.options = Options(overlay);
@@ -195,11 +211,7 @@ public static class TutorialOverlayTemplate
     {
         var node = Kit.Ui(name, parent, width, height);
         var picture = Kit.Ui("Bubble", node, width, height);
-        Kit.Picture(picture, KitSprites.Bubble, catchesPointer: false);
-        if (mirrored)
-        {
-            picture.Transform.LocalScale = new Vector3(-1, 1, 1);
-        }
+        Kit.BubblePicture(picture, mirrored ? BubbleTail.LowerRight : BubbleTail.LowerLeft);
 
         var text = Kit.Text(Kit.Ui("Text", node, width - 80, height - 50), null, KitLook.HeadingSize * 0.9f, KitLook.TextOnCream,
             bold: false, align: TextAlign.Left, wrap: true);

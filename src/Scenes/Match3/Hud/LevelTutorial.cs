@@ -147,7 +147,7 @@ public static class LevelTutorial
         var group = popup.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var bubble = Kit.Ui("Panel", popup, BubbleWidth, BubbleHeight);
-        Kit.Picture(bubble, KitSprites.Bubble, catchesPointer: false);
+        Kit.BubblePicture(bubble);
         var text = Kit.Text(Kit.Ui("Text", bubble, BubbleWidth - 90, BubbleHeight - 70).At(0, 12), null, KitLook.BodySize,
             KitLook.TextOnCream, wrap: true, plain: " ");
         text.Rich = true;

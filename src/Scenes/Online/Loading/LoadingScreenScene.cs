@@ -14,10 +14,19 @@ public static class LoadingScreenScene
 {
     public const string SceneName = "LoadingScreen";
     private const float HeroineScale = 0.75f;
+    private const float PlaceTileSize = 170;
 
     public static void Register() => SceneRegistry.Register(SceneName, Build);
 
     // On a screen narrower than 16:9 the logo shrinks about its centre, so that its first letter stays in view.
+    // A place of the story, named under its picture so that the title says what the pictures are.
+    private static Image PlaceTile(Node root, string name, float x, string art, string term)
+    {
+        var tile = Kit.Picture(Kit.Ui(name, root, PlaceTileSize, PlaceTileSize).At(x, 20), Resources.Load<Sprite>($"art/places/{art}/icon")!, catchesPointer: false);
+        Kit.Text(Kit.Ui("Name", tile.Node, 300, 50).At(0, -(PlaceTileSize / 2) - 28), term, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Teal.Outline);
+        return tile;
+    }
+
     private static Node Logo(Node root)
     {
         const float width = 1440 * 0.8f, height = 380 * 0.8f, x = -200, margin = 40;
@@ -41,8 +50,8 @@ public static class LoadingScreenScene
         view.firstApperanceBlocks =
         [
             Kit.Picture(Logo(root), Resources.Load<Sprite>("art/loading/logo")!, catchesPointer: false),
-            Kit.Picture(Kit.Ui("Tahoe", root, 170, 170).At(-560, 20), Resources.Load<Sprite>("art/places/tahoe/icon")!, catchesPointer: false),
-            Kit.Picture(Kit.Ui("Love", root, 170, 170).At(160, 20), Resources.Load<Sprite>("art/places/love/icon")!, catchesPointer: false),
+            PlaceTile(root, "Tahoe", -560, "tahoe", "Locations/TAHOE"),
+            PlaceTile(root, "Love", 160, "love", "Locations/LOVE"),
         ];
 
         var bar = Kit.Slider(Kit.Ui("Progress", root, 900, 80).At(-200, -300), 900, 0f);

@@ -3,6 +3,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
+using Ornica.Meta.UI;
 
 namespace Glimmerdale.Scenes.UI.Kit;
 
@@ -164,12 +165,27 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>A speech bubble with its tail towards the speaker below.</summary>
-    public static Node SpeechBubble(Node parent, string term, float width = 450, float height = 160)
+    /// <summary>A speech bubble with its tail at a corner, towards the speaker.</summary>
+    public static Node SpeechBubble(Node parent, string term, float width = 450, float height = 160, BubbleTail tail = BubbleTail.LowerLeft)
     {
         var node = Ui("SpeechBubble", parent, width, height);
-        Picture(node, KitSprites.Bubble, catchesPointer: false);
+        BubblePicture(node, tail);
         Text(Ui("Text", node, width - 60, height - 40), term, KitLook.BodySize, KitLook.TextOnCream, wrap: true);
         return node;
+    }
+
+    /// <summary>
+    /// A speech bubble's picture filling a node, its tail at a corner. The tail can be turned to another corner later
+    /// through the <see cref="SpeechBubbleTail"/> it returns, which also tells where the tail's tip lies.
+    /// </summary>
+    public static SpeechBubbleTail BubblePicture(Node node, BubbleTail tail = BubbleTail.LowerLeft, bool catchesPointer = false)
+    {
+        var box = node.RectTransform!;
+        var tails = node.AddComponent<SpeechBubbleTail>();
+        tails.Picture = Picture(node, KitSprites.BubbleWithTail(tail), catchesPointer);
+        tails.Face = KitSprites.BubbleWithTail;
+        tails.TipOf = corner => KitPaint.BubbleTailTip(corner, box.Rect.Width, box.Rect.Height);
+        tails.Tail = tail;
+        return tails;
     }
 }

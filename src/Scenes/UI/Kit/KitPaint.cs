@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Ornica.Meta.UI;
 using SkiaSharp;
 
 namespace Glimmerdale.Scenes.UI.Kit;
@@ -262,15 +263,25 @@ public static class KitPaint
         }
     }
 
-    /// <summary>A speech bubble whose tail points down towards the speaker at the given share of its width.</summary>
-    public static void SpeechBubble(SKCanvas canvas, SKRect r, float tailAt = 0.25f)
+    /// <summary>The share of a bubble's width, from its tail's own side, where the tail leaves the bubble.</summary>
+    public const float BubbleTailAt = 0.25f;
+
+    /// <summary>
+    /// A speech bubble with its tail at one corner, curling out towards the speaker. The tail leaves a quarter of the way
+    /// along from its side and ends <see cref="BubbleTailTip"/> away from the box.
+    /// </summary>
+    public static void SpeechBubble(SKCanvas canvas, SKRect r, BubbleTail corner = BubbleTail.LowerLeft)
     {
-        float radius = Math.Min(40, r.Height * 0.4f), tailX = r.Left + r.Width * tailAt, tail = Math.Min(60, r.Height * 0.45f);
+        float radius = Math.Min(40, r.Height * 0.4f), tail = BubbleTailLength(r.Width, r.Height);
+        bool right = corner is BubbleTail.LowerRight or BubbleTail.UpperRight, up = corner is BubbleTail.UpperLeft or BubbleTail.UpperRight;
+        float side = right ? -1 : 1, away = up ? -1 : 1;
+        float tailX = right ? r.Right - (r.Width * BubbleTailAt) : r.Left + (r.Width * BubbleTailAt), edge = up ? r.Top + 2 : r.Bottom - 2;
+        float baseY = up ? r.Top : r.Bottom;
         using var path = RoundRect(r, radius, radius);
         var tailPathBuilder = new SKPathBuilder();
-        tailPathBuilder.MoveTo(tailX - tail * 0.5f, r.Bottom - 2);
-        tailPathBuilder.QuadTo(tailX - tail * 0.2f, r.Bottom + tail * 0.6f, tailX - tail * 0.6f, r.Bottom + tail);
-        tailPathBuilder.QuadTo(tailX + tail * 0.5f, r.Bottom + tail * 0.5f, tailX + tail * 0.5f, r.Bottom - 2);
+        tailPathBuilder.MoveTo(tailX - (side * tail * 0.5f), edge);
+        tailPathBuilder.QuadTo(tailX - (side * tail * 0.2f), baseY + (away * tail * 0.6f), tailX - (side * tail * 0.6f), baseY + (away * tail));
+        tailPathBuilder.QuadTo(tailX + (side * tail * 0.5f), baseY + (away * tail * 0.5f), tailX + (side * tail * 0.5f), edge);
         tailPathBuilder.Close();
         using var tailPath = tailPathBuilder.Detach();
         using var shape = path.Op(tailPath, SKPathOp.Union) ?? path;
@@ -279,6 +290,24 @@ public static class KitPaint
             canvas.DrawPath(shape, fill);
         using var line = Stroke(KitLook.Heading, KitLook.ThinOutline + 1);
         canvas.DrawPath(shape, line);
+    }
+
+    /// <summary>
+    /// How far a bubble's tail reaches out of its box: in step with the box, so that the tip lies at the same share of it
+    /// however large the bubble is drawn (60 for the 450 by 160 bubble).
+    /// </summary>
+    public static float BubbleTailLength(float width, float height) => Math.Min(height * 0.375f, width * 0.1333f);
+
+    /// <summary>
+    /// Where the tip of a bubble's tail lies, as shares of its box from the lower left corner with up positive: below the
+    /// box is negative, above it more than one.
+    /// </summary>
+    public static System.Numerics.Vector2 BubbleTailTip(BubbleTail corner, float width, float height)
+    {
+        float tail = BubbleTailLength(width, height), across = (BubbleTailAt * width) - (0.6f * tail);
+        bool right = corner is BubbleTail.LowerRight or BubbleTail.UpperRight, up = corner is BubbleTail.UpperLeft or BubbleTail.UpperRight;
+        float x = right ? width - across : across, y = up ? height + tail : -tail;
+        return new System.Numerics.Vector2(x / width, y / height);
     }
 
     /// <summary>A small dark tip with an arrow pointing up at what it explains.</summary>

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine.Drawing;
+using Ornica.Meta.UI;
 
 namespace Glimmerdale.Scenes.UI.Kit;
 
@@ -14,11 +15,18 @@ public static class KitSprites
     public static readonly Sprite FieldFocused = Sprite.FromDrawing("kit/field-focused", 580, KitLook.FieldHeight, (c, r) => KitPaint.Field(c, r, true));
     public static readonly Sprite TabOn = Sprite.FromDrawing("kit/tab-on", 220, KitLook.TabHeight, (c, r) => KitPaint.Tab(c, r, true));
     public static readonly Sprite TabOff = Sprite.FromDrawing("kit/tab-off", 220, KitLook.TabHeight, (c, r) => KitPaint.Tab(c, r, false));
-    public static readonly Sprite Bubble = Sprite.FromDrawing("kit/bubble", 450, 160, (c, r) => KitPaint.SpeechBubble(c, r), margin: 0.45f);
+    private static readonly Sprite[] Bubbles = [.. Enum.GetValues<BubbleTail>().Select(tail =>
+        Sprite.FromDrawing(tail == BubbleTail.LowerLeft ? "kit/bubble" : $"kit/bubble-{tail}", 450, 160, (c, r) => KitPaint.SpeechBubble(c, r, tail), margin: 0.45f))];
+
+    /// <summary>The speech bubble with its tail at its lower left.</summary>
+    public static Sprite Bubble => Bubbles[(int)BubbleTail.LowerLeft];
     public static readonly Sprite Tip = Sprite.FromDrawing("kit/tip", 300, 100, (c, r) => KitPaint.Tip(c, r), margin: 0.35f);
     public static readonly Sprite TipPointingRight = Sprite.FromDrawing("kit/tip-right", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsRight: true), margin: 0.35f);
     public static readonly Sprite TipPointingDown = Sprite.FromDrawing("kit/tip-down", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsDown: true), margin: 0.35f);
     public static readonly Sprite Knob = Ball(KitLook.Gold);
+
+    /// <summary>The speech bubble with its tail at a corner.</summary>
+    public static Sprite BubbleWithTail(BubbleTail tail) => Bubbles[(int)tail];
 
     /// <summary>A button face of a shade, raised or pressed.</summary>
     public static Sprite Button(KitShade shade, bool pressed) =>

@@ -19,23 +19,33 @@ public static class PrivacyPopupTemplate
         var window = Kit.Window("Windows/PRIVACY_TITLE", Width, Height);
         window.Close.Node.SetActive(false);
         var (_, view) = PopupTemplate.Make<PrivacyPopupMediator, PrivacyPopupView>(window, PopupsScoup.PrivacyPopup);
-        Kit.Body(window.Body, "Windows/PRIVACY_TEXT", Width - 200, 230).Node.At(0, 150);
+        view.title = window.Title.Node.GetComponent<Engine.UI.LocalizedLabel>();
+        var bodySize = window.Body.RectTransform!.Size;
 
-        var links = Kit.Ui("Links", window.Body, Width - 160, KitLook.SmallButtonHeight).At(0, -20);
+        var question = Kit.Fill("Question", window.Body);
+        view.question = question;
+        Kit.Body(question, "Windows/PRIVACY_TEXT", Width - 200, 230).Node.At(0, 150);
+        var links = Kit.Ui("Links", question, Width - 160, KitLook.SmallButtonHeight).At(0, -20);
         links.AddComponent<Engine.UI.LayoutRow>().Spacing = KitLook.Padding;
         view.termsButton = Kit.Button(links, "Windows/TERMS", KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
         view.termsButton.Node.Name = "Terms";
         view.privacyButton = Kit.Button(links, "Windows/PRIVACY_POLICY", KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
         view.privacyButton.Node.Name = "Privacy";
-
-        // Between the links and Accept: what became of the page the player asked for.
-        view.linkNote = Kit.Text(Kit.Ui("LinkNote", window.Body, Width - 160, 76).At(0, -108), null, KitLook.SmallTextSize,
-            KitLook.TextOnCream, bold: false, wrap: true, plain: "");
-        view.linkNote.Node.SetActive(false);
-
-        view.acceptButton = Kit.Button(window.Body, "Windows/ACCEPT", width: 420);
+        view.acceptButton = Kit.Button(question, "Windows/ACCEPT", width: 420);
         view.acceptButton.Node.Name = "Accept";
-        view.acceptButton.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
+        view.acceptButton.Node.At(0, -bodySize.Y / 2 + KitLook.ButtonHeight / 2);
+
+        // A page of the game's own terms or policy, read in place of the question, with Back under it.
+        var page = Kit.Fill("Page", window.Body);
+        view.page = page;
+        var textHeight = bodySize.Y - KitLook.SmallButtonHeight - KitLook.Padding;
+        var text = Kit.Text(Kit.Ui("PageText", page, Width - 160, textHeight).At(0, (bodySize.Y - textHeight) / 2), null,
+            KitLook.SmallTextSize, KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.Left, wrap: true, plain: "");
+        view.pageText = text.Node.AddComponent<Engine.UI.LocalizedLabel>();
+        view.backButton = Kit.Button(page, "Privacy/BACK", KitLook.Blue, 320, KitLook.SmallButtonHeight);
+        view.backButton.Node.Name = "Back";
+        view.backButton.Node.At(0, -bodySize.Y / 2 + KitLook.SmallButtonHeight / 2);
+        page.SetActive(false);
         return window.Root;
     }
 }
