@@ -10,7 +10,8 @@ namespace Glimmerdale.Game.UI.Notices;
 /// </summary>
 public class WarningInfoMediator : APopupMonoMediator<WarningInfoView>
 {
-    public const string CheckConnectionAddress = "http://example.com:50051/ping";
+    // The same configured check the connection manager uses: the local server by default, a setting otherwise.
+    public static string CheckConnectionAddress => GameCore.Networking.OnlineSettings.PingAddress;
     public const string ConnectionConfirmedResponse = "ok";
     public const string DefaultButtonTerm = "Buttons/OK";
     public const int Attempts = 3;
