@@ -24,6 +24,7 @@ public static class LobbyGallery
     private const int FurnishedLevel = 37;
     private const int FurnishedMoney = 1240;
     private const int StartingMoney = 350;
+    private const string LongTapLesson = "LongTapHelp";
 
     public static void Register()
     {
@@ -100,6 +101,8 @@ public static class LobbyGallery
 
         model.PrivacyAccepted = true;
         Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        // A player past level 5 is taught the long tap as the lobby settles; told already, it leaves the chooser in view.
+        model.TutorialChains = [.. model.TutorialChains ?? [], LongTapLesson];
         SceneManager.Load(MetaUIScene.SceneName);
         Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
     }
@@ -174,7 +177,7 @@ public static class LobbyGallery
         }
 
         Game.Bonus.DebugOptions.Instance.SkipTutorial();
-        model.TutorialChains = [.. model.TutorialChains ?? [], "Christmas_StartDialog"];
+        model.TutorialChains = [.. model.TutorialChains ?? [], "Christmas_StartDialog", LongTapLesson];
         model.ChristmasEventActive = true;
         SceneManager.Load(MetaUIScene.SceneName);
         new Node("ChristmasShot").AddComponent<LeaveChristmas>();
