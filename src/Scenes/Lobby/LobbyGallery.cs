@@ -58,7 +58,7 @@ public static class LobbyGallery
         for (var skips = 0; skips <= 4; skips += 2)
         {
             var stage = skips;
-            GalleryCatalog.Add("lobby", "place-complete-" + stage, MetaUIScene.SceneName, () => Complete(stage));
+            GalleryCatalog.Add("lobby", "place-complete-" + stage, MetaUIScene.SceneName, () => Complete(stage), settle: ShotAt + PanelsIn);
         }
     }
 
@@ -296,14 +296,33 @@ public static class LobbyGallery
     private static void AfterShot(Action undo) => new Node("GalleryUndo").AddComponent<Undo>().Action = undo;
 
     // The ceremony of Tahoe, brought forward past its trophy and its next place by the given number of taps.
+    // It crowns a finished place, so it opens over Tahoe with every item bought, and the place goes back to bare after.
     private static void Complete(int skips)
     {
-        if (PlayerModel.Instance is { } model)
+        if (PlayerModel.Instance is not { } model)
         {
-            model.LastCompletedLocationName = "Tahoe";
+            return;
         }
 
-        Open(PopupsScoup.CompleteLocationPopup, skips);
+        var (level, money, painting, offered) = (model.level, model.amountMoney, model.TessaPaintEnabled, model.IsChristmasActivated);
+        Tahoe(furnished: true, HalfRing);
+        // Such a player was offered the Christmas cabin long ago; the offer would open under the ceremony.
+        model.IsChristmasActivated = true;
+        model.LastCompletedLocationName = "Tahoe";
+        Tween.Delay(PanelsIn, () =>
+        {
+            Open(PopupsScoup.CompleteLocationPopup, skips);
+            AfterShot(() =>
+            {
+                var progress = model.CurrentLocationProgress;
+                progress.VariantsChosen.Clear();
+                progress.Prestige = 0;
+                model.level = level;
+                model.TessaPaintEnabled = painting;
+                model.IsChristmasActivated = offered;
+                model.ChangeBalance(money - model.amountMoney, CurrencyType.Dollar);
+            });
+        }, unscaled: true);
     }
 
     private sealed class LeavePainting : Component
