@@ -305,6 +305,7 @@ public static class LobbyGallery
         }
 
         var (level, money, painting, offered) = (model.level, model.amountMoney, model.TessaPaintEnabled, model.IsChristmasActivated);
+        var lessons = model.TutorialChains is { } told ? told.ToList() : null;
         Tahoe(furnished: true, HalfRing);
         // Such a player was offered the Christmas cabin long ago; the offer would open under the ceremony.
         model.IsChristmasActivated = true;
@@ -320,6 +321,7 @@ public static class LobbyGallery
                 model.level = level;
                 model.TessaPaintEnabled = painting;
                 model.IsChristmasActivated = offered;
+                model.TutorialChains = lessons;
                 model.ChangeBalance(money - model.amountMoney, CurrencyType.Dollar);
             });
         }, unscaled: true);
