@@ -24,6 +24,7 @@ public static class LobbyGallery
     private const int FurnishedLevel = 37;
     private const int FurnishedMoney = 1240;
     private const int StartingMoney = 350;
+    private const string LongTapLesson = "LongTapHelp";
 
     public static void Register()
     {
@@ -57,7 +58,7 @@ public static class LobbyGallery
         for (var skips = 0; skips <= 4; skips += 2)
         {
             var stage = skips;
-            GalleryCatalog.Add("lobby", "place-complete-" + stage, MetaUIScene.SceneName, () => Complete(stage));
+            GalleryCatalog.Add("lobby", "place-complete-" + stage, MetaUIScene.SceneName, () => Complete(stage), settle: ShotAt + PanelsIn);
         }
     }
 
@@ -100,6 +101,8 @@ public static class LobbyGallery
 
         model.PrivacyAccepted = true;
         Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        // A player past level 5 is taught the long tap as the lobby settles; told already, it leaves the chooser in view.
+        model.TutorialChains = [.. model.TutorialChains ?? [], LongTapLesson];
         SceneManager.Load(MetaUIScene.SceneName);
         Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
     }
@@ -174,7 +177,7 @@ public static class LobbyGallery
         }
 
         Game.Bonus.DebugOptions.Instance.SkipTutorial();
-        model.TutorialChains = [.. model.TutorialChains ?? [], "Christmas_StartDialog"];
+        model.TutorialChains = [.. model.TutorialChains ?? [], "Christmas_StartDialog", LongTapLesson];
         model.ChristmasEventActive = true;
         SceneManager.Load(MetaUIScene.SceneName);
         new Node("ChristmasShot").AddComponent<LeaveChristmas>();
@@ -293,14 +296,35 @@ public static class LobbyGallery
     private static void AfterShot(Action undo) => new Node("GalleryUndo").AddComponent<Undo>().Action = undo;
 
     // The ceremony of Tahoe, brought forward past its trophy and its next place by the given number of taps.
+    // It crowns a finished place, so it opens over Tahoe with every item bought, and the place goes back to bare after.
     private static void Complete(int skips)
     {
-        if (PlayerModel.Instance is { } model)
+        if (PlayerModel.Instance is not { } model)
         {
-            model.LastCompletedLocationName = "Tahoe";
+            return;
         }
 
-        Open(PopupsScoup.CompleteLocationPopup, skips);
+        var (level, money, painting, offered) = (model.level, model.amountMoney, model.TessaPaintEnabled, model.IsChristmasActivated);
+        var lessons = model.TutorialChains is { } told ? told.ToList() : null;
+        Tahoe(furnished: true, HalfRing);
+        // Such a player was offered the Christmas cabin long ago; the offer would open under the ceremony.
+        model.IsChristmasActivated = true;
+        model.LastCompletedLocationName = "Tahoe";
+        Tween.Delay(PanelsIn, () =>
+        {
+            Open(PopupsScoup.CompleteLocationPopup, skips);
+            AfterShot(() =>
+            {
+                var progress = model.CurrentLocationProgress;
+                progress.VariantsChosen.Clear();
+                progress.Prestige = 0;
+                model.level = level;
+                model.TessaPaintEnabled = painting;
+                model.IsChristmasActivated = offered;
+                model.TutorialChains = lessons;
+                model.ChangeBalance(money - model.amountMoney, CurrencyType.Dollar);
+            });
+        }, unscaled: true);
     }
 
     private sealed class LeavePainting : Component

@@ -31,7 +31,8 @@ public static class GalleryVerb
         using (var driver = new GameDriver(1, NewDataFolder(), size))
         {
             if (language is not null) Localization.Language = language;
-            var scenes = SceneRegistry.Names.Where(n => Matches(n, only)).ToList();
+            // The window gallery's own scene is a bare backdrop until a window opens in it: the windows/ pictures show it.
+            var scenes = SceneRegistry.Names.Where(n => n != Scenes.UI.UiGallery.SceneName && Matches(n, only)).ToList();
             foreach (var scene in scenes)
             {
                 Shoot(driver, "scenes", scene, scene, open: null, outFolder, overflows, language);

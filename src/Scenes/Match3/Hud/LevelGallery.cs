@@ -197,6 +197,7 @@ public static class LevelGallery
             return;
         }
 
+        PutLessonAway();
         var window = BoosterOpenWindow.Build(canvas);
         var target = canvas.Find("PopupsLayer")?.Transform ?? canvas.Transform;
         window.Init(new BoosterTurorialData("UIMetaTexts/START_THE_G_R", LevelHud.SpriteAt("art/icons/powerup_two_rockets")), target);
