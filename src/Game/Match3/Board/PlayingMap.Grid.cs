@@ -197,12 +197,21 @@ public sealed partial class PlayingMap
     /// <summary>The centre of the 11 x 9 window whose top-left cell is the area's corner; NaN past the last id.</summary>
     public Vector3 GetCameraPosition(int id)
     {
-        if (_areas.Length == 0 || id > _areas.Max(a => a.ID))
+        // Asked every frame by the hoop net's marker: loops, not queries, so that a resting board allocates nothing.
+        var last = int.MinValue;
+        ViewArea? area = null;
+        foreach (var a in _areas)
+        {
+            last = Math.Max(last, a.ID);
+            area ??= a.ID == id ? a : null;
+        }
+
+        if (_areas.Length == 0 || id > last)
         {
             return new Vector3(float.NaN, float.NaN, float.NaN);
         }
 
-        var o = _areas.First(a => a.ID == id).RectPosition;
+        var o = (area ?? throw new InvalidOperationException($"No view area {id}")).RectPosition;
         var c0 = _square[o.x, o.y].Transform.Position;
         var c1 = _square[o.x + 10, o.y].Transform.Position;
         var c2 = _square[o.x, o.y + 8].Transform.Position;
