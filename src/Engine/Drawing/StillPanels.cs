@@ -212,6 +212,9 @@ internal static class StillPanels
         SKImage? _picture;
         bool _blank;
         SKPointI _origin;
+        SKSurface? _surface;
+        SKSizeI _surfaceSize;
+        object? _surfaceGpu;
 
         public Graphic First { get; } = first;
 
@@ -285,7 +288,23 @@ internal static class StillPanels
                 _blank = true;
                 return;
             }
-            using var surface = StillLayers.PictureSurface(canvas, area);
+            // A run that a ticking counter leaves and joins again is made again and again at the same few sizes: its
+            // surface is drawn over again rather than made anew, which under software OpenGL would leave the process's
+            // memory ever more scattered.
+            if (_surface != null && (_surfaceSize != area.Size || !ReferenceEquals(_surfaceGpu, canvas.Context)))
+            {
+                _surface.Dispose();
+                _surface = null;
+            }
+            if (_surface == null)
+            {
+                _surface = StillLayers.PictureSurface(canvas, area);
+                _surfaceSize = area.Size;
+                _surfaceGpu = canvas.Context;
+            }
+            else
+                _surface.Canvas.Clear(SKColors.Transparent);
+            var surface = _surface;
             if (surface == null)
                 return;
             var within = surface.Canvas;
@@ -314,6 +333,11 @@ internal static class StillPanels
             _blank = false;
         }
 
-        public void Dispose() => Forget();
+        public void Dispose()
+        {
+            Forget();
+            _surface?.Dispose();
+            _surface = null;
+        }
     }
 }
