@@ -17,12 +17,43 @@ public abstract class Graphic : Component, IColorTarget
         0, 0, 0, 1, 0,
     ];
 
-    public Color Color { get; set; } = Color.White;
+    Color _color = Color.White;
+    bool _grey;
+    int _look;
+
+    public Color Color
+    {
+        get => _color;
+        set => Change(ref _color, value);
+    }
 
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Draws in shades of grey: the look of a disabled control.</summary>
-    public bool Grey { get; set; }
+    public bool Grey
+    {
+        get => _grey;
+        set => Change(ref _grey, value);
+    }
+
+    /// <summary>
+    /// Changes whenever anything the graphic's pixels depend on does, apart from where it is drawn: a resting panel is kept
+    /// as a picture while the looks of all its graphics stay the same.
+    /// </summary>
+    internal virtual int Look => _look;
+
+    /// <summary>Sets a field the look depends on, and marks the look changed when the value differs.</summary>
+    protected void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        _look++;
+    }
+
+    /// <summary>What the panel keeper knew of this graphic in the frames before: see <see cref="StillPanels"/>.</summary>
+    [NotCloned]
+    internal StillPanels.Seen Seen;
 
     /// <summary>The rectangle in node space; nodes without a rectangle draw a 100 by 100 box.</summary>
     public Rect Rect => (Transform as RectTransform)?.Rect ?? new Rect(-50, -50, 100, 100);

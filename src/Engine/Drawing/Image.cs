@@ -9,18 +9,24 @@ namespace Glimmerdale.Engine.Drawing;
 /// </summary>
 public class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    Sprite? _sprite;
+    bool _preserveAspect;
+    ImageFill _fill;
+    float _fillAmount = 1;
+    bool _fillFromEnd;
+
+    public Sprite? Sprite { get => _sprite; set => Change(ref _sprite, value); }
 
     /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get => _preserveAspect; set => Change(ref _preserveAspect, value); }
 
-    public ImageFill Fill { get; set; }
+    public ImageFill Fill { get => _fill; set => Change(ref _fill, value); }
 
     /// <summary>How much shows, 0 to 1, when <see cref="Fill"/> is set.</summary>
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount { get => _fillAmount; set => Change(ref _fillAmount, value); }
 
     /// <summary>Fill from the far end: right, top, or anticlockwise.</summary>
-    public bool FillFromEnd { get; set; }
+    public bool FillFromEnd { get => _fillFromEnd; set => Change(ref _fillFromEnd, value); }
 
     /// <summary>Clicks on parts of the picture more transparent than this pass through (0 = the whole box catches).</summary>
     public float AlphaHitThreshold { get; set; }

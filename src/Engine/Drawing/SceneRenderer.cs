@@ -78,6 +78,7 @@ public static class SceneRenderer
             DrawPass(canvas, pass, p == firstPass ? firstEntry : pass.Start, baseMatrix, keepStill: true);
         }
         StillLayers.EndFrame();
+        StillPanels.EndFrame();
         Entries.Clear();
         Passes.Clear();
         canvas.SetMatrix(baseMatrix);
@@ -152,7 +153,7 @@ public static class SceneRenderer
             canvas.Save();
             try
             {
-                DrawCanvas(context, entry.Canvas!);
+                DrawCanvas(context, entry.Canvas!, keepStill);
             }
             catch (Exception e)
             {
@@ -245,15 +246,21 @@ public static class SceneRenderer
 
     static Camera? CameraOf(Canvas canvas) => canvas.Mode == CanvasMode.WorldSpace ? Camera.Main : canvas.Camera;
 
-    static void DrawCanvas(DrawContext context, Canvas canvas)
+    static void DrawCanvas(DrawContext context, Canvas canvas, bool keepStill)
     {
         context.InCanvas = true;
-        DrawUiNode(context, canvas.Node, canvas.Node.Parent is { } parent ? CanvasGroup.AlphaAt(parent) : 1, canvas);
+        // Gathered first and drawn after, so that the resting parts can be drawn from their pictures.
+        StillPanels.Begin();
+        GatherUiNode(context, canvas.Node, canvas.Node.Parent is { } parent ? CanvasGroup.AlphaAt(parent) : 1, canvas, -1, false, keepStill);
+        StillPanels.Draw(context);
         context.InCanvas = false;
     }
 
-    /// <summary>Draws a UI node and its children in sibling order, passing group alpha and mask clips down.</summary>
-    static void DrawUiNode(DrawContext context, Node node, float alpha, Canvas batch)
+    /// <summary>
+    /// Gathers a UI node and its children in sibling order, passing group alpha and mask clips down; each child of the
+    /// canvas's root is a panel of its own.
+    /// </summary>
+    static void GatherUiNode(DrawContext context, Node node, float alpha, Canvas batch, int panel, bool clipped, bool track)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -286,7 +293,7 @@ public static class SceneRenderer
             context.EnterNode(node.Transform);
             var box = NodeSpace.ToDrawing(graphic.Rect);
             if (graphic is Text.Label || !OffCanvas(canvas, box))
-                graphic.Draw(canvas, box, alpha);
+                StillPanels.Add(canvas, graphic, box, alpha, panel, clipped, track);
             canvas.Restore();
         }
         if (node.ChildCount == 0)
@@ -295,12 +302,13 @@ public static class SceneRenderer
         {
             canvas.Save();
             context.EnterNode(node.Transform);
-            canvas.ClipRect(NodeSpace.ToDrawing(node.RectTransform?.Rect ?? default), antialias: true);
+            StillPanels.Clip(canvas, NodeSpace.ToDrawing(node.RectTransform?.Rect ?? default));
+            canvas.Restore();
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
-            DrawUiNode(context, children[i], alpha, batch);
+            GatherUiNode(context, children[i], alpha, batch, node == batch.Node ? i : panel, clipped || masking, track);
         if (masking)
-            canvas.Restore();
+            StillPanels.Unclip();
     }
 }

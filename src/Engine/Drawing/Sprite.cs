@@ -95,6 +95,9 @@ public sealed class Sprite
     public bool IsLive => _live || _sheet is { IsLive: true };
 
     float _margin = DefaultDrawingMargin;
+
+    /// <summary>How far the picture may reach past the box it is drawn in, as a share of the box: a drawing's shadows.</summary>
+    internal float Margin => _drawing != null && _sheet == null ? _margin : 0;
     readonly List<(SKSizeI Size, SKImage Image)> _drawn = [];
     readonly Lock _drawnGate = new();
     WorkerRasters? _drawnOnWorkers;

@@ -61,6 +61,20 @@ internal static class StillLayers
     /// <summary>How many run pictures have been made so far.</summary>
     internal static int PicturesMade { get; set; }
 
+    /// <summary>
+    /// A surface for a kept picture of this area of the canvas, cleared. On a card the picture is made there too, and in
+    /// memory with the canvas's own pixel layout: either way it is drawn as what it stands for would be (filtered art
+    /// blends a few levels apart from one layout to another).
+    /// </summary>
+    public static SKSurface? PictureSurface(SKCanvas canvas, SKRectI area)
+    {
+        var layout = canvas.Surface?.PeekPixels() is { } pixels ? pixels.ColorType : SKColorType.Rgba8888;
+        var info = new SKImageInfo(area.Width, area.Height, layout, SKAlphaType.Premul);
+        var surface = canvas.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        surface?.Canvas.Clear(SKColors.Transparent);
+        return surface;
+    }
+
     /// <summary>How many runs the last frames drew from their pictures.</summary>
     internal static int DrawnFromPicture { get; set; }
 }
@@ -194,12 +208,9 @@ internal sealed class StillLayer(SpriteRenderer first) : IDisposable
             _blank = true;
             return;
         }
-        var info = new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        // On a card the picture is made there too, with the card's own drawing, so it matches what it stands for.
-        using var surface = context.Canvas.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        using var surface = StillLayers.PictureSurface(context.Canvas, area);
         if (surface == null)
             return;
-        surface.Canvas.Clear(SKColors.Transparent);
         var within = context.Shifted(surface.Canvas, SKMatrix.CreateTranslation(-area.Left, -area.Top));
         // Read before drawing: a raster that a worker finishes from here on makes a stand-in drawn now out of date.
         _keptFrame.ArtFinished = WorkerRasters.Finished;
@@ -212,7 +223,7 @@ internal sealed class StillLayer(SpriteRenderer first) : IDisposable
         StillLayers.PicturesMade++;
     }
 
-    static bool SameMatrix(in SKMatrix a, in SKMatrix b) =>
+    internal static bool SameMatrix(in SKMatrix a, in SKMatrix b) =>
         a.ScaleX == b.ScaleX && a.SkewX == b.SkewX && a.TransX == b.TransX && a.SkewY == b.SkewY && a.ScaleY == b.ScaleY
         && a.TransY == b.TransY && a.Persp0 == b.Persp0 && a.Persp1 == b.Persp1 && a.Persp2 == b.Persp2;
 

@@ -13,6 +13,9 @@ public class Label : Graphic
 
     public Label() => RaycastTarget = false;
 
+    // The layout's colour is the graphic's own, set as it draws; all else it holds is the text's look.
+    internal override int Look => base.Look + _layout.Version;
+
     public string Text
     {
         get => _layout.Text;

@@ -34,6 +34,9 @@ public sealed class TextLayout : ICopiedWithClone
 
     public int LayoutCount { get; private set; }
 
+    /// <summary>Changes with every change of the text or its look.</summary>
+    public int Version { get; private set; }
+
     public string Text { get => _text; set => Set(ref _text, value ?? ""); }
     public bool Rich { get => _rich; set => Set(ref _rich, value); }
     public float FontSize { get => _fontSize; set => Set(ref _fontSize, Math.Max(1, value)); }
@@ -89,6 +92,7 @@ public sealed class TextLayout : ICopiedWithClone
             return;
         field = value;
         _dirty = true;
+        Version++;
     }
 
     /// <summary>Lays out for a box of this size in canvas units, unless nothing changed since the last call.</summary>

@@ -108,14 +108,31 @@ public sealed partial class FloatingTextController : Component
             rule.UpdateTime(Time.DeltaTime);
         }
 
+        // Every frame, so without a query: a resting board allocates nothing.
         var now = Time.TimeSinceSceneLoad;
-        foreach (var due in _events.Where(e => e.ShowTime < now).ToList())
+        foreach (var waiting in _events)
+        {
+            if (waiting.ShowTime < now)
+            {
+                _due.Add(waiting);
+            }
+        }
+
+        if (_due.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var due in _due)
         {
             ShowEvent(due);
         }
 
+        _due.Clear();
         _events.RemoveAll(e => e.ShowTime < now);
     }
+
+    private readonly List<FloatingTextDisplayEvent> _due = [];
 
     /// <summary>Puts a word on screen, unless one of its kind already shows.</summary>
     public void ShowEvent(FloatingTextDisplayEvent ev)
@@ -263,7 +280,21 @@ public sealed partial class FloatingTextController : Component
             if (_history[0]._time > STEP_SIZE)
             {
                 var excess = _history[0]._time - STEP_SIZE;
-                _history.Insert(0, new Slice { _time = excess });
+                // The slice that falls out of the window becomes the new one: the count runs every frame.
+                Slice slice;
+                if (_history.Count >= _steps && _history.Count > 1)
+                {
+                    slice = _history[^1];
+                    _history.RemoveAt(_history.Count - 1);
+                    slice.Count = 0;
+                }
+                else
+                {
+                    slice = new Slice();
+                }
+
+                slice._time = excess;
+                _history.Insert(0, slice);
             }
 
             if (_history.Count > _steps)

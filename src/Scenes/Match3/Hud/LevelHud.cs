@@ -28,9 +28,6 @@ public static class LevelHud
     public const int BehindBoardSortingOrder = GameplayScene.BackdropOrder + 10;
     public const string Background = "art/backgrounds/level_lake";
 
-    /// <summary>How far a kit ribbon's tails reach beyond its box on each side.</summary>
-    public const float RibbonTailReach = KitLook.RibbonTail * 0.6f;
-
     /// <summary>The power-ups from the top of the column down.</summary>
     public static readonly LevelProgressDirector.PowerUp[] ColumnOrder =
     [
@@ -104,7 +101,7 @@ public static class LevelHud
         frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
 
         // The level ribbon's tails reach out past the column's sides.
-        frame.LeftOverhang = RibbonTailReach;
+        frame.LeftOverhang = KitLook.RibbonReach;
         frame.RightColumn = hud.BoosterParent?.RectTransform;
         foreach (var column in new[] { frame.LeftColumn, frame.RightColumn }.OfType<RectTransform>())
         {
