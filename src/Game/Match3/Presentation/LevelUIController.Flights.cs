@@ -13,6 +13,9 @@ public sealed partial class LevelUIController
     /// <summary>How far the curve bows out from the straight line, as a share of the flight's length.</summary>
     public const float ArcBowMin = 0.18f;
     public const float ArcBowMax = 0.3f;
+
+    /// <summary>How far the bow's peak may slide along the line from its middle, so pieces of one match part a little.</summary>
+    public const float ArcSlide = 0.1f;
     public const float GoalFlightMin = 0.8f;
     public const float GoalFlightMax = 1f;
     public const float MovesFlightMin = 0.9f;
@@ -74,7 +77,7 @@ public sealed partial class LevelUIController
         bool isWaitBezier, float flyTimeStartRange, float flyTimeEndRange)
     {
         var from = new Vector2(start.X, start.Y);
-        var control = ArcControl(from, end, GameRandom.Shared.Range(ArcBowMin, ArcBowMax));
+        var control = ArcControl(from, end, GameRandom.Shared.Range(ArcBowMin, ArcBowMax), GameRandom.Shared.Range(-ArcSlide, ArcSlide));
         var time = GameRandom.Shared.Range(flyTimeStartRange, flyTimeEndRange);
         var piece = flyObject is { IsAlive: true } given ? given.Node : NewFlyer(start);
         var watcher = piece.GetComponent<BezierWatcher>();
@@ -102,10 +105,11 @@ public sealed partial class LevelUIController
     }
 
     /// <summary>
-    /// The curve's middle point: halfway along the line, pushed out across it by <paramref name="bow"/> of its length on
-    /// the upper side. The piece's first heading then leans at most a little off its end, so it never sets off away from it.
+    /// The curve's middle point: near halfway along the line (<paramref name="slide"/> of its length either way), pushed
+    /// out across it by <paramref name="bow"/> of its length on the upper side. The piece's first heading then leans only a
+    /// little off its end, so it never sets off away from it.
     /// </summary>
-    public static Vector2 ArcControl(Vector2 start, Vector2 end, float bow)
+    public static Vector2 ArcControl(Vector2 start, Vector2 end, float bow, float slide = 0f)
     {
         var line = end - start;
         var across = new Vector2(-line.Y, line.X);
@@ -114,7 +118,7 @@ public sealed partial class LevelUIController
             across = -across;
         }
 
-        return ((start + end) / 2) + (across * bow);
+        return start + (line * (0.5f + slide)) + (across * bow);
     }
 
     /// <summary>Waits for the curve to end, and a moment more, then names the piece's family to the caller.</summary>
