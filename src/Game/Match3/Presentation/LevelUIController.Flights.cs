@@ -10,9 +10,12 @@ namespace Ornica.Match3.UI;
 /// <summary>Collected pieces fly along a curve from their cells to the HUD: goal pieces to their slot, extra-move pieces to the moves.</summary>
 public sealed partial class LevelUIController
 {
-    public const float ControlOffsetMinX = 11f;
-    public const float ControlOffsetMaxX = 13f;
-    public const float ControlSpreadY = 5f;
+    /// <summary>How far the curve bows out from the straight line, as a share of the flight's length.</summary>
+    public const float ArcBowMin = 0.18f;
+    public const float ArcBowMax = 0.3f;
+
+    /// <summary>How far the bow's peak may slide along the line from its middle, so pieces of one match part a little.</summary>
+    public const float ArcSlide = 0.1f;
     public const float GoalFlightMin = 0.8f;
     public const float GoalFlightMax = 1f;
     public const float MovesFlightMin = 0.9f;
@@ -24,7 +27,7 @@ public sealed partial class LevelUIController
     /// <summary>The template of a flying piece: its picture, its shadow and the watcher that ends its flight.</summary>
     public Node? BezierPrefab;
 
-    /// <summary>The HUD's main layer; the curves bend round its height.</summary>
+    /// <summary>The HUD's main layer.</summary>
     public Node? MainUILayer;
 
     /// <summary>A collected goal piece flies to its goal's slot, which gives as it lands; the goal counts it just after.</summary>
@@ -66,16 +69,15 @@ public sealed partial class LevelUIController
     }
 
     /// <summary>
-    /// Flies a piece (the one given, or a new one from the pool) along a curve that swings out to one side round the
-    /// HUD's height. Its watcher hands it back and runs <paramref name="poolCalback"/> when the flight time is up; with
+    /// Flies a piece (the one given, or a new one from the pool) along a curve that heads for its end from the start and
+    /// bows upwards on the way. Its watcher hands it back and runs <paramref name="poolCalback"/> when the flight time is up; with
     /// <paramref name="isWaitBezier"/>, <paramref name="bezierCalback"/> hears the piece's family once the curve has ended.
     /// </summary>
     public void CurveFlyToTaskbar(PoolObject? flyObject, Vector2 end, Vector3 start, Entity entity, Action? poolCalback, Action<EntityFamily>? bezierCalback,
         bool isWaitBezier, float flyTimeStartRange, float flyTimeEndRange)
     {
-        var layerY = (MainUILayer ?? Node).Transform.Position.Y;
-        var control = new Vector2(start.X + GameRandom.Shared.Range(ControlOffsetMinX, ControlOffsetMaxX),
-            layerY + GameRandom.Shared.Range(-ControlSpreadY, ControlSpreadY));
+        var from = new Vector2(start.X, start.Y);
+        var control = ArcControl(from, end, GameRandom.Shared.Range(ArcBowMin, ArcBowMax), GameRandom.Shared.Range(-ArcSlide, ArcSlide));
         var time = GameRandom.Shared.Range(flyTimeStartRange, flyTimeEndRange);
         var piece = flyObject is { IsAlive: true } given ? given.Node : NewFlyer(start);
         var watcher = piece.GetComponent<BezierWatcher>();
@@ -94,12 +96,29 @@ public sealed partial class LevelUIController
             piece.Transform.ScaleTo(TotemSlotScale, time).SetEase(Ease.InSine).SetOwner(piece);
         }
 
-        var bezier = Bezier.CreateQuadraticBezier(piece.Transform, new Vector2(start.X, start.Y), end, control, time, null);
+        var bezier = Bezier.CreateQuadraticBezier(piece.Transform, from, end, control, time, null);
         bezier.Start(0);
         if (isWaitBezier && bezierCalback != null)
         {
             StartRoutine(WaitBezier(entity, bezier, bezierCalback));
         }
+    }
+
+    /// <summary>
+    /// The curve's middle point: near halfway along the line (<paramref name="slide"/> of its length either way), pushed
+    /// out across it by <paramref name="bow"/> of its length on the upper side. The piece's first heading then leans only a
+    /// little off its end, so it never sets off away from it.
+    /// </summary>
+    public static Vector2 ArcControl(Vector2 start, Vector2 end, float bow, float slide = 0f)
+    {
+        var line = end - start;
+        var across = new Vector2(-line.Y, line.X);
+        if (across.Y < 0)
+        {
+            across = -across;
+        }
+
+        return start + (line * (0.5f + slide)) + (across * bow);
     }
 
     /// <summary>Waits for the curve to end, and a moment more, then names the piece's family to the caller.</summary>

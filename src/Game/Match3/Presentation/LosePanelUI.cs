@@ -110,7 +110,8 @@ public sealed class LosePanelUI : UIPanel
         slot.Apply();
     }
 
-    // Once moves were bought or watched for in this attempt, the video offer is gone.
+    // Once moves were bought or watched for in this attempt the video offer is gone; a player who is offered no videos
+    // (a new one, or one who pays) sees no grey button that does nothing either.
     private void ShowVideoOffer(bool time)
     {
         if (VideoCaption != null)
@@ -119,8 +120,8 @@ public sealed class LosePanelUI : UIPanel
             VideoCaption.Term = time ? VIDEO_SECONDS : VIDEO_MOVES;
         }
 
-        adButton?.CheckCanCollect();
-        Video?.Node.SetActive(LevelProgressDirector.Instance?.IsBoughtMoves != true);
+        var offered = adButton?.CanCollect ?? true;
+        Video?.Node.SetActive(offered && LevelProgressDirector.Instance?.IsBoughtMoves != true);
     }
 
     /// <summary>The price and the bonuses of the purchase that this run-out of the attempt offers.</summary>

@@ -88,9 +88,19 @@ public sealed class GoalSlotTests
         });
         var piece = LivePieces(hud).Single();
         Assert.Equal(new Vector2(start.X, start.Y), new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y));
+        var slotX = hud.TaskSlotOne.ObjectiveImage!.Transform.Position.X;
+        var nearest = start.X;
         while (counted == null && Time.TimeSinceStart - began < 3f)
         {
             screen.Host.Step(1);
+            if (piece.IsAlive)
+            {
+                // The slot lies to one side of the board: the piece heads that way from its first frame, and never back.
+                var x = piece.Transform.Position.X;
+                Assert.True(Math.Abs(x - slotX) <= Math.Abs(nearest - slotX) + 0.01f, $"the piece turned back at {x}, having reached {nearest}");
+                nearest = x;
+            }
+
             if (Time.TimeSinceStart - began is > 0.45f and < 0.47f)
             {
                 screen.Shot("goal-piece-in-flight");

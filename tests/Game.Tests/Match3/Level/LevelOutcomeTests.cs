@@ -334,6 +334,20 @@ public sealed class LevelOutcomeTests
         Assert.False(panel.Video.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void A_player_offered_no_videos_sees_no_video_button_when_the_moves_run_out()
+    {
+        using var screen = new LevelScreen(Level, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 1;
+        }, player: model => model.IsPurchasingPlayer = true);
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no out-of-moves panel");
+        screen.Host.Step(60);
+        Assert.False(screen.Hud.LosePrefab!.Video!.Node.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

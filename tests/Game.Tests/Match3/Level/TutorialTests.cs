@@ -109,6 +109,36 @@ public sealed class TutorialTests
         Assert.True(screen.PlayAMove());
     }
 
+    [Fact]
+    public void A_lesson_is_taught_again_only_while_its_first_move_is_not_made()
+    {
+        using var screen = new LevelScreen("levels/A/001", tutorial: true);
+        var tutorial = TutorialManager.Instance!;
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.Equal(0, tutorial.TutorialStepIndex);
+
+        // Left before the first swipe: the next start teaches it again.
+        screen.Restart();
+        tutorial = TutorialManager.Instance!;
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.Equal((0, false), (tutorial.TutorialStepIndex, TutorialManager.IsComplete));
+
+        screen.Swipe(5, 5, Enumerations.eCellDirection.UP);
+        screen.Host.RunUntil(() => tutorial.TutorialStepIndex == 1 && !tutorial.IsStepRoutineRunning, StepChange);
+
+        // Once the level has begun, a retry plays the board freely: no overlay, no hand, any match is taken.
+        screen.Restart();
+        tutorial = TutorialManager.Instance!;
+        screen.Host.Step(StepChange);
+        Assert.True(TutorialManager.IsComplete);
+        Assert.False(tutorial.ObjectMask!.ActiveSelf);
+        Assert.False(tutorial.handParent!.ActiveSelf);
+        var moves = screen.Director.FlowLevel!.LimitCount;
+        Assert.True(screen.PlayAMove());
+        screen.Host.Step(60);
+        Assert.Equal(moves - 1, screen.Director.FlowLevel.LimitCount);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1440, 1080)]

@@ -28,6 +28,12 @@ public sealed partial class TutorialManager
         _maskedCells.Clear();
         DisableAllSpecialActionMasks();
         TutorialStepIndex++;
+        if (TutorialStepIndex >= 1)
+        {
+            // The first taught move is made: the level has begun, and its lesson is not shown again.
+            MarkLessonTaken();
+        }
+
         if (Tutorial == null || TutorialStepIndex >= Tutorial.Steps.Count)
         {
             m_isTutorialComplete = true;

@@ -22,6 +22,9 @@ public sealed partial class TutorialManager : GenericSingletonDestroyable<Tutori
     public const string ViewStateParameter = "State";
     public const string RestState = "Idle Disabled";
 
+    /// <summary>Remembered per level once its lesson's first step is done: later attempts start without the lesson.</summary>
+    public const string LessonTakenKey = "LessonTaken/";
+
     public Node? ObjectMask;
     public Node? ObjectPopUp;
 
@@ -89,7 +92,26 @@ public sealed partial class TutorialManager : GenericSingletonDestroyable<Tutori
 
     public override void OnDisabled() => LevelProgressDirector.StartAnimationsComplete -= OnStartAnimationsComplete;
 
-    private void OnStartAnimationsComplete() => Initialize(LevelProgressDirector.Instance?.FlowLevel?.Tutorial);
+    private int _lessonLevel;
+
+    // A level's lesson is taught once: a retry after a loss, or a start after leaving mid-lesson, plays the board freely.
+    private void OnStartAnimationsComplete()
+    {
+        var director = LevelProgressDirector.Instance;
+        _lessonLevel = (int)(director?.LevelNumber ?? 0);
+        Initialize(IsLessonTaken(_lessonLevel) ? null : director?.FlowLevel?.Tutorial);
+    }
+
+    public static bool IsLessonTaken(int levelNumber) => levelNumber > 0 && Prefs.GetInt(LessonTakenKey + levelNumber) > 0;
+
+    private void MarkLessonTaken()
+    {
+        if (_lessonLevel > 0 && !IsLessonTaken(_lessonLevel))
+        {
+            Prefs.SetInt(LessonTakenKey + _lessonLevel, 1);
+            Prefs.Save();
+        }
+    }
 
     public void Initialize(Tutorial? tutorial)
     {
