@@ -15,9 +15,33 @@ printf '{ "StartScene": "KitShowcase" }\n' >"$work/data/Glimmerdale/settings.jso
 start_game
 sleep 2
 
-if game_in "$work/data" "$game_bin" >/dev/null 2>"$work/second.txt"; then
-  fail "a second copy on the same data folder started"
-fi
+# A refused start says why on standard error and, where there is a display, in a message window of its own; it leaves
+# once that is read (Return). Sets "status" to its exit status.
+refused_start() { # HOME OUT
+  local home=$1 out=$2 pid notice=""
+  status=0
+  game_in "$home" "$game_bin" >/dev/null 2>"$out" &
+  pid=$!
+  for _ in $(seq 100); do
+    notice=$(xwininfo -root -tree 2>/dev/null | awk '/"Glimmerdale cannot go on"/ { print $1; exit }' || true)
+    [ -n "$notice" ] && break
+    kill -0 "$pid" 2>/dev/null || break
+    sleep 0.1
+  done
+  if [ -n "$notice" ]; then
+    xdotool key --window "$notice" Return 2>/dev/null
+    for _ in $(seq 50); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
+    kill -0 "$pid" 2>/dev/null && { kill "$pid"; fail "the message window did not close on Return"; }
+  elif kill -0 "$pid" 2>/dev/null; then
+    kill "$pid"; fail "a refused start showed no message window and did not leave"
+  fi
+  wait "$pid" || status=$?
+  notice_shown=${notice:+yes}
+}
+
+refused_start "$work/data" "$work/second.txt"
+[ "$status" -ne 0 ] || fail "a second copy on the same data folder started"
+[ "$notice_shown" = yes ] || fail "the second copy showed no message window"
 grep -q "already running" "$work/second.txt" || fail "the second copy did not say why it left: $(cat "$work/second.txt")"
 
 eval "$(xdotool getwindowgeometry --shell "$window")"
@@ -59,8 +83,8 @@ grep -q "drawing with raster" "$work/raster/Glimmerdale/game.log" || fail "the m
 
 # Faults the player can mend each give one clear line and a non-zero exit.
 expect_refusal() { # NAME EXPECTED-TEXT HOME
-  local name=$1 text=$2 home=$3 status=0
-  game_in "$home" "$game_bin" >/dev/null 2>"$work/$name.txt" || status=$?
+  local name=$1 text=$2 home=$3
+  refused_start "$home" "$work/$name.txt"
   [ "$status" -ne 0 ] || fail "$name: the game started"
   [ "$(wc -l <"$work/$name.txt")" -eq 1 ] || fail "$name: expected one line, got: $(cat "$work/$name.txt")"
   grep -q "$text" "$work/$name.txt" || fail "$name: the message does not say '$text': $(cat "$work/$name.txt")"
@@ -72,4 +96,4 @@ printf 'x' >"$work/plainfile"
 expect_refusal datafolder "data folder" "$work/plainfile/sub"
 DISPLAY=":1999" expect_refusal display "display" "$work/nodisplay"
 
-echo "window test: window opened, click changed $changed pixels, second copy refused, closed cleanly, raster ran, faults refused" >&2
+echo "window test: window opened, click changed $changed pixels, second copy refused with its message window, closed cleanly, raster ran, faults refused" >&2

@@ -1,6 +1,6 @@
 namespace Glimmerdale.Desktop;
 
-/// <summary>A start-up failure that the player can act on: one line on standard error and a non-zero exit.</summary>
+/// <summary>A start-up failure that the player can act on: one line on standard error and in a message window, and a non-zero exit.</summary>
 public sealed class DesktopError(string message, int exitCode) : Exception(message)
 {
     public int ExitCode { get; } = exitCode;

@@ -62,7 +62,9 @@ public static class DesktopRunner
         catch (Exception e)
         {
             log.Write("error", e.ToString());
-            Console.Error.WriteLine($"Glimmerdale stopped on an error: {e.Message} (details in {log.Path})");
+            var line = $"Glimmerdale stopped on an error: {e.Message} (details in {log.Path})";
+            Console.Error.WriteLine(line);
+            StartupNotice.Show(line);
             return DesktopError.Crash;
         }
         log.Write("info", "Glimmerdale closed");

@@ -13,7 +13,11 @@ public static class Program
         }
         catch (DesktopError e)
         {
-            Console.Error.WriteLine(e.Message.ReplaceLineEndings(" "));
+            var line = e.Message.ReplaceLineEndings(" ");
+            Console.Error.WriteLine(line);
+            // Started from a file manager nobody reads standard error: say it on screen too, where there is one.
+            if (e.ExitCode != DesktopError.NoDisplay)
+                StartupNotice.Show(line);
             return e.ExitCode;
         }
     }
