@@ -162,6 +162,10 @@ public static class SceneManager
         var old = active;
         Unload(old);
 
+        // The scene that went is garbage now: collected and compacted before the next one is built, the two never share
+        // the heap, and the heap the next one starts on is its own size (a load's pause is hidden by its transition).
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
         var container = Container.Project.CreateChild();
         var scene = new Scene(name, container);
         active = scene;

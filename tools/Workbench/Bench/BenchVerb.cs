@@ -243,22 +243,19 @@ public static class BenchVerb
         return Math.Max(watch.Elapsed.TotalMilliseconds, Frames(window, session, (int)(seconds * 60)).Max());
     }
 
-    /// <summary>Ten levels played by the bot with the lobby loaded between them, for the peak memory.</summary>
+    /// <summary>
+    /// Ten levels played to their end by the greedy bot, once each has begun, with the lobby loaded between them: for the
+    /// peak memory.
+    /// </summary>
     private static void PlayLevels(GameDriver driver)
     {
         foreach (var file in BenchLevels.Shipped().Take(Levels))
         {
             LevelBoards.Prepare(file);
             driver.Host.Load(GameplayScene.Name);
-            for (var moves = 0; moves < 30; moves++)
+            if (driver.Host.RunUntil(() => LevelProgressDirector.Instance is { PlayingMap: not null, GameIsRunning: true }, 60 * 20))
             {
-                driver.Host.RunUntil(() => LevelProgressDirector.Instance?.PlayingMap?.IsHasActionsOnMap() == false, 60 * 10);
-                if (LevelProgressDirector.Instance?.PlayingMap is not { } map || MatchHelper.GetMove(map.Cells) is not { } move)
-                {
-                    break;
-                }
-
-                BoardFinger.Play(map, move, driver.Step);
+                LevelAutoplay.PlayToEnd(driver.Host, new BotPolicy(BotPolicyKind.Greedy, driver.Host.Seed));
             }
 
             driver.Host.Load(Scenes.Lobby.MetaUIScene.SceneName);

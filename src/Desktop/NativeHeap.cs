@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Glimmerdale.Desktop;
+
+/// <summary>
+/// How the C library hands out the native memory of the window's drawing (pixels of art, textures of a software GL).
+/// By default it comes to keep big blocks, once freed, in its own heap: every scene's art and textures, made and let
+/// go, leaves the heap in pieces that it seldom gives back. Big blocks taken straight from the system go back when freed.
+/// </summary>
+internal static partial class NativeHeap
+{
+    // mallopt's setting for the size from which a block is mapped on its own. Set once, it also stops the library from
+    // raising that size by itself each time such a block is freed (which is what sends art's pixels into the heap).
+    const int MmapThreshold = -3;
+
+    /// <summary>
+    /// Blocks from this size up are the system's own pages: the pixels of a big drawing or a screen-sized texture, not a
+    /// node, a string or a frame's recording, which come and go every frame and are cheaper kept in the heap.
+    /// </summary>
+    internal const int OwnPagesFrom = 1 << 20;
+
+    /// <summary>Sets it where the C library is the GNU one; elsewhere the system's own rule stands.</summary>
+    public static void ReturnBigBlocks()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            SetOption(MmapThreshold, OwnPagesFrom);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library: it has its own rule for big blocks.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int param, int value);
+}
