@@ -36,6 +36,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public static DesktopWindow Open(bool forceRaster, SKBitmap? icon, Action<string> log, bool vsync = true)
     {
         NativeHeap.ReturnBigBlocks();
+        Glimmerdale.Engine.SceneManager.CompactBetweenScenes = true;
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new DesktopError($"Glimmerdale cannot open a window: no display ({SDL_GetError()}).", DesktopError.NoDisplay);

@@ -8,6 +8,12 @@ namespace Glimmerdale.Engine;
 /// </summary>
 public static class SceneManager
 {
+    /// <summary>
+    /// Whether a scene change collects and compacts the heap before the next scene is built. The desktop window turns it
+    /// on, where peak memory counts; headless runs, which load hundreds of scenes, leave it off.
+    /// </summary>
+    public static bool CompactBetweenScenes { get; set; }
+
     private const string EmptySceneName = "Empty";
     private const int MaxLoadsPerStep = 4;
     private static readonly List<SceneLoadOperation> AsyncLoads = [];
@@ -164,7 +170,8 @@ public static class SceneManager
 
         // The scene that went is garbage now: collected and compacted before the next one is built, the two never share
         // the heap, and the heap the next one starts on is its own size (a load's pause is hidden by its transition).
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (CompactBetweenScenes)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
         var container = Container.Project.CreateChild();
         var scene = new Scene(name, container);
