@@ -149,8 +149,7 @@ public static class LevelPanels
     }
 
     public const float ExitHeight = 660;
-    private const float ExitGoalGap = 200;
-    private const float ExitGoalSize = 104;
+    private const float ExitGoalGap = 260;
 
     public static LevelExitController Exit(Node canvas)
     {
@@ -219,15 +218,12 @@ public static class LevelPanels
         return booster;
     }
 
-    // A goal of the exit question: its picture, and a check once it is met.
+    // A goal of the exit question: the start panel's goal (picture and count left), with a check in place of the count once it is met.
     private static TaskSlot ExitGoal(Node goals, string name, float x)
     {
-        var node = Kit.Ui(name, goals, ExitGoalSize, ExitGoalSize).At(x, 0);
-        var slot = node.AddComponent<TaskSlot>();
-        slot.ObjectiveImage = node.AddComponent<Image>();
-        slot.ObjectiveImage.PreserveAspect = true;
-        slot.ObjectiveImage.RaycastTarget = false;
-        var done = Kit.Ui("Done", node, 56, 56).At(ExitGoalSize * 0.4f, -ExitGoalSize * 0.35f);
+        var slot = LevelStartPopup.Goal(goals, name, x, null);
+        slot.Node.At(x, 0);
+        var done = Kit.Ui("Done", slot.Node, 80, 80).At(60, 0);
         if (LevelHud.SpriteAt("art/icons/check") is { } check)
         {
             Kit.Picture(done, check, catchesPointer: false).PreserveAspect = true;

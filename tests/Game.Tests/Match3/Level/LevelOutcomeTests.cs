@@ -402,11 +402,19 @@ public sealed class LevelOutcomeTests
     {
         using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);
         var lives = screen.Model.LivesController.LivesCount;
-        Assert.True(screen.PlayUntil(() => screen.Director.IsUserMakeMove()));
+        var family = screen.Director.GoalFamily(0)!;
+        Assert.True(screen.PlayUntil(() => screen.Director.RemainingOf(family) < 500), "no goal piece was ever matched");
 
         screen.Click("Exit");
         Assert.True(screen.Hud.UserWantsExitPanel!.Node.ActiveInHierarchy);
         screen.Shot("exit-panel");
+
+        // A goal part done shows what is left of it, the same count as the goals panel, and no done mark.
+        var goal = screen.Hud.UserWantsExitPanel.ObjectiveOne!;
+        var left = screen.Director.RemainingOf(family);
+        Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), goal.currentObjectiveText!.Text);
+        Assert.True(goal.textField!.ActiveInHierarchy);
+        Assert.False(goal.MarkSuccess!.ActiveSelf);
         screen.Click("PlayOn");
         Assert.False(screen.Hud.UserWantsExitPanel.Node.ActiveInHierarchy);
         Assert.Equal(lives, screen.Model.LivesController.LivesCount);
