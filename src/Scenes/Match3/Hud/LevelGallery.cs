@@ -74,7 +74,7 @@ public static class LevelGallery
             PutLessonAway();
             LevelUIController.Instance?.ShowWin(new UICauserDelegate
             {
-                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes },
+                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes, RewardCrowns = 2 },
             });
         });
         GalleryCatalog.Add(Group, "out-of-moves", GameplayScene.Name, () =>

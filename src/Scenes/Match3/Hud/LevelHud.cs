@@ -579,7 +579,7 @@ public static class LevelHud
         return blocker;
     }
 
-    private static Node Icon(Node parent, string path, float size)
+    internal static Node Icon(Node parent, string path, float size)
     {
         var node = Kit.Ui("Icon", parent, size, size);
         if (SpriteAt(path) is { } sprite)

@@ -66,6 +66,9 @@ public sealed class LevelOutcomeTests
         var crowns = Ornica.Common.Managers.CrownProgressManager.Instance.GetProgress(screen.Level.Identification.LevelNumber);
         Assert.NotNull(crowns);
         Assert.Equal(Ornica.Match3.InmatchScoreManager.Instance!.Score, crowns.Score);
+        // Under the new balance the panel says what this level paid, and it lights the crowns the score reached.
+        Assert.Equal("+" + (after - dollars).ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneyPaid!.Text);
+        Assert.Equal(crowns.Crowns, win.CrownsLit.Count(c => c!.ActiveSelf));
 
         screen.Click("Continue");
         screen.Host.Step(2);
