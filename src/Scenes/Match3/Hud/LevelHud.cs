@@ -474,6 +474,8 @@ public static class LevelHud
         var face = Icon(meter, "art/icons/level_joker", 104).At(-(width / 2) + 62, 4);
         joker.jokerImage = face.GetComponent<Image>();
         joker.chargeAnimationDestination = face.Transform;
+        joker.lockMark = Icon(meter, "art/icons/lock", 56).At(-(width / 2) + 62, -6);
+        joker.lockMark.SetActive(false);
         var animator = meter.AddComponent<Animator>();
         animator.Controller = JokerGlow();
         animator.Enabled = false;
