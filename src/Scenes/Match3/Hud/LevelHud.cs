@@ -99,6 +99,10 @@ public static class LevelHud
         var frame = canvasNode.AddComponent<BoardFrame>();
         frame.BoardCamera = hud.CameraController;
         frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
+        if (hud.Character != null)
+        {
+            hud.Character.HudInsets = () => frame.ColumnInsets;
+        }
 
         // The level ribbon's tails reach out past the column's sides.
         frame.LeftOverhang = KitLook.RibbonReach;
