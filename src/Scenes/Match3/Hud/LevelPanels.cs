@@ -143,17 +143,24 @@ public static class LevelPanels
     // A goal still open when the moves ran out: its picture and "done/needed", or a cross where it can't be counted.
     private static TaskSlot LoseGoal(Node goals, string name, float x)
     {
+        var (slot, fail) = MarkedGoal(goals, name, x, "Fail", "art/icons/cross", 72);
+        slot.MarkFail = fail;
+        return slot;
+    }
+
+    // The start panel's goal (picture and count), with a hidden mark that can stand in the count's place.
+    private static (TaskSlot Slot, Node Mark) MarkedGoal(Node goals, string name, float x, string markName, string markArt, float markSize)
+    {
         var slot = LevelStartPopup.Goal(goals, name, x, null);
         slot.Node.At(x, 0);
-        var fail = Kit.Ui("Fail", slot.Node, 72, 72).At(60, 0);
-        if (LevelHud.SpriteAt("art/icons/cross") is { } cross)
+        var mark = Kit.Ui(markName, slot.Node, markSize, markSize).At(60, 0);
+        if (LevelHud.SpriteAt(markArt) is { } sprite)
         {
-            Kit.Picture(fail, cross, catchesPointer: false).PreserveAspect = true;
+            Kit.Picture(mark, sprite, catchesPointer: false).PreserveAspect = true;
         }
 
-        slot.MarkFail = fail;
-        fail.SetActive(false);
-        return slot;
+        mark.SetActive(false);
+        return (slot, mark);
     }
 
     // One bonus of the offer: the piece or power-up on a gold ball, and its count beside it.
@@ -242,19 +249,11 @@ public static class LevelPanels
         return booster;
     }
 
-    // A goal of the exit question: the start panel's goal (picture and count left), with a check in place of the count once it is met.
+    // A goal of the exit question: its picture and the count left, with a check in the count's place once it is met.
     private static TaskSlot ExitGoal(Node goals, string name, float x)
     {
-        var slot = LevelStartPopup.Goal(goals, name, x, null);
-        slot.Node.At(x, 0);
-        var done = Kit.Ui("Done", slot.Node, 80, 80).At(60, 0);
-        if (LevelHud.SpriteAt("art/icons/check") is { } check)
-        {
-            Kit.Picture(done, check, catchesPointer: false).PreserveAspect = true;
-        }
-
+        var (slot, done) = MarkedGoal(goals, name, x, "Done", "art/icons/check", 80);
         slot.MarkSuccess = done;
-        done.SetActive(false);
         return slot;
     }
 }
