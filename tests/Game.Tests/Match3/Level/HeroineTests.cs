@@ -17,18 +17,22 @@ public sealed class HeroineTests
         var (_, right) = heroine.BoardEdges()!.Value;
         var image = heroine._image!;
         var half = heroine.FigureHalfWidth * image.Parent!.LossyScale.X;
-        var column = screen.Hud.Node.Find("GoalsColumn")!.RectTransform!.GetWorldCorners().Max(c => c.X);
+        // Her stage is centred on the screen, in canvas units, as the HUD's columns are laid out.
+        var frame = screen.Hud.Node.GetComponent<BoardFrame>()!;
+        screen.Host.Step(1);
+        var column = -(Glimmerdale.Engine.Drawing.Canvas.ScreenSize.X / 2) + frame.ColumnInsets.Left;
+        Assert.True(column > 0 - (Glimmerdale.Engine.Drawing.Canvas.ScreenSize.X / 2), "the goals column was never laid out");
 
         // The greeting comes with the goals window: she keeps off the goals column, whose count the player reads.
         heroine.PlayLevelStart();
         screen.Host.RunSeconds(CharacterAnimationController.MoveDuration + 0.2f);
-        Assert.True(image.Position.X - half >= column, $"at the start she reaches back to {image.Position.X - half}, the goals column ends at {column}");
+        Assert.True(image.LocalPosition.X - heroine.FigureHalfWidth >= column, $"at the start she reaches back to {image.LocalPosition.X - heroine.FigureHalfWidth}, the goals column ends at {column}");
 
         // Lost, the retry window holds the middle: she stands clear of the column or not at all.
         heroine.PlayLevelLost();
         screen.Host.RunSeconds(CharacterAnimationController.MoveDuration + 0.2f);
-        Assert.True(image.Position.X - half >= column || !heroine._levelLost!.ActiveInHierarchy,
-            $"lost, she stands at {image.Position.X - half}, over the goals column that ends at {column}");
+        Assert.True(image.LocalPosition.X - heroine.FigureHalfWidth >= column || !heroine._levelLost!.ActiveInHierarchy,
+            $"lost, she stands at {image.LocalPosition.X - heroine.FigureHalfWidth}, over the goals column that ends at {column}");
 
         heroine.PlayLevelWin();
         screen.Host.RunSeconds(CharacterAnimationController.MoveDuration + 0.2f);
