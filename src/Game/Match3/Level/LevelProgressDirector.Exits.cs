@@ -25,6 +25,27 @@ public sealed partial class LevelProgressDirector
 
     public bool IsCanNotPlayAgain() => (PlayerModel.Instance?.LivesController.LivesCount ?? 0) <= 0 || IsAnyEvent();
 
+    /// <summary>What the exit question shows of this attempt: each goal's picture, what is left of it, and whether it is met.</summary>
+    public LevelExitController.LevelExitDataContainer ExitQuestion()
+    {
+        var payload = new LevelExitController.LevelExitDataContainer
+        {
+            IsTwoObjectiveLevel = FlowLevel!.Conditions.Count > 1,
+            IsUserMakeMove = IsUserMakeMove(),
+            ObjectiveOneSprite = GetObjectiveOneSprite(),
+            ObjectiveOneLeft = GoalFamily(0) is { } first ? RemainingOf(first) : 0,
+        };
+        payload.IsFirstObjectiveComplete = payload.ObjectiveOneLeft <= 0;
+        if (payload.IsTwoObjectiveLevel)
+        {
+            payload.ObjectiveTwoSprite = GetObjectiveTwoSprite();
+            payload.ObjectiveTwoLeft = GoalFamily(1) is { } second ? RemainingOf(second) : 0;
+            payload.IsSecondsObjectiveComplete = payload.ObjectiveTwoLeft <= 0;
+        }
+
+        return payload;
+    }
+
     public void UserWantsToExitMatch3()
     {
         // The out-of-moves panel and the exit question hold the screen; they are answered by their own buttons.
@@ -45,19 +66,7 @@ public sealed partial class LevelProgressDirector
         }
 
         m_userWantsExitDelegate = new UICauserDelegate { Enable = DisableInput, Disable = EnableInput };
-        var payload = new LevelExitController.LevelExitDataContainer
-        {
-            IsTwoObjectiveLevel = FlowLevel!.Conditions.Count > 1,
-            IsUserMakeMove = IsUserMakeMove(),
-            ObjectiveOneSprite = GetObjectiveOneSprite(),
-            IsFirstObjectiveComplete = GoalFamily(0) is { } first && RemainingOf(first) <= 0,
-        };
-        if (payload.IsTwoObjectiveLevel)
-        {
-            payload.IsSecondsObjectiveComplete = GoalFamily(1) is { } second && RemainingOf(second) <= 0;
-            payload.ObjectiveTwoSprite = GetObjectiveTwoSprite();
-        }
-
+        var payload = ExitQuestion();
         if (payload.IsUserMakeMove)
         {
             m_userWantsExitDelegate.Click = ExitMatch3ByButtonQuit;

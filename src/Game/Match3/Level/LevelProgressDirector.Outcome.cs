@@ -182,8 +182,11 @@ public sealed partial class LevelProgressDirector
 
         (MovesEndedController ?? EndedMovesController.Current).StopCreatingBonusesByMoves();
         m_winLoseFaderDelegate ??= new UICauserDelegate { Enable = DisableInput };
-        m_winLoseFaderDelegate.DataContainer = MakeRewards();
+        // The panel counts up to what is paid: the banknotes and the bonus for what the run would have turned to money.
         m_rewardMoney = FlowLevel!.RewardBanknotes + m_bonusItemsAmount;
+        var rewards = MakeRewards();
+        rewards.RewardMoney = m_rewardMoney;
+        m_winLoseFaderDelegate.DataContainer = rewards;
         AddRewards();
     }
 
@@ -202,6 +205,10 @@ public sealed partial class LevelProgressDirector
 
         _rewardsPaid = true;
         SaveScore();
+        if (m_winLoseFaderDelegate?.Data<LevelRewards>() is { } shown && !IsAnyEvent() && IsInCrownList())
+        {
+            shown.RewardCrowns = InmatchScoreManager.Instance?.Crowns ?? 0;
+        }
         var model = PlayerModel.Instance;
         var level = FlowLevel!;
         if (model != null)

@@ -12,5 +12,8 @@ public sealed partial class LevelProgressDirector
         public int RewardVouchers;
         public int RewardPalettes;
         public int RewardChristmasVouchers;
+
+        /// <summary>The crowns this attempt's score reached, shown on the win panel.</summary>
+        public int RewardCrowns;
     }
 }

@@ -41,6 +41,9 @@ public sealed class BoardFrame : Component
     /// <summary>Canvas units kept free between a column and the board.</summary>
     public float Gap = 24;
 
+    /// <summary>How far the left and right columns reach in from the screen's edges, in canvas units, as last laid out.</summary>
+    public (float Left, float Right) ColumnInsets { get; private set; }
+
     private float _aspect = float.NaN;
 
     /// <summary>The camera's half height for a screen, given the canvas units the two columns take from its sides.</summary>
@@ -75,6 +78,7 @@ public sealed class BoardFrame : Component
 
         var left = Inset(LeftColumn, fromLeft: true) + (LeftOverhang * scale);
         var right = Inset(RightColumn, fromLeft: false);
+        ColumnInsets = (left, right);
         var (buttonsInset, buttonsDepth) = TopButtonsReach();
         var size = OrthographicSizeFor(_aspect, left, right, Gap);
         // A board tall enough to reach the top buttons' row would pass under them beside the column: it keeps off their

@@ -36,7 +36,7 @@ public sealed partial class CharacterAnimationController : Component
     {
         SetScale(ScaleLeft);
         Pose(_levelStart);
-        Show(IsWide(CameraAspect()) ? _startPosition : _startPosition4x3, null, BoardSide.Left);
+        Show(IsWide(CameraAspect()) ? _startPosition : _startPosition4x3, null, BoardSide.Left, HudRoom.OverBoardEdge);
     }
 
     public void PlayLevelWin()
@@ -55,7 +55,7 @@ public sealed partial class CharacterAnimationController : Component
     {
         SetScale(ScaleLeft);
         Pose(_levelLost);
-        Show(IsWide(CameraAspect()) ? _lostPosition : _lostPosition4x3, null, BoardSide.Left);
+        Show(IsWide(CameraAspect()) ? _lostPosition : _lostPosition4x3, null, BoardSide.Left, HudRoom.StayAway);
     }
 
     /// <summary>Slides her off to one side; once she is gone no pose shows.</summary>
@@ -70,10 +70,18 @@ public sealed partial class CharacterAnimationController : Component
         _image.MoveLocalXTo(target.LocalPosition.X, MoveDuration).SetEase(Ease.InBack).SetOwner(this).OnComplete(() => Pose(null));
     }
 
-    public void Show(Transform? position, Action? callback, BoardSide side = BoardSide.Left)
+    public void Show(Transform? position, Action? callback, BoardSide side = BoardSide.Left, HudRoom room = HudRoom.Ignore)
     {
-        if (_image == null || position == null || BesideBoard(position.LocalPosition.X, side) is not { } x)
+        if (_image == null || position == null)
         {
+            callback?.Invoke();
+            return;
+        }
+
+        // With no place on this screen she goes off to her side rather than stay where the last pose left her.
+        if (BesideBoard(position.LocalPosition.X, side, room) is not { } x)
+        {
+            Hide(side == BoardSide.Left);
             callback?.Invoke();
             return;
         }

@@ -50,6 +50,13 @@ public sealed class InmatchScoreManager : BoardSingleton<InmatchScoreManager>
 
     public int GetCurrentScore() => _currentScore;
 
+    /// <summary>The crowns the score has reached so far: a crown lights once the score is past its mark.</summary>
+    public int Crowns => _data is not { } level ? 0
+        : _currentScore > level.ThirdCrownScore ? 3
+        : _currentScore > level.SecondCrownScore ? 2
+        : _currentScore > level.FirstCrownScore ? 1
+        : 0;
+
     /// <summary>A new attempt starts from nothing and counts nothing until its opening show is over.</summary>
     public void Init()
     {
@@ -120,18 +127,17 @@ public sealed class InmatchScoreManager : BoardSingleton<InmatchScoreManager>
         _fillAmount = FillFor(_currentScore, level.FirstCrownScore, level.SecondCrownScore, level.ThirdCrownScore);
         if (_scoreUi is { } ui && ui.IsAlive)
         {
-            // A crown lights once the score is past its mark.
-            if (_currentScore > level.ThirdCrownScore)
+            switch (Crowns)
             {
-                ui.ThirdCrownReached();
-            }
-            else if (_currentScore > level.SecondCrownScore)
-            {
-                ui.SecondCrownReached();
-            }
-            else if (_currentScore > level.FirstCrownScore)
-            {
-                ui.FirstCrownReached();
+                case 3:
+                    ui.ThirdCrownReached();
+                    break;
+                case 2:
+                    ui.SecondCrownReached();
+                    break;
+                case 1:
+                    ui.FirstCrownReached();
+                    break;
             }
 
             ui.SetScoreAndSlider(_currentScore, _fillAmount);

@@ -44,6 +44,9 @@ public sealed partial class JokerManager : BoardSingleton<JokerManager>
     public Image? jokerImage;
     public Image? fillerImage;
     public Image? backgroundImage;
+
+    /// <summary>The lock over the joker's face while nothing charges the meter, as on a locked power-up.</summary>
+    public Node? lockMark;
     public Node? chargePrefab;
     public Node? smallJokerPrefab;
     public Transform? chargeAnimationDestination;
@@ -60,19 +63,22 @@ public sealed partial class JokerManager : BoardSingleton<JokerManager>
 
     public bool IsFilling => _fillRoutine != null;
 
-    /// <summary>How much each booster kind charges; all zero greys the meter out.</summary>
+    /// <summary>How much each booster kind charges; all zero locks the meter: a lock over the joker, the gauge greyed.</summary>
     public void Init(int rocketCharge, int bombWinCharge, int bombWinBigCharge, int bombWinMegaCharge)
     {
         (_chargePercentageRockets, _chargePercentageBombWin, _chargePercentageBombWinBig, _chargePercentageBombWinMega) =
             (rocketCharge, bombWinCharge, bombWinBigCharge, bombWinMegaCharge);
         var enabled = rocketCharge + bombWinCharge + bombWinBigCharge + bombWinMegaCharge > 0;
-        foreach (var image in new[] { jokerImage, fillerImage, backgroundImage })
+        // The plate keeps the HUD's own colours; the lock says the meter is not in play yet.
+        foreach (var image in new[] { jokerImage, fillerImage })
         {
             if (image != null)
             {
                 image.Grey = !enabled;
             }
         }
+
+        lockMark?.SetActive(!enabled);
 
         if (jokerAnimator != null)
         {

@@ -5,7 +5,7 @@ using Ornica.Models;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>The exit question: the goals with their done marks; leaving after a move costs a life, staying plays on.</summary>
+/// <summary>The exit question: the goals with what is left of them, or their done marks; leaving after a move costs a life, staying plays on.</summary>
 public sealed class LevelExitController : UIPanel
 {
     public TaskSlot? ObjectiveOne;
@@ -71,21 +71,24 @@ public sealed class LevelExitController : UIPanel
 
     private void ShowGoals(LevelExitDataContainer data)
     {
-        ShowGoal(ObjectiveOne, data.ObjectiveOneSprite, data.IsFirstObjectiveComplete, shown: true);
-        ShowGoal(ObjectiveTwo, data.ObjectiveTwoSprite, data.IsSecondsObjectiveComplete, data.IsTwoObjectiveLevel);
+        ShowGoal(ObjectiveOne, data.ObjectiveOneSprite, data.ObjectiveOneLeft, data.IsFirstObjectiveComplete, shown: true);
+        ShowGoal(ObjectiveTwo, data.ObjectiveTwoSprite, data.ObjectiveTwoLeft, data.IsSecondsObjectiveComplete, data.IsTwoObjectiveLevel);
         _loneGoal ??= LoneGoalCentring.Of(ObjectiveOne?.Node, ObjectiveTwo?.Node);
         _loneGoal?.Apply(!data.IsTwoObjectiveLevel);
     }
 
-    // The question names no counts: a goal shows its picture, and the done mark once it is met.
-    private void ShowGoal(TaskSlot? slot, string? sprite, bool complete, bool shown)
+    // A goal still open shows what is left of it, as the goals panel does; a met goal shows its done mark instead.
+    private void ShowGoal(TaskSlot? slot, string? sprite, int left, bool complete, bool shown)
     {
         if (slot == null)
         {
             return;
         }
 
-        slot.Initialize(SpriteOf(sprite), complete);
+        slot.Initialize(complete ? string.Empty : Math.Max(0, left).ToString(System.Globalization.CultureInfo.InvariantCulture), string.Empty, SpriteOf(sprite), complete);
+        slot.textField?.SetActive(!complete);
+        slot.MarkSuccess?.SetActive(complete);
+        slot.MarkFail?.SetActive(false);
         slot.Node.SetActive(shown);
     }
 
@@ -93,12 +96,14 @@ public sealed class LevelExitController : UIPanel
     private void ShowEventLives() =>
         (_eventLives ??= new EventLivesLook(_livesImage, _livesTextTransform)).Apply(_model, _eventLivesSprite, _christmasLivesSprite);
 
-    /// <summary>What the exit question shows: the goals and which of them are met.</summary>
+    /// <summary>What the exit question shows: the goals, what is left of each, and which of them are met.</summary>
     public sealed class LevelExitDataContainer : GenericDataContainer
     {
         public string? ObjectiveOneSprite;
         public string? ObjectiveTwoSprite;
         public bool IsTwoObjectiveLevel;
+        public int ObjectiveOneLeft;
+        public int ObjectiveTwoLeft;
         public bool IsFirstObjectiveComplete;
         public bool IsSecondsObjectiveComplete;
         public bool IsUserMakeMove;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Core.Scenes;
@@ -49,6 +50,15 @@ public sealed class WinPanelUI : UIPanel
     public Node? _paletteFx;
     public Node? _paletteStart;
     public Button? Continue;
+
+    /// <summary>Under each counter, what this level paid into it ("+206"); the counter itself ends on the new balance.</summary>
+    public Label? coinPaid;
+    public Label? moneyPaid;
+    public Label? palettePaid;
+
+    /// <summary>The lit crowns, first to third: as many show as the attempt's score reached.</summary>
+    public Node?[] CrownsLit = [];
+
     public Func<string, Sprite?> SpriteOf = _ => null;
 
     private readonly List<BezierWatcher> _inFlight = [];
@@ -65,6 +75,7 @@ public sealed class WinPanelUI : UIPanel
         if (m_UICauser?.Data<LevelProgressDirector.LevelRewards>() is { } rewards)
         {
             SetWinPanelValues(rewards.RewardCoins, rewards.RewardMoney, rewards.RewardVouchers, rewards.RewardPalettes, rewards.RewardChristmasVouchers);
+            ShowCrowns(rewards.RewardCrowns);
         }
 
         base.ActivateDelegate();
@@ -80,13 +91,13 @@ public sealed class WinPanelUI : UIPanel
 
         var model = PlayerModel.Instance;
         // The rewards are already paid when the panel opens; the slots start from what the player had before.
-        Fill(coinSlot, (model?.amountCoins ?? 0) - earningsCoins, SpriteOf(CoinsIcon), earningsCoins);
+        Fill(coinSlot, coinPaid, (model?.amountCoins ?? 0) - earningsCoins, SpriteOf(CoinsIcon), earningsCoins);
         var (balance, earned) = model?.MarkTessaEventActive == true ? (model.MarkTessaEventAmountVoucher, earningsVouchers)
             : model?.ChristmasEventActive == true ? (model.ChristmasEventAmountVoucher, earningsChristmasVouchers)
             : (model?.amountMoney ?? 0, earningsMoney);
         // Every banknote and voucher piece lands in this slot, so it shows whenever any of them fly.
-        Fill(moneySlot, balance - earned, GetFirstSlotIcon(), earningsMoney + earningsVouchers + earningsChristmasVouchers);
-        Fill(paletteSlot, (model?.AmountPalette ?? 0) - earningsPalettes, SpriteOf(PaletteIcon), earningsPalettes);
+        Fill(moneySlot, moneyPaid, balance - earned, GetFirstSlotIcon(), earningsMoney + earningsVouchers + earningsChristmasVouchers);
+        Fill(paletteSlot, palettePaid, (model?.AmountPalette ?? 0) - earningsPalettes, SpriteOf(PaletteIcon), earningsPalettes);
         m_isActive = true;
 
         OpenCase();
@@ -185,11 +196,25 @@ public sealed class WinPanelUI : UIPanel
     }
 
     // A slot with nothing won this time stays hidden; its row closes up around the others.
-    private static void Fill(TaskSlotInteractive? slot, int before, Sprite? sprite, int earned)
+    /// <summary>Lights the first <paramref name="crowns"/> crowns of the row and dims the rest.</summary>
+    public void ShowCrowns(int crowns)
+    {
+        for (var i = 0; i < CrownsLit.Length; i++)
+        {
+            CrownsLit[i]?.SetActive(i < crowns);
+        }
+    }
+
+    private static void Fill(TaskSlotInteractive? slot, Label? paid, int before, Sprite? sprite, int earned)
     {
         if (slot == null)
         {
             return;
+        }
+
+        if (paid != null)
+        {
+            paid.Text = "+" + earned.ToString(CultureInfo.InvariantCulture);
         }
 
         slot.Initialize(before.ToString(CultureInfo.InvariantCulture), string.Empty, sprite, true);

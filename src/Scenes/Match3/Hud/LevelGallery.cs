@@ -74,7 +74,7 @@ public static class LevelGallery
             PutLessonAway();
             LevelUIController.Instance?.ShowWin(new UICauserDelegate
             {
-                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes },
+                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes, RewardCrowns = 2 },
             });
         });
         GalleryCatalog.Add(Group, "out-of-moves", GameplayScene.Name, () =>
@@ -95,19 +95,16 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "exit-question", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            // The question as a move into the level asks it: the first goal met, the second still open.
+            // The question as a move into the level asks it, with the board's own goals and counts.
             var director = Ornica.Match3.LevelProgressDirector.Instance;
-            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate
+            if (director?.FlowLevel == null)
             {
-                DataContainer = new LevelExitController.LevelExitDataContainer
-                {
-                    ObjectiveOneSprite = director?.GetObjectiveOneSprite(),
-                    ObjectiveTwoSprite = director?.GetObjectiveTwoSprite(),
-                    IsTwoObjectiveLevel = director?.FlowLevel?.Conditions.Count > 1,
-                    IsFirstObjectiveComplete = true,
-                    IsUserMakeMove = true,
-                },
-            });
+                return;
+            }
+
+            var question = director.ExitQuestion();
+            question.IsUserMakeMove = true;
+            LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate { DataContainer = question });
         });
         GalleryCatalog.Add(Group, "level-start-panel", GameplayScene.Name, () =>
         {

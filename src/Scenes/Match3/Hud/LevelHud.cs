@@ -99,6 +99,10 @@ public static class LevelHud
         var frame = canvasNode.AddComponent<BoardFrame>();
         frame.BoardCamera = hud.CameraController;
         frame.LeftColumn = canvasNode.Find("GoalsColumn")?.RectTransform;
+        if (hud.Character != null)
+        {
+            hud.Character.HudInsets = () => frame.ColumnInsets;
+        }
 
         // The level ribbon's tails reach out past the column's sides.
         frame.LeftOverhang = KitLook.RibbonReach;
@@ -474,6 +478,8 @@ public static class LevelHud
         var face = Icon(meter, "art/icons/level_joker", 104).At(-(width / 2) + 62, 4);
         joker.jokerImage = face.GetComponent<Image>();
         joker.chargeAnimationDestination = face.Transform;
+        joker.lockMark = Icon(meter, "art/icons/lock", 56).At(-(width / 2) + 62, -6);
+        joker.lockMark.SetActive(false);
         var animator = meter.AddComponent<Animator>();
         animator.Controller = JokerGlow();
         animator.Enabled = false;
@@ -579,7 +585,7 @@ public static class LevelHud
         return blocker;
     }
 
-    private static Node Icon(Node parent, string path, float size)
+    internal static Node Icon(Node parent, string path, float size)
     {
         var node = Kit.Ui("Icon", parent, size, size);
         if (SpriteAt(path) is { } sprite)

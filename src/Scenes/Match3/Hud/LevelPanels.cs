@@ -32,45 +32,69 @@ public static class LevelPanels
         [Ornica.ScriptableObjects.Wallet.BoostersType.Time] = "art/icons/powerup_time",
     };
 
+    public const float WinHeight = 700;
+
     public static WinPanelUI Win(Node canvas)
     {
-        var window = Kit.Window("Level/WIN_TITLE", PanelWidth, 640, canvas);
+        var window = Kit.Window("Level/WIN_TITLE", PanelWidth, WinHeight, canvas);
         window.Root.Name = "WinPanel";
         window.Close.Node.SetActive(false);
         var panel = window.Root.AddComponent<WinPanelUI>();
         panel.SpriteOf = VictoryOverlay.SpriteOf;
         panel._wellDoneAnimation = window.Title.Node.Parent;
-        var inset = Kit.Inset(window.Body, 700, 180).At(0, 60);
+        var inset = Kit.Inset(window.Body, 700, 230).At(0, 115);
         panel._caseAnimation = inset;
-        var rewards = Kit.Ui("Rewards", inset, 700, 180);
+        Kit.Text(Kit.Ui("PaidCaption", inset, 640, 44).At(0, 80), "Level/WIN_PAID", KitLook.BodySize, KitLook.Heading);
+        var rewards = Kit.Ui("Rewards", inset, 700, 120).At(0, -15);
         rewards.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = RewardGap - CounterWidth;
-        panel.coinSlot = RewardSlot(rewards, "CoinSlot", "art/icons/currency_gold");
-        panel.moneySlot = RewardSlot(rewards, "MoneySlot", "art/icons/currency_dollar");
-        panel.paletteSlot = RewardSlot(rewards, "PaletteSlot", "art/icons/currency_palette");
+        (panel.coinSlot, panel.coinPaid) = RewardSlot(rewards, "CoinSlot", "art/icons/currency_gold");
+        (panel.moneySlot, panel.moneyPaid) = RewardSlot(rewards, "MoneySlot", "art/icons/currency_dollar");
+        (panel.paletteSlot, panel.palettePaid) = RewardSlot(rewards, "PaletteSlot", "art/icons/currency_palette");
+        panel.CrownsLit = WinCrowns(window.Body);
         panel._paletteStart = PaletteStart(window.Body);
         panel._bezierPrefab = VictoryOverlay.FlyingIcon();
         panel.Continue = Kit.Button(window.Body, "Level/CONTINUE");
-        panel.Continue.Node.At(0, -150);
+        panel.Continue.Node.At(0, -(WinHeight / 2) + 120);
         panel.Continue.Node.Name = "Continue";
         window.Root.SetActive(false);
         return panel;
     }
 
-    // A reward counter of the win: the currency's icon and the player's balance, counting up as the pieces land.
-    private static TaskSlotInteractive RewardSlot(Node row, string name, string art)
+    // A reward counter of the win: the currency's icon and the player's balance, counting up as the pieces land,
+    // with what the level paid into it written underneath.
+    private static (TaskSlotInteractive Slot, Label Paid) RewardSlot(Node row, string name, string art)
     {
-        var counter = Kit.Counter(row, LevelHud.SpriteAt(art), "0", CounterWidth);
-        counter.Root.Name = name;
-        var slot = counter.Root.AddComponent<TaskSlotInteractive>();
+        var holder = Kit.Ui(name, row, CounterWidth, 120);
+        var counter = Kit.Counter(holder, LevelHud.SpriteAt(art), "0", CounterWidth);
+        counter.Root.At(0, 20);
+        var slot = holder.AddComponent<TaskSlotInteractive>();
         slot.ObjectiveImage = counter.Root.Find("Icon")?.GetComponent<Image>();
         slot.currentObjectiveText = counter.Amount;
-        return slot;
+        var paid = Kit.Text(Kit.Ui("Paid", holder, CounterWidth, 44).At(0, -38), null, KitLook.BodySize, KitLook.Green.Bottom, plain: "+0");
+        return (slot, paid);
+    }
+
+    // The crowns the attempt reached: three dim crowns with the lit ones laid over them.
+    private static Node?[] WinCrowns(Node body)
+    {
+        var row = Kit.Ui("Crowns", body, 600, 80).At(0, -45);
+        Kit.Text(Kit.Ui("Caption", row, 260, 50).At(-170, 0), "Level/WIN_CROWNS", KitLook.BodySize, KitLook.TextOnCream, align: TextAlign.Right);
+        var lit = new Node?[3];
+        for (var i = 0; i < lit.Length; i++)
+        {
+            var x = 10 + (i * 80);
+            LevelHud.Icon(row, "art/icons/crown_unlit", 70).At(x, 0);
+            lit[i] = LevelHud.Icon(row, "art/icons/crown_lit", 70).At(x, 0);
+            lit[i]!.SetActive(false);
+        }
+
+        return lit;
     }
 
     // The palette is shown on its own beside the case before it flies into its counter.
     private static Node PaletteStart(Node body)
     {
-        var node = Kit.Ui("PaletteStart", body, 110, 110).At(-300, -40);
+        var node = Kit.Ui("PaletteStart", body, 110, 110).At(330, -45);
         if (LevelHud.SpriteAt("art/icons/currency_palette") is { } sprite)
         {
             Kit.Picture(node, sprite, catchesPointer: false).PreserveAspect = true;
@@ -119,17 +143,24 @@ public static class LevelPanels
     // A goal still open when the moves ran out: its picture and "done/needed", or a cross where it can't be counted.
     private static TaskSlot LoseGoal(Node goals, string name, float x)
     {
+        var (slot, fail) = MarkedGoal(goals, name, x, "Fail", "art/icons/cross", 72);
+        slot.MarkFail = fail;
+        return slot;
+    }
+
+    // The start panel's goal (picture and count), with a hidden mark that can stand in the count's place.
+    private static (TaskSlot Slot, Node Mark) MarkedGoal(Node goals, string name, float x, string markName, string markArt, float markSize)
+    {
         var slot = LevelStartPopup.Goal(goals, name, x, null);
         slot.Node.At(x, 0);
-        var fail = Kit.Ui("Fail", slot.Node, 72, 72).At(60, 0);
-        if (LevelHud.SpriteAt("art/icons/cross") is { } cross)
+        var mark = Kit.Ui(markName, slot.Node, markSize, markSize).At(60, 0);
+        if (LevelHud.SpriteAt(markArt) is { } sprite)
         {
-            Kit.Picture(fail, cross, catchesPointer: false).PreserveAspect = true;
+            Kit.Picture(mark, sprite, catchesPointer: false).PreserveAspect = true;
         }
 
-        slot.MarkFail = fail;
-        fail.SetActive(false);
-        return slot;
+        mark.SetActive(false);
+        return (slot, mark);
     }
 
     // One bonus of the offer: the piece or power-up on a gold ball, and its count beside it.
@@ -149,8 +180,7 @@ public static class LevelPanels
     }
 
     public const float ExitHeight = 660;
-    private const float ExitGoalGap = 200;
-    private const float ExitGoalSize = 104;
+    private const float ExitGoalGap = 260;
 
     public static LevelExitController Exit(Node canvas)
     {
@@ -219,22 +249,11 @@ public static class LevelPanels
         return booster;
     }
 
-    // A goal of the exit question: its picture, and a check once it is met.
+    // A goal of the exit question: its picture and the count left, with a check in the count's place once it is met.
     private static TaskSlot ExitGoal(Node goals, string name, float x)
     {
-        var node = Kit.Ui(name, goals, ExitGoalSize, ExitGoalSize).At(x, 0);
-        var slot = node.AddComponent<TaskSlot>();
-        slot.ObjectiveImage = node.AddComponent<Image>();
-        slot.ObjectiveImage.PreserveAspect = true;
-        slot.ObjectiveImage.RaycastTarget = false;
-        var done = Kit.Ui("Done", node, 56, 56).At(ExitGoalSize * 0.4f, -ExitGoalSize * 0.35f);
-        if (LevelHud.SpriteAt("art/icons/check") is { } check)
-        {
-            Kit.Picture(done, check, catchesPointer: false).PreserveAspect = true;
-        }
-
+        var (slot, done) = MarkedGoal(goals, name, x, "Done", "art/icons/check", 80);
         slot.MarkSuccess = done;
-        done.SetActive(false);
         return slot;
     }
 }

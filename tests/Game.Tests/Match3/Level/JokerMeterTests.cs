@@ -72,15 +72,18 @@ public sealed class JokerMeterTests
     }
 
     [Fact]
-    public void A_meter_without_charges_is_grey_and_sends_nothing()
+    public void A_meter_without_charges_is_locked_and_sends_nothing()
     {
         using var screen = Screen();
         var joker = JokerManager.Instance!;
         Assert.False(joker.jokerImage!.Grey);
+        Assert.False(joker.lockMark!.ActiveSelf);
         joker.Init(0, 0, 0, 0);
         joker.ReportBonusDestructionToJoker(BoosterType.BombWinMega, 1, Vector3.Zero);
         screen.Host.Step(2 * Second);
-        Assert.True(joker.jokerImage.Grey && joker.fillerImage!.Grey && joker.backgroundImage!.Grey);
+        // Locked as a power-up is: the lock over a grey joker, on a plate in the HUD's own colours.
+        Assert.True(joker.lockMark.ActiveSelf && joker.jokerImage.Grey && joker.fillerImage!.Grey);
+        Assert.False(joker.backgroundImage!.Grey);
         Assert.Equal(0, ObjectPool.Instance.ActiveCount(joker.chargePrefab!.Name));
         Assert.Equal(0, joker.Charge);
     }

@@ -66,6 +66,9 @@ public sealed class LevelOutcomeTests
         var crowns = Ornica.Common.Managers.CrownProgressManager.Instance.GetProgress(screen.Level.Identification.LevelNumber);
         Assert.NotNull(crowns);
         Assert.Equal(Ornica.Match3.InmatchScoreManager.Instance!.Score, crowns.Score);
+        // Under the new balance the panel says what this level paid, and it lights the crowns the score reached.
+        Assert.Equal("+" + (after - dollars).ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneyPaid!.Text);
+        Assert.Equal(crowns.Crowns, win.CrownsLit.Count(c => c!.ActiveSelf));
 
         screen.Click("Continue");
         screen.Host.Step(2);
@@ -402,11 +405,19 @@ public sealed class LevelOutcomeTests
     {
         using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);
         var lives = screen.Model.LivesController.LivesCount;
-        Assert.True(screen.PlayUntil(() => screen.Director.IsUserMakeMove()));
+        var family = screen.Director.GoalFamily(0)!;
+        Assert.True(screen.PlayUntil(() => screen.Director.RemainingOf(family) < 500), "no goal piece was ever matched");
 
         screen.Click("Exit");
         Assert.True(screen.Hud.UserWantsExitPanel!.Node.ActiveInHierarchy);
         screen.Shot("exit-panel");
+
+        // A goal part done shows what is left of it, the same count as the goals panel, and no done mark.
+        var goal = screen.Hud.UserWantsExitPanel.ObjectiveOne!;
+        var left = screen.Director.RemainingOf(family);
+        Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), goal.currentObjectiveText!.Text);
+        Assert.True(goal.textField!.ActiveInHierarchy);
+        Assert.False(goal.MarkSuccess!.ActiveSelf);
         screen.Click("PlayOn");
         Assert.False(screen.Hud.UserWantsExitPanel.Node.ActiveInHierarchy);
         Assert.Equal(lives, screen.Model.LivesController.LivesCount);
