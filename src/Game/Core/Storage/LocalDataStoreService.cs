@@ -22,7 +22,7 @@ public static class LocalDataStoreService
         }
         catch (Exception error)
         {
-            Console.WriteLine(error);
+            Log.Exception(error);
             throw;
         }
     }
