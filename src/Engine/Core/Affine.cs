@@ -9,12 +9,12 @@ internal readonly record struct Affine(float A, float B, float C, float D, float
 
     public static readonly Affine Identity = new(1, 0, 0, 1, 0, 0, 1, 0);
 
-    public static Affine Local(Vector3 position, float rotationZ, Vector3 scale, float squeezeX)
+    public static Affine Local(Vector3 position, float rotationZ, Vector3 scale)
     {
         var radians = rotationZ * (MathF.PI / 180f);
         var cos = MathF.Cos(radians);
         var sin = MathF.Sin(radians);
-        var sx = scale.X * squeezeX;
+        var sx = scale.X;
         return new Affine(cos * sx, sin * sx, -sin * scale.Y, cos * scale.Y, position.X, position.Y, scale.Z, position.Z);
     }
 

@@ -12,7 +12,6 @@ public class Transform : Component
     private static int version;
     private Vector3 localPosition;
     private float localRotationZ;
-    private float localRotationY;
     private Vector3 localScale = Vector3.One;
     private int cachedVersion = -1;
     private Affine cachedWorld;
@@ -44,17 +43,6 @@ public class Transform : Component
         set
         {
             localRotationZ = value;
-            Touch();
-        }
-    }
-
-    /// <summary>Turn about the vertical axis in degrees; drawn flat by squeezing x with its cosine (card flips).</summary>
-    public float LocalRotationY
-    {
-        get => localRotationY;
-        set
-        {
-            localRotationY = value;
             Touch();
         }
     }
@@ -124,7 +112,7 @@ public class Transform : Component
                 return cachedWorld;
             }
 
-            var local = Affine.Local(LocalPositionForMap(), localRotationZ, localScale, MathF.Cos(localRotationY * (MathF.PI / 180f)));
+            var local = Affine.Local(LocalPositionForMap(), localRotationZ, localScale);
             cachedWorld = Parent is { } parent ? parent.World.Compose(local) : local;
             cachedVersion = version;
             return cachedWorld;
@@ -140,7 +128,6 @@ public class Transform : Component
     {
         localPosition = source.localPosition;
         localRotationZ = source.localRotationZ;
-        localRotationY = source.localRotationY;
         localScale = source.localScale;
         Touch();
     }

@@ -87,8 +87,6 @@ public sealed partial class Container
 
     public T Resolve<T>() => (T)Resolve(typeof(T), null);
 
-    public T ResolveId<T>(object id) => (T)Resolve(typeof(T), id);
-
     public T? TryResolve<T>(object? id = null)
         where T : class => TryResolve(typeof(T), id, out var value) ? (T?)value : null;
 

@@ -13,7 +13,9 @@ public static class Clock
         set => provider = value ?? TimeProvider.System;
     }
 
-    public static DateTime Now => provider.GetLocalNow().DateTime;
-
+    /// <summary>
+    /// The now in UTC, the only now the game reads: times kept from a local clock would jump by an hour when
+    /// daylight saving starts or ends, and every countdown and cool-down with them.
+    /// </summary>
     public static DateTime UtcNow => provider.GetUtcNow().UtcDateTime;
 }

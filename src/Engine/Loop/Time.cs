@@ -34,8 +34,6 @@ public static class Time
 
     internal static double ScaledTimeExact => scaledTime;
 
-    internal static double UnscaledTimeExact => unscaledTime;
-
     internal static void Advance()
     {
         FrameCount++;

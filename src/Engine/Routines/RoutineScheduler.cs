@@ -42,7 +42,7 @@ internal static class RoutineScheduler
                 endOfFrame.Add(new Entry(routine, token, Time.FrameCount, wait, due));
                 return;
             case Wait.SecondsWait seconds:
-                due = (seconds.Realtime ? Time.UnscaledTimeExact : Time.ScaledTimeExact) + seconds.Duration;
+                due = Time.ScaledTimeExact + seconds.Duration;
                 break;
             case Wait.FramesWait frames:
                 due = Time.FrameCount + frames.Frames;
@@ -111,8 +111,7 @@ internal static class RoutineScheduler
         switch (entry.Wait)
         {
             case Wait.SecondsWait seconds:
-                var now = seconds.Realtime ? Time.UnscaledTimeExact : Time.ScaledTimeExact;
-                return now >= entry.Due - DueTolerance;
+                return Time.ScaledTimeExact >= entry.Due - DueTolerance;
             case Wait.FramesWait:
                 return Time.FrameCount >= entry.Due;
             case Wait.ConditionWait condition:

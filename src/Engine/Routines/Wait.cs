@@ -10,10 +10,7 @@ public static class Wait
     public static readonly object EndOfFrame = new EndOfFrameWait();
 
     /// <summary>Seconds of scaled game time; 0 ends next frame.</summary>
-    public static object Seconds(float seconds) => new SecondsWait(seconds, Realtime: false);
-
-    /// <summary>Seconds of unscaled time, which goes on while the time scale is 0.</summary>
-    public static object SecondsRealtime(float seconds) => new SecondsWait(seconds, Realtime: true);
+    public static object Seconds(float seconds) => new SecondsWait(seconds);
 
     /// <summary>Until the condition holds; it is first tested in the next frame.</summary>
     public static object Until(Func<bool> condition) => new ConditionWait(condition, Expected: true);
@@ -24,7 +21,7 @@ public static class Wait
     /// <summary>Waits a number of frames.</summary>
     public static object Frames(int frames) => new FramesWait(Math.Max(1, frames));
 
-    internal sealed record SecondsWait(float Duration, bool Realtime);
+    internal sealed record SecondsWait(float Duration);
 
     internal sealed record ConditionWait(Func<bool> Condition, bool Expected);
 

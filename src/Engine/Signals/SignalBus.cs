@@ -56,10 +56,6 @@ public sealed class SignalBus
     public void Fire<T>()
         where T : notnull, new() => Fire(new T());
 
-    /// <summary>Fires when declared; does nothing otherwise.</summary>
-    public void TryFire<T>(T signal)
-        where T : notnull => Owner(typeof(T))?.Dispatch(typeof(T), signal);
-
     public int SubscriberCount<T>()
     {
         var owner = Owner(typeof(T));

@@ -6,14 +6,14 @@ namespace Glimmerdale.Engine;
 public static class TransformTweens
 {
     public static ValueTween<Vector3> MoveTo(this Transform t, Vector3 end, float duration) =>
-        Tween.OnNode(new ValueTween<Vector3>(() => t.Position, v => t.Position = v, end, duration, Tween.LerpVector3, Tween.AddVector3), t);
+        Tween.OnNode(new ValueTween<Vector3>(() => t.Position, v => t.Position = v, end, duration, Tween.LerpVector3), t);
 
     /// <summary>Moves in x and y; z stays.</summary>
     public static ValueTween<Vector2> MoveTo(this Transform t, Vector2 end, float duration) =>
-        Tween.OnNode(new ValueTween<Vector2>(() => Flat(t.Position), v => t.Position = new Vector3(v, t.Position.Z), end, duration, Tween.LerpVector2, Tween.AddVector2), t);
+        Tween.OnNode(new ValueTween<Vector2>(() => Flat(t.Position), v => t.Position = new Vector3(v, t.Position.Z), end, duration, Tween.LerpVector2), t);
 
     public static ValueTween<Vector3> MoveLocalTo(this Transform t, Vector3 end, float duration) =>
-        Tween.OnNode(new ValueTween<Vector3>(() => t.LocalPosition, v => t.LocalPosition = v, end, duration, Tween.LerpVector3, Tween.AddVector3), t);
+        Tween.OnNode(new ValueTween<Vector3>(() => t.LocalPosition, v => t.LocalPosition = v, end, duration, Tween.LerpVector3), t);
 
     public static ValueTween<float> MoveXTo(this Transform t, float end, float duration) =>
         Axis(t, end, duration, () => t.Position.X, v => t.Position = t.Position with { X = v });
@@ -25,7 +25,7 @@ public static class TransformTweens
         Axis(t, end, duration, () => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v });
 
     public static ValueTween<Vector3> ScaleTo(this Transform t, Vector3 end, float duration) =>
-        Tween.OnNode(new ValueTween<Vector3>(() => t.LocalScale, v => t.LocalScale = v, end, duration, Tween.LerpVector3, Tween.AddVector3), t);
+        Tween.OnNode(new ValueTween<Vector3>(() => t.LocalScale, v => t.LocalScale = v, end, duration, Tween.LerpVector3), t);
 
     public static ValueTween<Vector3> ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
 
@@ -37,7 +37,7 @@ public static class TransformTweens
         Rotation(t, end, duration, mode, () => t.LocalRotationZ, v => t.LocalRotationZ = v);
 
     public static ValueTween<Vector2> AnchorPosTo(this RectTransform t, Vector2 end, float duration) =>
-        Tween.OnNode(new ValueTween<Vector2>(() => t.AnchoredPosition, v => t.AnchoredPosition = v, end, duration, Tween.LerpVector2, Tween.AddVector2), t);
+        Tween.OnNode(new ValueTween<Vector2>(() => t.AnchoredPosition, v => t.AnchoredPosition = v, end, duration, Tween.LerpVector2), t);
 
     public static ValueTween<float> AnchorPosYTo(this RectTransform t, float end, float duration) =>
         Axis(t, end, duration, () => t.AnchoredPosition.Y, v => t.AnchoredPosition = t.AnchoredPosition with { Y = v });
@@ -57,12 +57,12 @@ public static class TransformTweens
         Tween.OnNode(new ShakeTween(() => t.LocalPosition, v => t.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut), t);
 
     private static ValueTween<float> Axis(Transform t, float end, float duration, Func<float> get, Action<float> set) =>
-        Tween.OnNode(new ValueTween<float>(get, set, end, duration, Tween.LerpFloat, Tween.AddFloat), t);
+        Tween.OnNode(new ValueTween<float>(get, set, end, duration, Tween.LerpFloat), t);
 
     private static ValueTween<float> Rotation(Transform t, float end, float duration, RotateMode mode, Func<float> get, Action<float> set)
     {
         Func<float, float, float>? shortest = mode == RotateMode.Fast ? ShortestEnd : null;
-        return Tween.OnNode(new ValueTween<float>(get, set, end, duration, Tween.LerpFloat, Tween.AddFloat, shortest), t);
+        return Tween.OnNode(new ValueTween<float>(get, set, end, duration, Tween.LerpFloat, shortest), t);
     }
 
     private static float ShortestEnd(float start, float end)

@@ -5,30 +5,26 @@ namespace Glimmerdale.Engine;
 public abstract partial class Tween
 {
     internal static readonly Func<float, float, float, float> LerpFloat = static (a, b, t) => a + ((b - a) * t);
-    internal static readonly Func<float, float, float> AddFloat = static (a, b) => a + b;
     internal static readonly Func<Vector2, Vector2, float, Vector2> LerpVector2 = static (a, b, t) => a + ((b - a) * t);
-    internal static readonly Func<Vector2, Vector2, Vector2> AddVector2 = static (a, b) => a + b;
     internal static readonly Func<Vector3, Vector3, float, Vector3> LerpVector3 = static (a, b, t) => a + ((b - a) * t);
-    internal static readonly Func<Vector3, Vector3, Vector3> AddVector3 = static (a, b) => a + b;
     internal static readonly Func<Color, Color, float, Color> LerpColor = Color.Lerp;
-    internal static readonly Func<Color, Color, Color> AddColor = static (a, b) => a + b;
 
     /// <summary>Tweens any float through a getter and setter.</summary>
     public static ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Own(new ValueTween<float>(getter, setter, end, duration, LerpFloat, AddFloat), setter);
+        Own(new ValueTween<float>(getter, setter, end, duration, LerpFloat), setter);
 
     /// <summary>Tweens an integer; the value is rounded to the nearest step.</summary>
     public static ValueTween<float> To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        Own(new ValueTween<float>(() => getter(), v => setter((int)MathF.Round(v)), end, duration, LerpFloat, AddFloat), setter);
+        Own(new ValueTween<float>(() => getter(), v => setter((int)MathF.Round(v)), end, duration, LerpFloat), setter);
 
     public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Own(new ValueTween<Vector2>(getter, setter, end, duration, LerpVector2, AddVector2), setter);
+        Own(new ValueTween<Vector2>(getter, setter, end, duration, LerpVector2), setter);
 
     public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Own(new ValueTween<Vector3>(getter, setter, end, duration, LerpVector3, AddVector3), setter);
+        Own(new ValueTween<Vector3>(getter, setter, end, duration, LerpVector3), setter);
 
     public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Own(new ValueTween<Color>(getter, setter, end, duration, LerpColor, AddColor), setter);
+        Own(new ValueTween<Color>(getter, setter, end, duration, LerpColor), setter);
 
     /// <summary>Calls an action after a delay, in game time or (with <paramref name="unscaled"/>) real time. Never at once.</summary>
     public static CallbackTween Delay(float seconds, Action action, bool unscaled = false)

@@ -64,8 +64,6 @@ public abstract partial class Tween
 
     internal bool Unscaled { get; set; }
 
-    internal bool Relative { get; set; }
-
     internal object? Owner { get; set; }
 
     internal Sequence? Parent { get; set; }
@@ -86,8 +84,6 @@ public abstract partial class Tween
 
     internal Action? CompleteAction { get; set; }
 
-    internal Action? KillAction { get; set; }
-
     internal Action? StepCompleteAction { get; set; }
 
     /// <summary>Delay plus every loop (one loop when endless).</summary>
@@ -107,7 +103,6 @@ public abstract partial class Tween
         }
 
         Killed = true;
-        Invoke(KillAction);
     }
 
     /// <summary>Jumps to the end at once: final values, completion action, then the tween is gone.</summary>
@@ -202,10 +197,6 @@ public abstract partial class Tween
             CompletedLoops = Math.Max(CompletedLoops, Loops);
             Invoke(StepCompleteAction);
             Invoke(CompleteAction);
-            if (Parent is null)
-            {
-                Invoke(KillAction);
-            }
         }
         else if (!done && Completed)
         {

@@ -46,14 +46,6 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>The end value is an offset from the start value.</summary>
-    public static T SetRelative<T>(this T tween, bool relative = true)
-        where T : Tween
-    {
-        tween.Relative = relative;
-        return tween;
-    }
-
     public static T SetId<T>(this T tween, object id)
         where T : Tween
     {
@@ -102,13 +94,6 @@ public static class TweenOptions
         where T : Tween
     {
         tween.CompleteAction = action;
-        return tween;
-    }
-
-    public static T OnKill<T>(this T tween, Action action)
-        where T : Tween
-    {
-        tween.KillAction = action;
         return tween;
     }
 

@@ -7,19 +7,17 @@ public sealed class ValueTween<T> : Tween
     private readonly Func<T> getter;
     private readonly Action<T> setter;
     private readonly Func<T, T, float, T> lerp;
-    private readonly Func<T, T, T> add;
     private readonly Func<T, T, T>? adjustEnd;
     private T start;
     private T end;
 
-    internal ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp, Func<T, T, T> add, Func<T, T, T>? adjustEnd = null)
+    internal ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp, Func<T, T, T>? adjustEnd = null)
         : base(duration)
     {
         this.getter = getter;
         this.setter = setter;
         this.end = end;
         this.lerp = lerp;
-        this.add = add;
         this.adjustEnd = adjustEnd;
     }
 
@@ -28,10 +26,6 @@ public sealed class ValueTween<T> : Tween
     protected override void Begin()
     {
         start = getter();
-        if (Relative)
-        {
-            end = add(start, end);
-        }
 
         if (adjustEnd is not null)
         {

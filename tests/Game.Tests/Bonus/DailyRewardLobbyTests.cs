@@ -36,7 +36,7 @@ public sealed class DailyRewardLobbyTests : IDisposable
         Assert.Equal(1, Entries(1));
 
         // Until it is collected it is offered at each entry of that day; once collected, not again that day.
-        _model.DailyRewardData!.lastTimeCollected = Glimmerdale.Engine.Clock.Now;
+        _model.DailyRewardData!.lastTimeCollected = Glimmerdale.Engine.Clock.UtcNow;
         Assert.Equal(0, Entries(2));
     }
 }

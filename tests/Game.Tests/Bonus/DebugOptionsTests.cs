@@ -30,7 +30,7 @@ public sealed class DebugOptionsTests : IDisposable
     [Fact]
     public void Event_minutes_are_stored_in_seconds_and_reach_a_running_timer()
     {
-        _model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.Now.Ticks, 3600, repeated: false);
+        _model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.UtcNow.Ticks, 3600, repeated: false);
 
         Options.MinutesForLocation = 2;
 

@@ -15,10 +15,10 @@ public sealed class IslandRecordsTests
     public void Event_lives_come_back_one_half_hour_at_a_time(double minutesLeft, int missing, double nextInMinutes)
     {
         using var host = new HeadlessHost();
-        var chick = new ChickData { TimeRestoreAllLifes = Clock.Now.AddMinutes(minutesLeft).Ticks };
+        var chick = new ChickData { TimeRestoreAllLifes = Clock.UtcNow.AddMinutes(minutesLeft).Ticks };
         Assert.Equal(missing, chick.CalcAmountLifesInRestoreTime());
         var next = chick.GetValidTimerForRestoreOneLife();
-        Assert.Equal(nextInMinutes, next == 0 ? 0 : TimeSpan.FromTicks(next - Clock.Now.Ticks).TotalMinutes, 3);
+        Assert.Equal(nextInMinutes, next == 0 ? 0 : TimeSpan.FromTicks(next - Clock.UtcNow.Ticks).TotalMinutes, 3);
     }
 
     [Fact]

@@ -128,7 +128,7 @@ public sealed class LobbySceneTests : IDisposable
     {
         var view = ThroughTheLoadingScreen();
         var model = PlayerModel.Instance!;
-        model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
+        model.MainLivesController = new LivesController(0, 0, Clock.UtcNow.Ticks, model.ModelStaticData, model);
         var opened = new List<string>();
         SceneManager.ActiveScene.Container!.Bus.Subscribe<OpenPopupSignal>(signal => opened.Add(signal.popupName));
 

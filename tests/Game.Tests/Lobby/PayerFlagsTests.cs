@@ -24,7 +24,7 @@ public sealed class PayerFlagsTests : IDisposable
     public void A_payer_is_a_new_player_up_to_level_20_or_anyone_within_three_days_of_a_purchase(
         int level, int purchaseDaysAgo, bool returning, bool debugAd, bool payer, bool returningAfter)
     {
-        var now = Clock.Now;
+        var now = Clock.UtcNow;
         var model = new PlayerModel
         {
             level = level,
@@ -49,7 +49,7 @@ public sealed class PayerFlagsTests : IDisposable
     [InlineData(8, false)]
     public void The_store_lists_a_payers_packs_for_a_week_after_a_purchase(int purchaseDaysAgo, bool shopPayer)
     {
-        var now = Clock.Now;
+        var now = Clock.UtcNow;
         var model = new PlayerModel { LastShopPurchaseDate = purchaseDaysAgo < 0 ? DateTime.MinValue : now.AddDays(-purchaseDaysAgo) };
 
         new MetaScreenMediator(model, new RecordingView(), new RecordingServices()).CheckLongPurchase();

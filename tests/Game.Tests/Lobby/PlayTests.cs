@@ -26,7 +26,7 @@ public sealed class PlayTests : IDisposable
     }
 
     private void SetLives(int lives, int extra) =>
-        _model.MainLivesController = new LivesController(lives, extra, Clock.Now.Ticks, _model.ModelStaticData, _model);
+        _model.MainLivesController = new LivesController(lives, extra, Clock.UtcNow.Ticks, _model.ModelStaticData, _model);
 
     [Theory]
     [InlineData(1, 0, false, "StartMath3LevelPopup")]
@@ -38,7 +38,7 @@ public sealed class PlayTests : IDisposable
         SetLives(lives, extra);
         if (infinite)
         {
-            _model.LivesInfiniteTimer = new Ornica.Common.Timer(Clock.Now.Ticks, 600, repeated: false);
+            _model.LivesInfiniteTimer = new Ornica.Common.Timer(Clock.UtcNow.Ticks, 600, repeated: false);
         }
 
         Assert.Equal([opened], Play().Opened);

@@ -18,7 +18,7 @@ public sealed class StartWindowsTests
     public void On_a_later_day_the_party_offer_waits_for_the_daily_reward_to_close()
     {
         using var lobby = new ReturningLobby();
-        var yesterday = Clock.Now.AddDays(-1);
+        var yesterday = Clock.UtcNow.AddDays(-1);
         lobby.Player.level = 12;
         lobby.Player.TutorialChains = [.. lobby.Player.TutorialChains ?? [], "LongTapHelp"];
         lobby.Player.IsChristmasActivated = true;

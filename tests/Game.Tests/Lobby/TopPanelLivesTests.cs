@@ -14,7 +14,7 @@ public sealed class TopPanelLivesTests
     {
         using var lobby = new ReturningLobby();
         var perLife = TimeSpan.FromSeconds(lobby.Player.ModelStaticData.livesCountdownInSeconds);
-        lobby.Player.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, lobby.Player.ModelStaticData, lobby.Player);
+        lobby.Player.MainLivesController = new LivesController(0, 0, Clock.UtcNow.Ticks, lobby.Player.ModelStaticData, lobby.Player);
         var view = lobby.Load();
         var lives = lobby.Player.LivesController;
         string Wait() => lives.IsTimerRunning(out var left) ? left.ToString(@"mm\:ss", System.Globalization.CultureInfo.InvariantCulture) : "none";

@@ -244,7 +244,7 @@ public sealed class AnalyticsTests : IDisposable
         Match3Analytics.BoosterUsed(5, 190);
         Match3Analytics.ListenToLives();
         Match3Analytics.ListenToLives();
-        var lives = new Ornica.Common.LivesController(1, 0, Clock.Now.Ticks, DefaultModelData.DefModelData(), model);
+        var lives = new Ornica.Common.LivesController(1, 0, Clock.UtcNow.Ticks, DefaultModelData.DefModelData(), model);
         lives.LivesCount = 0;
 
         var events = Events("DevToDev");

@@ -99,7 +99,7 @@ public sealed class PurchaseManagerTests : IDisposable
         Assert.Equal(gold + 100, _model.GetCurrencyAmount(CurrencyType.Gold));
         Assert.True(_model.LivesInfiniteTimer.IsTimerRunning(out var endless));
         Assert.Equal(120, endless.TotalMinutes, 1);
-        Assert.Equal(Clock.Now.Date, _model.LastPurchaseDate.Date);
+        Assert.Equal(Clock.UtcNow.Date, _model.LastPurchaseDate.Date);
         Assert.Empty(((TestStore)AppStore.Current!).Pending);
         Assert.Contains(_host.Errors, e => e.Contains("a broken window", StringComparison.Ordinal));
         var saved = new PlayerModel();

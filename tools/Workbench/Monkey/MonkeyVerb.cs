@@ -117,7 +117,7 @@ public static class MonkeyVerb
         var early = Peak(0, end / 2);
         var late = Peak(end * 3 / 4, end);
         return early > 0 && late > (early * AllowedGrowth) + AllowedSlackMegabytes
-            ? $"the heap reached {late:0} MB in the run's last quarter, against {early:0} MB in its second"
+            ? $"the heap reached {late:0} MB in the run's last quarter, against a peak of {early:0} MB in its first half"
             : null;
     }
 

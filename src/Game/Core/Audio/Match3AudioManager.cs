@@ -89,7 +89,7 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
     {
         _metaMusicController = MetaMusicController.Instance;
         _metaMusicController.SetVolume(LevelMusicVolume, MusicVolumeFade);
-        m_lastMatchedTime = Clock.Now;
+        m_lastMatchedTime = Clock.UtcNow;
         _lastTimes = [];
         _players = [];
         _playingUniqueSounds = [];
@@ -158,7 +158,7 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
     /// <summary>Plays when more than <paramref name="delay"/> seconds passed since <paramref name="lastTime"/>; else drops it.</summary>
     public void PlaySound(Match3SoundType type, AudioPlayer? player, float delay, ref DateTime lastTime)
     {
-        var now = Clock.Now;
+        var now = Clock.UtcNow;
         if ((now - lastTime).TotalSeconds <= delay || player is null)
         {
             return;
@@ -204,7 +204,7 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
     /// <summary>Climbs the chain while matches come less than a second apart; a pause starts it again.</summary>
     public void PlayMatch3Sound()
     {
-        var now = Clock.Now;
+        var now = Clock.UtcNow;
         var index = (now - m_lastMatchedTime).TotalSeconds < MATCH3_SOUND_DELAY
             ? Math.Min(m_math3SoundIndex + 1, m_match3ClipsList.Count - 1)
             : 0;

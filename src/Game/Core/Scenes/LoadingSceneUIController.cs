@@ -22,20 +22,6 @@ public sealed class LoadingSceneUIController : Component
     private const float SkipButtonSeconds = 3f;
     private const int DotsPerSwing = 3;
 
-    /// <summary>The game's languages by their codes in the text files.</summary>
-    private static readonly Dictionary<Languages, string> Codes = new()
-    {
-        [Languages.English] = "en",
-        [Languages.Russian] = "ru",
-        [Languages.German] = "de",
-        [Languages.French] = "fr",
-        [Languages.Spanish] = "es",
-        [Languages.Italian] = "it",
-        [Languages.Dutch] = "nl",
-        [Languages.Chinese] = "zh",
-        [Languages.Japanese] = "ja",
-    };
-
     public enum Scenes
     {
         MenuPlusMeta = 0,
@@ -189,7 +175,7 @@ public sealed class LoadingSceneUIController : Component
             language = saved;
         }
 
-        if (Codes.TryGetValue(language, out var code) && Localization.HasLanguage(code))
+        if (LanguageCodes.CodeOf(language) is { } code && Localization.HasLanguage(code))
         {
             Localization.SetLanguage(code);
             settings.SetLanguage(language);

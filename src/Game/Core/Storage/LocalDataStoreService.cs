@@ -13,19 +13,11 @@ public static class LocalDataStoreService
 
     public static bool SaveToLocal(IJsonConvertible data) => SaveJsonData(GetPathForType(data.GetType()), data.ToJson());
 
-    /// <summary>Applies the type's file to the model; a missing or empty file changes nothing. Errors are logged and thrown on.</summary>
-    public static void LoadFromLocal<T>(IJsonConvertible data)
-    {
-        try
-        {
-            data.FromJson(LoadJsonData(GetPathForType(typeof(T)))!);
-        }
-        catch (Exception error)
-        {
-            Console.WriteLine(error);
-            throw;
-        }
-    }
+    /// <summary>
+    /// Applies the type's file to the model; a missing or empty file changes nothing. A file that can't be read throws
+    /// to the caller, which decides whether that is an error or a damaged save to move aside and report.
+    /// </summary>
+    public static void LoadFromLocal<T>(IJsonConvertible data) => data.FromJson(LoadJsonData(GetPathForType(typeof(T)))!);
 
     /// <summary>
     /// Applies the type's file to the model as the loading screen does: a file that is empty or doesn't parse is

@@ -100,8 +100,11 @@ public abstract class EntityBehaviour
     }
 }
 
-/// <summary>A piece that reacts to nothing, though hits on and beside it are still announced.</summary>
-public sealed class EmptyBehaviour : EntityBehaviour
+/// <summary>
+/// The base of behaviours that react only to some events: every handler the base leaves open does nothing here, so a
+/// blocker overrides just what it reacts to. Hits on and beside the piece are still announced.
+/// </summary>
+public abstract class QuietBehaviour : EntityBehaviour
 {
     public override void OnInit(Entity entity, CellMap owner)
     {
@@ -143,6 +146,9 @@ public sealed class EmptyBehaviour : EntityBehaviour
     {
     }
 }
+
+/// <summary>A piece that reacts to nothing, though hits on and beside it are still announced.</summary>
+public sealed class EmptyBehaviour : QuietBehaviour;
 
 /// <summary>A plain coloured tile: taps click, hits and matches destroy it, matches are felt by its neighbours.</summary>
 public class TileBehaviour : EntityBehaviour

@@ -90,9 +90,9 @@ public static class RandomForGameLogic
             return;
         }
 
-        var first = Clock.Now;
+        var first = Clock.UtcNow;
         var k = _range[GameRandom.Shared.Range(0, _range.Length)];
-        var later = Clock.Now;
+        var later = Clock.UtcNow;
         Seed = SeedFromClock(first.Year, first.Millisecond, k, later.Day, later.Second);
     }
 }

@@ -40,8 +40,12 @@ public enum PartyForThreeBoosterType
     Money = 8,
 }
 
-/// <summary>The pack offered for a location reached: infinite-lives minutes, gold and boosters, as shown.</summary>
-public class AchievementPack
+/// <summary>
+/// A pack of an offer window: its product, infinite-lives minutes, gold and boosters (each given
+/// <see cref="boosterMultiplier"/> times), with a crossed-out price in dollars. The offers differ only in their boosters.
+/// </summary>
+public abstract class OfferPack<TBooster>
+    where TBooster : struct, Enum
 {
     public string productId = "";
     public string name = "";
@@ -49,8 +53,11 @@ public class AchievementPack
     public int coins;
     public int boosterMultiplier;
     public float fakePrice;
-    public AchievementBoosterType[] boosters = [];
+    public TBooster[] boosters = [];
 }
+
+/// <summary>The pack offered for a location reached.</summary>
+public class AchievementPack : OfferPack<AchievementBoosterType>;
 
 /// <summary>The achievement packs, one per location reached.</summary>
 public class AchievementPackConfig
@@ -60,17 +67,8 @@ public class AchievementPackConfig
     public AchievementPack[] allPacks = [];
 }
 
-/// <summary>The bundle offer's pack, with its crossed-out price in dollars.</summary>
-public class BundlePack
-{
-    public string productId = "";
-    public string name = "";
-    public int gameTime;
-    public int coins;
-    public int boosterMultiplier;
-    public float fakePrice;
-    public BundleBoosterType[] boosters = [];
-}
+/// <summary>The bundle offer's pack.</summary>
+public class BundlePack : OfferPack<BundleBoosterType>;
 
 /// <summary>The bundle packs; the first is the one offered.</summary>
 public class BundlePackConfig

@@ -169,5 +169,5 @@ public sealed partial class RankingManager
 
     // The week holding January 1 is week 1, and weeks start on Monday.
     private static int CalendarWeek() =>
-        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(Clock.Now, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
+        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(Clock.UtcNow, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
 }

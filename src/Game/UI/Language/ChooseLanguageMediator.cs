@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
+using Ornica.Core.Settings;
 using Ornica.Services;
 
 namespace Glimmerdale.Game.UI.Language;
@@ -7,7 +8,7 @@ namespace Glimmerdale.Game.UI.Language;
 /// <summary>Lets the player pick the language of the texts; the choice applies at once and the window stays open.</summary>
 public class ChooseLanguageMediator : APopupMonoMediator<ChooseLanguageView>
 {
-    private readonly List<string> _avaliableLangs = ["en", "ru", "fr", "es", "it", "de", "nl", "zh", "ja"];
+    private readonly List<string> _avaliableLangs = [.. LanguageCodes.Codes];
     private bool _initialized;
 
     public override void Initialize()

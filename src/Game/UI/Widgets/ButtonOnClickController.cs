@@ -60,7 +60,7 @@ public class ButtonOnClickController : Component, IPointerDownHandler, IPointerU
 
         trToTween ??= Transform;
         AnimationData ??= Resources.Load<AnimationData>(AnimationData.Path);
-        m_clickDateTime = Clock.Now;
+        m_clickDateTime = Clock.UtcNow;
         IsInteractable();
     }
 
@@ -121,7 +121,7 @@ public class ButtonOnClickController : Component, IPointerDownHandler, IPointerU
 
     public void InvokeOnClick()
     {
-        var now = Clock.Now;
+        var now = Clock.UtcNow;
         if ((now - m_clickDateTime).TotalMilliseconds <= CLICK_COOLDOWN)
         {
             return;

@@ -234,7 +234,7 @@ public sealed class FirstVisitTests : IDisposable
         Assert.Same(Lobby.Play.Node, Finger.HitAt(Lobby.Play.Node));
 
         var model = PlayerModel.Instance!;
-        model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
+        model.MainLivesController = new LivesController(0, 0, Clock.UtcNow.Ticks, model.ModelStaticData, model);
         for (var attempt = 0; attempt < 2; attempt++)
         {
             _finger.Tap(Lobby.Play.Node);

@@ -4,53 +4,13 @@ using Ornica.FX;
 namespace Ornica.Match3;
 
 /// <summary>A blocker's reactions: every handler does nothing unless a blocker says otherwise; removing a layer kills the top piece and shows the next.</summary>
-public abstract class BlockerBehaviour : EntityBehaviour
+public abstract class BlockerBehaviour : QuietBehaviour
 {
     /// <summary>Kills the cell's top piece with its die sequence; the container shows the one beneath.</summary>
     public static void RemoveLayer(CellMap owner, bool triggerSand) => owner.DestroyActiveEntity(triggerSand, true, BoosterType.None);
 
     /// <summary>The sounds of the mechanics share a mixer group and a rate limit.</summary>
     public static void PlayMechanic(Match3SoundType sound) => Match3AudioManager.Instance?.PlayMechanicSound(sound);
-
-    public override void OnInit(Entity entity, CellMap owner)
-    {
-    }
-
-    public override void OnDoubleTap(Entity entity, CellMap owner)
-    {
-    }
-
-    public override void OnMatch(Entity entity, CellMap owner, bool triggerSand)
-    {
-    }
-
-    public override void OnPreSwipe(Entity? initiator, Entity? secondary, CellMap initiatorOwner, CellMap? secondaryOwner, bool isInitiator)
-    {
-    }
-
-    public override void OnSwipe(Entity? initiator, Entity? secondary, CellMap initiatorOwner, CellMap? secondaryOwner, bool isInitiator)
-    {
-    }
-
-    public override void OnTurnEnded(Entity entity, CellMap owner)
-    {
-    }
-
-    public override void OnDestroyed(Entity entity, CellMap owner)
-    {
-    }
-
-    public override void OnMatchNear(Entity entity, CellMap owner)
-    {
-    }
-
-    public override void OnExit(Entity entity, CellMap owner)
-    {
-    }
-
-    public override void OnDeath(Entity entity, CellMap owner)
-    {
-    }
 
     /// <summary>A piece whose death effect is started by hand shows it as its death begins.</summary>
     protected static void ManualDeathEffect(Entity entity, CellMap owner)
