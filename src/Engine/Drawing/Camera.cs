@@ -99,8 +99,6 @@ public sealed class Camera : Component
         return new Vector3(c.X + (viewport.X - 0.5f) * 2 * HalfWidth / k, c.Y + (viewport.Y - 0.5f) * 2 * OrthographicSize / k, z);
     }
 
-    public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.X / Screen.Width, screen.Y / Screen.Height, screen.Z);
-
     /// <summary>The map from world units to picture pixels (y down), for drawing.</summary>
     internal SKMatrix WorldToPixels(float pixelWidth, float pixelHeight) => WorldToPixels(pixelWidth, pixelHeight, 1f);
 

@@ -7,8 +7,6 @@ public static class ColorExtensions
 {
     public static SKColor ToSk(this Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
-    public static Color ToColor(this SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
-
     /// <summary>Darkened towards black by the given share: outlines are a dark shade of their own colour.</summary>
     public static Color Darker(this Color c, float share) => new(c.R * (1 - share), c.G * (1 - share), c.B * (1 - share), c.A);
 

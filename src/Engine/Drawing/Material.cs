@@ -50,8 +50,6 @@ public sealed class Material
     /// <summary>A named value, 0 when it was never set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
-    public bool HasProperty(string name) => _floats.ContainsKey(name) || _textures.ContainsKey(name);
-
     public void SetTexture(string name, Sprite? texture) => _textures[name] = texture;
 
     public Sprite? GetTexture(string name) => _textures.GetValueOrDefault(name);

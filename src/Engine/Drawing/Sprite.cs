@@ -75,9 +75,6 @@ public sealed class Sprite
     /// </summary>
     public bool IsOpaque => _art is { IsOpaque: true };
 
-    /// <summary>The bitmap's size in pixels, for sprites cut from one; the drawing's size otherwise.</summary>
-    public SKSizeI TextureSize => _image != null ? new SKSizeI(_image.Width, _image.Height) : new SKSizeI((int)PixelSize.Width, (int)PixelSize.Height);
-
     public static Sprite FromSvg(SvgArt art) => new(art.Name, art, null, art.Size);
 
     /// <summary>
