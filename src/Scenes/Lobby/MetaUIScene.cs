@@ -718,6 +718,8 @@ public static class MetaUIScene
         var panel = holder.AddComponent<SelectPopupPanel>();
         panel.m_popupBody = window.Root.RectTransform!;
         panel.m_offset = new Vector2(ChooserMargin, ChooserMargin);
+        panel.m_rise = Kit.WindowRise;
+        panel.m_topLimit = TopBarLowerEdge;
         panel.m_canvasGroup = group;
         panel.m_toggleGroup = window.Body.AddComponent<ToggleGroup>();
         panel.m_toggleGroup.AllowSwitchOff = true;
