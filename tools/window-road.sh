@@ -66,8 +66,8 @@ click 640 521 4 "privacy Accept"
 # Tessa's welcome: three lines, tapped through, then her question.
 for line in 1 2 3; do click 640 400 2.5 "Tessa's line $line"; done
 click 667 427 3 "the lamp"
-click 537 530 1.5 "the first lamp"
-click 640 618 4 "Buy"
+click 772 370 1.5 "the first lamp"
+click 875 462 4 "Buy"
 for line in 1 2; do click 640 400 2.5 "Tessa's line after the lamp $line"; done
 click 1065 652 3 "the lodge's Play"
 click 640 551 8 "the start window's Play"

@@ -65,13 +65,16 @@ public static class LocationEventsScene
         var panels = new BaseLocationEventController?[CityPlaces];
         // Each panel is drawn with its own city's art; a city not shipped yet has no panel, and its event shows nothing.
         var cities = LocationDataManager.ReadCities();
-        string? ArtOf(LocationType city) => (int)city < cities.Count ? LocationDataManager.ArtFolderOf(cities[(int)city]) : null;
-        if (ArtOf(LocationType.Tahoe) is { } tahoe)
+        Place? PlaceOf(LocationType city) =>
+            (int)city < cities.Count && LocationDataManager.ArtFolderOf(cities[(int)city]) is { } folder
+                ? new Place(folder, cities[(int)city], PlayerModel.Instance?.LocationsProgress is { } all && (int)city < all.Count ? all[(int)city] : null)
+                : null;
+        if (PlaceOf(LocationType.Tahoe) is { } tahoe)
         {
             panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, tahoe, FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         }
 
-        if (ArtOf(LocationType.Hawaii) is { } hawaii)
+        if (PlaceOf(LocationType.Hawaii) is { } hawaii)
         {
             panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, hawaii, SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         }
@@ -86,7 +89,7 @@ public static class LocationEventsScene
     }
 
     // A panel's three slides: the place as it was, the heroine's arrival as a slow push in, and the place with her there.
-    private static T Panel<T>(Node canvas, SpriteRenderer fade, string place, string endState, Action<T, Animator> setAnimator)
+    private static T Panel<T>(Node canvas, SpriteRenderer fade, Place place, string endState, Action<T, Animator> setAnimator)
         where T : BaseLocationEventController, new()
     {
         var node = Kit.Fill(typeof(T).Name, canvas);
@@ -97,7 +100,8 @@ public static class LocationEventsScene
         {
             // The place's wide backdrop fills the height, its middle in view at any aspect.
             slides[i] = Kit.Ui("Slide" + i, node, SlideWidth, Canvas.ReferenceHeight);
-            Kit.Picture(slides[i], Resources.Load<Sprite>($"art/places/{place}/backdrop")!, catchesPointer: false);
+            Kit.Picture(slides[i], Resources.Load<Sprite>($"art/places/{place.Folder}/backdrop")!, catchesPointer: false);
+            AddItems(slides[i], place);
         }
 
         var figure = Kit.Ui("Tessa", slides[1], 420, 760).At(-500, -140);
@@ -111,6 +115,39 @@ public static class LocationEventsScene
         setAnimator(panel, animator);
         node.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A city place as its event shows it: its art folder, its looks, and what the player has built there.</summary>
+    private sealed record Place(string Folder, LocationData Data, Ornica.Models.Data.LocationProgress? Progress);
+
+    // The place as the player left it: each item in the look they chose, or as it stood before, in drawing order and
+    // at its box of the place's canvas scaled to the slide.
+    private static void AddItems(Node slide, Place place)
+    {
+        if (Resources.FindFile($"art/places/{place.Folder}/items.json") is not { } file)
+        {
+            return;
+        }
+
+        var items = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement;
+        var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
+        var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
+        var k = SlideWidth / width;
+        foreach (var item in items.GetProperty("items").EnumerateArray().OrderBy(item => item.GetProperty("order").GetInt32()))
+        {
+            var id = item.GetProperty("id").GetInt32();
+            var variant = place.Progress?.VariantsChosen.GetValueOrDefault(id) ?? LocationData.DEFAULT_VARIANT_INDEX;
+            if (place.Data.GetVariant(variant)?.items.GetValueOrDefault(id)?.assetPath is not { } path || Resources.Load<Sprite>(path) is not { } look)
+            {
+                continue;
+            }
+
+            var (x, y) = (item.GetProperty("x").GetSingle(), item.GetProperty("y").GetSingle());
+            var (w, h) = (item.GetProperty("width").GetSingle(), item.GetProperty("height").GetSingle());
+            var node = Kit.Ui("Item" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), slide, w * k, h * k)
+                .At((x + (w / 2) - (width / 2)) * k, ((height / 2) - y - (h / 2)) * k);
+            Kit.Picture(node, look, catchesPointer: false);
+        }
     }
 
     private static AnimatorController Transition(string endState)

@@ -46,6 +46,7 @@ public static class MetaUIScene
     /// </summary>
     public const float TopBarLowerEdge = TopBarY - (TopBarHeight / 2);
     private const float SlotSize = 96;
+    private const float SlotScale = 1.3f;
     // The chooser is small enough to fit above or below an item in the middle of the view, under the top bar.
     private const float TileSize = 136;
     private const float TileGap = 18;
@@ -204,7 +205,7 @@ public static class MetaUIScene
         root.AddComponent<OrderedRaycaster>().ignoreMaskLayer = false;
         root.RectTransform!.SizeDelta = new Vector2(width, height);
         var backdropArt = Resources.Load<Sprite>($"art/places/{folder}/backdrop")!;
-        var surround = model.PaintingActive ? Surround(root, backdropArt) : null;
+        var surround = model.PaintingActive || model.IsActiveAnyEvent() ? Surround(root, backdropArt) : null;
         var backdrop = Kit.Fill("Backdrop", root);
         Kit.Picture(backdrop, backdropArt);
         root.AddComponent<PlaceDrag>();
@@ -218,7 +219,8 @@ public static class MetaUIScene
     {
         var multiScreen = !model.IsActiveAnyEvent() && !model.PaintingActive;
         var scale = multiScreen ? WorldUnitsPerCanvasUnit
-            : model.PaintingActive ? FitScale(camera.cam, place.Width, place.Height) : CoverScale(camera.cam, place.Width, place.Height);
+            : model.PaintingActive ? FitScale(camera.cam, place.Width, place.Height)
+            : Math.Min(CoverScale(camera.cam, place.Width, place.Height), SlotsClearScale(camera.cam, place));
         place.Root.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (place.Surround is { } surround)
         {
@@ -286,11 +288,28 @@ public static class MetaUIScene
     private static float CoverScale(Camera camera, float width, float height) =>
         Math.Max(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
 
+    // A one-screen place covering a wide view loses its top and foot, and with them the build slots there: it may
+    // be no larger than keeps every slot below the top bar and above the screen's foot.
+    private static float SlotsClearScale(Camera camera, PlaceView place)
+    {
+        const float gap = 12;
+        var reach = (SlotSize * SlotScale / 2) + gap;
+        var ys = place.ItemBoxes().Select(box => box.Slot.Y).ToList();
+        if (ys.Count == 0)
+        {
+            return float.MaxValue;
+        }
+
+        var topShare = TopBarLowerEdge / (CanvasHeight / 2);
+        var halfHeight = Math.Max((ys.Max() + reach) / topShare, reach - ys.Min());
+        return camera.OrthographicSize / halfHeight;
+    }
+
     // A picture to colour must be seen whole, easel and all, so it fits the view instead of covering it.
     private static float FitScale(Camera camera, float width, float height) =>
         Math.Min(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
 
-    // The studio, enlarged and in shade, fills the margins that a fitted picture leaves at the screen's edges.
+    // The place, enlarged and in shade, fills the margins that a fitted picture leaves at the screen's edges.
     private static Node Surround(Node root, Sprite backdrop)
     {
         var surround = Kit.Fill("Surround", root);
@@ -303,7 +322,7 @@ public static class MetaUIScene
         var button = Kit.RoundButton(slots, KitSprites.Ball(KitLook.Green), KitSprites.Ball(KitLook.Green, pressed: true), SlotSize);
         button.Node.Name = "Slot" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         button.Node.RectTransform!.AnchoredPosition = at;
-        button.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        button.Transform.LocalScale = new Vector3(SlotScale, SlotScale, 1);
         Kit.Text(Kit.Fill("Plus", button.Node), null, 64, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
         button.Transform.PunchScale(new Vector3(0.15f, 0.15f, 0), 0.6f).SetLoops(-1, LoopType.Restart).SetDelay(0.5f);
         return button;
@@ -718,6 +737,8 @@ public static class MetaUIScene
         var panel = holder.AddComponent<SelectPopupPanel>();
         panel.m_popupBody = window.Root.RectTransform!;
         panel.m_offset = new Vector2(ChooserMargin, ChooserMargin);
+        panel.m_rise = Kit.WindowRise;
+        panel.m_topLimit = TopBarLowerEdge;
         panel.m_canvasGroup = group;
         panel.m_toggleGroup = window.Body.AddComponent<ToggleGroup>();
         panel.m_toggleGroup.AllowSwitchOff = true;

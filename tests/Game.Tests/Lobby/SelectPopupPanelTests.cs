@@ -1,53 +1,52 @@
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby;
-using Glimmerdale.Game.Tests.Core.Data;
 
 namespace Glimmerdale.Game.Tests.Lobby;
 
-/// <summary>The look chooser keeps beside its item and inside the screen, whatever the item's place.</summary>
-[Collection(DataCollection.Name)]
-public sealed class SelectPopupPanelTests : IDisposable
+/// <summary>The look chooser goes on the side of its item that leaves the item in view, inside the screen and under the top bar.</summary>
+public sealed class SelectPopupPanelTests
 {
-    // A body of 540 x 340 on a 16:9 screen of 1920 x 1080, with 30 units of margin, beside a slot of 94 units.
-    private static readonly Vector2 Body = new(270, 170);
-    private static readonly Vector2 Screen = new(960, 540);
-    private static readonly Vector2 Item = new(47, 47);
+    // A body of 540 x 340 with a ribbon 35 above it, on a 16:9 screen of 1920 x 1080 with 30 units of margin and the
+    // top bar's lower edge at 400.
+    private static readonly Vector2 Half = new(270, 170);
+    private const float Rise = 35;
+    private static readonly Rect Area = new(-930, -510, 1860, 880);
 
-    private readonly HeadlessHost _host = new();
-    private readonly SelectPopupPanel _panel;
+    private static Rect Item(float cx, float cy, float w, float h) => new(cx - (w / 2), cy - (h / 2), w, h);
 
-    public SelectPopupPanelTests()
+    private static Rect Body(Vector2 at) => new(at.X - Half.X, at.Y - Half.Y, 2 * Half.X, (2 * Half.Y) + Rise);
+
+    [Theory]
+    [InlineData(0, 250, 300, 200, "below")] // a small item high up: the body goes under it
+    [InlineData(0, -350, 300, 200, "above")] // low on the screen: over it
+    [InlineData(0, 0, 400, 300, "right")] // a sofa in the middle, too tall for either: beside it
+    [InlineData(700, 0, 400, 300, "left")] // the same near the right edge: to its left
+    public void The_body_leaves_the_item_clear_on_the_side_that_has_room(float cx, float cy, float w, float h, string side)
     {
-        _panel = new Node("Chooser").AddComponent<SelectPopupPanel>();
-        _panel.m_offset = new Vector2(30, 30);
+        var item = Item(cx, cy, w, h);
+        var at = SelectPopupPanel.PlaceAside(item, Half, Rise, Area, 30);
+        var body = Body(at);
+
+        Assert.False(body.Overlaps(item));
+        Assert.True(body.XMin >= Area.XMin - 0.01f && body.XMax <= Area.XMax + 0.01f, $"across: {body}");
+        Assert.True(body.YMin >= Area.YMin - 0.01f && body.YMax <= Area.YMax + 0.01f, $"up and down: {body}");
+        var found = body.YMax <= item.YMin ? "below" : body.YMin >= item.YMax ? "above" : body.XMin >= item.XMax ? "right" : "left";
+        Assert.Equal(side, found);
     }
 
-    public void Dispose() => _host.Dispose();
-
-    [Theory]
-    [InlineData(0, 540, -247)] // below the item
-    [InlineData(-200, 540, 47)] // low on the screen: above it
-    [InlineData(0, 300, 0)] // a screen too low for either: level with the item
-    public void Vertically_the_body_goes_below_the_item_and_above_it_when_the_bottom_is_near(float y, float halfHeight, float expected) =>
-        Assert.Equal(expected, _panel.TryArrangeByVertical(new Vector2(0, y), Body, Screen with { Y = halfHeight }, Item), 2);
-
-    [Theory]
-    [InlineData(0, 0, false)] // fits across: over the item's x
-    [InlineData(800, 660, false)] // near the right edge: pushed inside it
-    [InlineData(-800, -660, false)] // near the left edge likewise
-    [InlineData(940, 593, true)] // the item itself at the edge: the body goes to its left
-    [InlineData(-940, -593, true)] // and to its right at the left edge
-    public void Across_the_body_stays_over_the_item_is_pushed_inside_or_goes_beside_it(float x, float expected, bool sideways)
+    [Fact]
+    public void An_item_wider_and_taller_than_the_free_room_is_covered_as_little_as_can_be()
     {
-        Assert.Equal(expected, _panel.TryArrangeByHorizontal(new Vector2(x, 0), Body, Screen, Item, out var beside), 2);
-        Assert.Equal(sideways, beside);
-    }
+        var item = Item(0, -50, 1400, 800);
+        var at = SelectPopupPanel.PlaceAside(item, Half, Rise, Area, 30);
+        var body = Body(at);
 
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(-450, -340)]
-    [InlineData(450, 340)]
-    public void Beside_an_item_the_body_stays_level_with_it_inside_the_top_and_bottom_margins(float y, float expected) =>
-        Assert.Equal(expected, _panel.CheckCenterArrangeByVertical(new Vector2(0, y), Body, Screen), 2);
+        Assert.True(body.YMax <= Area.YMax + 0.01f && body.XMax <= Area.XMax + 0.01f && body.XMin >= Area.XMin - 0.01f);
+
+        // Below or above, it would lie over the item almost whole; at the screen's side, 230 units of it are clear.
+        var covered = (MathF.Min(body.XMax, item.XMax) - MathF.Max(body.XMin, item.XMin)) * (MathF.Min(body.YMax, item.YMax) - MathF.Max(body.YMin, item.YMin));
+        Assert.Equal(Area.XMax, body.XMax, 2);
+        Assert.True(covered < 0.6f * body.Width * body.Height, $"covered {covered}");
+    }
 }

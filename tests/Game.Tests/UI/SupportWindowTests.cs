@@ -48,12 +48,11 @@ public sealed class SupportWindowTests
     }
 
     [Fact]
-    public void Before_the_login_the_id_reads_bare_and_a_mail_the_system_refused_keeps_the_window_through_a_later_return()
+    public void Before_the_login_the_id_line_is_hidden_and_a_mail_the_system_refused_keeps_the_window_through_a_later_return()
     {
         using var stage = new WindowStage("SupportPopup");
         var id = stage.Find<Glimmerdale.Engine.Text.Label>("UserId");
-        Assert.Equal("ID: ", id.Text);
-        Assert.True(id.Node.ActiveInHierarchy);
+        Assert.False(id.Node.ActiveInHierarchy);
 
         stage.RefuseLinks = true;
         stage.Find<TextField>("Message").Text = "Hello there";

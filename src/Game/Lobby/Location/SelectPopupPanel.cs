@@ -7,8 +7,8 @@ using Glimmerdale.Game.Core.Singletons;
 namespace Glimmerdale.Game.Lobby;
 
 /// <summary>
-/// The look chooser that opens beside a selected item: three tiles, one per look, and accept. It places itself so
-/// that the item stays in view, animates in and out, and reports the tile chosen and the accept.
+/// The look chooser that opens beside a selected item: three tiles, one per look, and accept. It places itself on
+/// the item's far side so that the item and the look tried on it stay in view, animates in and out, and reports the tile chosen and the accept.
 /// </summary>
 public sealed class SelectPopupPanel : ACachedMono
 {
@@ -17,8 +17,14 @@ public sealed class SelectPopupPanel : ACachedMono
 
     public RectTransform m_popupBody = null!;
 
-    /// <summary>Margins: x between body and item and from the screen's sides, y between body and item and from top and bottom.</summary>
+    /// <summary>Margins: x between body and item and from the screen's sides, y from top and bottom.</summary>
     public Vector2 m_offset;
+
+    /// <summary>How far the body's ribbon reaches above its frame.</summary>
+    public float m_rise;
+
+    /// <summary>The highest the body's top may reach in its parent: the top bar's lower edge.</summary>
+    public float m_topLimit = float.MaxValue;
 
     public CanvasGroup m_canvasGroup = null!;
     public Button selectBtn = null!;
@@ -103,7 +109,7 @@ public sealed class SelectPopupPanel : ACachedMono
     }
 
     /// <summary>Shows the bought look's tile as on, without choosing it, and places the body beside the target.</summary>
-    public void FocusedOn(RectTransform? target, bool isExactTarget)
+    public void FocusedOn(RectTransform? target, bool isExactTarget, RectTransform? item = null)
     {
         m_toggleGroup.AllowSwitchOff = true;
         m_toggleGroup.SetAllTogglesOff();
@@ -131,7 +137,7 @@ public sealed class SelectPopupPanel : ACachedMono
             return;
         }
 
-        Arrange(target);
+        Arrange(target, item);
     }
 
     /// <summary>Shows or hides the chooser with its scale and fade; asked for the state it is in, it does nothing.</summary>
@@ -223,80 +229,77 @@ public sealed class SelectPopupPanel : ACachedMono
         }
     }
 
-    // Below the item when it fits, else above it; beside it when the body would leave the screen's side.
-    private void Arrange(RectTransform target)
+    // The body goes on the side of the item where it covers least of it (below, above, right, left, in that order
+    // when several leave it clear), kept inside the screen's margins and under the top bar.
+    private void Arrange(RectTransform target, RectTransform? item)
     {
         if (m_parent is null || m_popupBody.Node.Parent is not { } space)
         {
             return;
         }
 
-        m_popupBody.Position = target.Position with { Z = m_popupBody.Position.Z };
-        var p = m_popupBody.AnchoredPosition;
-        var body = m_popupBody.SizeDelta / 2;
+        var bounds = BoundsIn(target, space.Transform);
+        if (item is not null)
+        {
+            var shape = BoundsIn(item, space.Transform);
+            var min = Vector2.Min(bounds.Min, shape.Min);
+            var max = Vector2.Max(bounds.Max, shape.Max);
+            bounds = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+
         var screen = m_parent.SizeDelta / 2;
-        var item = HalfSizeIn(target, space.Transform);
-        var x = TryArrangeByHorizontal(p, body, screen, item, out var sideways);
-        var y = sideways ? CheckCenterArrangeByVertical(p, body, screen) : TryArrangeByVertical(p, body, screen, item);
-        m_popupBody.AnchoredPosition = new Vector2(x, y);
+        var top = Math.Min(screen.Y, m_topLimit);
+        var area = new Rect(-screen.X + m_offset.X, -screen.Y + m_offset.Y, (2 * screen.X) - (2 * m_offset.X), top + screen.Y - (2 * m_offset.Y));
+        m_popupBody.AnchoredPosition = PlaceAside(bounds, m_popupBody.SizeDelta / 2, m_rise, area, m_offset.X);
     }
 
-    /// <summary>The body's y: below the item, or above it when it would leave the bottom, or level when neither fits.</summary>
-    public float TryArrangeByVertical(Vector2 p, Vector2 body, Vector2 screen, Vector2 item)
+    /// <summary>
+    /// The body's centre beside an item: of the four sides, the one where the body, pushed inside the area, covers
+    /// least of the item. The body reaches <paramref name="half"/> around its centre and <paramref name="rise"/> more
+    /// above it (its ribbon).
+    /// </summary>
+    public static Vector2 PlaceAside(Rect item, Vector2 half, float rise, Rect area, float gap)
     {
-        var c = m_offset.Y + body.Y + item.Y;
-        if (p.Y - c - body.Y >= -(screen.Y - m_offset.Y))
+        var lo = -half;
+        var hi = half with { Y = half.Y + rise };
+        var mid = item.Center;
+        Span<Vector2> sides =
+        [
+            new(mid.X, item.YMin - gap - hi.Y),
+            new(mid.X, item.YMax + gap - lo.Y),
+            new(item.XMax + gap - lo.X, mid.Y),
+            new(item.XMin - gap - hi.X, mid.Y),
+        ];
+        var best = Vector2.Zero;
+        var least = float.MaxValue;
+        foreach (var side in sides)
         {
-            return p.Y - c;
+            var at = new Vector2(Inside(side.X, area.XMin - lo.X, area.XMax - hi.X), Inside(side.Y, area.YMin - lo.Y, area.YMax - hi.Y));
+            var w = MathF.Min(at.X + hi.X, item.XMax) - MathF.Max(at.X + lo.X, item.XMin);
+            var h = MathF.Min(at.Y + hi.Y, item.YMax) - MathF.Max(at.Y + lo.Y, item.YMin);
+            var covered = w > 0 && h > 0 ? w * h : 0;
+            if (covered < least - 0.5f)
+            {
+                least = covered;
+                best = at;
+            }
         }
 
-        return p.Y + body.Y + c > screen.Y - m_offset.Y ? p.Y : p.Y + c;
+        return best;
     }
 
-    /// <summary>The body's x: over the item when it fits across, else beside it, else pushed inside the screen's edge.</summary>
-    public float TryArrangeByHorizontal(Vector2 p, Vector2 body, Vector2 screen, Vector2 item, out bool sideways)
-    {
-        sideways = false;
-        if (screen.X > p.X + body.X && -screen.X < p.X - body.X)
-        {
-            return p.X;
-        }
-
-        sideways = true;
-        if (-screen.X > p.X - item.X - m_offset.X)
-        {
-            return p.X + body.X + item.X + m_offset.X;
-        }
-
-        if (screen.X < p.X + item.X + m_offset.X)
-        {
-            return p.X - (body.X + item.X + m_offset.X);
-        }
-
-        sideways = false;
-        var m = screen.X - body.X - m_offset.X;
-        return -screen.X > p.X - body.X ? -m : screen.X < p.X + body.X ? m : p.X;
-    }
-
-    /// <summary>The body's y beside the item: level with it, kept inside the top and bottom margins.</summary>
-    public float CheckCenterArrangeByVertical(Vector2 p, Vector2 body, Vector2 screen)
-    {
-        var c2 = screen.Y - body.Y - m_offset.Y;
-        if (p.Y - body.Y - m_offset.Y < -screen.Y)
-        {
-            return -c2;
-        }
-
-        return screen.Y < p.Y + body.Y + m_offset.Y ? c2 : p.Y;
-    }
+    // A body larger than the area keeps to the area's middle.
+    private static float Inside(float v, float min, float max) => min > max ? (min + max) / 2 : Math.Clamp(v, min, max);
 
     // The item lies in the place's own canvas, which is scaled apart from the screen's: its size is measured in the
     // units of the chooser's parent.
-    private static Vector2 HalfSizeIn(RectTransform target, Transform space)
+    private static Rect BoundsIn(RectTransform target, Transform space)
     {
         var corners = target.GetWorldCorners();
         var a = space.InverseTransformPoint(corners[0]);
         var b = space.InverseTransformPoint(corners[2]);
-        return new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)) / 2;
+        var min = Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        var max = Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }

@@ -300,7 +300,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
         SelectionPopup.SetVisibleAnim(true, () => Bus?.Fire(new OnPopupOpenedSignal()));
         var (anchor, exact) = LocationController.GetIconAnchor(itemId);
-        SelectionPopup.FocusedOn(anchor, exact);
+        SelectionPopup.FocusedOn(anchor, exact, LocationController.GetLocationItemById(itemId)?.Node.RectTransform);
         Bus?.Fire(SelectPopupOpenedSignal.Create(itemId));
     }
 

@@ -23,6 +23,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
 
     // The first lessons' wait after Play, done when the level's start window has shown.
     private const float LongTapSettleSeconds = 2f;
+    private const string LongTapHelp = "LongTapHelp";
     private const string WaitForLevelStartState = "WaitFor" + MetaScreenMediator.StartMath3LevelPopup;
 
     [Inject]
@@ -37,6 +38,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     private LocationDataManager? _locationDataManager;
     private bool _wasStateComplete;
     private bool _introSeen;
+    private Routine? _longTapWait;
 
     public static CasinoTutorialController? Instance { get; private set; }
 
@@ -145,27 +147,38 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     private void ShowLongTap()
     {
         const int firstLongTapLevel = 5;
-        if (_model.level >= firstLongTapLevel)
+        if (_model.level >= firstLongTapLevel && _longTapWait is not { IsRunning: true } && !IsHelpStateComplete(LongTapHelp))
         {
-            StartRoutine(ShowLongTapWhenClear());
+            _longTapWait = StartRoutine(ShowLongTapWhenClear());
         }
     }
 
-    // The lobby opens its own windows as it comes up (a reward, an offer, a story window, a place's ceremony); the
-    // hint dims the screen and would cover them, so it waits until they have come and gone.
+    // The hint teaches changing a built item's look, so it waits for something built in the place on screen (a new
+    // place, such as the Christmas cabin, starts bare). The lobby opens its own windows as it comes up (a reward, an
+    // offer, a story window, a place's ceremony) and the player may be choosing a look; the hint dims the screen and
+    // would cover them, so it waits until the screen has been clear for a while.
     private IEnumerator ShowLongTapWhenClear()
     {
-        yield return Wait.Seconds(LongTapSettleSeconds);
-        while ((_popupQueueController is { } popups && (popups.HasOpenPopups() || popups.HasLock())) || ChooserOpen())
+        var clear = 0f;
+        while (clear < LongTapSettleSeconds)
         {
             yield return null;
+            clear = LongTapClear() ? clear + Time.UnscaledDeltaTime : 0;
         }
 
-        ShowHelpIfNeed("LongTapHelp");
+        ShowHelpIfNeed(LongTapHelp);
     }
 
+    private bool LongTapClear() =>
+        _model.FindCurrentLocationProgress() is { VariantsChosen.Count: > 0 }
+        && !(_popupQueueController is { } popups && (popups.HasOpenPopups() || popups.HasLock()))
+        && !ChooserOpen();
+
     // The look chooser is the lobby's own panel, not a popup; the hint would dim it while the player picks a look.
-    private static bool ChooserOpen() => Node.FindObjectOfType<SelectPopupPanel>() is { IsAlive: true } chooser && chooser.IsVisible();
+    // It counts as open from the tap that selects an item, while the camera is still on its way to it.
+    private static bool ChooserOpen() =>
+        (Node.FindObjectOfType<SelectPopupPanel>() is { IsAlive: true } chooser && (chooser.IsVisible() || chooser.IsBusy))
+        || Node.FindObjectOfType<MetaScreenView>() is { IsAlive: true, LocationController: { IsItemSelected: true } };
 
     private static BoostersInfo Match3BoosterTable => Ornica.Match3.BoostersUnlock.Table;
 

@@ -22,6 +22,9 @@ public static partial class Kit
     // line there.
     const float RibbonDrop = 10;
 
+    /// <summary>How far a window's ribbon reaches above its frame.</summary>
+    public const float WindowRise = (KitLook.RibbonHeight / 2) - RibbonDrop;
+
     /// <summary>A window: cream panel in a teal frame, a berry ribbon with the title, and a close button.</summary>
     public static KitWindow Window(string titleTerm, float width, float height = WindowHeight, Node? parent = null)
     {

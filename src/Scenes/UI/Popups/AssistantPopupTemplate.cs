@@ -19,6 +19,7 @@ public static class AssistantPopupTemplate
     private const float Height = 860;
     private const float CardWidth = 440;
     private const float CardHeight = 420;
+    private const float PortraitHeight = 470;
 
     public static Node Build()
     {
@@ -45,7 +46,9 @@ public static class AssistantPopupTemplate
         hit.Color = Color.Clear;
         if (Resources.Load<Sprite>(portrait) is { } art)
         {
-            Kit.Picture(Kit.Ui("Portrait", card, CardWidth - 60, CardHeight - 120).At(0, 40), art, catchesPointer: false).PreserveAspect = true;
+            // The portraits are tall and narrow with air around the figure: the box takes the card's whole height
+            // and a little over it, so the figure fills the card down to the ribbon that hides its feet.
+            Kit.Picture(Kit.Ui("Portrait", card, CardWidth - 40, PortraitHeight).At(0, (PortraitHeight - CardHeight) / 2 + 10), art, catchesPointer: false).PreserveAspect = true;
         }
 
         Kit.Ribbon(card, nameTerm, 300).Node.Parent!.At(0, -CardHeight / 2 + 40);

@@ -44,6 +44,7 @@ public sealed class StartUpHelpTests : IDisposable
         Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
         PlayerModel.Instance!.level = 5;
         host.Load("MetaUI");
+        PlayerModel.Instance.CurrentLocationProgress.ChooseItem(1, 1);
         var bus = SceneManager.ActiveScene.Container!.Bus;
         bus.Fire(OpenPopupSignal.Create(PopupsScoup.CasinoLocationPopup, null, null));
         host.RunSeconds(4);
@@ -55,5 +56,35 @@ public sealed class StartUpHelpTests : IDisposable
         host.RunSeconds(4);
         Assert.True(runner.IsHelpStateNow);
         Assert.Equal("LongTapHelp", runner.CurrentChain?.Name);
+    }
+
+    [Fact]
+    public void The_long_tap_hint_waits_for_something_built_in_the_place_and_for_the_look_chooser_to_close()
+    {
+        using var host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start(null, "en");
+        Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        var model = PlayerModel.Instance!;
+        model.level = 5;
+        host.Load("MetaUI");
+        var progress = model.CurrentLocationProgress;
+        Assert.Empty(progress.VariantsChosen);
+        host.RunSeconds(4);
+
+        var runner = CasinoTutorialController.Instance!;
+        Assert.False(runner.IsHelpStateNow);
+
+        // Something is built, and at once the player taps an item to choose its look.
+        progress.ChooseItem(1, 1);
+        var view = Node.FindObjectOfType<Glimmerdale.Game.Lobby.MetaScreenView>()!;
+        view.LocationController.OnItemSelected(2);
+        host.RunSeconds(4);
+        Assert.True(view.SelectionPopup.IsVisible());
+        Assert.False(runner.IsHelpStateNow);
+
+        view.HideChooser();
+        host.RunSeconds(4);
+        Assert.Equal("LongTapHelp", runner.IsHelpStateNow ? runner.CurrentChain?.Name : null);
     }
 }
