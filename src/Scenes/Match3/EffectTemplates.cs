@@ -17,6 +17,7 @@ public static class EffectTemplates
     public const int EffectOrder = 65;
 
     private static readonly AnimatorController Puff = PuffController();
+    private static readonly AnimatorController Charge = ChargeController();
 
     public static FXManager Build()
     {
@@ -78,6 +79,29 @@ public static class EffectTemplates
         return controller;
     }
 
+    /// <summary>
+    /// A charged cell's glow breathes until the ball's finish lets the cell go, then flares out on "Die" and hands
+    /// itself back.
+    /// </summary>
+    private static AnimatorController ChargeController()
+    {
+        const float Breath = 0.5f;
+        const float Flare = 0.25f;
+        var breathing = new AnimationClip("Charged", Breath, loop: true)
+            .AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 0.6f), (Breath / 2, 0.72f), (Breath, 0.6f)))
+            .AddCurve("", ClipProperty.Alpha, Curve.Smooth((0f, 0.75f), (Breath / 2, 1f), (Breath, 0.75f)));
+        var flare = new AnimationClip("Die", Flare)
+            .AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 0.66f), (Flare, 0.95f)))
+            .AddCurve("", ClipProperty.Alpha, Curve.Smooth((0f, 1f), (Flare, 0f)));
+        var controller = new AnimatorController("Charge");
+        controller.AddParameter(MagicBallController.ChargeDieTrigger, ParameterKind.Trigger);
+        controller.AddState("Charged", breathing);
+        controller.AddState("Die", flare).AddBehaviour<FXAnimatorEndOnNormalizedExit>();
+        controller.AnyStateTo("Die").When(MagicBallController.ChargeDieTrigger);
+        controller.DefaultState = "Charged";
+        return controller;
+    }
+
     private static Node Effect(FXType type)
     {
         // The ring on an armed power-up's button lies on the HUD, not on the board.
@@ -99,8 +123,8 @@ public static class EffectTemplates
 
         // A one-off puff grows a little, fades and hands itself back when its clip is over; glows, trails and pieces
         // that runs move or hand back end by time.
-        var pops = found && handedBack == null && !glow && art.Contains("effects/", StringComparison.Ordinal) && !art.Contains("trail", StringComparison.Ordinal);
-        if (!pops)
+        var pops = found && handedBack == null && !glow && !HeldByRun(type) && art.Contains("effects/", StringComparison.Ordinal) && !art.Contains("trail", StringComparison.Ordinal);
+        if (!pops && !HeldByRun(type))
         {
             node.AddComponent<SelfEndingEffect>().Lifetime = handedBack ?? DefaultLifetime;
         }
@@ -136,9 +160,20 @@ public static class EffectTemplates
         {
             node.AddComponent<Animator>().Controller = Puff;
         }
+        else if (type is FXType.BoosterMagicBallCharged)
+        {
+            node.AddComponent<Animator>().Controller = Charge;
+        }
 
         return node;
     }
+
+    /// <summary>
+    /// Effects that a magic-ball run keeps for as long as it lasts and always ends itself: the ball's stand-in, the
+    /// charge glows and the beams. Ending them by time would take them off the board in mid-run.
+    /// </summary>
+    private static bool HeldByRun(FXType type) =>
+        type is FXType.BoosterMagicBallBase or FXType.Butterfly or FXType.BoosterMagicBallCharged or FXType.BoosterMagicBallShot;
 }
 
 /// <summary>An effect that nobody hands back: it removes itself when its time is up.</summary>

@@ -134,6 +134,38 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_magic_ball_keeps_its_glows_on_the_board_until_it_clears_them_and_then_leaves_none()
+    {
+        // Eighteen reds take 1.8 s to beam, far longer than any effect that ends by time.
+        string[] rows = [.. Reds];
+        rows[3] = "BYGB*YGBYGB";
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta");
+        var reds = play.Map.AllCells().Count(c => c.GetActiveEntity(false)?.name == "Red");
+        static int Live(string name) => Glimmerdale.Engine.Node.FindObjectsOfType<Glimmerdale.Game.Core.Common.PoolObject>()
+            .Count(p => p.IsAlive && p.Node.ActiveInHierarchy && p.Node.Name == name);
+
+        play.Swipe(4, 3, Enumerations.eCellDirection.UP);
+        var (most, ballShown) = (0, false);
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            play.Host.Step(1);
+            var charges = Live(nameof(FXType.BoosterMagicBallCharged));
+            if (charges > most)
+            {
+                (most, ballShown) = (charges, Live(nameof(FXType.BoosterMagicBallBase)) == 1);
+            }
+        }
+
+        play.Settle();
+        Assert.True(reds >= 15, $"only {reds} reds");
+        Assert.Equal(reds, most);
+        Assert.True(ballShown, "the ball's stand-in was gone before its last beam landed");
+        Assert.Equal(0, Live(nameof(FXType.BoosterMagicBallCharged)));
+        Assert.Equal(0, Live(nameof(FXType.BoosterMagicBallBase)));
+        Assert.DoesNotContain(play.Rows(), r => r.Contains('R'));
+    }
+
+    [Fact]
     public void Two_magic_balls_swapped_together_clear_the_whole_view()
     {
         string[] rows =

@@ -14,6 +14,10 @@ public sealed class MagicBallController : Component
 {
     public const float DESTROY_BOOSTER_TARGETS_DELAY = 0.1f;
     public const float DESTROY_REGULAR_TARGETS_DELAY = 0f;
+
+    /// <summary>The charge glow's trigger that lets it flare out and end itself.</summary>
+    public const string ChargeDieTrigger = "Die";
+
     private const float BeamInterval = 0.1f;
     private const float BeamTimeDivisor = 2.5f;
     private const float BaseDeathTime = 0.6f;
@@ -24,6 +28,10 @@ public sealed class MagicBallController : Component
     private const float ChargedShakeStrength = 0.04f;
     private const int ChargedShakeVibrato = 15;
     private const float ChargedShakeRandomness = 90f;
+
+    // The beam's picture is drawn 2.44 units long and stretched to the way it spans; it sets out as a short spark.
+    private const float BeamArtLength = 2.44f;
+    private const float BeamStartStretch = 0.1f;
 
     private Entity? m_excludeEntity;
 
@@ -326,10 +334,7 @@ public sealed class MagicBallController : Component
 
     public void ResetCellAfterDestroy(CellMap cell, PoolObject? charge)
     {
-        if (charge != null)
-        {
-            ObjectPool.Instance.Add(charge);
-        }
+        RetireCharge(charge);
 
         var observer = MagicBallObserver.Instance;
         if (!observer.IsContainsExcludedCell(cell))
@@ -386,10 +391,37 @@ public sealed class MagicBallController : Component
         if (beam != null)
         {
             m_beams.Add(beam);
-            beam.Node.Transform.MoveTo(target.Transform.Position, m_animationTime * 0.5f);
+            AimBeam(beam.Node.Transform, from, target.Transform.Position, m_animationTime * 0.5f);
         }
 
         StartRoutine(DestroyBeam(beam, target, triggerSand));
+    }
+
+    /// <summary>The beam grows from the ball to its target while it flies, and lands as a ray that joins the two.</summary>
+    private static void AimBeam(Transform beam, Vector3 from, Vector3 to, float time)
+    {
+        var way = new Vector2(to.X - from.X, to.Y - from.Y);
+        beam.LocalRotationZ = MathF.Atan2(way.Y, way.X) * (180f / MathF.PI);
+        beam.LocalScale = new Vector3(BeamStartStretch, 1f, 1f);
+        beam.MoveTo(new Vector3((from.X + to.X) / 2, (from.Y + to.Y) / 2, from.Z), time).SetEase(Ease.Linear);
+        beam.ScaleTo(new Vector3(way.Length() / BeamArtLength, 1f, 1f), time).SetEase(Ease.Linear);
+    }
+
+    /// <summary>A charge glow that can flare out ends itself; one that cannot goes back to the pool at once.</summary>
+    private static void RetireCharge(PoolObject? charge)
+    {
+        if (charge == null || !charge.IsAlive)
+        {
+            return;
+        }
+
+        if (charge.Node.GetComponent<Animator>() is { } animator)
+        {
+            animator.SetTrigger(ChargeDieTrigger);
+            return;
+        }
+
+        ObjectPool.Instance.Add(charge);
     }
 
     /// <summary>Whether this run also makes the partner's boosters.</summary>
