@@ -467,6 +467,12 @@ public sealed class MagicBallController : Component
             cell.Sequence?.Kill();
         }
 
+        // A beam that landed after the finishing pass had walked its list left a glow that no cell retired.
+        foreach (var charge in m_charged)
+        {
+            RetireCharge(charge);
+        }
+
         Node.Destroy(Node);
     }
 
