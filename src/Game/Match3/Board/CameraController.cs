@@ -173,7 +173,11 @@ public sealed class DpiDependencyController : Component
     private const float DragThresholdPerFactor = 5f;
     private float? _previousDragThreshold;
 
-    static DpiDependencyController() => StaticState.Register(() => DpiFactor = 1f);
+    static DpiDependencyController() => StaticState.Register(() =>
+    {
+        DpiFactor = 1f;
+        Pointer.DragThreshold = Pointer.DefaultDragThreshold;
+    });
 
     public static float DpiFactor { get; set; } = 1f;
 
