@@ -73,5 +73,5 @@ public sealed class NotificationFile : ILocalNotifications
         Write();
     }
 
-    private void Write() => AppFiles.WriteText(_path, PlainJson.ToJson(_content));
+    private void Write() => AppFiles.WriteText(_path, PlainJson.ToJson(_content, indented: true));
 }
