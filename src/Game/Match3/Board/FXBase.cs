@@ -9,10 +9,6 @@ public abstract class FXBase : Component, IResettable
     public virtual void Clear()
     {
     }
-
-    public void Destroy()
-    {
-    }
 }
 
 /// <summary>A rocket's explosion: nothing to clear.</summary>
