@@ -124,26 +124,23 @@ public static class LocationEventsScene
     // at its box of the place's canvas scaled to the slide.
     private static void AddItems(Node slide, Place place)
     {
-        if (Resources.FindFile($"art/places/{place.Folder}/items.json") is not { } file)
+        if (PlaceArt.Find(place.Folder) is not { } items)
         {
             return;
         }
 
-        var items = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement;
-        var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
-        var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
+        var (width, height) = (items.canvas.width, items.canvas.height);
         var k = SlideWidth / width;
-        foreach (var item in items.GetProperty("items").EnumerateArray().OrderBy(item => item.GetProperty("order").GetInt32()))
+        foreach (var item in items.items.OrderBy(item => item.order))
         {
-            var id = item.GetProperty("id").GetInt32();
+            var id = item.id;
             var variant = place.Progress?.VariantsChosen.GetValueOrDefault(id) ?? LocationData.DEFAULT_VARIANT_INDEX;
             if (place.Data.GetVariant(variant)?.items.GetValueOrDefault(id)?.assetPath is not { } path || Resources.Load<Sprite>(path) is not { } look)
             {
                 continue;
             }
 
-            var (x, y) = (item.GetProperty("x").GetSingle(), item.GetProperty("y").GetSingle());
-            var (w, h) = (item.GetProperty("width").GetSingle(), item.GetProperty("height").GetSingle());
+            var (x, y, w, h) = (item.x, item.y, item.width, item.height);
             var node = Kit.Ui("Item" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), slide, w * k, h * k)
                 .At((x + (w / 2) - (width / 2)) * k, ((height / 2) - y - (h / 2)) * k);
             Kit.Picture(node, look, catchesPointer: false);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
@@ -190,9 +189,8 @@ public static class MetaUIScene
 
     private static PlaceView BuildPlace(PlayerModel model, string folder)
     {
-        var items = JsonDocument.Parse(File.ReadAllText(Resources.FindFile($"art/places/{folder}/items.json")!)).RootElement;
-        var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
-        var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
+        var items = PlaceArt.Find(folder) ?? throw new InvalidDataException($"The place {folder} has no items.json.");
+        var (width, height) = (items.canvas.width, items.canvas.height);
 
         // The place lies in the world under the lobby's camera, a hundred canvas units to a world unit; the panels'
         // canvas rides on that camera, so they stay put while the place moves.
@@ -786,24 +784,23 @@ public static class MetaUIScene
     }
 
     /// <summary>The place's items, each drawn at its box in the place's own units.</summary>
-    private sealed record PlaceView(Node Root, Node Slots, Node? Surround, string Folder, JsonElement Items, float Width, float Height)
+    private sealed record PlaceView(Node Root, Node Slots, Node? Surround, string Folder, PlaceArt Items, float Width, float Height)
     {
         private readonly List<(int Order, Node Node)> _placed = [];
 
         public Image AddItem(string path)
         {
             var look = path[($"art/places/{Folder}/".Length)..] + ".svg";
-            foreach (var item in Items.GetProperty("items").EnumerateArray())
+            foreach (var item in Items.items)
             {
-                var looks = item.GetProperty("looks");
-                if (!looks.EnumerateObject().Any(entry => entry.Value.GetString() == look))
+                if (!item.looks.ContainsValue(look))
                 {
                     continue;
                 }
 
                 var (x, y, w, h) = Box(item);
-                var node = Kit.Ui(item.GetProperty("key").GetString()!, Root, w, h).At(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
-                Stack(item.GetProperty("order").GetInt32(), node);
+                var node = Kit.Ui(item.key, Root, w, h).At(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
+                Stack(item.order, node);
                 return Kit.Picture(node, Resources.Load<Sprite>(path)!, catchesPointer: false);
             }
 
@@ -816,18 +813,17 @@ public static class MetaUIScene
         /// </summary>
         public IEnumerable<(int Id, Vector2 Slot)> ItemBoxes()
         {
-            foreach (var box in Items.GetProperty("items").EnumerateArray().OrderBy(box => box.GetProperty("id").GetInt32()))
+            foreach (var box in Items.items.OrderBy(box => box.id))
             {
                 var (x, y, w, h) = Box(box);
-                var slot = box.TryGetProperty("slot", out var spot)
-                    ? new Vector2(spot.GetProperty("x").GetSingle() - (Width / 2), (Height / 2) - spot.GetProperty("y").GetSingle())
+                var slot = box.slot is { } spot
+                    ? new Vector2(spot.x - (Width / 2), (Height / 2) - spot.y)
                     : new Vector2(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
-                yield return (box.GetProperty("id").GetInt32(), slot);
+                yield return (box.id, slot);
             }
         }
 
-        private static (float X, float Y, float W, float H) Box(JsonElement item) =>
-            (item.GetProperty("x").GetSingle(), item.GetProperty("y").GetSingle(), item.GetProperty("width").GetSingle(), item.GetProperty("height").GetSingle());
+        private static (float X, float Y, float W, float H) Box(PlaceArtItem item) => (item.x, item.y, item.width, item.height);
 
         // Sibling order is draw order: items stack by their drawing order, with the slots above them all.
         private void Stack(int order, Node node)

@@ -7,7 +7,6 @@ using Glimmerdale.Workbench.Bot;
 using Glimmerdale.Workbench.Cli;
 using Glimmerdale.Workbench.Driving;
 using Glimmerdale.Workbench.Gallery;
-using Newtonsoft.Json;
 using Ornica.Common;
 using Ornica.Match3;
 using SkiaSharp;
@@ -61,7 +60,7 @@ public static class BenchVerb
 
         figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         figures["headless_speed"] = Math.Round(HeadlessSpeed(BenchLevels.Shipped()), 1);
-        Console.Out.WriteLine(JsonConvert.SerializeObject(figures));
+        Console.Out.WriteLine(PlainJson.ToJson(figures));
         return 0;
 #endif
     }

@@ -40,7 +40,7 @@ public static class PopupBindings
         container.BindInterfacesAndSelfTo<PopupsScoup>()
             .FromMethod(c =>
             {
-                var scoup = new PopupsScoup(c.ResolveAll<IPopupMediator>(), c.Resolve<PlaceholderPopupFactory>());
+                var scoup = new PopupsScoup(c.Resolve<PlaceholderPopupFactory>());
                 c.Inject(scoup);
                 return scoup;
             })
