@@ -4,7 +4,7 @@ using Ornica.Match3;
 
 namespace Glimmerdale.Game.Tests.Match3;
 
-/// <summary>What building a board makes of a level's squares, beyond what the level text itself can say.</summary>
+/// <summary>What building a board makes of a level's squares.</summary>
 public sealed class BoardBuildingTests
 {
     // Column 5's top square becomes a generator square; the swipe clears the three reds under it.
@@ -18,20 +18,16 @@ public sealed class BoardBuildingTests
 
     private const string Table = "field RocketHorizontal every 9 amount 1 probability 100";
 
-    private static void MakeGeneratorSquare(Level level, bool enabled)
-    {
-        var square = level.GetSquare(5, 0);
-        square.Entities.Clear();
-        square.Enabled = enabled;
-        square.FieldGeneratorID = 1;
-    }
-
+    // The top square keeps its red tile in the file, or is a hole; a hole moves the column's spawner down a square,
+    // so the file switches that one off and the generator alone feeds the column.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_square_naming_a_field_table_holds_the_generator_alone_and_feeds_the_column(bool enabled)
+    [InlineData('R', "square 5 0 field 1")]
+    [InlineData('#', "square 5 0 field 1\nsquare 5 1 spawn 0")]
+    public void A_square_naming_a_field_table_holds_the_generator_alone_and_feeds_the_column(char top, string squares)
     {
-        using var play = Play.Edited(Rows, level => MakeGeneratorSquare(level, enabled), tiles: "White Cyan Magenta", extra: Table);
+        string[] rows = [Rows[0][..5] + top + Rows[0][6..], .. Rows[1..]];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", extra: Table + "\n" + squares);
+        Assert.Equal(top != '#', play.Map.Level.GetSquare(5, 0).Enabled);
         var cell = play.Cell(5, 0);
 
         // Only the director's generator stands there: no tile of the square's own, no spawner, and it counts as in view.
@@ -59,9 +55,9 @@ public sealed class BoardBuildingTests
     {
         using var host = new Glimmerdale.Engine.HeadlessHost(1);
         Glimmerdale.Scenes.Match3.GameplayScene.Register();
-        var level = Glimmerdale.Scenes.Match3.LevelFolders.Read(Play.LevelText(Rows, tiles: "White Cyan Magenta"), "fixture.level");
-        level.GetSquare(5, 0).FieldGeneratorID = 2;
-        var refused = Assert.Throws<LevelFileException>(() => LevelRules.Check(level, "fixture.level"));
+        var text = Play.LevelText(Rows, tiles: "White Cyan Magenta", extra: "square 5 0 field 2");
+        var refused = Assert.Throws<LevelFileException>(() => Glimmerdale.Scenes.Match3.LevelFolders.Read(text, "fixture.level"));
+        Assert.Contains("fixture.level", refused.Message);
         Assert.Contains("row 1, column 6 names field table 2", refused.Message);
     }
 }

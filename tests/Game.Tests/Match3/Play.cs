@@ -20,7 +20,7 @@ public sealed class Play : IDisposable
     private const float SwipePixels = 60f;
     private int _pointer;
 
-    private Play(string levelText, int seed, string? dataFolder = null, bool settle = true, Action<Level>? edit = null)
+    private Play(string levelText, int seed, string? dataFolder = null, bool settle = true)
     {
         Host = new HeadlessHost(seed, dataFolder: dataFolder);
         GameStart.Install();
@@ -30,7 +30,6 @@ public sealed class Play : IDisposable
 
         // Board checks play freely; a level's lesson would hold every move to its own.
         Level.Tutorial = null;
-        edit?.Invoke(Level);
         PlayerStats.Shared.LevelToPlay = Level;
         Host.Load(GameplayScene.Name);
         var started = false;
@@ -75,10 +74,6 @@ public sealed class Play : IDisposable
     /// <summary>A small board padded with holes to the smallest size, the given tiles falling in from the top.</summary>
     public static Play Board(string[] rows, string tiles = "Red Blue Green Yellow", int moves = 20, string goal = "Red 30", int seed = 1, string extra = "") =>
         new(LevelText(rows, tiles, moves, goal, extra), seed);
-
-    /// <summary>A small board whose level is changed after it is read, for what the level text cannot say.</summary>
-    public static Play Edited(string[] rows, Action<Level> edit, string tiles = "Red Blue Green Yellow", string extra = "") =>
-        new(LevelText(rows, tiles, extra: extra), 1, edit: edit);
 
     public static string LevelText(string[] rows, string tiles = "Red Blue Green Yellow", int moves = 20, string goal = "Red 30", string extra = "")
     {

@@ -196,6 +196,8 @@ public sealed partial class Level : Ornica.Match3.Base.FormattedScriptableObject
         copy.RandomGenerators = [.. RandomGenerators];
         copy.Portals = [.. Portals];
         copy.Walls = [.. Walls];
+        copy.PrePlayAlong = [.. PrePlayAlong];
+        copy.PostPlayAlong = [.. PostPlayAlong];
         copy.EditorPalette = [.. EditorPalette];
         copy.Identification = Identification with { };
         return copy;
