@@ -85,7 +85,8 @@ public sealed class LevelFileTests : IDisposable
         { "moves 24", "moves 24\nsquare 3 4 field 2", "row 5, column 4 names field table 2" },
         { "moves 24", "moves 24\nsquare 3 4 gift 1", "row 5, column 4 names gift-box table 1" },
         { "moves 24", "moves 24\narea 0 0 0 9 11", "bad.level:3: an area covers at least 11 columns by 9 rows, this one 9 by 11" },
-        { "moves 24", "moves 24\narea 0 0", "bad.level:3: an area is written 'area ID COLUMN ROW [COLUMNS ROWS]'" },
+        { "moves 24", "moves 24\narea 0 0", "bad.level:3: an area is written 'area ID COLUMN ROW [COLUMNS ROWS] [#COLOUR]'" },
+        { "moves 24", "moves 24\narea 0 0 0 #F80", "bad.level:3: '#F80' is not a colour: write #RRGGBB or #RRGGBBAA" },
         { "moves 24", "moves 24\narea 0 0 0 12 9", "view area 0 at column 0, row 0 needs an 11 x 9 window" },
         { "moves 24", "moves 24\nplayalong during Red 3", "bad.level:3: a play-along line is written" },
         { "moves 24", "moves 24\nplayalong before Red 130", "bad.level:3: a play-along percent is 0 to 100, not 130" },
@@ -185,6 +186,7 @@ public sealed class LevelFileTests : IDisposable
 
         static string Rows<T>(IEnumerable<T> rows, Func<T, string> show) => string.Join(" ", rows.Select(show));
         static string On(bool enabled) => enabled ? "" : " off";
+        static string Hex(Color c) => "#" + string.Concat(new[] { c.R, c.G, c.B, c.A }.Select(v => ((int)Math.Round(v * 255)).ToString("X2", System.Globalization.CultureInfo.InvariantCulture)));
         static string Wave(GeneratorRow r) =>
             $"{r.Entity?.name}{On(r.Enabled)} {r.Duration}/{r.StartValue}/{r.Amount}/{r.Probability}/{r.Minimum}/{r.Maximum}/{r.SingleSpawnMax}";
         string Square(int column, int row)
@@ -208,7 +210,7 @@ public sealed class LevelFileTests : IDisposable
             ("square of random table 2", " s0 f0 g0 r2 DOWN", Square(2, 5)),
             ("ice", "Ice s0 f0 g0 r1 DOWN", Square(4, 3)),
             ("gravity", " s0 f0 g0 r1 RIGHT", Square(10, 9)),
-            ("areas", "0 (0,0) 10x12 1 (1,1) 9x11", Rows(level.ViewAreas, a => $"{a.ID} ({a.RectPosition.x},{a.RectPosition.y}) {a.RectSize.Rows}x{a.RectSize.Columns}")),
+            ("areas", "0 (0,0) 10x12 #FF880080 1 (1,1) 9x11 #00000000", Rows(level.ViewAreas, a => $"{a.ID} ({a.RectPosition.x},{a.RectPosition.y}) {a.RectSize.Rows}x{a.RectSize.Columns} {Hex(a.m_borderColor)}")),
             ("random tables", "1: Red Blue Green Yellow Cyan off 2: Red Blue Green off", Rows(level.RandomGenerators, g => $"{g.ID}: " + Rows(g.Entities, r => r.Entity?.name + On(r.Enabled)))),
             ("spawn tables", $"1: {tiles} Budget 1/2/40/1 2: Red off Blue Green Yellow Bird 0/0/5/0",
                 Rows(level.SpawnGenerators, g => $"{g.ID}: " + Rows(g.Entities, r => r.Entity?.name + On(r.Enabled) + (r.Entity?.Type == Enumerations.EntityType.Tile ? "" : $" {r.Minimum}/{r.Maximum}/{r.Probability}/{r.SingleSpawnMax}")))),

@@ -480,24 +480,36 @@ public static class LevelFile
             };
         }
 
-        /// <summary>A camera area: its id and top-left cell, and its size in columns and rows when it is larger than the least.</summary>
+        /// <summary>
+        /// A camera area: its id and top-left cell, its size in columns and rows when it is larger than the least, and
+        /// the colour of its frame in the level tools as #RRGGBB or #RRGGBBAA.
+        /// </summary>
         private ViewArea Area(string[] args, int number)
         {
-            if (args.Length is not (3 or 5))
+            var colour = args.Length > 0 && args[^1].StartsWith('#') ? args[^1] : null;
+            var place = colour == null ? args : args[..^1];
+            if (place.Length is not (3 or 5))
             {
-                throw new LevelFileException(file, number, "an area is written 'area ID COLUMN ROW [COLUMNS ROWS]'");
+                throw new LevelFileException(file, number, "an area is written 'area ID COLUMN ROW [COLUMNS ROWS] [#COLOUR]'");
             }
 
-            var area = new ViewArea(Int(args, 1, number), Int(args, 2, number)) { ID = Int(args, 0, number) };
-            if (args.Length == 5)
+            var area = new ViewArea(Int(place, 1, number), Int(place, 2, number)) { ID = Int(place, 0, number) };
+            if (place.Length == 5)
             {
-                var size = new Structures.Size(Int(args, 4, number), Int(args, 3, number));
+                var size = new Structures.Size(Int(place, 4, number), Int(place, 3, number));
                 if (size.Rows < Level.MINIMUM_SIZE.Rows || size.Columns < Level.MINIMUM_SIZE.Columns)
                 {
                     throw new LevelFileException(file, number, $"an area covers at least {Level.MINIMUM_SIZE.Columns} columns by {Level.MINIMUM_SIZE.Rows} rows, this one {size.Columns} by {size.Rows}");
                 }
 
                 area.RectSize = size;
+            }
+
+            if (colour != null)
+            {
+                area.m_borderColor = colour.Length is 7 or 9 && Glimmerdale.Engine.Color.TryFromHex(colour, out var frame)
+                    ? frame
+                    : throw new LevelFileException(file, number, $"'{colour}' is not a colour: write #RRGGBB or #RRGGBBAA");
             }
 
             return area;
