@@ -51,8 +51,7 @@ public static class BlockerCatalogue
         var lids = new UnlockableBehaviour { ObjectiveUnlockable = zero };
         Layered(data, "Unlockable", MechanicType.Unlockable, Covering | Traits.ManualDeath, lids, "unlockable_", [FXType.MechanicsUlockable_01, FXType.MechanicsUlockable_02]);
 
-        var gifts = new GiftBoxBehaviour { BonusPieces = [.. GiftBoxBonuses.Select(n => data.FindEntity(n)!)] };
-        Layered(data, "GiftBox", MechanicType.GiftBox, Filler, gifts, "giftbox_",
+        Layered(data, "GiftBox", MechanicType.GiftBox, Filler, new GiftBoxBehaviour(), "giftbox_",
             [FXType.MechanicsGiftBox_01, FXType.MechanicsGiftBox_02, FXType.MechanicsGiftBox_03, FXType.MechanicsGiftBox_04]);
         AdditionalMoves(data);
         Sand(data);
@@ -93,9 +92,6 @@ public static class BlockerCatalogue
             marker.Dimensions = size;
         }
     }
-
-    /// <summary>The boosters a gift box lets out.</summary>
-    private static readonly string[] GiftBoxBonuses = ["RocketHorizontal", "RocketVertical", "BombVertical", "BombHorizontal"];
 
     /// <summary>Five move pieces, worth one to five moves.</summary>
     private static void AdditionalMoves(LevelsData data)
