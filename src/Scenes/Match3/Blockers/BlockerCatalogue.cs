@@ -128,7 +128,8 @@ public static class BlockerCatalogue
         var infection = Piece(data, "Infection", MechanicType.Infection, Filler | Traits.Destructible, spreading, "infection", FXType.TileDie, family);
         var lasting = new InfectionBehaviour { Undestroyable = true, Infection = infection };
         spreading.Infection = infection;
-        Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, "infection_undestroyable", FXType.None, family);
+        Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, "infection_undestroyable", FXType.None, family,
+            PieceTemplates.Blocker("InfectionUndestroyable", Art("infection_undestroyable"), MechanicType.Infection, InfectionTemplates.AttachFlare));
     }
 
     /// <summary>The crate counts nothing itself; each of its eight figs counts for the goal.</summary>
