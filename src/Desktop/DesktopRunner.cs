@@ -57,7 +57,11 @@ public static class DesktopRunner
         {
             // A developer setting: the window closes itself after so many frames (the window test's raster run).
             Loop(window, game, options.QuitAfterFrames ?? settings.GetPositiveInt("QuitAfterFrames"),
-                () => log.Write("info", $"First frame {SinceProcessStart():F0} ms after the start"));
+                () =>
+                {
+                    log.Write("info", $"First frame {SinceProcessStart():F0} ms after the start");
+                    LiveDrawing.AfterFirstFrame();
+                });
         }
         catch (Exception e)
         {
