@@ -39,7 +39,7 @@ public static class BenchVerb
 #else
         var figures = new Dictionary<string, object>();
         figures["start_ms"] = Math.Round(StartMs(), 0);
-        using (var window = DesktopWindow.Open(forceRaster: false, icon: null, log: Console.Error.WriteLine, vsync: false))
+        using (var window = DesktopWindow.Open(forceRaster: false, log: Console.Error.WriteLine, vsync: false))
         using (var driver = StartAsTheProgramDoes(window))
         {
             var session = new BenchSession(driver);
