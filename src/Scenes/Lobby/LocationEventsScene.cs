@@ -21,6 +21,13 @@ public static class LocationEventsScene
     private const float DrinkSize = 240;
     private const float TransitionSeconds = 2f;
     private const float SlideWidth = 2880;
+    private const float PersonX = 520;
+
+    // From a person's centre to the screen's edge: half a figure, grown by the push in, and a little air.
+    private const float PersonRoom = 360;
+
+    // Low enough that the waist, where the drawings end, lies below the foot of the screen.
+    private const float PersonY = -190;
 
     /// <summary>
     /// Each choice's closing dialog and who tells it: the host of the place toasts the drink, as the story panel has a
@@ -45,6 +52,10 @@ public static class LocationEventsScene
             (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_TEA", "tea", Closings[1]));
         GalleryCatalog.Add("lobby", "choose-wine", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseWinePopup));
         GalleryCatalog.Add("lobby", "choose-tea", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseTeaPopup));
+        foreach (var slide in new[] { 1, 2 })
+        {
+            GalleryCatalog.Add("lobby", "event-slide-" + slide, SceneName, () => ShowSlide(slide));
+        }
     }
 
     public static void Build(SceneContext context)
@@ -104,17 +115,38 @@ public static class LocationEventsScene
             AddItems(slides[i], place);
         }
 
-        var figure = Kit.Ui("Tessa", slides[1], 420, 760).At(-500, -140);
-        Kit.Picture(figure, Resources.Load<Sprite>("art/characters/tessa")!, catchesPointer: false).PreserveAspect = true;
+        // On a narrow screen the people come in from its sides, so that the push in keeps them whole.
+        var personX = Math.Min(PersonX, (Canvas.ScreenSize.X / 2) - PersonRoom);
+        Person(slides[1], "tessa", -personX, delighted: true);
         var animator = slides[1].AddComponent<Animator>();
         animator.Controller = Transition(endState);
-        var guest = Kit.Ui("Mark", slides[2], 420, 760).At(500, -140);
-        Kit.Picture(guest, Resources.Load<Sprite>("art/characters/mark")!, catchesPointer: false).PreserveAspect = true;
+        Person(slides[2], "mark", personX, delighted: false);
         panel._slides = slides;
         panel.SetVisibleSlide(0);
         setAnimator(panel, animator);
         node.SetActive(false);
         return panel;
+    }
+
+    // The event held on one of its slides, for the gallery: its steps stop, so no dialog or fade comes over it.
+    private static void ShowSlide(int slide)
+    {
+        if (Node.FindObjectOfType<FirstLocationWineEventPanel>() is not { } panel)
+        {
+            return;
+        }
+
+        panel.ClearEventTasks();
+        panel._fadeScreen.Color = panel._fadeScreen.Color with { A = 0 };
+        panel.SetVisibleSlide(slide);
+    }
+
+    // A person on a slide, on the story's own rig, so that they blink and breathe. The drawings end at the waist, so
+    // they stand as the story's speakers do, cut by the foot of the screen, never on the grass with nothing below.
+    private static void Person(Node slide, string figure, float x, bool delighted)
+    {
+        var spot = Kit.Ui(figure, slide, Tutorial.SpeakerRig.ArtWidth, Tutorial.TutorialDecorations.SpeakerHeight).At(x, PersonY);
+        Tutorial.SpeakerRig.Build(figure, speaking: true, surprised: false, Tutorial.TutorialDecorations.SpeakerHeight, spot, delighted);
     }
 
     /// <summary>A city place as its event shows it: its art folder, its looks, and what the player has built there.</summary>
