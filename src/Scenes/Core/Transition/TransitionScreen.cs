@@ -2,7 +2,9 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Scenes.Lobby.Tutorial;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Meta.UI;
 
 namespace Glimmerdale.Scenes.Core.Transition;
 
@@ -32,6 +34,16 @@ public static class TransitionScreen
     // Shut, the wings hide whatever the scenes draw, the level's HUD, lessons and popups and the store's stand-ins
     // included: a scene arriving behind them shows nothing of itself until they open. Only the testers' panel is higher.
     private const int SortingOrder = PopupLayer.StandInSortingOrder + 1000;
+    private const string Heroine = "tessa";
+    private const float SpeakerX = 560;
+    private const float SpeakerY = -190;
+    private const float GlowSize = 900;
+    private const float GlowY = 140;
+    private const float HintX = -220;
+    private const float HintY = 150;
+    private const float HintWidth = 820;
+    private const float HintHeight = 220;
+    private const float LoadingY = 380;
 
     public static TransitionSceneManager Build()
     {
@@ -55,23 +67,26 @@ public static class TransitionScreen
         animator.Controller = WingController();
 
         var wing = Kit.Fill("Wing", root);
-        var character = Kit.Ui("Character", wing, 560, 900).At(560, -120);
-        if (Resources.Load<Sprite>("art/characters/tessa") is { } tessa)
+        // She stands as the story's speakers do, on their rig and cut by the foot of the screen, since her drawing ends
+        // at the waist; the hint is her line, in a bubble that points at her.
+        var character = Kit.Ui("Character", wing, SpeakerRig.ArtWidth, TutorialDecorations.SpeakerHeight).At(SpeakerX, SpeakerY);
+        Kit.Picture(Kit.Ui("Light", character, GlowSize, GlowSize).At(0, GlowY), WingPaint.Glow, catchesPointer: false);
+        if (SpeakerRig.HasFigure(Heroine))
         {
-            Kit.Picture(character, tessa, catchesPointer: false).PreserveAspect = true;
+            SpeakerRig.Build(Heroine, speaking: true, surprised: false, TutorialDecorations.SpeakerHeight, character);
         }
 
         var hints = new Node[HintCount];
         for (var i = 0; i < HintCount; i++)
         {
-            var tip = Kit.Tip(wing, HintTermPrefix + (i + 1), 760, 170);
-            tip.At(-300, -330);
+            var tip = Kit.SpeechBubble(wing, HintTermPrefix + (i + 1), HintWidth, HintHeight, BubbleTail.LowerRight);
+            tip.At(HintX, HintY);
             tip.Name = "Hint" + (i + 1);
             tip.SetActive(false);
             hints[i] = tip;
         }
 
-        var label = Kit.Text(Kit.Ui("Loading", wing, 700, 110).At(-300, 360), LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
+        var label = Kit.Text(Kit.Ui("Loading", wing, 700, 110).At(HintX, LoadingY), LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
         label.Node.SetActive(false);
         wing.SetActive(false);
 
