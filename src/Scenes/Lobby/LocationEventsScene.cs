@@ -23,12 +23,6 @@ public static class LocationEventsScene
     private const float SlideWidth = 2880;
     private const float PersonX = 520;
 
-    // From a person's centre to the screen's edge: half a figure, grown by the push in, and a little air.
-    private const float PersonRoom = 360;
-
-    // Low enough that the waist, where the drawings end, lies below the foot of the screen.
-    private const float PersonY = -190;
-
     /// <summary>
     /// Each choice's closing dialog and who tells it: the host of the place toasts the drink, as the story panel has a
     /// face and a name for the hosts.
@@ -115,12 +109,10 @@ public static class LocationEventsScene
             AddItems(slides[i], place);
         }
 
-        // On a narrow screen the people come in from its sides, so that the push in keeps them whole.
-        var personX = Math.Min(PersonX, (Canvas.ScreenSize.X / 2) - PersonRoom);
-        Person(slides[1], "tessa", -personX, delighted: true);
+        Tutorial.SpeakerRig.Standing(slides[1], "tessa", "tessa", -PersonX, delighted: true);
         var animator = slides[1].AddComponent<Animator>();
         animator.Controller = Transition(endState);
-        Person(slides[2], "mark", personX, delighted: false);
+        Tutorial.SpeakerRig.Standing(slides[2], "mark", "mark", PersonX);
         panel._slides = slides;
         panel.SetVisibleSlide(0);
         setAnimator(panel, animator);
@@ -139,14 +131,6 @@ public static class LocationEventsScene
         panel.ClearEventTasks();
         panel._fadeScreen.Color = panel._fadeScreen.Color with { A = 0 };
         panel.SetVisibleSlide(slide);
-    }
-
-    // A person on a slide, on the story's own rig, so that they blink and breathe. The drawings end at the waist, so
-    // they stand as the story's speakers do, cut by the foot of the screen, never on the grass with nothing below.
-    private static void Person(Node slide, string figure, float x, bool delighted)
-    {
-        var spot = Kit.Ui(figure, slide, Tutorial.SpeakerRig.ArtWidth, Tutorial.TutorialDecorations.SpeakerHeight).At(x, PersonY);
-        Tutorial.SpeakerRig.Build(figure, speaking: true, surprised: false, Tutorial.TutorialDecorations.SpeakerHeight, spot, delighted);
     }
 
     /// <summary>A city place as its event shows it: its art folder, its looks, and what the player has built there.</summary>

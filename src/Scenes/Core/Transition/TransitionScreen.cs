@@ -36,9 +36,9 @@ public static class TransitionScreen
     private const int SortingOrder = PopupLayer.StandInSortingOrder + 1000;
     private const string Heroine = "tessa";
     private const float SpeakerX = 560;
-    private const float SpeakerY = -190;
-    private const float GlowSize = 900;
-    private const float GlowY = 140;
+    // The light keeps inside her box: it goes with her as the wings are told to open.
+    private const float GlowSize = 780;
+    private const float GlowY = 60;
     private const float HintX = -220;
     private const float HintY = 150;
     private const float HintWidth = 820;
@@ -67,14 +67,11 @@ public static class TransitionScreen
         animator.Controller = WingController();
 
         var wing = Kit.Fill("Wing", root);
-        // She stands as the story's speakers do, on their rig and cut by the foot of the screen, since her drawing ends
-        // at the waist; the hint is her line, in a bubble that points at her.
-        var character = Kit.Ui("Character", wing, SpeakerRig.ArtWidth, TutorialDecorations.SpeakerHeight).At(SpeakerX, SpeakerY);
-        Kit.Picture(Kit.Ui("Light", character, GlowSize, GlowSize).At(0, GlowY), WingPaint.Glow, catchesPointer: false);
-        if (SpeakerRig.HasFigure(Heroine))
-        {
-            SpeakerRig.Build(Heroine, speaking: true, surprised: false, TutorialDecorations.SpeakerHeight, character);
-        }
+        // The hint is her line, in a bubble that points at her.
+        var character = SpeakerRig.Standing(wing, "Character", Heroine, SpeakerX);
+        var light = Kit.Ui("Light", character, GlowSize, GlowSize).At(0, GlowY);
+        Kit.Picture(light, WingPaint.Glow, catchesPointer: false);
+        light.SiblingIndex = 0;
 
         var hints = new Node[HintCount];
         for (var i = 0; i < HintCount; i++)
