@@ -23,11 +23,6 @@ public static class TransitionScreen
     private const float CoverHold = 1f;
     private const float Opening = 0.5f;
     private const float WingWidth = 1060f;
-    // Shut, a wing reaches 960 units from the middle; its plain cloth goes on to the side of the widest screen we fit
-    // (32:9, 1920 units from the middle).
-    private const float ClothWidth = 1000f;
-    // The cloth lies over the wing's outer outline, which would otherwise show as a seam.
-    private const float ClothOverlap = 12f;
     // Open, each wing's inner edge lies past that side, its cloth further out.
     private const float Open = 1920f + (WingWidth / 2f);
     private const float Shut = 430f;
@@ -58,10 +53,10 @@ public static class TransitionScreen
         var cover = Kit.Fill("Cover", root);
         var left = Kit.Ui("WingLeft", cover, WingWidth, Canvas.ReferenceHeight).At(-Open, 0);
         Kit.Picture(left, WingPaint.Left);
-        Kit.Picture(Kit.Ui("Cloth", left, ClothWidth, Canvas.ReferenceHeight).At(-(WingWidth + ClothWidth) / 2f + ClothOverlap, 0), WingPaint.Outer);
+        Kit.Picture(Kit.Ui("Cloth", left, WingPaint.ClothWidth, Canvas.ReferenceHeight).At(-(WingWidth + WingPaint.ClothWidth) / 2f + WingPaint.ClothOverlap, 0), WingPaint.OuterLeft);
         var right = Kit.Ui("WingRight", cover, WingWidth, Canvas.ReferenceHeight).At(Open, 0);
         Kit.Picture(right, WingPaint.Right);
-        Kit.Picture(Kit.Ui("Cloth", right, ClothWidth, Canvas.ReferenceHeight).At((WingWidth + ClothWidth) / 2f - ClothOverlap, 0), WingPaint.Outer);
+        Kit.Picture(Kit.Ui("Cloth", right, WingPaint.ClothWidth, Canvas.ReferenceHeight).At((WingWidth + WingPaint.ClothWidth) / 2f - WingPaint.ClothOverlap, 0), WingPaint.OuterRight);
         var animator = cover.AddComponent<Animator>();
         animator.UnscaledTime = true;
         animator.Controller = WingController();

@@ -30,33 +30,56 @@ public static class WingPaint
         canvas.DrawOval(r, paint);
     });
 
-    /// <summary>The plain cloth beyond a wing's outer edge, in the colours that edge shades through, for screens wider than 16:9.</summary>
-    public static readonly Sprite Outer = Sprite.FromDrawing("transition/wing-outer", 64, 1080, Cloth);
+    /// <summary>
+    /// Shut, a wing reaches 960 units from the middle; its cloth goes on to the side of the widest screen we fit (32:9,
+    /// 1920 units from the middle), feathered as the wing is.
+    /// </summary>
+    public const float ClothWidth = 1000f;
 
-    private static void Cloth(SKCanvas canvas, SKRect r)
+    /// <summary>The cloth lies over the wing's outer outline, which would otherwise show as a seam.</summary>
+    public const float ClothOverlap = 12f;
+
+    /// <summary>The feathered cloth beyond each wing's outer edge, for screens wider than 16:9.</summary>
+    public static readonly Sprite OuterLeft = Sprite.FromDrawing("transition/wing-outer-left", ClothWidth, 1080, (c, r) => Cloth(c, r, mirror: false));
+
+    public static readonly Sprite OuterRight = Sprite.FromDrawing("transition/wing-outer-right", ClothWidth, 1080, (c, r) => Cloth(c, r, mirror: true));
+
+    // The cloth carries on the wing's own rows of feathers, on the same lattice, so the two meet without a seam.
+    private static void Cloth(SKCanvas canvas, SKRect r, bool mirror)
     {
+        canvas.Save();
+        if (mirror)
+        {
+            canvas.Scale(-1, 1, r.MidX, r.MidY);
+        }
+
         using var fill = new SKPaint
         {
             Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom),
                 [KitLook.Teal.Top.ToSk(), KitLook.Teal.Middle.ToSk()], SKShaderTileMode.Clamp),
         };
         canvas.DrawRect(r, fill);
+        var rowHeight = r.Height / FeatherRows;
+        Plumage(canvas, r, r.Right - ClothOverlap - (rowHeight * FeatherLength), rowHeight);
+        canvas.Restore();
     }
 
     // Rows of overlapping feathers that lie towards the wing's inner edge, each over the one outside it, in half-row
     // steps; a soft light on their upper sides and a quill down each keeps the cloth from reading as one flat teal.
-    private static void Plumage(SKCanvas canvas, SKRect r, float edge, float rowHeight)
+    // The columns stand at whole steps from the origin, so two drawings with the same origin line up.
+    private static void Plumage(SKCanvas canvas, SKRect r, float origin, float rowHeight)
     {
         var length = rowHeight * FeatherLength;
         var step = length * FeatherStep;
+        var first = (int)MathF.Floor((r.Left - length - origin) / step);
         using var fill = new SKPaint { IsAntialias = true };
         using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = KitLook.Teal.Outline.ToSk().WithAlpha(40) };
         using var quill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, StrokeCap = SKStrokeCap.Round, Color = KitLook.Teal.Top.ToSk().WithAlpha(90) };
         using var light = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(26) };
-        for (var x = r.Left - length; x < edge; x += step)
+        for (var column = first; origin + (column * step) < r.Right; column++)
         {
-            var row = (int)MathF.Round((x - r.Left) / step);
-            var offset = (row % 2 == 0 ? 0 : 0.5f) * rowHeight;
+            var x = origin + (column * step);
+            var offset = (((column % 2) + 2) % 2 == 0 ? 0 : 0.5f) * rowHeight;
             for (var y = r.Top - rowHeight + offset; y < r.Bottom + rowHeight; y += rowHeight)
             {
                 var half = rowHeight * 0.62f;
@@ -121,7 +144,7 @@ public static class WingPaint
 
         canvas.Save();
         canvas.ClipPath(shape, antialias: true);
-        Plumage(canvas, r, edge, rowHeight);
+        Plumage(canvas, r, r.Left - (rowHeight * FeatherLength), rowHeight);
         canvas.Restore();
 
         using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = KitLook.GoldLine.ToSk() };
