@@ -21,6 +21,7 @@ public static class LocationEventsScene
     private const float DrinkSize = 240;
     private const float TransitionSeconds = 2f;
     private const float SlideWidth = 2880;
+    private const float PersonX = 520;
 
     /// <summary>
     /// Each choice's closing dialog and who tells it: the host of the place toasts the drink, as the story panel has a
@@ -45,6 +46,10 @@ public static class LocationEventsScene
             (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_TEA", "tea", Closings[1]));
         GalleryCatalog.Add("lobby", "choose-wine", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseWinePopup));
         GalleryCatalog.Add("lobby", "choose-tea", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseTeaPopup));
+        foreach (var slide in new[] { 1, 2 })
+        {
+            GalleryCatalog.Add("lobby", "event-slide-" + slide, SceneName, () => ShowSlide(slide));
+        }
     }
 
     public static void Build(SceneContext context)
@@ -104,17 +109,28 @@ public static class LocationEventsScene
             AddItems(slides[i], place);
         }
 
-        var figure = Kit.Ui("Tessa", slides[1], 420, 760).At(-500, -140);
-        Kit.Picture(figure, Resources.Load<Sprite>("art/characters/tessa")!, catchesPointer: false).PreserveAspect = true;
+        Tutorial.SpeakerRig.Standing(slides[1], "tessa", "tessa", -PersonX, delighted: true);
         var animator = slides[1].AddComponent<Animator>();
         animator.Controller = Transition(endState);
-        var guest = Kit.Ui("Mark", slides[2], 420, 760).At(500, -140);
-        Kit.Picture(guest, Resources.Load<Sprite>("art/characters/mark")!, catchesPointer: false).PreserveAspect = true;
+        Tutorial.SpeakerRig.Standing(slides[2], "mark", "mark", PersonX);
         panel._slides = slides;
         panel.SetVisibleSlide(0);
         setAnimator(panel, animator);
         node.SetActive(false);
         return panel;
+    }
+
+    // The event held on one of its slides, for the gallery: its steps stop, so no dialog or fade comes over it.
+    private static void ShowSlide(int slide)
+    {
+        if (Node.FindObjectOfType<FirstLocationWineEventPanel>() is not { } panel)
+        {
+            return;
+        }
+
+        panel.ClearEventTasks();
+        panel._fadeScreen.Color = panel._fadeScreen.Color with { A = 0 };
+        panel.SetVisibleSlide(slide);
     }
 
     /// <summary>A city place as its event shows it: its art folder, its looks, and what the player has built there.</summary>

@@ -78,6 +78,7 @@ public static class MetaUIScene
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
     private const float BottomIconSize = 150;
+    private const float BottomIconY = 20;
     private const float CityX = -300;
     private const float EventX = -40;
     private const float AlbumX = 300;
@@ -423,6 +424,20 @@ public static class MetaUIScene
     }
 
     /// <summary>
+    /// The top of the bottom bar's picture buttons (places, colouring, the cabin) at the scene's aspect, in canvas units
+    /// from the screen's centre: a message near the foot of the screen stays above it, so their names stay readable.
+    /// </summary>
+    public static float BottomButtonsTop
+    {
+        get
+        {
+            var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
+            var bar = -((Canvas.ReferenceHeight / 2) - (((Canvas.ReferenceHeight / 2) + BottomBarY) * scale));
+            return bar + (scale * (BottomIconY + (BottomIconSize / 2)));
+        }
+    }
+
+    /// <summary>
     /// The points over the lobby that a window's rewards fly to: the lives, money and gold counters of the top bar, and
     /// Play, which takes the boosters. They keep to the screen's sides as the bars' ends do.
     /// </summary>
@@ -627,7 +642,7 @@ public static class MetaUIScene
         view.BottomPanel = bottom;
         view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, PlayWidth);
         view.Play.Node.At(PlayX, 0);
-        var christmas = Kit.Ui("Christmas", bottom, 150, 150).At(-820, 20);
+        var christmas = Kit.Ui("Christmas", bottom, BottomIconSize, BottomIconSize).At(-820, BottomIconY);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
         view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, BackWidth);
@@ -706,7 +721,7 @@ public static class MetaUIScene
     // A round picture button of the bottom panel with its name under it.
     private static Button LabelledIconButton(Node bottom, string name, float x, string art, string term)
     {
-        var node = Kit.Ui(name, bottom, BottomIconSize, BottomIconSize).At(x, 20);
+        var node = Kit.Ui(name, bottom, BottomIconSize, BottomIconSize).At(x, BottomIconY);
         var button = IconButton(node, Resources.Load<Sprite>(art)!);
         Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -85), term, 32, KitLook.TextLight, KitLook.Berry.Outline);
         return button;

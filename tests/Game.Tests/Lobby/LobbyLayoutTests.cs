@@ -7,6 +7,7 @@ using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
 using Glimmerdale.Scenes.Lobby;
+using Ornica.Meta.UI;
 using Ornica.Models;
 
 namespace Glimmerdale.Game.Tests.Lobby;
@@ -105,6 +106,37 @@ public sealed class LobbyLayoutTests : IDisposable
                 var (min, max) = WorldRect(part);
                 Assert.True(min.X >= screen.Min.X - Slack && max.X <= screen.Max.X + Slack,
                     $"{part.Node.Name} under {part.Node.Parent?.Name} spans {min.X}..{max.X}, the screen {screen.Min.X}..{screen.Max.X}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void A_small_dialog_at_any_place_leaves_the_bottom_bars_buttons_and_their_names_uncovered(int width, int height)
+    {
+        using var host = Lobby(width, height);
+        var message = CasinoTutorialController.Instance!.infoMessage;
+        var small = message.smallDialog.Node;
+        var bar = Node.FindObjectOfType<MetaScreenView>()!.BottomPanel;
+        var buttons = new[] { "Christmas", "Paint", "City", "Event", "Album" }
+            .Select(name => bar.FindChild(name)!)
+            .SelectMany(button => new[] { WorldRect(button.RectTransform!), WorldRect(button.FindChild("Label")!.RectTransform!) })
+            .ToList();
+        var line = small.FindChild("Line")!;
+        var tail = line.GetComponentInChildren<SpeechBubbleTail>(includeInactive: true)!;
+
+        foreach (var anchor in message.anchors)
+        {
+            small.SetParent(anchor.Node, keepWorld: false);
+            var bubble = WorldRect(line.RectTransform!);
+            // The tail hangs below the bubble's box, towards the speaker.
+            var tip = tail.TipOf!(BubbleTail.LowerLeft).Y * (bubble.Max.Y - bubble.Min.Y);
+            var parts = new[] { (Min: bubble.Min with { Y = bubble.Min.Y + tip }, bubble.Max), WorldRect(small.FindChild("Name")!.RectTransform!), WorldRect(small.FindChild("Portrait")!.RectTransform!) };
+            foreach (var part in parts)
+            {
+                Assert.DoesNotContain(buttons, button => Overlap(part, button));
             }
         }
     }

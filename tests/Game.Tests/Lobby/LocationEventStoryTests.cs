@@ -28,6 +28,38 @@ public sealed class LocationEventStoryTests : IDisposable
         _data.Dispose();
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_people_on_its_slides_are_cut_by_the_foot_of_the_screen_and_stay_whole_across_it(int width, int height)
+    {
+        Screen.SetWindowSize(width, height);
+        GameBoot.Start("LocationEventsScreen", "en");
+        _host.Step();
+        var panel = Node.FindObjectOfType<FirstLocationWineEventPanel>()!;
+        var screen = Corners(panel.Node.GetComponentInParent<Canvas>()!.Node.RectTransform!);
+        foreach (var (slide, figure) in new[] { (1, "tessa"), (2, "mark") })
+        {
+            panel.SetVisibleSlide(slide);
+            _host.Step();
+            // The drawings end at the waist: that edge must lie off screen, or the person stands on the grass cut in half.
+            var person = panel._slides[slide].Find(figure)!.FindChild("Speaker_" + figure)!;
+            var (min, max) = Corners(person.RectTransform!);
+            Assert.True(min.Y < screen.Min.Y, $"{figure}'s waist at {min.Y} is above the foot of the screen at {screen.Min.Y}");
+            Assert.True(max.Y < screen.Max.Y, $"{figure}'s head is cut by the top of the screen");
+            var middle = (min.X + max.X) / 2;
+            var half = (max.X - min.X) / 4;
+            Assert.True(middle - half >= screen.Min.X && middle + half <= screen.Max.X, $"{figure} at {middle} leaves the screen {screen.Min.X}..{screen.Max.X}");
+        }
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return (new(corners.Min(c => c.X), corners.Min(c => c.Y)), new(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+
     [Fact]
     public void The_event_tells_its_two_dialogs_and_then_offers_the_choice()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Xml.Linq;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Scenes.UI.Kit;
 using SkiaSharp;
 
 namespace Glimmerdale.Scenes.Lobby.Tutorial;
@@ -114,6 +115,25 @@ public static class SpeakerRig
             player.Node.Find(restPart)?.SetActive(true);
         }
     }
+
+    /// <summary>
+    /// A speaker standing in a scene rather than in a dialog: the drawings end at the waist, so the figure stands as the
+    /// story's speakers do, at their height and cut by the foot of the screen, never with nothing below the waist.
+    /// </summary>
+    public static Node Standing(Node parent, string name, string figure, float x, bool delighted = false)
+    {
+        // On a narrow screen she comes in from its side, so that her raised hand stays on it.
+        var room = Math.Max(0, (Canvas.ScreenSize.X / 2) - StandingRoom);
+        var spot = Kit.Ui(name, parent, ArtWidth, TutorialDecorations.SpeakerHeight).At(Math.Clamp(x, -room, room), StandingY);
+        Build(figure, speaking: true, surprised: false, TutorialDecorations.SpeakerHeight, spot, delighted);
+        return spot;
+    }
+
+    // Low enough that the waist, where the drawings end, lies below the foot of the screen.
+    private const float StandingY = -190;
+
+    // From a standing speaker's centre to the screen's edge: half a figure with the raised hand, grown by a push in.
+    private const float StandingRoom = 360;
 
     public static bool HasFigure(string figure) => Resources.FindFile($"art/characters/{figure}.svg") is not null;
 

@@ -174,6 +174,15 @@ public sealed class LevelOutcomeTests
         var retry = LevelScreen.OpenPopup(Restart)!.GetComponentInChildren<Ornica.UI.StartLevelUIController>()!;
         Assert.True(retry.LostNotice!.ActiveInHierarchy, "the retry window does not say the level was lost");
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+        // The word after the four lives left takes the form of that count, and keeps it when the language changes.
+        Assert.Equal(4, screen.Model.LivesController.LivesCount);
+        var livesWord = retry.m_livesWord!.Node.GetComponent<Glimmerdale.Engine.Text.Label>()!;
+        Assert.Equal("Lives", livesWord.Text);
+        using (new LanguageScope())
+        {
+            Assert.True(Localization.SetLanguage("ru"));
+            Assert.Equal("жизни", livesWord.Text);
+        }
         Assert.True(AppFiles.Exists($"Logs/1/{screen.Level.Identification.GetLevelID()}_1.bl"));
 
         // A video closed early leaves the retry window where it was: the player still has a way on.
