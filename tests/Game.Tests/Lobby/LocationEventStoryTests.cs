@@ -92,6 +92,25 @@ public sealed class LocationEventStoryTests : IDisposable
     }
 
     [Fact]
+    public void An_event_left_half_told_tells_its_story_again_when_the_place_is_visited_next()
+    {
+        // The lobby can take over mid-story (the server's copy of the game chosen on a reconnect, say): the next visit
+        // must start the event afresh, not wait behind the steps of the scene that was left.
+        GameBoot.Start("LocationEventsScreen", "en");
+        _host.RunSeconds(3);
+        _host.Load("MetaUI");
+        _host.RunSeconds(1);
+        _host.Load("LocationEventsScreen");
+
+        Assert.True(_host.RunUntil(() => Node.FindObjectOfType<HardDialogView>() is { Node.ActiveInHierarchy: true }, 60 * 15),
+            "the second visit showed no dialog");
+        _host.RunSeconds(1);
+        Shoot("second-visit");
+        var panel = Node.FindObjectOfType<FirstLocationWineEventPanel>()!;
+        Assert.True(panel._slides[2].ActiveSelf, "the dialog is told over a slide other than the last");
+    }
+
+    [Fact]
     public void Every_story_dialog_of_the_events_has_its_lines_and_a_speaker_the_panel_can_show()
     {
         Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
