@@ -39,7 +39,8 @@ public sealed class LocationEventStoryTests : IDisposable
         _host.Step();
         var panel = Node.FindObjectOfType<FirstLocationWineEventPanel>()!;
         var screen = Corners(panel.Node.GetComponentInParent<Canvas>()!.Node.RectTransform!);
-        foreach (var (slide, figure) in new[] { (1, "tessa"), (2, "mark") })
+        // Slide 2 stages the host who speaks the event's lines, not someone who never says a word there.
+        foreach (var (slide, figure) in new[] { (1, "tessa"), (2, "claude") })
         {
             panel.SetVisibleSlide(slide);
             _host.Step();
@@ -52,6 +53,19 @@ public sealed class LocationEventStoryTests : IDisposable
             var half = (max.X - min.X) / 4;
             Assert.True(middle - half >= screen.Min.X && middle + half <= screen.Max.X, $"{figure} at {middle} leaves the screen {screen.Min.X}..{screen.Max.X}");
         }
+    }
+
+    [Theory]
+    [InlineData("joe", true)]
+    [InlineData("manager", true)]
+    [InlineData("claude", false)]
+    [InlineData("lao", false)]
+    public void A_standing_speaker_wears_glasses_only_where_the_drawing_has_them(string figure, bool glasses)
+    {
+        // The hosts' files hide the shared rig's glasses: a rig that showed them anyway dressed Claude up as Joe.
+        var spot = Scenes.Lobby.Tutorial.SpeakerRig.Standing(Node.CreateUI("Stage"), figure, figure, 0);
+        var part = spot.FindChild("Speaker_" + figure)!.FindChild("glasses")!;
+        Assert.Equal(glasses, part.ActiveSelf);
     }
 
     private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners(RectTransform rect)
