@@ -1,7 +1,7 @@
 using Glimmerdale.Engine;
-using Ornica.Services;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
+using Ornica.Services;
 
 namespace Glimmerdale.Game.Tests.Core;
 
