@@ -76,12 +76,12 @@ public static class LocationEventsScene
                 : null;
         if (PlaceOf(LocationType.Tahoe) is { } tahoe)
         {
-            panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, tahoe, FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+            panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, tahoe, "claude", FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         }
 
         if (PlaceOf(LocationType.Hawaii) is { } hawaii)
         {
-            panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, hawaii, SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+            panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, hawaii, "lao", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         }
 
         controller.locationEvents = panels;
@@ -93,8 +93,9 @@ public static class LocationEventsScene
         _ = camera;
     }
 
-    // A panel's three slides: the place as it was, the heroine's arrival as a slow push in, and the place with her there.
-    private static T Panel<T>(Node canvas, SpriteRenderer fade, Place place, string endState, Action<T, Animator> setAnimator)
+    // A panel's three slides: the place as it was, the heroine's arrival as a slow push in, and the place's host, who
+    // greets her there and tells the story's lines.
+    private static T Panel<T>(Node canvas, SpriteRenderer fade, Place place, string host, string endState, Action<T, Animator> setAnimator)
         where T : BaseLocationEventController, new()
     {
         var node = Kit.Fill(typeof(T).Name, canvas);
@@ -112,7 +113,7 @@ public static class LocationEventsScene
         Tutorial.SpeakerRig.Standing(slides[1], "tessa", "tessa", -PersonX, delighted: true);
         var animator = slides[1].AddComponent<Animator>();
         animator.Controller = Transition(endState);
-        Tutorial.SpeakerRig.Standing(slides[2], "mark", "mark", PersonX);
+        Tutorial.SpeakerRig.Standing(slides[2], host, host, PersonX);
         panel._slides = slides;
         panel.SetVisibleSlide(0);
         setAnimator(panel, animator);

@@ -217,6 +217,28 @@ public sealed class LobbyLayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_colouring_list_keeps_its_play_button_on_the_cream_clear_of_the_frame_and_the_tiles(int width, int height)
+    {
+        using var host = Lobby(width, height);
+        SceneManager.ActiveScene.Container!.Bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.PaintEventPopup, null, null));
+        host.RunSeconds(1);
+        var view = Node.FindObjectOfType<PaintEventWindow>()!;
+
+        var screen = WorldRect(view.Node.GetComponentInParent<Canvas>()!.Node.RectTransform!);
+        var body = WorldRect(view.content.Parent!.Parent!.RectTransform!);
+        var play = WorldRect(view.playButton.Node.RectTransform!);
+        Assert.True(Within(body, screen), $"the window {body} leaves the screen {screen}");
+        Assert.True(Within(play, body), $"Play at {play} leaves the cream {body} for the frame");
+        Assert.InRange(Centre(play).X - Centre(body).X, -Slack, Slack);
+        var tiles = view.content.Children.Where(t => t.ActiveSelf).Select(t => WorldRect(t.RectTransform!)).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.DoesNotContain(tiles, tile => Overlap(tile, play));
+    }
+
+    [Theory]
     [InlineData(0f, 0f, "0%")]
     [InlineData(0.004f, ProgressReading.LeastShownFill, "1%")]
     [InlineData(1f / 34, ProgressReading.LeastShownFill, "3%")]

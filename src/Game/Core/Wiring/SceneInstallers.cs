@@ -80,7 +80,7 @@ public abstract class BaseInteractiveSceneContext<T> : IInstaller
         container.BindInterfacesAndSelfTo<TimedRewardManager>().AsSingle();
         container.Bind<TutorialModel>().AsSingle();
         SignalDeclarations.DeclareInteractiveSignals(container.Bus);
-        Log.Warning("DECLARE END");
+        Log.Info("DECLARE END");
         InstallSceneBindings(container);
         foreach (var installer in m_resourceInstallers)
         {

@@ -71,7 +71,7 @@ public static class SpeakerRig
         var build = Builds.GetValueOrDefault(figure, 160);
         var shown = ShownParts(speaking, mood);
         var bases = new Dictionary<string, (Vector3 Position, Vector2 Pivot)>();
-        foreach (var (group, sprite) in Groups(figure))
+        foreach (var (group, sprite, hidden) in Groups(figure))
         {
             var pivot = PivotOf(group, build);
             var part = Node.CreateUI(group, root);
@@ -84,7 +84,8 @@ public static class SpeakerRig
             var image = part.AddComponent<Image>();
             image.Sprite = sprite;
             image.RaycastTarget = false;
-            part.SetActive(shown.Contains(group) || !Toggled.Contains(group));
+            // The pose picks the parts it moves between; any other part (glasses, say) is drawn as the figure's file has it.
+            part.SetActive(Toggled.Contains(group) ? shown.Contains(group) : !hidden);
             bases[group] = (part.Transform.LocalPosition, pivot);
         }
 
@@ -146,7 +147,7 @@ public static class SpeakerRig
 
     private static HashSet<string> ShownParts(bool speaking, Mood mood)
     {
-        var parts = new HashSet<string> { "hair_back", "body", "head", "eyes_open", "hair", "glasses" };
+        var parts = new HashSet<string> { "hair_back", "body", "head", "eyes_open", "hair" };
         parts.UnionWith(speaking ? ["arm_left", "arm_right_talk"] : ["arms_listen"]);
         parts.Add(mood.BrowsUp ? "brows_up" : "brows");
         parts.Add(mood.RestMouth);
@@ -201,7 +202,7 @@ public static class SpeakerRig
     }
 
     // Each group alone in a drawing of the whole figure's size, so that every part lines up at the same box.
-    private static IEnumerable<(string Group, Sprite Sprite)> Groups(string figure)
+    private static IEnumerable<(string Group, Sprite Sprite, bool Hidden)> Groups(string figure)
     {
         var file = Resources.FindFile($"art/characters/{figure}.svg")
             ?? throw new FileNotFoundException($"The speaker art/characters/{figure}.svg is missing.");
@@ -232,7 +233,7 @@ public static class SpeakerRig
                 Parts[(figure, id)] = sprite;
             }
 
-            yield return (id, sprite);
+            yield return (id, sprite, (string?)group.Attribute("display") == "none");
         }
     }
 
