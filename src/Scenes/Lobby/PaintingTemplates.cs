@@ -19,6 +19,8 @@ public static class PaintingTemplates
     private const float TileWidth = 330;
     private const float TileHeight = 430;
     private const float StripPadding = 16;
+    private const float ListWidth = 1300;
+    private const float ListHeight = 900;
 
     // A white ball that a swatch's colour tints into a shaded drop of paint.
     private static readonly KitShade Paint = new(Color.FromHex("#ffffff"), Color.FromHex("#f1f1f5"), Color.FromHex("#c9c9d3"), Color.FromHex("#6a6678"));
@@ -100,8 +102,10 @@ public static class PaintingTemplates
 
     private static Node BuildList(Node root, PaintEventWindow view)
     {
-        // Tall enough that the buttons stand on the cream below the strip, clear of the frame.
-        var window = PopupTemplates.Window(root, "Painting/TITLE", 1300, 900);
+        // Tall enough that the buttons stand on the cream below the strip, clear of the frame; fitted under the lobby's
+        // top bar like the shop's windows, so the ribbon leaves the counters in view.
+        var window = PopupTemplates.Window(root, "Painting/TITLE", ListWidth, ListHeight);
+        Shop.ShopKit.FitToScreen(window.Root, ListWidth, Shop.ShopKit.WindowReach(ListHeight), ListHeight / 2);
         view.backButton = window.Close;
         Kit.Body(window.Body, "Painting/HINT", 900, 50).Node.At(0, 322);
         var palette = Kit.Counter(window.Body, Resources.Load<Sprite>("art/icons/currency_palette"), "0", 260, 64, plus: true);
