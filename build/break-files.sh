@@ -54,19 +54,28 @@ for file in "$work/base"/*; do
   for how in empty half garble; do
     rm -rf "$work/d" && cp -r "$work/base" "$work/d"
     damage "$work/d/$name" "$how"
+    cp "$work/d/$name" "$work/damaged"
     # A file read at the start tells of itself there; one that only a level reads tells of itself after it.
     # The analytics queue is a log the game only appends to, and the store's price list a cache it asks for again:
     # damage there is no news to the player.
+    told=1
     if [[ $name == *.jsonl ]] || grep -q '"prices"' "$work/base/$name"; then
+      told=0
       play "$scripts/level.play" "$work/d" "a level with $name $how failed"
       compare_with="$work/expected-level"
     elif ! "$bench" script "$scripts/damaged-start.play" --data "$work/d" --seed "$seed" >"$work/play.log" 2>&1; then
       rm -rf "$work/d" && cp -r "$work/base" "$work/d"
       damage "$work/d/$name" "$how"
+      cp "$work/d/$name" "$work/damaged"
       play "$scripts/damaged-level.play" "$work/d" "neither a start nor a level with $name $how told the player"
       compare_with="$work/expected-level"
     else
       compare_with="$work/expected"
+    fi
+    # A saved file the player was told of is set aside whole, damage and all, for whoever looks into it later.
+    if ((told)); then
+      cmp -s "$work/damaged" "$work/d/$name.broken-1" \
+        || { echo "with $name $how, $name.broken-1 does not hold the damaged file" >&2; ls "$work/d" >&2; exit 1; }
     fi
     for other in "$compare_with"/*; do
       [[ $(basename "$other") == "$name" ]] && continue

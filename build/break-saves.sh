@@ -128,4 +128,10 @@ for ((run = 1; run <= runs; run++)); do
   fi
   echo "run $run of $runs: killed $how at level $before, started again at level $after" >&2
 done
+# A save that no longer goes through its temporary twin is never caught by the tracer: the runs above then kill only at
+# random moments and prove nothing of a kill inside a save.
+if ((runs > 0 && in_save == 0)); then
+  echo "no kill of the $(((runs + 1) / 2)) traced runs landed inside a save: the saves no longer go through the watched temporary files" >&2
+  exit 1
+fi
 echo "$runs runs, $killed of them killed mid-play ($in_save inside a save, $((killed - in_save)) at a random moment): every start read every file and kept the level"
