@@ -65,7 +65,12 @@ for ((run = 1; run <= runs; run++)); do
     churn="$work/on.play"
     printf 'until Play\nwait 1\nclick Play\nplaythrough Level %s\n' "$((before + 1))" >"$churn"
   fi
-  delay="$((RANDOM % 6)).$((RANDOM % 10))"
+  # A traced run waits under 3 s: the saves of a short churn come early, and a later wait often finds none left.
+  if ((run % 2 == 1)); then
+    delay="$((RANDOM % 3)).$((RANDOM % 10))"
+  else
+    delay="$((RANDOM % 6)).$((RANDOM % 10))"
+  fi
   "$bench" script "$churn" --data "$data" --seed "$run" >"$work/churn.log" 2>&1 &
   pid=$!
   sleep "$delay"
