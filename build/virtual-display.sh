@@ -22,13 +22,14 @@ trap cleanup EXIT
 
 # Other checks and other programs on this machine may hold displays of their own: a number is taken only when neither
 # its lock file nor its socket is there, and when its server then fails to come up (another took the number meanwhile)
-# the next try takes another.
+# the next try takes another. Without -noreset the server starts afresh whenever its last client leaves (the check
+# for it below, a step's xdotool) and refuses the game's connection meanwhile, which a loaded machine makes likely.
 display_free() { [ ! -e "/tmp/.X$1-lock" ] && [ ! -e "/tmp/.X11-unix/X$1" ]; }
 display=""
 for _ in $(seq 10); do
   number=$((200 + RANDOM % 700))
   display_free "$number" || continue
-  Xvfb ":$number" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>"$work/xvfb.txt" &
+  Xvfb ":$number" -screen 0 1280x800x24 -nolisten tcp -noreset >/dev/null 2>"$work/xvfb.txt" &
   xvfb_pid=$!
   for _ in $(seq 100); do
     kill -0 "$xvfb_pid" 2>/dev/null || break
