@@ -27,9 +27,9 @@ differ() {
   echo "${n%% *}" | cut -d. -f1
 }
 # The lodge, the title and the board move on their own (Tessa breathes and blinks, clouds drift, the lesson's hand
-# points), by up to a few thousand pixels in a few seconds. So each step first measures that rest: the pointer already
-# on its spot, the same wait with nothing pressed. The step passes when its region then changes by more than three
-# times that rest and at least 2% of the region, which a press on a dead spot never reaches.
+# points), by up to some twelve thousand pixels in a few seconds. So each step first measures that rest: the pointer
+# already on its spot, the same wait with nothing pressed. The step passes when its region then changes by more than
+# three times that rest and at least 2% of the region, which a press on a dead spot does not reach.
 answered() { # WAIT NAME REGION COMMAND...: runs the press or swipe and checks that the region answered it
   local wait=$1 name=$2 region=$3 rest changed size w h
   shift 3
