@@ -16,6 +16,7 @@ public class PlayerData
     private string? _facebookId;
     private string? _country = "-";
     private string? _fbUserName = string.Empty;
+    private int _storedLevelNumber = 1;
 
     /// <summary>Kept across loads; nothing sets it.</summary>
     public DateTime LastBackUp;
@@ -104,7 +105,16 @@ public class PlayerData
 
     public string? LastFeedTime { get; set; }
 
-    public int CurrentLevelNumber { get; set; } = 1;
+    /// <summary>
+    /// The island's current match-3 level: the player model's main level, which advances as levels are won, so the
+    /// file is written with the level the player has reached. Before a model exists, the number last read from the file.
+    /// </summary>
+    /// <remarks>An event's own levels are not the island's, so the main level is taken, not the one in play.</remarks>
+    public int CurrentLevelNumber
+    {
+        get => Ornica.Models.PlayerModel.Instance?.level is > 0 and var reached ? reached : _storedLevelNumber;
+        set => _storedLevelNumber = value;
+    }
 
     public DailyBonusHandler? BonusHandler { get; set; } = new();
 

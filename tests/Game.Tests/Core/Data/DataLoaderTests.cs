@@ -52,6 +52,27 @@ public sealed class DataLoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_player_record_tells_every_reader_the_level_the_player_has_reached_and_is_saved_with_it()
+    {
+        IslandAssets.Register();
+        File.WriteAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME), "{\"CurrentLevelNumber\":7}");
+        var record = PlayerManager.Instance.PlayerData;
+        DataManager.LoadPlayerData(record);
+        Assert.Equal(7, record.CurrentLevelNumber);
+
+        var model = new Ornica.Models.PlayerModel { level = 69 };
+        DataManager.SavePlayerData(record);
+        PlayerPrefsManager.SetUserTimesPlay();
+
+        Assert.Equal(69, record.CurrentLevelNumber);
+        Assert.Contains("\"CurrentLevelNumber\":69", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
+        Assert.Equal("68", Track.Analytics.GlobalParameters().Single(pair => pair.Key == Track.Analytics.LevelKey).Value);
+        Assert.Equal(1, PlayerPrefsManager.GetUserTimesPlay());
+        PlayerManager.Instance.SetNextLevel(0);
+        Assert.Equal(69, PlayerManager.Instance.LevelsData.CurrentLevelNumber);
+    }
+
+    [Fact]
     public void A_level_start_writes_back_only_the_records_that_were_loaded()
     {
         var node = new Node("DataLoader");
