@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common.Managers;
 using Ornica.Meta.ScriptableObjects.Locations;
@@ -91,6 +92,33 @@ public sealed class DataLoaderTests : IDisposable
         loader.OnSaveToJsonAllScriptable();
         Assert.Contains("\"Level\":4", File.ReadAllText(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME)), StringComparison.Ordinal);
         Assert.True(File.Exists(AppFiles.PathOf(DataManager.EVENTS_DATA_JSON_NAME)));
+    }
+
+    [Fact]
+    public void The_switch_to_a_level_saves_the_loaded_records_and_the_way_back_claims_no_send()
+    {
+        var node = new Node("DataLoader");
+        node.SetActive(false);
+        var loader = node.AddComponent<DataLoader>();
+        loader.m_locationsDataList = [];
+        loader.m_playerData = new PlayerData();
+        node.SetActive(true);
+        _host.Step();
+        var lines = new List<string>();
+        Action<LogLevel, string> keep = (_, line) => lines.Add(line);
+        Log.AddSink(keep);
+        var screen = new Node("Transition").AddComponent<TransitionSceneManager>();
+        loader.Crowns.Progress.Add(new() { Level = 4, Crowns = 2 });
+        loader.m_playerData.PlayerName = "Ada";
+
+        screen.LoadGamePlayLevel();
+
+        Assert.Contains("\"Level\":4", File.ReadAllText(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME)), StringComparison.Ordinal);
+        Assert.Contains("\"PlayerName\":\"Ada\"", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
+        screen.LoadMetaGamePlayLevel(isReturnFromMatch3: true);
+        Assert.Contains(lines, line => line.Contains("kept on this device", StringComparison.Ordinal));
+        Log.RemoveSink(keep);
+        Assert.DoesNotContain(lines, line => line.Contains("Send", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
