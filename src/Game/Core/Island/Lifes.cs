@@ -116,8 +116,8 @@ public partial class Lifes
             : Pair((int)remaining.TotalMinutes, m_minuteShort, remaining.Seconds, m_secondShort);
     }
 
-    /// <summary>The text shown instead of a countdown while every life is there.</summary>
-    public string AllLivesText => m_allLifes;
+    /// <summary>The text shown instead of a countdown while every life is there; a method, so the save leaves it out.</summary>
+    public string GetAllLivesText() => m_allLifes;
 
     /// <summary>The time to the next life as "mm:ss".</summary>
     public static string NextLifeText(long seconds) =>

@@ -188,7 +188,7 @@ public partial class LifesManager : Component
             return Lifes.CountdownText(infinite);
         }
 
-        return lives.IsTimerRunning(out var next) ? Lifes.NextLifeText((long)Math.Ceiling(next.TotalSeconds)) : Lifes.AllLivesText;
+        return lives.IsTimerRunning(out var next) ? Lifes.NextLifeText((long)Math.Ceiling(next.TotalSeconds)) : Lifes.GetAllLivesText();
     }
 
     public string GetLifeCountValue() =>

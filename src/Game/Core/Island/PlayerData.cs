@@ -107,12 +107,15 @@ public class PlayerData
 
     /// <summary>
     /// The island's current match-3 level: the player model's main level, which advances as levels are won, so the
-    /// file is written with the level the player has reached. Before a model exists, the number last read from the file.
+    /// file is written with the level the player has reached.
     /// </summary>
-    /// <remarks>An event's own levels are not the island's, so the main level is taken, not the one in play.</remarks>
+    /// <remarks>
+    /// Until the model has read its own save it holds the first level, so the number last read from this file
+    /// stands while it is the larger. An event's own levels are not the island's, so the main level is taken.
+    /// </remarks>
     public int CurrentLevelNumber
     {
-        get => Ornica.Models.PlayerModel.Instance?.level is > 0 and var reached ? reached : _storedLevelNumber;
+        get => Math.Max(_storedLevelNumber, Ornica.Models.PlayerModel.Instance?.level ?? 0);
         set => _storedLevelNumber = value;
     }
 

@@ -61,7 +61,11 @@ public sealed class DataLoaderTests : IDisposable
         DataManager.LoadPlayerData(record);
         Assert.Equal(7, record.CurrentLevelNumber);
 
-        var model = new Ornica.Models.PlayerModel { level = 69 };
+        // A model that has not yet read its save holds the first level; the file's number stands meanwhile.
+        var model = new Ornica.Models.PlayerModel();
+        Assert.Equal(7, record.CurrentLevelNumber);
+
+        model.level = 69;
         DataManager.SavePlayerData(record);
         PlayerPrefsManager.SetUserTimesPlay();
 
