@@ -178,7 +178,11 @@ public class DataLoader : GenericSingleton<DataLoader>
         SavePlayerData();
         if (m_lifes is { } lifes)
         {
-            SaveLoaded(DataManager.PLAYER_LIFES_JSON_NAME, () => DataManager.SavePlayerLifes(lifes));
+            SaveLoaded(DataManager.PLAYER_LIFES_JSON_NAME, () =>
+            {
+                LifesManager.FollowPlayerLives(lifes);
+                DataManager.SavePlayerLifes(lifes);
+            });
         }
 
         SaveLoaded(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME, () => DataManager.SaveLevelCrownsProgress(Crowns));

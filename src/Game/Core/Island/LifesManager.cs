@@ -264,12 +264,21 @@ public partial class LifesManager : Component
         SaveLifes();
     }
 
-    /// <summary>Saves the island record, its count following the one store (lives above the maximum left out).</summary>
+    /// <summary>Saves the island record, its count following the one store.</summary>
     public void SaveLifes()
     {
-        Lifes.LifeCount = Math.Min(LifeCount, Lifes.GetMaxLifes());
+        FollowPlayerLives(Lifes);
         DataManager.SavePlayerLifes(Lifes);
         SendLifeCountOnServer?.Invoke(Lifes.LifeCount);
+    }
+
+    /// <summary>Before an island record is saved: its count becomes the player model's (lives above its maximum left out), so its file tells the truth.</summary>
+    public static void FollowPlayerLives(Lifes record)
+    {
+        if (PlayerLives is { } lives)
+        {
+            record.LifeCount = Math.Min(lives.LivesCount, record.GetMaxLifes());
+        }
     }
 
     public bool HasNoLifes() => LifeCount == 0;

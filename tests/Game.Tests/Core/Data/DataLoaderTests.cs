@@ -106,8 +106,11 @@ public sealed class DataLoaderTests : IDisposable
         var loader = node.AddComponent<DataLoader>();
         loader.m_locationsDataList = [];
         loader.m_playerData = new PlayerData();
+        loader.m_lifes = new Lifes();
         node.SetActive(true);
         _host.Step();
+        var model = new Ornica.Models.PlayerModel();
+        model.LivesController.LivesCount = model.LivesController.MaxLives - 1;
         var lines = new List<string>();
         Action<LogLevel, string> keep = (_, line) => lines.Add(line);
         Log.AddSink(keep);
@@ -119,6 +122,7 @@ public sealed class DataLoaderTests : IDisposable
 
         Assert.Contains("\"Level\":4", File.ReadAllText(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME)), StringComparison.Ordinal);
         Assert.Contains("\"PlayerName\":\"Ada\"", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
+        Assert.Contains("\"LifeCount\":" + (model.LivesController.MaxLives - 1), File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_LIFES_JSON_NAME)), StringComparison.Ordinal);
         screen.LoadMetaGamePlayLevel(isReturnFromMatch3: true);
         Assert.Contains(lines, line => line.Contains("kept on this device", StringComparison.Ordinal));
         Log.RemoveSink(keep);
