@@ -58,16 +58,15 @@ PY
 # temporary twin (the one save the kill may have finished); a file the copy held must still be there.
 kept_from() {
   local copy=$1 bad="" name
-  for path in "$copy"/* "$data"/*; do
-    name=$(basename "$path")
-    [[ -d $path || ! -e $path || $name == *.tmp ]] && continue
+  for name in $(ls "$copy" "$data" | grep -v -e ':$' -e '^$' | sort -u); do
+    [[ -d $copy/$name || -d $data/$name || $name == *.tmp ]] && continue
     if [[ ! -e $data/$name ]]; then
       bad+=" $name (gone)"
     elif ! cmp -s "$data/$name" "$copy/$name" && ! cmp -s "$data/$name" "$copy/$name.tmp"; then
       bad+=" $name"
     fi
   done
-  echo "${bad:-none}"
+  echo "${bad# }"
   [[ -z $bad ]]
 }
 
