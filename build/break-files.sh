@@ -5,8 +5,9 @@
 #  - the clock set back a day after the daily reward: it is not given again, and nothing is lost;
 #  - a full disk: the start's first save shows the notice, every file keeps its last whole save, and with room again the game
 #    starts from it.
-# The full disk needs a small tmpfs, so that part runs only as root.
-#   build/break-files.sh
+# The full disk needs a small tmpfs, so that part runs only as root; as another user the script fails unless
+# SKIP_FULL_DISK=1 asks it to skip that part.
+#   [SKIP_FULL_DISK=1] build/break-files.sh
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 source "$root/build/dotnet.sh"
@@ -110,8 +111,13 @@ again=$(record "$work/clock")
 echo "clock: the daily reward came once on the next day, and not again with the clock set back a day"
 
 if [[ $(id -u) -ne 0 ]]; then
-  echo "the full-disk check needs root for its small tmpfs: skipped"
-  exit 0
+  # A quiet skip would pass a check that never ran, so a skip must be asked for.
+  if [[ ${SKIP_FULL_DISK:-} == 1 ]]; then
+    echo "WARNING: the full-disk check was NOT run (it needs root for its small tmpfs; SKIP_FULL_DISK=1 asked to skip it)" >&2
+    exit 0
+  fi
+  echo "the full-disk check needs root for its small tmpfs: run as root, or set SKIP_FULL_DISK=1 to skip it" >&2
+  exit 1
 fi
 mkdir -p "$work/full"
 mount -t tmpfs -o size=256k tmpfs "$work/full"

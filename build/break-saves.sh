@@ -3,9 +3,11 @@
 # every file (nothing set aside), and the level must never go back. A new player plays the first lessons, a purchase
 # and a win; a later one plays on as a patient player would (lessons, items built, levels) until one more level is won,
 # so that kills land in purchases and wins at any point of the game, not only in the start's saves. Every run waits a
-# random moment; odd runs then attach strace, which kills the game at the next call of one step of a save (creating
-# the temporary file, writing it, flushing it, renaming it over the old one), so each of those kills lands inside a
-# save; even runs are killed at that moment. A start reads on any lesson left unread by the kill (a story line, say,
+# random moment; odd runs then attach strace, which stops the game at the next call of one step of a save (creating
+# the temporary file, writing it, flushing it, renaming it over the old one); the folder is copied while it stands
+# still and the game is killed there, so each of those kills lands inside a save, and every file after the kill must
+# be byte for byte what it was at that step or, for the file being saved, the whole new save; even runs are killed
+# at their random moment. A start reads on any lesson left unread by the kill (a story line, say,
 # comes back until it is read) before it looks for the level. Any failure prints what the game showed; with KEEP=1 the
 # work folder (the data folder, the logs of the last churn and check) is kept.
 #   [KEEP=1] build/break-saves.sh [RUNS] [SEED]
@@ -52,6 +54,22 @@ print(level)
 PY
 }
 
+# The files of the folder that are neither as they were in the copy made at a save's step nor that save's whole
+# temporary twin (the one save the kill may have finished); a file the copy held must still be there.
+kept_from() {
+  local copy=$1 bad="" name
+  for name in $(ls "$copy" "$data" | grep -v -e ':$' -e '^$' | sort -u); do
+    [[ -d $copy/$name || -d $data/$name || $name == *.tmp ]] && continue
+    if [[ ! -e $data/$name ]]; then
+      bad+=" $name (gone)"
+    elif ! cmp -s "$data/$name" "$copy/$name" && ! cmp -s "$data/$name" "$copy/$name.tmp"; then
+      bad+=" $name"
+    fi
+  done
+  echo "${bad# }"
+  [[ -z $bad ]]
+}
+
 killed=0 in_save=0
 for ((run = 1; run <= runs; run++)); do
   # Every ten runs a new player starts, so that kills keep landing in purchases and wins, not only in late levels.
@@ -71,6 +89,7 @@ for ((run = 1; run <= runs; run++)); do
   else
     delay="$((RANDOM % 6)).$((RANDOM % 10))"
   fi
+  rm -rf "$work/at-save"
   "$bench" script "$churn" --data "$data" --seed "$run" >"$work/churn.log" 2>&1 &
   pid=$!
   sleep "$delay"
@@ -84,8 +103,17 @@ for ((run = 1; run <= runs; run++)); do
     for name in "${save_files[@]}" $(ls "$data"); do
       [[ $name == *.tmp ]] || watched+=(-P "$data/$name.tmp")
     done
-    strace -f -qq -o /dev/null -p "$pid" -e trace="$step" -e inject="$step:signal=SIGKILL:when=1+" "${watched[@]}" 2>/dev/null &
+    rm -f "$work/trace.log"
+    strace -f -qq -o "$work/trace.log" -p "$pid" -e trace="$step" -e inject="$step:signal=SIGSTOP:when=1+" "${watched[@]}" 2>/dev/null &
     tracer=$!
+    # The game stands still at the step: the copy is the folder as that save found it.
+    while kill -0 "$pid" 2>/dev/null && ! grep -q "stopped by SIGSTOP" "$work/trace.log" 2>/dev/null; do
+      sleep 0.05
+    done
+    if kill -0 "$pid" 2>/dev/null; then
+      cp -a "$data" "$work/at-save"
+      kill -9 "$pid" 2>/dev/null || true
+    fi
     rc=0
     wait "$pid" 2>/dev/null || rc=$?
     wait "$tracer" 2>/dev/null || true
@@ -109,6 +137,10 @@ for ((run = 1; run <= runs; run++)); do
   fi
   if ((after < before)); then
     echo "run $run: the level went back from $before to $after" >&2
+    exit 1
+  fi
+  if [[ -d $work/at-save ]] && ! changed=$(kept_from "$work/at-save"); then
+    echo "run $run: killed $how, these files are neither what they were at that step nor a whole new save: $changed" >&2
     exit 1
   fi
   # A kill in the first lessons starts the lobby with a lesson on, whose full-screen lines hide the level: the lesson

@@ -10,7 +10,7 @@ using Track;
 
 namespace Glimmerdale.Game.Core;
 
-/// <summary>Fills the island records from their files at start and each time the island hub opens, and saves them at a level's start.</summary>
+/// <summary>Fills the island records from their files at start and each time the island hub opens, and saves them as a level starts.</summary>
 /// <remarks>
 /// A record that fails to load is logged and the pass goes on, so one bad file never costs the others; a record
 /// that was never filled from its file is never saved, so the stored one is not overwritten with defaults.
@@ -163,18 +163,26 @@ public class DataLoader : GenericSingleton<DataLoader>
         WWWTopId.CachedId = UUID.NewUuid(profile, string.Empty, TopIdVersion).ToString();
     }
 
+    /// <summary>Nothing to do: a desktop keeps no device record, and the hub that calls this sends nothing.</summary>
     public void SaveAndSendDevice()
     {
     }
 
-    /// <summary>At a level's start: every record is written.</summary>
+    /// <summary>
+    /// As a level starts: every record that was filled from its file is written, and the locations too once the
+    /// server layer permits it. Nothing is sent anywhere.
+    /// </summary>
     public void OnSaveToJsonAllScriptable()
     {
         SaveLoaded(DataManager.PLAYER_WALLET_JSON_NAME, () => DataManager.SavePlayerWallet(Wallet));
         SavePlayerData();
         if (m_lifes is { } lifes)
         {
-            SaveLoaded(DataManager.PLAYER_LIFES_JSON_NAME, () => DataManager.SavePlayerLifes(lifes));
+            SaveLoaded(DataManager.PLAYER_LIFES_JSON_NAME, () =>
+            {
+                LifesManager.FollowPlayerLives(lifes);
+                DataManager.SavePlayerLifes(lifes);
+            });
         }
 
         SaveLoaded(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME, () => DataManager.SaveLevelCrownsProgress(Crowns));
@@ -184,7 +192,7 @@ public class DataLoader : GenericSingleton<DataLoader>
         SaveLoaded(DataManager.EVENTS_BALANCE_JSON_NAME, () => DataManager.SaveEventsBalance(EventsBalance));
         if (!ServerWritePermitted)
         {
-            Log.Info("Dont Send Data To Server After Match3");
+            Log.Info("Island records saved; the locations wait until a data sync is reviewed");
             return;
         }
 
@@ -193,11 +201,12 @@ public class DataLoader : GenericSingleton<DataLoader>
             SaveLoaded(DataManager.GetLocationDataPath(location.СurrentLocationType), () => DataManager.SaveLocationData(location));
         }
 
-        Log.Info("Send Data To Server After Match3");
+        Log.Info("Island records saved, the locations with them");
     }
 
+    /// <summary>On the way back to the lobby: the records were saved as the level started and as they changed, so only the sync state is logged.</summary>
     public void SaveToServerAfterMatch3() =>
-        Log.Info(ServerWritePermitted ? "Send Data To Server After Match3" : "Dont Send Data To Server After Match3");
+        Log.Info(ServerWritePermitted ? "Island records kept on this device; a data sync was reviewed" : "Island records kept on this device; no data sync was reviewed");
 
     // Asked of the older server layer each time: it alone knows whether a data sync was reviewed.
     private bool ServerWritePermitted => m_tracker is { WritePlayerServerDataPermission: true };

@@ -6,7 +6,8 @@ namespace Glimmerdale.Game.Core;
 /// <summary>The island's lives: a stored count, the moment all lives are back, the refill minutes, infinite lives and friends' lists.</summary>
 /// <remarks>
 /// All moments are UTC; an unset moment is year 1. The count is raised from the clock when the timer text is
-/// read; only spending lowers it. The lobby keeps its own lives and never touches this record.
+/// read; only spending lowers it. Once the player model is bound, the lives manager counts the model's lives instead,
+/// the ones levels spend, and this record keeps the friends' lists and follows the count when the manager saves it.
 /// </remarks>
 public partial class Lifes
 {
@@ -99,7 +100,12 @@ public partial class Lifes
             return string.Empty;
         }
 
-        var remaining = TimeSpan.FromTicks(eventEndTime - now);
+        return CountdownText(TimeSpan.FromTicks(eventEndTime - now));
+    }
+
+    /// <summary>A long countdown in its two largest units: days and hours, hours and minutes, or minutes and seconds.</summary>
+    public string CountdownText(TimeSpan remaining)
+    {
         if (remaining.Ticks > TicksInDay - 1)
         {
             return Pair((int)remaining.TotalDays, m_dayShort, remaining.Hours, m_hourShort);
@@ -109,6 +115,13 @@ public partial class Lifes
             ? Pair((int)remaining.TotalHours, m_hourShort, remaining.Minutes, m_minuteShort)
             : Pair((int)remaining.TotalMinutes, m_minuteShort, remaining.Seconds, m_secondShort);
     }
+
+    /// <summary>The text shown instead of a countdown while every life is there; a method, so the save leaves it out.</summary>
+    public string GetAllLivesText() => m_allLifes;
+
+    /// <summary>The time to the next life as "mm:ss".</summary>
+    public static string NextLifeText(long seconds) =>
+        (seconds / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>The time to the next life as "mm:ss"; raises the count by what the clock gave back.</summary>
     public string GetTimerLife()
@@ -138,7 +151,7 @@ public partial class Lifes
             OnLifeAdded();
         }
 
-        return (toNext / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (toNext % 60).ToString("00", CultureInfo.InvariantCulture);
+        return NextLifeText(toNext);
     }
 
     /// <summary>Moves the all-lives moment later by n periods, never a full maximum of periods ahead.</summary>

@@ -4,6 +4,11 @@ using Glimmerdale.Engine.Input;
 namespace Glimmerdale.Game.Core;
 
 /// <summary>The island's lives: adds and spends them with the right bookkeeping, starts infinite lives and saves after every change.</summary>
+/// <remarks>
+/// Levels spend the player model's lives and the lobby shows them, so once a model is bound the manager counts,
+/// spends and adds those too: the island counter then shows the life a lost level took. Before that, the island
+/// record's own count serves.
+/// </remarks>
 public partial class LifesManager : Component
 {
     public const int FIRST_DAILY_LIFE_TIME = 30;
@@ -59,6 +64,9 @@ public partial class LifesManager : Component
 
     /// <summary>Hands the life count to the server companion, when there is one.</summary>
     public static Action<int>? SendLifeCountOnServer { get; set; }
+
+    // The player model's lives in force (the main ones, or those of a running event), when a model is bound.
+    private static Ornica.Common.LivesController? PlayerLives => Ornica.Models.PlayerModel.Instance?.LivesController;
 
     public override void OnStart() => Begin();
 
@@ -153,25 +161,67 @@ public partial class LifesManager : Component
         DataManager.SavePlayerData(player);
     }
 
-    public void SetFirstDailyBonusPresentTime() => Lifes.SetInfinityLifeTimer(FIRST_DAILY_LIFE_TIME);
+    public void SetFirstDailyBonusPresentTime() => SetInfinityLifeTimer(FIRST_DAILY_LIFE_TIME);
 
-    public void SetEndlessLifes() => Lifes.SetInfinityLifeTimer(IAP_TIME);
+    public void SetEndlessLifes() => SetInfinityLifeTimer(IAP_TIME);
 
-    public void SetInfinityLifeTimer(int minutes) => Lifes.SetInfinityLifeTimer(minutes);
+    /// <summary>Infinite lives for the minutes given: the player model's, when one is bound, and the island record's, whose events the counter follows.</summary>
+    public void SetInfinityLifeTimer(int minutes)
+    {
+        PlayerLives?.AddLives(Ornica.ScriptableObjects.Wallet.LivesType.Infinite, minutes);
+        Lifes.SetInfinityLifeTimer(minutes);
+    }
 
     public void UpdateLifesPanel() => OnOneLifesAdded();
 
-    public string GetTimerValue() => Lifes.UpdateTimer();
+    public string GetTimerValue()
+    {
+        // The record's own reading also raises the events the counter follows as infinite lives end.
+        var recordText = Lifes.UpdateTimer();
+        if (PlayerLives is not { } lives)
+        {
+            return recordText;
+        }
+
+        if (Ornica.Models.PlayerModel.Instance?.LivesInfiniteTimer?.IsTimerRunning(out var infinite) == true)
+        {
+            return Lifes.CountdownText(infinite);
+        }
+
+        return lives.IsTimerRunning(out var next) ? Lifes.NextLifeText((long)Math.Ceiling(next.TotalSeconds)) : Lifes.GetAllLivesText();
+    }
 
     public string GetLifeCountValue() =>
-        Lifes.isLifeInfinity ? string.Empty : Lifes.LifeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        IsLifeInfinity() ? string.Empty : LifeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Whether infinite lives run: the player model's, once one is bound, else the island record's.</summary>
+    public bool IsLifeInfinity() => PlayerLives is null
+        ? Lifes.isLifeInfinity
+        : Ornica.Models.PlayerModel.Instance?.LivesInfiniteTimer?.IsTimerRunning(out _) == true;
+
+    /// <summary>The lives the player has: the player model's, once one is bound, else the island record's.</summary>
+    public int LifeCount => PlayerLives?.LivesCount ?? Lifes.LifeCount;
+
+    private int MaxLifes => PlayerLives?.MaxLives ?? Lifes.GetMaxLifes();
+
+    // The one store of the count: the player model's lives (which save the model), else the island record.
+    private void SetLifeCount(int count)
+    {
+        if (PlayerLives is { } lives)
+        {
+            lives.LivesCount = count;
+            return;
+        }
+
+        Lifes.LifeCount = count;
+    }
 
     public void AddLife(int count)
     {
-        var max = Lifes.GetMaxLifes();
-        if (Lifes.LifeCount < max)
+        var max = MaxLifes;
+        if (LifeCount < max)
         {
-            Lifes.LifeCount = Math.Min(Lifes.LifeCount + count, max);
+            SetLifeCount(Math.Min(LifeCount + count, max));
         }
 
         Lifes.AddLife(count);
@@ -181,12 +231,17 @@ public partial class LifesManager : Component
 
     public void AddLife(int count, out int countAdded)
     {
-        var max = Lifes.GetMaxLifes();
-        var room = Lifes.LifeCount < max ? max - Lifes.LifeCount : 0;
+        var max = MaxLifes;
+        var had = LifeCount;
+        var room = had < max ? max - had : 0;
         countAdded = Math.Min(count, room);
-        Lifes.LifeCount = Lifes.LifeCount < max ? Lifes.LifeCount + countAdded : max;
+        if (had < max)
+        {
+            SetLifeCount(had + countAdded);
+        }
+
         Lifes.AddLife(count);
-        if (count == 1 && Lifes.LifeCount == 1)
+        if (count == 1 && LifeCount == 1)
         {
             OnOneLifesAdded();
         }
@@ -198,26 +253,37 @@ public partial class LifesManager : Component
     /// <summary>Spends lives; nothing at all happens while infinite lives run.</summary>
     public void SpendLife(int count)
     {
-        if (Lifes.isLifeInfinity)
+        if (IsLifeInfinity())
         {
             return;
         }
 
-        Lifes.LifeCount = Math.Max(0, Lifes.LifeCount - count);
+        SetLifeCount(Math.Max(0, LifeCount - count));
         Lifes.SpendLife(count);
         OnLifesCountChanged();
         SaveLifes();
     }
 
+    /// <summary>Saves the island record, its count following the one store.</summary>
     public void SaveLifes()
     {
+        FollowPlayerLives(Lifes);
         DataManager.SavePlayerLifes(Lifes);
         SendLifeCountOnServer?.Invoke(Lifes.LifeCount);
     }
 
-    public bool HasNoLifes() => Lifes.LifeCount == 0;
+    /// <summary>Before an island record is saved: its count becomes the player model's (lives above its maximum left out), so its file tells the truth.</summary>
+    public static void FollowPlayerLives(Lifes record)
+    {
+        if (PlayerLives is { } lives)
+        {
+            record.LifeCount = Math.Min(lives.LivesCount, record.GetMaxLifes());
+        }
+    }
 
-    public bool HasMaxLifes() => Lifes.isAllLife();
+    public bool HasNoLifes() => LifeCount == 0;
+
+    public bool HasMaxLifes() => PlayerLives is { } lives ? lives.LivesCount >= lives.MaxLives : Lifes.isAllLife();
 
     private void LifeAdded()
     {

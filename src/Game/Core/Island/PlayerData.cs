@@ -16,6 +16,7 @@ public class PlayerData
     private string? _facebookId;
     private string? _country = "-";
     private string? _fbUserName = string.Empty;
+    private int _storedLevelNumber = 1;
 
     /// <summary>Kept across loads; nothing sets it.</summary>
     public DateTime LastBackUp;
@@ -104,7 +105,19 @@ public class PlayerData
 
     public string? LastFeedTime { get; set; }
 
-    public int CurrentLevelNumber { get; set; } = 1;
+    /// <summary>
+    /// The island's current match-3 level: the player model's main level, which advances as levels are won, so the
+    /// file is written with the level the player has reached.
+    /// </summary>
+    /// <remarks>
+    /// Until the model has read its own save it holds the first level, so the number last read from this file
+    /// stands while it is the larger. An event's own levels are not the island's, so the main level is taken.
+    /// </remarks>
+    public int CurrentLevelNumber
+    {
+        get => Math.Max(_storedLevelNumber, Ornica.Models.PlayerModel.Instance?.level ?? 0);
+        set => _storedLevelNumber = value;
+    }
 
     public DailyBonusHandler? BonusHandler { get; set; } = new();
 

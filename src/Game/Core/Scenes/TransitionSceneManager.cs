@@ -39,13 +39,25 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
 
     public static event Action WingFadeInStarted = static () => { };
 
+    /// <summary>Raised as the wing closes over the lobby for a level, before the level scene loads.</summary>
     public static event Action StartGameplayLevel = static () => { };
 
     public static event Action WingFadeOutStarted = static () => { };
 
     public static event Action WingFadeOutEnded = static () => { };
 
+    /// <summary>Raised as the switch to the lobby begins, before the lobby scene loads.</summary>
     public static event Action OnLoadMetaGamePlayLevel = static () => { };
+
+    static TransitionSceneManager() => StaticState.Register(() =>
+    {
+        WingFadeInStarted = static () => { };
+        StartGameplayLevel = static () => { };
+        WingFadeOutStarted = static () => { };
+        WingFadeOutEnded = static () => { };
+        OnLoadMetaGamePlayLevel = static () => { };
+        Loading = false;
+    });
 
     public static bool Loading { get; set; }
 
@@ -84,6 +96,7 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
         ShowHintNextFrame();
         RestartDots();
         CloseWing();
+        StartGameplayLevel();
         m_lastScene = m_nextScene;
         m_nextScene = nameof(Scenes.Gameplay);
         StartRoutine(DelayedLoad());
@@ -102,6 +115,7 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
         SetCharacterVisible(!isReturnFromMatch3);
         RestartDots();
         CloseWing();
+        OnLoadMetaGamePlayLevel();
         m_lastScene = m_nextScene;
         m_nextScene = LocationSceneName;
         StartRoutine(DelayedLoad());
@@ -110,6 +124,7 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
     public void LoadMetaGamePlayLevelSync()
     {
         MetaMusicController.Instance.PlaySceneMusic(LocationSceneName);
+        OnLoadMetaGamePlayLevel();
         m_lastScene = m_nextScene;
         m_nextScene = LocationSceneName;
         SceneManager.Load(LocationSceneName);

@@ -65,10 +65,9 @@ public sealed class LifeCounterUIController : Component
     public void SetTimerLife()
     {
         SetHeart(DefaultHeart);
-        var lifes = Manager.Lifes;
 
         // At the maximum the button is left as it was.
-        if (lifes.LifeCount < lifes.GetMaxLifes())
+        if (!Manager.HasMaxLifes())
         {
             ButtonAddHeart?.SetActive(true);
         }
@@ -76,7 +75,7 @@ public sealed class LifeCounterUIController : Component
 
     public void UpdateView()
     {
-        if (Manager.Lifes.InfinityTimer.Year == 1)
+        if (!Manager.IsLifeInfinity())
         {
             SetTimerLife();
         }

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Social.Crowns;
 using Ornica.Common.Managers;
 using Ornica.Meta.ScriptableObjects.Locations;
@@ -52,6 +53,31 @@ public sealed class DataLoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_player_record_tells_every_reader_the_level_the_player_has_reached_and_is_saved_with_it()
+    {
+        IslandAssets.Register();
+        File.WriteAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME), "{\"CurrentLevelNumber\":7}");
+        var record = PlayerManager.Instance.PlayerData;
+        DataManager.LoadPlayerData(record);
+        Assert.Equal(7, record.CurrentLevelNumber);
+
+        // A model that has not yet read its save holds the first level; the file's number stands meanwhile.
+        var model = new Ornica.Models.PlayerModel();
+        Assert.Equal(7, record.CurrentLevelNumber);
+
+        model.level = 69;
+        DataManager.SavePlayerData(record);
+        PlayerPrefsManager.SetUserTimesPlay();
+
+        Assert.Equal(69, record.CurrentLevelNumber);
+        Assert.Contains("\"CurrentLevelNumber\":69", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
+        Assert.Equal("68", Track.Analytics.GlobalParameters().Single(pair => pair.Key == Track.Analytics.LevelKey).Value);
+        Assert.Equal(1, PlayerPrefsManager.GetUserTimesPlay());
+        PlayerManager.Instance.SetNextLevel(0);
+        Assert.Equal(69, PlayerManager.Instance.LevelsData.CurrentLevelNumber);
+    }
+
+    [Fact]
     public void A_level_start_writes_back_only_the_records_that_were_loaded()
     {
         var node = new Node("DataLoader");
@@ -70,6 +96,37 @@ public sealed class DataLoaderTests : IDisposable
         loader.OnSaveToJsonAllScriptable();
         Assert.Contains("\"Level\":4", File.ReadAllText(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME)), StringComparison.Ordinal);
         Assert.True(File.Exists(AppFiles.PathOf(DataManager.EVENTS_DATA_JSON_NAME)));
+    }
+
+    [Fact]
+    public void The_switch_to_a_level_saves_the_loaded_records_and_the_way_back_claims_no_send()
+    {
+        var node = new Node("DataLoader");
+        node.SetActive(false);
+        var loader = node.AddComponent<DataLoader>();
+        loader.m_locationsDataList = [];
+        loader.m_playerData = new PlayerData();
+        loader.m_lifes = new Lifes();
+        node.SetActive(true);
+        _host.Step();
+        var model = new Ornica.Models.PlayerModel();
+        model.LivesController.LivesCount = model.LivesController.MaxLives - 1;
+        var lines = new List<string>();
+        Action<LogLevel, string> keep = (_, line) => lines.Add(line);
+        Log.AddSink(keep);
+        var screen = new Node("Transition").AddComponent<TransitionSceneManager>();
+        loader.Crowns.Progress.Add(new() { Level = 4, Crowns = 2 });
+        loader.m_playerData.PlayerName = "Ada";
+
+        screen.LoadGamePlayLevel();
+
+        Assert.Contains("\"Level\":4", File.ReadAllText(AppFiles.PathOf(DataManager.LEVEL_CROWNS_PROGRESS_JSON_NAME)), StringComparison.Ordinal);
+        Assert.Contains("\"PlayerName\":\"Ada\"", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
+        Assert.Contains("\"LifeCount\":" + (model.LivesController.MaxLives - 1), File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_LIFES_JSON_NAME)), StringComparison.Ordinal);
+        screen.LoadMetaGamePlayLevel(isReturnFromMatch3: true);
+        Assert.Contains(lines, line => line.Contains("kept on this device", StringComparison.Ordinal));
+        Log.RemoveSink(keep);
+        Assert.DoesNotContain(lines, line => line.Contains("Send", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

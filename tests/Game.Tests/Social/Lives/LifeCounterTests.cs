@@ -57,6 +57,29 @@ public sealed class LifeCounterTests
     }
 
     [Fact]
+    public void The_counter_shows_the_life_a_lost_level_took_and_spends_from_the_same_lives()
+    {
+        using var host = new HeadlessHost();
+        var model = new Ornica.Models.PlayerModel();
+        var full = model.LivesController.LivesCount;
+        model.LivesController.LivesCount = full - 1;
+
+        var counter = LifeCounterTemplate.Build(Node.CreateUI("Hub"));
+        LifeCounterTemplate.Refresh(counter);
+        Assert.Equal((full - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.TextCurrentLife!.Text);
+        Assert.Matches(@"^\d\d:\d\d$", counter.TextTimer!.Text);
+        Assert.True(counter.ButtonAddHeart!.ActiveSelf);
+
+        LifesManager.Instance.SpendLife(1);
+        Assert.Equal(full - 2, model.LivesController.LivesCount);
+        Assert.Contains("\"LifeCount\":" + (full - 2), File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_LIFES_JSON_NAME)), StringComparison.Ordinal);
+
+        LifesManager.Instance.SetInfinityLifeTimer(1);
+        LifesManager.Instance.SpendLife(1);
+        Assert.Equal((full - 2, ""), (model.LivesController.LivesCount, LifesManager.Instance.GetLifeCountValue()));
+    }
+
+    [Fact]
     public void Senders_are_friends_when_the_trackers_social_controller_knows_them()
     {
         var before = Lifes.FriendIds;
