@@ -3,12 +3,8 @@ using Ornica.Match3;
 namespace Glimmerdale.Game.Match3;
 
 /// <summary>A field-generator table and its rows, with pieces by name.</summary>
-public sealed class FieldSpawnGeneratorContainer
+public sealed class FieldSpawnGeneratorContainer : GeneratorTableContainer<FieldSpawnGeneratorEntityContainer>
 {
-    public int ID;
-    public List<FieldSpawnGeneratorEntityContainer> Entities = [];
-    public int AmountOfBudgetSpawned;
-
     public FieldSpawnGeneratorContainer()
     {
     }

@@ -3,12 +3,8 @@ using Ornica.Match3;
 namespace Glimmerdale.Game.Match3;
 
 /// <summary>A gift-box table and its rows, with pieces by name.</summary>
-public sealed class GiftGeneratorContainer
+public sealed class GiftGeneratorContainer : GeneratorTableContainer<GiftGeneratorEntityContainer>
 {
-    public int ID;
-    public List<GiftGeneratorEntityContainer> Entities = [];
-    public int AmountOfBudgetSpawned;
-
     public GiftGeneratorContainer()
     {
     }
@@ -29,15 +25,8 @@ public sealed class GiftGeneratorContainer
 }
 
 /// <summary>A gift-box row; its duration, start value and amount are not carried.</summary>
-public sealed class GiftGeneratorEntityContainer
+public sealed class GiftGeneratorEntityContainer : GeneratorRowContainer
 {
-    public string? Entity;
-    public bool Enabled;
-    public int Minimum;
-    public int Maximum;
-    public int Probability;
-    public int SingleSpawnMax;
-
     public GiftGeneratorEntityContainer()
     {
     }

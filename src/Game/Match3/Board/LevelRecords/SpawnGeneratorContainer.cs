@@ -3,12 +3,8 @@ using Ornica.Match3;
 namespace Glimmerdale.Game.Match3;
 
 /// <summary>A spawn table and its rows, with pieces by name.</summary>
-public sealed class SpawnGeneratorContainer
+public sealed class SpawnGeneratorContainer : GeneratorTableContainer<SpawnGeneratorEntityContainer>
 {
-    public int ID;
-    public List<SpawnGeneratorEntityContainer> Entities = [];
-    public int AmountOfBudgetSpawned;
-
     public SpawnGeneratorContainer()
     {
     }
@@ -28,15 +24,8 @@ public sealed class SpawnGeneratorContainer
     };
 }
 
-public sealed class SpawnGeneratorEntityContainer
+public sealed class SpawnGeneratorEntityContainer : GeneratorRowContainer
 {
-    public string? Entity;
-    public bool Enabled;
-    public int Minimum;
-    public int Maximum;
-    public int Probability;
-    public int SingleSpawnMax;
-
     public SpawnGeneratorEntityContainer()
     {
     }
