@@ -10,10 +10,8 @@ public sealed class FieldSpawnGeneratorContainer : GeneratorTableContainer<Field
     }
 
     public FieldSpawnGeneratorContainer(FieldSpawnGenerator generator)
+        : base(generator.ID, generator.Entities.Select(e => new FieldSpawnGeneratorEntityContainer(e)), generator.AmountOfBudgetSpawned)
     {
-        ID = generator.ID;
-        Entities = [.. generator.Entities.Select(e => new FieldSpawnGeneratorEntityContainer(e))];
-        AmountOfBudgetSpawned = generator.AmountOfBudgetSpawned;
     }
 
     public FieldSpawnGenerator GetFieldSpawnGenerator() => new()

@@ -10,10 +10,8 @@ public sealed class GiftGeneratorContainer : GeneratorTableContainer<GiftGenerat
     }
 
     public GiftGeneratorContainer(GiftBoxGenerator generator)
+        : base(generator.ID, generator.Entities.Select(e => new GiftGeneratorEntityContainer(e)), generator.AmountOfBudgetSpawned)
     {
-        ID = generator.ID;
-        Entities = [.. generator.Entities.Select(e => new GiftGeneratorEntityContainer(e))];
-        AmountOfBudgetSpawned = generator.AmountOfBudgetSpawned;
     }
 
     public GiftBoxGenerator GetGiftGenerator() => new()
@@ -32,18 +30,13 @@ public sealed class GiftGeneratorEntityContainer : GeneratorRowContainer
     }
 
     public GiftGeneratorEntityContainer(GiftBoxGenerator.GiftBoxGeneratorEntity row)
+        : base(row.Entity, row.Enabled, row.Minimum, row.Maximum, row.Probability, row.SingleSpawnMax)
     {
-        Entity = row.Entity?.name;
-        Enabled = row.Enabled;
-        Minimum = row.Minimum;
-        Maximum = row.Maximum;
-        Probability = row.Probability;
-        SingleSpawnMax = row.SingleSpawnMax;
     }
 
     public GiftBoxGenerator.GiftBoxGeneratorEntity GetSpawnGeneratorEntity() => new()
     {
-        Entity = ContrainerHelper.GetEntity(Entity),
+        Entity = Piece(),
         Enabled = Enabled,
         Minimum = Minimum,
         Maximum = Maximum,

@@ -10,10 +10,8 @@ public sealed class SpawnGeneratorContainer : GeneratorTableContainer<SpawnGener
     }
 
     public SpawnGeneratorContainer(SpawnGenerator generator)
+        : base(generator.ID, generator.Entities.Select(e => new SpawnGeneratorEntityContainer(e)), generator.AmountOfBudgetSpawned)
     {
-        ID = generator.ID;
-        Entities = [.. generator.Entities.Select(e => new SpawnGeneratorEntityContainer(e))];
-        AmountOfBudgetSpawned = generator.AmountOfBudgetSpawned;
     }
 
     public SpawnGenerator GetSpawnGenerator() => new()
@@ -31,18 +29,13 @@ public sealed class SpawnGeneratorEntityContainer : GeneratorRowContainer
     }
 
     public SpawnGeneratorEntityContainer(SpawnGenerator.SpawnGeneratorEntity row)
+        : base(row.Entity, row.Enabled, row.Minimum, row.Maximum, row.Probability, row.SingleSpawnMax)
     {
-        Entity = row.Entity?.name;
-        Enabled = row.Enabled;
-        Minimum = row.Minimum;
-        Maximum = row.Maximum;
-        Probability = row.Probability;
-        SingleSpawnMax = row.SingleSpawnMax;
     }
 
     public SpawnGenerator.SpawnGeneratorEntity GetSpawnGeneratorEntity() => new()
     {
-        Entity = ContrainerHelper.GetEntity(Entity),
+        Entity = Piece(),
         Enabled = Enabled,
         Minimum = Minimum,
         Maximum = Maximum,
