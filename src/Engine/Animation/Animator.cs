@@ -44,8 +44,6 @@ public sealed partial class Animator : Component
     /// <summary>Raised after a state is entered.</summary>
     public event Action<Animator, AnimatorStateInfo>? StateEntered;
 
-    public event Action<Animator, AnimatorStateInfo>? StateExited;
-
     public AnimatorController? Controller
     {
         get => controller;
@@ -348,8 +346,6 @@ public sealed partial class Animator : Component
             {
                 behaviour.OnStateExit(this, info);
             }
-
-            StateExited?.Invoke(this, info);
         }
 
         var left = entered ? state : null;

@@ -22,6 +22,9 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1920;
     public const float ReferenceHeight = 1080;
 
+    /// <summary>How far in front of the camera a screen canvas floats (z), for ties with sprites.</summary>
+    const float PlaneDistance = 10;
+
     public CanvasMode Mode { get; set; } = CanvasMode.ScreenSpaceCamera;
 
     /// <summary>The camera a screen canvas rides on; the main camera when not set.</summary>
@@ -31,9 +34,6 @@ public sealed class Canvas : Component
 
     /// <summary>A nested canvas with this set sorts on its own instead of drawing within its parent canvas.</summary>
     public bool OverrideSorting { get; set; }
-
-    /// <summary>How far in front of the camera a screen canvas floats (z), for ties with sprites.</summary>
-    public float PlaneDistance { get; set; } = 10;
 
     /// <summary>Whether it draws as a batch of its own: a root canvas, or a nested one that overrides sorting.</summary>
     public bool IsBatchRoot => OverrideSorting || ParentCanvas == null;
@@ -48,9 +48,6 @@ public sealed class Canvas : Component
 
     /// <summary>The canvas size in canvas units: the reference height, and the width that the aspect gives.</summary>
     public static Vector2 ScreenSize => new(ReferenceHeight * Screen.Aspect, ReferenceHeight);
-
-    /// <summary>The screen a layout was made for, in canvas units.</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(ReferenceWidth, ReferenceHeight);
 
     /// <summary>
     /// Which side of the screen keeps its reference length: 0 the width, 1 the height (the game's way), in between a
@@ -70,9 +67,8 @@ public sealed class Canvas : Component
     /// <summary>The size in canvas units for a screen of this aspect (width over height).</summary>
     public Vector2 SizeFor(float aspect)
     {
-        var reference = ReferenceResolution;
         // Screen pixels per canvas unit, for a screen one unit high: the width's and the height's wish blended by octaves.
-        var logScale = (1 - _match) * MathF.Log2(aspect / reference.X) + _match * MathF.Log2(1f / reference.Y);
+        var logScale = (1 - _match) * MathF.Log2(aspect / ReferenceWidth) + _match * MathF.Log2(1f / ReferenceHeight);
         var scale = MathF.Pow(2, logScale);
         return new Vector2(aspect / scale, 1f / scale);
     }

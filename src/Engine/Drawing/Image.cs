@@ -13,7 +13,6 @@ public class Image : Graphic
     bool _preserveAspect;
     ImageFill _fill;
     float _fillAmount = 1;
-    bool _fillFromEnd;
 
     public Sprite? Sprite { get => _sprite; set => Change(ref _sprite, value); }
 
@@ -24,9 +23,6 @@ public class Image : Graphic
 
     /// <summary>How much shows, 0 to 1, when <see cref="Fill"/> is set.</summary>
     public float FillAmount { get => _fillAmount; set => Change(ref _fillAmount, value); }
-
-    /// <summary>Fill from the far end: right, top, or anticlockwise.</summary>
-    public bool FillFromEnd { get => _fillFromEnd; set => Change(ref _fillFromEnd, value); }
 
     /// <summary>Clicks on parts of the picture more transparent than this pass through (0 = the whole box catches).</summary>
     public float AlphaHitThreshold { get; set; }
@@ -63,19 +59,17 @@ public class Image : Graphic
         switch (Fill)
         {
             case ImageFill.Horizontal:
-                canvas.ClipRect(FillFromEnd ? new SKRect(box.Right - box.Width * shown, box.Top, box.Right, box.Bottom)
-                    : new SKRect(box.Left, box.Top, box.Left + box.Width * shown, box.Bottom));
+                canvas.ClipRect(new SKRect(box.Left, box.Top, box.Left + box.Width * shown, box.Bottom));
                 break;
             case ImageFill.Vertical:
-                canvas.ClipRect(FillFromEnd ? new SKRect(box.Left, box.Top, box.Right, box.Top + box.Height * shown)
-                    : new SKRect(box.Left, box.Bottom - box.Height * shown, box.Right, box.Bottom));
+                canvas.ClipRect(new SKRect(box.Left, box.Bottom - box.Height * shown, box.Right, box.Bottom));
                 break;
             case ImageFill.Radial when shown < 1:
                 var builder = new SKPathBuilder();
                 builder.MoveTo(box.MidX, box.MidY);
                 float r = MathF.Max(box.Width, box.Height);
                 var oval = new SKRect(box.MidX - r, box.MidY - r, box.MidX + r, box.MidY + r);
-                builder.ArcTo(oval, -90, (FillFromEnd ? -360 : 360) * shown, false);
+                builder.ArcTo(oval, -90, 360 * shown, false);
                 builder.Close();
                 using (var wedge = builder.Detach())
                     canvas.ClipPath(wedge, antialias: true);

@@ -12,7 +12,7 @@ public enum MaskInteraction
 }
 
 /// <summary>
-/// A world-space window (a box or an oval on its node) through which sprites marked
+/// A world-space window (a box on its node) through which sprites marked
 /// <see cref="MaskInteraction.VisibleInsideMask"/> show: a ring drawn only inside a cell, a beam only inside a frame.
 /// </summary>
 public sealed class SpriteMask : Component
@@ -22,8 +22,6 @@ public sealed class SpriteMask : Component
     static SpriteMask() => StaticState.Register(Live.Clear);
 
     public Vector2 Size { get; set; } = Vector2.One;
-
-    public bool Oval { get; set; }
 
     public override void OnEnabled()
     {
@@ -46,10 +44,7 @@ public sealed class SpriteMask : Component
             builder ??= new SKPathBuilder();
             var local = SKRect.Create(-mask.Size.X / 2, -mask.Size.Y / 2, mask.Size.X, mask.Size.Y);
             var piece = new SKPathBuilder();
-            if (mask.Oval)
-                piece.AddOval(local);
-            else
-                piece.AddRect(local);
+            piece.AddRect(local);
             using var path = piece.Detach();
             var toWorld = NodeSpace.LocalToWorld(mask.Transform);
             builder.AddPath(path, in toWorld, SKPathAddMode.Append);

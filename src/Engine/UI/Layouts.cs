@@ -10,12 +10,10 @@ public enum LayoutAlign
     End,
 }
 
-/// <summary>Leaves a child out of its parent's layout.</summary>
-public sealed class LayoutIgnore : Component;
-
 /// <summary>
-/// Lays out the active children of its node one after another, with spacing and padding, again each frame so that it
-/// follows re-parenting and hidden children. <see cref="FitContent"/> sizes the node to what it holds (scroll content).
+/// Lays out the active children of its node one after another, with spacing and a leading padding, again each frame so
+/// that it follows re-parenting and hidden children. <see cref="FitContent"/> sizes the node to what it holds (scroll
+/// content). Across the main axis children are centred.
 /// </summary>
 public abstract class LayoutGroup : Component
 {
@@ -23,13 +21,8 @@ public abstract class LayoutGroup : Component
 
     public float PaddingStart { get; set; }
 
-    public float PaddingEnd { get; set; }
-
     /// <summary>Alignment along the main axis.</summary>
     public LayoutAlign Align { get; set; } = LayoutAlign.Center;
-
-    /// <summary>Alignment across the main axis.</summary>
-    public LayoutAlign CrossAlign { get; set; } = LayoutAlign.Center;
 
     public bool FitContent { get; set; }
 
@@ -41,7 +34,7 @@ public abstract class LayoutGroup : Component
     {
         var list = new List<RectTransform>();
         foreach (var child in Node.Children)
-            if (child.ActiveSelf && child.RectTransform is { } rt && child.GetComponent<LayoutIgnore>() == null)
+            if (child.ActiveSelf && child.RectTransform is { } rt)
                 list.Add(rt);
         return list;
     }
@@ -67,11 +60,11 @@ public abstract class LayoutGroup : Component
     }
 
     /// <summary>The offset of the parent's centre from its rectangle's middle, for parents whose pivot is not centred.</summary>
-    protected static float Start(LayoutAlign align, float room, float used, float padStart, float padEnd) => align switch
+    protected static float Start(LayoutAlign align, float room, float used, float padStart) => align switch
     {
         LayoutAlign.Start => -room / 2 + padStart,
-        LayoutAlign.End => room / 2 - padEnd - used,
-        _ => -used / 2 + (padStart - padEnd) / 2,
+        LayoutAlign.End => room / 2 - used,
+        _ => -used / 2 + padStart / 2,
     };
 }
 
@@ -85,19 +78,13 @@ public sealed class LayoutRow : LayoutGroup
         var items = Items();
         float used = items.Sum(i => i.Size.X) + Spacing * Math.Max(0, items.Count - 1);
         if (FitContent)
-            self.SizeDelta = new Vector2(used + PaddingStart + PaddingEnd - self.Size.X + self.SizeDelta.X, self.SizeDelta.Y);
+            self.SizeDelta = new Vector2(used + PaddingStart - self.Size.X + self.SizeDelta.X, self.SizeDelta.Y);
         var room = self.Size;
-        float x = Start(Align, room.X, used, PaddingStart, PaddingEnd);
+        float x = Start(Align, room.X, used, PaddingStart);
         foreach (var item in items)
         {
             var size = item.Size;
-            float y = CrossAlign switch
-            {
-                LayoutAlign.Start => room.Y / 2 - size.Y / 2,
-                LayoutAlign.End => -room.Y / 2 + size.Y / 2,
-                _ => 0,
-            };
-            PlaceCentre(item, new Vector2(x + size.X / 2, y));
+            PlaceCentre(item, new Vector2(x + size.X / 2, 0));
             x += size.X + Spacing;
         }
     }
@@ -113,20 +100,14 @@ public sealed class LayoutColumn : LayoutGroup
         var items = Items();
         float used = items.Sum(i => i.Size.Y) + Spacing * Math.Max(0, items.Count - 1);
         if (FitContent)
-            self.SizeDelta = new Vector2(self.SizeDelta.X, used + PaddingStart + PaddingEnd - self.Size.Y + self.SizeDelta.Y);
+            self.SizeDelta = new Vector2(self.SizeDelta.X, used + PaddingStart - self.Size.Y + self.SizeDelta.Y);
         var room = self.Size;
         // From the top down: the start of the column is its upper edge.
-        float y = -Start(Align, room.Y, used, PaddingStart, PaddingEnd);
+        float y = -Start(Align, room.Y, used, PaddingStart);
         foreach (var item in items)
         {
             var size = item.Size;
-            float x = CrossAlign switch
-            {
-                LayoutAlign.Start => -room.X / 2 + size.X / 2,
-                LayoutAlign.End => room.X / 2 - size.X / 2,
-                _ => 0,
-            };
-            PlaceCentre(item, new Vector2(x, y - size.Y / 2));
+            PlaceCentre(item, new Vector2(0, y - size.Y / 2));
             y -= size.Y + Spacing;
         }
     }
@@ -152,9 +133,9 @@ public sealed class Grid : LayoutGroup
         var used = new Vector2(usedColumns * CellSize.X + Math.Max(0, usedColumns - 1) * CellSpacing.X,
             rows * CellSize.Y + Math.Max(0, rows - 1) * CellSpacing.Y);
         if (FitContent)
-            self.SizeDelta += new Vector2(0, used.Y + PaddingStart + PaddingEnd - self.Size.Y);
+            self.SizeDelta += new Vector2(0, used.Y + PaddingStart - self.Size.Y);
         var room = self.Size;
-        float left = Start(Align, room.X, used.X, PaddingStart, PaddingEnd);
+        float left = Start(Align, room.X, used.X, PaddingStart);
         float top = room.Y / 2 - PaddingStart;
         for (int i = 0; i < items.Count; i++)
         {

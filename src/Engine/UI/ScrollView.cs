@@ -12,6 +12,9 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     const float DecelerationPerSecond = 0.135f;
     const float StopSpeed = 1;
 
+    /// <summary>Canvas units moved per wheel notch.</summary>
+    const float WheelStep = 60;
+
     Vector2 _velocity;
     bool _dragging;
     Vector2 _lastNormalized = new(float.NaN);
@@ -26,9 +29,6 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     public bool Vertical { get; set; } = true;
 
     public bool Inertia { get; set; } = true;
-
-    /// <summary>Canvas units moved per wheel notch.</summary>
-    public float ScrollSensitivity { get; set; } = 60;
 
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
@@ -162,8 +162,8 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
             return;
         // The wheel scrolls the one axis a strip has; a vertical list takes the wheel's y.
         var wheel = e.ScrollDelta;
-        var delta = Horizontal && !Vertical ? new Vector2((wheel.Y - wheel.X) * ScrollSensitivity, 0)
-            : new Vector2(-wheel.X * ScrollSensitivity, -wheel.Y * ScrollSensitivity);
+        var delta = Horizontal && !Vertical ? new Vector2((wheel.Y - wheel.X) * WheelStep, 0)
+            : new Vector2(-wheel.X * WheelStep, -wheel.Y * WheelStep);
         _velocity = Vector2.Zero;
         MoveContent(Clamp(delta));
     }

@@ -256,18 +256,8 @@ public sealed class WidgetTests : ViewTest
     }
 
     [Fact]
-    public void BoxesGrowWithTheirTextAndTapsFindTheirTargets()
+    public void TapsFindTheirTargetsUnlessCovered()
     {
-        var node = Box("caption", Canvas.Node, new Vector2(200, 100), new Vector2(100, 60));
-        var label = node.AddComponent<Label>();
-        label.Wrap = false;
-        label.Text = "A caption that is long";
-        var fit = node.AddComponent<FitToText>();
-        fit.Padding = new Vector2(10, 0);
-        Host.Step();
-        Assert.Equal(label.PreferredWidth + 20, node.RectTransform!.Size.X, 1);
-        Assert.True(node.RectTransform.Size.X > 200);
-
         var button = Box("button", Canvas.Node, new Vector2(-300, -200), new Vector2(120, 80));
         button.AddComponent<Image>();
         int clicks = 0;

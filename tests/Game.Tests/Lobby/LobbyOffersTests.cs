@@ -163,7 +163,7 @@ public sealed class LobbyOffersTests : IDisposable
         Glimmerdale.Engine.Drawing.Screen.SetWindowSize(1280, 720);
         Glimmerdale.Scenes.GameBoot.Start(null, "en");
         Glimmerdale.Game.Bonus.DebugOptions.Instance.SkipTutorial();
-        Glimmerdale.Game.Shop.Offers.OfferClock.Write(MetaScreenMediator.AchievementStartKey, Ornica.Common.Timer.GetCurrentTime());
+        Glimmerdale.Game.Shop.Offers.OfferClock.Write(MetaScreenMediator.AchievementStartKey, Clock.UtcNow);
         host.Load("MetaUI");
         host.RunSeconds(3);
 
@@ -182,7 +182,7 @@ public sealed class LobbyOffersTests : IDisposable
     [InlineData(-24 * 7)]
     public void A_clock_set_back_after_an_offer_showed_runs_it_for_its_life_once_more_and_never_longer(int hoursBack)
     {
-        var now = Ornica.Common.Timer.GetCurrentTime();
+        var now = Clock.UtcNow;
         var model = new PlayerModel
         {
             PartyForThreeData = new PartyForThreeData { lastTimeShowed = now.AddMinutes(-10) },
@@ -200,7 +200,7 @@ public sealed class LobbyOffersTests : IDisposable
         Assert.Equal(("30:00", "30:00", "24:00:00"), (texts[OfferButton.AchievementPack], texts[OfferButton.PartyForThree], texts[OfferButton.BundlePack]));
 
         // Neither does the party pack come again on the day the clock went back to.
-        Assert.False(LobbyOfferRules.NeedShowPartyForThree(model.PartyForThreeData, 10, false, Ornica.Common.Timer.GetCurrentTime()));
+        Assert.False(LobbyOfferRules.NeedShowPartyForThree(model.PartyForThreeData, 10, false, Clock.UtcNow));
 
         _scope.Clock.Advance(TimeSpan.FromMinutes(31));
         texts.Clear();

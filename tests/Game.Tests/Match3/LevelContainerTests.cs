@@ -29,6 +29,13 @@ public sealed class LevelContainerTests : IDisposable
         source.FirstCrownScore = 1000;
         source.Walls.Add(new Level.Wall(new Vector2Int(1, 1), new Vector2Int(2, 1)));
         source.Portals.Add(new Level.Portal(new Structures.Size(1, 2), new Structures.Size(3, 4)) { ID = 5, IsVisible = true });
+        var piece = source.SpawnGenerators.SelectMany(g => g.Entities).First().Entity!;
+        source.GiftBoxGenerators.Add(new GiftBoxGenerator
+        {
+            ID = 3,
+            AmountOfBudgetSpawned = 2,
+            Entities = [new GiftBoxGenerator.GiftBoxGeneratorEntity(piece, true) { Minimum = 1, Maximum = 4, Probability = 40, SingleSpawnMax = 2 }],
+        });
         var copy = new LevelContainer(source).GetNewLevel(new Level());
 
         Assert.Equal(source.Size, copy.Size);
@@ -47,7 +54,10 @@ public sealed class LevelContainerTests : IDisposable
         Assert.Equal(source.Walls, copy.Walls);
         Assert.Equal(source.Portals, copy.Portals);
         Assert.Equal(source.Identification, copy.Identification);
+        Assert.Equal(source.SpawnGenerators.Select(g => (g.ID, g.AmountOfBudgetSpawned)), copy.SpawnGenerators.Select(g => (g.ID, g.AmountOfBudgetSpawned)));
         Assert.Equal(source.SpawnGenerators.SelectMany(g => g.Entities), copy.SpawnGenerators.SelectMany(g => g.Entities));
+        Assert.Equal((3, 2), (copy.GiftBoxGenerators.Single().ID, copy.GiftBoxGenerators.Single().AmountOfBudgetSpawned));
+        Assert.Equal(source.GiftBoxGenerators.Single().Entities, copy.GiftBoxGenerators.Single().Entities);
         Assert.Equal(source.FieldSpawnGenerators.SelectMany(g => g.Entities), copy.FieldSpawnGenerators.SelectMany(g => g.Entities));
         Assert.Equal(source.RandomGenerators.SelectMany(g => g.Entities), copy.RandomGenerators.SelectMany(g => g.Entities));
     }

@@ -54,6 +54,44 @@ public sealed class MatchShapeTests
         Assert.True(expected.Contains(booster), $"{shape}: made {booster}");
     }
 
+    // Runs are left, right, up, down; each expected cell is a direction and a distance from the start cell.
+    [Theory]
+    [InlineData("five", 1, 1, 1, 1, "")]
+    [InlineData("five", 1, 1, 2, 2, "L1 R1 D1 D2")]
+    [InlineData("five", 1, 1, 2, 0, "L1 R1 U1 U2")]
+    [InlineData("five", 3, 3, 3, 3, "L1 R1 D1 D2 U1 D1 L1 L2")]
+    [InlineData("five", 0, 2, 1, 1, "U1 D1 R1 R2")]
+    [InlineData("seven", 1, 1, 2, 2, "")]
+    [InlineData("seven", 2, 2, 0, 2, "L1 L2 R1 R2 D1 D2")]
+    [InlineData("seven", 2, 2, 2, 2, "L1 L2 R1 R2 U1 U2 U1 U2 D1 D2 L1 L2")]
+    public void A_T_takes_its_bar_and_then_the_first_stem_it_finds(string shape, int left, int right, int up, int down, string expected)
+    {
+        using var play = Play.Board(["BGYBGYBGYBG", "GYRGYBGYBGY", "YRBRYBGYBGY", "BGRBGYBGYBG", "GYRGYBGYBGY"], tiles: "White Cyan Magenta");
+        var start = play.Cell(5, 2);
+        MatchFormulaBehaviour formula = shape == "five" ? new MatchFiveTBehaviour() : new MatchSevenBehaviour();
+        var cells = formula.Equals(start, new Structures.MatchFormula(left, right, up, down));
+        var directions = new Dictionary<char, Enumerations.eCellDirection>
+        {
+            ['L'] = Enumerations.eCellDirection.LEFT,
+            ['R'] = Enumerations.eCellDirection.RIGHT,
+            ['U'] = Enumerations.eCellDirection.UP,
+            ['D'] = Enumerations.eCellDirection.DOWN,
+        };
+        List<CellMap> wanted = [start];
+        foreach (var step in expected.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var cell = start;
+            for (var i = 0; i < step[1] - '0'; i++)
+            {
+                cell = cell.GetNeighbourCell(directions[step[0]])!;
+            }
+
+            wanted.Add(cell);
+        }
+
+        Assert.Equal(wanted, cells);
+    }
+
     [Fact]
     public void A_cell_that_won_a_match_before_is_freed_when_a_later_group_of_it_is_abandoned()
     {

@@ -21,7 +21,7 @@ public sealed class OfferWindowTests : IDisposable
 
     private PlayerModel Model => _stage.Model;
 
-    private static DateTime Now => Timer.GetCurrentTime();
+    private static DateTime Now => Clock.UtcNow;
 
     [Theory]
     [InlineData(0, 0)]

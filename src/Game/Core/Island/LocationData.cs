@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Island;
 
@@ -6,24 +7,6 @@ namespace Ornica.Meta.ScriptableObjects.Locations;
 /// <summary>One island location: its authored configuration and the player's progress there (birds, decor, quests, flags).</summary>
 public class LocationData
 {
-    private LocationType m_currentLocationType;
-    private bool m_isRain;
-    private bool m_isLocationFinished;
-    private bool m_isAllQuestsFinished;
-    private bool m_isLocationFinishedByHappiness;
-    private bool m_isOpenedFirstTime = true;
-    private int m_happinessPointsGoal;
-    private int m_maxCrownsCount;
-    private List<DecorItemCount>? m_decorItemsCountsList;
-    private List<BirdType>? m_birdsOwnedList;
-    private List<QuestType>? m_questOwnedList;
-    private List<QuestType>? m_questOpenedList;
-    private List<DecorItem>? m_itemsOwnedList;
-    private LocationType m_nextlocation;
-    private int m_firstLevelNum;
-    private int m_lastLevelNum;
-    private int m_happinessToOpenLoc;
-
     public LocationData()
     {
     }
@@ -31,103 +14,58 @@ public class LocationData
     /// <summary>An authored location.</summary>
     public LocationData(LocationType type, LocationType next, int happinessGoal, int maxCrowns, int firstLevel, int lastLevel, int happinessToOpen)
     {
-        m_currentLocationType = type;
-        m_nextlocation = next;
-        m_happinessPointsGoal = happinessGoal;
-        m_maxCrownsCount = maxCrowns;
-        m_firstLevelNum = firstLevel;
-        m_lastLevelNum = lastLevel;
-        m_happinessToOpenLoc = happinessToOpen;
+        СurrentLocationType = type;
+        NextLocation = next;
+        HappinessPointsGoal = happinessGoal;
+        MaxCrownsCount = maxCrowns;
+        FirstLevelNum = firstLevel;
+        LastLevelNum = lastLevel;
+        HappinessToOpenLoc = happinessToOpen;
     }
 
     /// <summary>The location this record describes; the name's first letter is a Cyrillic Es, as the files have it.</summary>
-    public LocationType СurrentLocationType
-    {
-        get => m_currentLocationType;
-        set => m_currentLocationType = value;
-    }
+    public LocationType СurrentLocationType { get; set; }
 
-    public bool IsRain
-    {
-        get => m_isRain;
-        set => m_isRain = value;
-    }
+    public bool IsRain { get; set; }
 
-    public bool IsLocationFinished
-    {
-        get => m_isLocationFinished;
-        set => m_isLocationFinished = value;
-    }
+    public bool IsLocationFinished { get; set; }
 
-    public bool IsAllQuestsFinished
-    {
-        get => m_isAllQuestsFinished;
-        set => m_isAllQuestsFinished = value;
-    }
+    public bool IsAllQuestsFinished { get; set; }
 
-    public bool IsLocationFinishedByHappiness
-    {
-        get => m_isLocationFinishedByHappiness;
-        set => m_isLocationFinishedByHappiness = value;
-    }
+    public bool IsLocationFinishedByHappiness { get; set; }
 
-    public bool IsOpenedFirstTime
-    {
-        get => m_isOpenedFirstTime;
-        set => m_isOpenedFirstTime = value;
-    }
+    public bool IsOpenedFirstTime { get; set; } = true;
 
-    public int HappinessPointsGoal
-    {
-        get => m_happinessPointsGoal;
-        set => m_happinessPointsGoal = value;
-    }
+    public int HappinessPointsGoal { get; set; }
 
-    public int MaxCrownsCount
-    {
-        get => m_maxCrownsCount;
-        set => m_maxCrownsCount = value;
-    }
+    public int MaxCrownsCount { get; set; }
 
-    public List<DecorItemCount> DecorItemsCountsList
-    {
-        get => m_decorItemsCountsList ??= [];
-        set => m_decorItemsCountsList = value;
-    }
+    // The lists may be given null (a server record without them); they read as empty.
+    [AllowNull]
+    public List<DecorItemCount> DecorItemsCountsList { get => field ??= []; set; }
 
-    public List<BirdType> BirdsOwnedList
-    {
-        get => m_birdsOwnedList ??= [];
-        set => m_birdsOwnedList = value;
-    }
+    [AllowNull]
+    public List<BirdType> BirdsOwnedList { get => field ??= []; set; }
 
-    public List<QuestType> QuestOwnedList
-    {
-        get => m_questOwnedList ??= [];
-        set => m_questOwnedList = value;
-    }
+    [AllowNull]
+    public List<QuestType> QuestOwnedList { get => field ??= []; set; }
 
-    public List<QuestType> QuestOpenedList
-    {
-        get => m_questOpenedList ??= [];
-        set => m_questOpenedList = value;
-    }
+    [AllowNull]
+    public List<QuestType> QuestOpenedList { get => field ??= []; set; }
 
-    public List<DecorItem> ItemsOwnedList
-    {
-        get => m_itemsOwnedList ??= [];
-        set => m_itemsOwnedList = value;
-    }
+    [AllowNull]
+    public List<DecorItem> ItemsOwnedList { get => field ??= []; set; }
 
-    public LocationType NextLocation => m_nextlocation;
+    // Authored, or taken from a server record; a saved file never sets them.
+    public LocationType NextLocation { get; private set; }
 
-    public int FirstLevelNum => m_firstLevelNum;
+    public int FirstLevelNum { get; }
 
-    public int LastLevelNum => m_lastLevelNum;
+    public int LastLevelNum { get; }
 
-    public int HappinessToOpenLoc => m_happinessToOpenLoc;
+    public int HappinessToOpenLoc { get; }
 
-    public bool IsBoughtBird(BirdType bird) => m_birdsOwnedList?.Contains(bird) == true;
+    public bool IsBoughtBird(BirdType bird) => BirdsOwnedList.Contains(bird);
 
     /// <summary>Adds a placed item and counts it under its template path; the caller saves.</summary>
     public void AddItemToOwnedList(DecorItem item)
@@ -151,19 +89,19 @@ public class LocationData
     /// <summary>Takes a server record over; the finished-by-happiness flag keeps its local value.</summary>
     public void SetWWWData(WWWLocationData data)
     {
-        m_currentLocationType = data.СurrentLocationType;
-        m_isRain = data.IsRain;
-        m_happinessPointsGoal = data.HappinessPointsGoal;
-        m_decorItemsCountsList = data.DecorItemsCountsList;
-        m_birdsOwnedList = data.BirdsOwnedList;
-        m_questOwnedList = data.QuestOwnedList;
-        m_questOpenedList = data.QuestOpenedList;
-        m_itemsOwnedList = data.ItemsOwnedList;
-        m_nextlocation = data.NextLocation;
-        m_isLocationFinished = data.IsLocationFinished;
-        m_isAllQuestsFinished = data.IsAllQuestFinished;
-        m_isOpenedFirstTime = data.IsOpenFirstTime;
-        m_maxCrownsCount = data.MaxCrownsCount;
+        СurrentLocationType = data.СurrentLocationType;
+        IsRain = data.IsRain;
+        HappinessPointsGoal = data.HappinessPointsGoal;
+        DecorItemsCountsList = data.DecorItemsCountsList;
+        BirdsOwnedList = data.BirdsOwnedList;
+        QuestOwnedList = data.QuestOwnedList;
+        QuestOpenedList = data.QuestOpenedList;
+        ItemsOwnedList = data.ItemsOwnedList;
+        NextLocation = data.NextLocation;
+        IsLocationFinished = data.IsLocationFinished;
+        IsAllQuestsFinished = data.IsAllQuestFinished;
+        IsOpenedFirstTime = data.IsOpenFirstTime;
+        MaxCrownsCount = data.MaxCrownsCount;
     }
 
     /// <summary>How many of one decor template the player owns.</summary>
@@ -190,13 +128,7 @@ public enum PrefabType
 /// <summary>The resource paths of a location's scene parts.</summary>
 public class LocationLoadData
 {
-    private LocationPrefabsDictionary m_prefabsDictionary = new();
-
-    public LocationPrefabsDictionary PrefabsDictionary
-    {
-        get => m_prefabsDictionary;
-        set => m_prefabsDictionary = value;
-    }
+    public LocationPrefabsDictionary PrefabsDictionary { get; set; } = new();
 
     public class LocationPrefabsDictionary : SerializableDictionary<PrefabType, string>;
 }

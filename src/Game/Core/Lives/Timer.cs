@@ -55,17 +55,17 @@ public class Timer
     /// <summary>The time left of the countdown; a repeated timer counts as running even when it is over.</summary>
     public virtual bool IsTimerRunning(out TimeSpan remaining)
     {
-        remaining = _interval - (GetCurrentTime() - StartNotAfterNow());
+        remaining = _interval - (Clock.UtcNow - StartNotAfterNow());
         return _isRepeated || remaining > TimeSpan.Zero;
     }
 
     /// <summary>Whether the countdown's end lies in the future.</summary>
-    public bool IsRunning() => StartNotAfterNow() + _interval > GetCurrentTime();
+    public bool IsRunning() => StartNotAfterNow() + _interval > Clock.UtcNow;
 
     /// <summary>The start, brought back to now when the clock was set back past it.</summary>
     protected DateTime StartNotAfterNow()
     {
-        var now = GetCurrentTime();
+        var now = Clock.UtcNow;
         if (_countdownStartTime > now)
         {
             _countdownStartTime = now;
@@ -75,7 +75,7 @@ public class Timer
     }
 
     /// <summary>Starts the countdown again from now.</summary>
-    public void RestartTimer() => _countdownStartTime = GetCurrentTime();
+    public void RestartTimer() => _countdownStartTime = Clock.UtcNow;
 
     /// <summary>Lengthens a running countdown, or starts a new one of that length.</summary>
     public void IncreaseInterval(double seconds)
@@ -86,7 +86,7 @@ public class Timer
             return;
         }
 
-        _countdownStartTime = GetCurrentTime();
+        _countdownStartTime = Clock.UtcNow;
         _interval = TimeSpan.FromSeconds(seconds);
     }
 

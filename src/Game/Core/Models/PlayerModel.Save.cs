@@ -39,7 +39,7 @@ public partial class PlayerModel
     {
         if (newSaveTime)
         {
-            SaveTime = Timer.GetCurrentTime();
+            SaveTime = Clock.UtcNow;
         }
 
         var json = ToJson();

@@ -209,7 +209,7 @@ public partial class PlayerModel : IJsonConvertible
         prestige = 0;
         LocationsProgress = [];
         TutorialChains = [];
-        startingDate = Timer.GetCurrentTime().Date;
+        startingDate = Clock.UtcNow.Date;
         biggestWin = 0;
         gamesPlayed = 0;
         currentGameMinBet = 0;

@@ -187,48 +187,67 @@ public sealed class MatchFiveLBehaviour : MatchFormulaBehaviour
     }
 }
 
-/// <summary>A T of five: a bar of three and a stem of two.</summary>
-public sealed class MatchFiveTBehaviour : MatchFormulaBehaviour
+/// <summary>
+/// A T: a bar through the start cell, with an arm of at least <see cref="BarArm"/> on each side, and a stem of at least
+/// two off its middle. A row's stem is looked for on <see cref="FirstRowStem"/> first, a column's on the left.
+/// </summary>
+public abstract class MatchTShapeBehaviour : MatchFormulaBehaviour
 {
-    private readonly int tileOnVertical = 1;
-    private readonly int tileOnHorizontal = 2;
+    private const int StemRun = 2;
+
+    /// <summary>How many cells of each bar arm the shape takes (and needs at least).</summary>
+    protected abstract int BarArm { get; }
+
+    /// <summary>How many cells of the stem the shape takes.</summary>
+    protected abstract int StemArm { get; }
+
+    /// <summary>The side of a row that is looked at first for its stem.</summary>
+    protected abstract Enumerations.eCellDirection FirstRowStem { get; }
 
     public override List<CellMap> Equals(CellMap cell, Structures.MatchFormula f)
     {
         Begin(cell);
-        if (f.Left >= 1 && f.Right >= 1)
+        var secondRowStem = FirstRowStem == Enumerations.eCellDirection.UP ? Enumerations.eCellDirection.DOWN : Enumerations.eCellDirection.UP;
+        if (f.Left >= BarArm && f.Right >= BarArm)
         {
-            if (f.Down >= 2)
-            {
-                Shape(f.Left, Enumerations.eCellDirection.LEFT, f.Right, Enumerations.eCellDirection.RIGHT, f.Down, Enumerations.eCellDirection.DOWN);
-            }
-            else if (f.Up >= 2)
-            {
-                Shape(f.Left, Enumerations.eCellDirection.LEFT, f.Right, Enumerations.eCellDirection.RIGHT, f.Up, Enumerations.eCellDirection.UP);
-            }
+            Bar(f, Enumerations.eCellDirection.LEFT, Enumerations.eCellDirection.RIGHT, FirstRowStem, secondRowStem);
         }
 
-        if (f.Up >= 1 && f.Down >= 1)
+        if (f.Up >= BarArm && f.Down >= BarArm)
         {
-            if (f.Left >= 2)
-            {
-                Shape(f.Up, Enumerations.eCellDirection.UP, f.Down, Enumerations.eCellDirection.DOWN, f.Left, Enumerations.eCellDirection.LEFT);
-            }
-            else if (f.Right >= 2)
-            {
-                Shape(f.Up, Enumerations.eCellDirection.UP, f.Down, Enumerations.eCellDirection.DOWN, f.Right, Enumerations.eCellDirection.RIGHT);
-            }
+            Bar(f, Enumerations.eCellDirection.UP, Enumerations.eCellDirection.DOWN, Enumerations.eCellDirection.LEFT, Enumerations.eCellDirection.RIGHT);
         }
 
         return retList;
     }
 
-    private void Shape(int barA, Enumerations.eCellDirection a, int barB, Enumerations.eCellDirection b, int stem, Enumerations.eCellDirection s)
+    private void Bar(Structures.MatchFormula f, Enumerations.eCellDirection a, Enumerations.eCellDirection b, Enumerations.eCellDirection firstStem, Enumerations.eCellDirection secondStem)
     {
-        AddArm(barA, tileOnVertical, a);
-        AddArm(barB, tileOnVertical, b);
-        AddArm(stem, tileOnHorizontal, s);
+        var stem = FormulaValueByDirection(firstStem, f) >= StemRun ? firstStem
+            : FormulaValueByDirection(secondStem, f) >= StemRun ? secondStem
+            : (Enumerations.eCellDirection?)null;
+        if (stem is not { } s)
+        {
+            return;
+        }
+
+        AddArm(FormulaValueByDirection(a, f), BarArm, a);
+        AddArm(FormulaValueByDirection(b, f), BarArm, b);
+        AddArm(FormulaValueByDirection(s, f), StemArm, s);
     }
+}
+
+/// <summary>A T of five: a bar of three and a stem of two.</summary>
+public sealed class MatchFiveTBehaviour : MatchTShapeBehaviour
+{
+    private readonly int tileOnVertical = 1;
+    private readonly int tileOnHorizontal = 2;
+
+    protected override int BarArm => tileOnVertical;
+
+    protected override int StemArm => tileOnHorizontal;
+
+    protected override Enumerations.eCellDirection FirstRowStem => Enumerations.eCellDirection.DOWN;
 }
 
 /// <summary>A corner of two by two arms with one more piece on a third side.</summary>
@@ -293,44 +312,13 @@ public sealed class MatchSixBehaviour : MatchFormulaBehaviour
 }
 
 /// <summary>A cross of seven: a line of five with two more on one side.</summary>
-public sealed class MatchSevenBehaviour : MatchFormulaBehaviour
+public sealed class MatchSevenBehaviour : MatchTShapeBehaviour
 {
     private readonly int tileInCombination = 2;
 
-    public override List<CellMap> Equals(CellMap cell, Structures.MatchFormula f)
-    {
-        Begin(cell);
-        if (f.Left >= 2 && f.Right >= 2)
-        {
-            if (f.Up >= 2)
-            {
-                Shape(f.Left, Enumerations.eCellDirection.LEFT, f.Right, Enumerations.eCellDirection.RIGHT, f.Up, Enumerations.eCellDirection.UP);
-            }
-            else if (f.Down >= 2)
-            {
-                Shape(f.Left, Enumerations.eCellDirection.LEFT, f.Right, Enumerations.eCellDirection.RIGHT, f.Down, Enumerations.eCellDirection.DOWN);
-            }
-        }
+    protected override int BarArm => tileInCombination;
 
-        if (f.Up >= 2 && f.Down >= 2)
-        {
-            if (f.Left >= 2)
-            {
-                Shape(f.Up, Enumerations.eCellDirection.UP, f.Down, Enumerations.eCellDirection.DOWN, f.Left, Enumerations.eCellDirection.LEFT);
-            }
-            else if (f.Right >= 2)
-            {
-                Shape(f.Up, Enumerations.eCellDirection.UP, f.Down, Enumerations.eCellDirection.DOWN, f.Right, Enumerations.eCellDirection.RIGHT);
-            }
-        }
+    protected override int StemArm => tileInCombination;
 
-        return retList;
-    }
-
-    private void Shape(int a, Enumerations.eCellDirection da, int b, Enumerations.eCellDirection db, int c, Enumerations.eCellDirection dc)
-    {
-        AddArm(a, tileInCombination, da);
-        AddArm(b, tileInCombination, db);
-        AddArm(c, tileInCombination, dc);
-    }
+    protected override Enumerations.eCellDirection FirstRowStem => Enumerations.eCellDirection.UP;
 }

@@ -17,7 +17,6 @@ public sealed partial class LevelProgressDirector
     public const float VictoryFirstWait = 2f;
     public const float VictoryStateDelay = 0.5f;
     public const float VictoryCoinsHeadStart = 4f;
-    public const string FailsCountKey = "fails_count";
 
     private readonly HashSet<int> m_affectingMapFlowEntities = [];
     private UICauserDelegate? m_winLoseFaderDelegate;
@@ -266,7 +265,7 @@ public sealed partial class LevelProgressDirector
             return 0;
         }
 
-        return Prefs.GetInt(FailsCountKey, 0) == 0 ? 2 : 1;
+        return Glimmerdale.Game.Shop.Analytics.Match3Analytics.CurrentLevelFailsCount == 0 ? 2 : 1;
     }
 
     public void GameOver()

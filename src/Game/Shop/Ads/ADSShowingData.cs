@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glimmerdale.Engine;
 using Timer = Ornica.Common.Timer;
 
 namespace Glimmerdale.Game.Shop.Ads;
@@ -21,7 +22,7 @@ public sealed class ADSShowingData
             return;
         }
 
-        if ((Timer.GetCurrentTime() - last).TotalHours >= CooldownToShowInHours)
+        if ((Clock.UtcNow - last).TotalHours >= CooldownToShowInHours)
         {
             CountOfShowedAds = 0;
         }
@@ -42,7 +43,7 @@ public sealed class ADSShowingData
 
         if (CountOfShowedAds == TimesToShowAdsPerDay)
         {
-            LastAdsShowedTime = Timer.GetCurrentTime().ToString(CultureInfo.CurrentCulture);
+            LastAdsShowedTime = Clock.UtcNow.ToString(CultureInfo.CurrentCulture);
         }
     }
 }

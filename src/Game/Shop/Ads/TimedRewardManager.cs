@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Ornica.Models;
 using Timer = Ornica.Common.Timer;
 
@@ -25,7 +26,7 @@ public sealed class TimedRewardManager(PlayerModel playerModel) : Glimmerdale.En
             return true;
         }
 
-        var now = Timer.GetCurrentTime();
+        var now = Clock.UtcNow;
         if (isDailyReset)
         {
             // A whole later date: the 5th of April is a new day after the 5th of March, but a clock set back to the
@@ -64,7 +65,7 @@ public sealed class TimedRewardManager(PlayerModel playerModel) : Glimmerdale.En
 
     private TimedRewardData Create(string tag)
     {
-        var record = new TimedRewardData { tag = tag, rewardIdx = 0, lastTimeCollected = Timer.GetCurrentTime() };
+        var record = new TimedRewardData { tag = tag, rewardIdx = 0, lastTimeCollected = Clock.UtcNow };
         (playerModel.timedRewardData ??= []).Add(record);
         playerModel.Save(null, true);
         return record;

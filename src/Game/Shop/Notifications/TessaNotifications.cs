@@ -60,7 +60,7 @@ public sealed class TessaNotifications : Component
 
     public void RegisterNotifications()
     {
-        var now = Timer.GetCurrentTime();
+        var now = Clock.UtcNow;
         var title = Localization.Get(TitleTerm);
         RegisterDaily(now, title);
         notificationsManager.RegisterNotification(awayNotificationID, title, Localization.Get(awayNotificationDesc),

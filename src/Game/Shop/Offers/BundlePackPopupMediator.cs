@@ -74,8 +74,8 @@ public sealed class BundlePackPopupMediator : RewardPackPopupMediator<BundlePack
 
         Model.PaymentsAmount += (float)product.Price;
         Model.LivesController.AddLives(LivesType.Infinite, _currentPack.gameTime);
-        var data = Model.BundlePackData ??= new BundlePackData { firstInit = Timer.GetCurrentTime() };
-        data.lastTimeShowed = Timer.GetCurrentTime().AddHours(-EndedHoursAgo);
+        var data = Model.BundlePackData ??= new BundlePackData { firstInit = Clock.UtcNow };
+        data.lastTimeShowed = Clock.UtcNow.AddHours(-EndedHoursAgo);
         Model.Save(null, true);
         FlyRewards(OnFinishAnimation);
     }

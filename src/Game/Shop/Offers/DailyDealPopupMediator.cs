@@ -54,7 +54,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
     public override void Show()
     {
         base.Show();
-        var now = Timer.GetCurrentTime();
+        var now = Clock.UtcNow;
         _timer = new Timer(now.Ticks, (int)(OfferEnd - now.TimeOfDay).TotalSeconds, repeated: false);
         m_view.SetAd(CanCollectReward());
         FillRewardItem();
@@ -92,7 +92,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
             return;
         }
 
-        var now = Timer.GetCurrentTime();
+        var now = Clock.UtcNow;
         var data = Model.DailyRewardData ??= DailyRewardRules.NewRecord(now);
         if (data.lastTimeCollected.Date != now.Date)
         {

@@ -65,7 +65,7 @@ public abstract class RewardPackPopupMediator<TView> : APopupMonoMediator<TView>
             return;
         }
 
-        var now = Timer.GetCurrentTime();
+        var now = Clock.UtcNow;
         if (end > now)
         {
             m_view.SetTimer(OfferClock.Long(end - now));

@@ -233,6 +233,11 @@ public sealed class IslandFileTests : IDisposable
         DataManager.SaveLocationData(location);
         var text = File.ReadAllText(_scope.PathOf(DataManager.LOCATION_02_DATA_JSON_NAME));
         Assert.StartsWith("{\"СurrentLocationType\":1,", text, StringComparison.Ordinal);
+        Assert.Equal(
+            ["СurrentLocationType", "IsRain", "IsLocationFinished", "IsAllQuestsFinished", "IsLocationFinishedByHappiness", "IsOpenedFirstTime",
+                "HappinessPointsGoal", "MaxCrownsCount", "DecorItemsCountsList", "BirdsOwnedList", "QuestOwnedList", "QuestOpenedList",
+                "ItemsOwnedList", "NextLocation", "FirstLevelNum", "LastLevelNum", "HappinessToOpenLoc"],
+            Newtonsoft.Json.Linq.JObject.Parse(text).Properties().Select(p => p.Name));
         Assert.Contains("\"Position\":{\"x\":1.0,\"y\":2.0,\"z\":3.0}", text, StringComparison.Ordinal);
         File.WriteAllText(_scope.PathOf(DataManager.LOCATION_02_DATA_JSON_NAME), text.Replace("\"HappinessPointsGoal\":100", "\"HappinessPointsGoal\":1", StringComparison.Ordinal));
 

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Ornica.Common;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
@@ -59,7 +60,7 @@ public sealed class LivesTests : IDisposable
         // Infinite lives, saved and read back, and a bare countdown such as the event's.
         var model = new PlayerModel();
         model.LivesController.AddLives(LivesType.Infinite, 60);
-        var countdown = new Timer(Timer.GetCurrentTime().Ticks, 3 * 3600, repeated: false);
+        var countdown = new Timer(Clock.UtcNow.Ticks, 3 * 3600, repeated: false);
         _scope.Clock.Advance(TimeSpan.FromMinutes(20));
 
         _scope.Clock.Advance(TimeSpan.FromHours(hoursBack));

@@ -3,21 +3,15 @@ using Ornica.Match3;
 namespace Glimmerdale.Game.Match3;
 
 /// <summary>A field-generator table and its rows, with pieces by name.</summary>
-public sealed class FieldSpawnGeneratorContainer
+public sealed class FieldSpawnGeneratorContainer : GeneratorTableContainer<FieldSpawnGeneratorEntityContainer>
 {
-    public int ID;
-    public List<FieldSpawnGeneratorEntityContainer> Entities = [];
-    public int AmountOfBudgetSpawned;
-
     public FieldSpawnGeneratorContainer()
     {
     }
 
     public FieldSpawnGeneratorContainer(FieldSpawnGenerator generator)
+        : base(generator.ID, generator.Entities.Select(e => new FieldSpawnGeneratorEntityContainer(e)), generator.AmountOfBudgetSpawned)
     {
-        ID = generator.ID;
-        Entities = [.. generator.Entities.Select(e => new FieldSpawnGeneratorEntityContainer(e))];
-        AmountOfBudgetSpawned = generator.AmountOfBudgetSpawned;
     }
 
     public FieldSpawnGenerator GetFieldSpawnGenerator() => new()

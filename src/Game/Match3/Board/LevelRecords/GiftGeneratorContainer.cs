@@ -3,21 +3,15 @@ using Ornica.Match3;
 namespace Glimmerdale.Game.Match3;
 
 /// <summary>A gift-box table and its rows, with pieces by name.</summary>
-public sealed class GiftGeneratorContainer
+public sealed class GiftGeneratorContainer : GeneratorTableContainer<GiftGeneratorEntityContainer>
 {
-    public int ID;
-    public List<GiftGeneratorEntityContainer> Entities = [];
-    public int AmountOfBudgetSpawned;
-
     public GiftGeneratorContainer()
     {
     }
 
     public GiftGeneratorContainer(GiftBoxGenerator generator)
+        : base(generator.ID, generator.Entities.Select(e => new GiftGeneratorEntityContainer(e)), generator.AmountOfBudgetSpawned)
     {
-        ID = generator.ID;
-        Entities = [.. generator.Entities.Select(e => new GiftGeneratorEntityContainer(e))];
-        AmountOfBudgetSpawned = generator.AmountOfBudgetSpawned;
     }
 
     public GiftBoxGenerator GetGiftGenerator() => new()
@@ -29,32 +23,20 @@ public sealed class GiftGeneratorContainer
 }
 
 /// <summary>A gift-box row; its duration, start value and amount are not carried.</summary>
-public sealed class GiftGeneratorEntityContainer
+public sealed class GiftGeneratorEntityContainer : GeneratorRowContainer
 {
-    public string? Entity;
-    public bool Enabled;
-    public int Minimum;
-    public int Maximum;
-    public int Probability;
-    public int SingleSpawnMax;
-
     public GiftGeneratorEntityContainer()
     {
     }
 
     public GiftGeneratorEntityContainer(GiftBoxGenerator.GiftBoxGeneratorEntity row)
+        : base(row.Entity, row.Enabled, row.Minimum, row.Maximum, row.Probability, row.SingleSpawnMax)
     {
-        Entity = row.Entity?.name;
-        Enabled = row.Enabled;
-        Minimum = row.Minimum;
-        Maximum = row.Maximum;
-        Probability = row.Probability;
-        SingleSpawnMax = row.SingleSpawnMax;
     }
 
     public GiftBoxGenerator.GiftBoxGeneratorEntity GetSpawnGeneratorEntity() => new()
     {
-        Entity = ContrainerHelper.GetEntity(Entity),
+        Entity = Piece(),
         Enabled = Enabled,
         Minimum = Minimum,
         Maximum = Maximum,

@@ -3,21 +3,15 @@ using Ornica.Match3;
 namespace Glimmerdale.Game.Match3;
 
 /// <summary>A spawn table and its rows, with pieces by name.</summary>
-public sealed class SpawnGeneratorContainer
+public sealed class SpawnGeneratorContainer : GeneratorTableContainer<SpawnGeneratorEntityContainer>
 {
-    public int ID;
-    public List<SpawnGeneratorEntityContainer> Entities = [];
-    public int AmountOfBudgetSpawned;
-
     public SpawnGeneratorContainer()
     {
     }
 
     public SpawnGeneratorContainer(SpawnGenerator generator)
+        : base(generator.ID, generator.Entities.Select(e => new SpawnGeneratorEntityContainer(e)), generator.AmountOfBudgetSpawned)
     {
-        ID = generator.ID;
-        Entities = [.. generator.Entities.Select(e => new SpawnGeneratorEntityContainer(e))];
-        AmountOfBudgetSpawned = generator.AmountOfBudgetSpawned;
     }
 
     public SpawnGenerator GetSpawnGenerator() => new()
@@ -28,32 +22,20 @@ public sealed class SpawnGeneratorContainer
     };
 }
 
-public sealed class SpawnGeneratorEntityContainer
+public sealed class SpawnGeneratorEntityContainer : GeneratorRowContainer
 {
-    public string? Entity;
-    public bool Enabled;
-    public int Minimum;
-    public int Maximum;
-    public int Probability;
-    public int SingleSpawnMax;
-
     public SpawnGeneratorEntityContainer()
     {
     }
 
     public SpawnGeneratorEntityContainer(SpawnGenerator.SpawnGeneratorEntity row)
+        : base(row.Entity, row.Enabled, row.Minimum, row.Maximum, row.Probability, row.SingleSpawnMax)
     {
-        Entity = row.Entity?.name;
-        Enabled = row.Enabled;
-        Minimum = row.Minimum;
-        Maximum = row.Maximum;
-        Probability = row.Probability;
-        SingleSpawnMax = row.SingleSpawnMax;
     }
 
     public SpawnGenerator.SpawnGeneratorEntity GetSpawnGeneratorEntity() => new()
     {
-        Entity = ContrainerHelper.GetEntity(Entity),
+        Entity = Piece(),
         Enabled = Enabled,
         Minimum = Minimum,
         Maximum = Maximum,

@@ -1,36 +1,7 @@
 using System.Numerics;
-using Glimmerdale.Engine;
-using Glimmerdale.Engine.Drawing;
-using Ornica.Common;
-using Ornica.Meta.Utility;
-using Ornica.ScriptableObjects.Wallet;
 using IslandLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType;
 
 namespace Glimmerdale.Game.Core;
-
-/// <summary>The island shop's pack icons by pack kind.</summary>
-public class IAPIconsDictioanry : SerializableDictionary<Ornica.Meta.ScriptableObjects.Wallet.IAPType, Sprite?>;
-
-/// <summary>Where each power-up button of a level stands, by booster.</summary>
-public class BoostersTransformsDictionary : SerializableDictionary<BoostersType, Transform?>;
-
-/// <summary>A picture per booster.</summary>
-public class BoostersSpriteDictionary : SerializableDictionary<BoostersType, Sprite?>;
-
-/// <summary>One daily bonus: its kind, its amount and its picture.</summary>
-public class DailyBonusData
-{
-    public DailyBonusType BonusType { get; set; }
-
-    public int BonusCount { get; set; }
-
-    public Sprite? BonusIcon { get; set; }
-}
-
-/// <summary>The daily bonuses by kind.</summary>
-public class DailyBonusesDictionary : SerializableDictionary<DailyBonusType, DailyBonusData>;
-
-// The level panels' look by difficulty, `DifficultyLevelViewConfig`, lives beside its value type with the level's views.
 
 /// <summary>The four corners of the screen that island scenery is pinned to.</summary>
 public enum CornersType
