@@ -115,7 +115,7 @@ public static class LobbyGallery
             return;
         }
 
-        var now = Ornica.Common.Timer.GetCurrentTime();
+        var now = Clock.UtcNow;
         var (party, bundle) = (model.PartyForThreeData, model.BundlePackData);
         model.PartyForThreeData = new PartyForThreeData { lastTimeShowed = now, firstInit = now, activePacksId = [0, 1, 2], finishedPacksId = [] };
         model.BundlePackData = new BundlePackData { lastTimeShowed = now, firstInit = now };

@@ -5,7 +5,6 @@ using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
 using Ornica.UI.Signals;
-using Timer = Ornica.Common.Timer;
 
 namespace Glimmerdale.Scenes.Shop;
 
@@ -62,7 +61,7 @@ public static class StandInGallery
 
     private static PlayerModel Model() => PlayerModel.Instance!;
 
-    private static DateTime Now() => Timer.GetCurrentTime();
+    private static DateTime Now() => Clock.UtcNow;
 
     private sealed class Opener : Component
     {
