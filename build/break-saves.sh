@@ -5,8 +5,10 @@
 # so that kills land in purchases and wins at any point of the game, not only in the start's saves. Every run waits a
 # random moment; odd runs then attach strace, which kills the game at the next call of one step of a save (creating
 # the temporary file, writing it, flushing it, renaming it over the old one), so each of those kills lands inside a
-# save; even runs are killed at that moment.
-#   build/break-saves.sh [RUNS] [SEED]
+# save; even runs are killed at that moment. A start reads on any lesson left unread by the kill (a story line, say,
+# comes back until it is read) before it looks for the level. Any failure prints what the game showed; with KEEP=1 the
+# work folder (the data folder, the logs of the last churn and check) is kept.
+#   [KEEP=1] build/break-saves.sh [RUNS] [SEED]
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 runs=${1:-200}
@@ -16,7 +18,7 @@ rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
 dotnet build "$root/tools/Workbench/Workbench.csproj" -c Debug -nologo -v q -clp:ErrorsOnly >&2
 bench="$root/tools/Workbench/bin/Debug/net10.0/$rid/Glimmerdale.Workbench"
 work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
+trap 'status=$?; if ((status != 0)) && [[ ${KEEP:-} == 1 ]]; then echo "the work folder is kept: $work" >&2; else rm -rf "$work"; fi' EXIT
 data="$work/data"
 mkdir -p "$data"
 command -v strace >/dev/null || { echo "break-saves needs strace (apt-get install strace)" >&2; exit 1; }
@@ -63,7 +65,12 @@ for ((run = 1; run <= runs; run++)); do
     churn="$work/on.play"
     printf 'until Play\nwait 1\nclick Play\nplaythrough Level %s\n' "$((before + 1))" >"$churn"
   fi
-  delay="$((RANDOM % 6)).$((RANDOM % 10))"
+  # A traced run waits under 3 s: the saves of a short churn come early, and a later wait often finds none left.
+  if ((run % 2 == 1)); then
+    delay="$((RANDOM % 3)).$((RANDOM % 10))"
+  else
+    delay="$((RANDOM % 6)).$((RANDOM % 10))"
+  fi
   "$bench" script "$churn" --data "$data" --seed "$run" >"$work/churn.log" 2>&1 &
   pid=$!
   sleep "$delay"
@@ -105,15 +112,18 @@ for ((run = 1; run <= runs; run++)); do
     exit 1
   fi
   # A kill in the first lessons starts the lobby with a lesson on, whose full-screen lines hide the level: the lesson
-  # must be back. Past the lessons, the lobby shows the level.
+  # must be back. Past them, a later lesson or story line that the kill cut short comes back over the level too: it is
+  # read on, and then the lobby shows the level.
   if lessons_done; then
-    printf 'until Play\nwait 1\nclick Play\nwait 5\nuntil Level %s\n' "$after" >"$work/check.play"
+    printf 'until Play\nwait 1\nclick Play\nwait 5\nlessons\nuntil Level %s\n' "$after" >"$work/check.play"
   else
     printf 'until Play\nwait 1\nclick Play\nwait 5\nuntil TutorialOverlay\n' >"$work/check.play"
   fi
   if ! "$bench" script "$work/check.play" --data "$data" --seed "$run" >"$work/check.log" 2>&1; then
-    echo "run $run: the start after the kill failed (level $after expected):" >&2
-    tail -20 "$work/check.log" >&2
+    echo "run $run: the start after the kill failed (level $after expected); the churn ended with:" >&2
+    tail -5 "$work/churn.log" >&2
+    echo "and the start showed:" >&2
+    cat "$work/check.log" >&2
     exit 1
   fi
   if compgen -G "$data/*.broken-*" >/dev/null; then

@@ -34,9 +34,11 @@ public static class DesktopRunner
         Engine.Resources.ContentRoot = content;
         var startScene = settings.GetString("StartScene");
         GameCore.Networking.OnlineSettings.Apply(settings.GetString, settings.GetBool);
-        using var icon = LoadIcon(content, log);
+        // The icon is the first drawing the program reads, and the first read of a drawing is slow (a third of a second):
+        // it is made on a worker while the window opens and the game is built, and set once the first frame shows.
+        var icon = Task.Run(() => LoadIcon(content, log));
         // The window comes first: without a display there is no point in building the game.
-        using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), icon, t => log.Write("info", t));
+        using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), t => log.Write("info", t));
         LiveDrawing.Begin();
         var (pixelWidth, pixelHeight) = window.PixelSize;
         Engine.Drawing.Screen.SetWindowSize(pixelWidth, pixelHeight);
@@ -57,7 +59,14 @@ public static class DesktopRunner
         {
             // A developer setting: the window closes itself after so many frames (the window test's raster run).
             Loop(window, game, options.QuitAfterFrames ?? settings.GetPositiveInt("QuitAfterFrames"),
-                () => log.Write("info", $"First frame {SinceProcessStart():F0} ms after the start"));
+                () =>
+                {
+                    log.Write("info", $"First frame {SinceProcessStart():F0} ms after the start");
+                    LiveDrawing.AfterFirstFrame();
+                    using var bitmap = icon.Result;
+                    if (bitmap != null)
+                        window.SetIcon(bitmap);
+                });
         }
         catch (Exception e)
         {

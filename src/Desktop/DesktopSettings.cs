@@ -1,5 +1,5 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Glimmerdale.Desktop;
 
@@ -11,27 +11,27 @@ public sealed class DesktopSettings
 {
     public const string FileName = "settings.json";
 
-    readonly JsonObject _values;
+    readonly JObject _values;
 
-    DesktopSettings(JsonObject values) => _values = values;
+    DesktopSettings(JObject values) => _values = values;
 
     public static DesktopSettings Load(string programFolder, string dataFolder)
     {
-        var values = ReadObject(Path.Combine(programFolder, FileName)) ?? new JsonObject();
+        var values = ReadObject(Path.Combine(programFolder, FileName)) ?? new JObject();
         var overrides = ReadObject(Path.Combine(dataFolder, FileName));
         if (overrides != null)
-            foreach (var (key, value) in overrides.ToList())
+            foreach (var (key, value) in overrides)
                 values[key] = value?.DeepClone();
         return new DesktopSettings(values);
     }
 
-    static JsonObject? ReadObject(string path)
+    static JObject? ReadObject(string path)
     {
         if (!File.Exists(path))
             return null;
         try
         {
-            return JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            return Parse(File.ReadAllText(path)) as JObject
                 ?? throw new DesktopError($"Glimmerdale cannot read {path}: it must hold one JSON object.", DesktopError.Settings);
         }
         catch (JsonException e)
@@ -44,24 +44,32 @@ public sealed class DesktopSettings
         }
     }
 
+    // Values are kept as written: a key or an address that looks like a date stays a text.
+    static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var token = JToken.ReadFrom(reader);
+        while (reader.Read())
+            if (reader.TokenType != JsonToken.Comment)
+                throw new JsonReaderException("More text follows the JSON object.");
+        return token;
+    }
+
     public bool GetBool(string key, bool fallback)
     {
         var node = _values[key];
-        if (node is null)
+        if (node is null or { Type: JTokenType.Null })
             return fallback;
-        try
-        {
-            return node.GetValue<bool>();
-        }
-        catch (Exception e) when (e is InvalidOperationException or FormatException)
-        {
-            throw new DesktopError($"Glimmerdale cannot read the setting {key}: it must be true or false.", DesktopError.Settings);
-        }
+        return node.Type == JTokenType.Boolean
+            ? (bool)node
+            : throw new DesktopError($"Glimmerdale cannot read the setting {key}: it must be true or false.", DesktopError.Settings);
     }
 
     /// <summary>A whole number above 0, or null when the setting is absent or not such a number.</summary>
     public int? GetPositiveInt(string key) =>
-        _values[key] is JsonValue v && v.TryGetValue<int>(out var n) && n > 0 ? n : null;
+        Value(key) is { Type: JTokenType.Integer, Value: long n } && n is > 0 and <= int.MaxValue ? (int)n : null;
 
-    public string? GetString(string key) => _values[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
+    public string? GetString(string key) => Value(key) is { Type: JTokenType.String } v ? (string?)v : null;
+
+    JValue? Value(string key) => _values[key] as JValue;
 }

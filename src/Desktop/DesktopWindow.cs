@@ -33,7 +33,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// Opens the window; throws a <see cref="DesktopError"/> where there is no display. Frames wait for the screen's
     /// refresh unless <paramref name="vsync"/> is off (the bench measures without it).
     /// </summary>
-    public static DesktopWindow Open(bool forceRaster, SKBitmap? icon, Action<string> log, bool vsync = true)
+    public static DesktopWindow Open(bool forceRaster, Action<string> log, bool vsync = true)
     {
         NativeHeap.ReturnBigBlocks();
         Glimmerdale.Engine.SceneManager.CompactBetweenScenes = true;
@@ -74,22 +74,21 @@ public sealed unsafe class DesktopWindow : IDisposable
             surface = new RasterSurface(window);
         }
         SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
-        if (icon != null)
-            SetIcon(window, icon);
         SDL_ShowWindow(window);
         SDL_StartTextInput(window);
         log($"Window open, drawing with {surface!.Kind}");
         return new DesktopWindow(window, surface, log);
     }
 
-    static void SetIcon(SDL_Window* window, SKBitmap icon)
+    /// <summary>The picture the system shows for the window (its task bar and title); the window keeps a copy.</summary>
+    public void SetIcon(SKBitmap icon)
     {
         var pixels = icon.GetPixels();
         var format = icon.ColorType == SKColorType.Rgba8888 ? SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 : SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
         var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, format, pixels, icon.RowBytes);
         if (surface == null)
             return;
-        SDL_SetWindowIcon(window, surface);
+        SDL_SetWindowIcon(_window, surface);
         SDL_DestroySurface(surface);
     }
 

@@ -2,10 +2,17 @@ using NVorbis;
 
 namespace Glimmerdale.Engine.Audio;
 
-/// <summary>A sound loaded from an Ogg Vorbis file: its name, length and samples, decoded on first use.</summary>
+/// <summary>
+/// A sound loaded from an Ogg Vorbis file: its name, length and samples, decoded on first use. A long one (music) is
+/// decoded as it plays, a block at a time, and never held whole (see <see cref="ClipStream"/>).
+/// </summary>
 public sealed class AudioClip
 {
+    /// <summary>Files longer than this are streamed: every effect and jingle is shorter, every piece of music longer.</summary>
+    internal const float StreamedFromSeconds = 10f;
+
     private readonly Func<Stream>? _open;
+    private readonly ClipStream? _stream;
     private readonly object _gate = new();
     private volatile float[]? _data;
     private Task? _decoding;
@@ -18,6 +25,10 @@ public sealed class AudioClip
         Frequency = frequency;
         _open = open;
         _data = data;
+        if (open is not null && data is null && frequency > 0 && (float)samples / frequency > StreamedFromSeconds)
+        {
+            _stream = new ClipStream(name, open, samples, channels);
+        }
     }
 
     /// <summary>The file name without its folder and extension.</summary>
@@ -34,11 +45,14 @@ public sealed class AudioClip
     /// <summary>The playing time in seconds, known without decoding.</summary>
     public float Length => Frequency > 0 ? (float)Samples / Frequency : 0f;
 
-    /// <summary>Whether the samples are in memory and can be mixed.</summary>
-    public bool IsLoaded => _data is not null;
+    /// <summary>Whether the samples are in memory and can be mixed: all of them, or a streamed clip's first blocks.</summary>
+    public bool IsLoaded => _data is not null || _stream is { HasBlocks: true };
 
-    /// <summary>The interleaved samples, or null while they are not decoded yet.</summary>
+    /// <summary>The interleaved samples, or null while they are not decoded yet (and always, for a streamed clip in play).</summary>
     internal float[]? Data => _data;
+
+    /// <summary>The blocks of a long clip, which the mixer reads while <see cref="Data"/> is null.</summary>
+    internal ClipStream? Blocks => _stream;
 
     /// <summary>Reads an Ogg Vorbis file's header; the samples are decoded when the clip first plays.</summary>
     public static AudioClip FromOggFile(string path)
@@ -89,6 +103,12 @@ public sealed class AudioClip
             return;
         }
 
+        if (_stream is not null)
+        {
+            _stream.Prefetch(0);
+            return;
+        }
+
         lock (_gate)
         {
             if (_data is not null || _decoding is { IsCompleted: false })
@@ -100,7 +120,7 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>Decodes now, on the calling thread; used by tools that render sound offline.</summary>
+    /// <summary>Decodes now and whole, streamed or not, on the calling thread; used by tools that render sound offline.</summary>
     public void LoadAudioDataNow()
     {
         if (_data is null && _open is not null)
@@ -137,6 +157,7 @@ public sealed class AudioClip
         }
 
         _data = null;
+        _stream?.Release();
     }
 
     private void Decode()

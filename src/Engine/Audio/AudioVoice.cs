@@ -228,26 +228,20 @@ public sealed class AudioVoice : ICopiedWithClone
         var right = gain * Math.Min(1f, 1f + PanStereo);
         var rate = Rate;
         // A sound that began before the device first listened is decoded now; it joins in once it is ready.
-        if (_playing && !_paused && _clip is { Data: null } waiting)
-        {
-            waiting.LoadAudioData();
-        }
-
-        if (_playing && !_paused && _clip?.Data is { } data)
+        if (_playing && !_paused && _clip is { } clip && Mixable(clip))
         {
             if (double.IsNaN(_renderTime) || Math.Abs(_renderTime - _time) > ResyncSeconds)
             {
                 _renderTime = _time;
             }
 
-            _renderTime = Render(_clip, data, _renderTime, Loop, stereo, sampleRate, rate, left, right);
+            _renderTime = Render(clip, _renderTime, Loop, stereo, sampleRate, rate, left, right);
         }
 
         foreach (var shot in _oneShots)
         {
-            if (shot.Clip.Data is not { } shotData)
+            if (!Mixable(shot.Clip))
             {
-                shot.Clip.LoadAudioData();
                 continue;
             }
 
@@ -257,17 +251,29 @@ public sealed class AudioVoice : ICopiedWithClone
             }
 
             var s = shot.Scale;
-            shot.RenderTime = Render(shot.Clip, shotData, shot.RenderTime, false, stereo, sampleRate, rate, left * s, right * s);
+            shot.RenderTime = Render(shot.Clip, shot.RenderTime, false, stereo, sampleRate, rate, left * s, right * s);
         }
     }
 
-    private static double Render(
-        AudioClip clip, float[] data, double startTime, bool loop, Span<float> stereo, int sampleRate, double rate, float left, float right)
+    // A streamed clip mixes at once, its blocks read as they are reached; any other once it is decoded whole.
+    private static bool Mixable(AudioClip clip)
     {
-        var channels = clip.Channels;
+        if (clip.Data is not null || clip.Blocks is not null)
+        {
+            return true;
+        }
+
+        clip.LoadAudioData();
+        return false;
+    }
+
+    private static double Render(
+        AudioClip clip, double startTime, bool loop, Span<float> stereo, int sampleRate, double rate, float left, float right)
+    {
         var frames = clip.Samples;
         var position = startTime * clip.Frequency;
         var step = rate * clip.Frequency / sampleRate;
+        var samples = new ClipSamples(clip);
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             if (position >= frames - 1)
@@ -283,16 +289,55 @@ public sealed class AudioVoice : ICopiedWithClone
             var index = (int)position;
             var frac = (float)(position - index);
             var next = index + 1 < frames ? index + 1 : (loop ? 0 : index);
-            var a = index * channels;
-            var b = next * channels;
-            var l = data[a] + ((data[b] - data[a]) * frac);
-            var r = channels > 1 ? data[a + 1] + ((data[b + 1] - data[a + 1]) * frac) : l;
-            stereo[i] += l * left;
-            stereo[i + 1] += r * right;
             position += step;
+            if (!samples.TryFrame(next, out var nextLeft, out var nextRight) || !samples.TryFrame(index, out var l, out var r))
+            {
+                // A block the file can't give sounds as silence; the clock goes on.
+                continue;
+            }
+
+            stereo[i] += (l + ((nextLeft - l) * frac)) * left;
+            stereo[i + 1] += (r + ((nextRight - r) * frac)) * right;
         }
 
         return position / clip.Frequency;
+    }
+
+    /// <summary>A clip's frames for the mixer: from its whole samples, or from the block of its stream that holds each.</summary>
+    private ref struct ClipSamples(AudioClip clip)
+    {
+        private readonly int _channels = clip.Channels;
+        private float[]? _block = clip.Data;
+        private int _first;
+        private int _count = clip.Data is null ? 0 : clip.Samples;
+
+        public bool TryFrame(int frame, out float left, out float right)
+        {
+            if ((uint)(frame - _first) >= (uint)_count && !Fetch(frame))
+            {
+                (left, right) = (0f, 0f);
+                return false;
+            }
+
+            var at = (frame - _first) * _channels;
+            left = _block![at];
+            right = _channels > 1 ? _block[at + 1] : left;
+            return true;
+        }
+
+        private bool Fetch(int frame)
+        {
+            if (clip.Blocks is not { } blocks)
+            {
+                return false;
+            }
+
+            var index = frame / ClipStream.BlockFrames;
+            _block = blocks.Samples(index);
+            _first = index * ClipStream.BlockFrames;
+            _count = _block is null ? 0 : Math.Min(ClipStream.BlockFrames, clip.Samples - _first);
+            return _block is not null;
+        }
     }
 
     private sealed class OneShot(AudioClip clip, float scale)

@@ -11,8 +11,9 @@ public static class PlainJson
 {
     private static readonly JsonSerializerSettings Settings = JsonRules.Settings(fieldsOnly: true);
 
-    /// <summary>The JSON text of an object's public fields.</summary>
-    public static string ToJson(object? value) => JsonConvert.SerializeObject(value, Settings);
+    /// <summary>The JSON text of an object's public fields; indented for a file that people read.</summary>
+    public static string ToJson(object? value, bool indented = false) =>
+        JsonConvert.SerializeObject(value, indented ? Formatting.Indented : Formatting.None, Settings);
 
     /// <summary>A new object read from the text.</summary>
     public static T FromJson<T>(string text) => (T)FromJson(text, typeof(T))!;

@@ -21,6 +21,7 @@ public static class LocationEventsScene
     private const float DrinkSize = 240;
     private const float TransitionSeconds = 2f;
     private const float SlideWidth = 2880;
+    private const float PersonX = 520;
 
     /// <summary>
     /// Each choice's closing dialog and who tells it: the host of the place toasts the drink, as the story panel has a
@@ -45,6 +46,10 @@ public static class LocationEventsScene
             (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_TEA", "tea", Closings[1]));
         GalleryCatalog.Add("lobby", "choose-wine", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseWinePopup));
         GalleryCatalog.Add("lobby", "choose-tea", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseTeaPopup));
+        foreach (var slide in new[] { 1, 2 })
+        {
+            GalleryCatalog.Add("lobby", "event-slide-" + slide, SceneName, () => ShowSlide(slide));
+        }
     }
 
     public static void Build(SceneContext context)
@@ -71,12 +76,12 @@ public static class LocationEventsScene
                 : null;
         if (PlaceOf(LocationType.Tahoe) is { } tahoe)
         {
-            panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, tahoe, FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+            panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, tahoe, "claude", FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         }
 
         if (PlaceOf(LocationType.Hawaii) is { } hawaii)
         {
-            panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, hawaii, SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+            panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, hawaii, "lao", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         }
 
         controller.locationEvents = panels;
@@ -88,8 +93,9 @@ public static class LocationEventsScene
         _ = camera;
     }
 
-    // A panel's three slides: the place as it was, the heroine's arrival as a slow push in, and the place with her there.
-    private static T Panel<T>(Node canvas, SpriteRenderer fade, Place place, string endState, Action<T, Animator> setAnimator)
+    // A panel's three slides: the place as it was, the heroine's arrival as a slow push in, and the place's host, who
+    // greets her there and tells the story's lines.
+    private static T Panel<T>(Node canvas, SpriteRenderer fade, Place place, string host, string endState, Action<T, Animator> setAnimator)
         where T : BaseLocationEventController, new()
     {
         var node = Kit.Fill(typeof(T).Name, canvas);
@@ -104,17 +110,28 @@ public static class LocationEventsScene
             AddItems(slides[i], place);
         }
 
-        var figure = Kit.Ui("Tessa", slides[1], 420, 760).At(-500, -140);
-        Kit.Picture(figure, Resources.Load<Sprite>("art/characters/tessa")!, catchesPointer: false).PreserveAspect = true;
+        Tutorial.SpeakerRig.Standing(slides[1], "tessa", "tessa", -PersonX, delighted: true);
         var animator = slides[1].AddComponent<Animator>();
         animator.Controller = Transition(endState);
-        var guest = Kit.Ui("Mark", slides[2], 420, 760).At(500, -140);
-        Kit.Picture(guest, Resources.Load<Sprite>("art/characters/mark")!, catchesPointer: false).PreserveAspect = true;
+        Tutorial.SpeakerRig.Standing(slides[2], host, host, PersonX);
         panel._slides = slides;
         panel.SetVisibleSlide(0);
         setAnimator(panel, animator);
         node.SetActive(false);
         return panel;
+    }
+
+    // The event held on one of its slides, for the gallery: its steps stop, so no dialog or fade comes over it.
+    private static void ShowSlide(int slide)
+    {
+        if (Node.FindObjectOfType<FirstLocationWineEventPanel>() is not { } panel)
+        {
+            return;
+        }
+
+        panel.ClearEventTasks();
+        panel._fadeScreen.Color = panel._fadeScreen.Color with { A = 0 };
+        panel.SetVisibleSlide(slide);
     }
 
     /// <summary>A city place as its event shows it: its art folder, its looks, and what the player has built there.</summary>
@@ -124,26 +141,23 @@ public static class LocationEventsScene
     // at its box of the place's canvas scaled to the slide.
     private static void AddItems(Node slide, Place place)
     {
-        if (Resources.FindFile($"art/places/{place.Folder}/items.json") is not { } file)
+        if (PlaceArt.Find(place.Folder) is not { } items)
         {
             return;
         }
 
-        var items = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement;
-        var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
-        var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
+        var (width, height) = (items.canvas.width, items.canvas.height);
         var k = SlideWidth / width;
-        foreach (var item in items.GetProperty("items").EnumerateArray().OrderBy(item => item.GetProperty("order").GetInt32()))
+        foreach (var item in items.items.OrderBy(item => item.order))
         {
-            var id = item.GetProperty("id").GetInt32();
+            var id = item.id;
             var variant = place.Progress?.VariantsChosen.GetValueOrDefault(id) ?? LocationData.DEFAULT_VARIANT_INDEX;
             if (place.Data.GetVariant(variant)?.items.GetValueOrDefault(id)?.assetPath is not { } path || Resources.Load<Sprite>(path) is not { } look)
             {
                 continue;
             }
 
-            var (x, y) = (item.GetProperty("x").GetSingle(), item.GetProperty("y").GetSingle());
-            var (w, h) = (item.GetProperty("width").GetSingle(), item.GetProperty("height").GetSingle());
+            var (x, y, w, h) = (item.x, item.y, item.width, item.height);
             var node = Kit.Ui("Item" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), slide, w * k, h * k)
                 .At((x + (w / 2) - (width / 2)) * k, ((height / 2) - y - (h / 2)) * k);
             Kit.Picture(node, look, catchesPointer: false);

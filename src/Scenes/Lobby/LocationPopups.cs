@@ -14,6 +14,7 @@ namespace Glimmerdale.Scenes.Lobby;
 public static class LocationPopups
 {
     private const float TileSize = 200;
+    private const float HeroineX = -500;
     private const float TileGap = 18;
     private const float ListWidth = 1240;
     private const int CityTiles = 7;
@@ -155,8 +156,8 @@ public static class LocationPopups
         // The ceremony writes its own titles, with the place's name in them.
         Node.DestroyImmediate(view._title.Node.GetComponent<LocalizedLabel>()!);
 
-        view._defaultTessa = Figure(stage, "Default", "art/characters/tessa");
-        view._chrismasTessa = Figure(stage, "Christmas", "art/characters/tessa_christmas");
+        view._defaultTessa = Figure(stage, "Default", "tessa");
+        view._chrismasTessa = Figure(stage, "Christmas", "tessa_christmas");
         view._tessas = [];
 
         var trophy = Kit.Ui("Trophy", stage, 380, 380).At(120, -140);
@@ -200,8 +201,7 @@ public static class LocationPopups
 
     private static Node Figure(Node stage, string name, string art)
     {
-        var figure = Kit.Ui(name, stage, 420, 760).At(-470, -120);
-        Kit.Picture(figure, Resources.Load<Sprite>(art)!, catchesPointer: false).PreserveAspect = true;
+        var figure = Tutorial.SpeakerRig.Standing(stage, name, art, HeroineX, delighted: true);
         figure.SetActive(false);
         return figure;
     }

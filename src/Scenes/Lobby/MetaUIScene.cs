@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
@@ -79,6 +78,7 @@ public static class MetaUIScene
     private const float HintHeight = 300;
     private const float HintRewardSize = 96;
     private const float BottomIconSize = 150;
+    private const float BottomIconY = 20;
     private const float CityX = -300;
     private const float EventX = -40;
     private const float AlbumX = 300;
@@ -190,9 +190,8 @@ public static class MetaUIScene
 
     private static PlaceView BuildPlace(PlayerModel model, string folder)
     {
-        var items = JsonDocument.Parse(File.ReadAllText(Resources.FindFile($"art/places/{folder}/items.json")!)).RootElement;
-        var width = items.GetProperty("canvas").GetProperty("width").GetSingle();
-        var height = items.GetProperty("canvas").GetProperty("height").GetSingle();
+        var items = PlaceArt.Find(folder) ?? throw new InvalidDataException($"The place {folder} has no items.json.");
+        var (width, height) = (items.canvas.width, items.canvas.height);
 
         // The place lies in the world under the lobby's camera, a hundred canvas units to a world unit; the panels'
         // canvas rides on that camera, so they stay put while the place moves.
@@ -425,6 +424,20 @@ public static class MetaUIScene
     }
 
     /// <summary>
+    /// The top of the bottom bar's picture buttons (places, colouring, the cabin) at the scene's aspect, in canvas units
+    /// from the screen's centre: a message near the foot of the screen stays above it, so their names stay readable.
+    /// </summary>
+    public static float BottomButtonsTop
+    {
+        get
+        {
+            var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
+            var bar = -((Canvas.ReferenceHeight / 2) - (((Canvas.ReferenceHeight / 2) + BottomBarY) * scale));
+            return bar + (scale * (BottomIconY + (BottomIconSize / 2)));
+        }
+    }
+
+    /// <summary>
     /// The points over the lobby that a window's rewards fly to: the lives, money and gold counters of the top bar, and
     /// Play, which takes the boosters. They keep to the screen's sides as the bars' ends do.
     /// </summary>
@@ -629,7 +642,7 @@ public static class MetaUIScene
         view.BottomPanel = bottom;
         view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, PlayWidth);
         view.Play.Node.At(PlayX, 0);
-        var christmas = Kit.Ui("Christmas", bottom, 150, 150).At(-820, 20);
+        var christmas = Kit.Ui("Christmas", bottom, BottomIconSize, BottomIconSize).At(-820, BottomIconY);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
         view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, BackWidth);
@@ -708,7 +721,7 @@ public static class MetaUIScene
     // A round picture button of the bottom panel with its name under it.
     private static Button LabelledIconButton(Node bottom, string name, float x, string art, string term)
     {
-        var node = Kit.Ui(name, bottom, BottomIconSize, BottomIconSize).At(x, 20);
+        var node = Kit.Ui(name, bottom, BottomIconSize, BottomIconSize).At(x, BottomIconY);
         var button = IconButton(node, Resources.Load<Sprite>(art)!);
         Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -85), term, 32, KitLook.TextLight, KitLook.Berry.Outline);
         return button;
@@ -786,24 +799,23 @@ public static class MetaUIScene
     }
 
     /// <summary>The place's items, each drawn at its box in the place's own units.</summary>
-    private sealed record PlaceView(Node Root, Node Slots, Node? Surround, string Folder, JsonElement Items, float Width, float Height)
+    private sealed record PlaceView(Node Root, Node Slots, Node? Surround, string Folder, PlaceArt Items, float Width, float Height)
     {
         private readonly List<(int Order, Node Node)> _placed = [];
 
         public Image AddItem(string path)
         {
             var look = path[($"art/places/{Folder}/".Length)..] + ".svg";
-            foreach (var item in Items.GetProperty("items").EnumerateArray())
+            foreach (var item in Items.items)
             {
-                var looks = item.GetProperty("looks");
-                if (!looks.EnumerateObject().Any(entry => entry.Value.GetString() == look))
+                if (!item.looks.ContainsValue(look))
                 {
                     continue;
                 }
 
                 var (x, y, w, h) = Box(item);
-                var node = Kit.Ui(item.GetProperty("key").GetString()!, Root, w, h).At(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
-                Stack(item.GetProperty("order").GetInt32(), node);
+                var node = Kit.Ui(item.key, Root, w, h).At(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
+                Stack(item.order, node);
                 return Kit.Picture(node, Resources.Load<Sprite>(path)!, catchesPointer: false);
             }
 
@@ -816,18 +828,17 @@ public static class MetaUIScene
         /// </summary>
         public IEnumerable<(int Id, Vector2 Slot)> ItemBoxes()
         {
-            foreach (var box in Items.GetProperty("items").EnumerateArray().OrderBy(box => box.GetProperty("id").GetInt32()))
+            foreach (var box in Items.items.OrderBy(box => box.id))
             {
                 var (x, y, w, h) = Box(box);
-                var slot = box.TryGetProperty("slot", out var spot)
-                    ? new Vector2(spot.GetProperty("x").GetSingle() - (Width / 2), (Height / 2) - spot.GetProperty("y").GetSingle())
+                var slot = box.slot is { } spot
+                    ? new Vector2(spot.x - (Width / 2), (Height / 2) - spot.y)
                     : new Vector2(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
-                yield return (box.GetProperty("id").GetInt32(), slot);
+                yield return (box.id, slot);
             }
         }
 
-        private static (float X, float Y, float W, float H) Box(JsonElement item) =>
-            (item.GetProperty("x").GetSingle(), item.GetProperty("y").GetSingle(), item.GetProperty("width").GetSingle(), item.GetProperty("height").GetSingle());
+        private static (float X, float Y, float W, float H) Box(PlaceArtItem item) => (item.x, item.y, item.width, item.height);
 
         // Sibling order is draw order: items stack by their drawing order, with the slots above them all.
         private void Stack(int order, Node node)

@@ -19,6 +19,8 @@ public static class PaintingTemplates
     private const float TileWidth = 330;
     private const float TileHeight = 430;
     private const float StripPadding = 16;
+    private const float ListWidth = 1300;
+    private const float ListHeight = 900;
 
     // A white ball that a swatch's colour tints into a shaded drop of paint.
     private static readonly KitShade Paint = new(Color.FromHex("#ffffff"), Color.FromHex("#f1f1f5"), Color.FromHex("#c9c9d3"), Color.FromHex("#6a6678"));
@@ -100,29 +102,34 @@ public static class PaintingTemplates
 
     private static Node BuildList(Node root, PaintEventWindow view)
     {
-        var window = PopupTemplates.Window(root, "Painting/TITLE", 1300, 780);
+        // Tall enough that the buttons stand on the cream below the strip, clear of the frame; fitted under the lobby's
+        // top bar like the shop's windows, so the ribbon leaves the counters in view.
+        var window = PopupTemplates.Window(root, "Painting/TITLE", ListWidth, ListHeight);
+        Shop.ShopKit.FitToScreen(window.Root, ListWidth, Shop.ShopKit.WindowReach(ListHeight), ListHeight / 2);
         view.backButton = window.Close;
-        Kit.Body(window.Body, "Painting/HINT", 900, 50).Node.At(0, 262);
+        Kit.Body(window.Body, "Painting/HINT", 900, 50).Node.At(0, 322);
         var palette = Kit.Counter(window.Body, Resources.Load<Sprite>("art/icons/currency_palette"), "0", 260, 64, plus: true);
-        palette.Root.At(-300, 200);
+        palette.Root.At(-300, 260);
         view.paletteAmount = palette.Amount;
         view.shopButton = palette.Plus!;
         view.ShopAvailable = HasWindow(PopupsScoup.PaintEventShopPopup);
         var coins = Kit.Counter(window.Body, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 260, 64, plus: true);
-        coins.Root.At(300, 200);
+        coins.Root.At(300, 260);
         view.coinsAmount = coins.Amount;
         view.inAppShopButton = coins.Plus!;
 
         // The strip is tall and padded enough for a tile's buy button and its chosen frame to show whole.
         var strip = Kit.ScrollView(window.Body, 1160, TileHeight + 50, horizontal: true, spacing: 30);
-        strip.Node.At(0, -64);
+        strip.Node.At(0, -4);
         strip.Content!.Node.GetComponent<Engine.UI.LayoutRow>()!.PaddingStart = StripPadding;
         view.content = strip.Content!.Node;
         view.MakeItem = MakeTile;
-        view.playButton = Kit.Button(window.Body, "Buttons/IGRAT", KitLook.Green, 360);
-        view.playButton.Node.At(200, -330);
-        view.albumButton = Kit.Button(window.Body, "Painting/ALBUM", KitLook.Teal, 300);
-        view.albumButton.Node.At(-250, -330);
+
+        // The album stands beside Play once it has a window; until then Play is alone in the middle.
+        var buttons = Kit.Ui("Buttons", window.Body, 1160, KitLook.ButtonHeight).At(0, -300);
+        buttons.AddComponent<Engine.UI.LayoutRow>().Spacing = 60;
+        view.albumButton = Kit.Button(buttons, "Painting/ALBUM", KitLook.Teal, 300);
+        view.playButton = Kit.Button(buttons, "Buttons/IGRAT", KitLook.Green, 360);
         view.AlbumAvailable = () => HasWindow(PopupsScoup.PaintEventAlbumPopup);
         return window.Root;
     }

@@ -32,6 +32,7 @@ public static class GameplayScene
         PlayerStats.Shared.LevelToPlay ??= Match3Catalogue.Data.GetLevel(0);
         _ = CoroutineHandler.Instance;
         LevelSounds.Build(new Node("Sounds"));
+        new Node("Input").AddComponent<DpiDependencyController>();
         var cameraNode = new Node(Camera.MainName);
         var camera = cameraNode.AddComponent<CameraController>();
         camera.Offset = BoardOffset;

@@ -22,13 +22,14 @@ public static class PieceTemplates
         BoosterClips.Attach(node);
     });
 
-    public static Node Blocker(string name, string art, MechanicType mechanic = MechanicType.None) => Template(name, art, node =>
+    public static Node Blocker(string name, string art, MechanicType mechanic = MechanicType.None, Action<Node>? extra = null) => Template(name, art, node =>
     {
         var animator = node.AddComponent<MechanicsAnimatorController>();
         animator._fxObject = TapEffect(node, mechanic);
 
         // The lid is the part that tears: the whole piece stretches and settles back.
         animator._tearTile = mechanic == MechanicType.Unlockable ? node.Transform : null;
+        extra?.Invoke(node);
     });
 
     /// <summary>The glint a blocker shows for a while when it is tapped, for the kinds whose reaction has one; hidden until then.</summary>

@@ -63,10 +63,12 @@ public static class OfferTemplates
         view._priceText = view._purchaseItem.m_priceInfo;
         view._purchaseItem.SetIcon(ShopKit.Art("art/shop/pack_lifebuoy"), true);
         view._purchaseItem.ShowOfferImage(false);
-        Kit.Body(window.Body, "Store/QUICK_HELP_BODY", 440, 260).Node.At(250, 120);
-        ShopKit.Icon(window.Body, "Moves", "art/icons/hud_moves", 150, 250, -100);
+        // The window's title already names the pack, so the card doesn't say it again.
+        view._purchaseItem.m_packName?.Node.SetActive(false);
+        // The pack brings no moves: the right side is its promise and the gold the player has, nothing else.
+        Kit.Body(window.Body, "Store/QUICK_HELP_BODY", 440, 320).Node.At(250, 60);
         var gold = Kit.Counter(window.Body, ShopKit.Art("art/icons/currency_gold"), "0", 280, 70);
-        gold.Root.At(250, -280);
+        gold.Root.At(250, -200);
         view.goldText = gold.Amount;
         var (fader, spinner) = ShopKit.Fader(root);
         view._fader = fader;

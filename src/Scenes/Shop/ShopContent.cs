@@ -2,7 +2,6 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Shop.Ads;
 using Glimmerdale.Game.Shop.Purchasing;
-using Newtonsoft.Json;
 using Ornica.Models;
 
 namespace Glimmerdale.Scenes.Shop;
@@ -51,7 +50,7 @@ public static class ShopContent
     }
 
     private static T Read<T>(string path) =>
-        JsonConvert.DeserializeObject<T>(Text(path).Text) ?? throw new InvalidDataException($"{path}.json holds no object.");
+        PlainJson.FromJson<T?>(Text(path).Text) ?? throw new InvalidDataException($"{path}.json holds no object.");
 }
 
 /// <summary>The ad units and the settings of every video offer's button.</summary>

@@ -165,6 +165,79 @@ public sealed class AudioVoiceTests : IDisposable
         Assert.Equal(1f, music.EffectiveGain);
     }
 
+    [Fact]
+    public void A_long_piece_mixes_from_a_few_blocks_as_it_would_from_its_whole_samples()
+    {
+        var file = LongestShippedPiece();
+        var streamed = AudioClip.FromOggFile(file);
+        var whole = AudioClip.FromOggFile(file);
+        whole.LoadAudioDataNow();
+        Assert.NotNull(streamed.Blocks);
+
+        // From the start, from a point set back to the start, across blocks, and over the seam of a loop.
+        var starts = new[] { 0f, 1f, 0.2f, streamed.Length - 0.5f };
+        foreach (var start in starts)
+        {
+            var a = Mixed(streamed, start, frames: ClipStream.BlockFrames * 2);
+            var b = Mixed(whole, start, frames: ClipStream.BlockFrames * 2);
+            Assert.Contains(b, s => MathF.Abs(s) > 0.01f);
+            Assert.Equal(b, a);
+        }
+
+        Assert.Null(streamed.Data);
+        Assert.InRange(streamed.Blocks!.HeldSamples, 1, (long)ClipStream.KeptBlocks * ClipStream.BlockFrames * streamed.Channels);
+        streamed.UnloadAudioData();
+        Assert.False(streamed.IsLoaded);
+    }
+
+    [Fact]
+    public void A_piece_whose_file_goes_bad_falls_silent_with_an_error_and_the_mix_goes_on()
+    {
+        var file = LongestShippedPiece();
+        var copy = Path.Combine(Path.GetTempPath(), $"piece-{Environment.ProcessId}.ogg");
+        File.Copy(file, copy, overwrite: true);
+        var errors = new List<string>();
+        void Note(string e) => errors.Add(e);
+        AudioSystem.Error += Note;
+        try
+        {
+            var clip = AudioClip.FromOggFile(copy);
+            File.WriteAllBytes(copy, "not a sound any more"u8.ToArray());
+            var buffer = Mixed(clip, 0f, frames: 4096);
+            Assert.All(buffer, s => Assert.Equal(0f, s));
+            Assert.NotEmpty(errors);
+        }
+        finally
+        {
+            AudioSystem.Error -= Note;
+            File.Delete(copy);
+        }
+    }
+
+    private static string LongestShippedPiece()
+    {
+        var files = Directory.GetFiles(Path.Combine(Resources.FindContentRoot(), "audio"), "*.ogg", SearchOption.AllDirectories);
+        var longest = files.MaxBy(f => AudioClip.FromOggFile(f).Length)!;
+        Assert.True(AudioClip.FromOggFile(longest).Length > AudioClip.StreamedFromSeconds);
+        return longest;
+    }
+
+    private static float[] Mixed(AudioClip clip, float start, int frames)
+    {
+        AudioSystem.Reset();
+        var voice = new AudioVoice { Clip = clip, Loop = true };
+        AudioSystem.Register(voice);
+        voice.Play();
+        voice.Time = start;
+        var mixed = new float[frames * 2];
+        for (var at = 0; at < mixed.Length; at += 1024)
+        {
+            AudioSystem.Mix(mixed.AsSpan(at, 1024), clip.Frequency);
+        }
+
+        return mixed;
+    }
+
     private static float Peak(int frames)
     {
         var buffer = new float[frames * 2];

@@ -29,7 +29,7 @@ public sealed class PopupStackTests : IDisposable
         _fader.m_fadeFirstLevel = Layer("First");
         _fader.m_fadeSecondLevel = Layer("Second");
         _fader.Initialize();
-        var scoup = new PopupsScoup([], new PlaceholderPopupFactory(new FakeFactory(this)));
+        var scoup = new PopupsScoup(new PlaceholderPopupFactory(new FakeFactory(this)));
         _stack = new PopupQueueController(_bus, scoup, _fader);
         _bus.Subscribe<LastPopupClosedSignal>(s => _closed.Add(s.popupName));
         foreach (var name in new[] { "ProfilePopup", "GetLifesPopup", "RateGamePopup" })

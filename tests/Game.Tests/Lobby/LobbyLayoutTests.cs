@@ -7,6 +7,7 @@ using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes;
 using Glimmerdale.Scenes.Lobby;
+using Ornica.Meta.UI;
 using Ornica.Models;
 
 namespace Glimmerdale.Game.Tests.Lobby;
@@ -110,6 +111,37 @@ public sealed class LobbyLayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void A_small_dialog_at_any_place_leaves_the_bottom_bars_buttons_and_their_names_uncovered(int width, int height)
+    {
+        using var host = Lobby(width, height);
+        var message = CasinoTutorialController.Instance!.infoMessage;
+        var small = message.smallDialog.Node;
+        var bar = Node.FindObjectOfType<MetaScreenView>()!.BottomPanel;
+        var buttons = new[] { "Christmas", "Paint", "City", "Event", "Album" }
+            .Select(name => bar.FindChild(name)!)
+            .SelectMany(button => new[] { WorldRect(button.RectTransform!), WorldRect(button.FindChild("Label")!.RectTransform!) })
+            .ToList();
+        var line = small.FindChild("Line")!;
+        var tail = line.GetComponentInChildren<SpeechBubbleTail>(includeInactive: true)!;
+
+        foreach (var anchor in message.anchors)
+        {
+            small.SetParent(anchor.Node, keepWorld: false);
+            var bubble = WorldRect(line.RectTransform!);
+            // The tail hangs below the bubble's box, towards the speaker.
+            var tip = tail.TipOf!(BubbleTail.LowerLeft).Y * (bubble.Max.Y - bubble.Min.Y);
+            var parts = new[] { (Min: bubble.Min with { Y = bubble.Min.Y + tip }, bubble.Max), WorldRect(small.FindChild("Name")!.RectTransform!), WorldRect(small.FindChild("Portrait")!.RectTransform!) };
+            foreach (var part in parts)
+            {
+                Assert.DoesNotContain(buttons, button => Overlap(part, button));
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("en", false)]
     [InlineData("ru", false)]
     [InlineData("ru", true)]
@@ -182,6 +214,28 @@ public sealed class LobbyLayoutTests : IDisposable
             Assert.DoesNotContain(others, other => Overlap(tiles[i], other));
             Assert.DoesNotContain(tiles.Skip(i + 1), other => Overlap(tiles[i], other));
         }
+    }
+
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_colouring_list_keeps_its_play_button_on_the_cream_clear_of_the_frame_and_the_tiles(int width, int height)
+    {
+        using var host = Lobby(width, height);
+        SceneManager.ActiveScene.Container!.Bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.PaintEventPopup, null, null));
+        host.RunSeconds(1);
+        var view = Node.FindObjectOfType<PaintEventWindow>()!;
+
+        var screen = WorldRect(view.Node.GetComponentInParent<Canvas>()!.Node.RectTransform!);
+        var body = WorldRect(view.content.Parent!.Parent!.RectTransform!);
+        var play = WorldRect(view.playButton.Node.RectTransform!);
+        Assert.True(Within(body, screen), $"the window {body} leaves the screen {screen}");
+        Assert.True(Within(play, body), $"Play at {play} leaves the cream {body} for the frame");
+        Assert.InRange(Centre(play).X - Centre(body).X, -Slack, Slack);
+        var tiles = view.content.Children.Where(t => t.ActiveSelf).Select(t => WorldRect(t.RectTransform!)).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.DoesNotContain(tiles, tile => Overlap(tile, play));
     }
 
     [Theory]

@@ -80,6 +80,26 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
+    public void Play_shuts_the_wing_over_the_start_screen_before_the_lobby_is_built()
+    {
+        _host.RunSeconds(8);
+        Node.FindObjectOfType<LoadingScreenView>()!.playButton.Press();
+        var wing = Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.WingAnimator!;
+        var states = new List<string>();
+        for (var i = 0; i < 600 && Node.FindObjectOfType<MetaScreenView>() is not { IsAlive: true }; i++)
+        {
+            states.Add(wing.CurrentStateName);
+            _host.Step();
+        }
+
+        // Uncovered, the lobby would flash up and only then be shut and opened again.
+        Assert.Contains("In", states);
+        Assert.Equal("Covered", wing.CurrentStateName);
+        _host.RunSeconds(3);
+        Assert.Equal("Hidden", wing.CurrentStateName);
+    }
+
+    [Fact]
     public void A_player_who_quits_at_the_christmas_offer_finds_the_christmas_button_at_the_next_start()
     {
         ThroughTheLoadingScreen(model => model.level = 6);

@@ -28,6 +28,52 @@ public sealed class LocationEventStoryTests : IDisposable
         _data.Dispose();
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_people_on_its_slides_are_cut_by_the_foot_of_the_screen_and_stay_whole_across_it(int width, int height)
+    {
+        Screen.SetWindowSize(width, height);
+        GameBoot.Start("LocationEventsScreen", "en");
+        _host.Step();
+        var panel = Node.FindObjectOfType<FirstLocationWineEventPanel>()!;
+        var screen = Corners(panel.Node.GetComponentInParent<Canvas>()!.Node.RectTransform!);
+        // Slide 2 stages the host who speaks the event's lines, not someone who never says a word there.
+        foreach (var (slide, figure) in new[] { (1, "tessa"), (2, "claude") })
+        {
+            panel.SetVisibleSlide(slide);
+            _host.Step();
+            // The drawings end at the waist: that edge must lie off screen, or the person stands on the grass cut in half.
+            var person = panel._slides[slide].Find(figure)!.FindChild("Speaker_" + figure)!;
+            var (min, max) = Corners(person.RectTransform!);
+            Assert.True(min.Y < screen.Min.Y, $"{figure}'s waist at {min.Y} is above the foot of the screen at {screen.Min.Y}");
+            Assert.True(max.Y < screen.Max.Y, $"{figure}'s head is cut by the top of the screen");
+            var middle = (min.X + max.X) / 2;
+            var half = (max.X - min.X) / 4;
+            Assert.True(middle - half >= screen.Min.X && middle + half <= screen.Max.X, $"{figure} at {middle} leaves the screen {screen.Min.X}..{screen.Max.X}");
+        }
+    }
+
+    [Theory]
+    [InlineData("joe", true)]
+    [InlineData("manager", true)]
+    [InlineData("claude", false)]
+    [InlineData("lao", false)]
+    public void A_standing_speaker_wears_glasses_only_where_the_drawing_has_them(string figure, bool glasses)
+    {
+        // The hosts' files hide the shared rig's glasses: a rig that showed them anyway dressed Claude up as Joe.
+        var spot = Scenes.Lobby.Tutorial.SpeakerRig.Standing(Node.CreateUI("Stage"), figure, figure, 0);
+        var part = spot.FindChild("Speaker_" + figure)!.FindChild("glasses")!;
+        Assert.Equal(glasses, part.ActiveSelf);
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return (new(corners.Min(c => c.X), corners.Min(c => c.Y)), new(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+
     [Fact]
     public void The_event_tells_its_two_dialogs_and_then_offers_the_choice()
     {
@@ -57,6 +103,25 @@ public sealed class LocationEventStoryTests : IDisposable
         _host.RunSeconds(2);
         Assert.False(choice.IsVisible());
         Assert.Equal(2, model.CurrentLocationProgress.LocationEventChoice);
+    }
+
+    [Fact]
+    public void An_event_left_half_told_tells_its_story_again_when_the_place_is_visited_next()
+    {
+        // The lobby can take over mid-story (the server's copy of the game chosen on a reconnect, say): the next visit
+        // must start the event afresh, not wait behind the steps of the scene that was left.
+        GameBoot.Start("LocationEventsScreen", "en");
+        _host.RunSeconds(3);
+        _host.Load("MetaUI");
+        _host.RunSeconds(1);
+        _host.Load("LocationEventsScreen");
+
+        Assert.True(_host.RunUntil(() => Node.FindObjectOfType<HardDialogView>() is { Node.ActiveInHierarchy: true }, 60 * 15),
+            "the second visit showed no dialog");
+        _host.RunSeconds(1);
+        Shoot("second-visit");
+        var panel = Node.FindObjectOfType<FirstLocationWineEventPanel>()!;
+        Assert.True(panel._slides[2].ActiveSelf, "the dialog is told over a slide other than the last");
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Tests.Core.Data;
-using Newtonsoft.Json.Linq;
 using Ornica.Models;
 using Ornica.Services;
 
@@ -35,8 +34,7 @@ public sealed class ShippedTablesTests : IDisposable
         Assert.NotNull(economics);
         var data = PlainJson.FromJson<LocationData>(Resources.Load<TextAsset>(LocationDataManager.LocationsDataFolder + "/" + config)!.Text);
         data.BuildLookups();
-        var art = JObject.Parse(File.ReadAllText(Resources.FindFile($"art/places/{folder}/items.json")!));
-        var artIds = art["items"]!.Select(item => (int)item["id"]!).ToList();
+        var artIds = Glimmerdale.Scenes.Lobby.PlaceArt.Find(folder)!.items.Select(item => item.id).ToList();
 
         Assert.Equal(Enumerable.Range(1, artIds.Count), artIds);
         Assert.Equal(artIds.Count, economics.ObjectsData.Count);

@@ -160,6 +160,25 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Contains(_scope.Lines, line => line.Text == LocalAnalyticSystem.WrongTypeMessage);
     }
 
+    // A key is matched against the line as written, so the line must carry it as it is, not escaped.
+    [Theory]
+    [InlineData("Hm7pDw2QzeL9tUx4cVa8RkB3nYs6GfJo")]
+    [InlineData("a1B+c2D/e3F==")]
+    [InlineData("key<&>'x")]
+    [InlineData("schlüssel-ключ")]
+    public void A_key_is_kept_out_of_the_event_file_whatever_characters_it_holds(string secret)
+    {
+        var file = new AnalyticsEventFile(new AnalyticsSettings { DevToDevSecret = secret, FileName = "keys.jsonl" });
+        AnalyticsManager.Forget();
+        AnalyticsInstaller.Create(_settings, file).Start();
+
+        AnalyticsManager.SendCustomEvent("leak", [new("k", secret), new("n", 1)], AnalyticSystemId.Firebase);
+        AnalyticsManager.SendCustomEvent("plain", [new("k", "nothing secret")], AnalyticSystemId.Firebase);
+
+        var line = Assert.Single(file.Lines);
+        Assert.Equal("plain", JsonDocument.Parse(line).RootElement.GetProperty("event").GetString());
+    }
+
     [Fact]
     public void Island_currency_changes_are_reported_as_earned_or_purchased()
     {

@@ -2,7 +2,6 @@ using System.Text;
 using GameCore.Networking;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Tests.Core.Data;
-using Newtonsoft.Json;
 using Ornica.Models;
 using Ornica.Network;
 using Ornica.Services;
@@ -61,14 +60,14 @@ public sealed class StudioClientTests : IDisposable
         model.amountCoins = 777;
         Assert.Equal(WrapperMessage.Error, Send(model));
 
-        var login = Call<ApiRequest>(done => Api.SendLogin(ApiEndPoints.RequestLogIn, JsonConvert.SerializeObject(new ProfileDuzData
+        var login = Call<ApiRequest>(done => Api.SendLogin(ApiEndPoints.RequestLogIn, PlainJson.ToJson(new ProfileDuzData
         {
             auth_id = _device.Server.deviceUniqueIdentifier,
             auth_secret = ApiEndPoints.RequestOSID,
             auth_provider = "duz",
         }), done));
         Assert.Equal(200, login.ResponseCode);
-        Api.SetJwtToken(JsonConvert.DeserializeObject<jwtToken>(login.Text)!);
+        Api.SetJwtToken(PlainJson.FromJson<jwtToken>(login.Text)!);
         Assert.True(Api.isValidToken());
 
         var copy = new PlayerModel();

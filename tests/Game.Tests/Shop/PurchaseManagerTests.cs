@@ -165,7 +165,12 @@ public sealed class PurchaseManagerTests : IDisposable
         Assert.Equal("$4.99", offline.GetFakeProductPrice(Pack, 2));
         Assert.True(IAPManager.HasPrices());
 
-        File.WriteAllText(LocalDataStoreService.GetPathForType(typeof(CachedPricesContainer)), "{ not json");
+        var cache = LocalDataStoreService.GetPathForType(typeof(CachedPricesContainer));
+        Assert.Contains($"\"{Pack}\":\"$4.99\"", File.ReadAllText(cache), StringComparison.Ordinal);
+        File.WriteAllText(cache, "{\"prices\":{\"" + Pack + "\":\"$0.99\"}}");
+        Assert.Equal("$0.99", offline.GetProductPrice(Pack));
+
+        File.WriteAllText(cache, "{ not json");
         Assert.Null(offline.GetProductPrice(Pack));
         Assert.False(IAPManager.HasPrices());
         Assert.Contains(_host.Errors, e => e.Contains("price cache", StringComparison.Ordinal));

@@ -7,7 +7,6 @@ using Glimmerdale.Workbench.Bot;
 using Glimmerdale.Workbench.Cli;
 using Glimmerdale.Workbench.Driving;
 using Glimmerdale.Workbench.Gallery;
-using Newtonsoft.Json;
 using Ornica.Common;
 using Ornica.Match3;
 using SkiaSharp;
@@ -39,8 +38,8 @@ public static class BenchVerb
 #else
         var figures = new Dictionary<string, object>();
         figures["start_ms"] = Math.Round(StartMs(), 0);
-        using (var window = DesktopWindow.Open(forceRaster: false, icon: null, log: Console.Error.WriteLine, vsync: false))
-        using (var driver = StartAsTheProgramDoes())
+        using (var window = DesktopWindow.Open(forceRaster: false, log: Console.Error.WriteLine, vsync: false))
+        using (var driver = StartAsTheProgramDoes(window))
         {
             var session = new BenchSession(driver);
             figures["surface"] = window.SurfaceKind;
@@ -61,7 +60,7 @@ public static class BenchVerb
 
         figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         figures["headless_speed"] = Math.Round(HeadlessSpeed(BenchLevels.Shipped()), 1);
-        Console.Out.WriteLine(JsonConvert.SerializeObject(figures));
+        Console.Out.WriteLine(PlainJson.ToJson(figures));
         return 0;
 #endif
     }
@@ -84,11 +83,16 @@ public static class BenchVerb
         Frames(window, session, 60);
     }
 
-    /// <summary>The game started the way the program starts it once its window is open.</summary>
-    private static GameDriver StartAsTheProgramDoes()
+    /// <summary>The game started the way the program starts it once its window is open, to its first frame.</summary>
+    private static GameDriver StartAsTheProgramDoes(DesktopWindow window)
     {
         LiveDrawing.Begin();
-        return new GameDriver(1, NewDataFolder(), (Width, Height));
+        var driver = new GameDriver(1, NewDataFolder(), (Width, Height));
+        var first = new BenchSession(driver);
+        first.Step();
+        window.Draw(first);
+        LiveDrawing.AfterFirstFrame();
+        return driver;
     }
 
     /// <summary>

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Workbench.Cli;
-using Newtonsoft.Json;
 
 namespace Glimmerdale.Workbench.Bot;
 
@@ -44,7 +43,7 @@ public static class BotVerb
         foreach (var (number, file) in files)
         {
             var measure = Measure(list.ToUpperInvariant(), number, results.Where(r => r.File == file).ToList(), runs);
-            Console.Out.WriteLine(JsonConvert.SerializeObject(measure.Line));
+            Console.Out.WriteLine(ModelJson.ToJson(measure.Line));
             failed |= !measure.Sound;
             if (!writeCrowns) continue;
 
@@ -53,7 +52,7 @@ public static class BotVerb
             failed |= twinMeasure is { Sound: false };
             if (twinMeasure is not null)
             {
-                Console.Out.WriteLine(JsonConvert.SerializeObject(twinMeasure.Line));
+                Console.Out.WriteLine(ModelJson.ToJson(twinMeasure.Line));
             }
 
             WriteCrowns(checkout!, list, number, file, measure, twinList, twin, twinMeasure);
@@ -152,7 +151,7 @@ public static class BotVerb
         {
             var parts = job.Split('\t');
             var result = BotRun.Play(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), policy);
-            Console.Out.WriteLine(JsonConvert.SerializeObject(result));
+            Console.Out.WriteLine(ModelJson.ToJson(result));
             Console.Out.Flush();
         }
         return 0;
@@ -176,7 +175,7 @@ public static class BotVerb
                 process.StandardInput.WriteLine(job);
                 process.StandardInput.Flush();
                 var line = process.StandardOutput.ReadLine();
-                var result = line is null ? null : JsonConvert.DeserializeObject<BotResult>(line);
+                var result = line is null ? null : ModelJson.FromJson<BotResult>(line);
                 lock (gate)
                 {
                     results.Add(result ?? new BotResult(job.Split('\t')[0], 0, "Normal", false, false, "the worker stopped", 0, 0, 0));

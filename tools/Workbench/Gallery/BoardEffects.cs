@@ -34,6 +34,7 @@ public static class BoardEffects
         H = random Chain2
         P = Plank2
         g = GiftBox2
+        j = GiftBox
         b = Budget2
         U = UnlockableZero Unlockable2
         A = AdditionalMove3
@@ -150,6 +151,13 @@ public static class BoardEffects
         new("gift-box-beam", [], (map, _) => EndedMovesController.Current.StartCreatingBonusesByBox(3, map.Cells[1, 1].Transform.Position))
         {
             Frames = [6, 14, 30, 60],
+        },
+
+        // A match under a gift box's last layer opens it: its boosters, of the kinds the level's odds give, come on the beam.
+        new("gift-box-opening", [(5, 3, 'j'), (4, 4, 'R'), (6, 4, 'R'), (5, 5, 'R')], (map, _) => BoardFinger.Swipe(map, 5, 5, Enumerations.eCellDirection.UP), "GiftBox 1")
+        {
+            Extra = "set MinBonusAmount 3\nset MaxBonusAmount 3\nset RocketProbability 60\nset BombWinProbability 40",
+            Frames = [30, 45, 60, 90],
         },
         // The rocket's row runs under a portal's exit: the piece in its mouth drops through and comes out below the gap.
         new("portal-fall", [(5, 4, '#'), (2, 5, '-')], Tap(2, 5)) { Extra = "portal 5 3 -> 5 5", Frames = [34, 56, 62, 68, 80] },

@@ -65,6 +65,22 @@ public static class Playthrough
         return Summary(levels, gameSeconds);
     }
 
+    /// <summary>
+    /// A script's <c>lessons</c>: reads on the lobby's lesson as the playthrough does, line by line, until none is on or
+    /// it waits for something that is not a tap. Nothing else is pressed, so no level is played and none is skipped.
+    /// </summary>
+    public static void ReadLessons(GameDriver driver)
+    {
+        var gameSeconds = 0f;
+        while (FollowLesson(driver))
+        {
+            if (gameSeconds > StuckSeconds)
+                throw new DriverException($"the lesson was still on after {StuckSeconds} s of game time; on screen:\n{SceneQuery.Tree()}");
+            driver.Wait(Pause);
+            gameSeconds += Pause;
+        }
+    }
+
     // A button counts once the player can press it; a window or a text once it shows.
     private static bool Reached(string goal) =>
         SceneQuery.FindVisible(goal) is { } node ? !SceneQuery.IsClickable(node) || Pointer.IsReachable(node, out _) : SceneQuery.IsTextShown(goal);

@@ -79,10 +79,13 @@ public static class ScriptVerb
                 break;
             case "until":
                 if (!driver.Until(line.Rest, UntilSeconds))
-                    throw new ScriptException(line.Number, $"'{line.Rest}' did not appear within {UntilSeconds} s");
+                    throw new ScriptException(line.Number, $"'{line.Rest}' did not appear within {UntilSeconds} s; on screen:\n{SceneQuery.Tree()}");
                 break;
             case "playthrough":
                 Console.Out.WriteLine(Playthrough.Run(driver, line.Rest));
+                break;
+            case "lessons":
+                Playthrough.ReadLessons(driver);
                 break;
             case "clock":
                 driver.AdvanceClock(ScriptLine.Duration(line, line.Word(0)));

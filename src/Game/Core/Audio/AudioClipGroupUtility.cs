@@ -1,6 +1,5 @@
 using System.Globalization;
 using Glimmerdale.Engine;
-using Newtonsoft.Json;
 
 namespace Glimmerdale.Game.Core.Audio;
 
@@ -52,8 +51,8 @@ public static class AudioClipGroupUtility
         Path.Combine(FullPath, string.Format(CultureInfo.InvariantCulture, JSON_MASK, fileName));
 
     public static string DataToJson(List<AudioStorageData> data) =>
-        JsonConvert.SerializeObject(data).Replace("{", "\n\t{", StringComparison.Ordinal).Replace("}]", "}\n]", StringComparison.Ordinal);
+        PlainJson.ToJson(data).Replace("{", "\n\t{", StringComparison.Ordinal).Replace("}]", "}\n]", StringComparison.Ordinal);
 
     public static List<AudioStorageData> DataFromJson(string json) =>
-        JsonConvert.DeserializeObject<List<AudioStorageData>>(json) ?? [];
+        PlainJson.FromJson<List<AudioStorageData>?>(json) ?? [];
 }

@@ -129,77 +129,44 @@ public sealed partial class MetaAudioManager : GenericSingleton<MetaAudioManager
             SetSources();
         }
 
-        if (m_UIPlayer is null)
-        {
-            return;
-        }
-
-        m_UIPlayer.Volume = volume;
-        m_UIPlayer.Clip = m_uiAudioClipsDictionary.GetValueOrDefault(type);
-        m_UIPlayer.Play();
+        Loaded(m_UIPlayer, m_uiAudioClipsDictionary.GetValueOrDefault(type), volume)?.Play();
     }
 
     public void PlayUIAudioConsistently(UIAudioType type, float volume)
     {
-        if (m_uiAudioClipsDictionary is null || m_mainPlayer is null)
+        if (m_uiAudioClipsDictionary is not null)
         {
-            return;
+            Loaded(m_mainPlayer, m_uiAudioClipsDictionary.GetValueOrDefault(type), volume)?.Play();
         }
-
-        m_mainPlayer.Volume = volume;
-        m_mainPlayer.Clip = m_uiAudioClipsDictionary.GetValueOrDefault(type);
-        m_mainPlayer.Play();
     }
 
     public void PlayMetaAudio(MetaAudioType type, float volume)
     {
-        if (type == MetaAudioType.None || m_MetaPlayer is null)
+        if (type != MetaAudioType.None)
         {
-            return;
+            Loaded(m_MetaPlayer, m_metaAudioClipsDictionary?.GetValueOrDefault(type), volume)?.Play();
         }
-
-        m_MetaPlayer.Volume = volume;
-        m_MetaPlayer.Clip = m_metaAudioClipsDictionary?.GetValueOrDefault(type);
-        m_MetaPlayer.Play();
     }
 
     public void PlayMetaAudioOneShoot(MetaAudioType type, float volume)
     {
-        if (type == MetaAudioType.None || m_MetaPlayer is null)
+        if (type != MetaAudioType.None)
         {
-            return;
+            Loaded(m_MetaPlayer, m_metaAudioClipsDictionary?.GetValueOrDefault(type), volume)?.PlayOneShoot(1f);
         }
-
-        m_MetaPlayer.Volume = volume;
-        m_MetaPlayer.Clip = m_metaAudioClipsDictionary?.GetValueOrDefault(type);
-        m_MetaPlayer.PlayOneShoot(1f);
     }
 
     public void PlayEnvironmentAudio(MetaAudioType type, float volume)
     {
-        if (type == MetaAudioType.None || m_environmentPlayer is null)
+        if (type != MetaAudioType.None)
         {
-            return;
+            Loaded(m_environmentPlayer, m_metaAudioClipsDictionary?.GetValueOrDefault(type), volume)?.Play();
         }
-
-        m_environmentPlayer.Volume = volume;
-        m_environmentPlayer.Clip = m_metaAudioClipsDictionary?.GetValueOrDefault(type);
-        m_environmentPlayer.Play();
     }
 
     public void StopEnvironmentAudio() => m_environmentPlayer?.FadeOut(MusicFade, 0f, true);
 
-    public void PlayButtonAudio(float volume)
-    {
-        if (m_UIPlayer is null)
-        {
-            return;
-        }
-
-        m_UIPlayer.Volume = volume;
-        m_UIPlayer.Clip = m_buttonSound;
-        m_UIPlayer.Play();
-    }
+    public void PlayButtonAudio(float volume) => Loaded(m_UIPlayer, m_buttonSound, volume)?.Play();
 
     public void PlayBirdsSpeaking()
     {
@@ -384,5 +351,18 @@ public sealed partial class MetaAudioManager : GenericSingleton<MetaAudioManager
         m_mainPlayer = m_audioHelper.MainPlayer;
         m_environmentPlayer = m_audioHelper.EnvironmentPlayer;
         m_birdsSpeakList = m_audioHelper.BirdsSpeakList;
+    }
+
+    /// <summary>The player with the clip and the volume set, ready to start; null when the scene has no such player.</summary>
+    private static AudioPlayer? Loaded(AudioPlayer? player, AudioClip? clip, float volume)
+    {
+        if (player is null)
+        {
+            return null;
+        }
+
+        player.Volume = volume;
+        player.Clip = clip;
+        return player;
     }
 }

@@ -83,7 +83,8 @@ public static partial class DataManager
         var path = AppFiles.PathOf(fileName);
         if (!File.Exists(path))
         {
-            Log.Warning("File data is not exist    " + path);
+            // Nothing saved yet is how every first start begins, not a fault.
+            Log.Info("No saved file yet: " + path);
             return null;
         }
 

@@ -117,7 +117,8 @@ public static class LocalDataStoreService
     {
         if (!File.Exists(path))
         {
-            Log.Warning("File data is not exist    " + path);
+            // Nothing saved yet is how every first start begins, not a fault.
+            Log.Info("No saved file yet: " + path);
             return null;
         }
 

@@ -40,7 +40,7 @@ public static class PopupBindings
         container.BindInterfacesAndSelfTo<PopupsScoup>()
             .FromMethod(c =>
             {
-                var scoup = new PopupsScoup(c.ResolveAll<IPopupMediator>(), c.Resolve<PlaceholderPopupFactory>());
+                var scoup = new PopupsScoup(c.Resolve<PlaceholderPopupFactory>());
                 c.Inject(scoup);
                 return scoup;
             })
@@ -80,7 +80,7 @@ public abstract class BaseInteractiveSceneContext<T> : IInstaller
         container.BindInterfacesAndSelfTo<TimedRewardManager>().AsSingle();
         container.Bind<TutorialModel>().AsSingle();
         SignalDeclarations.DeclareInteractiveSignals(container.Bus);
-        Log.Warning("DECLARE END");
+        Log.Info("DECLARE END");
         InstallSceneBindings(container);
         foreach (var installer in m_resourceInstallers)
         {

@@ -24,6 +24,16 @@ public abstract class BaseLocationEventController : Component
 
     public void ClearEventTasks() => _tasksCtrl.InterruptAll(EventTasksNamespace);
 
+    // The task queues outlive the scene: an event left half told (the lobby loaded over it) would otherwise hold its
+    // queue with steps of slides that are gone, and the next visit's story would wait behind them forever.
+    public override void OnDestroyed()
+    {
+        if (_tasksCtrl is not null)
+        {
+            ClearEventTasks();
+        }
+    }
+
     /// <summary>The screen fades out, the slide changes, and the screen fades back in.</summary>
     public Tween SwitchSlide(int slideIndex)
     {

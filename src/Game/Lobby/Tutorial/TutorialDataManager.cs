@@ -37,7 +37,7 @@ public sealed class TutorialDataManager
     {
         try
         {
-            return JsonConvert.DeserializeObject<TutorData>(text)
+            return PlainJson.FromJson<TutorData?>(text)
                 ?? throw new InvalidDataException($"The tutorial steps {ResourcePath}.json hold no chains.");
         }
         catch (JsonException error)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Core.Audio;
 
 namespace Ornica.Match3;
@@ -136,9 +137,6 @@ public sealed class CameraMatch : Component
     public float BoundsPadding;
     public Vector2 CenterOffset;
 
-    /// <summary>The screen's width over its height, in pixels.</summary>
-    public float ScreenAspect = 16f / 9f;
-
     private Glimmerdale.Engine.Input.BoxHitArea? m_collider;
 
     public void OnBoundsSet(Glimmerdale.Engine.Input.BoxHitArea collider)
@@ -159,17 +157,43 @@ public sealed class CameraMatch : Component
         var centre = m_collider.Transform.TransformPoint(new Vector3(m_collider.Offset, 0));
         var (width, height) = (m_collider.Size.X, m_collider.Size.Y);
         Camera.Transform.Position = new Vector3(centre.X + CenterOffset.X, centre.Y + CenterOffset.Y, CameraDepth);
-        var h = width / height > ScreenAspect ? width / ScreenAspect : height;
+        var screenAspect = Screen.Aspect;
+        var h = width / height > screenAspect ? width / screenAspect : height;
         Camera.OrthographicSize = (h * 0.5f) + BoundsPadding;
     }
 }
 
-/// <summary>Screen density: the drag length of a swipe scales with it.</summary>
-public static class DpiDependencyController
+/// <summary>
+/// Screen density, read when the level's input wakes: the board's swipe length and the pointer's drag threshold grow
+/// with the screen's dots per inch, so a swipe is the same length under the finger on every screen.
+/// </summary>
+public sealed class DpiDependencyController : Component
 {
     private const float ReferenceDpi = 92f;
+    private const float DragThresholdPerFactor = 5f;
+    private float? _previousDragThreshold;
+
+    static DpiDependencyController() => StaticState.Register(() =>
+    {
+        DpiFactor = 1f;
+        Pointer.DragThreshold = Pointer.DefaultDragThreshold;
+    });
 
     public static float DpiFactor { get; set; } = 1f;
 
-    public static void SetDpi(float dotsPerInch) => DpiFactor = dotsPerInch / ReferenceDpi;
+    public override void OnCreated()
+    {
+        DpiFactor = Screen.Dpi / ReferenceDpi;
+        _previousDragThreshold = Pointer.DragThreshold;
+        Pointer.DragThreshold = (int)(DpiFactor * DragThresholdPerFactor);
+    }
+
+    // The one pointer outlives the level, so the scenes after it get their own threshold back.
+    public override void OnDestroyed()
+    {
+        if (_previousDragThreshold is { } threshold)
+        {
+            Pointer.DragThreshold = threshold;
+        }
+    }
 }

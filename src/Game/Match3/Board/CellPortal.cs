@@ -13,6 +13,7 @@ public sealed class CellPortal : Component
     private bool m_IsInView;
     private Node? m_entrancePortalTemplate;
     private Node? m_exitPortalTemplate;
+    private LevelProgressDirector? _director;
 
     public bool Entrance => m_entrance;
 
@@ -40,6 +41,12 @@ public sealed class CellPortal : Component
         m_exitPortalTemplate = exitPortalTemplate;
         m_entrancePortalTemplate = entrancePortalTemplate;
         PlayingMap.TileSpawnFinished += UpdateWorkingState;
+        _director = LevelProgressDirector.Instance;
+        if (_director != null)
+        {
+            _director.OnLevelStarted += UpdateWorkingState;
+        }
+
         AddTemplate();
         UpdateWorkingState();
     }
@@ -64,7 +71,10 @@ public sealed class CellPortal : Component
         InstanceTemplate.SetActive(m_IsInView);
     }
 
-    /// <summary>A portal works when something can come into its entrance; a change asks gravity to redo its diagonal paths.</summary>
+    /// <summary>
+    /// A portal works when something can come into its entrance: asked when it is made, when the level starts and after
+    /// every spawn; a change asks gravity to redo its diagonal paths.
+    /// </summary>
     public void UpdateWorkingState()
     {
         if (m_entranceCell == null)
@@ -90,5 +100,12 @@ public sealed class CellPortal : Component
         PlayingMap.PortalWorkingStateChangeAccured();
     }
 
-    public override void OnDestroyed() => PlayingMap.TileSpawnFinished -= UpdateWorkingState;
+    public override void OnDestroyed()
+    {
+        PlayingMap.TileSpawnFinished -= UpdateWorkingState;
+        if (_director != null)
+        {
+            _director.OnLevelStarted -= UpdateWorkingState;
+        }
+    }
 }

@@ -166,6 +166,10 @@ public sealed partial class Entity
         }
 
         top.Transform.Position = target;
+        if (top.Node.GetComponent<Animator>() is { } animator)
+        {
+            animator.Enabled = false;
+        }
     }
 
     public void ProcessMissingBehaviourCondition()
@@ -330,20 +334,20 @@ public sealed partial class Entity
 
     private static bool CombinationMergeCondition(Entity? a, Entity? b, string name) => a?.name == name && b?.name == name;
 
-    /// <summary>Slides the cell's top piece so that it reaches the target exactly when the time is up.</summary>
+    /// <summary>
+    /// Slides the cell's top piece towards the target, each frame by the share of the time gone: it starts quickly,
+    /// slows as it closes in, and lands exactly in the frame in which the time is up.
+    /// </summary>
     private static IEnumerator MoveEntityObject(CellMap owner, Vector3 target, float duration)
     {
         var piece = owner.ActiveMechanicsContainer?.GetActiveMechanics();
         var elapsed = 0f;
         while (Math.Abs(elapsed - duration) > 0.0001f)
         {
-            var step = Math.Clamp(elapsed + Time.DeltaTime, 0f, duration) - elapsed;
-            var remaining = duration - elapsed;
-            elapsed += step;
+            elapsed = Math.Clamp(elapsed + Time.DeltaTime, 0f, duration);
             if (piece != null && piece.IsAlive)
             {
-                var current = piece.Transform.Position;
-                piece.Transform.Position = Vector3.Lerp(current, target, remaining <= 0 ? 1f : step / remaining);
+                piece.Transform.Position = Vector3.Lerp(piece.Transform.Position, target, duration <= 0 ? 1f : elapsed / duration);
             }
 
             yield return Wait.EndOfFrame;

@@ -11,6 +11,16 @@ public sealed class SpawnGenerator
     public bool wasInited;
     public List<Entity> m_spawnPool = [];
 
+    /// <summary>The first spawner on the table makes it count confirmed moves; the spawners drop that listener with the board.</summary>
+    public void Init()
+    {
+        if (!wasInited)
+        {
+            PlayingMap.OnUserInputHandled += OnTurnEnded;
+            wasInited = true;
+        }
+    }
+
     public void AddNextSpawn(Entity? entity)
     {
         if (entity != null)

@@ -196,6 +196,8 @@ public sealed partial class Level : Ornica.Match3.Base.FormattedScriptableObject
         copy.RandomGenerators = [.. RandomGenerators];
         copy.Portals = [.. Portals];
         copy.Walls = [.. Walls];
+        copy.PrePlayAlong = [.. PrePlayAlong];
+        copy.PostPlayAlong = [.. PostPlayAlong];
         copy.EditorPalette = [.. EditorPalette];
         copy.Identification = Identification with { };
         return copy;
@@ -336,12 +338,13 @@ public sealed class Condition
     }
 }
 
-/// <summary>One camera area of the board: its top-left cell and its size.</summary>
+/// <summary>One camera area of the board: its top-left cell, its size, and the colour of its frame in the level tools.</summary>
 public sealed record ViewArea
 {
     public int ID;
     public Vector2Int RectPosition;
     public Structures.Size RectSize = Level.MINIMUM_SIZE;
+    public Glimmerdale.Engine.Color m_borderColor = Glimmerdale.Engine.Color.Clear;
 
     public ViewArea()
     {

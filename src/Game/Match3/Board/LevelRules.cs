@@ -117,6 +117,16 @@ public static partial class LevelRules
             {
                 fail($"the square at {Where()} names random table {square.RandomGeneratorID}, which the level does not have");
             }
+
+            if (square.FieldGeneratorID > 0 && level.GetFieldGeneratorByID(square.FieldGeneratorID) == null)
+            {
+                fail($"the square at {Where()} names field table {square.FieldGeneratorID}, which the level does not have");
+            }
+
+            if (square.GiftBoxGeneratorID > 0 && !level.GiftBoxGenerators.Exists(g => g.ID == square.GiftBoxGeneratorID))
+            {
+                fail($"the square at {Where()} names gift-box table {square.GiftBoxGeneratorID}, which the level does not have");
+            }
         }
 
         foreach (var generator in level.SpawnGenerators)

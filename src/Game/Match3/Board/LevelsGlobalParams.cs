@@ -1,6 +1,5 @@
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Singletons;
-using Newtonsoft.Json;
 
 namespace Ornica.Match3;
 
@@ -32,7 +31,7 @@ public sealed class LevelsGlobalParams : GenericSingleton<LevelsGlobalParams>
         }
     }
 
-    public void SaveLevelsParams() => DataManager.SaveJsonToFile(JsonConvert.SerializeObject(levelsGlobalParams), LEVELS_GLOBAL_PARAMS_NAME);
+    public void SaveLevelsParams() => DataManager.SaveRecord(levelsGlobalParams, LEVELS_GLOBAL_PARAMS_NAME);
 
     /// <summary>Selects a level's entry, making it when it is missing; a new attempt starts with no near miss.</summary>
     public void SelectLevelParams(string levelName)

@@ -162,6 +162,12 @@ public sealed class MapCreator : Component
         var cell = node.GetComponent<CellMap>()!;
         m_square[c, r] = cell;
         cell.MainGravityDirection = square.GravityDirection;
+        if (square.FieldGeneratorID >= 1)
+        {
+            MakeFieldGeneratorCell(cell, square, n, new Vector2Int(c, r));
+            return;
+        }
+
         cell.Init(n, new Vector2Int(c, r), m_map, square.Enabled, false);
         node.SetActive(square.Enabled);
         if (!square.Enabled)
@@ -200,6 +206,30 @@ public sealed class MapCreator : Component
                 RememberRotator(cell);
             }
         }
+    }
+
+    /// <summary>
+    /// A square that names a field-generator table holds the generator and nothing else: no piece of its own, no
+    /// spawner, no random tile. It counts as in view and is shown even when disabled, as gravity ticks it all the same.
+    /// </summary>
+    private void MakeFieldGeneratorCell(CellMap cell, Level.Square square, int n, Vector2Int position)
+    {
+        var level = m_levelAsset!;
+        cell.Init(n, position, m_map!, square.Enabled, true);
+        cell.Node.SetActive(true);
+        AddedBox(square.Entities, level, n, cell);
+        if ((m_levelDirector ?? LevelProgressDirector.Instance)?.FieldGenerator is { } generator)
+        {
+            cell.Add(cell, generator, false);
+        }
+
+        if (level.GetFieldGeneratorByID(square.FieldGeneratorID) is not { } table)
+        {
+            Log.Error($"Level {level.Identification.LevelNumber}: the generator at {cell.Coords} names table {square.FieldGeneratorID}, which the level lacks");
+            return;
+        }
+
+        cell.Node.AddComponent<FieldSpawn>().Init(cell, table);
     }
 
     // A field-generator square only marks where a generator stands; the piece itself is the level director's.
@@ -400,6 +430,13 @@ public sealed class MapCreator : Component
             yield break;
         }
 
+        // Sparkles under the board would show over cells not yet revealed; they come back when the reveal is done.
+        var particles = m_map!.Node.GetComponentsInChildren<Glimmerdale.Engine.Drawing.ParticleSystem>(false).Select(p => p.Node).ToList();
+        foreach (var particle in particles)
+        {
+            particle.SetActive(false);
+        }
+
         yield return Wait.Seconds(0);
         for (var c = columns - 1; c >= 0; c--)
         {
@@ -416,6 +453,15 @@ public sealed class MapCreator : Component
         ShowWalls();
         ActivateRotators();
         OutlineDrawer?.ShowOutline(false);
+        foreach (var particle in particles.Where(p => p.IsAlive))
+        {
+            particle.SetActive(true);
+        }
+
+        if (TileManager.Instance is { IsAlive: true, Node.ActiveInHierarchy: true } tiles)
+        {
+            tiles.Refresh();
+        }
     }
 }
 

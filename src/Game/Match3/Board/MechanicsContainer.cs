@@ -259,12 +259,12 @@ public sealed class MechanicsContainer : Component
             return false;
         }
 
-        if (entity.Kind == EntityKind.SandView || entity.Kind == EntityKind.DeliveryExit)
+        if (entity.Kind == EntityKind.Totem && !TotemAllowsDestroy(cellMap))
         {
             return false;
         }
 
-        if (entity.Kind == EntityKind.Totem && !TotemAllowsDestroy(cellMap))
+        if (entity.Kind == EntityKind.SandView)
         {
             return false;
         }
@@ -274,6 +274,12 @@ public sealed class MechanicsContainer : Component
             RemoveSandUnder(top, cellMap);
         }
         else if (entity.Kind == EntityKind.Sand)
+        {
+            return false;
+        }
+
+        // An exit stays, though sand under a sand-carrying one has gone with the blast.
+        if (entity.Kind == EntityKind.DeliveryExit)
         {
             return false;
         }

@@ -43,7 +43,7 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
             instance.Node.Transform.Position = position;
         }
 
-        instance.Node.Transform.LocalRotationZ = rotationZ;
+        instance.Node.Transform.RotationZ = rotationZ;
         if (isVisible)
         {
             instance.Node.SetActive(true);

@@ -46,7 +46,7 @@ public sealed partial class PlayingMap
         }
 
         var shuffled = new List<CellMap>(candidates);
-        SearchForMove(area, candidates, shuffled, worker, _ => palette, refill: false);
+        SearchForMove(area, candidates, shuffled, worker, _ => palette, refill: false, firstAttempt: 1);
         _shuffleCoroutine = StartRoutine(StartShuffleAnimation(shuffled, area, rows, columns, withAnimation));
     }
 
@@ -82,7 +82,7 @@ public sealed partial class PlayingMap
         }
 
         var shuffled = new List<CellMap>(candidates);
-        SearchForMove(_square, candidates, shuffled, new MapWorker(false, true), PaletteOf, refill: true);
+        SearchForMove(_square, candidates, shuffled, new MapWorker(false, true), PaletteOf, refill: true, firstAttempt: 0);
         _shuffleCoroutine = StartRoutine(StartShuffleAnimation(shuffled, _square, rows, columns, withAnimation));
     }
 
@@ -191,10 +191,11 @@ public sealed partial class PlayingMap
         Level.GetRandomGeneratorByID(cell.GeneratorID)?.GetActiveEntities().ToList() ?? [];
 
     /// <summary>Places candidates until a move exists and no re-rolled cell stands in a match; every loop is bounded, and giving up still ends like a normal shuffle.</summary>
-    private void SearchForMove(CellMap[,] area, List<CellMap> candidates, List<CellMap> shuffled, MapWorker worker, Func<CellMap, List<Entity>> paletteOf, bool refill)
+    /// <remarks>The in-play search counts its attempts from 1, the start-of-level one from 0.</remarks>
+    private void SearchForMove(CellMap[,] area, List<CellMap> candidates, List<CellMap> shuffled, MapWorker worker, Func<CellMap, List<Entity>> paletteOf, bool refill, int firstAttempt)
     {
         var field = area;
-        var attempts = 0;
+        var attempts = firstAttempt;
         var refilled = false;
         CellMap? main = null;
         while (attempts <= PlacementAttempts)

@@ -51,7 +51,9 @@ public sealed partial class PlayingMap : Component
 
     public override void OnStart()
     {
-        _dragLengthThreshold = DpiDependencyController.DpiFactor * DragLengthFactor / 2f;
+        // A phone's finger needs the full length; a mouse or pen swipes on half of it.
+        var touch = PlatformChecker.IsAndoid() || PlatformChecker.IsIOS();
+        _dragLengthThreshold = DpiDependencyController.DpiFactor * DragLengthFactor * (touch ? 1f : 0.5f);
         LastDestroyedEntity = null;
     }
 

@@ -28,12 +28,7 @@ public sealed class Spawn : Component
     {
         Cell = cell;
         _spawnGenerator = generator;
-        if (!generator.wasInited)
-        {
-            PlayingMap.OnUserInputHandled += generator.OnTurnEnded;
-            generator.wasInited = true;
-        }
-
+        generator.Init();
         cell.TickAction += Tick;
         _entityList = GetPallette(generator);
     }

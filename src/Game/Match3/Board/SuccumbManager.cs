@@ -52,14 +52,14 @@ public sealed class SuccumbManager : BoardSingleton<SuccumbManager>
 
     public void CheckFailsHandicap(int attemptsDone)
     {
-        Log.Info("Attempts " + attemptsDone);
+        Log.Info("<color=green>Attempts</color> " + attemptsDone);
         _currentStageBonus = Math.Clamp(_zPerStage * (attemptsDone - _attemptsRequired), 0, Math.Max(0, _maxStageBonus));
     }
 
     public void CalculateZ()
     {
         Z = baseZ + _currentStageBonus;
-        Log.Info("Z = " + Z);
+        Log.Info("<color=green>Z =</color> " + Z);
     }
 
     public void EndGameSuccumb()

@@ -29,10 +29,10 @@ public sealed partial class CharacterAnimationController
     /// <summary>Where she may stand when the spot beside the board lies on a HUD column.</summary>
     public enum HudRoom
     {
-        /// <summary>No rule: the victory run has the HUD's columns out of play.</summary>
+        /// <summary>No rule.</summary>
         Ignore,
 
-        /// <summary>Just clear of the column, over the board's edge: the board waits behind a window meanwhile.</summary>
+        /// <summary>Just clear of the column, over the board's edge: the board waits behind a window or the victory run meanwhile.</summary>
         OverBoardEdge,
 
         /// <summary>Nowhere: she stays away rather than stand over the HUD or the window in the middle.</summary>

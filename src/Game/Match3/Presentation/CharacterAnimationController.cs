@@ -48,7 +48,9 @@ public sealed partial class CharacterAnimationController : Component
         }
 
         Pose(_levelWin);
-        Show(IsWide(CameraAspect()) ? _winPosition : _winPosition4x3, null, BoardSide.Right);
+        // The power-ups column stays on screen through the victory run, so she keeps off it and leans over the board's
+        // edge instead: the board is out of play by then.
+        Show(IsWide(CameraAspect()) ? _winPosition : _winPosition4x3, null, BoardSide.Right, HudRoom.OverBoardEdge);
     }
 
     public void PlayLevelLost()

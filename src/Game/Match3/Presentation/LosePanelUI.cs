@@ -160,8 +160,9 @@ public sealed class LosePanelUI : UIPanel
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Buying moves: with gold enough the level pays and goes on; short of gold the store or the quick help opens over
-    /// the panel, which stays. The request's own click runs last either way.
+    /// Buying moves: with gold enough the level pays and goes on, and the request's own click runs last. Short of gold
+    /// the store or the quick help opens over the panel, which stays with its dim and the board's input held: the
+    /// request's click would fade the dim and free the board under a panel that is still up.
     /// </summary>
     public void OnContinueButtonPressed()
     {
@@ -185,18 +186,16 @@ public sealed class LosePanelUI : UIPanel
 
             data.BuyMoves?.Invoke();
             Hide();
+            causer.Click?.Invoke();
+            return;
         }
-        else
+
+        if (data.BuyCrystals == null)
         {
-            if (data.BuyCrystals == null)
-            {
-                Log.Error("Event not specified: Crystalls not enough");
-            }
-
-            data.BuyCrystals?.Invoke();
+            Log.Error("Event not specified: Crystalls not enough");
         }
 
-        causer.Click?.Invoke();
+        data.BuyCrystals?.Invoke();
     }
 
     /// <summary>The video goes through the game's one way of asking for a video; the moves come only when it is watched to its end.</summary>

@@ -103,7 +103,7 @@ public sealed class CampaignSystem : IInitializable, IDisposable
             exchange.Claims.Add(new WWWLifesCampainItem { auth_Id = id, c_Id = exchange.CampaignId });
         }
 
-        m_apiConnectCtrl.ClaimCampaign(JsonConvert.SerializeObject(exchange.Claims), request => ClaimCampainResponse(exchange, request));
+        m_apiConnectCtrl.ClaimCampaign(PlainJson.ToJson(exchange.Claims), request => ClaimCampainResponse(exchange, request));
     }
 
     private void ClaimCampainResponse(Exchange exchange, ApiRequest request)
@@ -117,7 +117,7 @@ public sealed class CampaignSystem : IInitializable, IDisposable
 
         try
         {
-            var reply = JsonConvert.DeserializeObject<ClaimTokenAskShareLife>(request.Text);
+            var reply = PlainJson.FromJson<ClaimTokenAskShareLife?>(request.Text);
             if (reply?.claim_tokens is not { } tokens)
             {
                 throw new JsonException("The reply holds no claim tokens.");
@@ -162,7 +162,7 @@ public sealed class CampaignSystem : IInitializable, IDisposable
             players.Add(exchange.Claims[i].auth_Id!);
         }
 
-        m_apiConnectCtrl.SetCampaign(JsonConvert.SerializeObject(containers), request => SetCampainResponse(exchange, players, request));
+        m_apiConnectCtrl.SetCampaign(PlainJson.ToJson(containers), request => SetCampainResponse(exchange, players, request));
     }
 
     private static void SetCampainResponse(Exchange exchange, List<string> players, ApiRequest request)
@@ -176,7 +176,7 @@ public sealed class CampaignSystem : IInitializable, IDisposable
 
         try
         {
-            if (JsonConvert.DeserializeObject<ResultRequestSetCampaign>(request.Text) is { status: SuccessStatus } reply)
+            if (PlainJson.FromJson<ResultRequestSetCampaign?>(request.Text) is { status: SuccessStatus } reply)
             {
                 exchange.Response?.Invoke([.. players], reply.UTCTick());
             }

@@ -216,6 +216,15 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
         }
 
         isLoading = true;
+
+        // The lobby is reached behind the wing, as from any other screen: it opens the wing once it has started, and
+        // a lobby loaded uncovered would flash up and then be shut and opened again.
+        if (Glimmerdale.Game.Core.Scenes.TransitionSceneManager.IsPresentOnScene)
+        {
+            Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.LoadMetaGamePlayLevel(false);
+            return;
+        }
+
         _signalBus.Fire(ActivateLoadSceneSignal.Create(false, LobbySceneName));
     }
 

@@ -66,7 +66,7 @@ public abstract class AProvider
             return;
         }
 
-        m_apiConnectCtrl.SendLogin(ApiEndPoints.RequestLogIn, JsonConvert.SerializeObject(identity), ResponseLogin);
+        m_apiConnectCtrl.SendLogin(ApiEndPoints.RequestLogIn, PlainJson.ToJson(identity), ResponseLogin);
     }
 
     public virtual void ResponseLogin(ApiRequest response)
@@ -107,7 +107,7 @@ public abstract class AProvider
             return;
         }
 
-        m_apiConnectCtrl.SendStore(JsonConvert.SerializeObject(identity), OnStoreResponse);
+        m_apiConnectCtrl.SendStore(PlainJson.ToJson(identity), OnStoreResponse);
     }
 
     public virtual void OnStoreResponse(ApiRequest response)
@@ -188,7 +188,7 @@ public abstract class AProvider
         ValidateData? data;
         try
         {
-            data = string.IsNullOrEmpty(reply) ? null : JsonConvert.DeserializeObject<ValidateData>(reply);
+            data = string.IsNullOrEmpty(reply) ? null : PlainJson.FromJson<ValidateData?>(reply);
         }
         catch (JsonException e)
         {
@@ -229,7 +229,7 @@ public abstract class AProvider
     {
         try
         {
-            return JsonConvert.DeserializeObject<jwtToken>(text);
+            return PlainJson.FromJson<jwtToken?>(text);
         }
         catch (JsonException)
         {

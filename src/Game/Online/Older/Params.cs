@@ -30,7 +30,7 @@ public class Params
         return this;
     }
 
-    public string Serialize() => Newtonsoft.Json.JsonConvert.SerializeObject(this);
+    public string Serialize() => Glimmerdale.Engine.PlainJson.ToJson(this);
 
     /// <summary>Gathers fields and values; the record it builds shares the builder's two maps.</summary>
     public sealed class Builder

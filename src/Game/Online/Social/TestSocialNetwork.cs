@@ -118,14 +118,14 @@ public sealed class TestSocialNetwork : ISocialNetwork
     private void SetState(bool loggedIn)
     {
         _loggedIn = loggedIn;
-        AppFiles.WriteText(StateFile, JsonConvert.SerializeObject(new State { LoggedIn = loggedIn, UserId = loggedIn ? Player.Id : null }));
+        AppFiles.WriteText(StateFile, ModelJson.ToJson(new State { LoggedIn = loggedIn, UserId = loggedIn ? Player.Id : null }));
     }
 
     private static bool ReadState()
     {
         try
         {
-            return AppFiles.ReadText(StateFile) is { } text && JsonConvert.DeserializeObject<State>(text) is { LoggedIn: true };
+            return AppFiles.ReadText(StateFile) is { } text && ModelJson.FromJson<State>(text) is { LoggedIn: true };
         }
         catch (JsonException e)
         {

@@ -69,7 +69,7 @@ public sealed class APIConnectController
         Start(SetDataByMultyForm(ApiEndPoints.SetCampaign, sdata, callback));
 
     public void CleanCampaign(Action<ApiRequest>? callback) =>
-        Start(SetDataByMultyForm(ApiEndPoints.CleanCampaign, JsonConvert.SerializeObject(new WWWCleanCampaign()), callback));
+        Start(SetDataByMultyForm(ApiEndPoints.CleanCampaign, PlainJson.ToJson(new WWWCleanCampaign()), callback));
 
     public Routine? SendLogin(string url, string jsonSetData, Action<ApiRequest> LogInAction) =>
         Start(SendToLoginByMultyForm(url, jsonSetData, LogInAction));
@@ -91,7 +91,7 @@ public sealed class APIConnectController
 
         try
         {
-            if (JsonConvert.DeserializeObject<Data.ValidateData>(reply) is { status: SuccessStatus } data)
+            if (PlainJson.FromJson<Data.ValidateData?>(reply) is { status: SuccessStatus } data)
             {
                 var ticks = data.UTCTick();
                 m_networkModel.lastServerTime = ticks;
@@ -120,7 +120,7 @@ public sealed class APIConnectController
 
         try
         {
-            if (JsonConvert.DeserializeObject<ValidateData>(reply) is { status: SuccessStatus } data)
+            if (PlainJson.FromJson<ValidateData?>(reply) is { status: SuccessStatus } data)
             {
                 action(data.profile);
             }

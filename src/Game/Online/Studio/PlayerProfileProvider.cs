@@ -27,7 +27,7 @@ public class PlayerProfileProvider
         ResponseContainer? reply;
         try
         {
-            reply = string.IsNullOrEmpty(text) ? null : JsonConvert.DeserializeObject<ResponseContainer>(text);
+            reply = string.IsNullOrEmpty(text) ? null : PlainJson.FromJson<ResponseContainer?>(text);
         }
         catch (JsonException e)
         {

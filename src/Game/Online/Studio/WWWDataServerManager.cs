@@ -16,7 +16,7 @@ public class WWWDataServerManager
     public WWWDataServerManager(APIConnectController apiConnectCtrl) => m_apiConnectCtrl = apiConnectCtrl;
 
     public void SetData(Dictionary<string, object?> sendDictionary, Action<ApiRequest>? requestAction, string? url) =>
-        SendData(JsonConvert.SerializeObject(sendDictionary), requestAction, url);
+        SendData(PlainJson.ToJson(sendDictionary), requestAction, url);
 
     public void SendData(string sdata, Action<ApiRequest>? requestAction, string? customUrl) =>
         m_apiConnectCtrl.DataSet(sdata, requestAction, customUrl);
@@ -28,7 +28,7 @@ public class WWWDataServerManager
         }, url);
 
     public void RequestData(Action<string> requestAction, Dictionary<string, object?> requestDictionary, string? url) =>
-        m_apiConnectCtrl.DataGet(JsonConvert.SerializeObject(requestDictionary), requestAction, url);
+        m_apiConnectCtrl.DataGet(PlainJson.ToJson(requestDictionary), requestAction, url);
 
     public void SetData<T>(T responseData, string responseDataEndPoint, Action<ApiRequest>? requestAction, string? url) =>
         SetData(new Dictionary<string, object?> { [responseDataEndPoint] = responseData }, requestAction, url);
@@ -37,7 +37,7 @@ public class WWWDataServerManager
     {
         try
         {
-            var reply = JsonConvert.DeserializeObject<WWWDataRequest<WWWResultRequest<T>>>(text);
+            var reply = PlainJson.FromJson<WWWDataRequest<WWWResultRequest<T>>?>(text);
             return reply is { status: SuccessStatus } ? reply : null;
         }
         catch (JsonException e)

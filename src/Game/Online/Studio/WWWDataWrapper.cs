@@ -55,7 +55,7 @@ public class WWWDataWrapper : WWWDataServerManager
         ResultRequest? reply;
         try
         {
-            reply = JsonConvert.DeserializeObject<ResultRequest>(text);
+            reply = PlainJson.FromJson<ResultRequest?>(text);
         }
         catch (JsonException e)
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
-using System.Text;
-using System.Text.Json;
+using Newtonsoft.Json;
 
 namespace Glimmerdale.Game.Shop.Analytics;
 
@@ -18,52 +17,66 @@ public static class AnalyticsJson
     /// <summary>A flat object of texts: each parameter as a JSON string, then the extra pairs.</summary>
     public static string StringObject(IEnumerable<KeyValuePair<string, object>> pairs, params (string Key, string Value)[] extra)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
+        return Write(writer =>
         {
             writer.WriteStartObject();
             foreach (var (key, value) in pairs)
             {
-                writer.WriteString(key, TextOf(value));
+                WriteText(writer, key, TextOf(value));
             }
 
             foreach (var (key, value) in extra)
             {
-                writer.WriteString(key, value);
+                WriteText(writer, key, value);
             }
 
             writer.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(stream.ToArray());
+        });
     }
 
     /// <summary>One line of the event file: back end, event name and its parameters with their number types kept.</summary>
     public static string Line(string system, string eventName, IEnumerable<KeyValuePair<string, object>> pairs)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
+        return Write(writer =>
         {
             writer.WriteStartObject();
-            writer.WriteString("system", system);
-            writer.WriteString("event", eventName);
-            writer.WriteStartObject("params");
+            WriteText(writer, "system", system);
+            WriteText(writer, "event", eventName);
+            writer.WritePropertyName("params");
+            writer.WriteStartObject();
             foreach (var (key, value) in pairs)
             {
+                writer.WritePropertyName(key);
                 switch (value)
                 {
-                    case int i: writer.WriteNumber(key, i); break;
-                    case long l: writer.WriteNumber(key, l); break;
-                    case double d when double.IsFinite(d): writer.WriteNumber(key, d); break;
-                    case float f when float.IsFinite(f): writer.WriteNumber(key, f); break;
-                    default: writer.WriteString(key, TextOf(value)); break;
+                    case int i: writer.WriteValue(i); break;
+                    case long l: writer.WriteValue(l); break;
+                    // The shortest text that reads back the same number, with no ".0" on whole ones.
+                    case double d when double.IsFinite(d): writer.WriteRawValue(d.ToString("R", CultureInfo.InvariantCulture)); break;
+                    case float f when float.IsFinite(f): writer.WriteRawValue(f.ToString("R", CultureInfo.InvariantCulture)); break;
+                    default: writer.WriteValue(TextOf(value)); break;
                 }
             }
 
             writer.WriteEndObject();
             writer.WriteEndObject();
+        });
+    }
+
+    private static string Write(Action<JsonTextWriter> write)
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(text))
+        {
+            write(writer);
         }
 
-        return Encoding.UTF8.GetString(stream.ToArray());
+        return text.ToString();
+    }
+
+    private static void WriteText(JsonTextWriter writer, string key, string value)
+    {
+        writer.WritePropertyName(key);
+        writer.WriteValue(value);
     }
 }

@@ -1,5 +1,4 @@
 using Glimmerdale.Engine;
-using Newtonsoft.Json;
 
 namespace Glimmerdale.Game.Shop.Notifications;
 
@@ -37,7 +36,7 @@ public sealed class NotificationFile : ILocalNotifications
     public NotificationFile(string? folder = null)
     {
         _path = Path.Combine(folder ?? AppFiles.DataFolder, FileName);
-        _content = AppFiles.Load(_path, JsonConvert.DeserializeObject<NotificationFileContent>) ?? new NotificationFileContent();
+        _content = AppFiles.Load(_path, PlainJson.FromJson<NotificationFileContent?>) ?? new NotificationFileContent();
     }
 
     public IReadOnlyList<ScheduledNotification> Scheduled => _content.scheduled;
@@ -74,5 +73,5 @@ public sealed class NotificationFile : ILocalNotifications
         Write();
     }
 
-    private void Write() => AppFiles.WriteText(_path, JsonConvert.SerializeObject(_content, Formatting.Indented));
+    private void Write() => AppFiles.WriteText(_path, PlainJson.ToJson(_content, indented: true));
 }

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Newtonsoft.Json;
 using Ornica.Services;
 
@@ -10,11 +11,11 @@ public class CachedPricesContainer : IJsonConvertible
 
     public Dictionary<string, string> prices = [];
 
-    public virtual string ToJson() => JsonConvert.SerializeObject(this);
+    public virtual string ToJson() => PlainJson.ToJson(this);
 
     public virtual void FromJson(string text)
     {
-        var read = JsonConvert.DeserializeObject<CachedPricesContainer>(text)
+        var read = PlainJson.FromJson<CachedPricesContainer?>(text)
             ?? throw new JsonSerializationException("The price cache holds no object.");
         prices = read.prices ?? [];
     }

@@ -9,7 +9,7 @@ using Ornica.UI.Signals;
 namespace Glimmerdale.Game.UI.Dialogs;
 
 /// <summary>Drives the story dialog panel line by line and reports the end once the panel has faded out.</summary>
-public class HardDialogMediator : APopupMediator<HardDialogView>
+public class HardDialogMediator : ADialogMediator<HardDialogView>
 {
     public const string AssistantFemaleBig = "AssistantFemale_big";
     public const string AssistantMaleBig = "AssistantMale_big";

@@ -12,7 +12,7 @@ namespace Glimmerdale.Game.UI.Dialogs;
 /// Drives the small message bubble for the lobby's tutorial, which waits on it and listens to its taps; opened by a
 /// signal, it closes itself at the first tap once its line has typed.
 /// </summary>
-public class SmallMessageDialogController : APopupMediator<SmallMessageDialogView>
+public class SmallMessageDialogController : ADialogMediator<SmallMessageDialogView>
 {
     [Inject]
     private PlayerModel _playerModel = null!;

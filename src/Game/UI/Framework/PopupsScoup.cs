@@ -3,7 +3,7 @@ using Ornica.Models;
 
 namespace Glimmerdale.Game.UI.Framework;
 
-/// <summary>The scene's registry of popups by name: those the container made, and those made from templates on first use.</summary>
+/// <summary>The scene's registry of popups by name, each made from its template on first use.</summary>
 public sealed partial class PopupsScoup : IDisposable
 {
     public const string RootOfPopups = "PopupsLayer";
@@ -14,14 +14,7 @@ public sealed partial class PopupsScoup : IDisposable
     [Inject(Id = RootOfPopups)]
     private RectTransform? m_rootPopups = null;
 
-    public PopupsScoup(List<IPopupMediator> boundPopups, PlaceholderPopupFactory factory)
-    {
-        m_factory = factory;
-        foreach (var popup in boundPopups)
-        {
-            m_scoup.Add(popup.GetName(), popup);
-        }
-    }
+    public PopupsScoup(PlaceholderPopupFactory factory) => m_factory = factory;
 
     /// <summary>Tells whether the real-money store can be shown; the shop sets it when its prices are known.</summary>
     public static Func<bool> StoreAvailable { get; set; } = static () => false;
@@ -50,8 +43,6 @@ public sealed partial class PopupsScoup : IDisposable
 
         return made;
     }
-
-    public void AddPopupToScoup(IPopupMediator popup) => m_scoup?.Add(popup.GetName(), popup);
 
     public void Dispose()
     {

@@ -18,9 +18,6 @@ public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
     [Inject]
     private PlayerModel _playerModel = null!;
 
-    [Inject]
-    private SignalBus _signal = null!;
-
     public override void Initialize()
     {
         base.Initialize();
@@ -46,7 +43,7 @@ public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
         _playerModel.IsIntroSeen = true;
         _playerModel.VideoIdx = 1;
         _playerModel.Save(null, true);
-        _signal.Fire(new IntroSeenSignal());
+        m_signalBus.Fire(new IntroSeenSignal());
         // The stack refuses to close a blocked popup, so the block is lifted only for this close.
         BlockClosed = false;
         CloseLastPopup();

@@ -32,9 +32,6 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
     [Inject]
     private PlayerModel _model = null!;
 
-    [Inject]
-    private SignalBus _signalBus = null!;
-
     public override void Initialize()
     {
         base.Initialize();
@@ -52,8 +49,8 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
         m_view.Activated += ShowAudioSwitches;
         m_view.SetNotificationState(m_notification);
         _links = new LinksContainer();
-        _signalBus.Subscribe<OnFacebookLoggedIn>(OnLoggedIn);
-        _signalBus.Subscribe<OnFacebookLoggedOut>(OnLoggedOut);
+        m_signalBus.Subscribe<OnFacebookLoggedIn>(OnLoggedIn);
+        m_signalBus.Subscribe<OnFacebookLoggedOut>(OnLoggedOut);
         CheckFacebookLogin();
         if (_model.level >= RateUnlockLevel)
         {
@@ -81,8 +78,8 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
         m_view.PlayOurGameEvent -= OnPlayOurGame;
         m_view.JoinCommunityEvent -= OnJoinCommunity;
         m_view.Activated -= ShowAudioSwitches;
-        _signalBus.Unsubscribe<OnFacebookLoggedIn>(OnLoggedIn);
-        _signalBus.Unsubscribe<OnFacebookLoggedOut>(OnLoggedOut);
+        m_signalBus.Unsubscribe<OnFacebookLoggedIn>(OnLoggedIn);
+        m_signalBus.Unsubscribe<OnFacebookLoggedOut>(OnLoggedOut);
         base.Dispose();
     }
 
@@ -168,5 +165,5 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
 
     private void OnLoggedOut() => m_view.UpdateFacebookText(false);
 
-    private void Open(string name, Action? onClosed = null) => _signalBus.Fire(OpenPopupSignal.Create(name, onClosed, []));
+    private void Open(string name, Action? onClosed = null) => m_signalBus.Fire(OpenPopupSignal.Create(name, onClosed, []));
 }

@@ -2,7 +2,9 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Scenes.Lobby.Tutorial;
 using Glimmerdale.Scenes.UI.Kit;
+using Ornica.Meta.UI;
 
 namespace Glimmerdale.Scenes.Core.Transition;
 
@@ -21,17 +23,22 @@ public static class TransitionScreen
     private const float CoverHold = 1f;
     private const float Opening = 0.5f;
     private const float WingWidth = 1060f;
-    // Shut, a wing reaches 960 units from the middle; its plain cloth goes on to the side of the widest screen we fit
-    // (32:9, 1920 units from the middle).
-    private const float ClothWidth = 1000f;
-    // The cloth lies over the wing's outer outline, which would otherwise show as a seam.
-    private const float ClothOverlap = 12f;
     // Open, each wing's inner edge lies past that side, its cloth further out.
     private const float Open = 1920f + (WingWidth / 2f);
     private const float Shut = 430f;
     // Shut, the wings hide whatever the scenes draw, the level's HUD, lessons and popups and the store's stand-ins
     // included: a scene arriving behind them shows nothing of itself until they open. Only the testers' panel is higher.
     private const int SortingOrder = PopupLayer.StandInSortingOrder + 1000;
+    private const string Heroine = "tessa";
+    private const float SpeakerX = 560;
+    // The light keeps inside her box: it goes with her as the wings are told to open.
+    private const float GlowSize = 780;
+    private const float GlowY = 60;
+    private const float HintX = -220;
+    private const float HintY = 150;
+    private const float HintWidth = 820;
+    private const float HintHeight = 220;
+    private const float LoadingY = 380;
 
     public static TransitionSceneManager Build()
     {
@@ -46,32 +53,32 @@ public static class TransitionScreen
         var cover = Kit.Fill("Cover", root);
         var left = Kit.Ui("WingLeft", cover, WingWidth, Canvas.ReferenceHeight).At(-Open, 0);
         Kit.Picture(left, WingPaint.Left);
-        Kit.Picture(Kit.Ui("Cloth", left, ClothWidth, Canvas.ReferenceHeight).At(-(WingWidth + ClothWidth) / 2f + ClothOverlap, 0), WingPaint.Outer);
+        Kit.Picture(Kit.Ui("Cloth", left, WingPaint.ClothWidth, Canvas.ReferenceHeight).At(-(WingWidth + WingPaint.ClothWidth) / 2f + WingPaint.ClothOverlap, 0), WingPaint.OuterLeft);
         var right = Kit.Ui("WingRight", cover, WingWidth, Canvas.ReferenceHeight).At(Open, 0);
         Kit.Picture(right, WingPaint.Right);
-        Kit.Picture(Kit.Ui("Cloth", right, ClothWidth, Canvas.ReferenceHeight).At((WingWidth + ClothWidth) / 2f - ClothOverlap, 0), WingPaint.Outer);
+        Kit.Picture(Kit.Ui("Cloth", right, WingPaint.ClothWidth, Canvas.ReferenceHeight).At((WingWidth + WingPaint.ClothWidth) / 2f - WingPaint.ClothOverlap, 0), WingPaint.OuterRight);
         var animator = cover.AddComponent<Animator>();
         animator.UnscaledTime = true;
         animator.Controller = WingController();
 
         var wing = Kit.Fill("Wing", root);
-        var character = Kit.Ui("Character", wing, 560, 900).At(560, -120);
-        if (Resources.Load<Sprite>("art/characters/tessa") is { } tessa)
-        {
-            Kit.Picture(character, tessa, catchesPointer: false).PreserveAspect = true;
-        }
+        // The hint is her line, in a bubble that points at her.
+        var character = SpeakerRig.Standing(wing, "Character", Heroine, SpeakerX);
+        var light = Kit.Ui("Light", character, GlowSize, GlowSize).At(0, GlowY);
+        Kit.Picture(light, WingPaint.Glow, catchesPointer: false);
+        light.SiblingIndex = 0;
 
         var hints = new Node[HintCount];
         for (var i = 0; i < HintCount; i++)
         {
-            var tip = Kit.Tip(wing, HintTermPrefix + (i + 1), 760, 170);
-            tip.At(-300, -330);
+            var tip = Kit.SpeechBubble(wing, HintTermPrefix + (i + 1), HintWidth, HintHeight, BubbleTail.LowerRight);
+            tip.At(HintX, HintY);
             tip.Name = "Hint" + (i + 1);
             tip.SetActive(false);
             hints[i] = tip;
         }
 
-        var label = Kit.Text(Kit.Ui("Loading", wing, 700, 110).At(-300, 360), LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
+        var label = Kit.Text(Kit.Ui("Loading", wing, 700, 110).At(HintX, LoadingY), LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
         label.Node.SetActive(false);
         wing.SetActive(false);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Xml.Linq;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Scenes.UI.Kit;
 using SkiaSharp;
 
 namespace Glimmerdale.Scenes.Lobby.Tutorial;
@@ -70,7 +71,7 @@ public static class SpeakerRig
         var build = Builds.GetValueOrDefault(figure, 160);
         var shown = ShownParts(speaking, mood);
         var bases = new Dictionary<string, (Vector3 Position, Vector2 Pivot)>();
-        foreach (var (group, sprite) in Groups(figure))
+        foreach (var (group, sprite, hidden) in Groups(figure))
         {
             var pivot = PivotOf(group, build);
             var part = Node.CreateUI(group, root);
@@ -83,7 +84,8 @@ public static class SpeakerRig
             var image = part.AddComponent<Image>();
             image.Sprite = sprite;
             image.RaycastTarget = false;
-            part.SetActive(shown.Contains(group) || !Toggled.Contains(group));
+            // The pose picks the parts it moves between; any other part (glasses, say) is drawn as the figure's file has it.
+            part.SetActive(Toggled.Contains(group) ? shown.Contains(group) : !hidden);
             bases[group] = (part.Transform.LocalPosition, pivot);
         }
 
@@ -115,6 +117,25 @@ public static class SpeakerRig
         }
     }
 
+    /// <summary>
+    /// A speaker standing in a scene rather than in a dialog: the drawings end at the waist, so the figure stands as the
+    /// story's speakers do, at their height and cut by the foot of the screen, never with nothing below the waist.
+    /// </summary>
+    public static Node Standing(Node parent, string name, string figure, float x, bool delighted = false)
+    {
+        // On a narrow screen she comes in from its side, so that her raised hand stays on it.
+        var room = Math.Max(0, (Canvas.ScreenSize.X / 2) - StandingRoom);
+        var spot = Kit.Ui(name, parent, ArtWidth, TutorialDecorations.SpeakerHeight).At(Math.Clamp(x, -room, room), StandingY);
+        Build(figure, speaking: true, surprised: false, TutorialDecorations.SpeakerHeight, spot, delighted);
+        return spot;
+    }
+
+    // Low enough that the waist, where the drawings end, lies below the foot of the screen.
+    private const float StandingY = -190;
+
+    // From a standing speaker's centre to the screen's edge: half a figure with the raised hand, grown by a push in.
+    private const float StandingRoom = 360;
+
     public static bool HasFigure(string figure) => Resources.FindFile($"art/characters/{figure}.svg") is not null;
 
     // The face a rig rests in: its brows, and the mouth it shows between words.
@@ -126,7 +147,7 @@ public static class SpeakerRig
 
     private static HashSet<string> ShownParts(bool speaking, Mood mood)
     {
-        var parts = new HashSet<string> { "hair_back", "body", "head", "eyes_open", "hair", "glasses" };
+        var parts = new HashSet<string> { "hair_back", "body", "head", "eyes_open", "hair" };
         parts.UnionWith(speaking ? ["arm_left", "arm_right_talk"] : ["arms_listen"]);
         parts.Add(mood.BrowsUp ? "brows_up" : "brows");
         parts.Add(mood.RestMouth);
@@ -181,7 +202,7 @@ public static class SpeakerRig
     }
 
     // Each group alone in a drawing of the whole figure's size, so that every part lines up at the same box.
-    private static IEnumerable<(string Group, Sprite Sprite)> Groups(string figure)
+    private static IEnumerable<(string Group, Sprite Sprite, bool Hidden)> Groups(string figure)
     {
         var file = Resources.FindFile($"art/characters/{figure}.svg")
             ?? throw new FileNotFoundException($"The speaker art/characters/{figure}.svg is missing.");
@@ -212,7 +233,7 @@ public static class SpeakerRig
                 Parts[(figure, id)] = sprite;
             }
 
-            yield return (id, sprite);
+            yield return (id, sprite, (string?)group.Attribute("display") == "none");
         }
     }
 

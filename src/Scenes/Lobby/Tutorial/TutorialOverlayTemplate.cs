@@ -66,9 +66,20 @@ public static class TutorialOverlayTemplate
         new(0, 0), new(0, TopY), new(0, -300), new(0, 0), new(0, 0), new(0, -380), new(-380, TopY), new(380, -300),
     ];
 
-    // A small dialog's place, kept whole on screen and out of Play's corner: moved left while there is room, otherwise up.
-    private static Vector2 ClearOfPlay(Vector2 at)
+    // From the small dialog's centre down to the lower of its bubble's tail tip and its name ribbon's edge.
+    private static float SmallDialogDrop =>
+        (SmallHeight / 2) + Math.Max(KitPaint.BubbleTailLength(SmallWidth, SmallHeight), SmallNameDrop + (KitLook.RibbonHeight / 2));
+
+    // The name ribbon's centre below the bubble's lower edge.
+    private const float SmallNameDrop = 20;
+
+    /// <summary>
+    /// A small dialog's place, kept whole on screen, above the bottom bar's buttons and out of Play's corner: moved left
+    /// while there is room, otherwise up.
+    /// </summary>
+    public static Vector2 ClearOfPlay(Vector2 at)
     {
+        at.Y = Math.Max(at.Y, MetaUIScene.BottomButtonsTop + (EdgeMargin / 2) + SmallDialogDrop);
         var x = Math.Clamp(at.X, -SmallDialogRoom, SmallDialogRoom);
         var (left, top) = MetaUIScene.PlayCorner;
         var right = (PortraitSize / 2) + (SmallWidth / 2);
@@ -197,7 +208,7 @@ public static class TutorialOverlayTemplate
         dialog.spineControllers = [speakers.GetComponent<Game.Core.Common.CharacterSpineController>()];
         dialog.activeCharacters = [frame];
         dialog.inactiveCharacters = [frame];
-        var name = Kit.Ribbon(Kit.Ui("Name", node, SmallNameWidth, KitLook.RibbonHeight).At((-SmallWidth / 2) - PortraitGap, (-SmallHeight / 2) - 20), "Speakers/TESSA", SmallNameWidth);
+        var name = Kit.Ribbon(Kit.Ui("Name", node, SmallNameWidth, KitLook.RibbonHeight).At((-SmallWidth / 2) - PortraitGap, (-SmallHeight / 2) - SmallNameDrop), "Speakers/TESSA", SmallNameWidth);
         Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);
         name.FontSize = KitLook.BodySize;
         dialog.names = [name];

@@ -51,8 +51,7 @@ public static class BlockerCatalogue
         var lids = new UnlockableBehaviour { ObjectiveUnlockable = zero };
         Layered(data, "Unlockable", MechanicType.Unlockable, Covering | Traits.ManualDeath, lids, "unlockable_", [FXType.MechanicsUlockable_01, FXType.MechanicsUlockable_02]);
 
-        var gifts = new GiftBoxBehaviour { BonusPieces = [.. GiftBoxBonuses.Select(n => data.FindEntity(n)!)] };
-        Layered(data, "GiftBox", MechanicType.GiftBox, Filler, gifts, "giftbox_",
+        Layered(data, "GiftBox", MechanicType.GiftBox, Filler, new GiftBoxBehaviour(), "giftbox_",
             [FXType.MechanicsGiftBox_01, FXType.MechanicsGiftBox_02, FXType.MechanicsGiftBox_03, FXType.MechanicsGiftBox_04]);
         AdditionalMoves(data);
         Sand(data);
@@ -94,9 +93,6 @@ public static class BlockerCatalogue
         }
     }
 
-    /// <summary>The boosters a gift box lets out.</summary>
-    private static readonly string[] GiftBoxBonuses = ["RocketHorizontal", "RocketVertical", "BombVertical", "BombHorizontal"];
-
     /// <summary>Five move pieces, worth one to five moves.</summary>
     private static void AdditionalMoves(LevelsData data)
     {
@@ -132,7 +128,8 @@ public static class BlockerCatalogue
         var infection = Piece(data, "Infection", MechanicType.Infection, Filler | Traits.Destructible, spreading, "infection", FXType.TileDie, family);
         var lasting = new InfectionBehaviour { Undestroyable = true, Infection = infection };
         spreading.Infection = infection;
-        Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, "infection_undestroyable", FXType.None, family);
+        Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, "infection_undestroyable", FXType.None, family,
+            PieceTemplates.Blocker("InfectionUndestroyable", Art("infection_undestroyable"), MechanicType.Infection, InfectionTemplates.AttachFlare));
     }
 
     /// <summary>The crate counts nothing itself; each of its eight figs counts for the goal.</summary>

@@ -133,7 +133,8 @@ public static class LevelStartPopup
         view._livesImage = Kit.Picture(Kit.Ui("Icon", lives, 70, 70).At(-80, 0), heart!, catchesPointer: false);
         view._livesImage.PreserveAspect = true;
         view.m_livesCountText = Kit.Text(Kit.Ui("Count", lives, 70, 60).At(-10, 0), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: "5");
-        Kit.Text(Kit.Ui("Word", lives, 110, 50).At(70, -2), "LevelStart/LIVES", KitLook.SmallTextSize, KitLook.TextOnCream, align: TextAlign.Left);
+        view.m_livesWord = Kit.Text(Kit.Ui("Word", lives, 124, 50).At(77, -2), StartLevelUIController.LivesTerm, KitLook.SmallTextSize, KitLook.TextOnCream, align: TextAlign.Left)
+            .Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();
         view._livesTextTransform = view.m_livesCountText.Node.RectTransform;
         view._eventLivesSprite = heart;
         view._christmasLivesSprite = heart;

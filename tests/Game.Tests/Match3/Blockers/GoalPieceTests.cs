@@ -17,25 +17,28 @@ public sealed class GoalPieceTests
         "BRYBGYBGYBG",
     ];
 
-    public static TheoryData<string, int, int, int, int> GiftCases => new()
+    public static TheoryData<string, string, int, int, int, int, string> GiftCases => new()
     {
-        // legend, bonus bounds, and how many boosters may show up
-        { "GiftBox", 0, 0, 0, 0 },
-        { "GiftBox", 2, 3, 2, 3 },
-        { "GiftBox2", 2, 3, 0, 0 },
+        // legend, the level's odds, bonus bounds, how many boosters may show up and of which kinds
+        { "GiftBox", "", 0, 0, 0, 0, "" },
+        { "GiftBox", "", 2, 3, 2, 3, "RocketHorizontal" },
+        { "GiftBox", "set BombWinBigProbability 100", 3, 3, 3, 3, "BombWinBig BombWinMega" },
+        { "GiftBox2", "", 2, 3, 0, 0, "" },
     };
 
     [Theory]
     [MemberData(nameof(GiftCases))]
-    public void An_opened_gift_box_lets_out_as_many_boosters_as_the_level_allows(string box, int min, int max, int least, int most)
+    public void An_opened_gift_box_lets_out_as_many_boosters_as_the_level_allows_of_the_kinds_its_odds_give(string box, string odds, int min, int max, int least, int most, string kinds)
     {
-        var extra = $"set MinBonusAmount {min}\nset MaxBonusAmount {max}\nlegend\nX = {box}";
+        var extra = $"set MinBonusAmount {min}\nset MaxBonusAmount {max}\n{odds}\nlegend\nX = {box}";
         using var play = Play.Board(Rows, tiles: "White Cyan Magenta", goal: "GiftBox 1", extra: extra);
         play.Swipe(1, 3, Enumerations.eCellDirection.UP);
         play.Settle();
         play.Idle();
-        var boosters = play.Map.AllCells().Count(c => c.GetActiveEntity(false)?.Type == Enumerations.EntityType.Booster);
-        Assert.InRange(boosters, least, most);
+        var boosters = play.Map.AllCells().Select(c => c.GetActiveEntity(false)).Where(e => e?.Type == Enumerations.EntityType.Booster).ToList();
+        Assert.InRange(boosters.Count, least, most);
+        Assert.All(boosters, b => Assert.Contains(b!.name, kinds.Split(' ')));
+        Assert.DoesNotContain(play.Map.AllCells(), c => c.IsHold);
         var left = play.Director.RemainingOf(Match3Catalogue.Piece("GiftBox").Family!);
         Assert.Equal(box == "GiftBox" ? 0 : 1, left);
         if (box != "GiftBox")

@@ -68,7 +68,7 @@ public sealed class InfectionTests
     }
 
     [Fact]
-    public void The_undestroyable_kind_survives_a_rocket_and_ice_is_never_taken()
+    public void The_undestroyable_kind_survives_a_rocket_flares_up_as_the_growth_spreads_and_ice_is_never_taken()
     {
         // The undestroyable growth sits in the rocket's row with ice below it: the spread must go up instead.
         string[] rows =
@@ -79,8 +79,12 @@ public sealed class InfectionTests
             "BGYBGIBGYBG",
         ];
         using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Infection 1", extra: "legend\nU = InfectionUndestroyable\nI = Red Ice");
+        var flare = Assert.Single(TileManager.Instance!.Flaring);
+        var flared = 0;
+        flare.StateEntered += (_, state) => flared += state.IsName(InfectionTemplates.FireState) ? 1 : 0;
         play.DoubleTap(4, 2);
         play.Settle();
+        Assert.Equal(1, flared);
         Assert.Equal("InfectionUndestroyable", play.Cell(5, 2).GetActiveEntity(false)?.name);
         Assert.Equal("Ice", play.Cell(5, 3).GetActiveEntity(false)?.name);
         Assert.Equal("Infection", play.Cell(5, 1).GetActiveEntity(false)?.name);

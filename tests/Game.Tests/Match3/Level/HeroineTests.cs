@@ -2,7 +2,7 @@ using Ornica.Match3.UI;
 
 namespace Glimmerdale.Game.Tests.Match3.LevelFlow;
 
-/// <summary>The heroine stands clear of the HUD's goals column at every screen shape the game allows, and off the board where it is in play.</summary>
+/// <summary>The heroine stands clear of the HUD's goals column and the power-ups column at every screen shape the game allows, and off the board where it is in play.</summary>
 public sealed class HeroineTests
 {
     [Theory]
@@ -10,7 +10,7 @@ public sealed class HeroineTests
     [InlineData("levels/A/009", 1440, 1080)]
     [InlineData("levels/A/009", 2520, 1080)]
     [InlineData("levels/A/001", 1440, 1080)]
-    public void She_greets_clear_of_the_goals_column_and_cheers_beside_the_board(string level, int width, int height)
+    public void She_greets_clear_of_the_goals_column_and_cheers_clear_of_the_power_ups(string level, int width, int height)
     {
         using var screen = new LevelScreen(level, width, height);
         var heroine = screen.Hud.Character!;
@@ -34,8 +34,14 @@ public sealed class HeroineTests
         Assert.True(image.LocalPosition.X - heroine.FigureHalfWidth >= column || !heroine._levelLost!.ActiveInHierarchy,
             $"lost, she stands at {image.LocalPosition.X - heroine.FigureHalfWidth}, over the goals column that ends at {column}");
 
+        // Won, the power-ups column stays up through the victory run: she keeps off it, and off the board too where there is room.
         heroine.PlayLevelWin();
         screen.Host.RunSeconds(CharacterAnimationController.MoveDuration + 0.2f);
-        Assert.True(image.Position.X - half >= right, $"at the win she reaches {image.Position.X - half}, the board ends at {right}");
+        var powerUps = (Glimmerdale.Engine.Drawing.Canvas.ScreenSize.X / 2) - frame.ColumnInsets.Right;
+        Assert.True(heroine._levelWin!.ActiveInHierarchy, "she is not there to cheer the win");
+        Assert.True(image.LocalPosition.X + heroine.FigureHalfWidth <= powerUps, $"at the win she reaches {image.LocalPosition.X + heroine.FigureHalfWidth}, over the power-ups column that starts at {powerUps}");
+        var stage = image.Parent!;
+        var roomBeside = stage.InverseTransformPoint(new System.Numerics.Vector3(right, 0, 0)).X + (2 * heroine.FigureHalfWidth) + heroine.BoardGap <= powerUps;
+        Assert.True(!roomBeside || image.Position.X - half >= right, $"at the win she reaches {image.Position.X - half}, the board ends at {right}, and there was room beside it");
     }
 }

@@ -174,6 +174,15 @@ public sealed class LevelOutcomeTests
         var retry = LevelScreen.OpenPopup(Restart)!.GetComponentInChildren<Ornica.UI.StartLevelUIController>()!;
         Assert.True(retry.LostNotice!.ActiveInHierarchy, "the retry window does not say the level was lost");
         Assert.Equal(lives - 1, screen.Model.LivesController.LivesCount);
+        // The word after the four lives left takes the form of that count, and keeps it when the language changes.
+        Assert.Equal(4, screen.Model.LivesController.LivesCount);
+        var livesWord = retry.m_livesWord!.Node.GetComponent<Glimmerdale.Engine.Text.Label>()!;
+        Assert.Equal("Lives", livesWord.Text);
+        using (new LanguageScope())
+        {
+            Assert.True(Localization.SetLanguage("ru"));
+            Assert.Equal("жизни", livesWord.Text);
+        }
         Assert.True(AppFiles.Exists($"Logs/1/{screen.Level.Identification.GetLevelID()}_1.bl"));
 
         // A video closed early leaves the retry window where it was: the player still has a way on.
@@ -373,6 +382,21 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(popup) != null, 60 * 5), $"no {popup}");
         Assert.True(screen.Hud.LosePrefab!.Node.ActiveInHierarchy);
         Assert.Equal(0, screen.Director.FlowLevel!.LimitCount);
+        if (!quickHelpUsed)
+        {
+            // Closing quick help leads on to the store.
+            screen.Host.Step(60);
+            screen.ClickInPopup(popup, "Close");
+            popup = Glimmerdale.Game.UI.Framework.PopupsScoup.InAppStorePopup;
+            Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(popup) != null, 60 * 5), "closing quick help opened no store");
+        }
+
+        // The panel still waits under the windows, and so does its dim: closing them must not bare the board.
+        screen.Host.Step(60);
+        var fader = screen.Hud.Fader!;
+        Assert.True(fader.Node.ActiveInHierarchy, "the out-of-moves panel lost its dim");
+        Assert.Same(screen.Hud.LosePrefab.m_UICauser, fader.UICauser);
+        Assert.True(fader.Image!.Color.A > 0.4f, $"the dim faded to {fader.Image.Color.A}");
 
         // Gold bought meanwhile: the next continue pays for the moves.
         screen.Model.AddCurrencies(CurrencyType.Gold, screen.Director.CurrentMovesPrice());

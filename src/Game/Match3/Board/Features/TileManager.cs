@@ -18,12 +18,15 @@ public sealed class TileManager : Component
         Enumerations.eCellDirection.DOWN_LEFT,
     ];
 
+    /// <summary>The trigger of the undestroyable growth's animator that makes it flare up as the infection spreads.</summary>
+    public const string FireTrigger = "Fire";
+
+    private static readonly int FireHash = Animator.StringToHash(FireTrigger);
+
     public string infectionName = "InfectionUndestroyable";
     private PlayingMap? _map;
     private LevelProgressDirector? _director;
-    private readonly List<Mechanics> _champagneList = [];
-    private const float FlareScale = 1.15f;
-    private const float FlareTime = 0.15f;
+    private readonly List<Animator> _champagneList = [];
 
     static TileManager() => StaticState.Register(() => Instance = null);
 
@@ -55,12 +58,15 @@ public sealed class TileManager : Component
             _director.OnLevelStarted += Refresh;
         }
 
+        // The animator is looked for on the growth's own piece, so that another piece of the cell with one of its own
+        // (a totem's shine) is never taken for it.
         _champagneList.Clear();
         foreach (var cell in map.Cells)
         {
-            if (cell?.GetActiveEntity(false)?.name == infectionName && cell.GetAllMechanicsList().FirstOrDefault(m => m.Entity?.name == infectionName) is { } piece)
+            if (cell?.GetActiveEntity(false)?.name == infectionName
+                && cell.GetAllMechanicsList().FirstOrDefault(m => m.Entity?.name == infectionName)?.Node.GetComponentInChildren<Animator>(true) is { } animator)
             {
-                _champagneList.Add(piece);
+                _champagneList.Add(animator);
             }
         }
     }
@@ -88,15 +94,19 @@ public sealed class TileManager : Component
     /// <summary>The undestroyable growth that was on the board from the start flares up as the infection spreads.</summary>
     public void RefreshWithSpawnAnimation()
     {
-        foreach (var piece in _champagneList.Where(p => p.IsAlive))
+        foreach (var animator in _champagneList)
         {
-            new Sequence()
-                .Append(piece.Transform.ScaleTo(new System.Numerics.Vector3(FlareScale, FlareScale, 1f), FlareTime))
-                .Append(piece.Transform.ScaleTo(System.Numerics.Vector3.One, FlareTime));
+            if (animator.IsAlive)
+            {
+                animator.SetTrigger(FireHash);
+            }
         }
 
         Refresh();
     }
+
+    /// <summary>The animators that flare up at each spread: those of the undestroyable growth the board started with.</summary>
+    public IReadOnlyList<Animator> Flaring => _champagneList;
 
     public void CheckMechanic(CellMap cell, bool local)
     {

@@ -47,7 +47,7 @@ public static class LogLoader
         Log? log;
         try
         {
-            log = JsonConvert.DeserializeObject<Log>(text);
+            log = ModelJson.FromJson<Log>(text);
         }
         catch (JsonException error)
         {

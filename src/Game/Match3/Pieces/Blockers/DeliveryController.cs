@@ -13,7 +13,7 @@ public sealed class DeliveryController : Component
     private DeliveryDataContainer? m_deliveryInfo;
     private CellMap? m_currentPosition;
     private Vector3 m_currentWorldPosition;
-    private object? m_levelUIController;
+    private Ornica.Match3.UI.LevelUIController? m_levelUIController;
     private Action<Vector2Int, Vector2Int>? _confirmed;
 
     public float _eggRepeatAnimationTime = 3f;
@@ -51,7 +51,7 @@ public sealed class DeliveryController : Component
 
     public override void OnStart()
     {
-        m_levelUIController ??= LevelProgressDirector.Instance;
+        m_levelUIController ??= LevelProgressDirector.Instance?.m_levelUIController;
         if (LevelProgressDirector.Instance?.GameIsRunning == true)
         {
             Initialize();

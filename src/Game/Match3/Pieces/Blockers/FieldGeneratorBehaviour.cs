@@ -10,20 +10,12 @@ public sealed class FieldGeneratorBehaviour : BlockerBehaviour
 
     public override void OnInit(Entity entity, CellMap owner)
     {
-        var level = LevelProgressDirector.Instance?.FlowLevel ?? PlayerStats.Shared.LevelToPlay;
-        if (level == null || owner.FieldSpawnComponent != null)
+        // A square that names its table got its spawner when the board was built; a generator placed as a piece sets one up here.
+        if (owner.FieldSpawnComponent == null && !AddSpawner(owner))
         {
             return;
         }
 
-        var square = level.Squares.ElementAtOrDefault((owner.Coords.y * level.Size.Columns) + owner.Coords.x);
-        var id = square is { FieldGeneratorID: > 0 } ? square.FieldGeneratorID : DefaultGeneratorId;
-        if (level.GetFieldGeneratorByID(id) is not { } generator)
-        {
-            return;
-        }
-
-        owner.Node.AddComponent<FieldSpawn>().Init(owner, generator);
         var face = owner.GetAllMechanicsList().FirstOrDefault(m => m.Entity == entity)?.Node;
         var controller = face?.GetComponentInChildren<FieldGeneratorController>(true);
         if (controller != null)
@@ -40,5 +32,24 @@ public sealed class FieldGeneratorBehaviour : BlockerBehaviour
                 _ => 0f,
             };
         }
+    }
+
+    private static bool AddSpawner(CellMap owner)
+    {
+        var level = LevelProgressDirector.Instance?.FlowLevel ?? PlayerStats.Shared.LevelToPlay;
+        if (level == null)
+        {
+            return false;
+        }
+
+        var square = level.Squares.ElementAtOrDefault((owner.Coords.y * level.Size.Columns) + owner.Coords.x);
+        var id = square is { FieldGeneratorID: > 0 } ? square.FieldGeneratorID : DefaultGeneratorId;
+        if (level.GetFieldGeneratorByID(id) is not { } generator)
+        {
+            return false;
+        }
+
+        owner.Node.AddComponent<FieldSpawn>().Init(owner, generator);
+        return true;
     }
 }

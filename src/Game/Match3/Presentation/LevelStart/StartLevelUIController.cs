@@ -22,6 +22,7 @@ public sealed partial class StartLevelUIController : BaseUIController
 
     /// <summary>The caption's term, which holds the number.</summary>
     public const string CaptionTerm = "UIMetaHeads/URO_VEN";
+    public const string LivesTerm = "LevelStart/LIVES";
 
     public const string FriendsNoneTerm = "Level/FRIENDS_NONE";
     public const string FriendsBestTerm = "Level/FRIENDS_BEST";
@@ -58,6 +59,9 @@ public sealed partial class StartLevelUIController : BaseUIController
     public Sprite? _christmasLivesSprite;
     public Image? _livesImage;
     public Label? m_livesCountText;
+
+    /// <summary>The word after the lives' count, in the form that count asks for.</summary>
+    public LocalizedLabel? m_livesWord;
     public RectTransform? _livesTextTransform;
     public Button? adWatch;
     public Glimmerdale.Game.Shop.Ads.AdButton? adButton;
@@ -266,7 +270,13 @@ public sealed partial class StartLevelUIController : BaseUIController
     {
         if (m_livesCountText != null && model != null)
         {
-            m_livesCountText.Text = model.LivesController.LivesCount.ToString(CultureInfo.InvariantCulture);
+            var count = model.LivesController.LivesCount;
+            m_livesCountText.Text = count.ToString(CultureInfo.InvariantCulture);
+            if (m_livesWord != null)
+            {
+                m_livesWord.Format = forms => CountedWords.Form(forms, count);
+                m_livesWord.Term = LivesTerm;
+            }
         }
 
         (_eventLives ??= new EventLivesLook(_livesImage, _livesTextTransform)).Apply(model, _eventLivesSprite, _christmasLivesSprite);

@@ -1,5 +1,4 @@
 using Glimmerdale.Engine;
-using Newtonsoft.Json;
 
 namespace Glimmerdale.Game.Shop.Analytics.Internal;
 
@@ -13,7 +12,7 @@ public sealed class Params
     /// <summary>Milliseconds since 1970 in whole seconds, as the service counts them.</summary>
     public static long GetTimestamp() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds * 1000;
 
-    public string Serialize() => JsonConvert.SerializeObject(this);
+    public string Serialize() => PlainJson.ToJson(this);
 
     /// <summary>Merges another record into this one; the other's entries win and come first.</summary>
     public Params Add(Params p)

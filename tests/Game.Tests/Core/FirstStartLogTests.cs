@@ -1,0 +1,43 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Scenes;
+using Ornica.Services;
+
+namespace Glimmerdale.Game.Tests.Core;
+
+/// <summary>A new player's first start has nothing saved: that is told as a plain fact, and a damaged save stays loud.</summary>
+[Collection(DataCollection.Name)]
+public sealed class FirstStartLogTests : IDisposable
+{
+    private readonly DataScope _data = new();
+    private readonly HeadlessHost _host;
+
+    public FirstStartLogTests() => _host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void A_first_start_logs_no_warning_for_the_saves_it_has_not_made_yet()
+    {
+        GameBoot.Start(null, "en");
+        _host.RunSeconds(12);
+
+        var lines = _host.LogLines;
+        Assert.Contains(lines, line => line.StartsWith("Info: No saved file yet", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => !line.StartsWith("Info", StringComparison.Ordinal) && line.Contains(_data.Folder, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_empty_save_file_is_still_a_warning()
+    {
+        var path = Path.Combine(_data.Folder, "PlayerData.json");
+        File.WriteAllText(path, "");
+
+        Assert.Null(LocalDataStoreService.LoadJsonData(path));
+        Assert.Contains(_host.LogLines, line => line.StartsWith("Warning", StringComparison.Ordinal) && line.Contains(path, StringComparison.Ordinal));
+    }
+}
