@@ -68,7 +68,7 @@ public static class GalleryVerb
             Console.Out.WriteLine($"overflow: {line}");
         if (refused > 0)
         {
-            Console.Error.WriteLine($"gallery: {refused} level files were refused (each named above with its rule)");
+            Console.Error.WriteLine($"gallery: level files refused: {refused} (each named above with its rule)");
             return 1;
         }
         return 0;

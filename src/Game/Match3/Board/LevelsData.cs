@@ -43,7 +43,7 @@ public sealed class LevelsData
     private List<Level?>? m_levelsA = [];
     private List<Level?>? m_levelsB = [];
     public List<Level> _markTessaEventLevels = [];
-    public List<Level> _christmasEventLevels = [];
+    public List<Level?> _christmasEventLevels = [];
 
     /// <summary>
     /// Loads every level of a content folder in file order, NNN.level being level NNN; a refused file stays in its place
@@ -105,7 +105,7 @@ public sealed class LevelsData
     {
         if (_christmasEventLevels.Count == 0)
         {
-            _christmasEventLevels = [.. Reload(LEVELS_PATH_CHRISTMAS).OfType<Level>()];
+            _christmasEventLevels = Reload(LEVELS_PATH_CHRISTMAS);
         }
     }
 

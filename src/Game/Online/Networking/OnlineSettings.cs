@@ -71,7 +71,7 @@ public static class OnlineSettings
     /// <summary>What a device identity presents to the studio API's login.</summary>
     public static string DeviceLoginSecret { get; set; } = DefaultDeviceLoginSecret;
 
-    /// <summary>Whether the device reports any network; off, the game behaves as if the cable were pulled.</summary>
+    /// <summary>Whether the device reports any network; off, the game behaves as if the cable were pulled (<see cref="NetworkGate"/>).</summary>
     public static bool Reachable { get; set; } = DefaultReachable;
 
     /// <summary>The studio API's development base, which every request of the game's studio client goes to.</summary>

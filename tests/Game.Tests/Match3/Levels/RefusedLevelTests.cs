@@ -24,21 +24,27 @@ public sealed class RefusedLevelTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_refused_level_keeps_its_place_and_Play_names_it_without_moving_the_progress()
+    [Theory]
+    [InlineData("A", false)]
+    [InlineData("Christmas", true)]
+    public void A_refused_level_keeps_its_place_and_Play_names_it_without_moving_the_progress(string list, bool christmas)
     {
         CopyFolder(Resources.ContentRoot, _content);
-        File.WriteAllText(Path.Combine(_content, "levels", "A", "002.level"), "moves banana\n");
+        var folder = Path.Combine(_content, "levels", list);
+        var listLength = Directory.GetFiles(folder, "*.level").Length;
+        File.WriteAllText(Path.Combine(folder, "002.level"), "moves banana\n");
         using var host = new HeadlessHost(1, failOnError: false, contentRoot: _content);
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
+        Func<int, Level?> at = christmas ? levels.GetChristmasEventLevel : levels.GetLevel;
         var installed = StartLevelUIController.Levels;
         StartLevelUIController.Levels = () => levels;
         try
         {
-            Assert.Null(levels.GetLevel(1));
-            Assert.Equal(3, levels.GetLevel(2)!.Identification.LevelNumber);
-            Assert.Contains(host.LogLines, e => e.Contains("levels/A/002.level", StringComparison.Ordinal) && e.Contains("banana", StringComparison.Ordinal));
+            Assert.Null(at(1));
+            Assert.Equal(3, at(2)!.Identification.LevelNumber);
+            Assert.Equal(listLength, at(listLength - 1)!.Identification.LevelNumber);
+            Assert.Contains(host.LogLines, e => e.Contains($"levels/{list}/002.level", StringComparison.Ordinal) && e.Contains("banana", StringComparison.Ordinal));
 
             var bus = new SignalBus();
             bus.DeclareSignal<OpenGameAdvertismentSignal>();
@@ -46,7 +52,7 @@ public sealed class RefusedLevelTests : IDisposable
             bus.Subscribe<OpenGameAdvertismentSignal>(told.Add);
             var services = new LobbyServices(bus);
 
-            var stuck = new PlayerModel { level = 2 };
+            var stuck = Player(christmas, reached: 2);
             Assert.True(services.TellIfLevelRefused(stuck));
             var notice = Assert.Single(told);
             Assert.Equal(AdvertismentType.Notice, notice.type);
@@ -54,7 +60,7 @@ public sealed class RefusedLevelTests : IDisposable
             Assert.Equal(2, stuck.Match3LevelIndex);
 
             // A player past the faulty file plays on from the level they reached.
-            var past = new PlayerModel { level = 3 };
+            var past = Player(christmas, reached: 3);
             Assert.False(services.TellIfLevelRefused(past));
             Assert.Equal(3, StartLevelUIController.NextLevel(past)!.Identification.LevelNumber);
             Assert.Single(told);
@@ -63,6 +69,18 @@ public sealed class RefusedLevelTests : IDisposable
         {
             StartLevelUIController.Levels = installed;
         }
+    }
+
+    private static PlayerModel Player(bool christmas, int reached)
+    {
+        if (!christmas)
+        {
+            return new PlayerModel { level = reached };
+        }
+
+        var model = new PlayerModel { ChristmasEventActive = true, level = 7 };
+        model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = reached });
+        return model;
     }
 
     private static void CopyFolder(string from, string to)
