@@ -12,19 +12,45 @@ dotnet build src/Desktop/Desktop.csproj -c Debug -nologo -v q -clp:ErrorsOnly >&
 rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
 game_bin=src/Desktop/bin/Debug/net10.0/$rid/Glimmerdale
 work=$(mktemp -d)
-display=":$((200 + RANDOM % 700))"
 xvfb_pid="" game_pid=""
 cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  if [ -n "$game_pid" ]; then kill "$game_pid" 2>/dev/null || true; fi
+  if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi
   rm -rf "$work"
 }
 trap cleanup EXIT
 
-Xvfb "$display" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
+# Other checks and other programs on this machine may hold displays of their own: a number is taken only when neither
+# its lock file nor its socket is there, and when its server then fails to come up (another took the number meanwhile)
+# the next try takes another. Without -noreset the server starts afresh whenever its last client leaves (the check
+# for it below, a step's xdotool) and refuses the game's connection meanwhile, which a loaded machine makes likely.
+display_free() { [ ! -e "/tmp/.X$1-lock" ] && [ ! -e "/tmp/.X11-unix/X$1" ]; }
+display=""
+for _ in $(seq 10); do
+  number=$((200 + RANDOM % 700))
+  display_free "$number" || continue
+  Xvfb ":$number" -screen 0 1280x800x24 -nolisten tcp -noreset >/dev/null 2>"$work/xvfb.txt" &
+  xvfb_pid=$!
+  for _ in $(seq 100); do
+    kill -0 "$xvfb_pid" 2>/dev/null || break
+    # The server is ours once its lock file names it and it answers on its socket.
+    if [ "$(tr -d ' \n' 2>/dev/null <"/tmp/.X$number-lock")" = "$xvfb_pid" ] \
+      && DISPLAY=":$number" xdotool getmouselocation >/dev/null 2>&1; then
+      display=":$number"
+      break
+    fi
+    sleep 0.1
+  done
+  [ -n "$display" ] && break
+  kill "$xvfb_pid" 2>/dev/null || true
+  wait "$xvfb_pid" 2>/dev/null || true
+  xvfb_pid=""
+done
+if [ -z "$display" ]; then
+  echo "$NAME: the virtual display did not come up in ten tries: $(tail -3 "$work/xvfb.txt" 2>/dev/null | tr '\n' ' ')" >&2
+  exit 1
+fi
 export DISPLAY="$display"
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 
 # Starts the game on the work folder's data and waits for its window; the caller's fail() reports a failed start.
 start_game() {

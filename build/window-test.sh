@@ -45,17 +45,25 @@ refused_start "$work/data" "$work/second.txt"
 grep -q "already running" "$work/second.txt" || fail "the second copy did not say why it left: $(cat "$work/second.txt")"
 
 eval "$(xdotool getwindowgeometry --shell "$window")"
-# The kit showcase has its Play button at the middle of the window, 82% of the way down. Hover first, so that only
-# the click's own effect is measured.
+# On a loaded machine the first frame can come seconds after the window: wait for the showcase's cream panel in the
+# middle, so that a late first frame is not taken for the click's answer.
+middle() { import -window root "$work/probe.png"; convert "$work/probe.png" -format "%[fx:int(255*p{$((X + WIDTH / 2)),$((Y + HEIGHT / 2))}.r)]" info:; }
+for _ in $(seq 30); do [ "$(middle)" -gt 200 ] && break; sleep 1; done
+[ "$(middle)" -gt 200 ] || fail "the kit showcase was not drawn within 30 s"
+differ() { local n; n=$(compare -metric AE "$work/$1.png" "$work/$2.png" null: 2>&1 || true); n=${n%% *}; echo "${n%.*}"; }
+# The kit showcase has its Play button at the middle of the window, 82% of the way down. Hover first, and measure
+# what changes over the same wait with nothing pressed, so that only the click's own effect is counted.
 xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 82 / 100))
 sleep 0.5
+import -window root "$work/rest.png"
+sleep 1
 import -window root "$work/before.png"
 xdotool click 1
 sleep 1
 import -window root "$work/after.png"
-changed=$(compare -metric AE "$work/before.png" "$work/after.png" null: 2>&1 || true)
-changed=${changed%% *}
-[ "${changed%.*}" -gt 1000 ] 2>/dev/null || fail "the click did not change the picture ($changed pixels differ)"
+rest=$(differ rest before)
+changed=$(differ before after)
+[ "$changed" -gt $((3 * rest + 1000)) ] || fail "the click did not change the picture ($changed pixels differ, $rest at rest)"
 
 # A resized window keeps drawing the whole scene at its new size (with bars where the aspect differs).
 xdotool windowsize "$window" 900 700

@@ -148,6 +148,13 @@ public static class Localization
         return _english?.Terms.ContainsKey(term) == true;
     }
 
+    /// <summary>Whether a language's own file has the term, without the fall back to English.</summary>
+    public static bool Has(string term, string code)
+    {
+        EnsureLoaded();
+        return Files.TryGetValue(code, out var file) && file.Terms.ContainsKey(term);
+    }
+
     /// <summary>Terms that English has and the given language lacks, for the content check.</summary>
     public static IReadOnlyList<string> MissingTerms(string code) =>
         _english == null || !Files.TryGetValue(code, out var file)

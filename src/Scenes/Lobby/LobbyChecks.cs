@@ -26,9 +26,13 @@ public static class LobbyChecks
         Config = PlainJson.FromJson<LocationsConfig>(Resources.Load<TextAsset>(LocationsConfigProvider.ConfigPath)?.Text ?? "{}"),
         Info = PlainJson.FromJson<LocationsInfo>(Resources.Load<TextAsset>(LocationsInfo.ResourcePath)?.Text ?? "{}"),
         PictureExists = key => !string.IsNullOrEmpty(key) && Resources.FindFile(key + ".svg") is not null,
-        TermExists = TermInEveryLanguage,
+        Colorings = PaintEventWindow.ReadConfig().colorings,
+        LanguagesLacking = LanguagesLacking,
         StoryEnd = Game.Lobby.Tutorial.CasinoTutorialController.StoryEnd,
     };
+
+    /// <summary>The shipped cities' names, in location order.</summary>
+    public static IReadOnlyList<string> Cities() => [.. ReadPlaces(LocationDataManager.MainLocationsDataFolder).Select(place => place.Item1)];
 
     private static IEnumerable<(string, string, LocationData)> ReadPlaces(string folder)
     {
@@ -41,7 +45,6 @@ public static class LobbyChecks
         }
     }
 
-    private static bool TermInEveryLanguage(string term) =>
-        !string.IsNullOrEmpty(term) && Localization.Has(term)
-        && Localization.LanguageCodes.All(code => !Localization.MissingTerms(code).Contains(term));
+    private static IReadOnlyList<string> LanguagesLacking(string term) =>
+        [.. Localization.LanguageCodes.Where(code => string.IsNullOrEmpty(term) || !Localization.Has(term, code))];
 }

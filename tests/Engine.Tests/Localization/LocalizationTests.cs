@@ -37,6 +37,9 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(["Common/ONLY_EN", "Shop/SELL"], Localization.MissingTerms("ru"));
         // A missing term is reported against the file it belongs in: beside its English text.
         Assert.Equal(["ru.json", "ru/Shop.json"], Localization.MissingTerms("ru").Select(t => Localization.FileOf(t, "ru")));
+        // A language's own file, without the fall back: what a check asks when it names the language that lacks a term.
+        Assert.Equal([true, false, true, false, false], new[] { ("Common/OK", "ru"), ("Common/ONLY_EN", "ru"), ("Common/ONLY_EN", "en"), ("Shop/BUY", "en"), ("Common/OK", "de") }
+            .Select(pair => Localization.Has(pair.Item1, pair.Item2)));
     }
 
     [Fact]

@@ -21,9 +21,16 @@ public sealed class LobbyTablesCheckTests
         { "story-last", "the last item (3) is built by the story" },
         { "missing-look", "names the missing picture \"art/places/x/3b\"" },
         { "no-info", "Lake has no entry, so its tile" },
-        { "missing-term", "names the text \"Locations/LAKE_DESC\"" },
+        { "missing-term", "names the text \"Locations/LAKE_DESC\", which ru lacks" },
         { "orphan-prices", "Ghost has prices but no place description" },
         { "story-count", "content/x/00_Lake.json: Lake has 3 items, but its story ends with \"LakeFinale\" at 4" },
+        { "no-card", "Params/PaintEventConfig: picture 1 (Sketch) has no entry, so it is never offered" },
+        { "no-title-key", "picture 1 (Sketch) has no descriptionKey, so its card has no title" },
+        { "title-en", "names the title \"Painting/SKETCH\", which en, ru lack, so its card has no title in en, ru" },
+        { "title-ru", "names the title \"Painting/SKETCH\", which ru lacks, so its card in ru shows the English title" },
+        { "short-indeces", "Sketch (picture 1) has 13 palette numbers in \"indeces\" for its 15 parts, so parts 14 to 15 have no colours" },
+        { "palette-number", "Sketch (picture 1): part 3 takes palette 2, but there are palettes 1 to 1" },
+        { "few-colours", "Sketch (picture 1): part 1 takes palette 1, which has fewer than 6 colours" },
     };
 
     [Theory]
@@ -36,13 +43,38 @@ public sealed class LobbyTablesCheckTests
     }
 
     [Theory]
+    [InlineData("no-indeces", "has no palette numbers in \"indeces\", so none of its parts has colours")]
+    [InlineData("no-palettes", "has no palettes in \"locations\", so none of its parts has colours")]
+    public void A_picture_left_out_of_the_colour_table_is_named_once_not_part_by_part(string fault, string expected)
+    {
+        var line = Assert.Single(Check(fault).Run());
+
+        Assert.Equal($"Params/PaintPalettes: Sketch (picture 1) {expected}", line);
+    }
+
+    [Theory]
+    [InlineData("""{ "locations": null, "indeces": null }""")]
+    [InlineData("""{ "locations": [ null, { "palettes": [ null, { "hex": null } ] } ], "indeces": [ { "indeces": null }, null ] }""")]
+    public void A_colour_table_with_null_lists_reads_as_empty_and_gives_no_colours(string text)
+    {
+        var table = Glimmerdale.Engine.PlainJson.FromJson<PalettePrefab>(text);
+        table.BuildFromHex();
+
+        Assert.All(new[] { 0, 1 }, picture => Assert.Empty(table.GetColors(picture, 1)));
+        Assert.Equal(
+            ["Params/PaintPalettes: Sketch (picture 1) has no palettes in \"locations\", so none of its parts has colours",
+             "Params/PaintPalettes: Sketch (picture 1) has no palette numbers in \"indeces\", so none of its parts has colours"],
+            Check("", table).Run());
+    }
+
+    [Theory]
     [InlineData("00_Tahoe", "Tahoe")]
     [InlineData("12_New_York", "New_York")]
     [InlineData("Love", "Love")]
     public void A_file_name_gives_its_location(string file, string location) =>
         Assert.Equal(location, LobbyTablesCheck.LocationOfFile(file));
 
-    private static LobbyTablesCheck Check(string fault = "")
+    private static LobbyTablesCheck Check(string fault = "", PalettePrefab? palettes = null)
     {
         var data = new LocationData();
         for (var variant = 0; variant < 2; variant++)
@@ -90,12 +122,55 @@ public sealed class LobbyTablesCheckTests
         return new LobbyTablesCheck
         {
             Places = [("Lake", "content/x/00_Lake.json", data)],
+            Paintings = [("Sketch", "content/x/00_Sketch.json", Picture())],
+            Colorings = fault == "no-card" ? [] : [new ColoringPreviewItem { price = 20, descriptionKey = fault == "no-title-key" ? null : "Painting/SKETCH" }],
+            Palettes = palettes ?? Palettes(fault),
+            Swatches = 6,
             StoryEnd = location => location == "Lake" ? (fault == "story-count" ? 4 : 3, "LakeFinale") : null,
             Economics = economics,
             Config = new LocationsConfig { defaultPrestige = 1000, locationConfigs = [new LocationConfig("Lake", 30)] },
             Info = info,
             PictureExists = key => !(fault == "missing-look" && key == "art/places/x/3b"),
-            TermExists = term => !(fault == "missing-term" && term == "Locations/LAKE_DESC"),
+            LanguagesLacking = term => (fault, term) switch
+            {
+                ("missing-term", "Locations/LAKE_DESC") or ("title-ru", "Painting/SKETCH") => ["ru"],
+                ("title-en", "Painting/SKETCH") => ["en", "ru"],
+                _ => [],
+            },
         };
+    }
+
+    // A picture of 15 parts in its sketch and its look to colour.
+    private static LocationData Picture()
+    {
+        var data = new LocationData();
+        for (var variant = 0; variant < 2; variant++)
+        {
+            var look = new VariantsData { id = variant };
+            look.data.AddRange(Enumerable.Range(1, 15).Select(id => new LocationItemData { id = id, assetPath = $"art/places/x/{id}p" }));
+            data.variantsData.Add(look);
+        }
+
+        data.BuildLookups();
+        return data;
+    }
+
+    // One palette of six colours that every part takes.
+    private static PalettePrefab Palettes(string fault)
+    {
+        var numbers = Enumerable.Repeat(1, fault == "short-indeces" ? 13 : 15).ToArray();
+        if (fault == "palette-number")
+        {
+            numbers[2] = 2;
+        }
+
+        var hex = new List<string> { "FF0000", "00FF00", "0000FF", "FFFF00", "00FFFF", "FF00FF" };
+        var table = new PalettePrefab
+        {
+            locations = fault == "no-palettes" ? [] : [new() { palettes = [new() { hex = fault == "few-colours" ? hex[..5] : hex }] }],
+            indeces = fault == "no-indeces" ? [] : [new() { indeces = numbers }],
+        };
+        table.BuildFromHex();
+        return table;
     }
 }

@@ -8,6 +8,7 @@ internal sealed class VirtualDisplay : IDisposable
     private const string SocketFolder = "/tmp/.X11-unix";
     private const int FirstNumber = 90;
     private const int WaitMs = 10_000;
+    private const int MaxTries = 10;
 
     private readonly Process? _server;
 
@@ -21,16 +22,42 @@ internal sealed class VirtualDisplay : IDisposable
             return new VirtualDisplay(null);
         }
 
+        // A number is free when neither its lock nor its socket is there; another run may take it between our look and
+        // Xvfb's start, so a server that dies or never opens its socket makes us try the next number.
         var number = FirstNumber;
-        while (File.Exists($"/tmp/.X{number}-lock"))
+        for (var tries = 0; tries < MaxTries; tries++, number++)
         {
-            number++;
+            while (File.Exists($"/tmp/.X{number}-lock") || File.Exists(Path.Combine(SocketFolder, $"X{number}")))
+            {
+                number++;
+            }
+
+            var server = Start(number, width, height);
+            var socket = Path.Combine(SocketFolder, $"X{number}");
+            var watch = Stopwatch.StartNew();
+            while (!File.Exists(socket) && watch.ElapsedMilliseconds < WaitMs && !server.HasExited)
+            {
+                Thread.Sleep(20);
+            }
+
+            if (!server.HasExited && File.Exists(socket))
+            {
+                Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
+                return new VirtualDisplay(server);
+            }
+
+            new VirtualDisplay(server).Dispose();
         }
 
-        Process server;
+        throw new InvalidOperationException($"The virtual display did not come up in {MaxTries} tries.");
+    }
+
+    private static Process Start(int number, int width, int height)
+    {
         try
         {
-            server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+            // -noreset: without it Xvfb restarts when its last client leaves and refuses connections meanwhile.
+            return Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -40,16 +67,6 @@ internal sealed class VirtualDisplay : IDisposable
         {
             throw new InvalidOperationException("There is no display and no Xvfb to make one: install the xvfb package.");
         }
-
-        var socket = Path.Combine(SocketFolder, $"X{number}");
-        var watch = Stopwatch.StartNew();
-        while (!File.Exists(socket) && watch.ElapsedMilliseconds < WaitMs && !server.HasExited)
-        {
-            Thread.Sleep(20);
-        }
-
-        Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
-        return new VirtualDisplay(server);
     }
 
     public void Dispose()

@@ -32,6 +32,9 @@ public sealed class LobbyTablesCheck
     /// <summary>The colouring pictures, in painting-index order; they are coloured, not bought.</summary>
     public IReadOnlyList<(string Location, string File, LocationData Data)> Paintings { get; init; } = [];
 
+    /// <summary>The colouring pictures' cards, in painting-index order: each card's price and title.</summary>
+    public IReadOnlyList<ColoringPreviewItem> Colorings { get; init; } = [];
+
     /// <summary>The colouring pictures' colour table.</summary>
     public PalettePrefab Palettes { get; init; } = new();
 
@@ -41,8 +44,8 @@ public sealed class LobbyTablesCheck
     /// <summary>Whether a picture key (without extension) has its art in the content folder.</summary>
     public required Func<string, bool> PictureExists { get; init; }
 
-    /// <summary>Whether a text term has a line in every shipped language.</summary>
-    public required Func<string, bool> TermExists { get; init; }
+    /// <summary>The codes of the shipped languages that have no line for a text term ("en" first); none when all have it.</summary>
+    public required Func<string, IReadOnlyList<string>> LanguagesLacking { get; init; }
 
     /// <summary>The location name a place description's file stands for: "00_Tahoe" is Tahoe.</summary>
     public static string LocationOfFile(string fileName)
@@ -162,9 +165,84 @@ public sealed class LobbyTablesCheck
             yield return fault;
         }
 
-        foreach (var id in ids.Where(id => Palettes.GetColors(index, id).Count < Swatches))
+        foreach (var fault in CheckTitle(index, location))
         {
-            yield return $"{PalettePrefab.ResourcePath}: part {id} of {location} has fewer than {Swatches} colours";
+            yield return fault;
+        }
+
+        foreach (var fault in CheckPalettes(index, location, ids))
+        {
+            yield return fault;
+        }
+    }
+
+    // The card's title is its entry's term; a language without a line for it falls back to English, else shows nothing.
+    private IEnumerable<string> CheckTitle(int index, string location)
+    {
+        var picture = $"{ColoringPreviews.ResourcePath}: picture {index + 1} ({location})";
+        if (index >= Colorings.Count)
+        {
+            yield return $"{picture} has no entry, so it is never offered";
+            yield break;
+        }
+
+        if (Colorings[index].descriptionKey is not { Length: > 0 } term)
+        {
+            yield return $"{picture} has no descriptionKey, so its card has no title";
+            yield break;
+        }
+
+        var lacking = LanguagesLacking(term);
+        if (lacking.Count == 0)
+        {
+            yield break;
+        }
+
+        var languages = string.Join(", ", lacking);
+        var shown = lacking.Contains(Glimmerdale.Engine.Localization.EnglishCode)
+            ? $"so its card has no title in {languages}"
+            : $"so its card in {languages} shows the English title";
+        yield return $"{picture} names the title \"{term}\", which {languages} {(lacking.Count == 1 ? "lacks" : "lack")}, {shown}";
+    }
+
+    // Each part takes the palette its number names, so a picture left out of either list has no colours at all.
+    private IEnumerable<string> CheckPalettes(int index, string location, List<int> ids)
+    {
+        var picture = $"{PalettePrefab.ResourcePath}: {location} (picture {index + 1})";
+        var palettes = index < Palettes.locations.Count ? Palettes.locations[index].palettes : null;
+        var numbers = index < Palettes.indeces.Length ? Palettes.indeces[index].indeces : null;
+        if (palettes is null || palettes.Count == 0)
+        {
+            yield return $"{picture} has no palettes in \"locations\", so none of its parts has colours";
+        }
+
+        if (numbers is null || numbers.Length == 0)
+        {
+            yield return $"{picture} has no palette numbers in \"indeces\", so none of its parts has colours";
+        }
+
+        if (palettes is not { Count: > 0 } || numbers is not { Length: > 0 })
+        {
+            yield break;
+        }
+
+        if (numbers.Length != ids.Count)
+        {
+            var uncoloured = numbers.Length < ids.Count ? $", so parts {numbers.Length + 1} to {ids.Count} have no colours" : "";
+            yield return $"{picture} has {numbers.Length} palette numbers in \"indeces\" for its {ids.Count} parts{uncoloured}";
+        }
+
+        foreach (var id in ids.Where(id => id >= 1 && id <= numbers.Length))
+        {
+            var number = numbers[id - 1];
+            if (number < 1 || number > palettes.Count)
+            {
+                yield return $"{picture}: part {id} takes palette {number}, but there are palettes 1 to {palettes.Count}";
+            }
+            else if (Palettes.GetColors(index, id).Count < Swatches)
+            {
+                yield return $"{picture}: part {id} takes palette {number}, which has fewer than {Swatches} colours";
+            }
         }
     }
 
@@ -216,9 +294,12 @@ public sealed class LobbyTablesCheck
                 yield return $"{InfoFile}: {info.Name} names the missing picture \"{picture}\"";
             }
 
-            foreach (var term in new[] { info.NameKey, info.DescriptionKey, info.RewardDescriptionKey }.Where(term => !TermExists(term)))
+            foreach (var term in new[] { info.NameKey, info.DescriptionKey, info.RewardDescriptionKey })
             {
-                yield return $"{InfoFile}: {info.Name} names the text \"{term}\", which some language lacks";
+                if (LanguagesLacking(term) is { Count: > 0 } lacking)
+                {
+                    yield return $"{InfoFile}: {info.Name} names the text \"{term}\", which {string.Join(", ", lacking)} {(lacking.Count == 1 ? "lacks" : "lack")}";
+                }
             }
         }
     }

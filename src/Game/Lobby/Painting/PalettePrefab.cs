@@ -12,7 +12,10 @@ public class PalettePrefab
     /// <summary>Per picture, the palette number (from 1) of each item (entry id - 1).</summary>
     public PaletteIndeces[] indeces = [];
 
-    /// <summary>Reads the shipped table; a missing or damaged one leaves every part without colours.</summary>
+    /// <summary>
+    /// Reads the shipped table; a missing or damaged one leaves every part without colours, and a list written as null
+    /// reads as empty, so that the pictures it leaves out have no colours rather than stopping the lobby.
+    /// </summary>
     public static PalettePrefab Load()
     {
         var text = Resources.Load<TextAsset>(ResourcePath)?.Text;
@@ -57,9 +60,21 @@ public class PalettePrefab
     /// <summary>Turns every palette's hex texts into colours; a text that is no colour becomes white.</summary>
     public void BuildFromHex()
     {
+        locations = [.. (locations ?? []).Select(location => location ?? new LocationPalette())];
+        indeces = [.. (indeces ?? []).Select(numbers => numbers ?? new PaletteIndeces())];
+        foreach (var numbers in indeces)
+        {
+            numbers.indeces ??= [];
+        }
+
+        foreach (var location in locations)
+        {
+            location.palettes = [.. (location.palettes ?? []).Select(palette => palette ?? new Palette())];
+        }
+
         foreach (var palette in locations.SelectMany(location => location.palettes))
         {
-            palette.colors = [.. palette.hex.Select(hex => Color.TryFromHex("#" + hex, out var color) ? color : Color.White)];
+            palette.colors = [.. (palette.hex ?? []).Select(hex => Color.TryFromHex("#" + hex, out var color) ? color : Color.White)];
         }
     }
 

@@ -25,6 +25,9 @@ public sealed partial class CasinoTutorialController
     private const float CentreStop = 0.5f;
     private const float CameraStart = 0f;
 
+    // The first lesson's three choices, each the main chain it goes on with.
+    private static readonly string[] LessonChoices = ["BuildLamp", "BuildSofa", "BuildWall"];
+
     public void BuildItem()
     {
         Bus.Fire(new BuildSpecialItem { itemId = BuildItemId });
@@ -186,7 +189,7 @@ public sealed partial class CasinoTutorialController
     /// <summary>The event chains play again in a new round of the event.</summary>
     public void ClearLocation()
     {
-        foreach (var name in new[] { "MarkTessaEvent1", "MarkTessaEvent2" })
+        foreach (var name in new[] { MarkTessaStartChain, MarkTessaFinalChain })
         {
             if (GetHelpChainInfo(name) is { } chain)
             {
@@ -233,10 +236,9 @@ public sealed partial class CasinoTutorialController
     /// <summary>Option callback of the first lesson: the lamp, the sofa or the wall.</summary>
     public void SwitchTutorialChain(int index)
     {
-        string[] chains = ["BuildLamp", "BuildSofa", "BuildWall"];
-        if (index >= 0 && index < chains.Length)
+        if (index >= 0 && index < LessonChoices.Length)
         {
-            SetChain(chains[index]);
+            SetChain(LessonChoices[index]);
         }
     }
 

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Ornica.Models;
+using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Lobby.Tutorial;
@@ -8,6 +9,25 @@ public sealed partial class CasinoTutorialController
 {
     private const int EventLocationItems = 12;
     private const int PaintingItems = 15;
+    private const string ChristmasStartChain = "Christmas_StartDialog";
+    private const string ChristmasFinalChain = "Christmas_FinalDialog";
+    private const string MarkTessaStartChain = "MarkTessaEvent1";
+    private const string MarkTessaFinalChain = "MarkTessaEvent2";
+    private const string PaintingStartChain = "Painting_DialogTwo";
+    private const string PaintingFinalChain = "Painting_DialogThree";
+    private const string EventLocationsRestoreChain = "EventLocationsRestore";
+    private const string EventLocationsLessonChain = "TutorMarkTessaEventLocations";
+
+    // Tahoe's chain that opens Mark's office, after which the event locations are taught.
+    private const string OfficeChain = "DialogTwelve";
+
+    // The lesson that a level bringing a new booster shows before it starts.
+    private static readonly Dictionary<BoostersType, string> BoosterLessons = new()
+    {
+        [BoostersType.TwoDynamites] = "StartWithBombs",
+        [BoostersType.TwoRockets] = "StartWithRockets",
+        [BoostersType.Joker] = "StartWithGlobe",
+    };
 
     // Each place's story: its opening chain, then a chain at each number of items built.
     private static readonly Dictionary<string, (string? Opening, Dictionary<int, string> ByCount)> Stories = new()
@@ -25,7 +45,7 @@ public sealed partial class CasinoTutorialController
             [24] = "DialogEight",
             [27] = "DialogSeven",
             [30] = "DialogSevenOne",
-            [32] = "DialogTwelve",
+            [32] = OfficeChain,
             [34] = "DialogNine",
         }),
         ["Hawaii"] = ("Hawaii_DialogOne", new()
@@ -96,6 +116,56 @@ public sealed partial class CasinoTutorialController
         }),
     };
 
+    /// <summary>Whether a city has a story here: without one its dialogs never play and its last chain never opens the next.</summary>
+    public static bool HasStory(string city) => Stories.ContainsKey(city);
+
+    /// <summary>
+    /// Every chain the lobby starts by name, with when it starts: the story of each city given (its opening on every
+    /// visit, then a chain at each number of items built), the first lesson's choices, the help lessons and the events'
+    /// dialogs. A chain that is named but missing from the step file simply never plays, so the content check asks for each.
+    /// </summary>
+    public static IEnumerable<StartedChain> ChainsStarted(IEnumerable<string> cities)
+    {
+        foreach (var city in cities)
+        {
+            if (!Stories.TryGetValue(city, out var story))
+            {
+                continue;
+            }
+
+            if (story.Opening is { } opening)
+            {
+                yield return new(opening, $"{city} opens with it on every visit", city);
+            }
+
+            foreach (var (items, chain) in story.ByCount.OrderBy(entry => entry.Key))
+            {
+                yield return new(chain, $"{city} plays it at {items} items built", city);
+            }
+        }
+
+        foreach (var (choice, chain) in LessonChoices.Select((chain, index) => (index + 1, chain)))
+        {
+            yield return new(chain, $"the first lesson goes on with it after choice {choice}", Main: true);
+        }
+
+        yield return new(BuyItemsHelp, "the help button shows it");
+        yield return new(LongTapHelp, "a player at level 5 or later sees it once something is built");
+        foreach (var (booster, chain) in BoosterLessons)
+        {
+            yield return new(chain, $"Play shows it before the level that brings {booster}");
+        }
+
+        yield return new(ChristmasStartChain, "the Christmas cabin plays it with nothing built");
+        yield return new(ChristmasFinalChain, $"the Christmas cabin plays it at {EventLocationItems} items built");
+        yield return new(MarkTessaStartChain, "an event location plays it with nothing built");
+        yield return new(MarkTessaFinalChain, $"an event location plays it at {EventLocationItems} items built");
+        yield return new(EventLocationsRestoreChain, $"the lobby plays it after {OfficeChain} until the event locations' lesson is done");
+        yield return new(EventLocationsLessonChain, $"the lobby plays it when the office's rewards close after {OfficeChain}");
+        yield return new(PaintingStartChain, "a colouring picture plays it on every visit");
+        yield return new(PaintingFinalChain, $"a colouring picture plays it at {PaintingItems} parts coloured");
+    }
+
     /// <summary>
     /// The item count at which a place's story ends, with its closing chain: a city's last chain by count, an event
     /// location's closing chain at its twelve items; null for a place without a story here.
@@ -110,10 +180,10 @@ public sealed partial class CasinoTutorialController
 
         if (location == TessasDayLocationType.Love.ToString())
         {
-            return (EventLocationItems, "Christmas_FinalDialog");
+            return (EventLocationItems, ChristmasFinalChain);
         }
 
-        return Enum.TryParse<MarkTessaEventLocationType>(location, out _) ? (EventLocationItems, "MarkTessaEvent2") : null;
+        return Enum.TryParse<MarkTessaEventLocationType>(location, out _) ? (EventLocationItems, MarkTessaFinalChain) : null;
     }
 
     /// <summary>The number of items built in the place on screen.</summary>
@@ -164,9 +234,9 @@ public sealed partial class CasinoTutorialController
 
     public void CheckPostState()
     {
-        if (IsHelpStateComplete("DialogTwelve") && !IsHelpStateComplete("TutorMarkTessaEventLocations"))
+        if (IsHelpStateComplete(OfficeChain) && !IsHelpStateComplete(EventLocationsLessonChain))
         {
-            ShowHelpIfNeed("EventLocationsRestore");
+            ShowHelpIfNeed(EventLocationsRestoreChain);
         }
     }
 
@@ -192,14 +262,14 @@ public sealed partial class CasinoTutorialController
     private void ChristmasDialogs()
     {
         var count = GetBuildingCount();
-        if (count == EventLocationItems && !IsHelpStateComplete("Christmas_FinalDialog"))
+        if (count == EventLocationItems && !IsHelpStateComplete(ChristmasFinalChain))
         {
             PlayerModel.Instance!.IsTessasDayLocationCompleted = true;
-            ShowHelpIfNeed("Christmas_FinalDialog");
+            ShowHelpIfNeed(ChristmasFinalChain);
         }
-        else if (count == 0 && !IsHelpStateComplete("Christmas_StartDialog"))
+        else if (count == 0 && !IsHelpStateComplete(ChristmasStartChain))
         {
-            ShowHelpIfNeed("Christmas_StartDialog");
+            ShowHelpIfNeed(ChristmasStartChain);
         }
     }
 
@@ -208,10 +278,10 @@ public sealed partial class CasinoTutorialController
         switch (GetBuildingCount())
         {
             case EventLocationItems:
-                ShowHelpIfNeed("MarkTessaEvent2");
+                ShowHelpIfNeed(MarkTessaFinalChain);
                 break;
             case 0:
-                ShowHelpIfNeed("MarkTessaEvent1");
+                ShowHelpIfNeed(MarkTessaStartChain);
                 break;
         }
     }
@@ -227,9 +297,9 @@ public sealed partial class CasinoTutorialController
             return;
         }
 
-        if (signal.popupName == "MarksOfficeRewardsPopup" && GetHelpChainInfo("DialogTwelve") is { Complete: true })
+        if (signal.popupName == "MarksOfficeRewardsPopup" && GetHelpChainInfo(OfficeChain) is { Complete: true })
         {
-            ShowHelpIfNeed("TutorMarkTessaEventLocations");
+            ShowHelpIfNeed(EventLocationsLessonChain);
         }
     }
 
@@ -239,19 +309,22 @@ public sealed partial class CasinoTutorialController
     /// <summary>The painting's dialogs; a finished painting is rewarded once its closing dialog has played.</summary>
     public void CheckPainting()
     {
-        ShowHelpIfNeed("Painting_DialogTwo");
+        ShowHelpIfNeed(PaintingStartChain);
         if (_model.CurrentPaintLocation is not { progress.Count: PaintingItems })
         {
             return;
         }
 
-        if (IsHelpStateComplete("Painting_DialogThree"))
+        if (IsHelpStateComplete(PaintingFinalChain))
         {
             RewardPaint();
         }
         else
         {
-            ShowHelpIfNeed("Painting_DialogThree");
+            ShowHelpIfNeed(PaintingFinalChain);
         }
     }
 }
+
+/// <summary>A chain the lobby starts by name, and when; a main chain is one of the first lessons, the others are help chains.</summary>
+public readonly record struct StartedChain(string Name, string When, string? City = null, bool Main = false);

@@ -24,6 +24,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     // The first lessons' wait after Play, done when the level's start window has shown.
     private const float LongTapSettleSeconds = 2f;
     private const string LongTapHelp = "LongTapHelp";
+    private const string BuyItemsHelp = "CanBuyItems";
     private const string WaitForLevelStartState = "WaitFor" + MetaScreenMediator.StartMath3LevelPopup;
 
     [Inject]
@@ -96,7 +97,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     public void Init(LocationDataManager obj) => _locationDataManager = obj;
 
     /// <summary>The help button: how to buy items.</summary>
-    public void ShowHelpBuilding() => ShowHelpIfNeed("CanBuyItems");
+    public void ShowHelpBuilding() => ShowHelpIfNeed(BuyItemsHelp);
 
     /// <summary>Play was pressed: a level that brings a new booster first shows how it works.</summary>
     public void ShowBoosterTutor()
@@ -107,14 +108,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
         }
 
         var booster = (_boostersInfo ?? Match3BoosterTable).GetCurrentLevelBooster(_model.level);
-        var chain = booster switch
-        {
-            BoostersType.TwoDynamites => "StartWithBombs",
-            BoostersType.TwoRockets => "StartWithRockets",
-            BoostersType.Joker => "StartWithGlobe",
-            _ => null,
-        };
-        if (chain is not null)
+        if (BoosterLessons.TryGetValue(booster, out var chain))
         {
             ShowHelpIfNeed(chain);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby.Tutorial;
@@ -8,8 +9,8 @@ namespace Glimmerdale.Scenes.Lobby.Tutorial;
 
 /// <summary>
 /// Proves the step file: every method a state names is one the script answers, every line and option has its text,
-/// every speaker can be drawn, every tag has something on screen that carries it, and every chain the lobby asks for
-/// by name exists.
+/// every speaker can be drawn, every tag has something on screen that carries it, every shipped city has a story, and
+/// every chain the lobby starts by name exists, a city's story chains for each shipped city.
 /// </summary>
 public static class TutorialStepsCheck
 {
@@ -20,13 +21,6 @@ public static class TutorialStepsCheck
     [
         TutorStateInfo.AcceptBuildButtonTag, TutorStateInfo.SelectionButtonTag, TutorStateInfo.OptionsTag,
         LobbyTutorial.PlayButtonTag, LobbyTutorial.StartLevelPlayTag,
-    ];
-
-    // The chains that code starts by name in the first visits and the first events.
-    private static readonly string[] Asked =
-    [
-        "CanBuyItems", "LongTapHelp", "DialogTen", "DialogOne", "DialogEleven", "Christmas_StartDialog", "Christmas_FinalDialog",
-        "StartWithBombs", "StartWithRockets", "StartWithGlobe",
     ];
 
     public static void Register() => ContentChecks.Add("tutorial steps", Run);
@@ -43,11 +37,11 @@ public static class TutorialStepsCheck
             return [error.Message];
         }
 
-        return Run(data);
+        return Run(data, LobbyChecks.Cities());
     }
 
-    /// <summary>The faults of a set of chains, one line each.</summary>
-    public static IReadOnlyList<string> Run(TutorData data)
+    /// <summary>The faults of a set of chains for the given shipped cities, one line each.</summary>
+    public static IReadOnlyList<string> Run(TutorData data, IReadOnlyCollection<string> cities)
     {
         var faults = new List<string>();
         var speakers = TutorialDecorations.Folders.SelectMany(TutorialSpeakers.Of).Select(s => s.Type).ToHashSet();
@@ -61,13 +55,33 @@ public static class TutorialStepsCheck
             }
         }
 
-        foreach (var name in Asked.Where(name => data.GetHelpChain(name) is null))
+        foreach (var city in cities.Where(city => !CasinoTutorialController.HasStory(city)))
         {
-            faults.Add($"{File}: the help chain \"{name}\" is asked for by the lobby but missing");
+            faults.Add($"the city {city} is shipped, but the lobby's story table has no story for it, so none of its dialogs play and it never completes");
+        }
+
+        var started = CasinoTutorialController.ChainsStarted(cities).ToList();
+        foreach (var chain in started.Where(chain => (chain.Main ? data.GetChain(chain.Name) : data.GetHelpChain(chain.Name)) is null))
+        {
+            faults.Add($"{File}: the {(chain.Main ? "main" : "help")} chain \"{chain.Name}\" is missing, though {chain.When}");
+        }
+
+        // A story chain that leaves for the city's trip comes back to the city's own chain when the trip ends.
+        foreach (var city in started.Where(chain => chain.City is not null && LeavesForTrip(data.GetHelpChain(chain.Name))).Select(chain => chain.City!).Distinct())
+        {
+            var back = string.Format(CultureInfo.InvariantCulture, CasinoTutorialController.PostSpecialEventFormat, city);
+            if (data.GetHelpChain(back) is null)
+            {
+                faults.Add($"{File}: the help chain \"{back}\" is missing, though {city}'s story leaves for the trip that ends with it");
+            }
         }
 
         return faults;
     }
+
+    private static bool LeavesForTrip(TutorChain? chain) =>
+        chain?._states.Any(state => state.CallMethodWhenStart?.Name == nameof(CasinoTutorialController.FlytoParis)
+            || state.CallMethodWhenEnd?.Name == nameof(CasinoTutorialController.FlytoParis)) == true;
 
     private static void CheckState(List<string> faults, string where, TutorStateInfo state, HashSet<AssistantType> speakers)
     {

@@ -1,5 +1,6 @@
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Scenes.Lobby;
 using Glimmerdale.Scenes.Lobby.Tutorial;
 using Ornica.Models;
 
@@ -99,7 +100,8 @@ public sealed class StepFileTests : IDisposable
     public void The_shipped_steps_name_only_methods_texts_speakers_and_tags_that_exist()
     {
         Glimmerdale.Engine.Localization.Load(Path.Combine(Glimmerdale.Engine.Resources.ContentRoot, "text"));
-        Assert.Empty(TutorialStepsCheck.Run(TutorialDataManager.Load()));
+        Assert.Contains("Tahoe", LobbyChecks.Cities());
+        Assert.Empty(TutorialStepsCheck.Run(TutorialDataManager.Load(), LobbyChecks.Cities()));
         var main = TutorialDataManager.Load().tutorialChains.Select(c => c.Name);
         Assert.Equal(["WaitVideoPlayer", "Start", "SelectOptions", "BuildLamp", "BuildSofa", "BuildWall", "AfterBuild", "Floor", "BuildFloorAgain", "PostSlotBuild"], main);
 
@@ -108,10 +110,30 @@ public sealed class StepFileTests : IDisposable
               { "Id": "1", "IsInfoMsgVisible": true, "Alias": "Tutorial/NOTHING", "TutorialElementTag": "Ghost",
                 "CallMethodWhenStart": { "Name": "SelectItem" }, "charactersInfo": [ { "character": 12 }, { "character": 17 } ] } ] } ] }
             """);
-        var faults = TutorialStepsCheck.Run(broken);
+        var faults = TutorialStepsCheck.Run(broken, []);
         foreach (var expected in new[] { "\"Nope\"", "SelectItem", "Ghost", "optionsInfo", "Tutorial/NOTHING", "MooreShadow", "Klod, who has no name", "CanBuyItems" })
         {
             Assert.Contains(faults, fault => fault.Contains(expected, StringComparison.Ordinal));
         }
+    }
+
+    [Theory]
+    [InlineData("Tahoe", "DialogFour", "the help chain \"DialogFour\" is missing, though Tahoe plays it at 15 items built")]
+    [InlineData("Tahoe", "TahoePostSpecialEvent", "the help chain \"TahoePostSpecialEvent\" is missing, though Tahoe's story leaves for the trip")]
+    [InlineData("Tahoe", "BuildSofa", "the main chain \"BuildSofa\" is missing, though the first lesson goes on with it after choice 2")]
+    [InlineData("Tahoe", "Painting_DialogThree", "the help chain \"Painting_DialogThree\" is missing, though a colouring picture plays it at 15")]
+    [InlineData("Hawaii", "", "the help chain \"Hawaii_DialogOne\" is missing, though Hawaii opens with it on every visit")]
+    [InlineData("Hawaii", "", "the help chain \"Hawaii_DialogNine\" is missing, though Hawaii plays it at 32 items built")]
+    [InlineData("Atlantis", "", "the city Atlantis is shipped, but the lobby's story table has no story for it")]
+    public void A_chain_the_lobby_starts_for_a_shipped_city_or_a_lesson_is_named_when_the_steps_lack_it(string city, string removed, string expected)
+    {
+        Glimmerdale.Engine.Localization.Load(Path.Combine(Glimmerdale.Engine.Resources.ContentRoot, "text"));
+        var data = TutorialDataManager.Load();
+        data.tutorialChains.RemoveAll(chain => chain.Name == removed);
+        data.helpsChains.RemoveAll(chain => chain.Name == removed);
+
+        var faults = TutorialStepsCheck.Run(data, [city]);
+
+        Assert.Contains(faults, fault => fault.Contains(expected, StringComparison.Ordinal));
     }
 }
