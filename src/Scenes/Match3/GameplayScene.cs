@@ -28,8 +28,9 @@ public static class GameplayScene
 
     private static void Build(SceneContext context)
     {
-        // Opened on its own (from the workbench or a test of another area), the scene plays the first level.
-        PlayerStats.Shared.LevelToPlay ??= Match3Catalogue.Data.GetLevel(0);
+        // Opened on its own (from the workbench or a test of another area), the scene plays the first level whose
+        // file was not refused.
+        PlayerStats.Shared.LevelToPlay ??= Match3Catalogue.Data.GetCurrentLevels(true).FirstOrDefault(level => level is not null);
         _ = CoroutineHandler.Instance;
         LevelSounds.Build(new Node("Sounds"));
         new Node("Input").AddComponent<DpiDependencyController>();

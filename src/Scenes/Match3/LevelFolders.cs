@@ -8,6 +8,9 @@ public static class LevelFolders
 {
     public const string Extension = ".level";
 
+    /// <summary>How the log's line for a refused level file begins; the file and the rule follow.</summary>
+    public const string RefusedError = "Level refused: ";
+
     /// <summary>The Christmas event's list, under "levels/" like the main lists.</summary>
     public const string ChristmasList = LevelsData.LEVELS_PATH_CHRISTMAS;
 
@@ -21,6 +24,15 @@ public static class LevelFolders
         ChristmasList => "levels/" + ChristmasFolderName,
         _ => folder,
     };
+
+    /// <summary>Every level file of a list's folder in name order; a refused file keeps its place as null.</summary>
+    public static List<Level?> LoadList(string folder)
+    {
+        var directory = Path.Combine(Resources.ContentRoot, ContentFolderOf(folder));
+        return Directory.Exists(directory)
+            ? [.. Directory.GetFiles(directory, "*" + Extension).Order(StringComparer.Ordinal).Select(file => LoadLevel(Path.ChangeExtension(file, null)))]
+            : [];
+    }
 
     public static Level? LoadLevel(string pathWithoutExtension)
     {
@@ -36,7 +48,7 @@ public static class LevelFolders
         }
         catch (LevelFileException refused)
         {
-            Log.Error("Level refused: " + refused.Message);
+            Log.Error(RefusedError + refused.Message);
             return null;
         }
     }

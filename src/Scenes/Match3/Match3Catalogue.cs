@@ -57,7 +57,7 @@ public static class Match3Catalogue
         PlayerStatsContent.Register();
         Resources.Register(FXManager.ResourcePath, EffectTemplates.Build);
         GeneratorPalettes.Register();
-        LevelsData.FolderLoader = folder => Resources.LoadAll<Level>(LevelFolders.ContentFolderOf(folder));
+        LevelsData.FolderLoader = LevelFolders.LoadList;
         Resources.RegisterLoader(LevelFolders.LoadLevel);
         MatchFormulaCatalog.Register(FormulaFolder, () => FormulasOf(Data));
     }

@@ -104,6 +104,8 @@ public sealed class RecordingServices(int levels = 40) : ILobbyServices
 
     public int LevelCount(PlayerModel model) => levels;
 
+    public bool TellIfLevelRefused(PlayerModel model) => false;
+
     public void FireUpdateVip() => VipUpdates++;
 
     public void FireLocationClear()

@@ -18,6 +18,20 @@ public sealed class BalancerTests : IDisposable
         _scope.Dispose();
     }
 
+    // A development server left running must get no accounts or rows from the tests or the workbench.
+    [Fact]
+    public void A_headless_run_reaches_for_no_server_until_it_names_one()
+    {
+        using var host = new Glimmerdale.Engine.HeadlessHost(1);
+        OnlineSettings.Reset();
+        string[] addresses = [OnlineSettings.BalancerBase, OnlineSettings.PingAddress, OnlineSettings.ApiBaseDev, OnlineSettings.ApiBaseProd,
+            OnlineSettings.AnalyticsBaseDev, OnlineSettings.AnalyticsBaseProd, "http://" + OnlineSettings.MinigamesDev, "http://" + OnlineSettings.MinigamesProd];
+        Assert.All(addresses, address => Assert.Equal(OnlineSettings.HeadlessAddress, address.Split('/')[..3].Aggregate((a, b) => a + "/" + b)));
+
+        OnlineSettings.BalancerBase = "http://127.0.0.1:5123";
+        Assert.Equal("http://127.0.0.1:5123", OnlineSettings.BalancerBase);
+    }
+
     [Theory]
     [InlineData(true, "{\"server\":{\"region\":\"eu\",\"url\":\"127.0.0.1\",\"port\":7350},\"error\":\"\"}", "/get-server/dev/Glimmerdale", "127.0.0.1:7350")]
     [InlineData(false, "{\"error\":\"unknown project\"}", "/get-server/prod/Glimmerdale", "unusable")]

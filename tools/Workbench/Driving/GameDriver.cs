@@ -15,16 +15,19 @@ public sealed class GameDriver : IDisposable
     private readonly int _seed;
     private readonly string _dataFolder;
     private readonly DateTimeOffset _clockStart;
+    private readonly IReadOnlyList<string> _expectedErrors;
     private HeadlessHost? _host;
 
     /// <summary>
     /// A game on that data folder. Its wall clock starts at the headless host's start moved by
     /// <paramref name="clockOffset"/>, so that a run on a player's saves can find the clock set back or forward
-    /// since they were written; the machine's clock is never touched.
+    /// since they were written; the machine's clock is never touched. Errors that hold one of
+    /// <paramref name="expectedErrors"/> are expected from the start on, as a faulty content file's at the boot.
     /// </summary>
-    public GameDriver(int seed, string dataFolder, (int Width, int Height) size, TimeSpan clockOffset = default)
+    public GameDriver(int seed, string dataFolder, (int Width, int Height) size, TimeSpan clockOffset = default, IReadOnlyList<string>? expectedErrors = null)
     {
         _seed = seed;
+        _expectedErrors = expectedErrors ?? [];
         _dataFolder = dataFolder;
         _clockStart = HeadlessHost.DefaultStart + clockOffset;
         Size = size;
@@ -113,6 +116,8 @@ public sealed class GameDriver : IDisposable
     private void Start()
     {
         _host = new HeadlessHost(_seed, _clockStart, _dataFolder);
+        foreach (var fragment in _expectedErrors)
+            _host.ExpectErrors(fragment);
         Screen.SetWindowSize(Size.Width, Size.Height);
         GameBoot.Start();
         Step();

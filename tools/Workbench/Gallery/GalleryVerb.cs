@@ -28,7 +28,9 @@ public static class GalleryVerb
         var overflows = new List<string>();
         var pictures = 0;
 
-        using (var driver = new GameDriver(1, NewDataFolder(), size))
+        var refused = 0;
+        // A faulty level file is reported below with its rule, and the boot that reads the lists goes on without it.
+        using (var driver = new GameDriver(1, NewDataFolder(), size, expectedErrors: [LevelBoards.RefusedError]))
         {
             if (language is not null) Localization.Language = language;
             // The window gallery's own scene is a bare backdrop until a window opens in it: the windows/ pictures show it.
@@ -48,7 +50,12 @@ public static class GalleryVerb
             }
             foreach (var (list, file) in LevelBoards.Files().Where(f => Matches($"levels/{f.List}/{Path.GetFileNameWithoutExtension(f.File)}", only)))
             {
-                if (!LevelBoards.Prepare(file)) continue;
+                if (LevelBoards.Refusal(file) is { } refusal)
+                {
+                    Console.Error.WriteLine($"gallery: {refusal}");
+                    refused++;
+                    continue;
+                }
                 Shoot(driver, Path.Combine("levels", list), Path.GetFileNameWithoutExtension(file), LevelBoards.Scene, open: null, outFolder, overflows, language, BoardSettleSeconds);
                 pictures++;
             }
@@ -59,6 +66,11 @@ public static class GalleryVerb
         Console.Error.WriteLine($"gallery: {pictures} pictures and {sheets} art sheets in {outFolder}");
         foreach (var line in overflows)
             Console.Out.WriteLine($"overflow: {line}");
+        if (refused > 0)
+        {
+            Console.Error.WriteLine($"gallery: level files refused: {refused} (each named above with its rule)");
+            return 1;
+        }
         return 0;
     }
 

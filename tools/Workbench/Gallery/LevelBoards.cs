@@ -18,12 +18,23 @@ public static class LevelBoards
                 yield return (Path.GetFileName(folder), file);
     }
 
+    /// <summary>What the game logs when it refuses a level file; a run over faulty files expects it from the boot on.</summary>
+    public const string RefusedError = LevelFolders.RefusedError;
+
     /// <summary>Reads the file and makes it the level that "Gameplay" builds; false (with the rule in the log) when it is refused.</summary>
-    public static bool Prepare(string file)
+    public static bool Prepare(string file) => Refusal(file) is null;
+
+    /// <summary>Reads the file and makes it the level that "Gameplay" builds; gives the file and the rule when it is refused.</summary>
+    public static string? Refusal(string file)
     {
-        var level = LevelFolders.LoadLevel(Path.ChangeExtension(file, null));
-        if (level is null) return false;
-        PlayerStats.Shared.LevelToPlay = level;
-        return true;
+        try
+        {
+            PlayerStats.Shared.LevelToPlay = LevelFolders.Read(File.ReadAllText(file), Path.GetRelativePath(Resources.ContentRoot, file));
+            return null;
+        }
+        catch (LevelFileException refused)
+        {
+            return refused.Message;
+        }
     }
 }

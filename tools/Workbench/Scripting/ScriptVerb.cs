@@ -15,7 +15,9 @@ public static class ScriptVerb
         var file = options.Positional.FirstOrDefault() ?? throw new UsageException("name a script file, or - for standard input");
         var lines = ScriptLine.Parse(file == "-" ? ReadAll(Console.In) : File.ReadAllLines(file));
         var data = options.Get("data") ?? Path.Combine(Path.GetTempPath(), "glimmerdale-script-" + Guid.NewGuid().ToString("N"));
-        using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)), options.GetDuration("clock", TimeSpan.Zero));
+        // The expect-errors lines at the head of a script hold from the boot on, which reads the content.
+        var fromBoot = lines.TakeWhile(l => l.Verb == "expect-errors").Select(l => l.Rest).ToList();
+        using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)), options.GetDuration("clock", TimeSpan.Zero), fromBoot);
         // A script plays as a player does: every move on the board goes through the screen.
         BoardFinger.ThroughScreen = true;
         foreach (var line in lines)

@@ -10,6 +10,9 @@ public interface ILobbyServices
     /// <summary>The number of levels in the list in force: the main list outside events, the event's list in one.</summary>
     int LevelCount(PlayerModel model);
 
+    /// <summary>When the coming level's file was refused, tells the player which level it is and gives true: Play then opens nothing.</summary>
+    bool TellIfLevelRefused(PlayerModel model);
+
     /// <summary>The tutorial script's check after a purchase.</summary>
     void FireUpdateVip();
 

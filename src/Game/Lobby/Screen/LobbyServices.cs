@@ -16,6 +16,25 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
     public int LevelCount(PlayerModel model) =>
         LevelCrownsProvider.LevelsData?.CurrentLevels().Count ?? CountLevelFiles(model);
 
+    public const string LevelRefusedTitleTerm = "Windows/LEVEL_REFUSED_TITLE";
+    public const string LevelRefusedTerm = "Windows/LEVEL_REFUSED";
+
+    /// <summary>
+    /// A refused level file keeps its place in the list as a gap, so the numbers after it hold; the log names the file
+    /// and the rule, the player hears which level can't be played, and the progress stays where it was.
+    /// </summary>
+    public bool TellIfLevelRefused(PlayerModel model)
+    {
+        if (Ornica.UI.StartLevelUIController.Levels() is null || Ornica.UI.StartLevelUIController.NextLevel(model) is not null)
+        {
+            return false;
+        }
+
+        var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get(LevelRefusedTerm), Math.Max(1, model.Match3LevelIndex));
+        bus.Fire(OpenGameAdvertismentSignal.Create(AdvertismentType.Notice, Localization.Get(LevelRefusedTitleTerm), message));
+        return true;
+    }
+
     // Before the level flow has read its lists, the shipped files of the list in force are counted.
     private static int CountLevelFiles(PlayerModel model)
     {

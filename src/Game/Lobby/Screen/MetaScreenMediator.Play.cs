@@ -25,6 +25,11 @@ public partial class MetaScreenMediator
             return;
         }
 
+        if (_services.TellIfLevelRefused(_model))
+        {
+            return;
+        }
+
         // Infinite lives count as lives even while the counter shows none.
         if (_model.LivesController.LivesCount == 0 && !_model.LivesInfiniteTimer.IsRunning())
         {

@@ -43,10 +43,13 @@ public sealed class LevelsData
     private List<Level?>? m_levelsA = [];
     private List<Level?>? m_levelsB = [];
     public List<Level> _markTessaEventLevels = [];
-    public List<Level> _christmasEventLevels = [];
+    public List<Level?> _christmasEventLevels = [];
 
-    /// <summary>Loads every level of a content folder; the content layer installs it.</summary>
-    public static Func<string, IReadOnlyList<Level>> FolderLoader { get; set; } = _ => [];
+    /// <summary>
+    /// Loads every level of a content folder in file order, NNN.level being level NNN; a refused file stays in its place
+    /// as null, so the levels after it keep their numbers. The content layer installs it.
+    /// </summary>
+    public static Func<string, IReadOnlyList<Level?>> FolderLoader { get; set; } = _ => [];
 
     public List<Entity> AllEntities
     {
@@ -102,7 +105,7 @@ public sealed class LevelsData
     {
         if (_christmasEventLevels.Count == 0)
         {
-            _christmasEventLevels = [.. Reload(LEVELS_PATH_CHRISTMAS).OfType<Level>()];
+            _christmasEventLevels = Reload(LEVELS_PATH_CHRISTMAS);
         }
     }
 
@@ -179,8 +182,8 @@ public sealed class LevelsData
 
     private List<Level?>? Main() => LevelType == LevelType.B ? m_levelsB : m_levelsA;
 
-    private static bool IsBroken(List<Level?>? list) => list == null || list.Count == 0 || list.Any(l => l == null);
+    // A null in a read list is a refused file holding its place: reading the folder again would not mend it.
+    private static bool IsBroken(List<Level?>? list) => list == null || list.Count == 0;
 
-    private static List<Level?> Reload(string folder) =>
-        FolderLoader(folder).OrderBy(l => l.Identification.LevelNumber).Cast<Level?>().ToList();
+    private static List<Level?> Reload(string folder) => [.. FolderLoader(folder)];
 }

@@ -20,7 +20,7 @@ public sealed class ConnectionManager : Component
     public const string ConflictPopup = "PlayerModelConflictPopup";
     public const string LobbySceneName = "MetaUI";
 
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(5) };
+    private static readonly HttpClient Http = NetworkGate.NewClient(TimeSpan.FromSeconds(5));
     private static bool _isInitialized;
 
     public float requestDelay = 5f;

@@ -68,7 +68,7 @@ public sealed partial class NakamaServer : IPlayerModelCloud, IGameServerIdentit
             return;
         }
 
-        _client = new Client(schema, host, port, serverKey, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
+        _client = new Client(schema, host, port, serverKey, new HttpRequestAdapter(NetworkGate.NewClient()), autoRefreshSession: false)
         {
             Timeout = RequestTimeoutSeconds,
         };

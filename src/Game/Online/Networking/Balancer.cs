@@ -16,7 +16,7 @@ public static class Balancer
     private const string ServerPath = "/get-server/{0}/{1}";
     private const string ServersPath = "/get-servers/{0}/{1}";
 
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromMilliseconds(TimeoutMs) };
+    private static readonly HttpClient Http = NetworkGate.NewClient(TimeSpan.FromMilliseconds(TimeoutMs));
 
 #if DEBUG
     public static bool UseDevServer => true;

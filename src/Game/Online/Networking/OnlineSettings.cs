@@ -1,8 +1,12 @@
+using Glimmerdale.Engine;
+
 namespace GameCore.Networking;
 
 /// <summary>
-/// Where the online services are and how the game introduces itself. The defaults point at the local server;
-/// the keys and secrets are handed to the services only and never logged.
+/// Where the online services are and how the game introduces itself. The defaults point at the local server in the
+/// window; a headless run (the tests, the workbench) reaches for a dead address instead, so that a development server
+/// left running gets no accounts or rows from it, unless the run names a server itself. The keys and secrets are
+/// handed to the services only and never logged.
 /// </summary>
 public static class OnlineSettings
 {
@@ -21,6 +25,10 @@ public static class OnlineSettings
     public const string DefaultMinigamesDev = "127.0.0.1:50052";
     public const string DefaultMinigamesProd = "127.0.0.1:50052";
 
+    /// <summary>Where a headless run's services are: nothing listens on the discard port, so each call fails at once.</summary>
+    public const string HeadlessAddress = "http://127.0.0.1:9";
+    public const string HeadlessHostAndPort = "127.0.0.1:9";
+
     // The names these values go by in settings.json.
     public const string BalancerBaseKey = "BalancerBase";
     public const string ServerKeyKey = "ServerKey";
@@ -37,13 +45,22 @@ public static class OnlineSettings
     public const string MinigamesDevKey = "MinigamesDev";
     public const string MinigamesProdKey = "MinigamesProd";
 
-    public static string BalancerBase { get; set; } = DefaultBalancerBase;
+    private static string? _balancerBase;
+    private static string? _pingAddress;
+    private static string? _apiBaseDev;
+    private static string? _apiBaseProd;
+    private static string? _analyticsBaseDev;
+    private static string? _analyticsBaseProd;
+    private static string? _minigamesDev;
+    private static string? _minigamesProd;
+
+    public static string BalancerBase { get => _balancerBase ?? (HostEnvironment.IsHeadless ? HeadlessAddress : DefaultBalancerBase); set => _balancerBase = value; }
 
     public static string ServerKey { get; set; } = DefaultServerKey;
 
     public static string Scheme { get; set; } = DefaultScheme;
 
-    public static string PingAddress { get; set; } = DefaultPingAddress;
+    public static string PingAddress { get => _pingAddress ?? (HostEnvironment.IsHeadless ? HeadlessAddress : DefaultPingAddress); set => _pingAddress = value; }
 
     /// <summary>The social network's id of this game, sent with a social login.</summary>
     public static string SocialAppId { get; set; } = DefaultSocialAppId;
@@ -54,21 +71,21 @@ public static class OnlineSettings
     /// <summary>What a device identity presents to the studio API's login.</summary>
     public static string DeviceLoginSecret { get; set; } = DefaultDeviceLoginSecret;
 
-    /// <summary>Whether the device reports any network; off, the game behaves as if the cable were pulled.</summary>
+    /// <summary>Whether the device reports any network; off, the game behaves as if the cable were pulled (<see cref="NetworkGate"/>).</summary>
     public static bool Reachable { get; set; } = DefaultReachable;
 
     /// <summary>The studio API's development base, which every request of the game's studio client goes to.</summary>
-    public static string ApiBaseDev { get; set; } = DefaultApiBaseDev;
+    public static string ApiBaseDev { get => _apiBaseDev ?? (HostEnvironment.IsHeadless ? HeadlessAddress : DefaultApiBaseDev); set => _apiBaseDev = value; }
 
-    public static string ApiBaseProd { get; set; } = DefaultApiBaseProd;
+    public static string ApiBaseProd { get => _apiBaseProd ?? (HostEnvironment.IsHeadless ? HeadlessAddress : DefaultApiBaseProd); set => _apiBaseProd = value; }
 
-    public static string AnalyticsBaseDev { get; set; } = DefaultAnalyticsBaseDev;
+    public static string AnalyticsBaseDev { get => _analyticsBaseDev ?? (HostEnvironment.IsHeadless ? HeadlessAddress : DefaultAnalyticsBaseDev); set => _analyticsBaseDev = value; }
 
-    public static string AnalyticsBaseProd { get; set; } = DefaultAnalyticsBaseProd;
+    public static string AnalyticsBaseProd { get => _analyticsBaseProd ?? (HostEnvironment.IsHeadless ? HeadlessAddress : DefaultAnalyticsBaseProd); set => _analyticsBaseProd = value; }
 
-    public static string MinigamesDev { get; set; } = DefaultMinigamesDev;
+    public static string MinigamesDev { get => _minigamesDev ?? (HostEnvironment.IsHeadless ? HeadlessHostAndPort : DefaultMinigamesDev); set => _minigamesDev = value; }
 
-    public static string MinigamesProd { get; set; } = DefaultMinigamesProd;
+    public static string MinigamesProd { get => _minigamesProd ?? (HostEnvironment.IsHeadless ? HeadlessHostAndPort : DefaultMinigamesProd); set => _minigamesProd = value; }
 
     /// <summary>Takes the values the program's settings name; a value left out keeps its default.</summary>
     public static void Apply(Func<string, string?> text, Func<string, bool, bool> flag)
@@ -92,19 +109,19 @@ public static class OnlineSettings
     /// <summary>Puts every setting back to its default, as a new run or a test starts.</summary>
     public static void Reset()
     {
-        BalancerBase = DefaultBalancerBase;
+        _balancerBase = null;
         ServerKey = DefaultServerKey;
         Scheme = DefaultScheme;
-        PingAddress = DefaultPingAddress;
+        _pingAddress = null;
         SocialAppId = DefaultSocialAppId;
         SocialSecret = DefaultSocialSecret;
         DeviceLoginSecret = DefaultDeviceLoginSecret;
         Reachable = DefaultReachable;
-        ApiBaseDev = DefaultApiBaseDev;
-        ApiBaseProd = DefaultApiBaseProd;
-        AnalyticsBaseDev = DefaultAnalyticsBaseDev;
-        AnalyticsBaseProd = DefaultAnalyticsBaseProd;
-        MinigamesDev = DefaultMinigamesDev;
-        MinigamesProd = DefaultMinigamesProd;
+        _apiBaseDev = null;
+        _apiBaseProd = null;
+        _analyticsBaseDev = null;
+        _analyticsBaseProd = null;
+        _minigamesDev = null;
+        _minigamesProd = null;
     }
 }

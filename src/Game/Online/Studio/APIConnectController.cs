@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
+using GameCore.Networking;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Singletons;
 using Newtonsoft.Json;
@@ -21,7 +22,7 @@ public sealed class APIConnectController
     private const string EmptyValidateReply = "NULL";
     private const int SuccessStatus = 200;
 
-    private static readonly HttpClient Http = new();
+    private static readonly HttpClient Http = NetworkGate.NewClient();
     private readonly SysNetworkModel m_networkModel;
     private jwtToken? m_jwt;
 

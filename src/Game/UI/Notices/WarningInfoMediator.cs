@@ -1,4 +1,5 @@
 using System.Collections;
+using GameCore.Networking;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
 
@@ -17,7 +18,7 @@ public class WarningInfoMediator : APopupMonoMediator<WarningInfoView>
     public const int Attempts = 3;
     public const float RetryPause = 1f;
 
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(5) };
+    private static readonly HttpClient Http = NetworkGate.NewClient(TimeSpan.FromSeconds(5));
 
     private bool _doReconnect;
     private Action? _onConnected;
