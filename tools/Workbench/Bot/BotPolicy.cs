@@ -14,7 +14,7 @@ public enum BotPolicyKind
     /// <summary>Any move, uniformly.</summary>
     Random,
 
-    /// <summary>The moves the greedy policy rates lowest: a player who misses the goals, and so runs out of moves.</summary>
+    /// <summary>The moves the greedy policy rates lowest: a player who misses the goals, and on an easy board runs out of moves.</summary>
     Aimless,
 }
 

@@ -108,7 +108,7 @@ public static class ScriptVerb
         }
     }
 
-    // "autoplay" plays as the greedy bot; "autoplay aimless" shuns the goals, the sure way to run out of moves.
+    // "autoplay" plays as the greedy bot; "autoplay aimless" shuns the goals, so that an easy level runs out of moves.
     private static Bot.BotPolicyKind AutoplayPolicy(ScriptLine line) =>
         line.Words.Length == 0 ? Bot.BotPolicyKind.Greedy
         : Bot.BotPolicy.Parse(line.Words[0]) ?? throw new ScriptException(line.Number, $"autoplay plays {Bot.BotPolicy.Names}, not '{line.Words[0]}'");
