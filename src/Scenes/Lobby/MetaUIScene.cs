@@ -337,6 +337,7 @@ public static class MetaUIScene
         // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen. The
         // counters are solid: the place's art (a garland along a cabin's ceiling) passes behind them and must not show through.
         var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 280, 76, plus: true, solid: true);
+        money.Root.Name = "Money";
         money.Root.At(MoneyX, 0);
         var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
         panel.m_avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
@@ -349,6 +350,7 @@ public static class MetaUIScene
         panel._moneyIcon = money.Root.FindChild("Icon")?.GetComponent<Image>();
         panel._moneyBtn = money.Plus;
         var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true, solid: true);
+        gold.Root.Name = "Gold";
         gold.Root.At(GoldX, 0);
         panel.m_coinBalanceLbl = gold.Amount;
         panel._chipsGoldBtn = gold.Plus;
@@ -600,6 +602,7 @@ public static class MetaUIScene
         // Wide enough for an infinite countdown such as "1 h 35 min" beside the heart.
         const float width = 240, height = 76;
         var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height, solid: true);
+        lives.Root.Name = "Lives";
         lives.Root.At(LivesX, 0);
         var panel = lives.Root.AddComponent<PlayerLivesView>();
         panel._livesText = lives.Amount;

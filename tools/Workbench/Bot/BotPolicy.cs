@@ -13,9 +13,12 @@ public enum BotPolicyKind
 
     /// <summary>Any move, uniformly.</summary>
     Random,
+
+    /// <summary>The moves the greedy policy rates lowest: a player who misses the goals, and on an easy board runs out of moves.</summary>
+    Aimless,
 }
 
-/// <summary>Picks a move: the greedy policy scores each by the goal pieces it touches and the booster it makes.</summary>
+/// <summary>Picks a move: the greedy policy scores each by the goal pieces it touches and the booster it makes, the aimless one shuns them.</summary>
 public sealed class BotPolicy(BotPolicyKind kind, int seed)
 {
     private const int BoosterWeight = 30;
@@ -24,17 +27,29 @@ public sealed class BotPolicy(BotPolicyKind kind, int seed)
 
     private readonly GameRandom _random = new(seed);
 
+    /// <summary>The policies' names, as the bot's and a script's words give them.</summary>
+    public const string Names = "greedy, random or aimless";
+
+    public static BotPolicyKind? Parse(string word) => word switch
+    {
+        "greedy" => BotPolicyKind.Greedy,
+        "random" => BotPolicyKind.Random,
+        "aimless" => BotPolicyKind.Aimless,
+        _ => null,
+    };
+
     public MoveHint? Choose(List<MoveHint> moves, PlayingMap map, LevelProgressDirector director)
     {
         if (moves.Count == 0) return null;
         if (kind == BotPolicyKind.Random) return moves[_random.Range(0, moves.Count)];
 
         var goals = director.Goals.Where(p => p.Value > 0).Select(p => p.Key).ToHashSet();
+        var sign = kind == BotPolicyKind.Aimless ? -1 : 1;
         var best = new List<MoveHint>();
         var bestScore = int.MinValue;
         foreach (var move in moves)
         {
-            var score = Score(move, map, goals);
+            var score = sign * Score(move, map, goals);
             if (score > bestScore)
             {
                 bestScore = score;

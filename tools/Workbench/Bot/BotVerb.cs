@@ -11,7 +11,7 @@ namespace Glimmerdale.Workbench.Bot;
 /// </summary>
 public static class BotVerb
 {
-    public const string Usage = "--list A|B|EVENT --levels FROM-TO --runs N --seed N [--policy greedy|random] [--workers N] [--write-crowns]";
+    public const string Usage = "--list A|B|EVENT --levels FROM-TO --runs N --seed N [--policy greedy|random|aimless] [--workers N] [--write-crowns]";
     public const string WorkerVerb = "bot-worker";
 
     public static int Run(Options options)
@@ -234,12 +234,8 @@ public static class BotVerb
     private static int LevelNumber(string file) =>
         int.TryParse(Path.GetFileNameWithoutExtension(file), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
-    private static BotPolicyKind ParsePolicy(string text) => text switch
-    {
-        "greedy" => BotPolicyKind.Greedy,
-        "random" => BotPolicyKind.Random,
-        _ => throw new UsageException($"--policy is greedy or random, not '{text}'"),
-    };
+    private static BotPolicyKind ParsePolicy(string text) =>
+        BotPolicy.Parse(text) ?? throw new UsageException($"--policy is {BotPolicy.Names}, not '{text}'");
 
     /// <summary>The score at or below which <paramref name="percent"/> of the values lie (nearest rank); 0 without values.</summary>
     private static int Percentile(IEnumerable<int> values, int percent)

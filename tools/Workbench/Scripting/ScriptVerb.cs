@@ -64,7 +64,7 @@ public static class ScriptVerb
                 driver.Step();
                 break;
             case "autoplay":
-                var outcome = Bot.LevelAutoplay.PlayToEnd(driver.Host, new Bot.BotPolicy(Bot.BotPolicyKind.Greedy, driver.Host.Seed));
+                var outcome = Bot.LevelAutoplay.PlayToEnd(driver.Host, new Bot.BotPolicy(AutoplayPolicy(line), driver.Host.Seed));
                 Console.Out.WriteLine(outcome.Won ? $"autoplay: won with {outcome.MovesLeft} moves left" : outcome.Hung ? "autoplay: the board hung" : "autoplay: out of moves");
                 break;
             case "type":
@@ -80,6 +80,9 @@ public static class ScriptVerb
             case "until":
                 if (!driver.Until(line.Rest, UntilSeconds))
                     throw new ScriptException(line.Number, $"'{line.Rest}' did not appear within {UntilSeconds} s; on screen:\n{SceneQuery.Tree()}");
+                break;
+            case "reads":
+                Reads(driver, line);
                 break;
             case "playthrough":
                 Console.Out.WriteLine(Playthrough.Run(driver, line.Rest));
@@ -105,6 +108,36 @@ public static class ScriptVerb
             default:
                 throw new ScriptException(line.Number, $"unknown verb '{line.Verb}'");
         }
+    }
+
+    // "autoplay" plays as the greedy bot; "autoplay aimless" shuns the goals, so that an easy level runs out of moves.
+    private static Bot.BotPolicyKind AutoplayPolicy(ScriptLine line) =>
+        line.Words.Length == 0 ? Bot.BotPolicyKind.Greedy
+        : Bot.BotPolicy.Parse(line.Words[0]) ?? throw new ScriptException(line.Number, $"autoplay plays {Bot.BotPolicy.Names}, not '{line.Words[0]}'");
+
+    // "reads Lives 4": the one visible node of that name comes to show that text (its first shown label, as a click's
+    // caption) within an until's time. A name that several visible nodes share fails at once, since the check would
+    // read whichever came last.
+    private static void Reads(GameDriver driver, ScriptLine line)
+    {
+        var name = line.Word(0);
+        var text = string.Join(' ', line.Words.Skip(1));
+        if (text.Length == 0)
+            throw new ScriptException(line.Number, "'reads' needs a name and the text it should show");
+        string? Shown()
+        {
+            var named = SceneQuery.VisibleNodes().Where(n => n.Name == name).ToList();
+            if (named.Count > 1)
+                throw new ScriptException(line.Number, $"'{name}' names {named.Count} visible nodes: {string.Join(", ", named.Select(SceneQuery.PathOf))}");
+            return named.Count == 0 ? null : SceneQuery.Caption(named[0]) ?? "";
+        }
+
+        if (driver.Host.RunUntil(() => Shown() == text, (int)(UntilSeconds / Engine.Time.FixedStep)))
+            return;
+        var shown = Shown();
+        throw new ScriptException(line.Number, shown is null
+            ? $"nothing visible is named '{name}'; on screen:\n{SceneQuery.Tree()}"
+            : $"'{name}' reads '{shown}', not '{text}', after {UntilSeconds} s");
     }
 
     private static IEnumerable<string> ReadAll(TextReader reader)
