@@ -43,6 +43,23 @@ public static class MonkeyVerb
             }
             CopyFolder(from, data);
         }
+
+        // A clean run leaves nothing behind; a failed one keeps its data folder to be looked at.
+        var code = Play(minutes, seed, random, data, options);
+        if (code == 0)
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        else if (Directory.Exists(data))
+        {
+            Console.Error.WriteLine($"monkey: its data folder is kept at {data}");
+        }
+
+        return code;
+    }
+
+    private static int Play(int minutes, int seed, GameRandom random, string data, Options options)
+    {
         // The last lines of the game's log, printed when the monkey gets stuck or the game throws.
         var recent = new Queue<string>();
         Action<LogLevel, string> keep = (level, text) =>
