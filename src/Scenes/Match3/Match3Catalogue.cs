@@ -55,6 +55,7 @@ public static class Match3Catalogue
         Resources.Register(PlayerStats.ResourcePath, PlayerStatsContent.Load);
         ExtraMovesOffers.Register();
         PlayerStatsContent.Register();
+        LevelFilesCheck.Register();
         Resources.Register(FXManager.ResourcePath, EffectTemplates.Build);
         GeneratorPalettes.Register();
         LevelsData.FolderLoader = LevelFolders.LoadList;

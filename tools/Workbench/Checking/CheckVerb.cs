@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Glimmerdale.Engine;
 using Glimmerdale.Scenes;
+using Glimmerdale.Scenes.Match3;
 using Glimmerdale.Workbench.Cli;
 using Glimmerdale.Workbench.Driving;
 
@@ -13,8 +14,19 @@ public static partial class CheckVerb
 
     public static int Run(Options options)
     {
+        // The checkout's own content when run inside one: the build's copy is refreshed only by newer files, so a file put
+        // back with its old time would go on being checked as it was.
+        try
+        {
+            Resources.ContentRoot = Path.Combine(Checkout.FindRoot(), "content");
+        }
+        catch (UsageException)
+        {
+        }
+
         var faults = new List<string>();
-        using (var driver = new GameDriver(1, NewDataFolder(), (1280, 720)))
+        // A refused level is named by the levels check below, with its line and rule; the boot's log line is not a second fault.
+        using (var driver = new GameDriver(1, NewDataFolder(), (1280, 720), expectedErrors: [LevelFolders.RefusedError]))
         {
             driver.Host.FailOnError = false;
             Run("templates", BuildEveryAsset, faults);

@@ -45,6 +45,7 @@ public sealed class RefusedLevelTests : IDisposable
             Assert.Equal(3, at(2)!.Identification.LevelNumber);
             Assert.Equal(listLength, at(listLength - 1)!.Identification.LevelNumber);
             Assert.Contains(host.LogLines, e => e.Contains($"levels/{list}/002.level", StringComparison.Ordinal) && e.Contains("banana", StringComparison.Ordinal));
+            Assert.Equal($"levels/{list}/002.level:1: 'banana' is not a whole number", Assert.Single(LevelFilesCheck.Run()));
 
             var bus = new SignalBus();
             bus.DeclareSignal<OpenGameAdvertismentSignal>();
