@@ -19,6 +19,8 @@ public static class LocationEventsScene
     public const string SceneName = "LocationEventsScreen";
     private const int CityPlaces = 7;
     private const float DrinkSize = 240;
+    // The hint sits below the drinks and clear of the frame's lower edge, which it touched lower down.
+    private const float HintY = -215;
     private const float TransitionSeconds = 2f;
     private const float SlideWidth = 2880;
     private const float PersonX = 520;
@@ -206,7 +208,7 @@ public static class LocationEventsScene
         Kit.Picture(lockImage, KitSprites.Ball(KitLook.Grey)).Color = Color.Clear;
         view._lockHandler = lockImage.GetComponent<Image>();
         lockImage.SetActive(false);
-        Kit.Body(window.Body, "Lobby/CHOOSE_HINT", 900, 60).Node.At(0, -250);
+        Kit.Body(window.Body, "Lobby/CHOOSE_HINT", 900, 60).Node.At(0, HintY);
         var mediatorSetup = root.AddComponent<ChoiceDialogSetup>();
         mediatorSetup.ClosingDialog = closing.Dialog;
         mediatorSetup.Speaker = closing.Speaker;

@@ -36,7 +36,7 @@ public static class WingPaint
     /// </summary>
     public const float ClothWidth = 1000f;
 
-    /// <summary>The cloth lies over the wing's outer outline, which would otherwise show as a seam.</summary>
+    /// <summary>The cloth lies over the wing's outer side, so that no seam shows where the two meet.</summary>
     public const float ClothOverlap = 12f;
 
     /// <summary>The feathered cloth beyond each wing's outer edge, for screens wider than 16:9.</summary>
@@ -122,15 +122,17 @@ public static class WingPaint
         using var outline = new SKPathBuilder();
         outline.MoveTo(r.Left, r.Top);
         outline.LineTo(edge, r.Top);
-        for (var i = 0; i < FeatherRows; i++)
-        {
-            var top = r.Top + (i * rowHeight);
-            outline.CubicTo(r.Right + 10, top + (rowHeight * 0.2f), r.Right + 10, top + (rowHeight * 0.8f), edge, top + rowHeight);
-        }
-
+        FeatheredEdge(outline, r, edge, rowHeight);
         outline.LineTo(r.Left, r.Bottom);
         outline.Close();
         using var shape = outline.Detach();
+
+        // Only the feathered edge where the wings meet is lined: a line along the top and bottom would stop where the
+        // cloth begins on a screen wider than 16:9.
+        using var seam = new SKPathBuilder();
+        seam.MoveTo(edge, r.Top);
+        FeatheredEdge(seam, r, edge, rowHeight);
+        using var edgeLine = seam.Detach();
 
         KitPaint.Shadow(canvas, shape, 0, 0.45f);
         using var fill = new SKPaint
@@ -148,9 +150,19 @@ public static class WingPaint
         canvas.Restore();
 
         using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = KitLook.GoldLine.ToSk() };
-        canvas.DrawPath(shape, gold);
+        canvas.DrawPath(edgeLine, gold);
         using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = KitLook.OutlineWidth, Color = KitLook.Teal.Outline.ToSk() };
-        canvas.DrawPath(shape, line);
+        canvas.DrawPath(edgeLine, line);
         canvas.Restore();
+    }
+
+    // The scalloped inner edge, one bulge a row of feathers, from the top to the bottom.
+    private static void FeatheredEdge(SKPathBuilder path, SKRect r, float edge, float rowHeight)
+    {
+        for (var i = 0; i < FeatherRows; i++)
+        {
+            var top = r.Top + (i * rowHeight);
+            path.CubicTo(r.Right + 10, top + (rowHeight * 0.2f), r.Right + 10, top + (rowHeight * 0.8f), edge, top + rowHeight);
+        }
     }
 }

@@ -283,8 +283,9 @@ public static class TutorialOverlayTemplate
 
     private static Node Skip(Node overlay)
     {
-        // The words end at the chevron, so that a longer language grows to the left and the pair stays together.
-        var skip = Kit.Ui("Skip", overlay, 720, 60).At(-60, -505);
+        // The words end at the chevron, so that a longer language grows to the left and the pair stays together. The pair
+        // ends right of the middle, so that a long line still keeps clear of the lobby's Places label on a 4:3 screen.
+        var skip = Kit.Ui("Skip", overlay, 720, 60).At(0, -505);
         Kit.Text(Kit.Ui("Text", skip, 620, 50).At(-45, 0), "Tutorial/TAP_TO_CONTINUE", KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night,
             align: TextAlign.Right);
         var chevron = Kit.Ui("Chevron", skip, 60, 44).At(305, 0);

@@ -212,6 +212,41 @@ public sealed class TutorialTests
         Assert.True(screen.Map.Cells[5, 4].GetActiveEntity(false) != first || screen.Map.Cells[6, 4].GetActiveEntity(false) != second, "nothing was swapped");
     }
 
+    // The board shrinks on a narrow window while the hand's canvas keeps its scale: the finger must still land on the taught
+    // tile and swipe onto the one it swaps with.
+    [Theory]
+    [InlineData("levels/A/003", 1024, 768, 5, 5, 4, 5)]
+    [InlineData("levels/A/003", 1920, 1080, 5, 5, 4, 5)]
+    [InlineData("levels/A/002", 1024, 768, 5, 4, 5, 3)]
+    public void The_hand_points_at_the_taught_tile_and_swipes_onto_its_neighbour(string level, int width, int height, int column, int row, int toColumn, int toRow)
+    {
+        using var screen = new LevelScreen(level, width, height, tutorial: true);
+        var tutorial = TutorialManager.Instance!;
+        screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
+        Assert.True(tutorial.handParent!.ActiveSelf);
+
+        var from = screen.Map.Cells[column, row].Transform.Position;
+        var to = screen.Map.Cells[toColumn, toRow].Transform.Position;
+        var pitch = Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        var finger = tutorial.handObject!.Transform;
+        var rest = finger.Position;
+        var farthest = rest;
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            screen.Host.Step(1);
+            if (Vector3.Distance(finger.Position, rest) > Vector3.Distance(farthest, rest))
+            {
+                farthest = finger.Position;
+            }
+        }
+
+        Assert.True(Within(rest, from, pitch), $"the finger rests at {rest}, off the tile at {from}");
+        Assert.True(Within(farthest, to, pitch), $"the swipe ends at {farthest}, off the tile at {to}");
+    }
+
+    private static bool Within(Vector3 point, Vector3 tile, float pitch) =>
+        Math.Abs(point.X - tile.X) < pitch / 2 && Math.Abs(point.Y - tile.Y) < pitch / 2;
+
     // A level won while a step is on show: the hoop lesson lights a power-up, the first lesson opens cells with a hand.
     [Theory]
     [InlineData("levels/A/030")]

@@ -14,8 +14,10 @@ public sealed partial class TutorialManager
     public const float HandFadeTime = 0.3f;
     public const float HandPause = 1f;
     public const float HandMoveTime = 0.6f;
-    public static readonly Vector3 HandRest = new(75, -45, 0);
-    public static readonly Vector2 TapNudge = new(0.2f, -0.5f);
+    public const float FallbackTilePitch = 100f;
+
+    /// <summary>Where the fingertip rests, in tiles from the taught tile's centre: low and to the right, so the tile shows.</summary>
+    public static readonly Vector2 HandRest = new(0.2f, -0.25f);
 
     private IEnumerator NextStepCoroutine()
     {
@@ -149,7 +151,9 @@ public sealed partial class TutorialManager
         }
     }
 
-    // The hand rests on the action's cell; a swipe loops the finger's move, a tap only points.
+    // The hand rests on the action's cell; a swipe loops the finger's move, a tap only points. Its offsets are counted in
+    // tiles, since the board shrinks on a narrow window while the hand's canvas does not: a fixed offset pointed at the
+    // neighbouring tile there.
     private void ShowHand(Tutorial.TutorialStep.Action action)
     {
         if (handParent == null || handObject == null || MapAnalyst.GetCell(action.Coordinates) is not { } cell)
@@ -158,25 +162,26 @@ public sealed partial class TutorialManager
         }
 
         handParent.SetActive(true);
-        var target = action.Gesture switch
-        {
-            Enumerations.TutorialGesture.SwipeLeft => new Vector3(-50, -45, 0),
-            Enumerations.TutorialGesture.SwipeRight => new Vector3(175, -45, 0),
-            Enumerations.TutorialGesture.SwipeUp => new Vector3(75, 60, 0),
-            _ => new Vector3(75, -155, 0),
-        };
         Tween.KillAll(handObject.Transform);
         animationSequence?.Kill();
         animationSequence = null;
         handParent.Transform.Position = cell.Transform.Position with { Z = handParent.Transform.Position.Z };
-        handObject.Transform.LocalPosition = HandRest;
+        var pitch = TilePitch(cell, handParent.Transform);
+        var rest = new Vector3(HandRest * pitch, 0);
+        handObject.Transform.LocalPosition = rest;
         handAnimator?.ClearTrack(HandTrack);
-        if (action.Gesture == Enumerations.TutorialGesture.SingleTap)
+        if (action.Gesture is Enumerations.TutorialGesture.SingleTap or Enumerations.TutorialGesture.DoubleTap)
         {
-            handParent.Transform.Position += new Vector3(TapNudge, 0);
             return;
         }
 
+        var target = rest + (pitch * action.Gesture switch
+        {
+            Enumerations.TutorialGesture.SwipeLeft => -Vector3.UnitX,
+            Enumerations.TutorialGesture.SwipeRight => Vector3.UnitX,
+            Enumerations.TutorialGesture.SwipeUp => Vector3.UnitY,
+            _ => -Vector3.UnitY,
+        });
         handAnimator?.SetAnimation(HandTrack, HandClip, true);
         if (handImage != null)
         {
@@ -186,11 +191,27 @@ public sealed partial class TutorialManager
 
         var hand = handObject.Transform;
         animationSequence = Tween.Sequence()
-            .AppendCallback(() => hand.LocalPosition = HandRest)
+            .AppendCallback(() => hand.LocalPosition = rest)
             .AppendInterval(HandPause)
             .Append(hand.MoveLocalTo(target, HandMoveTime))
             .AppendInterval(HandMoveTime);
         animationSequence.SetLoops(-1);
+    }
+
+    /// <summary>The distance from a tile to the next, in the hand's own units.</summary>
+    private static float TilePitch(CellMap cell, Transform space)
+    {
+        foreach (var direction in (Enumerations.eCellDirection[])[Enumerations.eCellDirection.RIGHT, Enumerations.eCellDirection.LEFT,
+                     Enumerations.eCellDirection.UP, Enumerations.eCellDirection.DOWN])
+        {
+            if (cell.GetNeighbourCell(direction) is { } next)
+            {
+                var step = (next.Transform.Position - cell.Transform.Position) with { Z = 0 };
+                return space.InverseTransformVector(step).Length();
+            }
+        }
+
+        return FallbackTilePitch;
     }
 
     public void EnableSpecialActionMask(Enumerations.TutorialSpecialAction action) =>
