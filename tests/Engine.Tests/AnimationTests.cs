@@ -44,53 +44,14 @@ public sealed class AnimationTests : EngineTest
         animator.SetTrigger("Unknown");
         animator.SetFloat("Nothing", 2f);
         Host.Step();
-        Assert.Equal("Strike", animator.CurrentStateName);
+        Assert.Equal("Strike", animator.GetCurrentStateInfo().Name);
         Assert.False(animator.GetBool("Fire"));
         Host.Step(40);
 
-        Assert.Equal("Idle", animator.CurrentStateName);
+        Assert.Equal("Idle", animator.GetCurrentStateInfo().Name);
         Assert.Equal([3], receiver.Hits);
         Assert.Equal(90f, blade.Transform.LocalRotationZ, 3);
         Assert.Equal(["entered Idle", "enter Strike", "entered Strike", "exit Strike", "entered Idle"], Journal);
-    }
-
-    [Fact]
-    public void ATransitionWithADurationBlendsTheNextClipInOverTheOneItLeaves()
-    {
-        var rest = new AnimationClip("Rest", 1f) { Loop = true }
-            .AddCurve("Arm", ClipProperty.RotationZ, Curve.Linear((0, 0), (1, 0)))
-            .AddCurve("Arm", ClipProperty.Scale, Curve.Linear((0, 1), (1, 1)));
-        var wave = new AnimationClip("Wave", 1f) { Loop = true }
-            .AddCurve("Arm", ClipProperty.RotationZ, Curve.Linear((0, 90), (1, 90)))
-            .AddCurve("Arm", ClipProperty.PositionX, Curve.Linear((0, 4), (1, 4)));
-        var controller = new AnimatorController("Greeter").AddParameter("Wave", ParameterKind.Trigger);
-        controller.AddState("Rest", rest).To("Wave").When("Wave").BlendOver(0.5f);
-        controller.AddState("Wave", wave);
-        var node = new Node("greeter");
-        var arm = new Node("Arm", node);
-        var animator = node.AddComponent<Animator>();
-        animator.Controller = controller;
-        Host.Step(2);
-
-        animator.SetTrigger("Wave");
-        Host.Step();
-        Assert.True(animator.IsInTransition);
-        Host.Step(15);
-
-        // Half way: the angle both clips drive lies between them; the place only the new clip drives starts from where it
-        // stood; the scale only the old clip drives follows it out.
-        Assert.Equal(45f, arm.Transform.LocalRotationZ, 0);
-        Assert.InRange(arm.Transform.LocalPosition.X, 1.5f, 2.5f);
-        Assert.Equal(1f, arm.Transform.LocalScale.X);
-        Host.Step(16);
-
-        Assert.False(animator.IsInTransition);
-        Assert.Equal(90f, arm.Transform.LocalRotationZ);
-        Assert.Equal(4f, arm.Transform.LocalPosition.X);
-        animator.CrossFade("Rest", 1f);
-        Host.Step(30);
-        Assert.Equal(45f, arm.Transform.LocalRotationZ, 0);
-        Assert.Equal("Rest", animator.CurrentStateName);
     }
 
     [Fact]
@@ -104,7 +65,7 @@ public sealed class AnimationTests : EngineTest
         Host.Step(2);
 
         animator.Play("Open");
-        Assert.Equal("Closed", animator.CurrentStateName);
+        Assert.Equal("Closed", animator.GetCurrentStateInfo().Name);
         Host.Step();
 
         var info = animator.GetCurrentStateInfo();
@@ -138,7 +99,7 @@ public sealed class AnimationTests : EngineTest
         Host.Step();
         Assert.Equal(5f, arm.Transform.LocalRotationZ);
 
-        player.ClearTracks();
+        player.ClearTrack(0);
         player.SetToSetupPose();
         Assert.Equal(15f, arm.Transform.LocalRotationZ);
         Assert.Null(player.SetAnimation(0, "missing", loop: false));

@@ -30,7 +30,7 @@ public sealed class ContainerTests : EngineTest
         container.Bind<IPopup, PopupA>().AsSingle();
         container.Bind<IPopup, PopupB>().AsSingle();
         container.BindInterfacesAndSelfTo<First>().AsSingle();
-        container.Bind<Consumer>().AsTransient();
+        container.Bind<Consumer>();
 
         var consumer = container.Resolve<Consumer>();
 

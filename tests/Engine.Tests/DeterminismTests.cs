@@ -50,7 +50,7 @@ public sealed class DeterminismTests
 
         public override void OnUpdate()
         {
-            if (GameRandom.Shared.Chance(0.2f))
+            if (GameRandom.Shared.NextDouble() < 0.2)
             {
                 Trace.Add($"{Time.FrameCount}:{Transform.LocalPosition.X:F3}");
             }

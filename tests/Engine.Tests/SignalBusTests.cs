@@ -56,7 +56,6 @@ public sealed class SignalBusTests : EngineTest
         project.Fire(new Ping(3));
 
         Assert.Equal(2, heard);
-        Assert.Equal(0, project.SubscriberCount<Ping>());
     }
 
     [Fact]

@@ -28,19 +28,6 @@ public sealed partial class Animator : Component
     [NotCloned]
     private bool entered;
 
-    // The state being blended out, its own clock, and how far the blend has come.
-    [NotCloned]
-    private AnimatorState? blendFrom;
-
-    private float blendFromTime;
-
-    private float blendElapsed;
-
-    private float blendDuration;
-
-    [NotCloned]
-    private Dictionary<(string Path, ClipProperty Property), float> blendStart = [];
-
     /// <summary>Raised after a state is entered.</summary>
     public event Action<Animator, AnimatorStateInfo>? StateEntered;
 
@@ -72,11 +59,6 @@ public sealed partial class Animator : Component
 
     /// <summary>Plays in unscaled time.</summary>
     public bool UnscaledTime { get; set; }
-
-    public string CurrentStateName => state?.Name ?? "";
-
-    /// <summary>True while the clip of the state entered last blends in over the one it left.</summary>
-    public bool IsInTransition => blendFrom is not null;
 
     /// <summary>A stable id of a state or parameter name.</summary>
     public static int StringToHash(string name)
@@ -135,22 +117,6 @@ public sealed partial class Animator : Component
         pendingTime = normalizedTime;
     }
 
-    /// <summary>Goes to a state now, blending its clip in over the current one for so many seconds.</summary>
-    public void CrossFade(string stateName, float seconds, float normalizedTime = 0f)
-    {
-        if (controller?.Find(StringToHash(stateName)) is not { } target)
-        {
-            return;
-        }
-
-        if (!entered)
-        {
-            Step(0f);
-        }
-
-        Enter(target, normalizedTime, seconds);
-    }
-
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0)
     {
         _ = layer;
@@ -163,7 +129,6 @@ public sealed partial class Animator : Component
     {
         state = null;
         entered = false;
-        blendFrom = null;
     }
 
     /// <summary>Advances the animator by a time now, outside the frame loop (tests, previews).</summary>
@@ -228,16 +193,6 @@ public sealed partial class Animator : Component
 
         var before = stateTime;
         stateTime += dt * Speed * state.Speed;
-        if (blendFrom is { } leaving)
-        {
-            blendFromTime += dt * Speed * leaving.Speed;
-            blendElapsed += dt;
-            if (blendElapsed >= blendDuration)
-            {
-                blendFrom = null;
-            }
-        }
-
         SampleCurrent();
         RaiseEvents(state, before, stateTime);
         foreach (var behaviour in BehavioursOf(state))
@@ -316,28 +271,13 @@ public sealed partial class Animator : Component
 
         if (controller!.Find(transition.To) is { } next)
         {
-            Enter(next, transition.Offset, transition.Duration);
+            Enter(next, transition.Offset);
         }
     }
 
-    private void SampleCurrent()
-    {
-        if (state?.Clip is not { } clip)
-        {
-            return;
-        }
+    private void SampleCurrent() => state?.Clip?.Sample(Node, stateTime);
 
-        if (blendFrom?.Clip is { } old && blendDuration > 0)
-        {
-            clip.SampleBlended(Node, stateTime, old, blendFromTime, blendElapsed / blendDuration, blendStart);
-        }
-        else
-        {
-            clip.Sample(Node, stateTime);
-        }
-    }
-
-    private void Enter(AnimatorState next, float normalizedTime, float blendSeconds = 0f)
+    private void Enter(AnimatorState next, float normalizedTime)
     {
         if (state is { } old && entered)
         {
@@ -348,24 +288,9 @@ public sealed partial class Animator : Component
             }
         }
 
-        var left = entered ? state : null;
-        var leftTime = stateTime;
         state = next;
         entered = true;
         stateTime = normalizedTime * next.Length;
-        if (blendSeconds > 0 && left is not null && left != next)
-        {
-            blendFrom = left;
-            blendFromTime = leftTime;
-            next.Clip?.CaptureStart(Node, blendStart);
-            blendElapsed = 0;
-            blendDuration = blendSeconds;
-        }
-        else
-        {
-            blendFrom = null;
-        }
-
         SampleCurrent();
         RaiseEvents(next, stateTime + EntryTime, stateTime);
         var entry = Info();

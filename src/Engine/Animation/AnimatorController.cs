@@ -49,15 +49,6 @@ public sealed class AnimatorTransition
     /// <summary>Any-state transitions may lead back to the state they leave only when this is set.</summary>
     public bool CanTransitionToSelf { get; set; }
 
-    /// <summary>Seconds over which the next state's clip blends in over the one left; 0 switches at once.</summary>
-    public float Duration { get; set; }
-
-    public AnimatorTransition BlendOver(float seconds)
-    {
-        Duration = Math.Max(0f, seconds);
-        return this;
-    }
-
     public AnimatorTransition When(string parameter, ConditionMode mode = ConditionMode.If, float threshold = 0f)
     {
         Conditions.Add(new TransitionCondition(parameter, mode, threshold));

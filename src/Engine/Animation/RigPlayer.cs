@@ -82,14 +82,6 @@ public sealed class RigPlayer : Component
         }
     }
 
-    public void ClearTracks()
-    {
-        foreach (var track in tracks.Keys.ToArray())
-        {
-            ClearTrack(track);
-        }
-    }
-
     /// <summary>Puts every part back where it was when the rig was made.</summary>
     public void SetToSetupPose()
     {

@@ -124,22 +124,6 @@ public sealed class AudioMixer
         return true;
     }
 
-    /// <summary>Hands a parameter back to the snapshot.</summary>
-    public bool ClearFloat(string parameter)
-    {
-        if (!_parameters.TryGetValue(parameter, out var p))
-        {
-            return false;
-        }
-
-        lock (AudioSystem.Sync)
-        {
-            p.Value = p.Kind == ParameterKind.Value ? p.Value : null;
-        }
-
-        return true;
-    }
-
     /// <summary>Moves to a snapshot over real seconds (at once for 0).</summary>
     public void TransitionTo(AudioMixerSnapshot snapshot, float seconds)
     {

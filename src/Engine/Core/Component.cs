@@ -142,9 +142,6 @@ public abstract class Component : ILifetime
     public T? GetComponent<T>()
         where T : class => Node.GetComponent<T>();
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class => Node.TryGetComponent(out component);
-
     public T[] GetComponents<T>()
         where T : class => Node.GetComponents<T>();
 

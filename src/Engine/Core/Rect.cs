@@ -22,6 +22,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public float YMax => Y + Height;
 
     public bool Contains(Vector2 point) => point.X >= X && point.X <= XMax && point.Y >= Y && point.Y <= YMax;
-
-    public bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 }

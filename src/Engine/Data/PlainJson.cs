@@ -24,11 +24,4 @@ public static class PlainJson
         JsonRules.ThrowIfEmpty(text);
         return JsonConvert.DeserializeObject(text, type, Settings);
     }
-
-    /// <summary>Writes the members a text carries over an existing object.</summary>
-    public static void FromJsonOverwrite(string text, object target)
-    {
-        JsonRules.ThrowIfEmpty(text);
-        JsonConvert.PopulateObject(text, target, Settings);
-    }
 }

@@ -44,13 +44,6 @@ public sealed class Beam : Component, IWorldDrawable
 
     public Color GlowColor { get; set; } = Color.White.WithAlpha(0.35f);
 
-    /// <summary>Sets both points at once.</summary>
-    public void SetPoints(Vector3 from, Vector3 to)
-    {
-        Point0 = from;
-        Point1 = to;
-    }
-
     /// <summary>The point of the curve at a share of its way from the first point to the second.</summary>
     public Vector2 PointAt(float t)
     {

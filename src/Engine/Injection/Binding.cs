@@ -75,12 +75,6 @@ public sealed class BindingBuilder<T>
         return this;
     }
 
-    public BindingBuilder<T> AsTransient()
-    {
-        Binding.Scope = BindingScope.Transient;
-        return this;
-    }
-
     public BindingBuilder<T> FromInstance(T instance)
     {
         Binding.Instance = instance;

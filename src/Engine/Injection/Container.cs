@@ -27,9 +27,6 @@ public sealed partial class Container
     /// <summary>The project's container, which outlives scenes.</summary>
     public static Container Project => project ??= new Container(null);
 
-    /// <summary>The project's container (the same as <see cref="Project"/>).</summary>
-    public static Container ProjectContainer => Project;
-
     /// <summary>The container injecting now: the active scene's, or the project's between scenes.</summary>
     public static Container Current
     {

@@ -63,8 +63,6 @@ public sealed class GameRandom
 
     public double NextDouble() => (NextULong() >> 11) * (1.0 / (1UL << 53));
 
-    public bool Chance(float probability) => NextDouble() < probability;
-
     public Vector2 InsideUnitCircle()
     {
         var angle = Range(0f, MathF.Tau);

@@ -29,9 +29,6 @@ public static class Time
 
     public static int FrameCount { get; private set; }
 
-    /// <summary>Kept for code that asks; the loop always steps at 60 a second.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
-
     internal static double ScaledTimeExact => scaledTime;
 
     internal static void Advance()
@@ -54,6 +51,5 @@ public static class Time
         UnscaledDeltaTime = 0;
         TimeScale = 1f;
         FrameCount = 0;
-        TargetFrameRate = 60;
     }
 }

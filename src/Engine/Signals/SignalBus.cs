@@ -56,20 +56,6 @@ public sealed class SignalBus
     public void Fire<T>()
         where T : notnull, new() => Fire(new T());
 
-    public int SubscriberCount<T>()
-    {
-        var owner = Owner(typeof(T));
-        if (owner is null)
-        {
-            return 0;
-        }
-
-        lock (owner.gate)
-        {
-            return owner.subscriptions.TryGetValue(typeof(T), out var list) ? list.Count(s => !s.Removed) : 0;
-        }
-    }
-
     /// <summary>The scene ended: drop what this bus subscribed on its parent's signals.</summary>
     internal void Release()
     {

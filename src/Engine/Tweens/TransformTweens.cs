@@ -15,9 +15,6 @@ public static class TransformTweens
     public static ValueTween<Vector3> MoveLocalTo(this Transform t, Vector3 end, float duration) =>
         Tween.OnNode(new ValueTween<Vector3>(() => t.LocalPosition, v => t.LocalPosition = v, end, duration, Tween.LerpVector3), t);
 
-    public static ValueTween<float> MoveXTo(this Transform t, float end, float duration) =>
-        Axis(t, end, duration, () => t.Position.X, v => t.Position = t.Position with { X = v });
-
     public static ValueTween<float> MoveLocalXTo(this Transform t, float end, float duration) =>
         Axis(t, end, duration, () => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v });
 

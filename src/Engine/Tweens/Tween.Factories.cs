@@ -60,22 +60,6 @@ public abstract partial class Tween
         return found.Count;
     }
 
-    /// <summary>Whether a tween made on the target (or with it as id) is running, also inside a sequence.</summary>
-    public static bool IsTweening(object target)
-    {
-        var found = new List<Tween>();
-        foreach (var tween in TweenRunner.Active)
-        {
-            Collect(tween, target, found);
-            if (found.Count > 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private static void Collect(Tween tween, object target, List<Tween> found)
     {
         if (!tween.IsActive)

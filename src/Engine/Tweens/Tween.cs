@@ -44,8 +44,6 @@ public abstract partial class Tween
 
     public bool IsComplete => Completed;
 
-    public int CompletedLoops { get; private set; }
-
     internal float DurationValue { get; set; }
 
     internal float DelayValue { get; set; }
@@ -83,8 +81,6 @@ public abstract partial class Tween
     internal Action? UpdateAction { get; set; }
 
     internal Action? CompleteAction { get; set; }
-
-    internal Action? StepCompleteAction { get; set; }
 
     /// <summary>Delay plus every loop (one loop when endless).</summary>
     internal float FullDuration => DelayValue + (DurationValue * Math.Max(1, Loops));
@@ -174,12 +170,6 @@ public abstract partial class Tween
             fraction = (local - (loop * DurationValue)) / DurationValue;
         }
 
-        while (CompletedLoops < loop)
-        {
-            CompletedLoops++;
-            Invoke(StepCompleteAction);
-        }
-
         if (LoopTypeValue == LoopType.Yoyo && loop % 2 == 1)
         {
             fraction = 1f - fraction;
@@ -194,8 +184,6 @@ public abstract partial class Tween
         if (done && !Completed)
         {
             Completed = true;
-            CompletedLoops = Math.Max(CompletedLoops, Loops);
-            Invoke(StepCompleteAction);
             Invoke(CompleteAction);
         }
         else if (!done && Completed)
@@ -227,7 +215,6 @@ public abstract partial class Tween
         }
 
         Position = 0;
-        CompletedLoops = 0;
         Completed = false;
         SafeRender(0, 0f, rewinding: true);
     }
@@ -236,7 +223,6 @@ public abstract partial class Tween
     internal void Rearm()
     {
         Position = 0;
-        CompletedLoops = 0;
         Completed = false;
     }
 

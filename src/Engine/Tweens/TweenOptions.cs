@@ -97,14 +97,6 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Raised at the end of every loop.</summary>
-    public static T OnStepComplete<T>(this T tween, Action action)
-        where T : Tween
-    {
-        tween.StepCompleteAction = action;
-        return tween;
-    }
-
     public static T Paused<T>(this T tween)
         where T : Tween
     {

@@ -111,7 +111,7 @@ public sealed class AudioVoiceTests : IDisposable
         Assert.Equal(0f, sfx.EffectiveGain);
         Assert.True(Peak(256) == 0f);
 
-        mixer.ClearFloat("ScaledVolume");
+        mixer.SetFloat("ScaledVolume", 0f);
         Assert.True(Peak(256) > 0.1f);
     }
 

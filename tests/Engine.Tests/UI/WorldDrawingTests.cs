@@ -189,7 +189,8 @@ public sealed class WorldDrawingTests : ViewTest
     public void ABeamRunsBetweenItsTwoPointsBowedAndOnlyAsFarAsItReaches()
     {
         var beam = new Node("beam").AddComponent<Beam>();
-        beam.SetPoints(new Vector3(-4, 0, 0), new Vector3(4, 0, 0));
+        beam.Point0 = new Vector3(-4, 0, 0);
+        beam.Point1 = new Vector3(4, 0, 0);
         beam.Width = 0.2f;
         beam.Color = Color.FromHex("#ff0000");
         beam.GlowColor = Color.Clear;

@@ -88,15 +88,15 @@ public sealed class LobbySceneTests : IDisposable
         var states = new List<string>();
         for (var i = 0; i < 600 && Node.FindObjectOfType<MetaScreenView>() is not { IsAlive: true }; i++)
         {
-            states.Add(wing.CurrentStateName);
+            states.Add(wing.GetCurrentStateInfo().Name);
             _host.Step();
         }
 
         // Uncovered, the lobby would flash up and only then be shut and opened again.
         Assert.Contains("In", states);
-        Assert.Equal("Covered", wing.CurrentStateName);
+        Assert.Equal("Covered", wing.GetCurrentStateInfo().Name);
         _host.RunSeconds(3);
-        Assert.Equal("Hidden", wing.CurrentStateName);
+        Assert.Equal("Hidden", wing.GetCurrentStateInfo().Name);
     }
 
     [Fact]

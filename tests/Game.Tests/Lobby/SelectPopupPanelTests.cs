@@ -17,6 +17,9 @@ public sealed class SelectPopupPanelTests
 
     private static Rect Body(Vector2 at) => new(at.X - Half.X, at.Y - Half.Y, 2 * Half.X, (2 * Half.Y) + Rise);
 
+    // Edges that touch leave the item clear.
+    private static bool Overlaps(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
     [Theory]
     [InlineData(0, 250, 300, 200, "below")] // a small item high up: the body goes under it
     [InlineData(0, -350, 300, 200, "above")] // low on the screen: over it
@@ -28,7 +31,7 @@ public sealed class SelectPopupPanelTests
         var at = SelectPopupPanel.PlaceAside(item, Half, Rise, Area, 30);
         var body = Body(at);
 
-        Assert.False(body.Overlaps(item));
+        Assert.False(Overlaps(body, item), $"{body} over {item}");
         Assert.True(body.XMin >= Area.XMin - 0.01f && body.XMax <= Area.XMax + 0.01f, $"across: {body}");
         Assert.True(body.YMin >= Area.YMin - 0.01f && body.YMax <= Area.YMax + 0.01f, $"up and down: {body}");
         var found = body.YMax <= item.YMin ? "below" : body.YMin >= item.YMax ? "above" : body.XMin >= item.XMax ? "right" : "left";

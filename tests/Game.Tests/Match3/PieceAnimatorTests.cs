@@ -30,11 +30,11 @@ public sealed class PieceAnimatorTests
         Assert.Equal(number, animator.GetInteger(BoosterAnimatorController.DirectionParameter));
         Assert.True(play.Cell(2, 0).IsAnim);
         play.Host.Step();
-        Assert.Equal(state, animator.CurrentStateName);
+        Assert.Equal(state, animator.GetCurrentStateInfo().Name);
 
         Assert.True(play.Host.RunUntil(() => !play.Cell(2, 0).IsAnim, 60));
         play.Host.Step(2);
-        Assert.Equal(BoosterClips.Idle, animator.CurrentStateName);
+        Assert.Equal(BoosterClips.Idle, animator.GetCurrentStateInfo().Name);
         Assert.Equal(Vector3.Zero, rocket.Transform.LocalPosition);
     }
 
@@ -46,13 +46,13 @@ public sealed class PieceAnimatorTests
         var animator = rocket.Node.GetComponent<Animator>()!;
         rocket.Fall();
         play.Host.Step(3);
-        Assert.Equal("Fall", animator.CurrentStateName);
+        Assert.Equal("Fall", animator.GetCurrentStateInfo().Name);
         Assert.True(rocket.IsAnimPlayback);
 
         rocket.EndFall();
         Assert.False(rocket.IsAnimPlayback);
         play.Host.RunSeconds(0.6f);
-        Assert.Equal(BoosterClips.Idle, animator.CurrentStateName);
+        Assert.Equal(BoosterClips.Idle, animator.GetCurrentStateInfo().Name);
         Assert.Equal(Vector3.One, rocket.Transform.LocalScale);
 
         rocket.Node.GetComponent<BoosterAnimatorController>()!.Die();

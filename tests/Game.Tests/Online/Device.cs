@@ -35,9 +35,9 @@ public sealed class Device : IDisposable
     /// <summary>The longest single frame since the lobby settled, in real milliseconds (scene loads are not play).</summary>
     public double LongestFrameMs { get; private set; }
 
-    public NakamaServer Server => Container.ProjectContainer.Resolve<NakamaServer>();
+    public NakamaServer Server => Container.Project.Resolve<NakamaServer>();
 
-    public FacebookController Social => Container.ProjectContainer.Resolve<FacebookController>();
+    public FacebookController Social => Container.Project.Resolve<FacebookController>();
 
     public PlayerModel Player => PlayerModel.Instance!;
 

@@ -27,7 +27,7 @@ public sealed class SocialTests : IDisposable
         var avatars = new List<OnAvatarUpdate>();
         using (var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9"))
         {
-            var bus = Container.ProjectContainer.Bus;
+            var bus = Container.Project.Bus;
             bus.Subscribe<OnFacebookLoggedIn>(() => signals.Add("in"));
             bus.Subscribe<OnFacebookLoginCanceled>(() => signals.Add("cancelled"));
             bus.Subscribe<OnFacebookLoggedOut>(() => signals.Add("out"));
@@ -42,7 +42,7 @@ public sealed class SocialTests : IDisposable
             Assert.Equal(TestSocialNetwork.Player.Id, device.Player.FacebookId);
 
             // With a social id and avatar 0 the social picture is awaited: nothing is announced.
-            var provider = Container.ProjectContainer.Resolve<AvatarProvider>();
+            var provider = Container.Project.Resolve<AvatarProvider>();
             device.Player.avatarIndexCurrent = 0;
             provider.IssueAvatarUpdate();
             Assert.Empty(avatars);
@@ -51,7 +51,7 @@ public sealed class SocialTests : IDisposable
         using (var again = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9"))
         {
             Assert.True(again.Social.IsLoggedIn);
-            Container.ProjectContainer.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
+            Container.Project.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
             again.Social.LogOut();
             Assert.False(again.Social.IsLoggedIn);
             Assert.Null(again.Player.FacebookId);
@@ -66,9 +66,9 @@ public sealed class SocialTests : IDisposable
     public void Pictures_come_from_the_network_cut_to_the_asked_square_and_the_player_s_own_one_reaches_the_avatar()
     {
         using var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9");
-        var network = Container.ProjectContainer.Resolve<ISocialNetwork>();
+        var network = Container.Project.Resolve<ISocialNetwork>();
         var avatars = new List<OnAvatarUpdate>();
-        Container.ProjectContainer.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
+        Container.Project.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
         device.Social.Login();
         device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
 
@@ -104,8 +104,8 @@ public sealed class SocialTests : IDisposable
         using (var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9"))
         {
             device.Play();
-            Container.ProjectContainer.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
-            Container.ProjectContainer.Resolve<AvatarProvider>().SetAvatar(index);
+            Container.Project.Bus.Subscribe<OnAvatarUpdate>(avatars.Add);
+            Container.Project.Resolve<AvatarProvider>().SetAvatar(index);
         }
 
         var avatar = Assert.Single(avatars);

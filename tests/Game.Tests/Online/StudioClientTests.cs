@@ -24,9 +24,9 @@ public sealed class StudioClientTests : IDisposable
         OnlineSettings.ApiBaseDev = _server.BaseAddress;
     }
 
-    private APIConnectController Api => Container.ProjectContainer.Resolve<APIConnectController>();
+    private APIConnectController Api => Container.Project.Resolve<APIConnectController>();
 
-    private WWWDataWrapper Wrapper => Container.ProjectContainer.Resolve<WWWDataWrapper>();
+    private WWWDataWrapper Wrapper => Container.Project.Resolve<WWWDataWrapper>();
 
     public void Dispose()
     {
@@ -79,14 +79,14 @@ public sealed class StudioClientTests : IDisposable
 
         // A validate reply carries the server's clock; the network model keeps it.
         var ticks = Call<long?>(done => Api.ServerTick(done));
-        Assert.Equal(ticks, Container.ProjectContainer.Resolve<SysNetworkModel>().lastServerTime);
+        Assert.Equal(ticks, Container.Project.Resolve<SysNetworkModel>().lastServerTime);
         Assert.InRange(new DateTime(ticks!.Value, DateTimeKind.Utc), DateTime.UtcNow.AddMinutes(-5), DateTime.UtcNow.AddMinutes(5));
     }
 
     [Fact]
     public void A_queued_device_identity_logs_in_validates_and_after_a_retry_the_lobby_offers_the_studio_copy_that_differs()
     {
-        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var manager = Container.Project.Resolve<LoginManager>();
         var reports = new List<(LoginStatus Status, ValidateData? Data)>();
         manager.OnLoginResult += (status, data) => reports.Add((status, data));
 
@@ -127,8 +127,8 @@ public sealed class StudioClientTests : IDisposable
     [Fact]
     public void Asking_friends_for_lives_reaches_those_with_a_profile_and_their_next_check_notes_the_sender_once()
     {
-        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
-        var lives = Container.ProjectContainer.Resolve<PlayerGiveAskLifeModel>();
+        var campaigns = Container.Project.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var lives = Container.Project.Resolve<PlayerGiveAskLifeModel>();
         var friend = TestSocialNetwork.Friends[0];
         LogInAs(friend);
         LogInAs(TestSocialNetwork.Player);
@@ -151,7 +151,7 @@ public sealed class StudioClientTests : IDisposable
     [Fact]
     public void Two_exchanges_begun_together_each_report_their_own_friends()
     {
-        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var campaigns = Container.Project.Resolve<Ornica.Network.Systems.CampaignSystem>();
         var (first, second) = (TestSocialNetwork.Friends[0], TestSocialNetwork.Friends[1]);
         LogInAs(first);
         LogInAs(second);
@@ -170,8 +170,8 @@ public sealed class StudioClientTests : IDisposable
     [Fact]
     public void A_waiting_campaign_without_data_is_skipped_and_the_others_are_noted_and_cleaned()
     {
-        var campaigns = Container.ProjectContainer.Resolve<Ornica.Network.Systems.CampaignSystem>();
-        var lives = Container.ProjectContainer.Resolve<PlayerGiveAskLifeModel>();
+        var campaigns = Container.Project.Resolve<Ornica.Network.Systems.CampaignSystem>();
+        var lives = Container.Project.Resolve<PlayerGiveAskLifeModel>();
         campaigns.ParseCampaign(new()
         {
             ["empty"] = null,
@@ -196,7 +196,7 @@ public sealed class StudioClientTests : IDisposable
     [InlineData(TypeProviderLogin.STORE, "store", "{\"token\":\"\",\"status\":200}")]
     public void A_reply_without_a_usable_token_or_profile_fails_the_provider_so_its_owner_moves_on(TypeProviderLogin kind, string step, string reply)
     {
-        var provider = new ProbeProvider(Container.ProjectContainer.Resolve<LoginManager>(), kind);
+        var provider = new ProbeProvider(Container.Project.Resolve<LoginManager>(), kind);
         var (loginFailed, storeFailed, succeeded) = (0, 0, 0);
         provider.OnServiceLoginFailed += () => loginFailed++;
         provider.OnServiceStoreFailed += () => storeFailed++;
@@ -225,7 +225,7 @@ public sealed class StudioClientTests : IDisposable
 
     private void LogInAs(SocialUser user)
     {
-        var manager = Container.ProjectContainer.Resolve<LoginManager>();
+        var manager = Container.Project.Resolve<LoginManager>();
         var reports = 0;
         void Count(LoginStatus status, ValidateData? data) => reports++;
         manager.OnLoginResult += Count;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Glimmerdale.Engine;
 
 namespace Ornica.Models;
@@ -15,8 +14,6 @@ public class PaintLocation
 /// <remarks>Colours are stored as "#RRGGBBAA" in upper case.</remarks>
 public class PaintingProgress
 {
-    private const int ChannelMax = 255;
-
     public int locationId;
     public List<ItemColor> itemColors = [];
     public List<TimedRewardData>? timedRewardData;
@@ -50,7 +47,7 @@ public class PaintingProgress
     /// <summary>Stores the item's colour, replacing its entry or appending one.</summary>
     public void SetValue(int itemId, Color color)
     {
-        var hex = "#" + Channel(color.R) + Channel(color.G) + Channel(color.B) + Channel(color.A);
+        var hex = color.ToHex();
         var item = itemColors.Find(entry => entry.id == itemId);
         if (item is null)
         {
@@ -73,9 +70,6 @@ public class PaintingProgress
         color = Color.Clear;
         return false;
     }
-
-    private static string Channel(float value) =>
-        ((int)MathF.Round(Math.Clamp(value, 0f, 1f) * ChannelMax)).ToString("X2", CultureInfo.InvariantCulture);
 
     /// <summary>One coloured item.</summary>
     public class ItemColor

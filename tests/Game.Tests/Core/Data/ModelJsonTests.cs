@@ -71,10 +71,6 @@ public sealed class ModelJsonTests
         var read = PlainJson.FromJson<Sample>("{\"Half\":2}");
         Assert.Equal(2, read.Half);
         Assert.Equal("made", read.Tag);
-
-        var target = new Sample { Tag = "kept" };
-        PlainJson.FromJsonOverwrite("{\"Half\":3}", target);
-        Assert.Equal((3.0, "kept"), (target.Half, target.Tag));
     }
 
     private sealed class Sample

@@ -45,7 +45,7 @@ public sealed class FruitBoxTests
         var crate = play.Cell(4, 1).Node.GetComponentInChildren<FruitBoxController>()!.FruitAnimator!;
         play.Cell(5, 2).OnHit(false, BoosterType.RocketHorizontal);
         play.Host.Step(5);
-        Assert.Equal("Bump", crate.CurrentStateName);
+        Assert.Equal("Bump", crate.GetCurrentStateInfo().Name);
         Assert.True(crate.Transform.LocalScale.X > 1.01f);
         play.Host.Step(20);
         Assert.Equal(1f, crate.Transform.LocalScale.X, 3);
