@@ -29,6 +29,9 @@ public static class Time
 
     public static int FrameCount { get; private set; }
 
+    /// <summary>Kept for code that asks; the loop always steps at 60 a second.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
     internal static double ScaledTimeExact => scaledTime;
 
     internal static void Advance()
@@ -51,5 +54,6 @@ public static class Time
         UnscaledDeltaTime = 0;
         TimeScale = 1f;
         FrameCount = 0;
+        TargetFrameRate = 60;
     }
 }

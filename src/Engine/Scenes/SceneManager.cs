@@ -39,6 +39,11 @@ public static class SceneManager
     /// <summary>Raised after a scene's hooks and start roles, with the new scene.</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    public static event Action<Scene>? SceneUnloaded;
+
+    /// <summary>Old scene, new scene.</summary>
+    public static event Action<Scene, Scene>? ActiveSceneChanged;
+
     /// <summary>True while a scene swap is waiting for the end of the step, or a background load runs.</summary>
     public static bool IsLoading => pendingLoad is not null || AsyncLoads.Count > 0;
 
@@ -160,7 +165,8 @@ public static class SceneManager
     private static void Swap(string name)
     {
         var build = SceneRegistry.Get(name);
-        Unload(active);
+        var old = active;
+        Unload(old);
 
         // The scene that went is garbage now: collected and compacted before the next one is built, the two never share
         // the heap, and the heap the next one starts on is its own size (a load's pause is hidden by its transition).
@@ -190,6 +196,7 @@ public static class SceneManager
         }
 
         container.RunInitialize();
+        Notify(() => ActiveSceneChanged?.Invoke(old, scene));
         Notify(() => SceneLoaded?.Invoke(scene));
     }
 
@@ -209,6 +216,10 @@ public static class SceneManager
         old.Container?.DisposeScene();
         old.IsLoaded = false;
         Container.Current = Container.Project;
+        if (old.Container is not null)
+        {
+            Notify(() => SceneUnloaded?.Invoke(old));
+        }
     }
 
     private static void Notify(Action raise)
@@ -228,5 +239,7 @@ public static class SceneManager
     private static void ClearEvents()
     {
         SceneLoaded = null;
+        SceneUnloaded = null;
+        ActiveSceneChanged = null;
     }
 }
