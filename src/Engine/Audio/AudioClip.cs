@@ -129,7 +129,7 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>The loudest sample's level (0 to 1), decoding the clip if needed; the content check uses it.</summary>
+    /// <summary>The loudest sample's level (0 to 1), decoding the clip if needed; the sound tests use it to find a silent or clipped file.</summary>
     public float PeakLevel()
     {
         LoadAudioDataNow();
