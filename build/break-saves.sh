@@ -179,7 +179,7 @@ for ((run = 1; run <= runs; run++)); do
     exit 1
   fi
   if [[ -d $work/at-save ]] && ! changed=$(kept_from "$work/at-save"); then
-    echo "run $run: killed $how, these files are neither what they were at that step nor a whole new save: $changed" >&2
+    echo "run $run: killed $how, these files are neither what they were before that save nor its whole new file: $changed" >&2
     exit 1
   fi
   # A kill in the first lessons starts the lobby with a lesson on, whose full-screen lines hide the level: the lesson
