@@ -43,7 +43,8 @@ elif how == "half":
     data = data[: len(data) // 2]
 else:
     # Bytes changed inside a string can leave a text that still reads, and means the same: that damages nothing.
-    # So a saved file's bytes are changed on until it no longer reads as JSON.
+    # So a saved file's bytes are changed on until it no longer reads as JSON. This reader is the stricter: one that
+    # the game's still reads (it takes comments and trailing commas) would show as a player not told.
     shuffle = random.Random(len(data))
 
     def reads(text):
