@@ -9,8 +9,8 @@
 # so each of those kills lands inside a save, and every file after the kill must be byte for byte what it was in that
 # copy or, for the file being saved, the whole new save as it was flushed; even runs are killed at their random moment.
 # A start reads on any lesson left unread by the kill (a story line, say, comes back until it is read) before it looks
-# for the level. Any failure prints what the game showed; with KEEP=1 the
-# work folder (the data folder, the logs of the last churn and check) is kept.
+# for the level. Any failure prints what the game showed; with KEEP=1 the work folder (the data folder, the logs of
+# the last churn and check) is kept.
 #   [KEEP=1] build/break-saves.sh [RUNS] [SEED]
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
