@@ -5,8 +5,8 @@
 #  - the clock set back a day after the daily reward: it is not given again, and nothing is lost;
 #  - a full disk: the start's first save shows the notice, every file keeps its last whole save, and with room again the game
 #    starts from it.
-# The full disk needs a small tmpfs, so that part runs only as root; as another user the script fails unless
-# SKIP_FULL_DISK=1 asks it to skip that part.
+# The full disk needs a small tmpfs, so that part runs only as root; as another user the script fails (with status 77)
+# unless SKIP_FULL_DISK=1 asks it to skip that part.
 #   [SKIP_FULL_DISK=1] build/break-files.sh
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -34,7 +34,7 @@ play "$scripts/level.play" "$work/expected-level" "an undamaged level failed"
 
 damage() {
   python3 - "$1" "$2" <<'PY'
-import random, sys
+import json, random, sys
 path, how = sys.argv[1], sys.argv[2]
 data = bytearray(open(path, "rb").read())
 if how == "empty":
@@ -42,9 +42,30 @@ if how == "empty":
 elif how == "half":
     data = data[: len(data) // 2]
 else:
+    # Bytes changed inside a string can leave a text that still reads, and means the same: that damages nothing.
+    # So a saved file's bytes are changed on until it no longer reads as JSON. This reader is the stricter: one that
+    # the game's still reads (it takes comments and trailing commas) would show as a player not told.
     shuffle = random.Random(len(data))
-    for _ in range(max(4, len(data) // 50)):
+
+    def reads(text):
+        try:
+            json.loads(text)
+            return True
+        except ValueError:
+            return False
+
+    def garble():
         data[shuffle.randrange(len(data))] = shuffle.randrange(32, 127)
+
+    for _ in range(max(4, len(data) // 50)):
+        garble()
+    if path.endswith(".json"):
+        for _ in range(len(data)):
+            if not reads(bytes(data)):
+                break
+            garble()
+        else:
+            sys.exit(f"{path} still reads as JSON after {len(data)} more bytes garbled")
 open(path, "wb").write(bytes(data))
 PY
 }
@@ -117,7 +138,8 @@ if [[ $(id -u) -ne 0 ]]; then
     exit 0
   fi
   echo "the full-disk check needs root for its small tmpfs: run as root, or set SKIP_FULL_DISK=1 to skip it" >&2
-  exit 1
+  # A status of its own, so that a caller can tell this from a check that failed.
+  exit 77
 fi
 mkdir -p "$work/full"
 mount -t tmpfs -o size=256k tmpfs "$work/full"

@@ -3,13 +3,14 @@
 # every file (nothing set aside), and the level must never go back. A new player plays the first lessons, a purchase
 # and a win; a later one plays on as a patient player would (lessons, items built, levels) until one more level is won,
 # so that kills land in purchases and wins at any point of the game, not only in the start's saves. Every run waits a
-# random moment; odd runs then attach strace, which stops the game at the next call of one step of a save (creating
-# the temporary file, writing it, flushing it, renaming it over the old one); the folder is copied while it stands
-# still and the game is killed there, so each of those kills lands inside a save, and every file after the kill must
-# be byte for byte what it was at that step or, for the file being saved, the whole new save; even runs are killed
-# at their random moment. A start reads on any lesson left unread by the kill (a story line, say,
-# comes back until it is read) before it looks for the level. Any failure prints what the game showed; with KEEP=1 the
-# work folder (the data folder, the logs of the last churn and check) is kept.
+# random moment; odd runs then attach strace, which stops the game at each step of a save (creating the temporary
+# file, writing it, flushing it, renaming it over the old one). The folder is copied where the next save creates its
+# temporary file, before anything of that save is written; the game runs on to the chosen step and is killed there,
+# so each of those kills lands inside a save, and every file after the kill must be byte for byte what it was in that
+# copy or, for the file being saved, the whole new save as it was flushed; even runs are killed at their random moment.
+# A start reads on any lesson left unread by the kill (a story line, say, comes back until it is read) before it looks
+# for the level. Any failure prints what the game showed; with KEEP=1 the work folder (the data folder, the logs of
+# the last churn and check) is kept.
 #   [KEEP=1] build/break-saves.sh [RUNS] [SEED]
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -27,7 +28,8 @@ command -v strace >/dev/null || { echo "break-saves needs strace (apt-get instal
 # The files a session in the lobby and a level writes; whatever else is in the folder is watched too. Each save
 # goes through the file's temporary twin, so watching those catches saves and no reads.
 save_files=(74327618.json -1106307468.json PlayerData.json LevelCrownsProgress.json LevelsGlobalParams.json
-  PlayerRankingConfig.json notifications.json analytics.jsonl prefs.json)
+  PlayerRankingConfig.json PlayerLifes.json PlayerWallet.json PlayerCountry.json EventsBalance.json EventsData.json
+  notifications.json analytics.jsonl prefs.json)
 
 # Whether the saved player has finished the first lessons (the last of them is recorded).
 lessons_done() {
@@ -54,15 +56,38 @@ print(level)
 PY
 }
 
-# The files of the folder that are neither as they were in the copy made at a save's step nor that save's whole
-# temporary twin (the one save the kill may have finished); a file the copy held must still be there.
+# Waits for the game's Nth stop by the tracer and prints the call it stopped at; fails once the game has ended. The
+# signal comes as the call returns, so the step has been done; every thread must stand still before the folder is read.
+next_stop() {
+  local pid=$1 nth=$2 seen state
+  while kill -0 "$pid" 2>/dev/null; do
+    seen=$(grep -c -e '--- SIGSTOP {' "$work/trace.log" 2>/dev/null) || seen=0
+    if ((seen >= nth)); then
+      # The state follows the thread's name, which may hold spaces and brackets.
+      state=$(cat /proc/"$pid"/task/*/stat 2>/dev/null | sed 's/.*) //' | cut -d' ' -f1 | sort -u | tr -d '\n')
+      if [[ $state =~ ^[tT]+$ ]]; then
+        grep -E '^[0-9]+ +(openat|pwrite64|fsync|rename)\(' "$work/trace.log" | sed -n "${nth}p"
+        return 0
+      fi
+    fi
+    sleep 0.02
+  done
+  return 1
+}
+
+# The files of the folder that are neither as they were in the copy made before a save began nor that save's
+# temporary twin as it stood once flushed (the one save the kill may have finished); a file the copy held must still
+# be there.
 kept_from() {
-  local copy=$1 bad="" name
-  for name in $(ls "$copy" "$data" | grep -v -e ':$' -e '^$' | sort -u); do
+  local copy=$1 bad="" name path names=()
+  for path in "$copy"/* "$data"/*; do
+    [[ -e $path ]] && names+=("$(basename "$path")")
+  done
+  for name in $(printf '%s\n' "${names[@]}" | sort -u); do
     [[ -d $copy/$name || -d $data/$name || $name == *.tmp ]] && continue
     if [[ ! -e $data/$name ]]; then
       bad+=" $name (gone)"
-    elif ! cmp -s "$data/$name" "$copy/$name" && ! cmp -s "$data/$name" "$copy/$name.tmp"; then
+    elif ! cmp -s "$data/$name" "$copy/$name" && ! cmp -s "$data/$name" "$work/flushed/$name.tmp"; then
       bad+=" $name"
     fi
   done
@@ -94,8 +119,9 @@ for ((run = 1; run <= runs; run++)); do
   pid=$!
   sleep "$delay"
   if ((run % 2 == 1)); then
-    # The injection's count runs over every call of the step, of any file; only "from the first on" picks the next
-    # call on a watched file, whatever came before.
+    # Every call of a save's steps on a watched file stops the game. At the first opening of a temporary file the folder
+    # is copied (the save has not begun); the game then runs on, stop by stop, to the first call of the chosen step, and
+    # is killed there. The temporary file is copied as it stands once flushed: that is the whole new save.
     steps=(openat pwrite64 fsync rename)
     step=${steps[RANDOM % 4]}
     how="at the first $step of a save after $delay s"
@@ -103,27 +129,41 @@ for ((run = 1; run <= runs; run++)); do
     for name in "${save_files[@]}" $(ls "$data"); do
       [[ $name == *.tmp ]] || watched+=(-P "$data/$name.tmp")
     done
-    rm -f "$work/trace.log"
-    strace -f -qq -o "$work/trace.log" -p "$pid" -e trace="$step" -e inject="$step:signal=SIGSTOP:when=1+" "${watched[@]}" 2>/dev/null &
+    rm -rf "$work/trace.log" "$work/flushed" && mkdir -p "$work/flushed"
+    strace -f -qq -o "$work/trace.log" -p "$pid" -e trace=openat,pwrite64,fsync,rename \
+      -e inject=openat,pwrite64,fsync,rename:signal=SIGSTOP:when=1+ "${watched[@]}" 2>/dev/null &
     tracer=$!
-    # The game stands still at the step: the copy is the folder as that save found it.
-    while kill -0 "$pid" 2>/dev/null && ! grep -q "stopped by SIGSTOP" "$work/trace.log" 2>/dev/null; do
-      sleep 0.05
+    stops=0
+    while line=$(next_stop "$pid" $((stops + 1))); do
+      stops=$((stops + 1))
+      call=$(grep -oE '^[0-9]+ +[a-z0-9]+' <<<"$line" | awk '{print $2}')
+      if [[ ! -d $work/at-save && $call == openat ]]; then
+        # A save that was under way when the tracer came is let finish: its start was not seen.
+        cp -a "$data" "$work/at-save"
+        how="at the first $step of a save (of $(basename "$(cut -d'"' -f2 <<<"$line")" .tmp)) after $delay s"
+      fi
+      if [[ $call == fsync ]]; then
+        cp "$data"/*.tmp "$work/flushed/" 2>/dev/null || true
+      fi
+      if [[ -d $work/at-save && $call == "$step" ]]; then
+        kill -9 "$pid" 2>/dev/null || true
+        break
+      fi
+      kill -CONT "$pid" 2>/dev/null || true
     done
-    if kill -0 "$pid" 2>/dev/null; then
-      cp -a "$data" "$work/at-save"
-      kill -9 "$pid" 2>/dev/null || true
-    fi
     rc=0
     wait "$pid" 2>/dev/null || rc=$?
     wait "$tracer" 2>/dev/null || true
     # Only a kill by the signal counts: a churn that stopped by itself (a window it did not expect) was not killed.
+    # A game that ran on after the copy saved on as it should: with no kill there is nothing to hold it to.
     if ((rc == 137)); then
       killed=$((killed + 1)) in_save=$((in_save + 1))
     elif ((rc == 0)); then
       how="not at all (no $step of a save came after $delay s)"
+      rm -rf "$work/at-save"
     else
       how="not at all (the churn stopped by itself, with no $step of a save after $delay s)"
+      rm -rf "$work/at-save"
     fi
   else
     how="after $delay s"
@@ -140,7 +180,7 @@ for ((run = 1; run <= runs; run++)); do
     exit 1
   fi
   if [[ -d $work/at-save ]] && ! changed=$(kept_from "$work/at-save"); then
-    echo "run $run: killed $how, these files are neither what they were at that step nor a whole new save: $changed" >&2
+    echo "run $run: killed $how, these files are neither what they were before that save nor its whole new file: $changed" >&2
     exit 1
   fi
   # A kill in the first lessons starts the lobby with a lesson on, whose full-screen lines hide the level: the lesson
