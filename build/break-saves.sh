@@ -25,7 +25,7 @@ trap 'status=$?; if ((status != 0)) && [[ ${KEEP:-} == 1 ]]; then echo "the work
 data="$work/data"
 mkdir -p "$data"
 command -v strace >/dev/null || { echo "break-saves needs strace (apt-get install strace)" >&2; exit 1; }
-# The files a session in the lobby and a level writes; whatever else is in the folder is watched too. Each save
+# The files a session in the lobby and a level writes; whatever else lies at the top of the folder is watched too. Each save
 # goes through the file's temporary twin, so watching those catches saves and no reads.
 save_files=(74327618.json -1106307468.json PlayerData.json LevelCrownsProgress.json LevelsGlobalParams.json
   PlayerRankingConfig.json PlayerLifes.json PlayerWallet.json PlayerCountry.json EventsBalance.json EventsData.json
@@ -56,11 +56,12 @@ print(level)
 PY
 }
 
-# Waits for the game's Nth stop by the tracer and prints the call it stopped at; fails once the game has ended. The
+# Waits for the game's Nth stop by the tracer and prints the call it stopped at; fails once the game or the tracer has ended. The
 # signal comes as the call returns, so the step has been done; every thread must stand still before the folder is read.
 next_stop() {
-  local pid=$1 nth=$2 seen state
-  while kill -0 "$pid" 2>/dev/null; do
+  local pid=$1 nth=$2 tracer=$3 seen state
+  # A tracer that died leaves no more stops to wait for (and may leave the game stopped: the caller lets it go on).
+  while kill -0 "$pid" 2>/dev/null && kill -0 "$tracer" 2>/dev/null; do
     seen=$(grep -c -e '--- SIGSTOP {' "$work/trace.log" 2>/dev/null) || seen=0
     if ((seen >= nth)); then
       # The state follows the thread's name, which may hold spaces and brackets.
@@ -131,10 +132,10 @@ for ((run = 1; run <= runs; run++)); do
     done
     rm -rf "$work/trace.log" "$work/flushed" && mkdir -p "$work/flushed"
     strace -f -qq -o "$work/trace.log" -p "$pid" -e trace=openat,pwrite64,fsync,rename \
-      -e inject=openat,pwrite64,fsync,rename:signal=SIGSTOP:when=1+ "${watched[@]}" 2>/dev/null &
+      -e inject=openat,pwrite64,fsync,rename:signal=SIGSTOP:when=1+ "${watched[@]}" 2>"$work/strace.err" &
     tracer=$!
     stops=0
-    while line=$(next_stop "$pid" $((stops + 1))); do
+    while line=$(next_stop "$pid" $((stops + 1)) "$tracer"); do
       stops=$((stops + 1))
       call=$(grep -oE '^[0-9]+ +[a-z0-9]+' <<<"$line" | awk '{print $2}')
       if [[ ! -d $work/at-save && $call == openat ]]; then
@@ -151,8 +152,10 @@ for ((run = 1; run <= runs; run++)); do
       fi
       kill -CONT "$pid" 2>/dev/null || true
     done
+    kill -CONT "$pid" 2>/dev/null || true
     rc=0
     wait "$pid" 2>/dev/null || rc=$?
+    cat "$work/strace.err" >>"$work/strace-all.err" 2>/dev/null || true
     wait "$tracer" 2>/dev/null || true
     # Only a kill by the signal counts: a churn that stopped by itself (a window it did not expect) was not killed.
     # A game that ran on after the copy saved on as it should: with no kill there is nothing to hold it to.
@@ -208,7 +211,12 @@ done
 # A save that no longer goes through its temporary twin is never caught by the tracer: the runs above then kill only at
 # random moments and prove nothing of a kill inside a save.
 if ((runs > 0 && in_save == 0)); then
-  echo "no kill of the $(((runs + 1) / 2)) traced runs landed inside a save: the saves no longer go through the watched temporary files" >&2
+  if [[ -s $work/strace-all.err ]]; then
+    echo "no kill of the $(((runs + 1) / 2)) traced runs landed inside a save; the tracer said (this check needs the right to trace the game: root, or ptrace allowed):" >&2
+    sort -u "$work/strace-all.err" | head -5 >&2
+  else
+    echo "no kill of the $(((runs + 1) / 2)) traced runs landed inside a save: the saves no longer go through the watched temporary files" >&2
+  fi
   exit 1
 fi
 echo "$runs runs, $killed of them killed mid-play ($in_save inside a save, $((killed - in_save)) at a random moment): every start read every file and kept the level"

@@ -3,11 +3,13 @@ namespace Glimmerdale.Engine.Tests;
 public sealed class SceneLoadTests : EngineTest
 {
     [Fact]
-    public void TheOldSceneIsWhollyGoneBeforeTheNewOneIsBuiltAndStarted()
+    public void TheOldSceneIsWhollyGoneAndSaidToBeBeforeTheNewOneIsBuiltAndStarted()
     {
         SceneRegistry.Register("Level", Build);
         Host.Load("Level");
         SceneManager.SceneLoaded += s => Probe.Write($"loaded {s.Name}");
+        SceneManager.SceneUnloaded += s => Probe.Write($"unloaded {s.Name}");
+        SceneManager.ActiveSceneChanged += (old, now) => Probe.Write($"active {old.Name}>{now.Name}");
         Host.Step();
         Take();
 
@@ -15,8 +17,9 @@ public sealed class SceneLoadTests : EngineTest
         Host.Step();
 
         Assert.Equal(
-            ["view:disabled", "view:destroyed", "service:dispose", "build", "service:new", "view:inject", "view:created",
-             "view:enabled", "service:initialize", "loaded Level", "view:start", "view:update"],
+            ["view:disabled", "view:destroyed", "service:dispose", "unloaded Level", "build", "service:new", "view:inject",
+             "view:created", "view:enabled", "service:initialize", "active Level>Level", "loaded Level", "view:start",
+             "view:update"],
             Take());
 
         static void Build(SceneContext scene)

@@ -29,7 +29,10 @@ public static class Time
 
     public static int FrameCount { get; private set; }
 
-    /// <summary>Kept for code that asks; the loop always steps at 60 a second.</summary>
+    /// <summary>
+    /// The frame rate a screen may ask for (a scene's frame-rate aid asks for 60). Nothing reads it: the loop always
+    /// steps at 60 a second, so a request is kept and changes nothing.
+    /// </summary>
     public static int TargetFrameRate { get; set; } = 60;
 
     internal static double ScaledTimeExact => scaledTime;

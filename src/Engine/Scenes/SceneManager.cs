@@ -39,9 +39,10 @@ public static class SceneManager
     /// <summary>Raised after a scene's hooks and start roles, with the new scene.</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised after a scene went, with that scene: for the screen aids that follow the scenes as they come and go.</summary>
     public static event Action<Scene>? SceneUnloaded;
 
-    /// <summary>Old scene, new scene.</summary>
+    /// <summary>Old scene, new scene: raised before <see cref="SceneLoaded"/>, for music that follows the active scene.</summary>
     public static event Action<Scene, Scene>? ActiveSceneChanged;
 
     /// <summary>True while a scene swap is waiting for the end of the step, or a background load runs.</summary>
