@@ -7,12 +7,16 @@
 #    starts from it.
 # The full disk needs a small tmpfs, so that part runs only as root; as another user the script fails (with status 77)
 # unless SKIP_FULL_DISK=1 asks it to skip that part.
-#   [SKIP_FULL_DISK=1] build/break-files.sh
+# With --short (CI's form) each file meets one of the three damages, the next file the next, so every damage and every
+# file is still met once, in a third of the time.
+#   [SKIP_FULL_DISK=1] build/break-files.sh [--short]
 set -euo pipefail
+short=0
+[[ ${1:-} == --short ]] && short=1
 root=$(cd "$(dirname "$0")/.." && pwd)
 source "$root/build/dotnet.sh"
 rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
-dotnet build "$root/tools/Workbench/Workbench.csproj" -c Debug -nologo -v q -clp:ErrorsOnly >&2
+debug_build "$root/tools/Workbench/Workbench.csproj" >&2
 bench="$root/tools/Workbench/bin/Debug/net10.0/$rid/Glimmerdale.Workbench"
 scripts="$root/tests/scripts/break"
 work=$(mktemp -d)
@@ -71,9 +75,14 @@ PY
 }
 
 checked=0
+forms=(empty half garble)
+turn=0
 for file in "$work/base"/*; do
   name=$(basename "$file")
-  for how in empty half garble; do
+  hows=("${forms[@]}")
+  ((short)) && hows=("${forms[turn % 3]}")
+  turn=$((turn + 1))
+  for how in "${hows[@]}"; do
     rm -rf "$work/d" && cp -r "$work/base" "$work/d"
     damage "$work/d/$name" "$how"
     cp "$work/d/$name" "$work/damaged"

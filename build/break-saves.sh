@@ -18,7 +18,7 @@ runs=${1:-200}
 RANDOM=${2:-1}
 source "$root/build/dotnet.sh"
 rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
-dotnet build "$root/tools/Workbench/Workbench.csproj" -c Debug -nologo -v q -clp:ErrorsOnly >&2
+debug_build "$root/tools/Workbench/Workbench.csproj" >&2
 bench="$root/tools/Workbench/bin/Debug/net10.0/$rid/Glimmerdale.Workbench"
 work=$(mktemp -d)
 trap 'status=$?; if ((status != 0)) && [[ ${KEEP:-} == 1 ]]; then echo "the work folder is kept: $work" >&2; else rm -rf "$work"; fi' EXIT

@@ -8,7 +8,7 @@ for tool in Xvfb xdotool import compare; do
   command -v "$tool" >/dev/null || { echo "$NAME: $tool is missing (packages xvfb, xdotool, imagemagick)" >&2; exit 1; }
 done
 
-dotnet build src/Desktop/Desktop.csproj -c Debug -nologo -v q -clp:ErrorsOnly >&2
+debug_build src/Desktop/Desktop.csproj >&2
 rid=$(dotnet --info | awk '/RID:/{print $2; exit}')
 game_bin=src/Desktop/bin/Debug/net10.0/$rid/Glimmerdale
 work=$(mktemp -d)
