@@ -288,7 +288,7 @@ public static class BenchVerb
         var data = Path.Combine(home, DataFolder.FolderName);
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, DesktopSettings.FileName), """{ "QuitAfterFrames": 1 }""");
-        var program = Path.Combine(AppContext.BaseDirectory, "Glimmerdale");
+        var program = ReleaseBuild.PublishedProgram;
         double last = double.NaN;
         for (var launch = 0; launch < 2; launch++)
         {
