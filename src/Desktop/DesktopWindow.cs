@@ -212,6 +212,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_StopTextInput(_window);
         SDL_DestroyWindow(_window);
         SDL_Quit();
+        // Without a window the game goes on headless (the bench's bot after its window): no transition hides the pause.
+        Glimmerdale.Engine.SceneManager.CompactBetweenScenes = false;
         _log("Window closed");
     }
 }

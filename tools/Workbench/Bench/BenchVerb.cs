@@ -25,7 +25,10 @@ public static class BenchVerb
     private const int SampleFrames = 240;
     private const int IdleFrames = 300;
     private const int Levels = 10;
-    private const int HeadlessRuns = 5;
+    // A run of the first level lasts about a sixth of a second, and the first dozen or so still run half-compiled code:
+    // five runs after one measured the compiler's warming up more than the game (196 to 262 from one bench to the next).
+    private const int HeadlessWarmRuns = 15;
+    private const int HeadlessRuns = 25;
     private const string FirstFrame = "First frame ";
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -275,8 +278,9 @@ public static class BenchVerb
     private static double HeadlessSpeed(IEnumerable<string> levels)
     {
         var level = levels.First();
-        BotRun.Play(level, 1, BotPolicyKind.Greedy);
-        var runs = Enumerable.Range(2, HeadlessRuns).Select(seed => BotRun.Play(level, seed, BotPolicyKind.Greedy)).ToList();
+        for (var seed = 1; seed <= HeadlessWarmRuns; seed++)
+            BotRun.Play(level, seed, BotPolicyKind.Greedy);
+        var runs = Enumerable.Range(HeadlessWarmRuns + 1, HeadlessRuns).Select(seed => BotRun.Play(level, seed, BotPolicyKind.Greedy)).ToList();
         return runs.Sum(r => r.Frames) * Time.FixedStep / Math.Max(0.001, runs.Sum(r => r.Seconds));
     }
 
