@@ -37,7 +37,7 @@ public static class ReplayVerb
 
         var (width, height) = options.GetSize("size", (1280, 720));
         var shots = options.Get("shots");
-        using var host = new HeadlessHost(log.Seed, dataFolder: Path.Combine(Path.GetTempPath(), "glimmerdale-replay-" + Guid.NewGuid().ToString("N")));
+        using var host = new HeadlessHost(log.Seed);
         Engine.Audio.AudioSystem.Audible = false;
         GameBoot.RegisterScenes();
         Scenes.Core.GameStart.Install();
