@@ -128,6 +128,20 @@ public sealed class ProtocolTests
         Assert.False(string.IsNullOrEmpty((string?)reply["message"]));
     }
 
+    [Fact]
+    public async Task AStoppingServerDropsItsSocketsRatherThanWaitingOnThem()
+    {
+        var server = await TestServer.StartAsync();
+        using var socket = await OpenAsync(server);
+
+        // A connected game kept the stop waiting out the host's whole grace time, half a minute.
+        var stop = server.DisposeAsync().AsTask();
+        var first = await Task.WhenAny(stop, Task.Delay(TimeSpan.FromSeconds(15)));
+
+        Assert.Same(stop, first);
+        await stop;
+    }
+
     private static Uri SocketUri(TestServer server, string token) =>
         new($"ws://127.0.0.1:{server.Port}/ws?lang=en&status=false&token={Uri.EscapeDataString(token)}");
 

@@ -16,7 +16,7 @@ public static class Program
         ("gallery", Gallery.GalleryVerb.Usage, Gallery.GalleryVerb.Run),
         ("replay", Replay.ReplayVerb.Usage, Replay.ReplayVerb.Run),
         ("server", "[--Server:Port=N] [--Server:DatabasePath=FILE]", o => Server.Hosting.ServerProgram.Run(o.Raw)),
-        ("sounds", "[--only KEY]", o => Sounds.SoundsVerb.Run(o.Raw)),
+        ("sounds", Sounds.SoundsVerb.Usage, o => Sounds.SoundsVerb.Run(o.Raw)),
     ];
 
     public static int Main(string[] args)

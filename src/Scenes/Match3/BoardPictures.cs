@@ -7,8 +7,7 @@ namespace Glimmerdale.Scenes.Match3;
 /// <summary>How board pieces are drawn: a sprite of their art, in the board's draw order.</summary>
 public static class BoardPictures
 {
-    /// <summary>Squares under the pieces, pieces above, the tapped-cell frame above them.</summary>
-    public const int SquareOrder = 0;
+    /// <summary>The tapped-cell frame draws above the squares (at 0) and the pieces on them.</summary>
     public const int OutlineOrder = 60;
 
     public static void Install()

@@ -53,9 +53,6 @@ public static class PartyTemplates
             m.output = root.Find("Dim")?.GetComponent<CanvasGroup>();
         });
 
-    /// <summary>The picture of a pack's top-panel button, in the pack's banner colour.</summary>
-    public static Sprite ButtonSprite(int pack) => KitSprites.Ball(PackShades[pack % PackShades.Length][0]);
-
     private static PackSprites Sprites(int pack, KitShade[] shades) => new()
     {
         _titleSprite = Sprite.FromDrawing($"shop/party{pack}-title", 900, 110, (c, r) => Banner(c, r, shades[0])),

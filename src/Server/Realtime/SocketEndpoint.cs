@@ -21,7 +21,7 @@ internal static class SocketEndpoint
     public static void MapRealtime(this WebApplication app)
     {
         app.Map("/ws", async (HttpContext context, Sessions sessions, SocketHub hub, ProcedureRunner procedures,
-            IOptions<ServerSettings> settings, ILogger<SocketHub> log) =>
+            IOptions<ServerSettings> settings, ILogger<SocketHub> log, IHostApplicationLifetime lifetime) =>
         {
             if (!context.WebSockets.IsWebSocketRequest)
             {
@@ -33,9 +33,12 @@ internal static class SocketEndpoint
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             var live = hub.Add(socket, caller.UserId, caller.LoginId);
             log.LogInformation("Socket opened for user {User}.", caller.UserId);
+            // A socket waits on its client for ever: a server that is stopping drops it, or the stop would wait out its
+            // whole grace time while a game is still connected.
+            using var served = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
             try
             {
-                await ServeAsync(live, caller, procedures, settings.Value.MaxSocketMessageBytes, log, context.RequestAborted);
+                await ServeAsync(live, caller, procedures, settings.Value.MaxSocketMessageBytes, log, served.Token);
             }
             finally
             {

@@ -41,8 +41,9 @@ public static class BenchVerb
 #else
         var figures = new Dictionary<string, object>();
         figures["start_ms"] = Math.Round(StartMs(), 0);
+        var data = RunFolder.New("bench");
         using (var window = DesktopWindow.Open(forceRaster: false, log: Console.Error.WriteLine, vsync: false))
-        using (var driver = StartAsTheProgramDoes(window))
+        using (var driver = StartAsTheProgramDoes(window, data))
         {
             var session = new BenchSession(driver);
             figures["surface"] = window.SurfaceKind;
@@ -60,6 +61,8 @@ public static class BenchVerb
             figures["longest_frame_ms"] = Math.Round(longest, 1);
             PlayLevels(driver);
         }
+
+        RunFolder.Remove(data);
 
         figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         figures["headless_speed"] = Math.Round(HeadlessSpeed(BenchLevels.Shipped()), 1);
@@ -87,10 +90,10 @@ public static class BenchVerb
     }
 
     /// <summary>The game started the way the program starts it once its window is open, to its first frame.</summary>
-    private static GameDriver StartAsTheProgramDoes(DesktopWindow window)
+    private static GameDriver StartAsTheProgramDoes(DesktopWindow window, string data)
     {
         LiveDrawing.Begin();
-        var driver = new GameDriver(1, NewDataFolder(), (Width, Height));
+        var driver = new GameDriver(1, data, (Width, Height));
         var first = new BenchSession(driver);
         first.Step();
         window.Draw(first);
@@ -287,8 +290,20 @@ public static class BenchVerb
     /// <summary>The program's second start on one data folder, to its first frame (the loading screen), as it logs it.</summary>
     private static double StartMs()
     {
+        var home = RunFolder.New("bench");
+        try
+        {
+            return StartMs(home);
+        }
+        finally
+        {
+            RunFolder.Remove(home);
+        }
+    }
+
+    private static double StartMs(string home)
+    {
         // The program takes no command line: its data folder follows the system's variable, its switches that folder's settings.
-        var home = NewDataFolder();
         var data = Path.Combine(home, DataFolder.FolderName);
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, DesktopSettings.FileName), """{ "QuitAfterFrames": 1 }""");
@@ -317,6 +332,4 @@ public static class BenchVerb
         var sorted = times.Order().ToList();
         return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
     }
-
-    private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "glimmerdale-bench-" + Guid.NewGuid().ToString("N"));
 }

@@ -30,7 +30,8 @@ public static class BotRun
         Level? level = null;
         try
         {
-            using var host = new HeadlessHost(seed, dataFolder: Path.Combine(Path.GetTempPath(), "glimmerdale-bot-" + Guid.NewGuid().ToString("N")));
+            // The host's own data folder goes with it: a run's result is its line of figures, its error included.
+            using var host = new HeadlessHost(seed);
             Engine.Audio.AudioSystem.Audible = false; // the bot hears nothing: sounds keep their timing without decoding
             GameBoot.RegisterScenes();
             Scenes.Core.GameStart.Install();

@@ -87,9 +87,11 @@ public static class LessonFinger
         return point;
     }
 
-    // A step with nothing to play is read on with a tap on the dim, as the bubble asks. Gives the screen point tapped,
-    // or null when the lesson was told straight.
-    private static Vector2? ReadOn(TutorialManager lesson)
+    /// <summary>
+    /// A step with nothing to play is read on with a tap on the dim, as the bubble asks. Gives the screen point tapped,
+    /// or null when the lesson was told straight.
+    /// </summary>
+    public static Vector2? ReadOn(TutorialManager lesson)
     {
         if (!BoardFinger.ThroughScreen)
         {

@@ -26,7 +26,8 @@ public static partial class CheckVerb
 
         var faults = new List<string>();
         // A refused level is named by the levels check below, with its line and rule; the boot's log line is not a second fault.
-        using (var driver = new GameDriver(1, NewDataFolder(), (1280, 720), expectedErrors: [LevelFolders.RefusedError]))
+        var data = RunFolder.New("check");
+        using (var driver = new GameDriver(1, data, (1280, 720), expectedErrors: [LevelFolders.RefusedError]))
         {
             driver.Host.FailOnError = false;
             Run("templates", BuildEveryAsset, faults);
@@ -40,6 +41,8 @@ public static partial class CheckVerb
         foreach (var fault in faults)
             Console.Out.WriteLine(fault);
         Console.Error.WriteLine(faults.Count == 0 ? "check: all content loads" : $"check: {faults.Count} fault(s)");
+        // The faults are named above; the folder holds nothing more to see.
+        RunFolder.Remove(data);
         return faults.Count == 0 ? 0 : 1;
     }
 
@@ -94,6 +97,4 @@ public static partial class CheckVerb
 
     [GeneratedRegex(@"^\| `([a-z0-9_/]+)`", RegexOptions.Multiline)]
     private static partial Regex SoundFile();
-
-    private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "glimmerdale-check-" + Guid.NewGuid().ToString("N"));
 }

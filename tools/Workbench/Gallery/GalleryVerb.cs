@@ -30,7 +30,8 @@ public static class GalleryVerb
 
         var refused = 0;
         // A faulty level file is reported below with its rule, and the boot that reads the lists goes on without it.
-        using (var driver = new GameDriver(1, NewDataFolder(), size, expectedErrors: [LevelBoards.RefusedError]))
+        var data = RunFolder.New("gallery");
+        using (var driver = new GameDriver(1, data, size, expectedErrors: [LevelBoards.RefusedError]))
         {
             if (language is not null) Localization.Language = language;
             // The window gallery's own scene is a bare backdrop until a window opens in it: the windows/ pictures show it.
@@ -61,6 +62,8 @@ public static class GalleryVerb
             }
             pictures += BoardEffects.Shoot(driver, outFolder, name => Matches(name, only));
         }
+
+        RunFolder.Remove(data);
 
         var sheets = ArtSheets.Write(Directory.CreateDirectory(Path.Combine(outFolder, "art")).FullName, only);
         Console.Error.WriteLine($"gallery: {pictures} pictures and {sheets} art sheets in {outFolder}");
@@ -135,6 +138,4 @@ public static class GalleryVerb
     private static bool Matches(string name, string? only) => only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase);
 
     private static string Safe(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' ? c : '_'));
-
-    private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "glimmerdale-gallery-" + Guid.NewGuid().ToString("N"));
 }

@@ -32,7 +32,7 @@ public static class MonkeyVerb
         var minutes = options.GetInt("minutes", 5);
         var seed = options.GetInt("seed", 1);
         var random = new GameRandom(seed);
-        var data = Path.Combine(Path.GetTempPath(), "glimmerdale-monkey-" + Guid.NewGuid().ToString("N"));
+        var data = RunFolder.New("monkey");
         var from = options.Get("data");
         if (from != null)
         {
@@ -44,18 +44,7 @@ public static class MonkeyVerb
             CopyFolder(from, data);
         }
 
-        // A clean run leaves nothing behind; a failed one keeps its data folder to be looked at.
-        var code = Play(minutes, seed, random, data, options);
-        if (code == 0)
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        else if (Directory.Exists(data))
-        {
-            Console.Error.WriteLine($"monkey: its data folder is kept at {data}");
-        }
-
-        return code;
+        return RunFolder.Finish("monkey", data, Play(minutes, seed, random, data, options));
     }
 
     private static int Play(int minutes, int seed, GameRandom random, string data, Options options)

@@ -12,7 +12,8 @@ namespace Glimmerdale.Workbench.Replay;
 
 /// <summary>
 /// <c>./dev replay FILE</c>: plays a lost attempt's log back on its level, headless: the board built from the log's
-/// seed, each swap at its moment. Prints every action as the replay confirmed it and the board at the end.
+/// seed, each swap at its moment. Prints every action as the replay confirmed it and the board at the end, and fails
+/// when a swap did not play as the log has it: the replay then shows another game than the one that was lost.
 /// </summary>
 public static class ReplayVerb
 {
@@ -36,7 +37,7 @@ public static class ReplayVerb
 
         var (width, height) = options.GetSize("size", (1280, 720));
         var shots = options.Get("shots");
-        using var host = new HeadlessHost(log.Seed, dataFolder: Path.Combine(Path.GetTempPath(), "glimmerdale-replay-" + Guid.NewGuid().ToString("N")));
+        using var host = new HeadlessHost(log.Seed);
         Engine.Audio.AudioSystem.Audible = false;
         GameBoot.RegisterScenes();
         Scenes.Core.GameStart.Install();
@@ -46,6 +47,11 @@ public static class ReplayVerb
         {
             Console.Error.WriteLine($"replay: no level {log.LevelNumber} with id {log.LevelID} in the lists; name its file with --level");
             return 1;
+        }
+
+        if (!ReplayLesson.WasShown(level, log))
+        {
+            TutorialManager.MarkLessonTaken(log.LevelNumber);
         }
 
         PlayerStats.Shared.LevelToPlay = level;
@@ -62,8 +68,15 @@ public static class ReplayVerb
         var player = LogReplay.Player!;
         var director = LevelProgressDirector.Instance!;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {log.LevelNumber} ({log.LevelID}), try {log.TryNumber}, seed {log.Seed}, {player.ActionsCount} actions"));
-        player.ActionPlayed += number => Report(log, director, number, shots);
-        var finished = host.RunUntil(() => !player.InAction && player.CurrentActionNumber == player.ActionsCount && !director.PlayingMap!.IsHasActionsOnMap(), ActionSteps);
+        var astray = 0;
+        player.ActionPlayed += number => astray += Report(log, director, number, shots) ? 0 : 1;
+        bool Done()
+        {
+            ReplayLesson.ReadOn();
+            return !player.InAction && player.CurrentActionNumber == player.ActionsCount && !director.PlayingMap!.IsHasActionsOnMap();
+        }
+
+        var finished = host.RunUntil(Done, ActionSteps);
         foreach (var row in BoardText.Rows(director.PlayingMap!))
         {
             Console.WriteLine(row);
@@ -75,11 +88,17 @@ public static class ReplayVerb
             return 1;
         }
 
+        if (astray > 0)
+        {
+            Console.Error.WriteLine($"replay: {astray} of {player.ActionsCount} actions did not play as the log has them");
+            return 1;
+        }
+
         return host.Errors.Count == 0 ? 0 : 1;
     }
 
     // What the log says was played beside what the replay's own record confirmed, so a replay that went elsewhere shows where.
-    private static void Report(Log log, LevelProgressDirector director, int number, string? shots)
+    private static bool Report(Log log, LevelProgressDirector director, int number, string? shots)
     {
         var wanted = log.GetActionByIndex(number - 1)!;
         var made = director.Recorder.Current?.GetActionByIndex(number - 1);
@@ -91,6 +110,8 @@ public static class ReplayVerb
             Directory.CreateDirectory(shots);
             Screenshot.SavePng(Path.Combine(shots, string.Create(CultureInfo.InvariantCulture, $"action_{number:000}.png")), Screen.Width, Screen.Height);
         }
+
+        return same;
     }
 
     private static Level? FindLevel(Log log, string? path)

@@ -14,7 +14,14 @@ public static class ScriptVerb
     {
         var file = options.Positional.FirstOrDefault() ?? throw new UsageException("name a script file, or - for standard input");
         var lines = ScriptLine.Parse(file == "-" ? ReadAll(Console.In) : File.ReadAllLines(file));
-        var data = options.Get("data") ?? Path.Combine(Path.GetTempPath(), "glimmerdale-script-" + Guid.NewGuid().ToString("N"));
+        var given = options.Get("data");
+        var data = given ?? RunFolder.New("script");
+        var code = PlayAll(lines, data, options);
+        return given == null ? RunFolder.Finish("script", data, code) : code;
+    }
+
+    private static int PlayAll(IReadOnlyList<ScriptLine> lines, string data, Options options)
+    {
         // The expect-errors lines at the head of a script hold from the boot on, which reads the content.
         var fromBoot = lines.TakeWhile(l => l.Verb == "expect-errors").Select(l => l.Rest).ToList();
         using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)), options.GetDuration("clock", TimeSpan.Zero), fromBoot);

@@ -14,7 +14,7 @@ namespace Glimmerdale.Workbench.Sounds;
 /// </summary>
 public static class SoundsVerb
 {
-    private const string Usage = "usage: ./dev sounds [--only TEXT] [--out DIR] [--check] [--list] [--score NAME]";
+    public const string Usage = "[--only TEXT] [--out DIR] [--check] [--list] [--score NAME]";
 
     /// <summary>Effects are small; a middling quality keeps their attacks crisp.</summary>
     private const double EffectQuality = 3;
@@ -65,7 +65,7 @@ public static class SoundsVerb
                     return Music.ScorePrinter.Print(args[++i]);
                 default:
                     Console.Error.WriteLine($"sounds: unknown argument '{args[i]}'");
-                    Console.Error.WriteLine(Usage);
+                    Console.Error.WriteLine("usage: ./dev sounds " + Usage);
                     return 2;
             }
         }

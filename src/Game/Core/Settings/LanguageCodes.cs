@@ -3,11 +3,12 @@ namespace Ornica.Core.Settings;
 /// <summary>
 /// The one table of the game's languages and their codes: the code names the text files
 /// (<c>content/text/CODE.json</c>) and the language window's tiles. A language of <see cref="Languages"/> without a row
-/// here has no texts and can't be chosen.
+/// here has no texts and can't be chosen. The window lays its tiles out in the order of its own table
+/// (<c>content/Params/LanguageItemsConfig.json</c>) and enables those whose code is here.
 /// </summary>
 public static class LanguageCodes
 {
-    /// <summary>The rows in the order the language window offers them.</summary>
+    /// <summary>The rows, each language once.</summary>
     public static readonly IReadOnlyList<(Languages Language, string Code)> All =
     [
         (Languages.English, "en"),
@@ -21,7 +22,7 @@ public static class LanguageCodes
         (Languages.Japanese, "ja"),
     ];
 
-    /// <summary>The codes that can be chosen, in the window's order.</summary>
+    /// <summary>The codes that can be chosen.</summary>
     public static IEnumerable<string> Codes => All.Select(row => row.Code);
 
     /// <summary>The code of a language, or null when it has none.</summary>

@@ -136,8 +136,6 @@ public static class SpeakerRig
     // From a standing speaker's centre to the screen's edge: half a figure with the raised hand, grown by a push in.
     private const float StandingRoom = 360;
 
-    public static bool HasFigure(string figure) => Resources.FindFile($"art/characters/{figure}.svg") is not null;
-
     // The face a rig rests in: its brows, and the mouth it shows between words.
     private readonly record struct Mood(bool BrowsUp, string RestMouth)
     {

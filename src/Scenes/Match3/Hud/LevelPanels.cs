@@ -10,7 +10,6 @@ namespace Glimmerdale.Scenes.Match3.Hud;
 public static class LevelPanels
 {
     public const float PanelWidth = 860;
-    public const float RewardRowY = 90;
     public const float CounterWidth = 200;
 
     // A counter's icon stands out past its pill's left end; the gap keeps it off the pill before it.

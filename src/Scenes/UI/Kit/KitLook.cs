@@ -51,14 +51,12 @@ public static class KitLook
     public const float ButtonDrop = 10;
     public const float ButtonHeight = 130;
     public const float SmallButtonHeight = 96;
-    public const float CloseRadius = 44;
     public const float BadgeRadius = 25;
     public const float RibbonHeight = 90;
     public const float RibbonTail = 102;
 
     /// <summary>How far a ribbon's tails stick out past each end of its box.</summary>
     public const float RibbonReach = RibbonTail * 0.6f;
-    public const float RibbonRise = 50;
     public const float InsetRadius = 30;
     public const float TitleSize = 58;
     public const float HeadingSize = 42;

@@ -66,8 +66,6 @@ public static class Tuning
         return 60 + (octave * 12) + MajorSteps[step];
     }
 
-    public static double DegreeHz(int degree) => MidiToHz(DegreeMidi(degree));
-
     /// <summary>The degree of C major nearest below or at a MIDI number (for notes already in the key it is exact).</summary>
     public static int MidiToDegree(int midi)
     {

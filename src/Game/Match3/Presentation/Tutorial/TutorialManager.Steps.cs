@@ -33,7 +33,7 @@ public sealed partial class TutorialManager
         if (TutorialStepIndex >= 1)
         {
             // The first taught move is made: the level has begun, and its lesson is not shown again.
-            MarkLessonTaken();
+            MarkLessonTaken(_lessonLevel);
         }
 
         if (Tutorial == null || TutorialStepIndex >= Tutorial.Steps.Count)

@@ -104,11 +104,12 @@ public sealed partial class TutorialManager : GenericSingletonDestroyable<Tutori
 
     public static bool IsLessonTaken(int levelNumber) => levelNumber > 0 && Prefs.GetInt(LessonTakenKey + levelNumber) > 0;
 
-    private void MarkLessonTaken()
+    /// <summary>Marks a level's lesson as taught: the level's next start plays its board freely.</summary>
+    public static void MarkLessonTaken(int levelNumber)
     {
-        if (_lessonLevel > 0 && !IsLessonTaken(_lessonLevel))
+        if (levelNumber > 0 && !IsLessonTaken(levelNumber))
         {
-            Prefs.SetInt(LessonTakenKey + _lessonLevel, 1);
+            Prefs.SetInt(LessonTakenKey + levelNumber, 1);
             Prefs.Save();
         }
     }
