@@ -56,6 +56,21 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void ACopiedSwitchFillsItsOwnTrackAndLeavesItsTemplatesAlone()
+    {
+        // Windows are copies of their templates: the copy on screen must show its own state, not the template's.
+        var template = Kit.Toggle(Node.CreateUI("Page"), "Windows/MUTE_SOUND");
+        var copy = Node.Instantiate(template.Node, template.Node.Parent).GetComponent<Toggle>()!;
+        static Sprite? Track(Toggle t) => t.Node.Find("Switch")!.GetComponent<Image>()!.Sprite;
+
+        copy.IsOn = true;
+        Assert.Same(KitSprites.SwitchOn, Track(copy));
+        Assert.Same(KitSprites.SwitchOff, Track(template));
+        copy.SetIsOnWithoutNotify(false);
+        Assert.Same(KitSprites.SwitchOff, Track(copy));
+    }
+
+    [Fact]
     public void TheWindowDrawsItsFrameAndItsButtonAnswersAClick()
     {
         using var before = SKBitmap.FromImage(Screenshot.Capture(640, 360));

@@ -65,7 +65,9 @@ public static partial class Kit
             KitLook.BodySize, KitLook.TextOnCream, align: TextAlign.Left);
         var track = Ui("Switch", row, SwitchWidth, KitLook.TrackHeight + 16).At(width / 2 - SwitchWidth / 2, 0);
         var toggle = row.AddComponent<Toggle>();
-        var image = Picture(track, KitSprites.Track(() => toggle.IsOn ? 1 : 0));
+        // The track's fill is picked in the look below, not read by the drawing: a drawing is shared by every copy of a
+        // template, so it would follow the template's switch rather than the one on screen.
+        var image = Picture(track, KitSprites.SwitchOff);
         var knob = Ui("Knob", track, KitLook.KnobRadius * 2, KitLook.KnobRadius * 2);
         Picture(knob, KitSprites.Knob, catchesPointer: false);
         // The whole row catches the click, not only the switch.
@@ -78,6 +80,7 @@ public static partial class Kit
         toggle.Look = state =>
         {
             image.Grey = state == SelectionState.Disabled;
+            image.Sprite = toggle.IsOn ? KitSprites.SwitchOn : KitSprites.SwitchOff;
             knob.At(toggle.IsOn ? SwitchWidth / 2 - KitLook.KnobRadius : -SwitchWidth / 2 + KitLook.KnobRadius, 0);
         };
         knob.At(-SwitchWidth / 2 + KitLook.KnobRadius, 0);

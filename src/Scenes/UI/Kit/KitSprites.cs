@@ -24,6 +24,8 @@ public static class KitSprites
     public static readonly Sprite TipPointingRight = Sprite.FromDrawing("kit/tip-right", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsRight: true), margin: 0.35f);
     public static readonly Sprite TipPointingDown = Sprite.FromDrawing("kit/tip-down", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsDown: true), margin: 0.35f);
     public static readonly Sprite Knob = Ball(KitLook.Gold);
+    public static readonly Sprite SwitchOff = Sprite.FromDrawing("kit/switch-off", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
+    public static readonly Sprite SwitchOn = Sprite.FromDrawing("kit/switch-on", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 1, KitLook.Green));
 
     /// <summary>The speech bubble with its tail at a corner.</summary>
     public static Sprite BubbleWithTail(BubbleTail tail) => Bubbles[(int)tail];
