@@ -95,7 +95,12 @@ public static partial class Kit
         hit.Color = Color.Clear;
         var slider = node.AddComponent<Slider>();
         var track = Ui("Track", node, width - KitLook.KnobRadius, KitLook.TrackHeight);
-        Picture(track, KitSprites.Track(() => slider.NormalizedValue), catchesPointer: false);
+        // The fill is a node the slider stretches to its value: a drawing that read the value would be shared by every
+        // copy of a template and follow the template's slider rather than the one on screen.
+        Picture(track, KitSprites.SwitchOff, catchesPointer: false);
+        var fill = Fill("Fill", track);
+        Picture(fill, KitSprites.TrackFill, catchesPointer: false);
+        slider.Fill = fill.RectTransform;
         var area = Ui("HandleArea", node, width - 2 * KitLook.KnobRadius, KitLook.KnobRadius * 2);
         var handle = Ui("Handle", area, KitLook.KnobRadius * 2, KitLook.KnobRadius * 2);
         Picture(handle, KitSprites.Knob, catchesPointer: false);

@@ -27,6 +27,14 @@ public static class KitSprites
     public static readonly Sprite SwitchOff = Sprite.FromDrawing("kit/switch-off", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
     public static readonly Sprite SwitchOn = Sprite.FromDrawing("kit/switch-on", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 1, KitLook.Green));
 
+    // A slider's fill changes width as its value moves, so it is drawn afresh rather than kept for every width.
+    public static readonly Sprite TrackFill = Sprite.FromDrawing("kit/track-fill", 400, KitLook.TrackHeight, (c, r) =>
+    {
+        // An empty slider has a fill of no width, and shows none.
+        if (r.Width >= 1)
+            KitPaint.Track(c, r, 1, KitLook.Green);
+    }, live: true);
+
     /// <summary>The speech bubble with its tail at a corner.</summary>
     public static Sprite BubbleWithTail(BubbleTail tail) => Bubbles[(int)tail];
 
@@ -81,6 +89,4 @@ public static class KitSprites
         });
 
     /// <summary>A slider's track filled up to the share that the sprite is asked for.</summary>
-    public static Sprite Track(Func<float> filled) =>
-        Sprite.FromDrawing("kit/track", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled(), KitLook.Green), live: true);
 }
