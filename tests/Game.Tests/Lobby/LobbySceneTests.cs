@@ -191,6 +191,30 @@ public sealed class LobbySceneTests : IDisposable
         Assert.True(view.TopPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_notifications_switch_shows_the_stored_choice_and_a_press_stores_the_other(bool stored)
+    {
+        var view = ThroughTheLoadingScreen(model =>
+        {
+            model.PrivacyAccepted = true;
+            model.IsIntroSeen = true;
+            model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
+            Glimmerdale.Game.Core.PlayerPrefsManager.SetNotificationsEnabled(stored);
+        });
+        view.TopBar.m_settingBtn!.Press();
+        _host.RunSeconds(0.5f);
+        var settings = Node.FindObjectOfType<Glimmerdale.Game.UI.Settings.GameSettingsMediator>()!;
+        Assert.Equal(stored, settings.m_view.m_notificationsOnLabel!.ActiveSelf);
+        Assert.Equal(!stored, settings.m_view.m_notificationsOffLabel!.ActiveSelf);
+
+        settings.m_view.m_notifications!.Press();
+        _host.RunSeconds(0.2f);
+        Assert.Equal(!stored, Glimmerdale.Game.Core.PlayerPrefsManager.GetNotificationsEnabled());
+        Assert.Equal(!stored, settings.m_view.m_notificationsOnLabel.ActiveSelf);
+    }
+
     [Fact]
     public void Gold_bought_in_the_store_is_heard_through_the_one_wallet_and_shows_on_the_lobbys_counter_at_once()
     {

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Shop.Notifications;
 using Glimmerdale.Game.Tests.Core.Data;
 using Ornica.Models;
@@ -70,5 +71,24 @@ public sealed class NotificationTests : IDisposable
         reminders.OnAppPause(false);
         reminders.OnAppPause(true);
         Assert.Equal(31, file.Scheduled.Count);
+    }
+
+    [Fact]
+    public void Reminders_switched_off_in_the_settings_are_not_scheduled_until_switched_on_again()
+    {
+        using var host = new HeadlessHost(clockStart: new DateTimeOffset(Monday.AddHours(12), TimeSpan.Zero), dataFolder: _data.Folder, failOnError: false);
+        var file = new NotificationFile();
+        LocalNotifications.Current = file;
+        var reminders = new Node("Reminders").AddComponent<TessaNotifications>();
+        reminders.playerModel = new PlayerModel();
+
+        PlayerPrefsManager.SetNotificationsEnabled(false);
+        reminders.OnAppPause(true);
+        Assert.Empty(new NotificationFile().Scheduled);
+
+        reminders.OnAppPause(false);
+        PlayerPrefsManager.SetNotificationsEnabled(true);
+        reminders.OnAppPause(true);
+        Assert.Equal(31, new NotificationFile().Scheduled.Count);
     }
 }

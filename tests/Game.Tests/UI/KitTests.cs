@@ -56,6 +56,45 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void ACopiedSwitchFillsItsOwnTrackAndLeavesItsTemplatesAlone()
+    {
+        // Windows are copies of their templates: the copy on screen must show its own state, not the template's.
+        var template = Kit.Toggle(Node.CreateUI("Page"), "Windows/MUTE_SOUND");
+        var copy = Node.Instantiate(template.Node, template.Node.Parent).GetComponent<Toggle>()!;
+        static Sprite? Track(Toggle t) => t.Node.Find("Switch")!.GetComponent<Image>()!.Sprite;
+
+        copy.IsOn = true;
+        Assert.Same(KitSprites.SwitchOn, Track(copy));
+        Assert.Same(KitSprites.SwitchOff, Track(template));
+        copy.SetIsOnWithoutNotify(false);
+        Assert.Same(KitSprites.SwitchOff, Track(copy));
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void ACopiedSliderFillsItsOwnTrackAndLeavesItsTemplatesAlone(float value, bool green)
+    {
+        // The daily reward's bar and the other sliders on screen are copies of their windows' templates.
+        var template = Kit.Slider(Node.CreateUI("Page"), 400, 1 - value);
+        var copy = Node.Instantiate(template.Node, template.Node.Parent).GetComponent<Slider>()!;
+        copy.SetValueWithoutNotify(value);
+        using var bitmap = new SKBitmap(400, 40);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.White);
+            foreach (var image in copy.Node.Find("Track")!.GetComponentsInChildren<Image>())
+            {
+                var width = 400 * (image.Node.RectTransform!.AnchorMax.X - image.Node.RectTransform.AnchorMin.X);
+                image.Sprite!.Draw(canvas, new SKRect(0, 0, width, 40));
+            }
+        }
+
+        var right = bitmap.GetPixel(360, 20);
+        Assert.True(green == right.Green > right.Red + 40, $"{(green ? "green" : "no")} fill expected at the right end, saw {right}");
+    }
+
+    [Fact]
     public void TheWindowDrawsItsFrameAndItsButtonAnswersAClick()
     {
         using var before = SKBitmap.FromImage(Screenshot.Capture(640, 360));

@@ -3,7 +3,7 @@ using Glimmerdale.Engine;
 
 namespace Glimmerdale.Game.Core;
 
-/// <summary>The island's preferences: the play counter, offer gates and timers, rate marks, split test, music and sound flags.</summary>
+/// <summary>The island's preferences: the play counter, offer gates and timers, rate marks, split test, music, sound and reminder flags.</summary>
 public static class PlayerPrefsManager
 {
     public const int LEVEL_TO_START_COUNT = 10;
@@ -16,6 +16,7 @@ public static class PlayerPrefsManager
     private const string BackgroundKey = "CurrentBGM3";
     private const string MusicKey = "MusicEnabled";
     private const string SoundKey = "SoundEnabled";
+    private const string NotificationsKey = "NotificationsEnabled";
     private const string IntroKey = "IntroWatched";
     private const string IapTypeKey = "IAPType";
     private const string FirstIapTimerKey = "FirstIAPTimer";
@@ -71,6 +72,11 @@ public static class PlayerPrefsManager
     public static bool GetMusicEnabled() => FlagOnByDefault(MusicKey);
 
     public static bool GetSoundEnabled() => FlagOnByDefault(SoundKey);
+
+    /// <summary>Whether the player lets the game leave reminders while it is away; on until the settings switch it off.</summary>
+    public static bool GetNotificationsEnabled() => FlagOnByDefault(NotificationsKey);
+
+    public static void SetNotificationsEnabled(bool enabled) => Prefs.SetInt(NotificationsKey, enabled ? 1 : 0);
 
     public static bool GetIntroWatched() => Prefs.GetInt(IntroKey) != 0;
 

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
 using Ornica.Models;
 using Timer = Ornica.Common.Timer;
 
@@ -48,7 +49,8 @@ public sealed class TessaNotifications : Component
 
     public override void OnAppPause(bool paused)
     {
-        if (paused)
+        // A player who switched reminders off in the settings gets none.
+        if (paused && PlayerPrefsManager.GetNotificationsEnabled())
         {
             RegisterNotifications();
         }

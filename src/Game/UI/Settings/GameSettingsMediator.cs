@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.UI.Common;
 using Glimmerdale.Game.UI.Framework;
@@ -24,7 +25,7 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
     [Inject(Optional = true)]
     private INetworkReachability? _network = null;
 
-    /// <summary>The notifications flag shown by the popup; its start value is a template setting.</summary>
+    /// <summary>The notifications flag shown by the popup: the player's stored choice, which the reminders obey.</summary>
     public bool m_notification;
 
     private LinksContainer _links = new(null);
@@ -47,6 +48,7 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
         m_view.PlayOurGameEvent += OnPlayOurGame;
         m_view.JoinCommunityEvent += OnJoinCommunity;
         m_view.Activated += ShowAudioSwitches;
+        m_notification = PlayerPrefsManager.GetNotificationsEnabled();
         m_view.SetNotificationState(m_notification);
         _links = new LinksContainer();
         m_signalBus.Subscribe<OnFacebookLoggedIn>(OnLoggedIn);
@@ -134,6 +136,7 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
     private void OnNotification()
     {
         m_notification = !m_notification;
+        PlayerPrefsManager.SetNotificationsEnabled(m_notification);
         m_view.SetNotificationState(m_notification);
     }
 

@@ -19,7 +19,6 @@ public class GameSettingsView : ABasePopupView
     public CommonTabItem[] m_tabs = [];
     public Button? m_fbConnectBtn;
     public Button? m_changeNameBtn;
-    public Button? m_inviteFriends;
     public Button? m_rateTheGame;
 
     /// <summary>The rate button's caption: while the button is locked it says at which level it opens.</summary>
@@ -42,8 +41,6 @@ public class GameSettingsView : ABasePopupView
     public event Action? FbConnectClickedEvent;
 
     public event Action? ChangeNameClickedEvent;
-
-    public event Action? InviteFriendsClickedEvent;
 
     public event Action? RateTheGameClickedEvent;
 
@@ -94,7 +91,6 @@ public class GameSettingsView : ABasePopupView
 
         Listen(m_fbConnectBtn, () => FbConnectClickedEvent?.Invoke());
         Listen(m_changeNameBtn, () => ChangeNameClickedEvent?.Invoke());
-        Listen(m_inviteFriends, () => InviteFriendsClickedEvent?.Invoke());
         Listen(m_rateTheGame, () => RateTheGameClickedEvent?.Invoke());
         Listen(m_notifications, () => NotificationClickedEvent?.Invoke());
         Listen(m_support, () => SupportClickedEvent?.Invoke());

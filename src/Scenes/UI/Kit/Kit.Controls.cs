@@ -65,7 +65,9 @@ public static partial class Kit
             KitLook.BodySize, KitLook.TextOnCream, align: TextAlign.Left);
         var track = Ui("Switch", row, SwitchWidth, KitLook.TrackHeight + 16).At(width / 2 - SwitchWidth / 2, 0);
         var toggle = row.AddComponent<Toggle>();
-        var image = Picture(track, KitSprites.Track(() => toggle.IsOn ? 1 : 0));
+        // The track's fill is picked in the look below, not read by the drawing: a drawing is shared by every copy of a
+        // template, so it would follow the template's switch rather than the one on screen.
+        var image = Picture(track, KitSprites.SwitchOff);
         var knob = Ui("Knob", track, KitLook.KnobRadius * 2, KitLook.KnobRadius * 2);
         Picture(knob, KitSprites.Knob, catchesPointer: false);
         // The whole row catches the click, not only the switch.
@@ -78,6 +80,7 @@ public static partial class Kit
         toggle.Look = state =>
         {
             image.Grey = state == SelectionState.Disabled;
+            image.Sprite = toggle.IsOn ? KitSprites.SwitchOn : KitSprites.SwitchOff;
             knob.At(toggle.IsOn ? SwitchWidth / 2 - KitLook.KnobRadius : -SwitchWidth / 2 + KitLook.KnobRadius, 0);
         };
         knob.At(-SwitchWidth / 2 + KitLook.KnobRadius, 0);
@@ -92,7 +95,12 @@ public static partial class Kit
         hit.Color = Color.Clear;
         var slider = node.AddComponent<Slider>();
         var track = Ui("Track", node, width - KitLook.KnobRadius, KitLook.TrackHeight);
-        Picture(track, KitSprites.Track(() => slider.NormalizedValue), catchesPointer: false);
+        // The fill is a node the slider stretches to its value: a drawing that read the value would be shared by every
+        // copy of a template and follow the template's slider rather than the one on screen.
+        Picture(track, KitSprites.SwitchOff, catchesPointer: false);
+        var fill = Fill("Fill", track);
+        Picture(fill, KitSprites.TrackFill, catchesPointer: false);
+        slider.Fill = fill.RectTransform;
         var area = Ui("HandleArea", node, width - 2 * KitLook.KnobRadius, KitLook.KnobRadius * 2);
         var handle = Ui("Handle", area, KitLook.KnobRadius * 2, KitLook.KnobRadius * 2);
         Picture(handle, KitSprites.Knob, catchesPointer: false);

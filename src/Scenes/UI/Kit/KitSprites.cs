@@ -24,6 +24,16 @@ public static class KitSprites
     public static readonly Sprite TipPointingRight = Sprite.FromDrawing("kit/tip-right", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsRight: true), margin: 0.35f);
     public static readonly Sprite TipPointingDown = Sprite.FromDrawing("kit/tip-down", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsDown: true), margin: 0.35f);
     public static readonly Sprite Knob = Ball(KitLook.Gold);
+    public static readonly Sprite SwitchOff = Sprite.FromDrawing("kit/switch-off", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
+    public static readonly Sprite SwitchOn = Sprite.FromDrawing("kit/switch-on", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 1, KitLook.Green));
+
+    // A slider's fill changes width as its value moves, so it is drawn afresh rather than kept for every width.
+    public static readonly Sprite TrackFill = Sprite.FromDrawing("kit/track-fill", 400, KitLook.TrackHeight, (c, r) =>
+    {
+        // An empty slider has a fill of no width, and shows none.
+        if (r.Width >= 1)
+            KitPaint.Track(c, r, 1, KitLook.Green);
+    }, live: true);
 
     /// <summary>The speech bubble with its tail at a corner.</summary>
     public static Sprite BubbleWithTail(BubbleTail tail) => Bubbles[(int)tail];
@@ -79,6 +89,4 @@ public static class KitSprites
         });
 
     /// <summary>A slider's track filled up to the share that the sprite is asked for.</summary>
-    public static Sprite Track(Func<float> filled) =>
-        Sprite.FromDrawing("kit/track", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled(), KitLook.Green), live: true);
 }

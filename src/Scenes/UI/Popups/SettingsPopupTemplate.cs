@@ -55,7 +55,7 @@ public static class SettingsPopupTemplate
 
     private static void FillSettings(GameSettingsView view, Node page)
     {
-        float left = -Column / 2 - 30, right = Column / 2 + 30, top = 230;
+        float left = -Column / 2 - 30, right = Column / 2 + 30, top = 170;
         view.m_soundToggle = Named(Kit.Toggle(page, "Windows/MUTE_SOUND", Column), "Sound");
         view.m_soundToggle.Node.At(left, top);
         view.m_musicToggle = Named(Kit.Toggle(page, "Windows/MUTE_MUSIC", Column), "Music");
@@ -77,7 +77,6 @@ public static class SettingsPopupTemplate
         view.m_rateTheGame.Interactable = false;
         view.m_rateCaption = view.m_rateTheGame.Node.Find("Face")?.Find("Caption")?.GetComponent<LocalizedLabel>();
         view.m_support = Row(page, "Windows/SUPPORT_TITLE", KitLook.Blue, right, top - RowHeight * 3.6f, "Support");
-        view.m_inviteFriends = Row(page, "Windows/INVITE", KitLook.Green, 0, top - RowHeight * 4.8f, "Invite");
     }
 
     private static Button Row(Node page, string term, KitShade shade, float x, float y, string name)
