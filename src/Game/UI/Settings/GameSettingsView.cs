@@ -19,6 +19,10 @@ public class GameSettingsView : ABasePopupView
     public CommonTabItem[] m_tabs = [];
     public Button? m_fbConnectBtn;
     public Button? m_changeNameBtn;
+
+    /// <summary>Inviting friends has nowhere to go in this game: the window lays no such button out, so this stays empty.</summary>
+    public Button? m_inviteFriends;
+
     public Button? m_rateTheGame;
 
     /// <summary>The rate button's caption: while the button is locked it says at which level it opens.</summary>
@@ -41,6 +45,8 @@ public class GameSettingsView : ABasePopupView
     public event Action? FbConnectClickedEvent;
 
     public event Action? ChangeNameClickedEvent;
+
+    public event Action? InviteFriendsClickedEvent;
 
     public event Action? RateTheGameClickedEvent;
 
@@ -91,6 +97,7 @@ public class GameSettingsView : ABasePopupView
 
         Listen(m_fbConnectBtn, () => FbConnectClickedEvent?.Invoke());
         Listen(m_changeNameBtn, () => ChangeNameClickedEvent?.Invoke());
+        Listen(m_inviteFriends, () => InviteFriendsClickedEvent?.Invoke());
         Listen(m_rateTheGame, () => RateTheGameClickedEvent?.Invoke());
         Listen(m_notifications, () => NotificationClickedEvent?.Invoke());
         Listen(m_support, () => SupportClickedEvent?.Invoke());
