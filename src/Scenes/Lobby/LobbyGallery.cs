@@ -42,7 +42,8 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "profile-friends", MetaUIScene.SceneName, ProfileWithFriends);
         GalleryCatalog.Add("lobby", "profile-places", MetaUIScene.SceneName, ProfilePlaces);
         GalleryCatalog.Add("lobby", "profile-create", MetaUIScene.SceneName, () => Open(Game.Social.Profile.ProfileMediator.CreateProfilePopup));
-        GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, Chooser);
+        GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, () => Chooser(owned: false));
+        GalleryCatalog.Add("lobby", "chooser-owned", MetaUIScene.SceneName, () => Chooser(owned: true));
         GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
         GalleryCatalog.Add("lobby", "painting-palette", MetaUIScene.SceneName, () => Painting(true));
         GalleryCatalog.Add("lobby", "painting-list", MetaUIScene.SceneName, () => Open(PopupsScoup.PaintEventPopup));
@@ -92,11 +93,17 @@ public static class LobbyGallery
     }
 
     // The sofa's three looks, offered to a player past the first lessons.
-    private static void Chooser()
+    // Owned, the item already has its middle look, whose tile opens chosen.
+    private static void Chooser(bool owned)
     {
         if (PlayerModel.Instance is not { } model)
         {
             return;
+        }
+
+        if (owned)
+        {
+            model.CurrentLocationProgress.ChooseItem(2, 2);
         }
 
         model.PrivacyAccepted = true;

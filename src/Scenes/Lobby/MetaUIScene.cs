@@ -779,10 +779,12 @@ public static class MetaUIScene
     private static EnvironmentalItem ChooserTile(Node body, int index, ToggleGroup group)
     {
         var node = Kit.Ui("Tile" + index, body, TileSize, TileSize + TilePriceHeight).At((index - 1) * (TileSize + TileGap), TileY);
+        // The frame is drawn first and the cream card over it, so only its rim shows and the card's text stays on cream.
         var frame = Kit.Picture(Kit.Ui("Frame", node, TileSize + 16, TileSize + TilePriceHeight + 16), KitSprites.Inset, catchesPointer: false);
         frame.Color = KitLook.Gold.Middle;
-        Kit.Picture(node, KitSprites.Inset);
+        var card = Kit.Picture(Kit.Ui("Card", node, TileSize, TileSize + TilePriceHeight), KitSprites.Inset);
         var toggle = node.AddComponent<Toggle>();
+        toggle.TargetGraphic = card;
         toggle.Checkmark = frame;
         toggle.Group = group;
         var tile = node.AddComponent<EnvironmentalItem>();

@@ -41,7 +41,8 @@ public static class StoreTemplates
         view.m_closeBtn = window.Close;
         ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
         var gold = Kit.Counter(window.Root, ShopKit.Art("art/icons/currency_gold"), "0", 300, 76);
-        gold.Root.At(-(WindowWidth / 2) + 260, (WindowHeight / 2) - 75);
+        // Inside the cream, clear of the frame and its gold line, and left of the note below the ribbon.
+        gold.Root.At(-(WindowWidth / 2) + 270, (WindowHeight / 2) - 100);
         view.goldAmount = gold.Amount;
         // Centred under the ribbon, where the longest translation has the room it needs.
         Kit.Text(Kit.Ui("Note", window.Root, 900, 44).At(0, (WindowHeight / 2) - 140), "Store/TEST_NOTE",

@@ -39,8 +39,11 @@ public sealed class ChooserTests : IDisposable
         var item = slot.Transform.Position;
         Assert.False(item.X > body[0].X && item.X < body[2].X && item.Y > body[0].Y && item.Y < body[2].Y);
 
-        view.SelectionPopup.ToggleItems[2].Choose();
+        // A tap on a tile lands on its card, under which its gold rim lies, and turns the tile on.
+        var tile = view.SelectionPopup.ToggleItems[2];
+        Glimmerdale.Engine.Input.Pointer.PostTap(Glimmerdale.Engine.Input.Pointer.ScreenPointOf(tile.Node));
         host.RunSeconds(0.5f);
+        Assert.True(tile.m_toggle.IsOn);
         var tried = pictures.Where((picture, i) => picture.Sprite != before[i]).ToList();
         Assert.Single(tried);
         Assert.NotNull(tried[0].Sprite);
