@@ -149,8 +149,9 @@ public sealed class TextLayout : ICopiedWithClone
                 _ => Topten.RichTextKit.TextAlignment.Center,
             },
         };
-        foreach (var run in runs)
+        for (int index = 0; index < runs.Count; index++)
         {
+            var run = runs[index];
             var color = run.Color ?? _color;
             var style = new Style
             {
@@ -166,9 +167,40 @@ public sealed class TextLayout : ICopiedWithClone
                 style.HaloColor = (tint ?? _outline).ToSk();
                 style.HaloWidth = _outlineWidth * 2 * scale;
             }
-            block.AddText(run.Text, style);
+            AddParagraphs(block, run.Text, style, more: runs.Skip(index + 1).Any(r => r.Text.Length > 0));
         }
         return block;
+    }
+
+    /// <summary>The gap after a line break that starts a new paragraph, as a share of a line.</summary>
+    public const float ParagraphGap = 0.5f;
+
+    // Each line break ends a paragraph, and the next one starts half a line lower so that paragraphs read apart: an
+    // empty line of its own height, drawn with nothing in it. A break at the very end, or
+    // next to another (a blank line is a gap already), adds none.
+    static void AddParagraphs(TextBlock block, string text, Style style, bool more)
+    {
+        int start = 0;
+        for (int i = text.IndexOf('\n'); i >= 0; i = text.IndexOf('\n', start))
+        {
+            block.AddText(text[start..(i + 1)], style);
+            start = i + 1;
+            bool ends = i == 0 || text[i - 1] != '\n';
+            bool follows = start < text.Length ? text[start] != '\n' : more;
+            if (ends && follows)
+            {
+                block.AddText("\n", new Style
+                {
+                    FontFamily = style.FontFamily,
+                    FontSize = style.FontSize,
+                    FontWeight = style.FontWeight,
+                    TextColor = SKColors.Transparent,
+                    LineHeight = style.LineHeight * ParagraphGap,
+                });
+            }
+        }
+        if (start < text.Length)
+            block.AddText(text[start..], style);
     }
 
     SKPicture? _picture;

@@ -25,6 +25,8 @@ public static class LobbyGallery
     private const int FurnishedMoney = 1240;
     private const int StartingMoney = 350;
     private const string LongTapLesson = "LongTapHelp";
+    private const string FloorAgainLesson = "BuildFloorAgain";
+    private const int FloorItem = 4;
 
     public static void Register()
     {
@@ -44,6 +46,7 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "profile-create", MetaUIScene.SceneName, () => Open(Game.Social.Profile.ProfileMediator.CreateProfilePopup));
         GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, () => Chooser(owned: false));
         GalleryCatalog.Add("lobby", "chooser-owned", MetaUIScene.SceneName, () => Chooser(owned: true));
+        GalleryCatalog.Add("lobby", "floor-again", MetaUIScene.SceneName, FloorAgain);
         GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
         GalleryCatalog.Add("lobby", "painting-palette", MetaUIScene.SceneName, () => Painting(true));
         GalleryCatalog.Add("lobby", "painting-list", MetaUIScene.SceneName, () => Open(PopupsScoup.PaintEventPopup));
@@ -112,6 +115,21 @@ public static class LobbyGallery
         model.TutorialChains = [.. model.TutorialChains ?? [], LongTapLesson];
         SceneManager.Load(MetaUIScene.SceneName);
         Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
+    }
+
+    // The first sitting, with the floor laid: Tessa asks for another look, and the player's answer names its price.
+    private static void FloorAgain()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        model.TutorialChains = [.. Game.Bonus.DebugOptions.FirstChains.TakeWhile(chain => chain != FloorAgainLesson)];
+        model.CheckLocationProgress(0, true);
+        model.CurrentLocationProgress.ChooseItem(FloorItem, 1);
+        SceneManager.Load(MetaUIScene.SceneName);
     }
 
     // Bare Tahoe from its left end, where the lodge's build slots are furthest right, with all three timed offers running.

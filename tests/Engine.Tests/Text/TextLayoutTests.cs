@@ -28,6 +28,24 @@ public sealed class TextLayoutTests
         Assert.True(layout.MeasuredHeight > 40 * 2);
     }
 
+    // In lines of the font: a line break starts a paragraph half a line lower, a wrap or a break that ends the text
+    // does not, and a blank line already is a gap of its own.
+    [Theory]
+    [InlineData("one\ntwo", 1000f, 2.5f)]
+    [InlineData("one <color=#ff0000>two\n</color>three", 1000f, 2.5f)]
+    [InlineData("one two", 100f, 2f)]
+    [InlineData("one\n", 1000f, 1f)]
+    [InlineData("one\n\ntwo", 1000f, 3f)]
+    [InlineData("one\ntwo\nthree", 1000f, 4f)]
+    public void ALineBreakLeavesAGapBeforeTheNextParagraph(string text, float width, float lines)
+    {
+        var line = new TextLayout { Text = "one", FontSize = 40, ShrinkToFit = false };
+        line.Layout(1000, 1000);
+        var layout = new TextLayout { Text = text, FontSize = 40, ShrinkToFit = false };
+        layout.Layout(width, 1000);
+        Assert.Equal(lines, layout.MeasuredHeight / line.MeasuredHeight, 0.1f);
+    }
+
     [Fact]
     public void FullyTransparentColourHidesTextButKeepsItsPlace()
     {

@@ -13,6 +13,7 @@ public static class PrivacyPopupTemplate
     private const float Height = 700;
     // Two links side by side, wide enough for the longer Russian captions at the small button's text size.
     private const float LinkWidth = 440;
+    private const float PageMinTextSize = 22;
 
     public static Engine.Node Build()
     {
@@ -41,6 +42,8 @@ public static class PrivacyPopupTemplate
         var textHeight = bodySize.Y - KitLook.SmallButtonHeight - KitLook.Padding;
         var text = Kit.Text(Kit.Ui("PageText", page, Width - 160, textHeight).At(0, (bodySize.Y - textHeight) / 2), null,
             KitLook.SmallTextSize, KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.Left, wrap: true, plain: "");
+        // A long page in a wordy language shrinks a little rather than run under the title.
+        text.MinFontSize = PageMinTextSize;
         view.pageText = text.Node.AddComponent<Engine.UI.LocalizedLabel>();
         view.backButton = Kit.Button(page, "Privacy/BACK", KitLook.Blue, 320, KitLook.SmallButtonHeight);
         view.backButton.Node.Name = "Back";

@@ -32,10 +32,27 @@ public static class WindowTemplates
         .. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample)),
         new(PopupsScoup.GameAdvertismentPopup, static () => [], static bus => Notice(bus, AdvertismentType.Notice)),
         new(PopupsScoup.GameAdvertismentPopup + "Question", static () => [], static bus => Notice(bus, AdvertismentType.Dialog)),
+        new(PopupsScoup.PrivacyPopup + "Terms", static () => [], static bus => PrivacyPage(bus, view => view.termsButton)),
+        new(PopupsScoup.PrivacyPopup + "Policy", static () => [], static bus => PrivacyPage(bus, view => view.privacyButton)),
         new(Dialogs.SmallMessagePanel.NodeName, static () => [], static bus => SampleTip(bus)),
         new(Dialogs.HardDialogPanel.NodeName, static () => [], static bus =>
             bus.Fire(OpenHardDialogSignal.Create("Location1Event_Dialog1", AssistantType.Klod, true, false))),
     ];
+
+    private const float PageOpensAfter = 0.5f;
+
+    // The privacy window with one of its pages open, as its link opens it once the window is in.
+    private static void PrivacyPage(SignalBus bus, Func<Game.UI.Privacy.PrivacyPopupView, Engine.UI.Button?> link)
+    {
+        bus.Fire(OpenPopupSignal.Create(PopupsScoup.PrivacyPopup, null, []));
+        Tween.Delay(PageOpensAfter, () =>
+        {
+            if (Node.FindObjectOfType<Game.UI.Privacy.PrivacyPopupView>() is { } view)
+            {
+                link(view)?.Press();
+            }
+        }, unscaled: true);
+    }
 
     // A tip from the assistant the player chose.
     private static void SampleTip(SignalBus bus)
