@@ -10,7 +10,7 @@ public static class LevelFilesCheck
 
     public static IEnumerable<string> Run()
     {
-        foreach (var list in new[] { LevelsData.LEVELS_PATH_A, LevelsData.LEVELS_PATH_B, LevelFolders.ChristmasList })
+        foreach (var list in new[] { LevelsData.LEVELS_PATH_A, LevelsData.LEVELS_PATH_B, LevelFolders.ChristmasList, LevelsData.LEVELS_PATH_MARKTESSA, LevelsData.LEVELS_PATH_CHICK, LevelsData.LEVELS_PATH_PYRAMID, LevelsData.LEVELS_PATH_BEAVER, LevelsData.LEVELS_PATH_BLITZ })
         {
             var directory = Path.Combine(Resources.ContentRoot, LevelFolders.ContentFolderOf(list));
             if (!Directory.Exists(directory))

@@ -22,6 +22,11 @@ public static class LevelFolders
         LevelsData.LEVELS_PATH_A => "levels/A",
         LevelsData.LEVELS_PATH_B => "levels/B",
         ChristmasList => "levels/" + ChristmasFolderName,
+        LevelsData.LEVELS_PATH_MARKTESSA => "levels/MarkTessa",
+        LevelsData.LEVELS_PATH_CHICK => "levels/Chick",
+        LevelsData.LEVELS_PATH_PYRAMID => "levels/Pyramid",
+        LevelsData.LEVELS_PATH_BEAVER => "levels/Beaver",
+        LevelsData.LEVELS_PATH_BLITZ => "levels/Blitz",
         _ => folder,
     };
 

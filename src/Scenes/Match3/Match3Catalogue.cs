@@ -115,6 +115,25 @@ public static class Match3Catalogue
             });
         }
 
+        // Booster goals: a level asks for boosters fired (goal RocketAny 6) rather than for pieces destroyed. These
+        // entities are never placed; a goal names them, and the slot shows the booster's picture.
+        var goalBoosters = new (EntityFamily Family, string Art)[]
+        {
+            (anyBooster, "booster_magic_ball"),
+            (new EntityFamily { name = "RocketAny", EntityType = Enumerations.EntityType.Booster, BoosterType = BoosterType.RocketAny }, "booster_rocket_horizontal"),
+            (new EntityFamily { name = "BombAny", EntityType = Enumerations.EntityType.Booster, BoosterType = BoosterType.BombAny }, "booster_bomb"),
+        };
+        foreach (var (family, art) in goalBoosters)
+        {
+            if (family != anyBooster)
+            {
+                data.AllEntityFamilies.Add(family);
+            }
+
+            // Typed apart from the boosters, so no spawn, field or gift palette ever offers one.
+            data.AllEntities.Add(new Entity { name = family.name, Type = Enumerations.EntityType.BoosterAny, Booster = family.BoosterType, Family = family, ObjectiveSprite = Art(art) });
+        }
+
         BoosterBehaviours.Attach(data);
         ButterflyCatalogue.Attach(data, Resources.Load<Node>(BoosterBehaviours.BallControllerPath));
         BlockerCatalogue.Attach(data);

@@ -339,4 +339,35 @@ public sealed class BoosterTests
         Assert.True(play.Director.TurnsEnded >= 1);
         Assert.DoesNotContain(play.Map.AllCells(), c => c.IsHold);
     }
+    public static TheoryData<string, string, int, int> BoosterGoals => new()
+    {
+        // A lone rocket counts once for a rocket goal and once, by its piece, for an any-booster goal.
+        { "-", "goal RocketAny 3\ngoal BoosterAny 3", 2, 2 },
+        { "|", "goal RocketAny 3\ngoal BoosterAny 3", 2, 2 },
+        // A line bomb counts for a bomb goal; a rocket does not.
+        { "o", "goal BombAny 3\ngoal BoosterAny 3", 2, 2 },
+        { "-", "goal BombAny 3\ngoal Red 30", 3, 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoosterGoals))]
+    public void A_booster_set_off_counts_for_the_booster_goals_of_its_kind(string booster, string goals, int first, int second)
+    {
+        var legend = booster == "o" ? "legend\no = BombVertical\n" : "";
+        var text = Play.LevelText(
+            [
+                "BGYBGYBGYBG",
+                "GYBGY?GYBGY",
+                "YBGYBGYBGYB",
+                "BBGBGYBGYBG",
+            ],
+            tiles: "Red White Cyan Magenta",
+            goal: goals.Split('\n')[0][5..]).Replace("?", booster)
+            .Replace("board\n", goals.Split('\n')[1] + "\nboard\n") + legend;
+        using var play = Play.FromText(text);
+        play.DoubleTap(5, 1);
+        play.Settle();
+        var left = play.Director.Goals.OrderBy(g => text.IndexOf("goal " + g.Key.name, StringComparison.Ordinal)).Select(g => g.Value).ToList();
+        Assert.Equal([first, second], left);
+    }
 }

@@ -11,7 +11,7 @@ using Ornica.Match3;
 namespace Glimmerdale.Workbench.Bot;
 
 /// <summary>What one attempt at a level came to.</summary>
-public sealed record BotResult(string File, int Level, string Difficulty, bool Won, bool Hung, string? Error, int MovesLeft, long Frames, double Seconds, int Score = 0, int Seed = 0, bool Timed = false);
+public sealed record BotResult(string File, int Level, string Difficulty, bool Won, bool Hung, string? Error, int MovesLeft, long Frames, double Seconds, int Score = 0, int Seed = 0, bool Timed = false, string? GoalsLeft = null);
 
 /// <summary>
 /// One first attempt at a level in the real "Gameplay" scene, headless, played through the board's pointer handlers:
@@ -46,7 +46,9 @@ public static class BotRun
                 return Result(file, level, won: false, hung: true, error: null, movesLeft: 0, Time.FrameCount, watch);
 
             var outcome = LevelAutoplay.PlayToEnd(host, new BotPolicy(policyKind, seed));
-            return Result(file, level, outcome.Won, outcome.Hung, error: null, outcome.MovesLeft, Time.FrameCount, watch, outcome.Score);
+            // What a lost run still needed, so a goal no run can meet shows itself.
+            var left = outcome.Won ? null : string.Join(", ", (LevelProgressDirector.Instance?.Goals ?? new Dictionary<EntityFamily, int>()).Select(g => $"{g.Key.name} {g.Value}"));
+            return Result(file, level, outcome.Won, outcome.Hung, error: null, outcome.MovesLeft, Time.FrameCount, watch, outcome.Score) with { GoalsLeft = left };
         }
         catch (Exception e)
         {

@@ -11,7 +11,7 @@ namespace Glimmerdale.Workbench.Bot;
 /// </summary>
 public static class BotVerb
 {
-    public const string Usage = "--list A|B|EVENT --levels FROM-TO --runs N --seed N [--policy greedy|random|aimless] [--workers N] [--write-crowns]";
+    public const string Usage = "--list A|B|EVENT --levels FROM-TO --runs N --seed N [--policy greedy|random|aimless] [--workers N] [--write-crowns] [--each FILE]";
     public const string WorkerVerb = "bot-worker";
 
     public static int Run(Options options)
@@ -39,6 +39,12 @@ public static class BotVerb
             .Concat(files.Where(f => twins.ContainsKey(f.File)).SelectMany(f => Enumerable.Range(0, runs).Select(r => $"{twins[f.File]}\t{seed + runs + r}")))
             .ToList();
         var results = RunWorkers(jobs, policy, workers);
+        // Every run's own line, for a tool that reads the moves a run needed or sets the moves itself.
+        if (options.Get("each") is { } each)
+        {
+            File.WriteAllLines(each, results.Select(r => ModelJson.ToJson(r)));
+        }
+
         var failed = false;
         foreach (var (number, file) in files)
         {

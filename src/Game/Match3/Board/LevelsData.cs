@@ -38,11 +38,27 @@ public sealed class LevelsData
     /// <summary>The Christmas event's own list, read from its folder the first time the event asks for it.</summary>
     public const string LEVELS_PATH_CHRISTMAS = "LevelsProd/Christmas";
 
+    /// <summary>The MarkTessa event's levels, 15 a trip: trip i plays entries 15 i to 15 i + 14.</summary>
+    public const string LEVELS_PATH_MARKTESSA = "LevelsProd/MarkTessa";
+
+    /// <summary>The island's daily chains of 7 levels: the Chick at the parrots' tree, the Pyramid at the harbour, the Beaver at the waterfall.</summary>
+    public const string LEVELS_PATH_CHICK = "LevelsProd/Chick";
+
+    public const string LEVELS_PATH_PYRAMID = "LevelsProd/Pyramid";
+
+    public const string LEVELS_PATH_BEAVER = "LevelsProd/Beaver";
+
+    /// <summary>The Blitz groups: ten files a location in location order, two a group, so level n is location (n - 1) / 10, group (n - 1) % 10 / 2.</summary>
+    public const string LEVELS_PATH_BLITZ = "LevelsProd/Blitz";
+
+    public const int BlitzLevelsPerLocation = 10;
+    public const int BlitzLevelsPerGroup = 2;
+
     private List<Entity> m_allEntities = [];
     private List<EntityFamily> m_allEntityFamilies = [];
     private List<Level?>? m_levelsA = [];
     private List<Level?>? m_levelsB = [];
-    public List<Level> _markTessaEventLevels = [];
+    public List<Level?> _markTessaEventLevels = [];
     public List<Level?> _christmasEventLevels = [];
 
     /// <summary>
@@ -98,6 +114,72 @@ public sealed class LevelsData
         }
 
         CheckChristmasLevels();
+        CheckEventLevels();
+    }
+
+    /// <summary>The island chains, read from their folders while empty.</summary>
+    public List<Level?> ChickEventLevels { get; private set; } = [];
+
+    public List<Level?> PyramidEventLevels { get; private set; } = [];
+
+    public List<Level?> BeaverEventLevels { get; private set; } = [];
+
+    /// <summary>Fills the MarkTessa list, the island chains and the Blitz groups from their folders while they are empty.</summary>
+    public void CheckEventLevels()
+    {
+        if (_markTessaEventLevels.Count == 0)
+        {
+            // A refused file keeps its place as null: the trips count 15 levels each, so a gap would shift every later trip.
+            _markTessaEventLevels = Reload(LEVELS_PATH_MARKTESSA);
+        }
+
+        if (ChickEventLevels.Count == 0)
+        {
+            ChickEventLevels = Reload(LEVELS_PATH_CHICK);
+        }
+
+        if (PyramidEventLevels.Count == 0)
+        {
+            PyramidEventLevels = Reload(LEVELS_PATH_PYRAMID);
+        }
+
+        if (BeaverEventLevels.Count == 0)
+        {
+            BeaverEventLevels = Reload(LEVELS_PATH_BEAVER);
+        }
+
+        if (BlizLevels.Count == 0)
+        {
+            BlizLevels = BlitzGroups(Reload(LEVELS_PATH_BLITZ));
+        }
+    }
+
+    /// <summary>Splits the Blitz folder's files into each location's groups; a refused file is left out of its group.</summary>
+    public static List<BlitzLevelGroup> BlitzGroups(IReadOnlyList<Level?> levels)
+    {
+        var locations = new List<BlitzLevelGroup>();
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var location = i / BlitzLevelsPerLocation;
+            var group = i % BlitzLevelsPerLocation / BlitzLevelsPerGroup;
+            while (locations.Count <= location)
+            {
+                locations.Add(new BlitzLevelGroup { Location = locations.Count });
+            }
+
+            var groups = locations[location].Groups;
+            while (groups.Count <= group)
+            {
+                groups.Add(new LevelsGroup());
+            }
+
+            if (levels[i] is { } level)
+            {
+                groups[group].Levels.Add(level);
+            }
+        }
+
+        return locations;
     }
 
     /// <summary>Fills the Christmas list from its folder while it is empty, so the event plays its own levels.</summary>
@@ -145,6 +227,7 @@ public sealed class LevelsData
 
         if (MarkTessaEventActive())
         {
+            CheckEventLevels();
             return [.. _markTessaEventLevels];
         }
 
@@ -164,7 +247,11 @@ public sealed class LevelsData
 
     public List<BlitzLevelGroup> BlizLevels { get; set; } = [];
 
-    public Level? GetMarkTessaEventLevel(int index) => index >= 0 && index < _markTessaEventLevels.Count ? _markTessaEventLevels[index] : null;
+    public Level? GetMarkTessaEventLevel(int index)
+    {
+        CheckEventLevels();
+        return index >= 0 && index < _markTessaEventLevels.Count ? _markTessaEventLevels[index] : null;
+    }
 
     public Level? GetChristmasEventLevel(int index)
     {
@@ -172,7 +259,11 @@ public sealed class LevelsData
         return index >= 0 && index < _christmasEventLevels.Count ? _christmasEventLevels[index] : null;
     }
 
-    public BlitzLevelGroup? GetBlitzGroup(int location) => BlizLevels.FirstOrDefault(g => g.Location == location);
+    public BlitzLevelGroup? GetBlitzGroup(int location)
+    {
+        CheckEventLevels();
+        return BlizLevels.FirstOrDefault(g => g.Location == location);
+    }
 
     public Level? GetBlitzLevel(int levelId, int location)
     {

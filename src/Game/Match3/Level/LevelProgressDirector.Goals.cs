@@ -67,12 +67,31 @@ public sealed partial class LevelProgressDirector
 
     public void CustomProgressionReport(BoosterType type)
     {
+        CountBoosterKind(type);
+        BoosterAnyReport(Enumerations.EntityType.Booster);
+    }
+
+    /// <summary>
+    /// A booster set off on its own counts for the goals of its kind; its piece, destroyed as it fires, already counts
+    /// for an any-booster goal, so that goal is left to the destruction.
+    /// </summary>
+    public void BoosterFired(BoosterType type) => CountBoosterKind(type);
+
+    private void CountBoosterKind(BoosterType type)
+    {
         var kind = type switch
         {
             BoosterType.RocketHorizontal or BoosterType.RocketVertical => BoosterType.RocketAny,
             BoosterType.BombVertical or BoosterType.BombHorizontal => BoosterType.BombAny,
             _ => type,
         };
+
+        // Tile and blocker goals have no booster kind: a report of none must not count for them.
+        if (kind == BoosterType.None)
+        {
+            return;
+        }
+
         foreach (var family in GoalFamilies().Where(f => f.BoosterType == kind && f.EntityType != Enumerations.EntityType.BoosterAny))
         {
             if (RemainingOf(family) > 0)
@@ -80,8 +99,6 @@ public sealed partial class LevelProgressDirector
                 ProcessObjectiveDestroy(family);
             }
         }
-
-        BoosterAnyReport(Enumerations.EntityType.Booster);
     }
 
     public void UpdateProcessObjective(EntityFamily family, int diff)

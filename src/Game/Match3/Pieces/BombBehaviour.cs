@@ -65,6 +65,13 @@ public sealed class BombBehaviour : BoosterBehaviour
             scoreMatchType = Enumerations.ScoreMatchType.ExpensiveCombination;
         }
 
+        // The line bombs count for a bomb goal; the round ones have goals of their own kind.
+        LevelProgressDirector.Instance?.BoosterFired(Direction switch
+        {
+            Enumerations.Orientation.VERTICAL => BoosterType.BombVertical,
+            Enumerations.Orientation.HORIZONTAL => BoosterType.BombHorizontal,
+            _ => BoosterType.None,
+        });
         TriggerBooster(owner, triggerSand, Enumerations.ScoreMatchType.None);
         owner.Glow(false);
     }

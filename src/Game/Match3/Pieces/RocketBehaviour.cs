@@ -50,6 +50,12 @@ public sealed class RocketBehaviour : BoosterBehaviour
             scoreMatchType = Enumerations.ScoreMatchType.ExpensiveCombination;
         }
 
+        // A single rocket counts for a rocket goal; the pair of a combination is counted by the combination.
+        if (Directions.Length == 2)
+        {
+            LevelProgressDirector.Instance?.BoosterFired(BoosterType.RocketHorizontal);
+        }
+
         TriggerBooster(owner, triggerSand, Enumerations.ScoreMatchType.None);
         owner.Glow(false);
         owner.DestroyActiveEntity(triggerSand, true, BoosterType.None);

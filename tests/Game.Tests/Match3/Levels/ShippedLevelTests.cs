@@ -9,20 +9,29 @@ namespace Glimmerdale.Game.Tests.Match3.Levels;
 /// <summary>Every level the game ships goes through the real reader and rules, and is played to its end, so a broken file or a board that hangs fails the build.</summary>
 public sealed class ShippedLevelTests
 {
-    /// <summary>More turns than any level's moves, its move pieces and a time limit's worth of quick turns.</summary>
-    private const int MaxTurns = 120;
-    private const int Seed = 11;
-
     /// <summary>The main lists hold this many levels each, numbered from 1 without a gap.</summary>
-    private const int MainListLength = 60;
+    private const int MainListLength = 240;
+
+    /// <summary>Past this level list B is list A's levels in the same places, some of them changed for the split test.</summary>
+    private const int ReorderedUpTo = 60;
 
     private const int ChristmasListLength = 15;
 
-    private static readonly string[] Lists = ["A", "B", LevelFolders.ChristmasFolderName];
+    /// <summary>Seven trips of the MarkTessa event, 15 levels each.</summary>
+    private const int MarkTessaListLength = 105;
 
-    public static TheoryData<string> Files()
+    private const int ChainLength = 7;
+
+    /// <summary>Four island locations, five groups each, two levels a group.</summary>
+    private const int BlitzListLength = 40;
+
+    private static readonly string[] EventLists = [LevelFolders.ChristmasFolderName, "MarkTessa", "Chick", "Pyramid", "Beaver", "Blitz"];
+
+    private static readonly string[] Lists = ["A", "B", .. EventLists];
+
+    public static List<string> Files()
     {
-        var files = new TheoryData<string>();
+        var files = new List<string>();
         foreach (var list in Lists)
         {
             foreach (var file in Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).Order())
@@ -38,6 +47,11 @@ public sealed class ShippedLevelTests
     [InlineData("A", MainListLength)]
     [InlineData("B", MainListLength)]
     [InlineData(LevelFolders.ChristmasFolderName, ChristmasListLength)]
+    [InlineData("MarkTessa", MarkTessaListLength)]
+    [InlineData("Chick", ChainLength)]
+    [InlineData("Pyramid", ChainLength)]
+    [InlineData("Beaver", ChainLength)]
+    [InlineData("Blitz", BlitzListLength)]
     public void A_list_numbers_its_levels_one_after_another_as_its_files_are_named(string list, int length)
     {
         using var host = new HeadlessHost(1);
@@ -53,14 +67,15 @@ public sealed class ShippedLevelTests
     }
 
     /// <summary>
-    /// List B plays list A's boards under other numbers, each once, and opens each power-up on the board that teaches it
-    /// in list A. A board is tuned in list A and copied, so a B file that drifts from every A file is a board left behind.
+    /// Up to level 60 list B plays list A's boards under other numbers, each once, and opens each power-up on the board
+    /// that teaches it in list A. A board is tuned in list A and copied, so a B file that drifts from every A file is a
+    /// board left behind.
     /// </summary>
     [Fact]
-    public void List_B_plays_each_of_list_As_boards_once_with_the_power_up_boards_on_its_own_unlock_levels()
+    public void List_B_plays_each_of_list_As_first_boards_once_with_the_power_up_boards_on_its_own_unlock_levels()
     {
-        var boardsA = MainListBoards("A");
-        var boardsB = MainListBoards("B");
+        var boardsA = MainListBoards("A").Where(b => b.Key <= ReorderedUpTo).ToDictionary();
+        var boardsB = MainListBoards("B").Where(b => b.Key <= ReorderedUpTo).ToDictionary();
         var playedBy = new Dictionary<int, int>();
         foreach (var (numberB, board) in boardsB)
         {
@@ -77,6 +92,43 @@ public sealed class ShippedLevelTests
         }
     }
 
+    /// <summary>
+    /// Past level 60, B plays A's level in the same place: the same file, or a split-test variant of it on the same
+    /// outline that says what it changes. At least one level in four is a variant.
+    /// </summary>
+    [Fact]
+    public void Past_the_first_sixty_list_B_is_list_A_with_one_level_in_four_changed_and_each_change_named()
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var boardsA = MainListBoards("A");
+        var boardsB = MainListBoards("B");
+        var variants = 0;
+        for (var number = ReorderedUpTo + 1; number <= MainListLength; number++)
+        {
+            if (boardsA[number] == boardsB[number])
+            {
+                continue;
+            }
+
+            variants++;
+            var fileA = MainFile("A", number);
+            var fileB = MainFile("B", number);
+            Assert.True(File.ReadLines(fileB).Any(line => line.StartsWith(VariantNote, StringComparison.Ordinal)), $"B {number} differs from A {number} and names no change ('{VariantNote} ...')");
+            Assert.True(
+                CellsApart(Outline(LevelFolders.Read(File.ReadAllText(fileA), fileA)), Outline(LevelFolders.Read(File.ReadAllText(fileB), fileB))) == 0,
+                $"B {number} is not on A {number}'s outline");
+        }
+
+        Assert.True(variants * 4 >= MainListLength - ReorderedUpTo, $"{variants} of levels {ReorderedUpTo + 1} to {MainListLength} are variants in list B, fewer than one in four");
+    }
+
+    /// <summary>The comment line of a B file that says how it differs from the A level in its place.</summary>
+    private const string VariantNote = "// Split test:";
+
+    private static string MainFile(string list, int number) =>
+        Path.Combine(Resources.ContentRoot, "levels", list, $"{number:D3}{LevelFolders.Extension}");
+
     /// <summary>Each level's file without what a list sets apart: its number, the comment that names it and its reward.</summary>
     private static Dictionary<int, string> MainListBoards(string list) =>
         Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).ToDictionary(
@@ -84,24 +136,27 @@ public sealed class ShippedLevelTests
             file => string.Join('\n', File.ReadAllLines(file).Where(line =>
                 !line.StartsWith("level ", StringComparison.Ordinal)
                 && !line.StartsWith("// Level ", StringComparison.Ordinal)
+                && !line.StartsWith(VariantNote, StringComparison.Ordinal)
                 && !line.StartsWith("set RewardBanknotes ", StringComparison.Ordinal))));
 
     /// <summary>
-    /// Each level is built around its own board, so no two levels of list A and the Christmas list share an outline,
-    /// nor one that a mirror turns into another, nor one a few changed cells away from another. List B plays list A's
-    /// boards and is left out.
+    /// Each level is built around its own board, so no two levels of list A and the event lists share an outline, nor
+    /// one that a mirror turns into another, nor one a few changed cells away from another; two levels with the same
+    /// goals must lie further apart still. List B plays list A's boards and is left out.
     /// </summary>
     [Fact]
     public void No_two_levels_share_a_board_outline_even_mirrored_or_nearly()
     {
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
-        var boards = new List<(string Name, string[] Outline)>();
-        foreach (var list in new[] { "A", LevelFolders.ChristmasFolderName })
+        var boards = new List<(string Name, string[] Outline, string Goals)>();
+        foreach (var list in (string[])["A", .. EventLists])
         {
             foreach (var file in Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).Order())
             {
-                boards.Add(($"{list} {Path.GetFileNameWithoutExtension(file)}", Outline(LevelFolders.Read(File.ReadAllText(file), file))));
+                var level = LevelFolders.Read(File.ReadAllText(file), file);
+                var goals = string.Join(" ", level.Conditions.Select(c => c.EntityFamily?.name).Order());
+                boards.Add(($"{list} {Path.GetFileNameWithoutExtension(file)}", Outline(level), goals));
             }
         }
 
@@ -111,15 +166,23 @@ public sealed class ShippedLevelTests
             for (var j = i + 1; j < boards.Count; j++)
             {
                 var cells = CellsApart(boards[i].Outline, boards[j].Outline);
-                if (cells < NearCopyShare * boards[i].Outline.Length * boards[i].Outline[0].Length)
+                var size = boards[i].Outline.Length * boards[i].Outline[0].Length;
+                if (cells < NearCopyShare * size)
                 {
                     near.Add($"{boards[i].Name} and {boards[j].Name} are {cells} cells apart");
+                }
+                else if (boards[i].Goals == boards[j].Goals && cells < SameGoalsShare * size)
+                {
+                    near.Add($"{boards[i].Name} and {boards[j].Name} both ask for {boards[i].Goals} and are {cells} cells apart");
                 }
             }
         }
 
         Assert.Empty(near);
     }
+
+    /// <summary>Two levels with the same goal pieces fewer than this share of their cells apart are one level twice.</summary>
+    private const double SameGoalsShare = 0.06;
 
     /// <summary>Boards fewer than this share of their cells apart, mirrored or not, count as one board.</summary>
     private const double NearCopyShare = 0.03;
@@ -176,6 +239,39 @@ public sealed class ShippedLevelTests
         }
     }
 
+    /// <summary>The MarkTessa event's trips, the island's daily chains and the Blitz groups come from their folders.</summary>
+    [Fact]
+    public void The_event_lists_hold_each_trip_chain_and_Blitz_group()
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var levels = Match3Catalogue.Data;
+        var installed = LevelsData.MarkTessaEventActive;
+        LevelsData.MarkTessaEventActive = () => true;
+        try
+        {
+            var trips = levels.GetCurrentLevels(false);
+            Assert.Equal(Enumerable.Range(1, MarkTessaListLength), trips.Select(l => l!.Identification.LevelNumber));
+            Assert.Same(trips[(15 * 2) + 4], levels.GetMarkTessaEventLevel((15 * 2) + 4));
+            Assert.Null(levels.GetMarkTessaEventLevel(MarkTessaListLength));
+        }
+        finally
+        {
+            LevelsData.MarkTessaEventActive = installed;
+        }
+
+        Assert.All(new[] { levels.ChickEventLevels, levels.PyramidEventLevels, levels.BeaverEventLevels }, chain => Assert.Equal(Enumerable.Range(1, ChainLength), chain.Select(l => l!.Identification.LevelNumber)));
+        for (var location = 0; location < 4; location++)
+        {
+            var groups = levels.GetBlitzGroup(location)!.Groups;
+            Assert.Equal(5, groups.Count);
+            Assert.All(groups, g => Assert.Equal(LevelsData.BlitzLevelsPerGroup, g.Levels.Count));
+            Assert.Contains(levels.GetBlitzLevel(4, location), groups[4].Levels);
+            Assert.Null(levels.GetBlitzLevel(5, location));
+            Assert.Equal((location * LevelsData.BlitzLevelsPerLocation) + 1, groups[0].Levels[0].Identification.LevelNumber);
+        }
+    }
+
     [Theory]
     [InlineData(false, 3, 3)]
     [InlineData(true, 3, 3)]
@@ -201,35 +297,16 @@ public sealed class ShippedLevelTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Files))]
-    public void A_shipped_level_plays_to_its_end_without_a_hang(string file)
+    /// <summary>
+    /// Every shipped level played once to its end. The game's statics are the process's, so the levels are shared out
+    /// among load contexts of their own, each with a fresh copy of the game's assemblies, and play side by side.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_level_plays_to_its_end_without_a_hang()
     {
-        using var play = Play.FromText(File.ReadAllText(Path.Combine(Resources.ContentRoot, file)), Seed);
-        Assert.NotEmpty(play.Director.Goals);
-
-        // A cell that no new piece can reach stays empty for the rest of the level once it is cleared.
-        var reachable = BoardReach.Reachable(play.Map, throughLockers: true);
-        var stranded = play.Map.AllCells().Where(c => c.EnabledCell && !reachable.Contains(c)).Select(c => c.Coords.ToString()).ToList();
-        Assert.True(stranded.Count == 0, $"{file}: no new piece can reach {string.Join(", ", stranded)}:\n{string.Join("\n", play.Rows())}");
-        var turn = 0;
-        for (; turn < MaxTurns && !play.Director.IsLevelComplete() && play.Director.FlowLevel!.LimitCount > 0; turn++)
-        {
-            var move = MatchHelper.GetMove(play.Map.Cells);
-            Assert.True(move != null, $"{file}: no move on the board after {turn} turns:\n{string.Join("\n", play.Rows())}");
-            if (move!.MoveType == Enumerations.eCellDirection.NONE)
-            {
-                play.DoubleTap(move.Indices.x, move.Indices.y);
-            }
-            else
-            {
-                play.Swipe(move.Indices.x, move.Indices.y, move.MoveType);
-            }
-
-            // Settle throws, with a picture of the board, when the turn never comes to rest.
-            play.Settle();
-        }
-
-        Assert.True(turn < MaxTurns, $"{file}: still playing after {MaxTurns} turns with {play.Director.FlowLevel!.LimitCount} left");
+        var files = Files();
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+        var faults = IsolatedPlays.Run(files, workers, typeof(ShippedLevelPlayer).FullName!, nameof(ShippedLevelPlayer.PlayAll));
+        Assert.True(faults.Count == 0, string.Join("\n\n", faults));
     }
 }
