@@ -48,11 +48,11 @@ public sealed class LevelsData
 
     public const string LEVELS_PATH_BEAVER = "LevelsProd/Beaver";
 
-    /// <summary>The Blitz groups: ten files a location in location order, two a group, so level n is location (n - 1) / 10, group (n - 1) % 10 / 2.</summary>
+    /// <summary>The Blitz groups: five files a location in location order, one a group, so level n is location (n - 1) / 5, group (n - 1) % 5.</summary>
     public const string LEVELS_PATH_BLITZ = "LevelsProd/Blitz";
 
-    public const int BlitzLevelsPerLocation = 10;
-    public const int BlitzLevelsPerGroup = 2;
+    public const int BlitzLevelsPerLocation = 5;
+    public const int BlitzLevelsPerGroup = 1;
 
     private List<Entity> m_allEntities = [];
     private List<EntityFamily> m_allEntityFamilies = [];

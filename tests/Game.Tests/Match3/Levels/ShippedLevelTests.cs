@@ -22,8 +22,8 @@ public sealed class ShippedLevelTests
 
     private const int ChainLength = 7;
 
-    /// <summary>Four island locations, five groups each, two levels a group.</summary>
-    private const int BlitzListLength = 40;
+    /// <summary>Four island locations, five groups each, one level a group.</summary>
+    private const int BlitzListLength = 20;
 
     private static readonly string[] EventLists = [LevelFolders.ChristmasFolderName, "MarkTessa", "Chick", "Pyramid", "Beaver", "Blitz"];
 
@@ -121,6 +121,17 @@ public sealed class ShippedLevelTests
         }
 
         Assert.True(variants * 4 >= MainListLength - ReorderedUpTo, $"{variants} of levels {ReorderedUpTo + 1} to {MainListLength} are variants in list B, fewer than one in four");
+    }
+
+    private static bool IsCopyOfA(string file)
+    {
+        if (Path.GetDirectoryName(file) != Path.Combine("levels", "B"))
+        {
+            return false;
+        }
+
+        var a = Path.Combine(Resources.ContentRoot, "levels", "A", Path.GetFileName(file));
+        return File.Exists(a) && File.ReadAllText(a) == File.ReadAllText(Path.Combine(Resources.ContentRoot, file));
     }
 
     /// <summary>The comment line of a B file that says how it differs from the A level in its place.</summary>
@@ -265,7 +276,7 @@ public sealed class ShippedLevelTests
         {
             var groups = levels.GetBlitzGroup(location)!.Groups;
             Assert.Equal(5, groups.Count);
-            Assert.All(groups, g => Assert.Equal(LevelsData.BlitzLevelsPerGroup, g.Levels.Count));
+            Assert.All(groups, g => Assert.Single(g.Levels));
             Assert.Contains(levels.GetBlitzLevel(4, location), groups[4].Levels);
             Assert.Null(levels.GetBlitzLevel(5, location));
             Assert.Equal((location * LevelsData.BlitzLevelsPerLocation) + 1, groups[0].Levels[0].Identification.LevelNumber);
@@ -304,7 +315,8 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Every_shipped_level_plays_to_its_end_without_a_hang()
     {
-        var files = Files();
+        // A B file that is A's file in the same place is the same level: it is played once, as A's.
+        var files = Files().Where(file => !IsCopyOfA(file)).ToList();
         var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
         var faults = IsolatedPlays.Run(files, workers, typeof(ShippedLevelPlayer).FullName!, nameof(ShippedLevelPlayer.PlayAll));
         Assert.True(faults.Count == 0, string.Join("\n\n", faults));
