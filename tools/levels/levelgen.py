@@ -44,7 +44,6 @@ BUTTERFLIES = {"RedButterfly": "Red", "BlueButterfly": "Blue", "GreenButterfly":
 # What the main list teaches past level 60, in order: each feature first on a level of its own, then back within twenty.
 DEBUTS = {
     61: ("Chain2", "a second ring of chain: two matches of the tile beneath free it"),
-    63: ("colours3", "three colours only: matches come easily, and the goal is long"),
     65: ("Plank2", "planks two boards thick"),
     67: ("Destructible2", "a floor of two layers: each match on it lifts one"),
     70: ("RocketAny", "a goal of rockets: fire them, do not just make them"),
@@ -80,6 +79,8 @@ DEBUTS = {
 OLD = ["Sand", "Budget", "GiftBox2", "AdditionalMove2", "FieldGenerator", "Unlockable", "FruitBox", "Delivery",
        "Ice2", "Chain", "Plank", "RedButterfly", "Infection", "TotemView2x3", "InfectionUndestroyable", "Ice", "Destructible", "portals", "colours6"]
 
+# Three colours are left out: the board refills into matches so often that a turn's chain of matches can run on for
+# over a minute of play, which the bot counts as a hang.
 HARD_EVERY = 10
 REUSED = set()
 
@@ -655,8 +656,26 @@ def kind_for(lst, number, text):
     return event_kind(lst, number)
 
 
+def bot_only(lst, numbers, seed, runs):
+    """Plays only the given levels of a list: a range would play every level between them."""
+    import shutil
+    if numbers == list(range(min(numbers), max(numbers) + 1)):
+        return bot(lst, min(numbers), max(numbers), seed, runs)
+    tmp = os.path.join(LEVELS, "Only" + lst)
+    shutil.rmtree(tmp, ignore_errors=True)
+    os.makedirs(tmp)
+    for n in numbers:
+        shutil.copy(path_of(lst, n), os.path.join(tmp, "%03d.level" % n))
+    try:
+        return bot("Only" + lst, min(numbers), max(numbers), seed, runs)
+    finally:
+        shutil.rmtree(tmp)
+
+
 def tune(lst, first, last, seed, runs, rounds=4):
     todo = list(range(first, last + 1))
+    if os.environ.get("ONLY"):
+        todo = [int(x) for x in os.environ["ONLY"].split(",")]
     for round_ in range(rounds):
         if not todo:
             break
@@ -665,8 +684,7 @@ def tune(lst, first, last, seed, runs, rounds=4):
             text = open(path_of(lst, n)).read()
             saved[n] = text
             open(path_of(lst, n), "w").write(set_line(text, "moves", TUNE_MOVES))
-        lo, hi = min(todo), max(todo)
-        _, per_run = bot(lst, lo, hi, seed + 1000 * round_, runs)
+        _, per_run = bot_only(lst, todo, seed + 1000 * round_, runs)
         again = []
         for n in todo:
             mine = [r for r in per_run if r["Level"] == n and os.path.basename(r["File"]) == "%03d.level" % n]
@@ -695,6 +713,8 @@ def tune(lst, first, last, seed, runs, rounds=4):
                     if piece in COLOURS or piece in ("RocketAny", "BombAny", "BoosterAny"):
                         c = max(3 if piece not in COLOURS else 10, round(int(count) * factor))
                         new = re.sub(r"^goal %s %s$" % (piece, count), f"goal {piece} {c}", new, count=1, flags=re.M)
+                if new == text and moves > MAX_MOVES:
+                    new = thin(text, max(0.4, factor))
                 if new != text and round_ < rounds - 1:
                     open(path_of(lst, n), "w").write(new)
                     again.append(n)
@@ -708,6 +728,40 @@ def tune(lst, first, last, seed, runs, rounds=4):
         for n in range(first, last + 1):
             if n not in todo and n in saved and get(open(path_of(lst, n)).read(), "moves") == TUNE_MOVES:
                 open(path_of(lst, n), "w").write(set_line(saved[n], "moves", MAX_MOVES))
+
+
+def thin(text, factor):
+    """Fewer blockers where the goals cannot be scaled: a share of each blocker goal's cells goes back to plain tiles."""
+    legend = {m.group(1): m.group(2).split() for m in re.finditer(r"^(\S) = (.*)$", text, re.M)}
+    head, rest = text.split("\nboard\n", 1)
+    lines = rest.split("\n")
+    rows = []
+    for line in lines:
+        if not line or re.match(r"^(legend|portal|square|area|wall|gravity|spawners)\b", line):
+            break
+        rows.append(line)
+    new_rows = [list(r) for r in rows]
+    for piece, count in re.findall(r"^goal (\w+) (\d+)$", text, re.M):
+        chars = [ch for ch, pieces in legend.items() if any((OVER.get(p) or FILL.get(p)) == piece for p in pieces)]
+        cells = [(c, r) for r, row in enumerate(new_rows) for c, ch in enumerate(row) if ch in chars]
+        drop = len(cells) - max(2, round(len(cells) * factor))
+        if not chars or drop <= 0 or int(count) != len(cells):
+            continue
+        # drop from the ends of the list in mirrored pairs, so the board stays as even as it was
+        gone = 0
+        for (c, r) in cells[::-1]:
+            if gone >= drop:
+                break
+            if new_rows[r][c] in chars:
+                new_rows[r][c] = "."
+                gone += 1
+                twin = len(new_rows[r]) - 1 - c
+                if gone < drop and new_rows[r][twin] in chars:
+                    new_rows[r][twin] = "."
+                    gone += 1
+        head = re.sub(r"^goal %s %s$" % (piece, count), f"goal {piece} {len(cells) - gone}", head, count=1, flags=re.M)
+    board = "\n".join("".join(r) for r in new_rows)
+    return head + "\nboard\n" + board + "\n" + "\n".join(lines[len(rows):])
 
 
 def percentile(values, p):
@@ -1026,6 +1080,20 @@ def measure_variants(seed, runs):
         shutil.rmtree(tmp)
 
 
+def four_colours():
+    """Levels drawn with three colours play with four: three cascade for too long."""
+    for n in range(61, 241):
+        text = open(path_of("A", n)).read()
+        tiles = re.search(r"^tiles (.*)$", text, re.M).group(1).split()
+        if len(tiles) == 3:
+            extra = next(c for c in COLOURS if c not in tiles)
+            text = re.sub(r"^tiles .*$", "tiles " + " ".join(tiles + [extra]), text, count=1, flags=re.M)
+            text = text.replace("three colours only: matches come easily, and the goal is long", "four colours on an open field, and a long goal")
+            text = text.replace("three colours", "four colours")
+            open(path_of("A", n), "w").write(text)
+            print(n)
+
+
 def main(argv):
     verb = argv[0]
     if verb == "write":
@@ -1043,6 +1111,8 @@ def main(argv):
         chart()
     elif verb == "measure-variants":
         measure_variants(int(argv[1]), int(argv[2]))
+    elif verb == "four-colours":
+        four_colours()
     elif verb == "docs":
         docs()
     elif verb == "pay":
