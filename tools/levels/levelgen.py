@@ -320,7 +320,7 @@ def add_feature(d, rng, feature, strength):
         banded = rng.random() < 0.5 and not feature.startswith("Chain")
         spots = band_spots(rng, grid, taken) if banded else symmetric_spots(rng, grid, 6 + 4 * strength, avoid_top=False, taken=taken)
         if feature == "Sand":
-            spots = [(c, r) for (c, r) in cells_of(grid) if r >= len(grid) - 4 and (c, r) not in taken and c < 5]
+            spots = [(c, r) for (c, r) in cells_of(grid) if r >= len(grid) - 3 and (c, r) not in taken and c < 3]
             if len(spots) < 3:
                 return
             view = spots[-1]
@@ -574,10 +574,10 @@ def design_event(lst, number, others, salt=0):
     if kind == "Hard":
         d.difficulty = "Hard"
     d.features = features
-    where = {"MarkTessa": "trip %d, level %d" % ((number - 1) // 15 + 1, k + 1),
-             "Chick": f"the Chick's chain, level {number}", "Pyramid": f"the Pyramid's chain, level {number}",
-             "Beaver": f"the Beaver's chain, level {number}",
-             "Blitz": "the Blitz at the %s, group %d" % (["parrots' tree", "waterfall", "harbour", "highlands"][(number - 1) // 5], (number - 1) % 5 + 1)}[lst]
+    where = {"MarkTessa": lambda: "trip %d, level %d" % ((number - 1) // 15 + 1, k + 1),
+             "Chick": lambda: f"the Chick's chain, level {number}", "Pyramid": lambda: f"the Pyramid's chain, level {number}",
+             "Beaver": lambda: f"the Beaver's chain, level {number}",
+             "Blitz": lambda: "the Blitz at the %s, group %d" % (["parrots' tree", "waterfall", "harbour", "highlands"][(number - 1) // 5], (number - 1) % 5 + 1)}[lst]()
     d.title = (where + ": " if where else "") + describe(d, features) if features else (where + ": " if where else "") + "a board of tiles"
     if lst == "MarkTessa":
         d.reward = ("RewardVouchers", 10 * round((50 + 5 * k) / 10))
@@ -684,7 +684,11 @@ def tune(lst, first, last, seed, runs, rounds=4):
             text = open(path_of(lst, n)).read()
             saved[n] = text
             open(path_of(lst, n), "w").write(set_line(text, "moves", TUNE_MOVES))
-        _, per_run = bot_only(lst, todo, seed + 1000 * round_, runs)
+        if round_ == 0 and os.environ.get("REUSE"):
+            # the runs of an earlier try on the same files
+            per_run = [json.loads(l) for l in open(os.environ["REUSE"])]
+        else:
+            _, per_run = bot_only(lst, todo, seed + 1000 * round_, runs)
         again = []
         for n in todo:
             mine = [r for r in per_run if r["Level"] == n and os.path.basename(r["File"]) == "%03d.level" % n]
@@ -1033,7 +1037,7 @@ def docs():
         debuts.append(row)
     parts = {"debuts": "\n".join(debuts), "variety": table(), "bands": band_summary(), "variants": variants_table()}
     for key, body in parts.items():
-        text = re.sub(r"(<!-- %s -->\n).*?(\n<!-- /%s -->)" % (key, key), lambda m: m.group(1) + body + m.group(2), text, flags=re.S)
+        text = re.sub(r"(<!-- %s -->\n)(.*?\n)?(<!-- /%s -->)" % (key, key), lambda m: m.group(1) + body + "\n" + m.group(3), text, flags=re.S)
     open(path, "w").write(text)
 
 

@@ -114,44 +114,38 @@ public sealed class LevelsData
         }
 
         CheckChristmasLevels();
-        CheckEventLevels();
     }
 
-    /// <summary>The island chains, read from their folders while empty.</summary>
-    public List<Level?> ChickEventLevels { get; private set; } = [];
+    private List<Level?> _chickEventLevels = [];
+    private List<Level?> _pyramidEventLevels = [];
+    private List<Level?> _beaverEventLevels = [];
 
-    public List<Level?> PyramidEventLevels { get; private set; } = [];
+    /// <summary>The island chains, each read from its folder the first time it is asked for.</summary>
+    public List<Level?> ChickEventLevels => Filled(ref _chickEventLevels, LEVELS_PATH_CHICK);
 
-    public List<Level?> BeaverEventLevels { get; private set; } = [];
+    public List<Level?> PyramidEventLevels => Filled(ref _pyramidEventLevels, LEVELS_PATH_PYRAMID);
 
-    /// <summary>Fills the MarkTessa list, the island chains and the Blitz groups from their folders while they are empty.</summary>
+    public List<Level?> BeaverEventLevels => Filled(ref _beaverEventLevels, LEVELS_PATH_BEAVER);
+
+    /// <summary>Fills the MarkTessa list and the Blitz groups from their folders while they are empty.</summary>
     public void CheckEventLevels()
     {
-        if (_markTessaEventLevels.Count == 0)
-        {
-            // A refused file keeps its place as null: the trips count 15 levels each, so a gap would shift every later trip.
-            _markTessaEventLevels = Reload(LEVELS_PATH_MARKTESSA);
-        }
-
-        if (ChickEventLevels.Count == 0)
-        {
-            ChickEventLevels = Reload(LEVELS_PATH_CHICK);
-        }
-
-        if (PyramidEventLevels.Count == 0)
-        {
-            PyramidEventLevels = Reload(LEVELS_PATH_PYRAMID);
-        }
-
-        if (BeaverEventLevels.Count == 0)
-        {
-            BeaverEventLevels = Reload(LEVELS_PATH_BEAVER);
-        }
-
+        // A refused file keeps its place as null: the trips count 15 levels each, so a gap would shift every later trip.
+        Filled(ref _markTessaEventLevels, LEVELS_PATH_MARKTESSA);
         if (BlizLevels.Count == 0)
         {
             BlizLevels = BlitzGroups(Reload(LEVELS_PATH_BLITZ));
         }
+    }
+
+    private static List<Level?> Filled(ref List<Level?> list, string folder)
+    {
+        if (list.Count == 0)
+        {
+            list = Reload(folder);
+        }
+
+        return list;
     }
 
     /// <summary>Splits the Blitz folder's files into each location's groups; a refused file is left out of its group.</summary>

@@ -106,6 +106,7 @@ public sealed class ShippedLevelTests
         var variants = 0;
         for (var number = ReorderedUpTo + 1; number <= MainListLength; number++)
         {
+            Assert.True(boardsA.ContainsKey(number) && boardsB.ContainsKey(number), $"level {number} is missing from list A or B");
             if (boardsA[number] == boardsB[number])
             {
                 continue;
