@@ -256,7 +256,7 @@ public sealed class LevelStartPopupTests
         Assert.NotSame(Match3Catalogue.Data.LevelsA![7], Match3Catalogue.Data.LevelsB![7]);
         Assert.Same(expected, view._playerStats.LevelToPlay);
         Assert.Equal(list, model.UserGroupType.ToString());
-        Assert.Contains($"Current Group = {list}", host.LogLines);
+        Assert.Contains($"Info: Current Group = {list}", host.LogLines);
         Assert.Equal(list, cloud.Reported.First().ToString());
         Assert.Equal("Level 8", view.m_levelNumberText!.Text);
 
