@@ -36,7 +36,7 @@ public static class WindowTemplates
     private static void PrivacyPage(SignalBus bus, Func<Game.UI.Privacy.PrivacyPopupView, Engine.UI.Button?> link)
     {
         bus.Fire(OpenPopupSignal.Create(PopupsScoup.PrivacyPopup, null, []));
-        Tween.Delay(PageOpensAfter, () =>
+        Tween.Delay(SceneManager.ActiveScene, PageOpensAfter, () =>
         {
             if (Node.FindObjectOfType<Game.UI.Privacy.PrivacyPopupView>() is { } view)
             {
