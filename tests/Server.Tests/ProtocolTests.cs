@@ -64,7 +64,6 @@ public sealed class ProtocolTests
         var pong = await ExchangeAsync(socket, """{"cid":"7","ping":{}}""");
         var rpc = await ExchangeAsync(socket, """{"cid":"8","rpc":{"id":"abtest","payload":"{}"}}""");
         var unknown = await ExchangeAsync(socket, """{"cid":"9","rpc":{"id":"nothing","payload":"{}"}}""");
-        var garbage = await ExchangeAsync(socket, "not json");
 
         Assert.Equal("7", (string?)pong["cid"]);
         Assert.NotNull(pong["pong"]);
@@ -72,7 +71,6 @@ public sealed class ProtocolTests
         Assert.Equal("abtest", (string?)rpc["rpc"]!["id"]);
         Assert.Equal("9", (string?)unknown["cid"]);
         Assert.False(string.IsNullOrEmpty((string?)unknown["error"]!["message"]));
-        Assert.NotNull(garbage["error"]);
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class ServerSettings
 
     public int StudioTokenSeconds { get; set; } = 24 * 3600;
 
-    public long MaxBodyBytes { get; set; } = 1024 * 1024;
+    /// <summary>Largest request body; the game server's own default is 256 kB.</summary>
+    public long MaxBodyBytes { get; set; } = 256 * 1024;
 
     public int MaxSocketMessageBytes { get; set; } = 256 * 1024;
 
