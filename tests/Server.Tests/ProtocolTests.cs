@@ -30,6 +30,17 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public async Task TheBalancerCanNameAnotherGameServer()
+    {
+        await using var server = await TestServer.StartAsync(null, "--Server:GameServerHost=game.example.test", "--Server:GameServerPort=7349");
+
+        var one = JsonNode.Parse(await server.Http.GetStringAsync("/get-server/prod/Glimmerdale"))!["server"]!;
+        var list = JsonNode.Parse(await server.Http.GetStringAsync("/get-servers/prod/Glimmerdale"))!["servers"]![0]!;
+
+        Assert.All([one, list], named => Assert.Equal(("game.example.test", 7349), ((string)named["url"]!, (int)named["port"]!)));
+    }
+
+    [Fact]
     public async Task TheServerListAndThePingAnswer()
     {
         await using var server = await TestServer.StartAsync();

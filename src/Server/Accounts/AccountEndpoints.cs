@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
+using Glimmerdale.Server.Data;
 using Glimmerdale.Server.Hosting;
 using Glimmerdale.Server.Notifications;
-using Microsoft.Extensions.Options;
 
 namespace Glimmerdale.Server.Accounts;
 
@@ -21,11 +21,11 @@ internal static class AccountEndpoints
         });
 
         app.MapPost("/v2/account/authenticate/facebook", async (HttpContext context, AccountStore accounts, Sessions sessions,
-            NotificationCenter notifications, IOptions<ServerSettings> settings, TimeProvider clock) =>
+            NotificationCenter notifications, Secrets secrets, TimeProvider clock) =>
         {
             context.RequireServerKey();
             var body = await context.ReadObjectAsync();
-            var identity = SocialIdentity.Read(settings.Value.SocialSecret, body.Text("token"), clock.GetUtcNow())
+            var identity = SocialIdentity.Read(secrets.SocialSecret, body.Text("token"), clock.GetUtcNow())
                 ?? throw ApiError.Unauthenticated("Could not authenticate the social access token.");
             var (user, created) = accounts.AuthenticateSocial(identity, context.Flag("create", true),
                 context.Request.Query["username"].ToString(), context.Flag("sync", false));

@@ -19,7 +19,7 @@ public sealed class Sessions
     public Sessions(IOptions<ServerSettings> settings, Secrets secrets, TimeProvider clock, Database database)
     {
         _settings = settings.Value;
-        _secret = secrets.Get("session", _settings.SessionSecret);
+        _secret = secrets.Get(Secrets.Session, _settings.SessionSecret);
         _clock = clock;
         _database = database;
     }
