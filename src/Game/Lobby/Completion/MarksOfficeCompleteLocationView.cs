@@ -171,8 +171,6 @@ public partial class MarksOfficeCompleteLocationView : ABasePopupView
         _defaultTessa?.SetActive(shown is null);
     }
 
-    private Tween After(float seconds, Action action) => Tween.Delay(seconds, action).SetOwner(this);
-
     private void SetParticles(bool on)
     {
         _particles?.SetActive(on);

@@ -54,5 +54,5 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
 
     public void ReloadLobby() => TransitionSceneManager.Instance.LoadMetaGamePlayLevel(false);
 
-    public void After(float seconds, Action action) => Tween.Delay(seconds, action, unscaled: true);
+    public void After(float seconds, Action action) => Tween.Delay(SceneManager.ActiveScene, seconds, action, unscaled: true);
 }

@@ -218,7 +218,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
         animIsOn = true;
         var images = panel.flyImage;
         var places = panel._startAnimPos;
-        Tween.Delay(FlightDelay, () => StartRewardSequence(0f, images, places, OnFinishAnimation)).SetOwner(this);
+        After(FlightDelay, () => StartRewardSequence(0f, images, places, OnFinishAnimation));
     }
 
     /// <summary>A part's infinite-lives time and its boosters, money as dollars; its gold is paid through the wallet.</summary>
