@@ -35,19 +35,19 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
             Open(StartLevelMediator.StartPopupName);
-            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
+            Tween.Delay(SceneManager.ActiveScene, TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
         });
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current));
+            Tween.Delay(SceneManager.ActiveScene, TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current));
         });
         GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
         {
             PutLessonAway();
             Ornica.Models.PlayerModel.Instance?.AddBoosters(BoostersType.Stick, 2);
             // Armed once the level's start has shown its goals and handed the board over.
-            Tween.Delay(ArmDelay, () =>
+            Tween.Delay(SceneManager.ActiveScene, ArmDelay, () =>
             {
                 if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
                 {
@@ -60,7 +60,7 @@ public static class LevelGallery
         {
             PutLessonAway();
             // Once the start's own showing has gone, the panel is called back to rest over the board.
-            Tween.Delay(ArmDelay, () => LevelUIController.Instance?.ShowTasksUI());
+            Tween.Delay(SceneManager.ActiveScene, ArmDelay, () => LevelUIController.Instance?.ShowTasksUI());
         });
         GalleryCatalog.Add(Group, "coins", GameplayScene.Name, () =>
         {
@@ -180,7 +180,7 @@ public static class LevelGallery
             return;
         }
 
-        Tween.Delay(PlayingPoll, () => WhenPlaying(act));
+        Tween.Delay(SceneManager.ActiveScene, PlayingPoll, () => WhenPlaying(act));
     }
 
     // The gallery's level is the first lesson; its pointer would cover the HUD's own windows, which never meet it in play.
@@ -217,7 +217,7 @@ public static class LevelGallery
         Container.Current.Bus.Fire(OpenPopupSignal.Create(popup, null, parameter == null ? null : [parameter]));
         if (fill != null)
         {
-            Tween.Delay(FillDelay, fill);
+            Tween.Delay(SceneManager.ActiveScene, FillDelay, fill);
         }
     }
 }

@@ -21,10 +21,9 @@ public static class SocialLoginPopupTemplate
     private const float TextWidth = 540;
     private const float TextX = 130;
 
-    public static Node Build()
+    public static Node Build(Node root, SocialLoginPopupView view)
     {
-        var window = Kit.Window("Online/SOCIAL_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<SocialLoginPopupMediator, SocialLoginPopupView>(window, TestSocialNetwork.LoginPopup);
+        var window = UI.Windows.Frame(root, "Online/SOCIAL_TITLE", Width, Height);
         view.closeButton = window.Close;
         view.LoadPicture = static path => Resources.Load<Sprite>(path);
 
@@ -38,7 +37,7 @@ public static class SocialLoginPopupTemplate
         view.userName.Text = TestSocialNetwork.Player.Name;
         Kit.Body(card, "Online/SOCIAL_ASKS", TextWidth, 140).Node.At(TextX, -40);
 
-        var footer = PopupTemplate.Footer(window);
+        var footer = Kit.Footer(window);
         view.cancelButton = Kit.Button(footer, "Online/SOCIAL_CANCEL", KitLook.Grey, 380);
         view.cancelButton.Node.Name = "Cancel";
         view.acceptButton = Kit.Button(footer, "Online/SOCIAL_ALLOW", KitLook.Blue, 380);
