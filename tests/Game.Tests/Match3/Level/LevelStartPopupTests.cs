@@ -272,6 +272,10 @@ public sealed class LevelStartPopupTests
 
         public Task SavePlayerModel(string playerModelJson) => Task.CompletedTask;
 
+        public void SettleCloudCopy(DateTime shownSaveTime)
+        {
+        }
+
         public void GetSplitTest()
         {
         }
