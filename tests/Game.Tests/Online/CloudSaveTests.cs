@@ -370,8 +370,9 @@ public sealed class CloudSaveTests : IDisposable
     private static string LocalPlayerFile() =>
         Path.GetRelativePath(AppFiles.DataFolder, LocalDataStoreService.GetPathForType(typeof(Ornica.Models.PlayerModel)));
 
-    private static string SocialToken() =>
-        SocialAccessToken.Create(OnlineSettings.SocialSecret, TestSocialNetwork.Player, TestSocialNetwork.Friends.Select(f => f.Id),
+    // Signed as the game's test network signs, with the secret the server keeps in its folder.
+    private string SocialToken() =>
+        SocialAccessToken.Create(LocalServerSecrets.Read(_server.Folder, LocalServerSecrets.Social)!, TestSocialNetwork.Player, TestSocialNetwork.Friends.Select(f => f.Id),
             DateTimeOffset.UtcNow.AddHours(1));
 
     private Client NewClient() => new("http", "127.0.0.1", _server.Port, OnlineSettings.ServerKey, HttpRequestAdapter.WithGzip(), false)
