@@ -188,7 +188,16 @@ public sealed class DUZController : ProviderController
             return;
         }
 
-        _deviceUuid = Glimmerdale.Game.Core.UUID.NewUuid(advertisingId, EndPoints.GAME_ID, 5).ToString();
+        try
+        {
+            _deviceUuid = Glimmerdale.Game.Core.UUID.NewUuid(advertisingId, EndPoints.GAME_ID, 5).ToString();
+        }
+        catch (ArgumentException e)
+        {
+            Log.Info("advertisingIdError " + advertisingId + " " + trackingEnabled + " " + e.Message);
+            return;
+        }
+
         Log.Info("GetAdvertisingUUID: " + advertisingId);
         Log.Info("HardDeviceGeneratedUUID: " + _deviceUuid);
         UrlLogin = EndPoints.Url() + "/" + EndPoints.RequestLogInSefe();
