@@ -16,8 +16,8 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
     public int LevelCount(PlayerModel model) =>
         LevelCrownsProvider.LevelsData?.CurrentLevels().Count ?? CountLevelFiles(model);
 
-    public const string LevelRefusedTitleTerm = "Windows/LEVEL_REFUSED_TITLE";
-    public const string LevelRefusedTerm = "Windows/LEVEL_REFUSED";
+    public const string LevelRefusedTitleTerm = Terms.Windows.LEVEL_REFUSED_TITLE;
+    public const string LevelRefusedTerm = Terms.Windows.LEVEL_REFUSED;
 
     /// <summary>
     /// A refused level file keeps its place in the list as a gap, so the numbers after it hold; the log names the file

@@ -16,7 +16,7 @@ namespace Glimmerdale.Game.Shop.Offers;
 /// </summary>
 public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThreePopUpView>
 {
-    public const string PARTY_FOR_THREE_TIMER = "UIMetaTexts/Body_PartyForThree_2";
+    public const string PARTY_FOR_THREE_TIMER = Terms.UIMetaTexts.Body_PartyForThree_2;
     public const int PartyForThreeTimeInMinutes = 30;
     public const float DurationFlying = RewardFlight.DurationFlying;
     public const float FlightDelay = 0.1f;

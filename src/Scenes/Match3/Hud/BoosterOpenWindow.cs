@@ -17,7 +17,7 @@ public static class BoosterOpenWindow
 
     public static BoosterOpenUIController Build(Node parent)
     {
-        var window = Windows.Frame(parent, "Level/BOOSTER_OPEN_TITLE", Width, Height, olderName: PopupsScoup.BoosterOpenWindow);
+        var window = Windows.Frame(parent, Terms.Level.BOOSTER_OPEN_TITLE, Width, Height, olderName: PopupsScoup.BoosterOpenWindow);
         var controller = Windows.Older<BoosterOpenUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
 
@@ -28,11 +28,11 @@ public static class BoosterOpenWindow
         controller.m_boosterIcon = icon;
         controller.m_trToMove = ball;
 
-        var description = Kit.Body(window.Body, "UIMetaTexts/START_THE_G_R", Width - 160, 110);
+        var description = Kit.Body(window.Body, Terms.UIMetaTexts.START_THE_G_R, Width - 160, 110);
         description.Node.At(0, -50);
         controller.m_descriptionText = description.Node.GetComponent<LocalizedLabel>();
 
-        var next = Kit.Button(window.Body, "Level/CONTINUE");
+        var next = Kit.Button(window.Body, Terms.Level.CONTINUE);
         next.Node.At(0, -(Height / 2) + 135);
         next.Node.Name = "Continue";
         next.OnClick.AddListener(controller.Hide);

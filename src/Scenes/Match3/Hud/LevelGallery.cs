@@ -132,8 +132,8 @@ public static class LevelGallery
         PopupsScoup.Math3LevelLosePopup => () => Open(PopupsScoup.Math3LevelLosePopup, fill: () =>
         {
             var view = Node.FindObjectOfType<Match3LevelLoseView>();
-            view?.SetTaskInfo([(LevelHud.SpriteAt("art/icons/lives_heart"), 48, 75), (LevelHud.SpriteAt("art/icons/task_dice"), 3, 10)]);
-            view?.SetBonusInfo([(LevelHud.SpriteAt("art/icons/powerup_two_rockets"), "1"), (LevelHud.SpriteAt("art/icons/currency_dollar"), "40")]);
+            view?.SetTaskInfo([(LevelHud.SpriteAt(Pictures.Icons.LivesHeart), 48, 75), (LevelHud.SpriteAt(Pictures.Icons.TaskDice), 3, 10)]);
+            view?.SetBonusInfo([(LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets), "1"), (LevelHud.SpriteAt(Pictures.Icons.CurrencyDollar), "40")]);
             view?.SetPrice(900);
         }),
         PopupsScoup.M3LevelTaskPopup => () =>
@@ -145,9 +145,9 @@ public static class LevelGallery
         PopupsScoup.BuyPowerUpPopup => () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<BuyPowerUpView>();
-            view?.SetPowerUpName(Localization.Get("UIMetaHeads/STICK"));
-            view?.SetDescription(Localization.Get("UIMetaTexts/CLE_THE_CEL"));
-            view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
+            view?.SetPowerUpName(Localization.Get(Terms.UIMetaHeads.STICK));
+            view?.SetDescription(Localization.Get(Terms.UIMetaTexts.CLE_THE_CEL));
+            view?.SetPowerUpIcon(LevelHud.SpriteAt(Pictures.Icons.PowerupStick));
             view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }),
         _ => throw new ArgumentException($"the level's gallery has no sample of {popup}", nameof(popup)),
@@ -208,7 +208,7 @@ public static class LevelGallery
         PutLessonAway();
         var window = Windows.Build<BoosterOpenUIController>(PopupsScoup.BoosterOpenWindow, canvas);
         var target = canvas.Find("PopupsLayer")?.Transform ?? canvas.Transform;
-        window.Init(new BoosterTurorialData("UIMetaTexts/START_THE_G_R", LevelHud.SpriteAt("art/icons/powerup_two_rockets")), target);
+        window.Init(new BoosterTurorialData(Terms.UIMetaTexts.START_THE_G_R, LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets)), target);
         window.Show();
     }
 

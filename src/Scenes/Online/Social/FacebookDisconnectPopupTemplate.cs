@@ -17,10 +17,10 @@ public static class FacebookDisconnectPopupTemplate
 
     public static Node Build(Node root, WarningInfoView view)
     {
-        var window = UI.Windows.Frame(root, "Online/SOCIAL_ELSEWHERE_TITLE", Width, Height);
+        var window = UI.Windows.Frame(root, Terms.Online.SOCIAL_ELSEWHERE_TITLE, Width, Height);
         view._closeButton = window.Close;
-        view.m_message = Kit.Body(window.Body, "Online/SOCIAL_ELSEWHERE_TEXT", Width - 180, 220).Node.At(0, 60).GetComponent<Engine.Text.Label>();
-        view.m_acceptBtn = Kit.Button(window.Body, "Buttons/OK", width: 320);
+        view.m_message = Kit.Body(window.Body, Terms.Online.SOCIAL_ELSEWHERE_TEXT, Width - 180, 220).Node.At(0, 60).GetComponent<Engine.Text.Label>();
+        view.m_acceptBtn = Kit.Button(window.Body, Terms.Buttons.OK, width: 320);
         view.m_acceptBtn.Node.Name = "Accept";
         view.m_acceptBtnText = view.m_acceptBtn.Node.GetComponentInChildren<LocalizedLabel>();
         view.m_acceptBtn.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
