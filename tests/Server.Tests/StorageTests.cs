@@ -27,8 +27,11 @@ public sealed class StorageTests
         Assert.Equal(second.Acks.Single().Version, stored.Version);
         Assert.NotEqual(first.Acks.Single().Version, stored.Version);
         Assert.Equal(session.UserId, stored.UserId);
-        Assert.Equal(409, (int)stale.StatusCode);
-        Assert.Equal(409, (int)onlyNew.StatusCode);
+        foreach (var refused in new[] { stale, onlyNew })
+        {
+            Assert.Equal((400, 3), ((int)refused.StatusCode, refused.GrpcStatusCode));
+            Assert.Equal("Storage write rejected - version check failed.", refused.Message);
+        }
     }
 
     [Theory]
@@ -63,7 +66,8 @@ public sealed class StorageTests
 
         var refused = await Assert.ThrowsAsync<ApiResponseException>(() => client.WriteStorageObjectsAsync(session, [Write("""{"locked":false}""")]));
 
-        Assert.Equal(403, (int)refused.StatusCode);
+        Assert.Equal((400, 3), ((int)refused.StatusCode, refused.GrpcStatusCode));
+        Assert.Equal("Storage write rejected - permission denied.", refused.Message);
     }
 
     [Fact]

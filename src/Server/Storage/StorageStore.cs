@@ -15,6 +15,12 @@ public sealed class StorageStore(Database database, TimeProvider clock)
 {
     private const int MaxNameLength = 128;
     public const int MaxListLimit = 100;
+    /// <summary>The refusal of a conditional write whose version is wrong, stale, or "*" over an existing object.</summary>
+    public const string VersionCheckFailed = "Storage write rejected - version check failed.";
+
+    /// <summary>The refusal of a client's write over an object its owner may not write.</summary>
+    public const string PermissionDenied = "Storage write rejected - permission denied.";
+
     private const string Columns = "collection, key, user_id, value, version, permission_read, permission_write, create_time, update_time";
 
     /// <summary>Writes every object or none; a version that doesn't match the stored one refuses the whole write.</summary>
@@ -130,17 +136,18 @@ public sealed class StorageStore(Database database, TimeProvider clock)
         var existing = Find(connection, transaction, write.Collection, write.Key, userId);
         if (!asServer && existing is { PermissionWrite: Permissions.NoWrite })
         {
-            throw ApiError.Forbidden($"Storage object '{write.Collection}/{write.Key}' may not be written by its owner.");
+            throw ApiError.BadInput(PermissionDenied);
         }
 
-        if (write.Version == "*" && existing is not null)
+        var versionHolds = write.Version switch
         {
-            throw ApiError.Conflict($"Storage object '{write.Collection}/{write.Key}' already exists.");
-        }
-
-        if (write.Version is { Length: > 0 } and not "*" && existing?.Version != write.Version)
+            null or "" => true,
+            "*" => existing is null,
+            _ => existing?.Version == write.Version,
+        };
+        if (!versionHolds)
         {
-            throw ApiError.Conflict($"Storage object '{write.Collection}/{write.Key}' has another version.");
+            throw ApiError.BadInput(VersionCheckFailed);
         }
 
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
