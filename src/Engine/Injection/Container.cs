@@ -24,8 +24,8 @@ public sealed partial class Container
         BindInstance(Bus);
     }
 
-    /// <summary>The project's container, which outlives scenes.</summary>
-    public static Container Project => project ?? MakeProject();
+    /// <summary>The project's container, which outlives scenes; once the run has ended it, the next use starts afresh from the root.</summary>
+    public static Container Project => project is { IsDisposed: false } ? project : MakeProject();
 
     /// <summary>The container injecting now: the active scene's, or the project's between scenes.</summary>
     public static Container Current
