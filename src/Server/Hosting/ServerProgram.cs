@@ -47,7 +47,9 @@ public static class ServerProgram
         });
 
         builder.Services.AddSingleton(TimeProvider.System);
-        builder.Services.AddSingleton(provider => new Database(DatabasePath(provider.GetRequiredService<IOptions<ServerSettings>>().Value)));
+        builder.Services.AddSingleton(provider => new Database(
+            DatabasePath(provider.GetRequiredService<IOptions<ServerSettings>>().Value),
+            line => provider.GetRequiredService<ILoggerFactory>().CreateLogger<Database>().LogWarning("{Line}", line)));
         builder.Services.AddSingleton<Secrets>();
         builder.Services.AddSingleton<AccountStore>();
         builder.Services.AddSingleton<Sessions>();

@@ -54,11 +54,11 @@ public partial class Lifes
 
     public void UpdateDataLocalization()
     {
-        m_dayShort = Localization.Get("UIMetaTexts/DAY_SHORT");
-        m_hourShort = Localization.Get("UIMetaTexts/HOUR_SHORT");
-        m_minuteShort = Localization.Get("UIMetaTexts/MINUTE_SHORT");
-        m_secondShort = Localization.Get("UIMetaTexts/SECOND_SHORT");
-        m_allLifes = Localization.Get("UIMetaHeads/ALL");
+        m_dayShort = Localization.Get(Terms.UIMetaTexts.DAY_SHORT);
+        m_hourShort = Localization.Get(Terms.UIMetaTexts.HOUR_SHORT);
+        m_minuteShort = Localization.Get(Terms.UIMetaTexts.MINUTE_SHORT);
+        m_secondShort = Localization.Get(Terms.UIMetaTexts.SECOND_SHORT);
+        m_allLifes = Localization.Get(Terms.UIMetaHeads.ALL);
     }
 
     public string UpdateTimer() => GetTimerValue();

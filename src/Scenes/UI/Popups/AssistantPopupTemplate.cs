@@ -21,11 +21,10 @@ public static class AssistantPopupTemplate
     private const float CardHeight = 420;
     private const float PortraitHeight = 470;
 
-    public static Node Build()
+    public static Node Build(Node root, ChooseAnAssistantView view)
     {
-        var window = Kit.Window("Windows/ASSISTANT_TITLE", Width, Height);
+        var window = Windows.Frame(root, "Windows/ASSISTANT_TITLE", Width, Height);
         window.Close.Node.SetActive(false);
-        var (_, view) = PopupTemplate.Make<ChooseAnAssistantMediator, ChooseAnAssistantView>(window, PopupsScoup.ChooseAnAssistantPopup);
         Kit.Body(window.Body, "Windows/ASSISTANT_TEXT", Width - 200, 70).Node.At(0, 300);
         var group = window.Body.AddComponent<ToggleGroup>();
         group.AllowSwitchOff = true;

@@ -31,10 +31,9 @@ public static class ConflictPopupTemplate
         (BoostersType.Safe, "powerup_safe"),
     ];
 
-    public static Node Build()
+    public static Node Build(Node root, PlayerModelConflictPopupView view)
     {
-        var window = Kit.Window("Windows/CONFLICT_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<PlayerModelConflictPopupMediator, PlayerModelConflictPopupView>(window, PopupsScoup.PlayerModelConflictPopup);
+        var window = Windows.Frame(root, "Windows/CONFLICT_TITLE", Width, Height);
         view.closeButton = window.Close;
         Kit.Body(window.Body, "Windows/CONFLICT_TEXT", Width - 200, 70).Node.At(0, 300);
         var (local, keepLocal) = Column(window.Body, "Windows/CONFLICT_DEVICE", -ColumnWidth / 2 - 30, "KeepDevice");

@@ -20,10 +20,9 @@ public static class LanguagePopupTemplate
     private const float FlagSize = 88;
     private const float CheckSize = 52;
 
-    public static Node Build()
+    public static Node Build(Node root, ChooseLanguageView view)
     {
-        var window = Kit.Window("Windows/LANGUAGE", Width, Height);
-        var (_, view) = PopupTemplate.Make<ChooseLanguageMediator, ChooseLanguageView>(window, PopupsScoup.ChooseLanguagePopup);
+        var window = Windows.Frame(root, "Windows/LANGUAGE", Width, Height);
         view.closeButton = window.Close;
         var size = window.Body.RectTransform!.Size;
         var content = Kit.Ui("Grid", window.Body, size.X - 40, size.Y - 40);

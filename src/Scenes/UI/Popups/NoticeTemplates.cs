@@ -20,16 +20,15 @@ public static class NoticeTemplates
     private const float TextY = -20;
     private const float TextHeight = 110;
 
-    public static Node Warning() =>
-        WarningWith(PopupsScoup.WarningInfoPopup, "Windows/WARNING_TITLE", "Windows/WARNING_TEXT", "art/icons/notice_warning");
+    public static Node Warning(Node root, WarningInfoView view) =>
+        WarningWith(root, view, "Windows/WARNING_TITLE", "Windows/WARNING_TEXT", "art/icons/notice_warning");
 
-    public static Node NoConnection() =>
-        WarningWith(PopupsScoup.NoConnectionPopup, "Windows/NO_CONNECTION_TITLE", "Windows/NO_CONNECTION_TEXT", "art/icons/notice_no_connection");
+    public static Node NoConnection(Node root, WarningInfoView view) =>
+        WarningWith(root, view, "Windows/NO_CONNECTION_TITLE", "Windows/NO_CONNECTION_TEXT", "art/icons/notice_no_connection");
 
-    public static Node UnderConstruction()
+    public static Node UnderConstruction(Node root, UnderConstructionPopupView view)
     {
-        var window = Kit.Window("Windows/COMING_SOON_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<UnderConstructionPopupMediator, UnderConstructionPopupView>(window, PopupsScoup.UnderConstructionPopup);
+        var window = Windows.Frame(root, "Windows/COMING_SOON_TITLE", Width, Height);
         view.closeBtn = window.Close;
         Icon(window, "art/icons/coming_soon");
         Kit.Body(window.Body, "Windows/COMING_SOON_TEXT", Width - 180, TextHeight).Node.At(0, TextY);
@@ -39,12 +38,10 @@ public static class NoticeTemplates
         return window.Root;
     }
 
-    public static Node UpdateRequired()
+    public static Node UpdateRequired(Node root, UpdateRequiredPopupView view)
     {
-        var window = Kit.Window("Windows/UPDATE_TITLE", Width, Height);
+        var window = Windows.Frame(root, "Windows/UPDATE_TITLE", Width, Height);
         window.Close.Node.SetActive(false);
-        var (mediator, view) = PopupTemplate.Make<UpdateRequiredPopupMediator, UpdateRequiredPopupView>(window, PopupsScoup.UpdateRequiredPopup);
-        mediator.appUrl = StorePage;
         Icon(window, "art/icons/notice_update");
         Kit.Body(window.Body, "Windows/UPDATE_TEXT", Width - 180, TextHeight).Node.At(0, TextY);
         view.update = Kit.Button(window.Body, "Windows/UPDATE", width: 380);
@@ -53,10 +50,9 @@ public static class NoticeTemplates
         return window.Root;
     }
 
-    private static Node WarningWith(string name, string title, string text, string icon)
+    private static Node WarningWith(Node root, WarningInfoView view, string title, string text, string icon)
     {
-        var window = Kit.Window(title, Width, Height);
-        var (_, view) = PopupTemplate.Make<WarningInfoMediator, WarningInfoView>(window, name);
+        var window = Windows.Frame(root, title, Width, Height);
         view._closeButton = window.Close;
         Icon(window, icon);
         view.m_message = Kit.Body(window.Body, text, Width - 180, TextHeight).Node.At(0, TextY).GetComponent<Engine.Text.Label>();

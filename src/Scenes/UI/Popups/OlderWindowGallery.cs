@@ -97,7 +97,7 @@ public static class OlderWindowGallery
         LifeCounterTemplate.Refresh(counter);
 
         // The hub reads the timer again as it runs; a second later the next life's countdown has begun.
-        Tween.Delay(1f, () => LifeCounterTemplate.Refresh(counter)).SetOwner(counter);
+        Tween.Delay(counter, 1f, () => LifeCounterTemplate.Refresh(counter));
     }
 
     private static MessageData SampleMessage()

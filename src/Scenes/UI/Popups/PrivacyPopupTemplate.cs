@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Game.UI.Privacy;
 using Glimmerdale.Scenes.UI.Kit;
@@ -15,11 +16,10 @@ public static class PrivacyPopupTemplate
     private const float LinkWidth = 440;
     private const float PageMinTextSize = 22;
 
-    public static Engine.Node Build()
+    public static Node Build(Node root, PrivacyPopupView view)
     {
-        var window = Kit.Window("Windows/PRIVACY_TITLE", Width, Height);
+        var window = Windows.Frame(root, "Windows/PRIVACY_TITLE", Width, Height);
         window.Close.Node.SetActive(false);
-        var (_, view) = PopupTemplate.Make<PrivacyPopupMediator, PrivacyPopupView>(window, PopupsScoup.PrivacyPopup);
         view.title = window.Title.Node.GetComponent<Engine.UI.LocalizedLabel>();
         var bodySize = window.Body.RectTransform!.Size;
 

@@ -18,10 +18,9 @@ public static class RatePopupTemplate
     private const float StarGap = 30;
     private const float RewardSize = 120;
 
-    public static Node Build()
+    public static Node Build(Node root, RateGamePopupView view)
     {
-        var window = Kit.Window("Windows/RATE_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<RateGamePopupMediator, RateGamePopupView>(window, PopupsScoup.RateGamePopup);
+        var window = Windows.Frame(root, "Windows/RATE_TITLE", Width, Height);
         view.closeButton = window.Close;
         view.yellowStarSprite = Art("rating_star_gold");
         view.blueStarSprite = Art("rating_star_blue");

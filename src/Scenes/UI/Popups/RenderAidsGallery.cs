@@ -73,7 +73,7 @@ public static class RenderAidsGallery
         flyer.inBetweenOne = Marker("A", -3, 4);
         flyer.inBetweenTwo = Marker("B", 3, 4);
         // Under way, and again every few seconds, so that the curve is seen being flown.
-        Tween.Delay(FlyerRestart, flyer.Run).SetLoops(-1, LoopType.Restart).SetOwner(flyer);
+        Tween.Delay(flyer, FlyerRestart, flyer.Run).SetLoops(-1, LoopType.Restart);
         flyer.Run();
         return flyer;
     }

@@ -17,10 +17,9 @@ public static class SettingsPopupTemplate
     private const float Column = 520;
     private const float RowHeight = 100;
 
-    public static Node Build()
+    public static Node Build(Node root, GameSettingsView view)
     {
-        var window = Kit.Window("Windows/SETTINGS_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<GameSettingsMediator, GameSettingsView>(window, PopupsScoup.GameSettingsPopup);
+        var window = Windows.Frame(root, "Windows/SETTINGS_TITLE", Width, Height);
         view.m_closeBtn = window.Close;
         var bodySize = window.Body.RectTransform!.Size;
 
