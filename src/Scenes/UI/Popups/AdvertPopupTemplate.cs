@@ -13,7 +13,7 @@ public static class AdvertPopupTemplate
 {
     private const float Width = 1000;
     private const float Height = 620;
-    private const string NewsArt = "art/icons/notice_news";
+    private const string NewsArt = Pictures.Icons.NoticeNews;
     private const float IconSize = 170;
     private const float IconY = 135;
     private const float MessageY = -25;
@@ -21,7 +21,7 @@ public static class AdvertPopupTemplate
 
     public static Node Build(Node root, GameAdvertismentView view)
     {
-        var window = Windows.Frame(root, "Windows/NOTICE_TITLE", Width, Height);
+        var window = Windows.Frame(root, Terms.Windows.NOTICE_TITLE, Width, Height);
         window.Close.Node.SetActive(false);
         var fade = window.Root.AddComponent<FadeAnimationPopup>();
         fade.m_canvasGroup = window.Root.AddComponent<Engine.Drawing.CanvasGroup>();
@@ -38,11 +38,11 @@ public static class AdvertPopupTemplate
         view.m_messageLbl = Kit.Text(Kit.Ui("Message", window.Body, Width - 180, MessageHeight).At(0, MessageY), null, KitLook.BodySize,
             KitLook.TextOnCream, bold: false, wrap: true);
         var footer = Kit.Footer(window);
-        view.m_notButton = Kit.Button(footer, "Windows/NO", KitLook.Berry, 300);
+        view.m_notButton = Kit.Button(footer, Terms.Windows.NO, KitLook.Berry, 300);
         view.m_notButton.Node.Name = "No";
-        view.m_yesButton = Kit.Button(footer, "Windows/YES", width: 300);
+        view.m_yesButton = Kit.Button(footer, Terms.Windows.YES, width: 300);
         view.m_yesButton.Node.Name = "Yes";
-        view.m_okButton = Kit.Button(footer, "Buttons/OK", width: 300);
+        view.m_okButton = Kit.Button(footer, Terms.Buttons.OK, width: 300);
         view.m_okButton.Node.Name = "Ok";
         return window.Root;
     }

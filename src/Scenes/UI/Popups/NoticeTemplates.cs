@@ -21,18 +21,18 @@ public static class NoticeTemplates
     private const float TextHeight = 110;
 
     public static Node Warning(Node root, WarningInfoView view) =>
-        WarningWith(root, view, "Windows/WARNING_TITLE", "Windows/WARNING_TEXT", "art/icons/notice_warning");
+        WarningWith(root, view, Terms.Windows.WARNING_TITLE, Terms.Windows.WARNING_TEXT, Pictures.Icons.NoticeWarning);
 
     public static Node NoConnection(Node root, WarningInfoView view) =>
-        WarningWith(root, view, "Windows/NO_CONNECTION_TITLE", "Windows/NO_CONNECTION_TEXT", "art/icons/notice_no_connection");
+        WarningWith(root, view, Terms.Windows.NO_CONNECTION_TITLE, Terms.Windows.NO_CONNECTION_TEXT, Pictures.Icons.NoticeNoConnection);
 
     public static Node UnderConstruction(Node root, UnderConstructionPopupView view)
     {
-        var window = Windows.Frame(root, "Windows/COMING_SOON_TITLE", Width, Height);
+        var window = Windows.Frame(root, Terms.Windows.COMING_SOON_TITLE, Width, Height);
         view.closeBtn = window.Close;
-        Icon(window, "art/icons/coming_soon");
-        Kit.Body(window.Body, "Windows/COMING_SOON_TEXT", Width - 180, TextHeight).Node.At(0, TextY);
-        view.okButton = Kit.Button(window.Body, "Buttons/OK", width: 320);
+        Icon(window, Pictures.Icons.ComingSoon);
+        Kit.Body(window.Body, Terms.Windows.COMING_SOON_TEXT, Width - 180, TextHeight).Node.At(0, TextY);
+        view.okButton = Kit.Button(window.Body, Terms.Buttons.OK, width: 320);
         view.okButton.Node.Name = "Ok";
         Bottom(window, view.okButton);
         return window.Root;
@@ -40,11 +40,11 @@ public static class NoticeTemplates
 
     public static Node UpdateRequired(Node root, UpdateRequiredPopupView view)
     {
-        var window = Windows.Frame(root, "Windows/UPDATE_TITLE", Width, Height);
+        var window = Windows.Frame(root, Terms.Windows.UPDATE_TITLE, Width, Height);
         window.Close.Node.SetActive(false);
-        Icon(window, "art/icons/notice_update");
-        Kit.Body(window.Body, "Windows/UPDATE_TEXT", Width - 180, TextHeight).Node.At(0, TextY);
-        view.update = Kit.Button(window.Body, "Windows/UPDATE", width: 380);
+        Icon(window, Pictures.Icons.NoticeUpdate);
+        Kit.Body(window.Body, Terms.Windows.UPDATE_TEXT, Width - 180, TextHeight).Node.At(0, TextY);
+        view.update = Kit.Button(window.Body, Terms.Windows.UPDATE, width: 380);
         view.update.Node.Name = "Update";
         Bottom(window, view.update);
         return window.Root;
@@ -56,7 +56,7 @@ public static class NoticeTemplates
         view._closeButton = window.Close;
         Icon(window, icon);
         view.m_message = Kit.Body(window.Body, text, Width - 180, TextHeight).Node.At(0, TextY).GetComponent<Engine.Text.Label>();
-        view.m_acceptBtn = Kit.Button(window.Body, "Buttons/OK", width: 320);
+        view.m_acceptBtn = Kit.Button(window.Body, Terms.Buttons.OK, width: 320);
         view.m_acceptBtn.Node.Name = "Accept";
         view.m_acceptBtnText = view.m_acceptBtn.Node.GetComponentInChildren<LocalizedLabel>();
         Bottom(window, view.m_acceptBtn);

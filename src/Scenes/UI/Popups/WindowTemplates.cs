@@ -17,7 +17,7 @@ namespace Glimmerdale.Scenes.UI.Popups;
 /// <summary>Registers the common windows under the paths the popup factory loads, and lists them for the gallery.</summary>
 public static class WindowTemplates
 {
-    public const string BackdropPath = "art/backgrounds/window_dusk";
+    public const string BackdropPath = Pictures.Backgrounds.WindowDusk;
 
     /// <summary>The shots of the common windows beyond their samples: other pages and other kinds of one window.</summary>
     public static IReadOnlyList<UiGalleryEntry> GalleryEntries { get; } =
@@ -56,7 +56,7 @@ public static class WindowTemplates
         bus.Fire(OpenSmallDialogSignal.Create(new SmallDialogSetting
         {
             hasAssistant = true,
-            termMessage = "Windows/SAMPLE_TIP",
+            termMessage = Terms.Windows.SAMPLE_TIP,
             anchor = AnchorType.Left | AnchorType.Down,
             offset = new System.Numerics.Vector2(120, 120),
         }));
@@ -73,7 +73,7 @@ public static class WindowTemplates
     }
 
     private static void Notice(AdvertismentType type, SignalBus? bus = null) =>
-        (bus ?? Container.Current.Bus).Fire(OpenGameAdvertismentSignal.Create(type, Localization.Get("Windows/SAMPLE_NOTICE_TITLE"), Localization.Get("Windows/SAMPLE_NOTICE_TEXT")));
+        (bus ?? Container.Current.Bus).Fire(OpenGameAdvertismentSignal.Create(type, Localization.Get(Terms.Windows.SAMPLE_NOTICE_TITLE), Localization.Get(Terms.Windows.SAMPLE_NOTICE_TEXT)));
 
     public static void Register()
     {
