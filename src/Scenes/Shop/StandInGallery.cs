@@ -54,5 +54,5 @@ public static class StandInGallery
 
     private static PlayerModel Model() => PlayerModel.Instance!;
 
-    private static DateTime Now() => Clock.UtcNow;
+    private static DateTime Now() => Clock.Now;
 }
