@@ -73,6 +73,8 @@ public static class ServerProgram
         app.MapRpc();
         app.MapRealtime();
         app.MapStudio();
+        // The keys are made (at the first start) and kept before anyone asks: the game on this machine reads them from the file.
+        app.Services.GetRequiredService<Secrets>();
         ServerData.Seed(app.Services.GetRequiredService<StorageStore>());
         app.Logger.LogInformation("Server data in {Path}.", DatabasePath(app.Services.GetRequiredService<IOptions<ServerSettings>>().Value));
         return app;

@@ -7,7 +7,7 @@ namespace Glimmerdale.Workbench.Scripting;
 /// <summary><c>./dev script FILE</c>: plays a text script headless, by pointer events only.</summary>
 public static class ScriptVerb
 {
-    public const string Usage = "FILE|- [--data DIR] [--seed N] [--size WxH] [--clock +1d|-2h] [--server URL]";
+    public const string Usage = "FILE|- [--data DIR] [--seed N] [--size WxH] [--clock +1d|-2h] [--server URL [--server-data DIR]]";
     private const float UntilSeconds = 60;
 
     public static int Run(Options options)
@@ -32,6 +32,8 @@ public static class ScriptVerb
             GameCore.Networking.OnlineSettings.PingAddress = server.TrimEnd('/') + "/ping";
             GameCore.Networking.OnlineSettings.ApiBaseDev = server;
             GameCore.Networking.OnlineSettings.ApiBaseProd = server;
+            // A local server's secrets are in its data folder: by default where it keeps its data by default.
+            GameCore.Networking.OnlineSettings.LocalServerFolder = options.Get("server-data") ?? GameCore.Networking.LocalServerSecrets.DefaultFolder();
         }
 
         using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)), options.GetDuration("clock", TimeSpan.Zero), fromBoot);
