@@ -19,14 +19,12 @@ public class LanguageSettings
     private LanguageSettings()
     {
         metaLanguage = MetaSerializer.DeserializeFromJson<metaLanguageSetting>(FolderPart, ComponentName);
-        language = metaLanguage?.language ?? GetLangugeFromString(SystemLanguage());
+        language = metaLanguage?.language ?? GetLangugeFromString(Glimmerdale.Engine.Container.Need<ISystemLanguage>().EnglishName);
         tempLanguage = language;
     }
 
     public event Action? OnLanguageChanged;
 
-    /// <summary>The system's language by its English name; the host may set it, else the culture's is taken.</summary>
-    public static Func<string> SystemLanguage { get; set; } = () => CultureInfo.CurrentUICulture.EnglishName.Split(' ')[0];
 
     public static LanguageSettings GetInstance() => _instance ??= new LanguageSettings();
 
