@@ -91,7 +91,7 @@ public static class LobbyGallery
         new Node("PaintingShot").AddComponent<LeavePainting>();
         if (palette)
         {
-            Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.Place.FindChild("Slots")?.GetComponentInChildren<Engine.UI.Button>()?.Press(), unscaled: true);
+            Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.Place.FindChild("Slots")?.GetComponentInChildren<Engine.UI.Button>()?.Press(), unscaled: true);
         }
     }
 
@@ -114,7 +114,7 @@ public static class LobbyGallery
         // A player past level 5 is taught the long tap as the lobby settles; told already, it leaves the chooser in view.
         model.TutorialChains = [.. model.TutorialChains ?? [], LongTapLesson];
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
+        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
     }
 
     // The first sitting, with the floor laid: Tessa asks for another look, and the player's answer names its price.
@@ -148,7 +148,7 @@ public static class LobbyGallery
         Tahoe(furnished: false, 0);
 
         // The lobby loads anew for the shot: what is taken back goes with that scene, not this one.
-        Tween.Delay(UndoDelay, () => AfterShot(() =>
+        Tween.Delay(SceneManager.ActiveScene, UndoDelay, () => AfterShot(() =>
         {
             (model.PartyForThreeData, model.BundlePackData) = (party, bundle);
             Prefs.DeleteKey(MetaScreenMediator.AchievementStartKey);
@@ -190,7 +190,7 @@ public static class LobbyGallery
         model.ChangeBalance((furnished ? FurnishedMoney : StartingMoney) - model.amountMoney, CurrencyType.Dollar);
 
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(at), unscaled: true);
+        Tween.Delay(SceneManager.ActiveScene, 1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(at), unscaled: true);
     }
 
     // The Christmas cabin as the player first finds it, with every build slot on offer.
@@ -246,7 +246,7 @@ public static class LobbyGallery
             model.CurrentLocationType = current;
         });
         Open(LobbyPopups.ProfilePopup);
-        Tween.Delay(PlacesTabDelay, () => Node.FindObjectOfType<Game.Social.Profile.ProfileView>()?.tabs._tabs[1].SetToggleState(true), unscaled: true);
+        Tween.Delay(SceneManager.ActiveScene, PlacesTabDelay, () => Node.FindObjectOfType<Game.Social.Profile.ProfileView>()?.tabs._tabs[1].SetToggleState(true), unscaled: true);
     }
 
     private const float PlacesTabDelay = 0.3f;
@@ -292,7 +292,7 @@ public static class LobbyGallery
         }
 
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(PanelsIn, () => Node.FindObjectOfType<MetaScreenView>()?.TopBar.progressButton?.Press(), unscaled: true);
+        Tween.Delay(SceneManager.ActiveScene, PanelsIn, () => Node.FindObjectOfType<MetaScreenView>()?.TopBar.progressButton?.Press(), unscaled: true);
     }
 
     // The lamp, bought, held halfway to its chooser: the ring under the finger is half lit when the picture is taken.
@@ -306,7 +306,7 @@ public static class LobbyGallery
         model.CheckLocationProgress(0, true);
         model.CurrentLocationProgress.ChooseItem(1, 2);
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(ShotAt - LocationItem.AwaitDelay - (LocationItem.PointDownDelay * HalfRing), () =>
+        Tween.Delay(SceneManager.ActiveScene, ShotAt - LocationItem.AwaitDelay - (LocationItem.PointDownDelay * HalfRing), () =>
         {
             var view = Node.FindObjectOfType<MetaScreenView>();
             if (view?.LocationController.GetLocationItemById(1) is { } lamp && view.LocationController.itemController.indicatorController is { } ring)
@@ -335,7 +335,7 @@ public static class LobbyGallery
         // Such a player was offered the Christmas cabin long ago; the offer would open under the ceremony.
         model.IsChristmasActivated = true;
         model.LastCompletedLocationName = "Tahoe";
-        Tween.Delay(PanelsIn, () =>
+        Tween.Delay(SceneManager.ActiveScene, PanelsIn, () =>
         {
             Open(PopupsScoup.CompleteLocationPopup, skips);
             AfterShot(() =>
@@ -389,7 +389,7 @@ public static class LobbyGallery
             _bus.Fire(OpenPopupSignal.Create(_popup, null, null));
             for (var i = 1; i <= _skips; i++)
             {
-                Tween.Delay(i * SkipGap, () => Node.FindObjectOfType<MarksOfficeCompleteLocationView>()?.OnSkipClick()).SetOwner(this);
+                After(i * SkipGap, () => Node.FindObjectOfType<MarksOfficeCompleteLocationView>()?.OnSkipClick());
             }
         }
     }

@@ -43,9 +43,9 @@ public static class LocationEventsScene
     {
         SceneRegistry.Register(SceneName, Build);
         PopupTemplates.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseWinePopup,
-            (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_WINE", "wine", Closings[0]));
+            (root, view) => BuildChoice(root, view, Terms.Lobby.CHOOSE_WINE, "wine", Closings[0]));
         PopupTemplates.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseTeaPopup,
-            (root, view) => BuildChoice(root, view, "Lobby/CHOOSE_TEA", "tea", Closings[1]));
+            (root, view) => BuildChoice(root, view, Terms.Lobby.CHOOSE_TEA, "tea", Closings[1]));
         GalleryCatalog.Add("lobby", "choose-wine", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseWinePopup));
         GalleryCatalog.Add("lobby", "choose-tea", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseTeaPopup));
         foreach (var slide in new[] { 1, 2 })
@@ -208,7 +208,7 @@ public static class LocationEventsScene
         Kit.Picture(lockImage, KitSprites.Ball(KitLook.Grey)).Color = Color.Clear;
         view._lockHandler = lockImage.GetComponent<Image>();
         lockImage.SetActive(false);
-        Kit.Body(window.Body, "Lobby/CHOOSE_HINT", 900, 60).Node.At(0, HintY);
+        Kit.Body(window.Body, Terms.Lobby.CHOOSE_HINT, 900, 60).Node.At(0, HintY);
         var mediatorSetup = root.AddComponent<ChoiceDialogSetup>();
         mediatorSetup.ClosingDialog = closing.Dialog;
         mediatorSetup.Speaker = closing.Speaker;

@@ -18,22 +18,22 @@ public static class PackTemplates
     /// <summary>The seven booster pictures of a pack, in the order the window shows them.</summary>
     private static readonly (string Name, string Art)[] Boosters =
     [
-        ("Rocket", "art/icons/powerup_two_rockets"), ("Dynamite", "art/icons/powerup_two_dynamites"),
-        ("Hammer", "art/icons/powerup_stick"), ("Glove", "art/icons/powerup_glove"), ("Safe", "art/icons/powerup_safe"),
-        ("Roller", "art/icons/powerup_marker"), ("Globe", "art/icons/powerup_joker"),
+        ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Dynamite", Pictures.Icons.PowerupTwoDynamites),
+        ("Hammer", Pictures.Icons.PowerupStick), ("Glove", Pictures.Icons.PowerupGlove), ("Safe", Pictures.Icons.PowerupSafe),
+        ("Roller", Pictures.Icons.PowerupMarker), ("Globe", Pictures.Icons.PowerupJoker),
     ];
 
     public static void Register()
     {
         ShopPopups.Register<AchievementPackPopupMediator, AchievementPackPopUpView>(PopupsScoup.AchievementPackPopup,
-            (root, view) => Build(root, view, "Store/ACHIEVEMENT_TITLE", "Store/ACHIEVEMENT_BODY", "art/shop/pack_chest", fader: true),
+            (root, view) => Build(root, view, Terms.Store.ACHIEVEMENT_TITLE, Terms.Store.ACHIEVEMENT_BODY, Pictures.Shop.PackChest, fader: true),
             m =>
             {
                 m._achievementPackConfigAsset = ShopContent.Text(AchievementPackConfig.ResourcePath);
                 Flight(m.Node, out m.flyImage, out m.targetAnchor, out m._startAnimPos, out m.output);
             });
         ShopPopups.Register<BundlePackPopupMediator, BundlePackPopUpView>(PopupsScoup.BundlePackPopup,
-            (root, view) => Build(root, view, "Store/BUNDLE_TITLE", "Store/BUNDLE_BODY", "art/shop/pack_chest_royal", fader: false),
+            (root, view) => Build(root, view, Terms.Store.BUNDLE_TITLE, Terms.Store.BUNDLE_BODY, Pictures.Shop.PackChestRoyal, fader: false),
             m =>
             {
                 m._bundlePackConfigAsset = ShopContent.Text(BundlePackConfig.ResourcePath);
@@ -56,10 +56,10 @@ public static class PackTemplates
         ShopKit.Icon(window.Body, "Picture", picture, 280, -500, 90);
 
         var time = Kit.Ui("Time", window.Body, 200, 200).At(-160, 90);
-        Kit.Picture(time, ShopKit.Art("art/icons/lives_infinite"), catchesPointer: false).PreserveAspect = true;
+        Kit.Picture(time, ShopKit.Art(Pictures.Icons.LivesInfinite), catchesPointer: false).PreserveAspect = true;
         view.bonusTimeTxt = Kit.Text(Kit.Ui("Amount", time, 200, 60).At(0, -100), null, 48, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         var gold = Kit.Ui("Gold", window.Body, 200, 200).At(120, 90);
-        Kit.Picture(gold, ShopKit.Art("art/icons/currency_gold"), catchesPointer: false).PreserveAspect = true;
+        Kit.Picture(gold, ShopKit.Art(Pictures.Icons.CurrencyGold), catchesPointer: false).PreserveAspect = true;
         view.bonusGoldTxt = Kit.Text(Kit.Ui("Amount", gold, 240, 60).At(0, -100), null, 48, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
 
         var row = Kit.Inset(window.Body, 1100, 190).At(0, -190);

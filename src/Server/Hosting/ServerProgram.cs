@@ -47,7 +47,9 @@ public static class ServerProgram
         });
 
         builder.Services.AddSingleton(TimeProvider.System);
-        builder.Services.AddSingleton(provider => new Database(DatabasePath(provider.GetRequiredService<IOptions<ServerSettings>>().Value)));
+        builder.Services.AddSingleton(provider => new Database(
+            DatabasePath(provider.GetRequiredService<IOptions<ServerSettings>>().Value),
+            line => provider.GetRequiredService<ILoggerFactory>().CreateLogger<Database>().LogWarning("{Line}", line)));
         builder.Services.AddSingleton<Secrets>();
         builder.Services.AddSingleton<AccountStore>();
         builder.Services.AddSingleton<Sessions>();
@@ -71,6 +73,8 @@ public static class ServerProgram
         app.MapRpc();
         app.MapRealtime();
         app.MapStudio();
+        // The keys are made (at the first start) and kept before anyone asks: the game on this machine reads them from the file.
+        app.Services.GetRequiredService<Secrets>();
         ServerData.Seed(app.Services.GetRequiredService<StorageStore>());
         app.Logger.LogInformation("Server data in {Path}.", DatabasePath(app.Services.GetRequiredService<IOptions<ServerSettings>>().Value));
         return app;

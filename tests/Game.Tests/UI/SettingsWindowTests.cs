@@ -38,14 +38,14 @@ public sealed class SettingsWindowTests
         using var stage = new WindowStage("GameSettingsPopup");
         var tabs = stage.Root.GetComponentsInChildren<CommonTabItem>(true);
         tabs[2].m_toggle!.IsOn = true;
-        Assert.False(stage.Root.Find("Body/Settings")!.ActiveSelf);
-        Assert.True(stage.Root.Find("Body/Games")!.ActiveSelf);
+        Assert.False(stage.Root.Find("Window/Body/Settings")!.ActiveSelf);
+        Assert.True(stage.Root.Find("Window/Body/Games")!.ActiveSelf);
 
         stage.Press("Close");
         stage.Bus.Fire(OpenPopupSignal.Create("GameSettingsPopup", null, []));
         stage.Run(1);
         Assert.True(tabs[0].IsOn);
-        Assert.True(stage.Root.Find("Body/Settings")!.ActiveSelf);
+        Assert.True(stage.Root.Find("Window/Body/Settings")!.ActiveSelf);
 
         stage.Press("Language");
         var tiles = Node.FindInScenes("ChooseLanguagePopup")!.GetComponentsInChildren<LanguageItemView>();

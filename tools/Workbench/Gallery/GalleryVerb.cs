@@ -43,6 +43,9 @@ public static class GalleryVerb
             }
             foreach (var window in Scenes.UI.UiGallery.Entries)
                 GalleryCatalog.Add("windows", window.Name, Scenes.UI.UiGallery.SceneName, () => Scenes.UI.UiGallery.Open(window.Name));
+            // A window whose sample needs its area's scene is shown there, beside the others of the windows folder.
+            foreach (var window in Scenes.UI.Windows.All.Where(w => w.Sample.Scene is { } scene && scene != Scenes.UI.UiGallery.SceneName))
+                GalleryCatalog.Add("windows", window.Name, window.Sample.Scene!, window.Sample.Open, window.Sample.Prepare, window.Sample.Settle);
             foreach (var entry in GalleryCatalog.All.Where(e => Matches(e.Group + "/" + e.Name, only)).ToList())
             {
                 entry.Prepare?.Invoke();

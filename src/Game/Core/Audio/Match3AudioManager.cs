@@ -137,7 +137,7 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
         PlaySound(type);
         _playingUniqueSounds.Add(type);
         var length = ClipOf(type)?.Length ?? 0f;
-        Tween.Delay(length, () => _playingUniqueSounds.Remove(type), unscaled: true).SetOwner(this);
+        After(length, () => _playingUniqueSounds.Remove(type), unscaled: true);
     }
 
     public void PlayPowerUpSound(Match3SoundType type)

@@ -69,11 +69,11 @@ public partial class Lifes
 
     public void UpdateDataLocalization()
     {
-        m_dayShort = Localize("UIMetaTexts/DAY_SHORT");
-        m_hourShort = Localize("UIMetaTexts/HOUR_SHORT");
-        m_minuteShort = Localize("UIMetaTexts/MINUTE_SHORT");
-        m_secondShort = Localize("UIMetaTexts/SECOND_SHORT");
-        m_allLifes = Localize("UIMetaHeads/ALL");
+        m_dayShort = Localize(Terms.UIMetaTexts.DAY_SHORT);
+        m_hourShort = Localize(Terms.UIMetaTexts.HOUR_SHORT);
+        m_minuteShort = Localize(Terms.UIMetaTexts.MINUTE_SHORT);
+        m_secondShort = Localize(Terms.UIMetaTexts.SECOND_SHORT);
+        m_allLifes = Localize(Terms.UIMetaHeads.ALL);
     }
 
     public string UpdateTimer() => GetTimerValue();

@@ -53,6 +53,9 @@ public partial class PlayerModel
         callback?.Invoke(saved ? WrapperMessage.Success : WrapperMessage.Error);
     }
 
+    /// <summary>The player chose between this model and the cloud copy saved at that time: its uploads may go over that copy.</summary>
+    public void SettleCloudCopy(DateTime shownSaveTime) => _nakamaServer?.SettleCloudCopy(shownSaveTime);
+
     /// <summary>Completes when every queued upload has been tried.</summary>
     public Task WhenUploadsIdle() => _uploads?.WhenIdle() ?? Task.CompletedTask;
 

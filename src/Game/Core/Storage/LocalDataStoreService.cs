@@ -49,6 +49,35 @@ public static class LocalDataStoreService
         }
     }
 
+    /// <summary>What a backup of a replaced save is called after: "NAME.replaced-N", the first free N from 1.</summary>
+    public const string ReplacedSuffix = ".replaced-";
+
+    /// <summary>
+    /// Keeps a text of the type's save beside its file as "NAME.replaced-N" before something the player chose replaces
+    /// it; copied back over the file, it is that save again. Gives the backup's path, or null when it could not be written.
+    /// </summary>
+    public static string? KeepReplaced<T>(string json)
+    {
+        var path = GetPathForType(typeof(T));
+        for (var n = 1; ; n++)
+        {
+            var backup = path + ReplacedSuffix + n.ToString(CultureInfo.InvariantCulture);
+            if (File.Exists(backup))
+            {
+                continue;
+            }
+
+            if (AppFiles.SaveText(backup, json) == SaveOutcome.Failed)
+            {
+                Log.Error("LocalDataStoreService: " + AppFiles.NotSavedError + backup);
+                return null;
+            }
+
+            Log.Info("The save being replaced is kept as " + backup + ".");
+            return backup;
+        }
+    }
+
     public static bool LocalDataExists<T>() => File.Exists(GetPathForType(typeof(T)));
 
     public static void DeleteFromLocal<T>() => AppFiles.Delete(GetPathForType(typeof(T)));

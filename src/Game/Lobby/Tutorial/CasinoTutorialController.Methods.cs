@@ -184,7 +184,7 @@ public sealed partial class CasinoTutorialController
 
     public void UnlockChristmasEvent() => Bus.Fire(new UnlockChristmasEventSignal());
 
-    public void ShowAchievement() => Tween.Delay(AchievementDelay, OpenAchievementWhenFree, unscaled: true);
+    public void ShowAchievement() => After(AchievementDelay, OpenAchievementWhenFree, unscaled: true);
 
     /// <summary>The event chains play again in a new round of the event.</summary>
     public void ClearLocation()

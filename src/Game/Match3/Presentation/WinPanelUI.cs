@@ -102,8 +102,8 @@ public sealed class WinPanelUI : UIPanel
 
         OpenCase();
         ShowTitle();
-        Tween.Delay(FlightsDelay, () => StartFlights(earningsCoins, earningsMoney, earningsVouchers, earningsPalettes, earningsChristmasVouchers)).SetOwner(this);
-        Tween.Delay(SelfLeaveDelay, OnContinueButtonPressed).SetOwner(this);
+        After(FlightsDelay, () => StartFlights(earningsCoins, earningsMoney, earningsVouchers, earningsPalettes, earningsChristmasVouchers));
+        After(SelfLeaveDelay, OnContinueButtonPressed);
     }
 
     /// <summary>Runs the win's click and loads the lobby, once, whether pressed or reached by the panel's own timer.</summary>
@@ -242,12 +242,12 @@ public sealed class WinPanelUI : UIPanel
 
         var title = _wellDoneAnimation.Transform;
         _wellDoneAnimation.SetActive(false);
-        Tween.Delay(TitleShowDelay, () =>
+        After(TitleShowDelay, () =>
         {
             _wellDoneAnimation.SetActive(true);
             title.LocalScale = Vector3.Zero;
             title.ScaleTo(1f, TitlePopTime).SetEase(Ease.OutBack).SetOwner(this);
-        }).SetOwner(this);
+        });
     }
 
     private void StartFlights(int coins, int money, int vouchers, int palettes, int christmasVouchers)

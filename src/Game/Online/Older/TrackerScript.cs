@@ -6,7 +6,7 @@ namespace Track;
 /// <summary>The older tracker as the avatars read it: its social controller and the default picture for players without one.</summary>
 public sealed class TrackerScript : GenericSingleton<TrackerScript>
 {
-    public const string DefaultAvatarArt = "art/avatars/default_social";
+    public const string DefaultAvatarArt = Pictures.Avatars.DefaultSocial;
 
     public FaceBookController? FBController;
 

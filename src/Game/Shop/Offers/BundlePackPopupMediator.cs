@@ -15,7 +15,7 @@ namespace Glimmerdale.Game.Shop.Offers;
 public sealed class BundlePackPopupMediator : RewardPackPopupMediator<BundlePackPopUpView>
 {
     public const int AchievementPackTimeInHours = 24;
-    public const string BUNDLE_PACK_TIMER = "UIMetaTexts/Body_PartyForThree_2";
+    public const string BUNDLE_PACK_TIMER = Terms.UIMetaTexts.Body_PartyForThree_2;
     public const int EndedHoursAgo = 25;
 
     public TextAsset? _bundlePackConfigAsset;

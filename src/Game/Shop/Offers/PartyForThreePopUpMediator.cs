@@ -16,7 +16,7 @@ namespace Glimmerdale.Game.Shop.Offers;
 /// </summary>
 public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThreePopUpView>
 {
-    public const string PARTY_FOR_THREE_TIMER = "UIMetaTexts/Body_PartyForThree_2";
+    public const string PARTY_FOR_THREE_TIMER = Terms.UIMetaTexts.Body_PartyForThree_2;
     public const int PartyForThreeTimeInMinutes = 30;
     public const float DurationFlying = RewardFlight.DurationFlying;
     public const float FlightDelay = 0.1f;
@@ -218,7 +218,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
         animIsOn = true;
         var images = panel.flyImage;
         var places = panel._startAnimPos;
-        Tween.Delay(FlightDelay, () => StartRewardSequence(0f, images, places, OnFinishAnimation)).SetOwner(this);
+        After(FlightDelay, () => StartRewardSequence(0f, images, places, OnFinishAnimation));
     }
 
     /// <summary>A part's infinite-lives time and its boosters, money as dollars; its gold is paid through the wallet.</summary>

@@ -122,6 +122,6 @@ public abstract class RewardPackPopupMediator<TView> : APopupMonoMediator<TView>
     protected void FlyRewards(Action finished)
     {
         animIsOn = true;
-        Tween.Delay(FlightDelay, () => StartRewardSequence(0f, flyImage, output, finished)).SetOwner(this);
+        After(FlightDelay, () => StartRewardSequence(0f, flyImage, output, finished));
     }
 }

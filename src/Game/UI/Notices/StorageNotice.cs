@@ -11,10 +11,10 @@ namespace Glimmerdale.Game.UI.Notices;
 /// </summary>
 public sealed class StorageNotice : ITickable
 {
-    public const string TitleTerm = "Windows/STORAGE_TITLE";
-    public const string SetAsideTerm = "Windows/STORAGE_SET_ASIDE";
-    public const string NotSavedTerm = "Windows/STORAGE_NOT_SAVED";
-    public const string DiskFullTerm = "Windows/STORAGE_DISK_FULL";
+    public const string TitleTerm = Terms.Windows.STORAGE_TITLE;
+    public const string SetAsideTerm = Terms.Windows.STORAGE_SET_ASIDE;
+    public const string NotSavedTerm = Terms.Windows.STORAGE_NOT_SAVED;
+    public const string DiskFullTerm = Terms.Windows.STORAGE_DISK_FULL;
 
     private static readonly ConcurrentQueue<StorageTrouble> Pending = new();
     private static bool _watching;

@@ -9,8 +9,8 @@ namespace Glimmerdale.Game.UI.Settings;
 /// <summary>The settings window: three tabs of settings, community pages and the studio's other games.</summary>
 public class GameSettingsView : ABasePopupView
 {
-    public const string RateTerm = "Windows/RATE";
-    public const string RateLockedTerm = "Windows/RATE_LOCKED";
+    public const string RateTerm = Terms.Windows.RATE;
+    public const string RateLockedTerm = Terms.Windows.RATE_LOCKED;
 
     public string facebookLoggedIn = "";
     public string facebookLoggedOut = "";

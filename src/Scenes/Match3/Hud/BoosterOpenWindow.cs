@@ -16,7 +16,7 @@ public static class BoosterOpenWindow
 
     public static BoosterOpenUIController Build(Node parent)
     {
-        var window = Kit.Window("Level/BOOSTER_OPEN_TITLE", Width, Height, parent);
+        var window = Kit.Window(Terms.Level.BOOSTER_OPEN_TITLE, Width, Height, parent);
         window.Root.Name = "BoosterOpenWindow";
         window.Root.SetActive(false);
         var controller = OlderWindow.Make<BoosterOpenUIController>(window.Root);
@@ -29,11 +29,11 @@ public static class BoosterOpenWindow
         controller.m_boosterIcon = icon;
         controller.m_trToMove = ball;
 
-        var description = Kit.Body(window.Body, "UIMetaTexts/START_THE_G_R", Width - 160, 110);
+        var description = Kit.Body(window.Body, Terms.UIMetaTexts.START_THE_G_R, Width - 160, 110);
         description.Node.At(0, -50);
         controller.m_descriptionText = description.Node.GetComponent<LocalizedLabel>();
 
-        var next = Kit.Button(window.Body, "Level/CONTINUE");
+        var next = Kit.Button(window.Body, Terms.Level.CONTINUE);
         next.Node.At(0, -(Height / 2) + 135);
         next.Node.Name = "Continue";
         next.OnClick.AddListener(controller.Hide);

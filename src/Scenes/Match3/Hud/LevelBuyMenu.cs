@@ -30,7 +30,7 @@ public static class LevelBuyMenu
         icon.RaycastTarget = false;
         var description = Kit.Body(window.Body, descriptionTerm, Width - 120, 90);
         description.Node.At(0, -10);
-        var confirm = Kit.PriceButton(window.Body, price, LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
+        var confirm = Kit.PriceButton(window.Body, price, LevelHud.SpriteAt(Pictures.Icons.CurrencyGold), width: 330, height: KitLook.ButtonHeight);
         confirm.Node.At(0, -130);
         confirm.Node.Name = confirmName;
         window.Root.SetActive(false);

@@ -35,19 +35,19 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
             Open(StartLevelMediator.StartPopupName);
-            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
+            Tween.Delay(SceneManager.ActiveScene, TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
         });
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current));
+            Tween.Delay(SceneManager.ActiveScene, TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current));
         });
         GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
         {
             PutLessonAway();
             Ornica.Models.PlayerModel.Instance?.AddBoosters(BoostersType.Stick, 2);
             // Armed once the level's start has shown its goals and handed the board over.
-            Tween.Delay(ArmDelay, () =>
+            Tween.Delay(SceneManager.ActiveScene, ArmDelay, () =>
             {
                 if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
                 {
@@ -60,7 +60,7 @@ public static class LevelGallery
         {
             PutLessonAway();
             // Once the start's own showing has gone, the panel is called back to rest over the board.
-            Tween.Delay(ArmDelay, () => LevelUIController.Instance?.ShowTasksUI());
+            Tween.Delay(SceneManager.ActiveScene, ArmDelay, () => LevelUIController.Instance?.ShowTasksUI());
         });
         GalleryCatalog.Add(Group, "coins", GameplayScene.Name, () =>
         {
@@ -125,8 +125,8 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "level-lost", GameplayScene.Name, () => Open(Match3LevelLoseMediator.PopupName, fill: () =>
         {
             var view = Node.FindObjectOfType<Match3LevelLoseView>();
-            view?.SetTaskInfo([(LevelHud.SpriteAt("art/icons/lives_heart"), 48, 75), (LevelHud.SpriteAt("art/icons/task_dice"), 3, 10)]);
-            view?.SetBonusInfo([(LevelHud.SpriteAt("art/icons/powerup_two_rockets"), "1"), (LevelHud.SpriteAt("art/icons/currency_dollar"), "40")]);
+            view?.SetTaskInfo([(LevelHud.SpriteAt(Pictures.Icons.LivesHeart), 48, 75), (LevelHud.SpriteAt(Pictures.Icons.TaskDice), 3, 10)]);
+            view?.SetBonusInfo([(LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets), "1"), (LevelHud.SpriteAt(Pictures.Icons.CurrencyDollar), "40")]);
             view?.SetPrice(900);
         }));
         GalleryCatalog.Add(Group, "level-tasks", GameplayScene.Name, () =>
@@ -137,9 +137,9 @@ public static class LevelGallery
         GalleryCatalog.Add(Group, "buy-power-up", GameplayScene.Name, () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<BuyPowerUpView>();
-            view?.SetPowerUpName(Localization.Get("UIMetaHeads/STICK"));
-            view?.SetDescription(Localization.Get("UIMetaTexts/CLE_THE_CEL"));
-            view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
+            view?.SetPowerUpName(Localization.Get(Terms.UIMetaHeads.STICK));
+            view?.SetDescription(Localization.Get(Terms.UIMetaTexts.CLE_THE_CEL));
+            view?.SetPowerUpIcon(LevelHud.SpriteAt(Pictures.Icons.PowerupStick));
             view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }));
         RegisterColumn();
@@ -180,7 +180,7 @@ public static class LevelGallery
             return;
         }
 
-        Tween.Delay(PlayingPoll, () => WhenPlaying(act));
+        Tween.Delay(SceneManager.ActiveScene, PlayingPoll, () => WhenPlaying(act));
     }
 
     // The gallery's level is the first lesson; its pointer would cover the HUD's own windows, which never meet it in play.
@@ -197,7 +197,7 @@ public static class LevelGallery
         PutLessonAway();
         var window = BoosterOpenWindow.Build(canvas);
         var target = canvas.Find("PopupsLayer")?.Transform ?? canvas.Transform;
-        window.Init(new BoosterTurorialData("UIMetaTexts/START_THE_G_R", LevelHud.SpriteAt("art/icons/powerup_two_rockets")), target);
+        window.Init(new BoosterTurorialData(Terms.UIMetaTexts.START_THE_G_R, LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets)), target);
         window.Show();
     }
 
@@ -217,7 +217,7 @@ public static class LevelGallery
         Container.Current.Bus.Fire(OpenPopupSignal.Create(popup, null, parameter == null ? null : [parameter]));
         if (fill != null)
         {
-            Tween.Delay(FillDelay, fill);
+            Tween.Delay(SceneManager.ActiveScene, FillDelay, fill);
         }
     }
 }

@@ -31,14 +31,13 @@ public static class ConflictPopupTemplate
         (BoostersType.Safe, "powerup_safe"),
     ];
 
-    public static Node Build()
+    public static Node Build(Node root, PlayerModelConflictPopupView view)
     {
-        var window = Kit.Window("Windows/CONFLICT_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<PlayerModelConflictPopupMediator, PlayerModelConflictPopupView>(window, PopupsScoup.PlayerModelConflictPopup);
+        var window = Windows.Frame(root, Terms.Windows.CONFLICT_TITLE, Width, Height);
         view.closeButton = window.Close;
-        Kit.Body(window.Body, "Windows/CONFLICT_TEXT", Width - 200, 70).Node.At(0, 300);
-        var (local, keepLocal) = Column(window.Body, "Windows/CONFLICT_DEVICE", -ColumnWidth / 2 - 30, "KeepDevice");
-        var (server, keepServer) = Column(window.Body, "Windows/CONFLICT_SERVER", ColumnWidth / 2 + 30, "TakeServer");
+        Kit.Body(window.Body, Terms.Windows.CONFLICT_TEXT, Width - 200, 70).Node.At(0, 300);
+        var (local, keepLocal) = Column(window.Body, Terms.Windows.CONFLICT_DEVICE, -ColumnWidth / 2 - 30, "KeepDevice");
+        var (server, keepServer) = Column(window.Body, Terms.Windows.CONFLICT_SERVER, ColumnWidth / 2 + 30, "TakeServer");
         view.localPlayerModelView = local;
         view.serverPlayerModelView = server;
         view.localProfileButton = keepLocal;
@@ -47,7 +46,7 @@ public static class ConflictPopupTemplate
         var overlay = Kit.Fill("Loading", window.Root);
         var dim = overlay.AddComponent<Image>();
         dim.Color = KitLook.CreamTop.WithAlpha(0.9f);
-        Kit.Heading(overlay, "Windows/CONFLICT_LOADING", 800).Node.At(0, 60);
+        Kit.Heading(overlay, Terms.Windows.CONFLICT_LOADING, 800).Node.At(0, 60);
         var bar = Kit.Slider(overlay, 700, 0f);
         bar.Interactable = false;
         bar.Node.At(0, -40);
@@ -81,7 +80,7 @@ public static class ConflictPopupTemplate
             view.boosters.Add(new BoosterView(cell, type, badge));
         }
 
-        var choose = Kit.Button(column, "Windows/CONFLICT_CHOOSE", width: 420, height: KitLook.SmallButtonHeight);
+        var choose = Kit.Button(column, Terms.Windows.CONFLICT_CHOOSE, width: 420, height: KitLook.SmallButtonHeight);
         choose.Node.Name = buttonName;
         choose.Node.At(0, -235);
         return (view, choose);

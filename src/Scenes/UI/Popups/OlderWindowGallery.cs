@@ -44,9 +44,9 @@ public static class OlderWindowGallery
             var controller = canvas.AddComponent<InfoBubblesController>();
             controller.infoBubblePrefab = Resources.Load<Node>(EffectTemplates.InfoBubblePath);
             controller.parent = canvas;
-            controller.Show(new Vector3(-420, 200, 0), false, Localization.Get("Windows/SAMPLE_BUBBLE_GREEN"), InfoBubbleColor.Green, NoteSeconds, NoteFade);
-            controller.Show(new Vector3(0, 0, 0), false, Localization.Get("Windows/SAMPLE_BUBBLE_RED"), InfoBubbleColor.Red, NoteSeconds, NoteFade);
-            controller.Show(new Vector3(420, -200, 0), false, Localization.Get("Windows/SAMPLE_BUBBLE_DARK"), InfoBubbleColor.Dark, NoteSeconds, NoteFade);
+            controller.Show(new Vector3(-420, 200, 0), false, Localization.Get(Terms.Windows.SAMPLE_BUBBLE_GREEN), InfoBubbleColor.Green, NoteSeconds, NoteFade);
+            controller.Show(new Vector3(0, 0, 0), false, Localization.Get(Terms.Windows.SAMPLE_BUBBLE_RED), InfoBubbleColor.Red, NoteSeconds, NoteFade);
+            controller.Show(new Vector3(420, -200, 0), false, Localization.Get(Terms.Windows.SAMPLE_BUBBLE_DARK), InfoBubbleColor.Dark, NoteSeconds, NoteFade);
         });
     }
 
@@ -58,9 +58,9 @@ public static class OlderWindowGallery
         var row = Kit.Ui("Boosters", canvas, 3 * (slot + 40), slot).At(0, -120);
         (string Art, Ornica.ScriptableObjects.Wallet.BoostersType Type)[] boosters =
         [
-            ("art/icons/powerup_two_rockets", Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets),
-            ("art/icons/powerup_two_dynamites", Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites),
-            ("art/icons/powerup_joker", Ornica.ScriptableObjects.Wallet.BoostersType.Joker),
+            (Pictures.Icons.PowerupTwoRockets, Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets),
+            (Pictures.Icons.PowerupTwoDynamites, Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites),
+            (Pictures.Icons.PowerupJoker, Ornica.ScriptableObjects.Wallet.BoostersType.Joker),
         ];
         RectTransform? locked = null;
         for (var i = 0; i < boosters.Length; i++)
@@ -97,7 +97,7 @@ public static class OlderWindowGallery
         LifeCounterTemplate.Refresh(counter);
 
         // The hub reads the timer again as it runs; a second later the next life's countdown has begun.
-        Tween.Delay(1f, () => LifeCounterTemplate.Refresh(counter)).SetOwner(counter);
+        Tween.Delay(counter, 1f, () => LifeCounterTemplate.Refresh(counter));
     }
 
     private static MessageData SampleMessage()

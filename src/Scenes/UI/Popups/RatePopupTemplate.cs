@@ -18,16 +18,15 @@ public static class RatePopupTemplate
     private const float StarGap = 30;
     private const float RewardSize = 120;
 
-    public static Node Build()
+    public static Node Build(Node root, RateGamePopupView view)
     {
-        var window = Kit.Window("Windows/RATE_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<RateGamePopupMediator, RateGamePopupView>(window, PopupsScoup.RateGamePopup);
+        var window = Windows.Frame(root, Terms.Windows.RATE_TITLE, Width, Height);
         view.closeButton = window.Close;
         view.yellowStarSprite = Art("rating_star_gold");
         view.blueStarSprite = Art("rating_star_blue");
         view.yellowStartTextColor = KitLook.Gold.Outline;
         view.blueStartTextColor = KitLook.Blue.Outline;
-        Kit.Body(window.Body, "Windows/RATE_TEXT", Width - 200, 90).Node.At(0, 230);
+        Kit.Body(window.Body, Terms.Windows.RATE_TEXT, Width - 200, 90).Node.At(0, 230);
 
         var stars = Kit.Ui("Stars", window.Body, (5 * StarSize) + (4 * StarGap), StarSize).At(0, 100);
         stars.AddComponent<Engine.UI.LayoutRow>().Spacing = StarGap;
@@ -41,7 +40,7 @@ public static class RatePopupTemplate
         }
 
         var rewards = Kit.Inset(window.Body, 620, 170).At(0, -95);
-        Kit.Text(Kit.Ui("Caption", rewards, 560, 40).At(0, 62), "Windows/RATE_REWARD", KitLook.SmallTextSize, KitLook.Heading);
+        Kit.Text(Kit.Ui("Caption", rewards, 560, 40).At(0, 62), Terms.Windows.RATE_REWARD, KitLook.SmallTextSize, KitLook.Heading);
         var marker = Reward(rewards, "powerup_marker", RateGamePopupMediator.RewardMarkers, -130);
         var lives = Reward(rewards, "lives_infinite", RateGamePopupMediator.RewardLifeMinutes, 130, minutes: true);
         view._rewardImages = [marker.Picture, lives.Picture];
@@ -54,7 +53,7 @@ public static class RatePopupTemplate
             Point(window.Root, "FlightEnd", 760, 520),
         ];
 
-        view.rateButton = Kit.Button(window.Body, "Windows/RATE", width: 380);
+        view.rateButton = Kit.Button(window.Body, Terms.Windows.RATE, width: 380);
         view.rateButton.Node.Name = "Rate";
         view.rateButton.Interactable = false;
         view.rateButton.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
@@ -69,7 +68,7 @@ public static class RatePopupTemplate
         var count = Kit.Ui("Amount", slot, 130, 60).At(70, -10);
         if (minutes)
         {
-            var label = Kit.Text(count, "UIMetaTexts/MINUTE_SHORT", KitLook.HeadingSize, KitLook.TextOnCream);
+            var label = Kit.Text(count, Terms.UIMetaTexts.MINUTE_SHORT, KitLook.HeadingSize, KitLook.TextOnCream);
             label.Node.GetComponent<Engine.UI.LocalizedLabel>()!.Format = unit => amount.ToString(CultureInfo.InvariantCulture) + " " + unit;
         }
         else

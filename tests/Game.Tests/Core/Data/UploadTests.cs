@@ -70,6 +70,10 @@ public sealed class UploadTests : IDisposable
             }
         }
 
+        public void SettleCloudCopy(DateTime shownSaveTime)
+        {
+        }
+
         public void GetSplitTest()
         {
         }

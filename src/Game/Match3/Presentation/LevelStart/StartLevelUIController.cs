@@ -17,16 +17,16 @@ namespace Ornica.UI;
 /// </summary>
 public sealed partial class StartLevelUIController : BaseUIController
 {
-    public const string LEVEL_NORMAL_LOC = "UIMetaHeads/UROVEN";
-    public const string LEVEL_HARD_LOC = "UIMetaHeads/SLOZHNYJ_UROVEN";
+    public const string LEVEL_NORMAL_LOC = Terms.UIMetaHeads.UROVEN;
+    public const string LEVEL_HARD_LOC = Terms.UIMetaHeads.SLOZHNYJ_UROVEN;
 
     /// <summary>The caption's term, which holds the number.</summary>
-    public const string CaptionTerm = "UIMetaHeads/URO_VEN";
-    public const string LivesTerm = "LevelStart/LIVES";
+    public const string CaptionTerm = Terms.UIMetaHeads.URO_VEN;
+    public const string LivesTerm = Terms.LevelStart.LIVES;
 
-    public const string FriendsNoneTerm = "Level/FRIENDS_NONE";
-    public const string FriendsBestTerm = "Level/FRIENDS_BEST";
-    public const string FriendsYouTerm = "Level/FRIENDS_YOU";
+    public const string FriendsNoneTerm = Terms.Level.FRIENDS_NONE;
+    public const string FriendsBestTerm = Terms.Level.FRIENDS_BEST;
+    public const string FriendsYouTerm = Terms.Level.FRIENDS_YOU;
     private const string FriendsSeparator = "  ·  ";
 
     /// <summary>The video's attempts start afresh once the player has gone this many levels on.</summary>
