@@ -140,7 +140,7 @@ public static class LobbyGallery
             return;
         }
 
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         var (party, bundle) = (model.PartyForThreeData, model.BundlePackData);
         model.PartyForThreeData = new PartyForThreeData { lastTimeShowed = now, firstInit = now, activePacksId = [0, 1, 2], finishedPacksId = [] };
         model.BundlePackData = new BundlePackData { lastTimeShowed = now, firstInit = now };

@@ -61,7 +61,7 @@ public static class StandInGallery
 
     private static PlayerModel Model() => PlayerModel.Instance!;
 
-    private static DateTime Now() => Clock.UtcNow;
+    private static DateTime Now() => Clock.Now;
 
     private sealed class Opener : Component
     {

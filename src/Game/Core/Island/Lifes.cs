@@ -173,7 +173,7 @@ public partial class Lifes
 
         // The reminder that the lives are full again moves with the moment.
         Track.LocalNotifications.Instance.ClearAllPandingNotifications();
-        Track.LocalNotifications.Instance.ScheduleLocalNotification(TimeToAllLife.ToLocalTime());
+        Track.LocalNotifications.Instance.ScheduleLocalNotification(Clock.ToLocal(TimeToAllLife));
     }
 
     /// <summary>Moves the all-lives moment earlier by n periods; an unset one becomes now, so the next read fills the lives.</summary>

@@ -301,7 +301,7 @@ public sealed partial class CasinoTutorialController
 
     private void OpenAchievement()
     {
-        Prefs.SetString(AchievementPackStartTimeKey, Clock.UtcNow.ToString(CultureInfo.CurrentCulture));
+        Prefs.SetString(AchievementPackStartTimeKey, Clock.Now.ToString(CultureInfo.CurrentCulture));
         Bus.Fire(new HideUI { isVisible = false });
         OpenPopup("AchievementPackPopup");
     }

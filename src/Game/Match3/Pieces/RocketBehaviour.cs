@@ -39,18 +39,21 @@ public sealed class RocketBehaviour : BoosterBehaviour
             return;
         }
 
+        // The rocket and bomb pair fires rockets of its own: a rocket it hits is held and taken off, and never flies.
         if (type == BoosterType.RocketBomb)
         {
             SetHold(owner, HoldTime);
-            return;
         }
-
-        if (type == BoosterType.MagicBall)
+        else
         {
-            scoreMatchType = Enumerations.ScoreMatchType.ExpensiveCombination;
+            if (type == BoosterType.MagicBall)
+            {
+                scoreMatchType = Enumerations.ScoreMatchType.ExpensiveCombination;
+            }
+
+            TriggerBooster(owner, triggerSand, Enumerations.ScoreMatchType.None);
         }
 
-        TriggerBooster(owner, triggerSand, Enumerations.ScoreMatchType.None);
         owner.Glow(false);
         owner.DestroyActiveEntity(triggerSand, true, BoosterType.None);
     }

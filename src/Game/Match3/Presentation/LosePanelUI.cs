@@ -94,7 +94,7 @@ public sealed class LosePanelUI : UIPanel
             time ? GameTypeController.RestartSeconds : GameTypeController.RestartMoves));
         ShowVideoOffer(time);
         SetCostAndBoostersOfNextTry(data.LoseCount);
-        SetHeader(time);
+        SetHeader(IsActiveBlitzLevel());
     }
 
     // "done/needed", red while short; a goal that can no longer be counted shows its fail mark instead.
@@ -144,7 +144,14 @@ public sealed class LosePanelUI : UIPanel
         }
     }
 
-    // A time level ran out of time, not of moves; its offer is seconds.
+    /// <summary>Whether a Blitz level of the island's events is being played; the island's events answer it.</summary>
+    public static Func<bool> IsActiveBlitzLevel { get; set; } = NoBlitz;
+
+    static LosePanelUI() => StaticState.Register(() => IsActiveBlitzLevel = NoBlitz);
+
+    private static bool NoBlitz() => false;
+
+    // A Blitz level runs on the clock: its header says the time is up; every other level's says the moves are.
     private void SetHeader(bool time)
     {
         if (m_headerLocalize != null)

@@ -62,7 +62,7 @@ public sealed class TessaNotifications : Component
 
     public void RegisterNotifications()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         var title = Localization.Get(TitleTerm);
         RegisterDaily(now, title);
         notificationsManager.RegisterNotification(awayNotificationID, title, Localization.Get(awayNotificationDesc),

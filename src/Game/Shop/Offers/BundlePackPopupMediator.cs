@@ -74,8 +74,8 @@ public sealed class BundlePackPopupMediator : RewardPackPopupMediator<BundlePack
 
         Model.PaymentsAmount += (float)product.Price;
         Model.LivesController.AddLives(LivesType.Infinite, _currentPack.gameTime);
-        var data = Model.BundlePackData ??= new BundlePackData { firstInit = Clock.UtcNow };
-        data.lastTimeShowed = Clock.UtcNow.AddHours(-EndedHoursAgo);
+        var data = Model.BundlePackData ??= new BundlePackData { firstInit = Clock.Now };
+        data.lastTimeShowed = Clock.Now.AddHours(-EndedHoursAgo);
         Model.Save(null, true);
         FlyRewards(OnFinishAnimation);
     }

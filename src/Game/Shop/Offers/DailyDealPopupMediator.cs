@@ -54,7 +54,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
     public override void Show()
     {
         base.Show();
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         _timer = new Timer(now.Ticks, (int)(OfferEnd - now.TimeOfDay).TotalSeconds, repeated: false);
         m_view.SetAd(CanCollectReward());
         FillRewardItem();
@@ -92,7 +92,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
             return;
         }
 
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         var data = Model.DailyRewardData ??= DailyRewardRules.NewRecord(now);
         if (data.lastTimeCollected.Date != now.Date)
         {
@@ -128,7 +128,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
         view.SetPackNameLocalized(item.name);
         var (boosters, time) = InAppStoreMediator.BoosterLines(_storeAssets, item);
         view.SetBoostersRewards(boosters, time);
-        view.SetCurrenciesRewards(InAppStoreMediator.CurrencyLines(_storeAssets, item, Glimmerdale.Game.UI.Common.Amounts.Grouped));
+        view.SetCurrenciesRewards(InAppStoreMediator.CurrencyLines(_storeAssets, item, ShopText.Plain));
         view.SetIcon(ShopText.SpriteOf(item.icon), false);
         var id = item.idInApp ?? "";
         view.SetBuyListener(() =>

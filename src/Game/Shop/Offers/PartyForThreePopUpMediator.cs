@@ -117,7 +117,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
         }
 
         var end = _rewardData.lastTimeShowed.AddMinutes(PartyForThreeTimeInMinutes);
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (end > now)
         {
             if (m_view.timerText is not null)
@@ -179,7 +179,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
         m_view.RotatePanel(m_view.secondPartPanel);
         CollectReward(1);
         Model.IsShopPurchasingPlayer = true;
-        Model.LastShopPurchaseDate = Clock.UtcNow;
+        Model.LastShopPurchaseDate = Clock.Now;
         Model.Save(null, true);
         m_view.Fader(false);
     }
@@ -275,7 +275,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
     /// <summary>A fresh offer state, as the lobby makes it on its first start.</summary>
     public static PartyForThreeData NewState()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         return new PartyForThreeData
         {
             lastRewardIndex = 2,

@@ -65,7 +65,7 @@ public abstract class RewardPackPopupMediator<TView> : APopupMonoMediator<TView>
             return;
         }
 
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (end > now)
         {
             m_view.SetTimer(OfferClock.Long(end - now));

@@ -67,7 +67,7 @@ public sealed partial class RankingManager
     /// <summary>Unix milliseconds of the clock, in UTC.</summary>
     public long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
-    public static DateTime TimeStampToDateTime(double timestamp) => DateTime.UnixEpoch.AddMilliseconds(timestamp).ToLocalTime();
+    public static DateTime TimeStampToDateTime(double timestamp) => Clock.ToLocal(DateTime.UnixEpoch.AddMilliseconds(timestamp));
 
     public void Init(RankingRootConfig config)
     {

@@ -91,6 +91,19 @@ public sealed class RecordTests : IDisposable
             library.GetCrownAssetForLocation(IslandLocation.Harbor).Select(asset => asset.CrownType));
     }
 
+    [Theory]
+    [InlineData(SplitTestGroupType.A, 9, BoostersType.Marker)]
+    [InlineData(SplitTestGroupType.A, 15, BoostersType.TwoRockets)]
+    [InlineData(SplitTestGroupType.B, 7, BoostersType.Marker)]
+    [InlineData(SplitTestGroupType.B, 15, BoostersType.Time)]
+    [InlineData(SplitTestGroupType.B, 38, BoostersType.Safe)]
+    [InlineData(SplitTestGroupType.A, 10, BoostersType.Time)]
+    public void The_shipped_unlock_table_names_the_power_up_each_level_opens(SplitTestGroupType group, int level, BoostersType opened)
+    {
+        _ = new PlayerModel { UserGroupType = group };
+        Assert.Equal(opened, Ornica.Match3.BoostersUnlock.Table.GetCurrentLevelBooster(level));
+    }
+
     [Fact]
     public void Booster_unlocks_follow_the_players_split_test_group()
     {

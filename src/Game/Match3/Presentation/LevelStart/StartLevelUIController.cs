@@ -117,6 +117,11 @@ public sealed partial class StartLevelUIController : BaseUIController
     {
         CollectBoosters();
         var model = PlayerModel.Instance;
+        if (model is { MarkTessaEventActive: false, ChristmasEventActive: false })
+        {
+            ReportGroup(model);
+        }
+
         _level = NextLevel(model);
         if (_level == null)
         {
@@ -124,7 +129,7 @@ public sealed partial class StartLevelUIController : BaseUIController
         }
 
         _playerStats.LevelToPlay = _level;
-        InitView(_level, _level.Identification.LevelNumber, PlayerLevelStatusType.None, false);
+        InitView(_level, model?.Match3LevelPerLocation ?? _level.Identification.LevelNumber, PlayerLevelStatusType.None, false);
         ShowLives(model);
         FillFriends(m_levelNum);
         LostNotice?.SetActive(IsRetry);
@@ -164,7 +169,19 @@ public sealed partial class StartLevelUIController : BaseUIController
         InitTips();
     }
 
-    /// <summary>The level the player plays next: the list in force at the player's level.</summary>
+    /// <summary>A player with no group yet plays list A; the server hears the group at every opening.</summary>
+    public static void ReportGroup(PlayerModel model)
+    {
+        if (model.UserGroupType == SplitTestGroupType.None)
+        {
+            model.UserGroupType = SplitTestGroupType.A;
+        }
+
+        model.ReportSplitTestGroupToServer(model.UserGroupType);
+        Log.Info("Current Group = " + model.UserGroupType);
+    }
+
+    /// <summary>The level the player plays next: the event's list during an event, else the list of the player's group.</summary>
     public static Level? NextLevel(PlayerModel? model)
     {
         var levels = Levels();
@@ -188,7 +205,8 @@ public sealed partial class StartLevelUIController : BaseUIController
         }
 
         levels.SetLevel(number);
-        return levels.GetCurrentLevel();
+        var list = model?.UserGroupType is SplitTestGroupType.A or SplitTestGroupType.None or null ? levels.LevelsA : levels.LevelsB;
+        return list != null && number <= list.Count ? list[number - 1] : null;
     }
 
     /// <summary>Every few levels the video beside Play may be watched afresh.</summary>
