@@ -58,7 +58,6 @@ public static class Match3Catalogue
         LevelFilesCheck.Register();
         Resources.Register(FXManager.ResourcePath, EffectTemplates.Build);
         GeneratorPalettes.Register();
-        LevelsData.FolderLoader = LevelFolders.LoadList;
         Resources.RegisterLoader(LevelFolders.LoadLevel);
         MatchFormulaCatalog.Register(FormulaFolder, () => FormulasOf(Data));
     }

@@ -19,14 +19,11 @@ public class LanguageSettings
     private LanguageSettings()
     {
         metaLanguage = MetaSerializer.DeserializeFromJson<metaLanguageSetting>(FolderPart, ComponentName);
-        language = metaLanguage?.language ?? GetLangugeFromString(SystemLanguage());
+        language = metaLanguage?.language ?? GetLangugeFromString(Glimmerdale.Engine.Container.Need<ISystemLanguage>().EnglishName);
         tempLanguage = language;
     }
 
     public event Action? OnLanguageChanged;
-
-    /// <summary>The system's language by its name ("Ukrainian", "ChineseTraditional"); the host may set it, else the culture's is taken.</summary>
-    public static Func<string> SystemLanguage { get; set; } = () => SystemLanguageName(SystemLocale());
 
     /// <summary>The system's locale: the culture's name, else the environment's ("de_DE.UTF-8"), else none.</summary>
     public static string? SystemLocale()

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Ornica.Core.Saver;
 using Ornica.Core.Settings;
 
@@ -7,15 +8,14 @@ namespace Glimmerdale.Game.Tests.Core.Data;
 public sealed class SettingsTests : IDisposable
 {
     private readonly DataScope _scope = new();
-    private readonly Func<string> _systemLanguage = LanguageSettings.SystemLanguage;
 
     public SettingsTests() => ForgetSettings();
 
     public void Dispose()
     {
-        LanguageSettings.SystemLanguage = _systemLanguage;
         ForgetSettings();
         _scope.Dispose();
+        StaticState.ResetAll();
     }
 
     [Theory]
@@ -26,7 +26,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("Klingon", Languages.English)]
     public void A_first_start_takes_the_system_language(string system, Languages expected)
     {
-        LanguageSettings.SystemLanguage = () => system;
+        Container.Project.Substitute<ISystemLanguage>(new SystemLanguageIs(system));
 
         Assert.Equal(expected, LanguageSettings.GetInstance().GetLanguge());
     }
