@@ -28,17 +28,11 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
 
     public void DataSynchronised() => m_needSyncData = false;
 
-    /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar; the lives record learns the friends.</summary>
+    /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar.</summary>
     public override void OnCreated()
     {
         base.OnCreated();
         DefaultFBAvatar ??= Glimmerdale.Engine.Resources.Load<Sprite>(DefaultAvatarArt);
         DefaultFBAvatarTexture ??= DefaultFBAvatar;
-
-        // The island's lives ask whether a sender is a friend through the social controller this tracker holds.
-        Glimmerdale.Game.Core.Lifes.FriendIds = FriendIds;
     }
-
-    private IEnumerable<string> FriendIds() =>
-        FBController?.GetFbUsersList()?.Select(friend => friend.Id).OfType<string>() ?? [];
 }

@@ -27,7 +27,6 @@ public static class LevelStartPopup
 
     public static void Register()
     {
-        StartLevelUIController.Levels = () => Match3Catalogue.Data;
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops ??= new Glimmerdale.Game.Social.Crowns.TopController();
         PopupTemplates.Register<StartLevelMediator, StartLevelView>(StartLevelMediator.StartPopupName, BuildStart);
