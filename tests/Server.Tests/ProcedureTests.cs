@@ -136,10 +136,54 @@ public sealed class ProcedureTests
         Assert.Equal(404, (int)unknown.StatusCode);
     }
 
-    /// <summary>The reason of a refusal: the envelope's error, repeated in the failure record the game reads.</summary>
-    private static string Refusal(IApiRpc reply)
+    /// <summary>The cases the game server module is tested with, in their order, for one new player: the same answers.</summary>
+    [Fact]
+    public async Task TheSharedCasesGetTheAnswersTheServerModuleGives()
     {
-        var envelope = JsonNode.Parse(reply.Payload)!.AsObject();
+        await using var server = await TestServer.StartAsync();
+        var client = server.NewClient();
+        var session = await client.AuthenticateDeviceAsync(TestServer.NewDeviceId());
+        var cases = JsonNode.Parse(await File.ReadAllTextAsync(SharedCasesFile()))!["cases"]!.AsArray();
+
+        Assert.NotEmpty(cases);
+        foreach (var item in cases)
+        {
+            var (id, payload) = ((string)item!["id"]!, (string)item["payload"]!);
+            if (item["notFound"] is not null)
+            {
+                var refused = await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(session, id, payload));
+                Assert.Equal(404, (int)refused.StatusCode);
+                continue;
+            }
+
+            var envelope = JsonNode.Parse((await client.RpcAsync(session, id, payload)).Payload)!;
+            var expected = item["refusal"] ?? item["reply"];
+            if (item["refusal"] is not null)
+            {
+                RefusalOf(envelope.ToJsonString());
+            }
+
+            Assert.True(JsonNode.DeepEquals(expected, JsonNode.Parse((string)envelope["jsonData"]!)), $"{id} {payload}: {envelope.ToJsonString()}");
+        }
+    }
+
+    private static string SharedCasesFile()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Glimmerdale.slnx")))
+        {
+            folder = folder.Parent;
+        }
+
+        return Path.Combine(folder!.FullName, "server", "nakama", "test", "procedure-cases.json");
+    }
+
+    /// <summary>The reason of a refusal: the envelope's error, repeated in the failure record the game reads.</summary>
+    private static string Refusal(IApiRpc reply) => RefusalOf(reply.Payload);
+
+    private static string RefusalOf(string payload)
+    {
+        var envelope = JsonNode.Parse(payload)!.AsObject();
         var error = (string)envelope["error"]!;
         var record = JsonNode.Parse((string)envelope["jsonData"]!)!.AsObject();
         Assert.False(string.IsNullOrWhiteSpace(error));

@@ -48,6 +48,32 @@ public sealed class SecretsTests
         }
     }
 
+    [Theory]
+    [InlineData("{\"social\":")]
+    [InlineData("[1,2]")]
+    public async Task ADamagedKeyFileIsKeptAsideAndNewKeysAreMade(string damaged)
+    {
+        var folder = Directory.CreateTempSubdirectory("glimmerdale-server-").FullName;
+        try
+        {
+            await File.WriteAllTextAsync(Path.Combine(folder, Secrets.FileName), damaged);
+
+            await using var server = await TestServer.StartWithKeptSecretsAsync(folder);
+            var client = server.NewClient();
+            var session = await client.AuthenticateFacebookAsync(TestServer.SocialToken("fb-8101", "Inge Lehmann", [], server.Service<Secrets>().SocialSecret));
+
+            Assert.Equal(damaged, await File.ReadAllTextAsync(Path.Combine(folder, Secrets.FileName + ".broken-1")));
+            Assert.NotNull(JsonNode.Parse(await File.ReadAllTextAsync(Path.Combine(folder, Secrets.FileName)))![Secrets.Social]);
+            Assert.False(string.IsNullOrEmpty(session.UserId));
+            Assert.Contains(server.Logs.Lines, line => line.Contains("kept aside", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task ForgedTokensAndTokensOfAnotherServerAreRefused()
     {

@@ -197,3 +197,19 @@ test("the notice finds the account from the session token when the hook's contex
 
   assert.equal(earlier.notifications.length, 1);
 });
+
+test("the shared cases get the answers the local server gives them too", () => {
+  const { cases } = require("./procedure-cases.json");
+  const rt = new Runtime().load();
+  const player = rt.addUser();
+  for (const { id, payload, reply, refusal: expected, notFound } of cases) {
+    const what = `${id} ${payload}`;
+    if (notFound) {
+      assert.throws(() => rt.call(id, player, payload), (e) => e instanceof RuntimeError && e.status === 404, what);
+    } else if (expected) {
+      assert.deepEqual(refusal(rt.call(id, player, payload)), expected, what);
+    } else {
+      assert.deepEqual(record(rt.call(id, player, payload)), reply, what);
+    }
+  }
+});

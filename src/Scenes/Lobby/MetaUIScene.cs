@@ -88,7 +88,6 @@ public static class MetaUIScene
 
     public static void Register()
     {
-        LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
         SceneRegistry.Register(SceneName, Build);
         LobbyChecks.Register();
         StoryDialogsCheck.Register();
@@ -108,7 +107,7 @@ public static class MetaUIScene
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasRaycaster>();
 
-        var model = PlayerModel.Instance ?? LoadPlayer();
+        var model = PlayerModel.Instance ?? LocalDataStoreService.LoadPlayer();
         var data = new LocationDataManager();
         data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
         var place = BuildPlace(model, data.GetArtFolder() ?? (model.ChristmasEventActive ? "love" : "tahoe"));
@@ -128,7 +127,6 @@ public static class MetaUIScene
         InteractiveResources.BuildDialogs(canvas, context.Container);
 
         DebugPanel.Ensure();
-        Game.Bonus.DebugOptions.UnlockPaintEvent = () => Game.Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();
 
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
@@ -155,37 +153,9 @@ public static class MetaUIScene
         FitPlace(place, cameraController, model, remembered);
         view.MarkTessaLocationCamera.OrthographicSize = camera.OrthographicSize;
 
-        context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
-        context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
-        context.Container.Bus.Subscribe<UnlockMarkTessaEventSignal>(_ => view.Mediator.UnlockEventButton());
-        context.Container.Bus.Subscribe<UnlockAlbumSignal>(_ => view.BottomButtons.CheckAlbumButtonVisibility());
-        context.Container.Bus.Subscribe<SetPaintingPanelActive>(view.Mediator.OnSetPaintingPanelActive);
-        context.Container.Bus.Subscribe<PlayMatch3Clicked>(_ => view.Mediator.OnMatch3Clicked());
-        context.Container.Bus.Subscribe<OnLocationShow>(_ => view.Mediator.CheckNextLocation());
-        context.Container.Bus.Subscribe<HideUI>(view.Mediator.OnHideUi);
-        context.Container.Bus.Subscribe<OnAvatarUpdate>(view.Mediator.OnAvatarUpdate);
+        view.Listen(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
         view.BottomButtons.HasAnyScreenshots = Game.Lobby.Completion.ScreenshotUtility.HasAnyScreenshots;
         view.BottomButtons.CheckAlbumButtonVisibility();
-
-        // The panels step aside for a window and come back when the last one has closed.
-        context.Container.Bus.Subscribe<LastPopupClosedSignal>(_ =>
-        {
-            if (!context.Container.Resolve<PopupQueueController>().HasOpenPopups())
-            {
-                view.SwitchPanels(true);
-            }
-        });
-    }
-
-    private static PlayerModel LoadPlayer()
-    {
-        var model = new PlayerModel();
-        if (!LocalDataStoreService.TryLoadFromLocal<PlayerModel>(model))
-        {
-            Log.Info("No saved player yet: starting a new one.");
-        }
-
-        return model;
     }
 
     private static PlaceView BuildPlace(PlayerModel model, string folder)

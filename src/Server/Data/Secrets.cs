@@ -25,11 +25,11 @@ public sealed class Secrets
     private readonly Dictionary<string, string> _kept;
     private readonly ServerSettings _settings;
 
-    public Secrets(Database database, IOptions<ServerSettings> settings)
+    public Secrets(Database database, IOptions<ServerSettings> settings, ILogger<Secrets> log)
     {
         _settings = settings.Value;
         Path = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(ServerProgram.DatabasePath(settings.Value)))!, FileName);
-        _kept = ReadFile(Path);
+        _kept = ReadFile(Path, log);
         var missing = Names.Where(name => !_kept.ContainsKey(name)).ToList();
         if (missing.Count == 0)
         {
@@ -57,7 +57,7 @@ public sealed class Secrets
     /// <summary>What a device identity presents to the studio API's login.</summary>
     public string DeviceLoginSecret => Get(DeviceLogin, _settings.DeviceLoginSecret);
 
-    private static Dictionary<string, string> ReadFile(string path)
+    private static Dictionary<string, string> ReadFile(string path, ILogger log)
     {
         if (!File.Exists(path))
         {
@@ -80,6 +80,7 @@ public sealed class Secrets
             }
 
             File.Move(path, path + ".broken-" + aside);
+            log.LogWarning("The kept keys could not be read; the file is kept aside as {Aside} and new keys are made.", path + ".broken-" + aside);
             return [];
         }
     }

@@ -20,6 +20,7 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
     public const string RemoveFromCollection = "removefromcollection";
     public const string FriendsObjects = "friendsobjects";
     private const int MaxEventNameLength = 128;
+    private const int MaxNameLength = 128;
 
     private static readonly string[] Groups = ["A", "B"];
 
@@ -32,10 +33,10 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
         {
             SplitTest => body => RunSplitTest(caller, body),
             SaveMetrics => body => RunSaveMetrics(caller, body),
-            CollectionCount => body => new JsonObject { ["value"] = storage.Count(caller.UserId, RequiredText(body, "value")) },
+            CollectionCount => body => new JsonObject { ["value"] = storage.Count(caller.UserId, RequiredName(body, "value")) },
             RemoveFromCollection => body => new JsonObject
             {
-                ["value"] = storage.Remove(caller.UserId, RequiredText(body, "collection"), RequiredText(body, "elementKey")),
+                ["value"] = storage.Remove(caller.UserId, RequiredName(body, "collection"), RequiredName(body, "elementKey")),
             },
             FriendsObjects => body => RunFriendsObjects(caller, body),
             _ => throw ApiError.NotFound("RPC function not found"),
@@ -120,8 +121,8 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
     /// </summary>
     private JsonObject RunFriendsObjects(Caller caller, JsonObject body)
     {
-        var collection = RequiredText(body, "collection");
-        var key = RequiredText(body, "key");
+        var collection = RequiredName(body, "collection");
+        var key = RequiredName(body, "key");
         var found = database.Run(connection =>
         {
             using var read = AccountStore.Command(connection, null,
@@ -143,4 +144,11 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
 
     private static string RequiredText(JsonObject body, string name) =>
         body.Text(name) is { Length: > 0 } text ? text : throw ApiError.BadInput($"Field '{name}' is required.");
+
+    /// <summary>A collection or key named in a payload: as long as storage takes them.</summary>
+    private static string RequiredName(JsonObject body, string name)
+    {
+        var text = RequiredText(body, name);
+        return text.Length <= MaxNameLength ? text : throw ApiError.BadInput($"Field '{name}' must be at most {MaxNameLength} characters.");
+    }
 }

@@ -38,12 +38,9 @@ public static class ModelUtils
         [AssistantType.Bastyan] = Terms.TheNames.BASTIAN,
     };
 
-    /// <summary>How a term becomes text: the game's localisation, unless a test puts another in.</summary>
-    public static Func<string, string> Translate { get; set; } = Localization.Get;
-
     /// <summary>The localisation term of the character's name; empty for the characters without one.</summary>
     public static string GetAssistantNameTerm(AssistantType type) => NameTerms.GetValueOrDefault(type, string.Empty);
 
     /// <summary>The character's name in the current language.</summary>
-    public static string GetAssistantName(AssistantType type) => Translate(GetAssistantNameTerm(type));
+    public static string GetAssistantName(AssistantType type) => Localization.Get(GetAssistantNameTerm(type));
 }

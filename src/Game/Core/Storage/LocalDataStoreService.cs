@@ -19,6 +19,18 @@ public static class LocalDataStoreService
     /// </summary>
     public static void LoadFromLocal<T>(IJsonConvertible data) => data.FromJson(LoadJsonData(GetPathForType(typeof(T)))!);
 
+    /// <summary>The player from the local save, or a new player when nothing is saved yet.</summary>
+    public static Ornica.Models.PlayerModel LoadPlayer()
+    {
+        var model = new Ornica.Models.PlayerModel();
+        if (!TryLoadFromLocal<Ornica.Models.PlayerModel>(model))
+        {
+            Log.Info("No saved player yet: starting a new one.");
+        }
+
+        return model;
+    }
+
     /// <summary>
     /// Applies the type's file to the model as the loading screen does: a file that is empty or doesn't parse is
     /// moved aside and logged, the model keeps its state and the game goes on. False when nothing was applied.

@@ -25,7 +25,7 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
     /// </summary>
     public bool TellIfLevelRefused(PlayerModel model)
     {
-        if (Ornica.UI.StartLevelUIController.Levels() is null || Ornica.UI.StartLevelUIController.NextLevel(model) is not null)
+        if (Ornica.UI.StartLevelUIController.Levels is null || Ornica.UI.StartLevelUIController.NextLevel(model) is not null)
         {
             return false;
         }

@@ -125,7 +125,6 @@ public partial class MetaScreenView : Component, IMetaScreenView
         LocationController.Initialize(model, Data);
         var data = LocationController.DataManager;
         Mediator.IsLocationShipped = index => data.HasLocation(index, model);
-        MarksOfficeCompleteLocationMediator.IsNextLocationShipped = Mediator.IsLocationShipped;
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
         MetaScreenMediator.LocationCompleteEvent += OnLocationComplete;
         DebugItemClicked += Mediator.OnItemClicked;

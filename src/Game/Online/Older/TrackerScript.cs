@@ -72,7 +72,7 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
 
     public void DataSynchronised() => m_needSyncData = false;
 
-    /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar; the lives record learns the friends.</summary>
+    /// <summary>Both default pictures fall back to the drawing the sprite library uses for the social avatar.</summary>
     public override void OnCreated()
     {
         base.OnCreated();
@@ -81,9 +81,6 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
         Analytics.UserDB = userDataSO;
         Analytics.Tracker = this;
         Analytics.Platform = "Android";
-
-        // The island's lives ask whether a sender is a friend through the social controller this tracker holds.
-        Lifes.FriendIds = FriendIds;
     }
 
     public override void OnStart() => Log.Info("I want to die!!!");
@@ -298,9 +295,6 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
     }
 
     private static void ComposeRankUrl() => _ = EndPoints.Url() + EndPoints.GetRank();
-
-    private IEnumerable<string> FriendIds() =>
-        FBController?.GetFbUsersList()?.Select(friend => friend.Id).OfType<string>() ?? [];
 
     /// <summary>A clock anchored to a start moment and the game time at that moment.</summary>
     public sealed class ServerTimeHolder(DateTime start)

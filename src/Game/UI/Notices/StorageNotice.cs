@@ -66,8 +66,11 @@ public sealed class StorageNotice : ITickable
         return lines.Count == 0 ? null : string.Join("\n", lines);
     }
 
-    /// <summary>True while a scene would rather not be interrupted (a level in play); the notice waits for the next scene.</summary>
-    public static Func<bool> Waits { get; set; } = () => false;
+    /// <summary>
+    /// Trouble with the saved files is told in the lobby, not over the board or the level's own panels: during a level
+    /// the notice waits for the next scene.
+    /// </summary>
+    private static bool Waits() => SceneManager.ActiveScene.Name == Core.Scenes.TransitionSceneManager.Match3SceneName;
 
     public void Tick()
     {

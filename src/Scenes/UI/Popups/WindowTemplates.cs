@@ -93,9 +93,6 @@ public static class WindowTemplates
         Windows.Register<GameAdvertismentMediator, GameAdvertismentView>(PopupsScoup.GameAdvertismentPopup, AdvertPopupTemplate.Build,
             WindowSample.In(UiGallery.SceneName, static () => Notice(AdvertismentType.Notice)));
 
-        // The language table names its icons by content path; they are drawings, read once each.
-        Ornica.Services.LanguageItemsConfigProvider.LoadIcon = static path =>
-            Resources.FindFile(path + ".svg") is { } file ? Engine.Drawing.SvgArt.FromFile(file) : null;
         Resources.Register(Ornica.Meta.ScriptableObjects.AnimationData.Path, static () => new Ornica.Meta.ScriptableObjects.AnimationData
         {
             // A press squashes the button a little; the release springs it past its size and back to it.

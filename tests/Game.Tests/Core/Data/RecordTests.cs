@@ -16,9 +16,8 @@ public sealed class RecordTests : IDisposable
 
     public void Dispose()
     {
-        LocationsConfigProvider.LoadText = _ => null;
-        LocationsConfigProvider.Reset();
         _scope.Dispose();
+        StaticState.ResetAll();
     }
 
     [Fact]
@@ -243,8 +242,8 @@ public sealed class RecordTests : IDisposable
     public void A_location_completes_at_its_prestige_or_the_default()
     {
         LocationsConfigProvider.Reset();
-        LocationsConfigProvider.LoadText = _ =>
-            "{\"defaultPrestige\":100,\"locationConfigs\":[{\"location\":\"Tahoe\",\"prestige\":40},{\"location\":\"Tahoe\",\"prestige\":90}]}";
+        Container.Project.Substitute<IContentTables>(new TablesFrom(_ =>
+            "{\"defaultPrestige\":100,\"locationConfigs\":[{\"location\":\"Tahoe\",\"prestige\":40},{\"location\":\"Tahoe\",\"prestige\":90}]}"));
 
         Assert.True(LocationsConfigProvider.IsLocationCompleted("Tahoe", 40));
         Assert.False(LocationsConfigProvider.IsLocationCompleted("Tahoe", 39));
@@ -256,7 +255,7 @@ public sealed class RecordTests : IDisposable
     public void The_event_timer_waits_while_the_last_opened_location_is_unfinished()
     {
         LocationsConfigProvider.Reset();
-        LocationsConfigProvider.LoadText = _ => "{\"defaultPrestige\":50,\"locationConfigs\":[]}";
+        Container.Project.Substitute<IContentTables>(new TablesFrom(_ => "{\"defaultPrestige\":50,\"locationConfigs\":[]}"));
         var model = new PlayerModel();
         var start = DataScope.Start.Ticks;
 

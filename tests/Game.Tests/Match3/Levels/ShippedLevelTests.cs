@@ -158,22 +158,14 @@ public sealed class ShippedLevelTests
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
-        var active = false;
-        var installed = LevelsData.ChristmasEventActive;
-        LevelsData.ChristmasEventActive = () => active;
-        try
-        {
-            Assert.Equal(MainListLength, levels.GetCurrentLevels(true).Count);
-            active = true;
-            var christmas = levels.GetCurrentLevels(false);
-            Assert.Equal(Enumerable.Range(1, ChristmasListLength), christmas.Select(l => l!.Identification.LevelNumber));
-            Assert.Same(christmas[0], levels.GetChristmasEventLevel(0));
-            Assert.Null(levels.GetChristmasEventLevel(ChristmasListLength));
-        }
-        finally
-        {
-            LevelsData.ChristmasEventActive = installed;
-        }
+        var player = new Ornica.Models.PlayerModel();
+        Ornica.Models.PlayerModel.Instance = player;
+        Assert.Equal(MainListLength, levels.GetCurrentLevels(true).Count);
+        player.ChristmasEventActive = true;
+        var christmas = levels.GetCurrentLevels(false);
+        Assert.Equal(Enumerable.Range(1, ChristmasListLength), christmas.Select(l => l!.Identification.LevelNumber));
+        Assert.Same(christmas[0], levels.GetChristmasEventLevel(0));
+        Assert.Null(levels.GetChristmasEventLevel(ChristmasListLength));
     }
 
     [Theory]
@@ -185,20 +177,11 @@ public sealed class ShippedLevelTests
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
-        var installed = Ornica.UI.StartLevelUIController.Levels;
-        Ornica.UI.StartLevelUIController.Levels = () => levels;
-        try
-        {
-            var model = new Ornica.Models.PlayerModel { ChristmasEventActive = christmas, level = christmas ? 7 : reached };
-            model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = reached });
-            var next = Ornica.UI.StartLevelUIController.NextLevel(model);
-            Assert.Same(christmas ? levels.GetChristmasEventLevel(expected - 1) : levels.GetLevel(expected - 1), next);
-            Assert.Equal(expected, next!.Identification.LevelNumber);
-        }
-        finally
-        {
-            Ornica.UI.StartLevelUIController.Levels = installed;
-        }
+        var model = new Ornica.Models.PlayerModel { ChristmasEventActive = christmas, level = christmas ? 7 : reached };
+        model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = reached });
+        var next = Ornica.UI.StartLevelUIController.NextLevel(model);
+        Assert.Same(christmas ? levels.GetChristmasEventLevel(expected - 1) : levels.GetLevel(expected - 1), next);
+        Assert.Equal(expected, next!.Identification.LevelNumber);
     }
 
     [Theory]

@@ -75,8 +75,8 @@ public sealed partial class StartLevelUIController : BaseUIController
     /// <summary>Turns a goal family's sprite key into its picture.</summary>
     public Func<string?, Sprite?> SpriteOf = _ => null;
 
-    /// <summary>The level list the window reads; the scene catalogue sets it.</summary>
-    public static Func<LevelsData?> Levels { get; set; } = () => null;
+    /// <summary>The level list the window reads: the catalogue of this run.</summary>
+    public static LevelsData? Levels => Container.Need<ILevelCatalogue>().Levels;
 
     /// <summary>
     /// Set by the retry popup: the window stays up while a video plays, and the level is played again in place.
@@ -184,7 +184,7 @@ public sealed partial class StartLevelUIController : BaseUIController
     /// <summary>The level the player plays next: the event's list during an event, else the list of the player's group.</summary>
     public static Level? NextLevel(PlayerModel? model)
     {
-        var levels = Levels();
+        var levels = Levels;
         if (levels == null)
         {
             return null;
