@@ -315,3 +315,11 @@ public class WWWReadLifes
     public string? token;
     public long server_time;
 }
+
+/// <summary>The island lives' server companion as the lives record asks for it: the count and the friends' lists go to the older server layer.</summary>
+public sealed class OlderLifeServer : ILifeServer
+{
+    public void SendCount(int lives) => LifesOperationWithServer.Instance.SendLifeCountOnServer();
+
+    public void SendLists(Lifes lifes) => LifesOperationWithServer.Instance.SendAllLists();
+}
