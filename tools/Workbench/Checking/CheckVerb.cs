@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Text;
 using Glimmerdale.Scenes;
 using Glimmerdale.Scenes.Match3;
 using Glimmerdale.Workbench.Cli;
@@ -76,12 +77,43 @@ public static partial class CheckVerb
         }
     }
 
+    // Every shipped language has every term, each term keeps English's {0} marks, and every tag closes.
     private static IEnumerable<string> MissingTerms()
     {
-        foreach (var code in Localization.LanguageCodes.Where(c => c != Localization.EnglishCode))
-            foreach (var term in Localization.MissingTerms(code))
-                yield return $"content/text/{Localization.FileOf(term, code)} lacks \"{term}\" (English is shown)";
+        var english = Localization.TermsOf(Localization.EnglishCode);
+        foreach (var code in Localization.LanguageCodes)
+        {
+            var terms = Localization.TermsOf(code);
+            if (code != Localization.EnglishCode)
+            {
+                foreach (var term in Localization.MissingTerms(code))
+                    yield return $"content/text/{Localization.FileOf(term, code)} lacks \"{term}\" (English is shown)";
+            }
+            foreach (var (term, text) in terms.OrderBy(t => t.Key, StringComparer.Ordinal))
+            {
+                var file = $"content/text/{Localization.FileOf(term, code)}";
+                if (!english.TryGetValue(term, out var reference))
+                {
+                    yield return $"{file} has \"{term}\", which English lacks";
+                    continue;
+                }
+                var marks = Marks(text);
+                var wanted = Marks(reference);
+                if (marks != wanted)
+                    yield return $"{file}: \"{term}\" has the marks [{marks}] where English has [{wanted}]";
+                if (RichText.TagFault(text) is { } fault)
+                    yield return $"{file}: \"{term}\": {fault}";
+                if (term.StartsWith(HighlightTab, StringComparison.Ordinal) && text.Count(c => c == '"') % 2 != 0)
+                    yield return $"{file}: \"{term}\" opens a highlight with \" that it never closes";
+            }
+        }
     }
+
+    // A lesson's message on the board marks its highlights with pairs of double quotes.
+    private const string HighlightTab = Ornica.Match3.TutorialManager.MessageTab;
+
+    private static string Marks(string text) =>
+        string.Join(" ", PlaceMark().Matches(text).Select(m => m.Value).Order(StringComparer.Ordinal));
 
     private static IEnumerable<string> MissingSounds()
     {
@@ -94,6 +126,9 @@ public static partial class CheckVerb
                 yield return $"content/audio/{file} is listed in sounds.md but missing";
         }
     }
+
+    [GeneratedRegex(@"\{\d+(?:[:,][^}]*)?\}")]
+    private static partial Regex PlaceMark();
 
     [GeneratedRegex(@"^\| `([a-z0-9_/]+)`", RegexOptions.Multiline)]
     private static partial Regex SoundFile();
