@@ -20,7 +20,12 @@ debug_build "$root/tools/Workbench/Workbench.csproj" >&2
 bench="$root/tools/Workbench/bin/Debug/net10.0/$rid/Glimmerdale.Workbench"
 scripts="$root/tests/scripts/break"
 work=$(mktemp -d)
-cleanup() { mountpoint -q "$work/full" 2>/dev/null && umount "$work/full"; rm -rf "$work"; }
+server_pid=""
+cleanup() {
+  [[ -n $server_pid ]] && kill "$server_pid" 2>/dev/null && wait "$server_pid" 2>/dev/null
+  mountpoint -q "$work/full" 2>/dev/null && umount "$work/full"
+  rm -rf "$work"
+}
 trap cleanup EXIT
 
 # One seed for every run, so that an undamaged run and a damaged one differ only by the damage; with it the
@@ -38,7 +43,7 @@ play "$scripts/level.play" "$work/expected-level" "an undamaged level failed"
 
 damage() {
   python3 - "$1" "$2" <<'PY'
-import json, random, sys
+import json, os, random, shutil, sqlite3, sys, tempfile
 path, how = sys.argv[1], sys.argv[2]
 data = bytearray(open(path, "rb").read())
 if how == "empty":
@@ -70,6 +75,24 @@ else:
             garble()
         else:
             sys.exit(f"{path} still reads as JSON after {len(data)} more bytes garbled")
+    elif path.endswith(".db"):
+        # Most of a small database's pages are free space, where changed bytes damage nothing: garbled on until the
+        # database's own check finds the damage.
+        def sound(blob):
+            with tempfile.TemporaryDirectory() as folder:
+                copy = os.path.join(folder, "copy.db")
+                open(copy, "wb").write(blob)
+                try:
+                    return sqlite3.connect(copy).execute("PRAGMA quick_check").fetchone()[0] == "ok"
+                except sqlite3.DatabaseError:
+                    return False
+
+        for _ in range(len(data)):
+            if not sound(bytes(data)):
+                break
+            garble()
+        else:
+            sys.exit(f"{path} still passes its check after {len(data)} more bytes garbled")
 open(path, "wb").write(bytes(data))
 PY
 }
@@ -117,6 +140,72 @@ for file in "$work/base"/*; do
   done
 done
 echo "$checked damaged files: the game played on, told the player of each saved file and set it aside, and kept the other files"
+
+# The local server's database, emptied, cut and garbled in turn. The server starts on each; a damaged file is kept
+# whole as server.db.broken-1, with one line saying so, and the game then plays against the fresh database: its
+# progress stays as it was and reaches the server again.
+port=$(python3 -c 'import socket; s = socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
+server="http://127.0.0.1:$port"
+serve() {
+  "$bench" server --Server:Port="$port" --Server:DatabasePath="$1/server.db" >"$work/server.log" 2>&1 &
+  server_pid=$!
+  for _ in $(seq 150); do
+    [[ $(curl -s --max-time 1 "$server/ping" 2>/dev/null) == ok ]] && return 0
+    kill -0 "$server_pid" 2>/dev/null || break
+    sleep 0.2
+  done
+  echo "$2: the server did not start; it said:" >&2
+  tail -20 "$work/server.log" >&2
+  exit 1
+}
+unserve() { kill "$server_pid" && wait "$server_pid" 2>/dev/null || true; server_pid=""; }
+progress() {
+  python3 - "$1" <<'PY'
+import json, pathlib, sys
+for path in pathlib.Path(sys.argv[1]).glob("*.json"):
+    record = json.loads(path.read_text())
+    if isinstance(record, dict) and "Level" in record and "AmountMoney" in record:
+        print(record["Level"], record["AmountMoney"])
+PY
+}
+cloud_level() {
+  python3 - "$1" <<'PY'
+import json, sqlite3, sys
+rows = sqlite3.connect(sys.argv[1]).execute("SELECT value FROM storage WHERE collection = 'UserData' AND key = 'PlayerModel'").fetchall()
+print(json.loads(rows[0][0])["Level"] if rows else "none")
+PY
+}
+mkdir -p "$work/server"
+cp -r "$work/base" "$work/online"
+serve "$work/server" "an undamaged server"
+play "$scripts/start.play" "$work/online" "a start against the server failed" --server "$server"
+unserve
+kept=$(progress "$work/online")
+[[ $(cloud_level "$work/server/server.db") == "${kept%% *}" ]] \
+  || { echo "the start against the server did not upload the player's level ${kept%% *}" >&2; exit 1; }
+for how in "${forms[@]}"; do
+  rm -rf "$work/s" && cp -r "$work/server" "$work/s"
+  damage "$work/s/server.db" "$how"
+  cp "$work/s/server.db" "$work/damaged"
+  serve "$work/s" "with server.db $how"
+  told=$(grep -c "is damaged" "$work/server.log" || true)
+  if [[ $how == empty ]]; then
+    # An empty file is an empty database: there is nothing to keep aside.
+    ((told == 0)) || { echo "with server.db empty, the server said it was damaged" >&2; exit 1; }
+  else
+    ((told == 1)) || { echo "with server.db $how, the server said $told times that it was damaged" >&2; cat "$work/server.log" >&2; exit 1; }
+    cmp -s "$work/damaged" "$work/s/server.db.broken-1" \
+      || { echo "with server.db $how, server.db.broken-1 does not hold the damaged file" >&2; ls "$work/s" >&2; exit 1; }
+  fi
+  rm -rf "$work/d" && cp -r "$work/online" "$work/d"
+  play "$scripts/start.play" "$work/d" "a start against the server with server.db $how failed" --server "$server"
+  unserve
+  [[ $(progress "$work/d") == "$kept" ]] \
+    || { echo "with server.db $how, the player's level and money went from ($kept) to ($(progress "$work/d"))" >&2; exit 1; }
+  [[ $(cloud_level "$work/s/server.db") == "${kept%% *}" ]] \
+    || { echo "with server.db $how, the player's level did not reach the fresh database" >&2; exit 1; }
+done
+echo "server database: emptied, cut and garbled, the server started afresh (keeping and naming a damaged file), and the game played on and saved to it"
 
 # The clock: each run starts the game's clock at the same moment, shifted by --clock, and never the machine's.
 # A day on, the daily reward comes once; back at the day before (as when a player sets the device back), it must not

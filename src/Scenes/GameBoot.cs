@@ -13,6 +13,7 @@ public static class GameBoot
     /// <summary>Registers all scenes; safe to call again after a reset.</summary>
     public static void RegisterScenes()
     {
+        GameRoot.Install();
         UI.Kit.KitShowcase.Register();
         Match3.GameplayScene.Register();
         Lobby.MetaUIScene.Register();

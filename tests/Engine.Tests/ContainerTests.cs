@@ -60,10 +60,38 @@ public sealed class ContainerTests : EngineTest
         Assert.Contains("First", error.Message);
     }
 
+    [Fact]
+    public void ANeedIsFilledByTheRootAfterEveryResetAndAnUnboundOneNamesItself()
+    {
+        var error = Assert.Throws<InjectionException>(() => Container.Need<IUnbound>());
+        Assert.Contains(nameof(IUnbound), error.Message);
+
+        Container.AddRoot(BindGreeting);
+        Assert.Equal("root", Container.Need<IGreeting>().Text);
+        Container.Project.Substitute<IGreeting>(new Greeting("test"));
+        Assert.Equal("test", Container.Need<IGreeting>().Text);
+
+        StaticState.ResetAll();
+        Assert.Equal("root", Container.Need<IGreeting>().Text);
+    }
+
+    [Need]
+    public interface IUnbound;
+
+    [Need]
+    public interface IGreeting
+    {
+        string Text { get; }
+    }
+
     public interface IPopup
     {
         string Name { get; }
     }
+
+    private static void BindGreeting(Container container) => container.BindInstance<IGreeting>(new Greeting("root"));
+
+    private sealed record Greeting(string Text) : IGreeting;
 
     private sealed class PopupA : IPopup
     {

@@ -24,7 +24,8 @@ public sealed class ProcedureTests
         var afterReconnect = Value(await reconnected.RpcAsync("abtest", "{}"));
         var reported = Value(await reconnected.RpcAsync("abtest", """{"value":"B"}"""));
         var afterReport = Value(await reconnected.RpcAsync("abtest", "{}"));
-        var refused = await Assert.ThrowsAsync<WebSocketException>(() => reconnected.RpcAsync("abtest", """{"value":"b"}"""));
+        var unknownGroup = Value(await reconnected.RpcAsync("abtest", """{"value":"b"}"""));
+        var none = Value(await reconnected.RpcAsync("abtest", """{"value":"None"}"""));
         await reconnected.CloseAsync();
 
         Assert.Contains(first, new[] { "A", "B" });
@@ -32,7 +33,8 @@ public sealed class ProcedureTests
         Assert.Equal(first, afterReconnect);
         Assert.Equal("B", reported);
         Assert.Equal("B", afterReport);
-        Assert.Contains("A or B", refused.Message);
+        Assert.Equal("B", unknownGroup);
+        Assert.Equal("B", none);
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class ProcedureTests
 
         // Eve names no friends, so she reads nobody's, however public.
         Assert.Equal("[]", Value(await client.RpcAsync(eve, "friendsObjects", Ask)));
-        await Assert.ThrowsAnyAsync<Exception>(() => client.RpcAsync(ada, "friendsObjects", """{"collection":"MapProgress"}"""));
+        Assert.Contains("key", Refusal(await client.RpcAsync(ada, "friendsObjects", """{"collection":"MapProgress"}""")));
     }
 
     [Fact]
@@ -113,21 +115,81 @@ public sealed class ProcedureTests
     }
 
     [Theory]
-    [InlineData("noSuchProcedure", "{}", 404)]
-    [InlineData("collectionCount", "not json", 400)]
-    [InlineData("collectionCount", "{}", 400)]
-    [InlineData("removeFromCollection", """{"collection":"Cards"}""", 400)]
-    [InlineData("saveMetrics", """{"jsonData":"{}"}""", 400)]
-    public async Task BadCallsAreRefusedWithAReason(string id, string payload, int status)
+    [InlineData("collectionCount", "not json")]
+    [InlineData("collectionCount", "{}")]
+    [InlineData("removeFromCollection", """{"collection":"Cards"}""")]
+    [InlineData("saveMetrics", """{"jsonData":"{}"}""")]
+    public async Task BadCallsAreRefusedInTheGamesEnvelope(string id, string payload)
     {
         await using var server = await TestServer.StartAsync();
         var client = server.NewClient();
         var session = await client.AuthenticateDeviceAsync(TestServer.NewDeviceId());
+        var socket = Socket.From(client);
+        await socket.ConnectAsync(session, false, 30);
 
-        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(session, id, payload));
+        var overHttp = Refusal(await client.RpcAsync(session, id, payload));
+        var overSocket = Refusal(await socket.RpcAsync(id, payload));
+        var unknown = await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(session, "noSuchProcedure", "{}"));
+        await socket.CloseAsync();
 
-        Assert.Equal(status, (int)refused.StatusCode);
-        Assert.False(string.IsNullOrWhiteSpace(refused.Message));
+        Assert.Equal(overHttp, overSocket);
+        Assert.Equal(404, (int)unknown.StatusCode);
+    }
+
+    /// <summary>The cases the game server module is tested with, in their order, for one new player: the same answers.</summary>
+    [Fact]
+    public async Task TheSharedCasesGetTheAnswersTheServerModuleGives()
+    {
+        await using var server = await TestServer.StartAsync();
+        var client = server.NewClient();
+        var session = await client.AuthenticateDeviceAsync(TestServer.NewDeviceId());
+        var cases = JsonNode.Parse(await File.ReadAllTextAsync(SharedCasesFile()))!["cases"]!.AsArray();
+
+        Assert.NotEmpty(cases);
+        foreach (var item in cases)
+        {
+            var (id, payload) = ((string)item!["id"]!, (string)item["payload"]!);
+            if (item["notFound"] is not null)
+            {
+                var refused = await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(session, id, payload));
+                Assert.Equal(404, (int)refused.StatusCode);
+                continue;
+            }
+
+            var envelope = JsonNode.Parse((await client.RpcAsync(session, id, payload)).Payload)!;
+            var expected = item["refusal"] ?? item["reply"];
+            if (item["refusal"] is not null)
+            {
+                RefusalOf(envelope.ToJsonString());
+            }
+
+            Assert.True(JsonNode.DeepEquals(expected, JsonNode.Parse((string)envelope["jsonData"]!)), $"{id} {payload}: {envelope.ToJsonString()}");
+        }
+    }
+
+    private static string SharedCasesFile()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Glimmerdale.slnx")))
+        {
+            folder = folder.Parent;
+        }
+
+        return Path.Combine(folder!.FullName, "server", "nakama", "test", "procedure-cases.json");
+    }
+
+    /// <summary>The reason of a refusal: the envelope's error, repeated in the failure record the game reads.</summary>
+    private static string Refusal(IApiRpc reply) => RefusalOf(reply.Payload);
+
+    private static string RefusalOf(string payload)
+    {
+        var envelope = JsonNode.Parse(payload)!.AsObject();
+        var error = (string)envelope["error"]!;
+        var record = JsonNode.Parse((string)envelope["jsonData"]!)!.AsObject();
+        Assert.False(string.IsNullOrWhiteSpace(error));
+        Assert.Equal(error, (string?)record["Message"]);
+        Assert.True((int)record["Code"]! > 0);
+        return error;
     }
 
     /// <summary>The "value" of the reply record inside the envelope, as JSON text.</summary>

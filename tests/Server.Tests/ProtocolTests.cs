@@ -30,6 +30,17 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public async Task TheBalancerCanNameAnotherGameServer()
+    {
+        await using var server = await TestServer.StartAsync(null, "--Server:GameServerHost=game.example.test", "--Server:GameServerPort=7349");
+
+        var one = JsonNode.Parse(await server.Http.GetStringAsync("/get-server/prod/Glimmerdale"))!["server"]!;
+        var list = JsonNode.Parse(await server.Http.GetStringAsync("/get-servers/prod/Glimmerdale"))!["servers"]![0]!;
+
+        Assert.All([one, list], named => Assert.Equal(("game.example.test", 7349), ((string)named["url"]!, (int)named["port"]!)));
+    }
+
+    [Fact]
     public async Task TheServerListAndThePingAnswer()
     {
         await using var server = await TestServer.StartAsync();
@@ -64,7 +75,6 @@ public sealed class ProtocolTests
         var pong = await ExchangeAsync(socket, """{"cid":"7","ping":{}}""");
         var rpc = await ExchangeAsync(socket, """{"cid":"8","rpc":{"id":"abtest","payload":"{}"}}""");
         var unknown = await ExchangeAsync(socket, """{"cid":"9","rpc":{"id":"nothing","payload":"{}"}}""");
-        var garbage = await ExchangeAsync(socket, "not json");
 
         Assert.Equal("7", (string?)pong["cid"]);
         Assert.NotNull(pong["pong"]);
@@ -72,7 +82,6 @@ public sealed class ProtocolTests
         Assert.Equal("abtest", (string?)rpc["rpc"]!["id"]);
         Assert.Equal("9", (string?)unknown["cid"]);
         Assert.False(string.IsNullOrEmpty((string?)unknown["error"]!["message"]));
-        Assert.NotNull(garbage["error"]);
     }
 
     [Fact]

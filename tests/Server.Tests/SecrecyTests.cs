@@ -48,4 +48,27 @@ public sealed class SecrecyTests
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, log));
         Assert.All(secrets, secret => Assert.DoesNotContain(secret.Split('.')[^1], log));
     }
+
+    [Fact]
+    public async Task TheKeysAServerMadeItselfStayOutOfTheLog()
+    {
+        await using var server = await TestServer.StartWithKeptSecretsAsync(null);
+        var kept = server.Service<Glimmerdale.Server.Data.Secrets>();
+        var client = server.NewClient();
+        var socialToken = TestServer.SocialToken("fb-7101", "Chien-Shiung Wu", [], kept.SocialSecret);
+        var session = await client.AuthenticateFacebookAsync(socialToken);
+        await client.SessionLogoutAsync(session);
+        var identity = new JsonObject
+        {
+            ["auth_id"] = TestServer.NewDeviceId(),
+            ["auth_secret"] = kept.DeviceLoginSecret,
+            ["auth_app"] = "app",
+            ["auth_provider"] = "duz",
+        }.ToJsonString();
+        var (status, _) = await server.StudioAsync("/login/008", identity, null);
+
+        var log = string.Join("\n", server.Logs.Lines);
+        Assert.Equal(200, status);
+        Assert.All([kept.SocialSecret, kept.DeviceLoginSecret, socialToken, session.AuthToken], secret => Assert.DoesNotContain(secret, log));
+    }
 }

@@ -50,7 +50,13 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>One of the server's own services, to look at what it kept.</summary>
     public T Service<T>() where T : notnull => _app.Services.GetRequiredService<T>();
 
-    public static async Task<TestServer> StartAsync(string? folder = null, params string[] extraSettings)
+    public static Task<TestServer> StartAsync(string? folder = null, params string[] extraSettings) =>
+        StartCoreAsync(folder, [$"--Server:SocialSecret={SocialSecret}", $"--Server:DeviceLoginSecret={DeviceSecret}", .. extraSettings]);
+
+    /// <summary>A server as an operator starts it: no secret set, so it makes its own and keeps them in its folder.</summary>
+    public static Task<TestServer> StartWithKeptSecretsAsync(string? folder = null) => StartCoreAsync(folder, []);
+
+    private static async Task<TestServer> StartCoreAsync(string? folder, string[] extraSettings)
     {
         var ownsFolder = folder is null;
         folder ??= Directory.CreateTempSubdirectory("glimmerdale-server-").FullName;
@@ -61,8 +67,6 @@ public sealed class TestServer : IAsyncDisposable
             "--Server:Port=0",
             $"--Server:DatabasePath={Path.Combine(folder, "server.db")}",
             $"--Server:ServerKey={ServerKey}",
-            $"--Server:SocialSecret={SocialSecret}",
-            $"--Server:DeviceLoginSecret={DeviceSecret}",
             "--Logging:LogLevel:Default=Trace",
             .. extraSettings,
         ];

@@ -672,7 +672,7 @@ def bot_only(lst, numbers, seed, runs):
         shutil.rmtree(tmp)
 
 
-def tune(lst, first, last, seed, runs, rounds=4):
+def tune(lst, first, last, seed, runs, rounds=int(os.environ.get("ROUNDS", "4"))):
     todo = list(range(first, last + 1))
     if os.environ.get("ONLY"):
         todo = [int(x) for x in os.environ["ONLY"].split(",")]
@@ -785,7 +785,12 @@ def crowns_of(scores):
 
 
 def measure(lst, first, last, seed, runs, crowns=False, policy="greedy"):
-    lines, per_run = bot(lst, first, last, seed, runs, policy)
+    if os.environ.get("ONLY"):
+        lines, per_run = bot_only(lst, [int(x) for x in os.environ["ONLY"].split(",")], seed, runs)
+        for l in lines:
+            l["list"] = lst
+    else:
+        lines, per_run = bot(lst, first, last, seed, runs, policy)
     os.makedirs(MEASURES, exist_ok=True)
     with open(os.path.join(MEASURES, f"{policy}-{lst}.jsonl"), "a") as f:
         for l in lines:
@@ -855,7 +860,9 @@ def variant(text, number):
             board.append(r)
         if "i = " not in text and "I = " not in text:
             cols = len(board[0])
-            free = [(c, r) for r in range(2, len(board)) for c in range(cols) if board[r][c] == "." and board[r][cols - 1 - c] == "."]
+            crate = {(c + dc, r + dr) for r in range(len(board)) for c in range(cols) if board[r][c] == "F" for dc in (0, 1) for dr in (0, 1)}
+            free = [(c, r) for r in range(2, len(board)) for c in range(cols) if board[r][c] == "." and board[r][cols - 1 - c] == "."
+                    and (c, r) not in crate and (cols - 1 - c, r) not in crate]
             rng.shuffle(free)
             chosen = set()
             for c, r in free:
@@ -883,6 +890,11 @@ def variants(first, last):
             lines = new.split("\n")
             lines.insert(1, note)
             text = "\n".join(lines)
+            # a variant already measured keeps its own crowns
+            if os.path.exists(path_of("B", n)):
+                before = open(path_of("B", n)).read()
+                if re.sub(r"^crowns .*$", "", before, flags=re.M) == re.sub(r"^crowns .*$", "", text, flags=re.M):
+                    text = before
         open(path_of("B", n), "w").write(text)
 
 

@@ -124,6 +124,9 @@ public abstract class Component : ILifetime
     /// <summary>Stops a routine; a finished, foreign or null handle is harmless.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>Calls an action after a delay, unless this component (or its node) is gone by then.</summary>
+    public CallbackTween After(float seconds, Action action, bool unscaled = false) => Tween.Delay(this, seconds, action, unscaled);
+
     public void StopAllRoutines()
     {
         if (routines is null || routines.Count == 0)

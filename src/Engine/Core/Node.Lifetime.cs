@@ -87,13 +87,7 @@ public sealed partial class Node
             return;
         }
 
-        var owner = target switch
-        {
-            Node node => (object)node,
-            Component component => component,
-            _ => null,
-        };
-        Tween.Delay(delaySeconds, () => Destroy(target)).SetOwner(owner);
+        Tween.Delay(target as ILifetime ?? Lifetime.Run, delaySeconds, () => Destroy(target));
     }
 
     /// <summary>Destroys now: disabled hooks for the whole tree, then destroyed hooks.</summary>

@@ -24,8 +24,8 @@ public sealed partial class Container
         BindInstance(Bus);
     }
 
-    /// <summary>The project's container, which outlives scenes.</summary>
-    public static Container Project => project ??= new Container(null);
+    /// <summary>The project's container, which outlives scenes; once the run has ended it, the next use starts afresh from the root.</summary>
+    public static Container Project => project is { IsDisposed: false } ? project : MakeProject();
 
     /// <summary>The container injecting now: the active scene's, or the project's between scenes.</summary>
     public static Container Current
@@ -80,7 +80,9 @@ public sealed partial class Container
     /// <summary>Binds a factory that makes <typeparamref name="T"/> with the container (constructor and member injection).</summary>
     public BindingBuilder<Factory<T>> BindFactory<T>() => BindFactory(c => c.Instantiate<T>());
 
-    public bool HasBinding<T>(object? id = null) => FindBindings(typeof(T), id, inherit: true).Count > 0;
+    public bool HasBinding<T>(object? id = null) => HasBinding(typeof(T), id);
+
+    public bool HasBinding(Type type, object? id = null) => FindBindings(type, id, inherit: true).Count > 0;
 
     public T Resolve<T>() => (T)Resolve(typeof(T), null);
 

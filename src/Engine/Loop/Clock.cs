@@ -1,6 +1,11 @@
 namespace Glimmerdale.Engine;
 
 /// <summary>The game's wall clock (lives, offers, cool-downs). The host replaces it: tests and the workbench use a fake one.</summary>
+/// <remarks>
+/// Both nows come from the one provider, so moving the host's clock moves both, and its time zone decides the local one.
+/// Each rule reads the clock it is defined on: lives, daily rewards, timed offers, events and reminders turn on the
+/// device's local time, seasons and the rotating special offers on UTC.
+/// </remarks>
 public static class Clock
 {
     private static TimeProvider provider = TimeProvider.System;
@@ -13,9 +18,13 @@ public static class Clock
         set => provider = value ?? TimeProvider.System;
     }
 
-    /// <summary>
-    /// The now in UTC, the only now the game reads: times kept from a local clock would jump by an hour when
-    /// daylight saving starts or ends, and every countdown and cool-down with them.
-    /// </summary>
+    /// <summary>The device's local now, in the provider's time zone; of unspecified kind, so a save reads it back unchanged.</summary>
+    public static DateTime Now => provider.GetLocalNow().DateTime;
+
+    /// <summary>The now in UTC.</summary>
     public static DateTime UtcNow => provider.GetUtcNow().UtcDateTime;
+
+    /// <summary>The local time of a UTC moment, in the provider's time zone.</summary>
+    public static DateTime ToLocal(DateTime utc) => DateTime.SpecifyKind(
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), provider.LocalTimeZone), DateTimeKind.Unspecified);
 }

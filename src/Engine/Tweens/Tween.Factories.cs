@@ -26,13 +26,20 @@ public abstract partial class Tween
     public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Own(new ValueTween<Color>(getter, setter, end, duration, LerpColor), setter);
 
-    /// <summary>Calls an action after a delay, in game time or (with <paramref name="unscaled"/>) real time. Never at once.</summary>
-    public static CallbackTween Delay(float seconds, Action action, bool unscaled = false)
+    /// <summary>
+    /// Calls an action after a delay, in game time or (with <paramref name="unscaled"/>) real time, never at once. The
+    /// wait ends silently with its owner: a component, a node, a scene, or <see cref="Lifetime.Run"/>. What the action
+    /// captures has no say in it.
+    /// </summary>
+    public static CallbackTween Delay(ILifetime owner, float seconds, Action action, bool unscaled = false)
     {
-        var tween = Own(new CallbackTween(seconds, action), action);
-        tween.Unscaled = unscaled;
-        return tween;
+        ArgumentNullException.ThrowIfNull(owner);
+        return new CallbackTween(seconds, action) { Owner = owner, Unscaled = unscaled };
     }
+
+    /// <summary>A delay owned by the scene active now. The game names its owner instead, so that nothing guesses it.</summary>
+    public static CallbackTween Delay(float seconds, Action action, bool unscaled = false) =>
+        Delay(SceneManager.ActiveScene, seconds, action, unscaled);
 
     public static Sequence Sequence() => Own(new Sequence(), null);
 

@@ -19,7 +19,7 @@ public static class CoreScenes
     /// <summary>The older loading window's scene, which leads to the island hub.</summary>
     public const string OlderLoadingSceneName = "LoadingScene";
 
-    public const string SkipTerm = "Loading/SKIP";
+    public const string SkipTerm = Terms.Loading.SKIP;
 
     /// <summary>The lobby's intro over the whole screen, with the story of each location that has one.</summary>
     public const string LocationIntroName = "LocationIntro";
@@ -81,7 +81,7 @@ public static class CoreScenes
         var root = Node.CreateUI("LoadNextScene");
         root.Layer = Layers.UI;
         root.AddComponent<Canvas>();
-        if (Resources.Load<Sprite>("art/loading/background") is { } background)
+        if (Resources.Load<Sprite>(Pictures.Loading.Background) is { } background)
         {
             Kit.Picture(Kit.Fill("Background", root), background, catchesPointer: false);
         }
@@ -105,7 +105,7 @@ public static class CoreScenes
         root.Layer = Layers.UI;
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasRaycaster>();
-        if (Resources.Load<Sprite>("art/loading/background") is { } background)
+        if (Resources.Load<Sprite>(Pictures.Loading.Background) is { } background)
         {
             Kit.Picture(Kit.Fill("Background", root), background, catchesPointer: false);
         }
@@ -122,7 +122,7 @@ public static class CoreScenes
         root.Layer = Layers.UI;
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasRaycaster>();
-        if (Resources.Load<Sprite>("art/loading/background") is { } background)
+        if (Resources.Load<Sprite>(Pictures.Loading.Background) is { } background)
         {
             Kit.Picture(Kit.Fill("Background", root), background, catchesPointer: false);
         }
@@ -140,7 +140,7 @@ public static class CoreScenes
         video.SetParent(videoCanvas, keepWorld: false);
         var player = video.GetComponent<StoryPlayer>()!;
         var music = video.AddComponent<Game.Core.Audio.AudioPlayer>();
-        music.Clip = Audio.GameSounds.Clip(Audio.GameSounds.MusicFile("intro"));
+        music.Clip = Audio.GameSounds.Clip(Music.Intro);
         music.Output = Audio.GameMixer.Shared.FindGroup("UnscaledMusic");
         var skip = Kit.Button(videoCanvas, SkipTerm, KitLook.Blue, 300);
         skip.Node.At(760, -440);

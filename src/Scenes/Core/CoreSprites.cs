@@ -14,36 +14,36 @@ public static class CoreSprites
 
     private static readonly (TaskType Type, string Art)[] TaskArt =
     [
-        (TaskType.Spades, "art/icons/task_spades"),
-        (TaskType.SquareChip, "art/icons/task_square_chip"),
-        (TaskType.Dice, "art/icons/task_dice"),
-        (TaskType.Clover, "art/icons/task_clover"),
-        (TaskType.Chip, "art/icons/task_chip"),
-        (TaskType.Cards, "art/icons/task_cards"),
-        (TaskType.Necktie, "art/icons/task_necktie"),
-        (TaskType.Diamond, "art/icons/task_diamond"),
-        (TaskType.Tickets, "art/icons/task_tickets"),
-        (TaskType.GoldenTickets, "art/icons/task_golden_tickets"),
+        (TaskType.Spades, Pictures.Icons.TaskSpades),
+        (TaskType.SquareChip, Pictures.Icons.TaskSquareChip),
+        (TaskType.Dice, Pictures.Icons.TaskDice),
+        (TaskType.Clover, Pictures.Icons.TaskClover),
+        (TaskType.Chip, Pictures.Icons.TaskChip),
+        (TaskType.Cards, Pictures.Icons.TaskCards),
+        (TaskType.Necktie, Pictures.Icons.TaskNecktie),
+        (TaskType.Diamond, Pictures.Icons.TaskDiamond),
+        (TaskType.Tickets, Pictures.Icons.TaskTickets),
+        (TaskType.GoldenTickets, Pictures.Icons.TaskGoldenTickets),
     ];
 
     // The board's own booster pieces: a win grows from a bomb to the mega bomb.
     private static readonly (BoosterType Type, string Art)[] BoosterArt =
     [
-        (BoosterType.Rocket, "art/match3/booster_rocket_horizontal"),
-        (BoosterType.Win, "art/match3/booster_bomb"),
-        (BoosterType.BigWin, "art/match3/booster_bomb_big"),
-        (BoosterType.MegaWin, "art/match3/booster_bomb_mega"),
+        (BoosterType.Rocket, Pictures.Match3.BoosterRocketHorizontal),
+        (BoosterType.Win, Pictures.Match3.BoosterBomb),
+        (BoosterType.BigWin, Pictures.Match3.BoosterBombBig),
+        (BoosterType.MegaWin, Pictures.Match3.BoosterBombMega),
     ];
 
     // The wallet's pictures by the keys the level's reward flights and the lobby's counters ask for.
     public static readonly (string Key, string Art)[] CurrencyArt =
     [
-        ("coins_icon", "art/icons/currency_gold"),
-        ("money_icon", "art/icons/currency_dollar"),
-        ("fly_money_icon", "art/icons/currency_dollar"),
-        ("voucher_icon", "art/icons/currency_voucher"),
-        ("christmas_voucher_icon", "art/icons/currency_christmas_voucher"),
-        ("palette_icon", "art/icons/currency_palette"),
+        ("coins_icon", Pictures.Icons.CurrencyGold),
+        ("money_icon", Pictures.Icons.CurrencyDollar),
+        ("fly_money_icon", Pictures.Icons.CurrencyDollar),
+        ("voucher_icon", Pictures.Icons.CurrencyVoucher),
+        ("christmas_voucher_icon", Pictures.Icons.CurrencyChristmasVoucher),
+        ("palette_icon", Pictures.Icons.CurrencyPalette),
     ];
 
     public static SpritesLibrary Build()

@@ -80,7 +80,7 @@ public sealed class DebugPanel : Component
 
     private void Build(Node root)
     {
-        var window = Kit.Window("Debug/TITLE", Width, Height, root);
+        var window = Kit.Window(Terms.Debug.TITLE, Width, Height, root);
         _window = window.Root;
         window.Close.OnClick.AddListener(Hide);
         var list = Kit.ScrollView(window.Body, Width - 120, Height - 200, horizontal: false, spacing: 6);

@@ -5,40 +5,41 @@ using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Social.Friends;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Social.Profile;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
+
 
 namespace Glimmerdale.Scenes.Lobby;
 
 /// <summary>The lobby's own windows, made by the popup stack on first use.</summary>
 public static class LobbyPopups
 {
-    public const string GetLifesPopup = "GetLifesPopup";
     private const float HeartSize = 200;
-
-    public const string ChristmasEventPopup = "ChristmasEventPopup";
 
     public static void Register()
     {
-        PopupTemplates.Register<GetLifesMediator, GetLifesView>(GetLifesPopup, BuildGetLifes);
+        Windows.Register<GetLifesMediator, GetLifesView>(PopupsScoup.GetLifesPopup, BuildGetLifes, LobbyGallery.Sample(PopupsScoup.GetLifesPopup));
         Popups.DailyRewardPopupTemplate.Register();
-        PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
+        Windows.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(PopupsScoup.ChristmasEventPopup, BuildChristmas,
+            LobbyGallery.Sample(PopupsScoup.ChristmasEventPopup));
         Popups.ChristmasEventOverTemplate.Register();
         LocationPopups.Register();
         PaintingTemplates.Register();
-        PopupTemplates.Register<ProfileMediator, ProfileView>(ProfilePopup, BuildProfile);
-        PopupTemplates.Register<CreateProfileMediator, CreateProfileView>(ProfileMediator.CreateProfilePopup, BuildCreateProfile);
+        Windows.Register<ProfileMediator, ProfileView>(PopupsScoup.ProfilePopup, BuildProfile, LobbyGallery.Sample(PopupsScoup.ProfilePopup));
+        Windows.Register<CreateProfileMediator, CreateProfileView>(PopupsScoup.CreateProfilePopup, BuildCreateProfile,
+            LobbyGallery.Sample(PopupsScoup.CreateProfilePopup));
     }
 
-    public const string ProfilePopup = "ProfilePopup";
     private const float AvatarSize = 220;
     private const float NameFieldWidth = 360;
 
     private static Node BuildProfile(Node root, ProfileView view)
     {
-        var window = PopupTemplates.Window(root, "Lobby/PROFILE_TITLE", ProfileWidth, ProfileHeight);
+        var window = Windows.Frame(root, Terms.Lobby.PROFILE_TITLE, ProfileWidth, ProfileHeight);
         var body = window.Body.RectTransform!.Size;
-        var (group, toggles) = Kit.Tabs(window.Body, ["Profile/TAB_PLAYER", "Profile/TAB_PLACES"], ProfileTabWidth);
+        var (group, toggles) = Kit.Tabs(window.Body, [Terms.Profile.TAB_PLAYER, Terms.Profile.TAB_PLACES], ProfileTabWidth);
         group.Node.At(0, (body.Y / 2) - (KitLook.TabHeight / 2));
         var pageHeight = body.Y - KitLook.TabHeight - ProfileTabGap;
         var card = Kit.Ui("Player", window.Body, body.X, pageHeight).At(0, -(KitLook.TabHeight + ProfileTabGap) / 2);
@@ -76,39 +77,39 @@ public static class LobbyPopups
         Kit.Picture(name, KitSprites.Field);
         view.playerName = Kit.Text(Kit.Ui("Text", name, NameFieldWidth - 40, 76), null, 44, KitLook.TextOnCream, plain: "");
         view.nameButton = name.AddComponent<Button>();
-        Kit.Body(page, "Lobby/PROFILE_RENAME", NameFieldWidth + 100, 50).Node.At(left, -30);
+        Kit.Body(page, Terms.Lobby.PROFILE_RENAME, NameFieldWidth + 100, 50).Node.At(left, -30);
 
         var column = Kit.Inset(page, 520, 380).At(right, 155);
-        view.level = Row(column, 0, "Lobby/PROFILE_LEVEL");
-        view.money = Row(column, 1, "Lobby/PROFILE_MONEY");
-        view.coins = Row(column, 2, "Lobby/PROFILE_GOLD");
-        view.gamesPlayed = Row(column, 3, "Lobby/PROFILE_GAMES");
-        view.currentLocation = Row(column, 4, "Lobby/PROFILE_PLACE");
-        view.startingDate = Row(column, 5, "Lobby/PROFILE_SINCE");
+        view.level = Row(column, 0, Terms.Lobby.PROFILE_LEVEL);
+        view.money = Row(column, 1, Terms.Lobby.PROFILE_MONEY);
+        view.coins = Row(column, 2, Terms.Lobby.PROFILE_GOLD);
+        view.gamesPlayed = Row(column, 3, Terms.Lobby.PROFILE_GAMES);
+        view.currentLocation = Row(column, 4, Terms.Lobby.PROFILE_PLACE);
+        view.startingDate = Row(column, 5, Terms.Lobby.PROFILE_SINCE);
 
         var heart = Kit.Ui("Lives", page, 130, 130).At(left - 90, -150);
-        Kit.Picture(heart, Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
+        Kit.Picture(heart, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
         view.lives = Kit.Text(Kit.Ui("Count", heart, 130, 80), null, 48, KitLook.TextLight, KitLook.Berry.Outline, plain: "5");
         view.livesCountdown = Kit.Text(Kit.Ui("Countdown", page, 200, 60).At(left + 80, -150), null, 40, KitLook.TextOnCream, plain: "");
 
         // The gold button says what it buys: a full set of lives.
-        Kit.Body(page, "Lobby/REFILL_LIVES", 480, 44).Node.At(right, -78);
-        var refill = Kit.PriceButton(page, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 320);
+        Kit.Body(page, Terms.Lobby.REFILL_LIVES, 480, 44).Node.At(right, -78);
+        var refill = Kit.PriceButton(page, "90", Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), KitLook.Green, 320);
         refill.Node.At(right, -158);
         view.restoreLivesButton = refill;
         view.restorePrice = refill.Node.GetComponentInChildren<Engine.Text.Label>()!;
         var friends = Kit.Inset(page, 1000, 150).At(0, -305);
         BuildFriends(friends);
-        view.askLifeButton = Kit.Button(friends, "Friends/ASK_LIVES", KitLook.Blue, 250, 60);
+        view.askLifeButton = Kit.Button(friends, Terms.Friends.ASK_LIVES, KitLook.Blue, 250, 60);
         view.askLifeButton.Node.At(360, 35);
-        view.giveLifeButton = Kit.Button(friends, "Friends/GIVE_LIVES", KitLook.Blue, 250, 60);
+        view.giveLifeButton = Kit.Button(friends, Terms.Friends.GIVE_LIVES, KitLook.Blue, 250, 60);
         view.giveLifeButton.Node.At(360, -35);
     }
 
     // The places the player has opened, in a strip that can be dragged and that brings the current one into view.
     private static void BuildPlaces(Node page, ProfileView view)
     {
-        Kit.Body(page, "Profile/PLACES_OPENED", 900, 60).Node.At(0, 200);
+        Kit.Body(page, Terms.Profile.PLACES_OPENED, 900, 60).Node.At(0, 200);
         var width = (PlacesInView * PlaceIconSize) + ((PlacesInView - 1) * PlaceGap);
         var strip = Kit.ScrollView(page, width, PlaceIconSize + (2 * PlaceNameHeight) + 20, horizontal: true, spacing: PlaceGap);
         strip.Node.At(0, 20);
@@ -128,7 +129,7 @@ public static class LobbyPopups
         scroller._itemsParent = strip.Content;
         scroller._visibleItems = PlacesInView;
         view.locationScroller = scroller;
-        Kit.Body(page, "Profile/PLACES_GREY", 900, 60).Node.At(0, -200);
+        Kit.Body(page, Terms.Profile.PLACES_GREY, 900, 60).Node.At(0, -200);
     }
 
     // The friends whose lives or requests wait: a row of cards, or a line saying that none waits.
@@ -142,14 +143,14 @@ public static class LobbyPopups
         var cardView = card.AddComponent<FriendsGiveAskLifeView>();
         cardView.m_avatar = Kit.Picture(Kit.Ui("Avatar", card, 90, 90).At(-105, 0), Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!, catchesPointer: false);
         cardView.m_label = Kit.Text(Kit.Ui("Label", card, 200, 60).At(50, 30), null, 26, KitLook.TextOnCream, plain: "");
-        cardView.m_applyBtn = Kit.Button(card, "Friends/SEND", KitLook.Green, 180, 60);
+        cardView.m_applyBtn = Kit.Button(card, Terms.Friends.SEND, KitLook.Green, 180, 60);
         cardView.m_applyBtn.Node.At(50, -30);
         cardView.m_buttonApplyText = cardView.m_applyBtn.Node.GetComponentInChildren<Engine.Text.Label>()!;
         card.AddComponent<FriensGiveAskLifeMediator>().m_view = cardView;
         card.SetActive(false);
         view.m_cardTemplate = card.GetComponent<FriensGiveAskLifeMediator>()!;
         view.m_cardsParent = cards;
-        view.emptyText = Kit.Body(panel, "Friends/NONE_WAITING", 660, 120);
+        view.emptyText = Kit.Body(panel, Terms.Friends.NONE_WAITING, 660, 120);
         view.emptyText.Node.At(-140, 0);
         panel.AddComponent<ProfileFriendsMediator>().m_view = view;
     }
@@ -171,8 +172,8 @@ public static class LobbyPopups
     {
         var rows = (ProfileMediator.AvatarCount + ChoiceColumns - 1) / ChoiceColumns;
         var gridHeight = (rows * ChoiceTile) + ((rows - 1) * ChoiceGap);
-        var window = PopupTemplates.Window(root, "Lobby/NAME_TITLE", 1000, 440 + gridHeight);
-        view.nameInput = Kit.TextField(window.Body, "Lobby/NAME_HINT", 600);
+        var window = Windows.Frame(root, Terms.Lobby.NAME_TITLE, 1000, 440 + gridHeight);
+        view.nameInput = Kit.TextField(window.Body, Terms.Lobby.NAME_HINT, 600);
         view.nameInput.Node.At(0, (gridHeight / 2) + 62);
         view.nameInput.CharacterLimit = 16;
         var grid = Kit.Ui("Avatars", window.Body, (ChoiceColumns * ChoiceTile) + ((ChoiceColumns - 1) * ChoiceGap), gridHeight);
@@ -193,7 +194,7 @@ public static class LobbyPopups
         }
 
         view.avatars = avatars;
-        view.continueButton = Kit.Button(window.Body, "Buttons/PRODOLZHIT", KitLook.Green, 360);
+        view.continueButton = Kit.Button(window.Body, Terms.Buttons.PRODOLZHIT, KitLook.Green, 360);
         view.continueButton.Node.At(0, -(gridHeight / 2) - 88);
         view.closeButton = window.Close;
         return window.Root;
@@ -201,10 +202,10 @@ public static class LobbyPopups
 
     private static Node BuildChristmas(Node root, ChristmasEventPopupView view)
     {
-        var window = PopupTemplates.Window(root, "Locations/LOVE", 900, 700);
-        Kit.Picture(Kit.Ui("Cabin", window.Body, 260, 260).At(0, 140), Resources.Load<Sprite>("art/places/love/icon")!, catchesPointer: false);
-        Kit.Body(window.Body, "Story/CHRISTMAS_1", 740, 150).Node.At(0, -60);
-        view.playBtn = Kit.Button(window.Body, "Buttons/IGRAT", KitLook.Green, 360);
+        var window = Windows.Frame(root, Terms.Locations.LOVE, 900, 700);
+        Kit.Picture(Kit.Ui("Cabin", window.Body, 260, 260).At(0, 140), Resources.Load<Sprite>(Pictures.Places.Love.Icon)!, catchesPointer: false);
+        Kit.Body(window.Body, Terms.Story.CHRISTMAS_1, 740, 150).Node.At(0, -60);
+        view.playBtn = Kit.Button(window.Body, Terms.Buttons.IGRAT, KitLook.Green, 360);
         view.playBtn.Node.At(0, -210);
         view.closeBtn = window.Close;
         return window.Root;
@@ -212,22 +213,22 @@ public static class LobbyPopups
 
     private static Node BuildGetLifes(Node root, GetLifesView view)
     {
-        var window = PopupTemplates.Window(root, "Lobby/LIVES_TITLE", 860, 640);
+        var window = Windows.Frame(root, Terms.Lobby.LIVES_TITLE, 860, 640);
         var heart = Kit.Ui("Heart", window.Body, HeartSize, HeartSize).At(-230, 90);
-        view._livesImage = Kit.Picture(heart, Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
-        view._eventLivesSprite = Resources.Load<Sprite>("art/icons/lives_heart");
-        view._christmasLivesSprite = Resources.Load<Sprite>("art/icons/lives_heart");
+        view._livesImage = Kit.Picture(heart, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
+        view._eventLivesSprite = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
+        view._christmasLivesSprite = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
         var count = Kit.Ui("Count", heart, HeartSize, HeartSize * 0.6f);
         Kit.Text(count, null, 72, KitLook.TextLight, KitLook.Berry.Outline, plain: "0");
         view._livesTextTransform = count.RectTransform;
-        Kit.Body(window.Body, "Lobby/LIVES_NEXT", 400, 70).Node.At(130, 140);
+        Kit.Body(window.Body, Terms.Lobby.LIVES_NEXT, 400, 70).Node.At(130, 140);
         view.assistantText = Kit.Text(Kit.Ui("Countdown", window.Body, 400, 90).At(130, 60), null, 64, KitLook.TextOnCream, plain: "30:00");
-        Kit.Body(window.Body, "Lobby/REFILL_LIVES", 360, 44).Node.At(-200, -78);
-        var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>("art/icons/currency_gold"), KitLook.Green, 360);
+        Kit.Body(window.Body, Terms.Lobby.REFILL_LIVES, 360, 44).Node.At(-200, -78);
+        var refill = Kit.PriceButton(window.Body, "90", Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), KitLook.Green, 360);
         refill.Node.At(-200, -150);
         view.m_restoreLifeBtn = refill;
         view.m_price = refill.Node.GetComponentInChildren<Engine.Text.Label>()!;
-        var video = Kit.Button(window.Body, "Lobby/LIVES_VIDEO", KitLook.Blue, 360);
+        var video = Kit.Button(window.Body, Terms.Lobby.LIVES_VIDEO, KitLook.Blue, 360);
         video.Node.At(200, -150);
         view._watchAdBtn = video;
         Shop.ShopContent.Ads.Apply(video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "GetLives");

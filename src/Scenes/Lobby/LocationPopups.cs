@@ -4,9 +4,11 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
+
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -24,38 +26,31 @@ public static class LocationPopups
 
     public static void Register()
     {
-        PopupTemplates.Register<CasinoLocationMediator, CasinoLocationView>(PopupsScoup.CasinoLocationPopup,
-            (root, view) => BuildList<CasinoLocationItem>(root, view, "Lobby/PLACES_TITLE", CityTiles));
-        RegisterOfficeList(PopupsScoup.MarksOfficeLocationsPopup);
-        PopupTemplates.Register<MarksOfficeRewardsMediator, CasinoLocationView>(PopupsScoup.MarksOfficeRewardsPopup,
-            (root, view) => BuildList<MarksOfficeRewardItem>(root, view, "Lobby/OFFICE_REWARDS_TITLE", ShelfTiles));
-        PopupTemplates.Register<OpenNewLocationMediator, OpenNewLocationView>(PopupsScoup.OpenNewLocationPopup, BuildNewLocation);
-        PopupTemplates.Register<MarksOfficeCompleteLocationMediator, MarksOfficeCompleteLocationView>(PopupsScoup.CompleteLocationPopup, BuildComplete);
-    }
+        Windows.Register<CasinoLocationMediator, CasinoLocationView>(PopupsScoup.CasinoLocationPopup,
+            static (root, view) => BuildList<CasinoLocationItem>(root, view, Terms.Lobby.PLACES_TITLE, CityTiles), LobbyGallery.Sample(PopupsScoup.CasinoLocationPopup));
 
-    // The office list's view is a kind of the city list's, which its mediator takes as it is.
-    private static void RegisterOfficeList(string name) => Resources.RegisterTemplate(PopupTemplates.PathOf(name), () =>
-    {
-        var root = Node.CreateUI(name);
-        root.Layer = Layers.UI;
-        root.RectTransform!.Stretch();
-        var view = root.AddComponent<MarksOfficeLocationsView>();
-        var body = BuildList<MarksOfficeLocationItem>(root, view, "Lobby/OFFICE_PLACES_TITLE", OfficeTiles);
-        view._popupCanvasGroup = body.GetComponent<CanvasGroup>() ?? body.AddComponent<CanvasGroup>();
-        root.AddComponent<MarksOfficeLocationsMediator>().m_view = view;
-        root.SetActive(false);
-        return root;
-    });
+        // The office list's view is a kind of the city list's, which its mediator takes as it is.
+        Windows.Register<MarksOfficeLocationsMediator, MarksOfficeLocationsView>(PopupsScoup.MarksOfficeLocationsPopup,
+            static (root, view) => BuildList<MarksOfficeLocationItem>(root, view, Terms.Lobby.OFFICE_PLACES_TITLE, OfficeTiles),
+            LobbyGallery.Sample(PopupsScoup.MarksOfficeLocationsPopup));
+        Windows.Register<MarksOfficeRewardsMediator, CasinoLocationView>(PopupsScoup.MarksOfficeRewardsPopup,
+            static (root, view) => BuildList<MarksOfficeRewardItem>(root, view, Terms.Lobby.OFFICE_REWARDS_TITLE, ShelfTiles),
+            LobbyGallery.Sample(PopupsScoup.MarksOfficeRewardsPopup));
+        Windows.Register<OpenNewLocationMediator, OpenNewLocationView>(PopupsScoup.OpenNewLocationPopup, BuildNewLocation,
+            LobbyGallery.Sample(PopupsScoup.OpenNewLocationPopup));
+        Windows.Register<MarksOfficeCompleteLocationMediator, MarksOfficeCompleteLocationView>(PopupsScoup.CompleteLocationPopup, BuildComplete,
+            LobbyGallery.CompleteSample);
+    }
 
     private static Node BuildList<TTile>(Node root, CasinoLocationView view, string title, int tiles)
         where TTile : CasinoLocationItem, new()
     {
-        var window = PopupTemplates.Window(root, title, 1340, 720);
+        var window = Windows.Frame(root, title, 1340, 720);
         var strip = Kit.ScrollView(window.Body, ListWidth, TileSize + 60, horizontal: true, spacing: TileGap);
         strip.Node.At(0, 90);
         var group = strip.Node.AddComponent<ToggleGroup>();
         var items = new CasinoLocationItem[tiles];
-        var comingSoon = Resources.Load<Sprite>("art/places/coming_soon")!;
+        var comingSoon = Resources.Load<Sprite>(Pictures.Places.ComingSoon)!;
         for (var i = 0; i < tiles; i++)
         {
             var tile = Kit.Ui("Tile" + i, strip.Content!.Node, TileSize, TileSize + 40);
@@ -66,14 +61,14 @@ public static class LocationPopups
             item.Toggle = tile.AddComponent<Toggle>();
             item.Toggle.Group = group;
             var locked = Kit.Ui("Lock", picture, 90, 90);
-            Kit.Picture(locked, Resources.Load<Sprite>("art/icons/lock")!, catchesPointer: false);
+            Kit.Picture(locked, Resources.Load<Sprite>(Pictures.Icons.Lock)!, catchesPointer: false);
             item._lockImage = locked;
             locked.SetActive(false);
             if (i == tiles - 1)
             {
                 var soon = Kit.Ui("ComingSoon", picture, TileSize, 60).At(0, -70);
                 Kit.Picture(soon, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
-                Kit.Text(soon, "Locations/COMING_SOON", 26, KitLook.TextLight, KitLook.Berry.Outline);
+                Kit.Text(soon, Terms.Locations.COMING_SOON, 26, KitLook.TextLight, KitLook.Berry.Outline);
                 item._comingSoon = soon;
                 soon.SetActive(false);
             }
@@ -83,12 +78,12 @@ public static class LocationPopups
         }
 
         view.locationItems = items;
-        var description = Kit.Body(window.Body, "Locations/TAHOE_DESC", 1100, 110);
+        var description = Kit.Body(window.Body, Terms.Locations.TAHOE_DESC, 1100, 110);
         description.Node.At(0, -110);
         view._description = description;
-        view.backButton = Kit.Button(window.Body, "Lobby/BACK", KitLook.Blue, 300);
+        view.backButton = Kit.Button(window.Body, Terms.Lobby.BACK, KitLook.Blue, 300);
         view.backButton.Node.At(-220, -250);
-        view.loadButton = Kit.Button(window.Body, "Lobby/GO_THERE", KitLook.Green, 300);
+        view.loadButton = Kit.Button(window.Body, Terms.Lobby.GO_THERE, KitLook.Green, 300);
         view.loadButton.Node.At(220, -250);
         window.Close.OnClick.AddListener(() => view.backButton.Press());
         return window.Root;
@@ -112,7 +107,7 @@ public static class LocationPopups
                 office._prestige.Interactable = false;
                 office._prestige.Node.SetActive(false);
                 var done = Kit.Ui("Done", picture, 64, 64).At(60, 60);
-                Kit.Picture(done, Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+                Kit.Picture(done, Resources.Load<Sprite>(Pictures.Icons.Check)!, catchesPointer: false);
                 office._completeMark = done;
                 done.SetActive(false);
                 break;
@@ -128,11 +123,11 @@ public static class LocationPopups
 
     private static Node BuildNewLocation(Node root, OpenNewLocationView view)
     {
-        var window = PopupTemplates.Window(root, "UIMetaTexts/NEW_LOC_AVAIL", 900, 700);
+        var window = Windows.Frame(root, Terms.UIMetaTexts.NEW_LOC_AVAIL, 900, 700);
         var picture = Kit.Ui("Place", window.Body, 320, 320).At(0, 90);
-        view._locationIcon = Kit.Picture(picture, Resources.Load<Sprite>("art/places/coming_soon")!, catchesPointer: false);
+        view._locationIcon = Kit.Picture(picture, Resources.Load<Sprite>(Pictures.Places.ComingSoon)!, catchesPointer: false);
         view._locationIcons = [.. LocationsInfo.Instance.Locations.Select(info => new SpritesData { Name = info.Name, Sprite = Resources.Load<Sprite>(info.Icon) })];
-        view._playButton = Kit.Button(window.Body, "Buttons/IGRAT", KitLook.Green, 360);
+        view._playButton = Kit.Button(window.Body, Terms.Buttons.IGRAT, KitLook.Green, 360);
         view._playButton.Node.At(0, -200);
         window.Close.Node.SetActive(false);
         return window.Root;
@@ -151,7 +146,7 @@ public static class LocationPopups
         var stage = Kit.Ui("Stage", root, 1400, 1000);
         var title = Kit.Ui("Title", stage, 1300, 140).At(0, 380);
         Kit.Picture(title, KitSprites.Ball(KitLook.Berry), catchesPointer: false).Color = Color.White.WithAlpha(0);
-        view._title = Kit.Ribbon(title, "UIMetaTexts/CONGR_YOU_COMP", 1200);
+        view._title = Kit.Ribbon(title, Terms.UIMetaTexts.CONGR_YOU_COMP, 1200);
 
         // The ceremony writes its own titles, with the place's name in them.
         Node.DestroyImmediate(view._title.Node.GetComponent<LocalizedLabel>()!);
@@ -161,7 +156,7 @@ public static class LocationPopups
         view._tessas = [];
 
         var trophy = Kit.Ui("Trophy", stage, 380, 380).At(120, -140);
-        view._rewardIcon = Kit.Picture(trophy, Resources.Load<Sprite>("art/places/tahoe/trophy")!, catchesPointer: false);
+        view._rewardIcon = Kit.Picture(trophy, Resources.Load<Sprite>(Pictures.Places.Tahoe.Trophy)!, catchesPointer: false);
         view._rewardIcon.PreserveAspect = true;
         trophy.SetActive(false);
 
@@ -169,8 +164,8 @@ public static class LocationPopups
         view._locationIconCanvas = next.AddComponent<CanvasGroup>();
         var back = Kit.Ui("EventBack", next, 420, 420);
         view._eventLocationIconBack = Kit.Picture(back, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
-        view._locationIcon = Kit.Picture(Kit.Fill("Picture", next), Resources.Load<Sprite>("art/places/coming_soon")!, catchesPointer: false);
-        view._comingSoonLocationSprite = Resources.Load<Sprite>("art/places/coming_soon");
+        view._locationIcon = Kit.Picture(Kit.Fill("Picture", next), Resources.Load<Sprite>(Pictures.Places.ComingSoon)!, catchesPointer: false);
+        view._comingSoonLocationSprite = Resources.Load<Sprite>(Pictures.Places.ComingSoon);
         next.SetActive(false);
 
         var timer = Kit.Ui("Timer", stage, 400, 70).At(120, -380);
@@ -186,14 +181,14 @@ public static class LocationPopups
         holder.AddComponent<LayoutRow>().Spacing = 30;
         view.rewardsHolder = holder;
         view.locationCompletedRewardItemSource = RewardTemplate(stage);
-        view._livesSprite = Resources.Load<Sprite>("art/icons/lives_heart");
+        view._livesSprite = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
         view._currencySprites = new()
         {
-            [CurrencyType.Gold] = Resources.Load<Sprite>("art/icons/currency_gold"),
-            [CurrencyType.Dollar] = Resources.Load<Sprite>("art/icons/currency_dollar"),
-            [CurrencyType.Chips] = Resources.Load<Sprite>("art/icons/currency_chips"),
-            [CurrencyType.MarkTessaEventVoucher] = Resources.Load<Sprite>("art/icons/currency_voucher"),
-            [CurrencyType.ChristmasVoucher] = Resources.Load<Sprite>("art/icons/currency_christmas_voucher"),
+            [CurrencyType.Gold] = Resources.Load<Sprite>(Pictures.Icons.CurrencyGold),
+            [CurrencyType.Dollar] = Resources.Load<Sprite>(Pictures.Icons.CurrencyDollar),
+            [CurrencyType.Chips] = Resources.Load<Sprite>(Pictures.Icons.CurrencyChips),
+            [CurrencyType.MarkTessaEventVoucher] = Resources.Load<Sprite>(Pictures.Icons.CurrencyVoucher),
+            [CurrencyType.ChristmasVoucher] = Resources.Load<Sprite>(Pictures.Icons.CurrencyChristmasVoucher),
         };
         view._boostersSprites = Enum.GetValues<BoostersType>().ToDictionary(type => type, type => Resources.Load<Sprite>("art/icons/powerup_" + Snake(type.ToString())));
         return stage;
@@ -212,11 +207,11 @@ public static class LocationPopups
         entry.AddComponent<CanvasGroup>();
         var view = entry.AddComponent<HintRewardItemView>();
         var icon = Kit.Ui("Icon", entry, RewardSize, RewardSize).At(0, 25);
-        view.image = Kit.Picture(icon, Resources.Load<Sprite>("art/icons/currency_gold")!, catchesPointer: false);
+        view.image = Kit.Picture(icon, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold)!, catchesPointer: false);
         view.image.PreserveAspect = true;
         view.value = Kit.Text(Kit.Ui("Value", entry, RewardSize + 40, 56).At(0, -(RewardSize / 2) + 5), null, 44, KitLook.TextLight, KitLook.Night, plain: "");
         var infinity = Kit.Ui("Infinity", icon, 70, 70).At(0, 0);
-        Kit.Picture(infinity, Resources.Load<Sprite>("art/icons/lives_infinite")!, catchesPointer: false);
+        Kit.Picture(infinity, Resources.Load<Sprite>(Pictures.Icons.LivesInfinite)!, catchesPointer: false);
         view.infinity = infinity;
         entry.SetActive(false);
         return entry;

@@ -88,7 +88,6 @@ public static class MetaUIScene
 
     public static void Register()
     {
-        LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
         SceneRegistry.Register(SceneName, Build);
         LobbyChecks.Register();
         StoryDialogsCheck.Register();
@@ -108,7 +107,7 @@ public static class MetaUIScene
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasRaycaster>();
 
-        var model = PlayerModel.Instance ?? LoadPlayer();
+        var model = PlayerModel.Instance ?? LocalDataStoreService.LoadPlayer();
         var data = new LocationDataManager();
         data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
         var place = BuildPlace(model, data.GetArtFolder() ?? (model.ChristmasEventActive ? "love" : "tahoe"));
@@ -128,7 +127,6 @@ public static class MetaUIScene
         InteractiveResources.BuildDialogs(canvas, context.Container);
 
         DebugPanel.Ensure();
-        Game.Bonus.DebugOptions.UnlockPaintEvent = () => Game.Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();
 
         // A lobby reached behind the transition's wings opens them once it has started.
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
@@ -155,37 +153,9 @@ public static class MetaUIScene
         FitPlace(place, cameraController, model, remembered);
         view.MarkTessaLocationCamera.OrthographicSize = camera.OrthographicSize;
 
-        context.Container.Bus.Subscribe<UpdatedPlayerInfoSignal>(_ => view.Mediator.OnPlayerInfoChanged());
-        context.Container.Bus.Subscribe<UnlockPaintSignal>(_ => view.UnlockPaint());
-        context.Container.Bus.Subscribe<UnlockMarkTessaEventSignal>(_ => view.Mediator.UnlockEventButton());
-        context.Container.Bus.Subscribe<UnlockAlbumSignal>(_ => view.BottomButtons.CheckAlbumButtonVisibility());
-        context.Container.Bus.Subscribe<SetPaintingPanelActive>(view.Mediator.OnSetPaintingPanelActive);
-        context.Container.Bus.Subscribe<PlayMatch3Clicked>(_ => view.Mediator.OnMatch3Clicked());
-        context.Container.Bus.Subscribe<OnLocationShow>(_ => view.Mediator.CheckNextLocation());
-        context.Container.Bus.Subscribe<HideUI>(view.Mediator.OnHideUi);
-        context.Container.Bus.Subscribe<OnAvatarUpdate>(view.Mediator.OnAvatarUpdate);
+        view.Listen(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
         view.BottomButtons.HasAnyScreenshots = Game.Lobby.Completion.ScreenshotUtility.HasAnyScreenshots;
         view.BottomButtons.CheckAlbumButtonVisibility();
-
-        // The panels step aside for a window and come back when the last one has closed.
-        context.Container.Bus.Subscribe<LastPopupClosedSignal>(_ =>
-        {
-            if (!context.Container.Resolve<PopupQueueController>().HasOpenPopups())
-            {
-                view.SwitchPanels(true);
-            }
-        });
-    }
-
-    private static PlayerModel LoadPlayer()
-    {
-        var model = new PlayerModel();
-        if (!LocalDataStoreService.TryLoadFromLocal<PlayerModel>(model))
-        {
-            Log.Info("No saved player yet: starting a new one.");
-        }
-
-        return model;
     }
 
     private static PlaceView BuildPlace(PlayerModel model, string folder)
@@ -336,7 +306,7 @@ public static class MetaUIScene
         view.TopBar = panel;
         // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen. The
         // counters are solid: the place's art (a garland along a cabin's ceiling) passes behind them and must not show through.
-        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? "art/icons/currency_christmas_voucher" : "art/icons/currency_dollar"), "0", 280, 76, plus: true, solid: true);
+        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? Pictures.Icons.CurrencyChristmasVoucher : Pictures.Icons.CurrencyDollar), "0", 280, 76, plus: true, solid: true);
         money.Root.Name = "Money";
         money.Root.At(MoneyX, 0);
         var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
@@ -349,7 +319,7 @@ public static class MetaUIScene
         panel.m_moneyBalanceLbl = money.Amount;
         panel._moneyIcon = money.Root.FindChild("Icon")?.GetComponent<Image>();
         panel._moneyBtn = money.Plus;
-        var gold = Kit.Counter(top, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 300, 76, plus: true, solid: true);
+        var gold = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), "0", 300, 76, plus: true, solid: true);
         gold.Root.Name = "Gold";
         gold.Root.At(GoldX, 0);
         panel.m_coinBalanceLbl = gold.Amount;
@@ -494,9 +464,9 @@ public static class MetaUIScene
     {
         var offers = new[]
         {
-            (OfferButton.AchievementPack, "AchievementOffer", "art/shop/pack_chest", "Store/OFFER_ACHIEVEMENT"),
-            (OfferButton.BundlePack, "BundleOffer", "art/shop/pack_chest_royal", "Store/OFFER_BUNDLE"),
-            (OfferButton.PartyForThree, "PartyOffer", "art/shop/pack_giftbox_big", "Store/OFFER_PARTY"),
+            (OfferButton.AchievementPack, "AchievementOffer", Pictures.Shop.PackChest, Terms.Store.OFFER_ACHIEVEMENT),
+            (OfferButton.BundlePack, "BundleOffer", Pictures.Shop.PackChestRoyal, Terms.Store.OFFER_BUNDLE),
+            (OfferButton.PartyForThree, "PartyOffer", Pictures.Shop.PackGiftboxBig, Terms.Store.OFFER_PARTY),
         };
         for (var i = 0; i < offers.Length; i++)
         {
@@ -536,7 +506,7 @@ public static class MetaUIScene
         var glow = Kit.Ui("Spark", node, FairySize * 1.6f, FairySize * 1.6f);
         Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false).Color = Color.White.WithAlpha(0.35f);
         fairy._flashSparkEffect = glow;
-        fairy._icon = Kit.Picture(Kit.Ui("Icon", node, FairySize, FairySize), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
+        fairy._icon = Kit.Picture(Kit.Ui("Icon", node, FairySize, FairySize), Resources.Load<Sprite>(Pictures.Icons.RatingStarGold)!, catchesPointer: false);
         node.SetActive(false);
         var animator = canvas.AddComponent<LocationItemPurchaseAnimator>();
         animator._prestigeItem = fairy;
@@ -571,11 +541,11 @@ public static class MetaUIScene
         hint.rewardsHolder = row;
         hint.rewardItemViewSource = HintReward(holder, HintRewardSize);
         hint.locationItemViewSource = HintReward(holder, HintRewardSize + 30);
-        hint.livesSprite = Resources.Load<Sprite>("art/icons/lives_heart");
+        hint.livesSprite = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
         hint.currencySprites = new()
         {
-            [CurrencyType.Gold] = Resources.Load<Sprite>("art/icons/currency_gold"),
-            [CurrencyType.Dollar] = Resources.Load<Sprite>("art/icons/currency_dollar"),
+            [CurrencyType.Gold] = Resources.Load<Sprite>(Pictures.Icons.CurrencyGold),
+            [CurrencyType.Dollar] = Resources.Load<Sprite>(Pictures.Icons.CurrencyDollar),
         };
         hint.boostersSprites = Enum.GetValues<Ornica.ScriptableObjects.Wallet.BoostersType>()
             .ToDictionary(type => type, type => Resources.Load<Sprite>("art/icons/powerup_" + LocationPopups.Snake(type.ToString())));
@@ -586,11 +556,11 @@ public static class MetaUIScene
     {
         var entry = Kit.Ui("Reward", parent, size, size);
         var reward = entry.AddComponent<HintRewardItemView>();
-        reward.image = Kit.Picture(Kit.Fill("Icon", entry), Resources.Load<Sprite>("art/icons/currency_gold")!, catchesPointer: false);
+        reward.image = Kit.Picture(Kit.Fill("Icon", entry), Resources.Load<Sprite>(Pictures.Icons.CurrencyGold)!, catchesPointer: false);
         reward.image.PreserveAspect = true;
         reward.value = Kit.Text(Kit.Ui("Value", entry, size + 30, 40).At(0, -(size / 2) + 4), null, 30, KitLook.TextLight, KitLook.Night, plain: "");
         var infinity = Kit.Ui("Infinity", entry, size * 0.45f, size * 0.45f).At(size * 0.3f, size * 0.3f);
-        Kit.Picture(infinity, Resources.Load<Sprite>("art/icons/lives_infinite")!, catchesPointer: false);
+        Kit.Picture(infinity, Resources.Load<Sprite>(Pictures.Icons.LivesInfinite)!, catchesPointer: false);
         reward.infinity = infinity;
         entry.SetActive(false);
         return entry;
@@ -601,7 +571,7 @@ public static class MetaUIScene
     {
         // Wide enough for an infinite countdown such as "1 h 35 min" beside the heart.
         const float width = 240, height = 76;
-        var lives = Kit.Counter(top, Resources.Load<Sprite>("art/icons/lives_heart"), "5", width, height, solid: true);
+        var lives = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.LivesHeart), "5", width, height, solid: true);
         lives.Root.Name = "Lives";
         lives.Root.At(LivesX, 0);
         var panel = lives.Root.AddComponent<PlayerLivesView>();
@@ -643,12 +613,12 @@ public static class MetaUIScene
         var bottom = Kit.Ui("BottomPanel", canvas, 1920, 170).At(0, BottomBarY);
         FitWidth(bottom);
         view.BottomPanel = bottom;
-        view.Play = Kit.Button(bottom, "Buttons/IGRAT", KitLook.Green, PlayWidth);
+        view.Play = Kit.Button(bottom, Terms.Buttons.IGRAT, KitLook.Green, PlayWidth);
         view.Play.Node.At(PlayX, 0);
         var christmas = Kit.Ui("Christmas", bottom, BottomIconSize, BottomIconSize).At(-820, BottomIconY);
-        view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>("art/places/love/icon")!);
-        Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), "Lobby/CHRISTMAS", 32, KitLook.TextLight, KitLook.Berry.Outline);
-        view.ChristmasBackButton = Kit.Button(bottom, "Lobby/BACK_TO_CITY", KitLook.Blue, BackWidth);
+        view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>(Pictures.Places.Love.Icon)!);
+        Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), Terms.Lobby.CHRISTMAS, 32, KitLook.TextLight, KitLook.Berry.Outline);
+        view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Blue, BackWidth);
         view.ChristmasBackButton.Node.At(-700, 0);
         NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
@@ -661,15 +631,15 @@ public static class MetaUIScene
         panel._christamsButton = view.ChristmasButton;
         panel._christamsBackButton = view.ChristmasBackButton;
         panel.paintEventButton = view.PaintButton;
-        panel._cityBtn = LabelledIconButton(bottom, "City", CityX, "art/icons/city_map", "Lobby/PLACES_TITLE");
-        panel._eventBtn = LabelledIconButton(bottom, "Event", EventX, "art/icons/currency_voucher", "Lobby/OFFICE_PLACES_TITLE");
+        panel._cityBtn = LabelledIconButton(bottom, "City", CityX, Pictures.Icons.CityMap, Terms.Lobby.PLACES_TITLE);
+        panel._eventBtn = LabelledIconButton(bottom, "Event", EventX, Pictures.Icons.CurrencyVoucher, Terms.Lobby.OFFICE_PLACES_TITLE);
         panel._eventTimer = Kit.Ui("Countdown", panel._eventBtn.Node, 220, 44).At(0, 100);
         Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         panel._eventTips = EventTip(panel._eventBtn.Node);
-        panel._backBtn = Kit.Button(bottom, "Lobby/BACK_TO_OFFICE", KitLook.Blue, 320);
+        panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Blue, 320);
         panel._backBtn.Node.At(-720, 0);
-        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, "art/icons/currency_palette", "Painting/ALBUM");
+        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Icons.CurrencyPalette, Terms.Painting.ALBUM);
         panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
         view.BottomButtons = panel;
         var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();
@@ -749,7 +719,7 @@ public static class MetaUIScene
     {
         var holder = Kit.Fill("SelectPopup", canvas);
         var group = holder.AddComponent<CanvasGroup>();
-        var window = Kit.Window("UIMetaTexts/CHOOSE_LOOK", ChooserWidth, ChooserHeight, parent: holder);
+        var window = Kit.Window(Terms.UIMetaTexts.CHOOSE_LOOK, ChooserWidth, ChooserHeight, parent: holder);
         var panel = holder.AddComponent<SelectPopupPanel>();
         panel.m_popupBody = window.Root.RectTransform!;
         panel.m_offset = new Vector2(ChooserMargin, ChooserMargin);
@@ -766,7 +736,7 @@ public static class MetaUIScene
         }
 
         panel.m_toggleItems = tiles;
-        panel.selectBtn = Kit.Button(window.Body, "Common/BUY", KitLook.Green, AcceptWidth, AcceptHeight);
+        panel.selectBtn = Kit.Button(window.Body, Terms.Common.BUY, KitLook.Green, AcceptWidth, AcceptHeight);
         panel.selectBtn.Node.At(0, AcceptY);
         var accept = panel.selectBtn.Node.AddComponent<SelectPopupAcceptButtonView>();
         accept.normal = KitSprites.Button(KitLook.Blue, false);
@@ -793,7 +763,7 @@ public static class MetaUIScene
         tile._icon.PreserveAspect = true;
         var prestige = Kit.Ui("Prestige", node, 90, 44).At((TileSize / 2) - 34, (TileSize + TilePriceHeight) / 2 - 20);
         prestige.AddComponent<LayoutRow>().Spacing = 2;
-        tile._vipPointsIcon = Kit.Picture(Kit.Ui("Star", prestige, 40, 40), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
+        tile._vipPointsIcon = Kit.Picture(Kit.Ui("Star", prestige, 40, 40), Resources.Load<Sprite>(Pictures.Icons.RatingStarGold)!, catchesPointer: false);
         tile._vipPoints = Kit.Text(Kit.Ui("Amount", prestige, 44, 40), null, 30, KitLook.TextLight, KitLook.Night, align: Engine.Text.TextAlign.Left, plain: "");
         var price = Kit.Ui("Price", node, TileSize, TilePriceHeight).At(0, -(TileSize / 2) + 4);
         price.AddComponent<LayoutRow>().Spacing = 8;

@@ -4,8 +4,10 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.UI.Signals;
+
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -26,7 +28,7 @@ public static class PaintingTemplates
     private static readonly KitShade Paint = new(Color.FromHex("#ffffff"), Color.FromHex("#f1f1f5"), Color.FromHex("#c9c9d3"), Color.FromHex("#6a6678"));
 
     public static void Register() =>
-        PopupTemplates.Register<PaintEventMediator, PaintEventWindow>(PopupsScoup.PaintEventPopup, BuildList);
+        Windows.Register<PaintEventMediator, PaintEventWindow>(PopupsScoup.PaintEventPopup, BuildList, LobbyGallery.Sample(PopupsScoup.PaintEventPopup));
 
     /// <summary>The swatch bar along the bottom of a picture, hidden until a part is chosen.</summary>
     public static PalettePanel BuildPalette(Node canvas, Action<Game.Core.Audio.AudioKey> sounds)
@@ -55,7 +57,7 @@ public static class PaintingTemplates
         panel.button = toggles;
         panel.acceptButton = Kit.RoundButton(node, KitSprites.Ball(KitLook.Green), KitSprites.Ball(KitLook.Green, pressed: true), 140);
         panel.acceptButton.Node.At((PaletteWidth / 2) - 120, 0);
-        Kit.Picture(Kit.Ui("Tick", panel.acceptButton.Node, 80, 80), Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+        Kit.Picture(Kit.Ui("Tick", panel.acceptButton.Node, 80, 80), Resources.Load<Sprite>(Pictures.Icons.Check)!, catchesPointer: false);
         FitWidth(node, panel);
         node.SetActive(false);
         return panel;
@@ -66,9 +68,9 @@ public static class PaintingTemplates
     {
         var node = Kit.Ui("PaintingPanel", canvas, 1920, 160).At(0, 460);
         var panel = node.AddComponent<PaintingPanel>();
-        panel.exitButton = Kit.Button(node, "Painting/BACK", KitLook.Blue, 300);
+        panel.exitButton = Kit.Button(node, Terms.Painting.BACK, KitLook.Blue, 300);
         panel.exitButton.Node.At(-760, 0);
-        panel.albumButton = Kit.Button(node, "Painting/ALBUM", KitLook.Teal, 300);
+        panel.albumButton = Kit.Button(node, Terms.Painting.ALBUM, KitLook.Teal, 300);
         panel.albumButton.Node.At(760, 0);
         panel.OpenPopup = name => bus.Fire(OpenPopupSignal.Create(name, null, null));
         panel.AlbumAvailable = () => HasWindow(PopupsScoup.PaintEventAlbumPopup);
@@ -81,8 +83,8 @@ public static class PaintingTemplates
     public static Button BuildPaintButton(Node bottom)
     {
         var node = Kit.Ui("Paint", bottom, 150, 150).At(-560, 20);
-        var button = MetaUIScene.IconButton(node, Resources.Load<Sprite>("art/icons/currency_palette")!);
-        Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -85), "Painting/BUTTON", 32, KitLook.TextLight, KitLook.Berry.Outline);
+        var button = MetaUIScene.IconButton(node, Resources.Load<Sprite>(Pictures.Icons.CurrencyPalette)!);
+        Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -85), Terms.Painting.BUTTON, 32, KitLook.TextLight, KitLook.Berry.Outline);
         node.SetActive(false);
         return button;
     }
@@ -104,16 +106,16 @@ public static class PaintingTemplates
     {
         // Tall enough that the buttons stand on the cream below the strip, clear of the frame; fitted under the lobby's
         // top bar like the shop's windows, so the ribbon leaves the counters in view.
-        var window = PopupTemplates.Window(root, "Painting/TITLE", ListWidth, ListHeight);
+        var window = Windows.Frame(root, Terms.Painting.TITLE, ListWidth, ListHeight);
         Shop.ShopKit.FitToScreen(window.Root, ListWidth, Shop.ShopKit.WindowReach(ListHeight), ListHeight / 2);
         view.backButton = window.Close;
-        Kit.Body(window.Body, "Painting/HINT", 900, 50).Node.At(0, 322);
-        var palette = Kit.Counter(window.Body, Resources.Load<Sprite>("art/icons/currency_palette"), "0", 260, 64, plus: true);
+        Kit.Body(window.Body, Terms.Painting.HINT, 900, 50).Node.At(0, 322);
+        var palette = Kit.Counter(window.Body, Resources.Load<Sprite>(Pictures.Icons.CurrencyPalette), "0", 260, 64, plus: true);
         palette.Root.At(-300, 260);
         view.paletteAmount = palette.Amount;
         view.shopButton = palette.Plus!;
         view.ShopAvailable = HasWindow(PopupsScoup.PaintEventShopPopup);
-        var coins = Kit.Counter(window.Body, Resources.Load<Sprite>("art/icons/currency_gold"), "0", 260, 64, plus: true);
+        var coins = Kit.Counter(window.Body, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), "0", 260, 64, plus: true);
         coins.Root.At(300, 260);
         view.coinsAmount = coins.Amount;
         view.inAppShopButton = coins.Plus!;
@@ -128,8 +130,8 @@ public static class PaintingTemplates
         // The album stands beside Play once it has a window; until then Play is alone in the middle.
         var buttons = Kit.Ui("Buttons", window.Body, 1160, KitLook.ButtonHeight).At(0, -300);
         buttons.AddComponent<Engine.UI.LayoutRow>().Spacing = 60;
-        view.albumButton = Kit.Button(buttons, "Painting/ALBUM", KitLook.Teal, 300);
-        view.playButton = Kit.Button(buttons, "Buttons/IGRAT", KitLook.Green, 360);
+        view.albumButton = Kit.Button(buttons, Terms.Painting.ALBUM, KitLook.Teal, 300);
+        view.playButton = Kit.Button(buttons, Terms.Buttons.IGRAT, KitLook.Green, 360);
         view.AlbumAvailable = () => HasWindow(PopupsScoup.PaintEventAlbumPopup);
         return window.Root;
     }
@@ -143,13 +145,13 @@ public static class PaintingTemplates
         item.selectedColor = KitLook.Gold.Top;
         item.selectButton = tile.AddComponent<Button>();
         var picture = Kit.Ui("Image", tile, TileWidth - 120, TileWidth - 120).At(0, 95);
-        item.image = Kit.Picture(picture, Resources.Load<Sprite>(entry.previewPath ?? "art/places/painting_lake/icon")!, catchesPointer: false);
+        item.image = Kit.Picture(picture, Resources.Load<Sprite>(entry.previewPath ?? Pictures.Places.PaintingLake.Icon)!, catchesPointer: false);
         item.image.PreserveAspect = true;
         Kit.Text(Kit.Ui("Name", tile, TileWidth - 30, 76).At(0, -50), entry.descriptionKey, 28, KitLook.TextOnCream, wrap: true);
         var locked = Kit.Ui("Lock", tile, 90, 90).At((TileWidth / 2) - 50, (TileHeight / 2) - 50);
-        Kit.Picture(locked, Resources.Load<Sprite>("art/icons/lock")!, catchesPointer: false);
+        Kit.Picture(locked, Resources.Load<Sprite>(Pictures.Icons.Lock)!, catchesPointer: false);
         item.lockPanel = locked;
-        item.buyButton = Kit.PriceButton(tile, entry.price.ToString(System.Globalization.CultureInfo.InvariantCulture), Resources.Load<Sprite>("art/icons/currency_palette"), KitLook.Green, 220);
+        item.buyButton = Kit.PriceButton(tile, entry.price.ToString(System.Globalization.CultureInfo.InvariantCulture), Resources.Load<Sprite>(Pictures.Icons.CurrencyPalette), KitLook.Green, 220);
         item.buyButton.Node.At(0, -(TileHeight / 2) + 62);
         item.price = item.buyButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
         return item;

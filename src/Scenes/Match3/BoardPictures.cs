@@ -14,14 +14,6 @@ public static class BoardPictures
     {
         Sprite.RegisterLoader();
         PieceTemplates.AttachPicture = (node, art) => Attach(node, art);
-        PieceLook.SortingOrderSetter = (picture, order) =>
-        {
-            if (picture is SpriteRenderer renderer)
-            {
-                renderer.SortingOrder = order;
-            }
-        };
-        PieceLook.SortingOrderGetter = picture => picture is SpriteRenderer renderer ? renderer.SortingOrder : 0;
     }
 
     public static SpriteRenderer Attach(Node node, string art)

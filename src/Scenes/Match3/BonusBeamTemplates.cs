@@ -9,9 +9,9 @@ namespace Glimmerdale.Scenes.Match3;
 /// <summary>The bonus beam, a gold comet with a fading tail that carries each bonus to its tile, and the ring of rays where it lands.</summary>
 public static class BonusBeamTemplates
 {
-    public const string BeamArt = "art/effects/bonus_beam";
-    public const string ImpactArt = "art/effects/bonus_impact";
-    public const string SparkArt = "art/effects/sparkle";
+    public const string BeamArt = Pictures.Effects.BonusBeam;
+    public const string ImpactArt = Pictures.Effects.BonusImpact;
+    public const string SparkArt = Pictures.Effects.Sparkle;
 
     // The beam flies over the pieces and the burst opens over the bonus it brings.
     private const int BeamOrder = EffectTemplates.EffectOrder + 2;

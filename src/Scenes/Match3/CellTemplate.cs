@@ -8,8 +8,8 @@ namespace Glimmerdale.Scenes.Match3;
 /// <summary>One board square: light and dark squares, the fixed container and the moving one with its swap animator.</summary>
 public static class CellTemplate
 {
-    public const string SquareLightArt = "art/match3/cell_light";
-    public const string SquareDarkArt = "art/match3/cell_dark";
+    public const string SquareLightArt = Pictures.Match3.CellLight;
+    public const string SquareDarkArt = Pictures.Match3.CellDark;
 
     public const int WallOrder = 55;
     public const int PortalOrder = 5;
@@ -20,7 +20,7 @@ public static class CellTemplate
         node.AddComponent<WallController>();
         if (PieceTemplates.AttachPicture != null)
         {
-            BoardPictures.Attach(node, "art/match3/wall_vertical").SortingOrder = WallOrder;
+            BoardPictures.Attach(node, Pictures.Match3.WallVertical).SortingOrder = WallOrder;
         }
 
         return node;

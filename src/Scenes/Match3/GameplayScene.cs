@@ -17,7 +17,7 @@ public static class GameplayScene
 
     public const int BackdropOrder = -990;
     private const float BackdropDepth = 10f;
-    private static readonly string[] Backdrops = ["art/backgrounds/level_lake", "art/backgrounds/level_autumn", "art/backgrounds/level_sunset"];
+    private static readonly string[] Backdrops = [Pictures.Backgrounds.LevelLake, Pictures.Backgrounds.LevelAutumn, Pictures.Backgrounds.LevelSunset];
 
     public static void Register()
     {
@@ -43,15 +43,15 @@ public static class GameplayScene
         cameraNode.AddComponent<Glimmerdale.Engine.Input.WorldRaycaster>();
         BuildEdgeMasks(cameraNode);
         var outline = CellOutline.Instance;
-        BoardPictures.Attach(outline.Node, "art/match3/selection_frame").SortingOrder = BoardPictures.OutlineOrder;
+        BoardPictures.Attach(outline.Node, Pictures.Match3.SelectionFrame).SortingOrder = BoardPictures.OutlineOrder;
         var fitter = new Node("FitCamera").AddComponent<CameraMatch>();
         var creator = new Node("MapCreator").AddComponent<MapCreator>();
         creator.MainCameraController = camera;
         creator.PlayerStats = PlayerStats.Shared;
         creator.CellTemplate = CellTemplate.Build;
         creator.WallTemplate = CellTemplate.Wall;
-        creator.m_entrancePortalTemplate = CellTemplate.Portal("PortalEntrance", "art/match3/portal_entrance");
-        creator.m_exitPortalTemplate = CellTemplate.Portal("PortalExit", "art/match3/portal_exit");
+        creator.m_entrancePortalTemplate = CellTemplate.Portal("PortalEntrance", Pictures.Match3.PortalEntrance);
+        creator.m_exitPortalTemplate = CellTemplate.Portal("PortalExit", Pictures.Match3.PortalExit);
         creator.OutlineDrawer = new Node("OutlineDrawer").AddComponent<OutlineDrawer>();
         creator.TotemTable = [.. BlockerCatalogue.TotemTable(Match3Catalogue.Data)];
         creator.OnBoundsSet += fitter.OnBoundsSet;

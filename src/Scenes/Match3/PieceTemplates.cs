@@ -8,7 +8,7 @@ namespace Glimmerdale.Scenes.Match3;
 /// <summary>The objects made for placed pieces: the piece, its animator and its picture.</summary>
 public static class PieceTemplates
 {
-    public const string TapEffectArt = "art/effects/sparkle";
+    public const string TapEffectArt = Pictures.Effects.Sparkle;
     public const string TapEffectName = "TapEffect";
 
     /// <summary>Adds a picture of the art at the path to a node; the drawing layer installs it.</summary>

@@ -12,14 +12,14 @@ public static class PowerUpTemplates
     public const int PowerUpOrder = 70;
     public const int CorridorOrder = 58;
     public const float HoopNetHeight = 1.2f;
-    private const string SpearArt = "art/icons/level_spear";
-    private const string UmbrellaArt = "art/icons/level_umbrella";
-    private const string NetArt = "art/icons/level_hoop_net";
-    private const string GloveArt = "art/icons/powerup_glove";
-    private const string LineArt = "art/effects/spear_trail_line";
-    private const string CapArt = "art/effects/spear_trail_cap";
-    private const string OuterArt = "art/effects/spear_trail_corner_outer";
-    private const string InnerArt = "art/effects/spear_trail_corner_inner";
+    private const string SpearArt = Pictures.Icons.LevelSpear;
+    private const string UmbrellaArt = Pictures.Icons.LevelUmbrella;
+    private const string NetArt = Pictures.Icons.LevelHoopNet;
+    private const string GloveArt = Pictures.Icons.PowerupGlove;
+    private const string LineArt = Pictures.Effects.SpearTrailLine;
+    private const string CapArt = Pictures.Effects.SpearTrailCap;
+    private const string OuterArt = Pictures.Effects.SpearTrailCornerOuter;
+    private const string InnerArt = Pictures.Effects.SpearTrailCornerInner;
     private const float CornerJoint = 0.5f;
     private const float InnerGap = 0.29f;
     private const float PowerUpScale = 1.2f;
@@ -58,7 +58,7 @@ public static class PowerUpTemplates
         var catching = new Node("Catch", net);
         catching.SetActive(false);
         var glow = new Node("Glow", net);
-        Picture(glow, "art/match3/hint_glow", PowerUpOrder - 1);
+        Picture(glow, Pictures.Match3.HintGlow, PowerUpOrder - 1);
         glow.Transform.LocalScale = Vector3.Zero;
         var rig = net.AddComponent<RigPlayer>();
         rig.Clips = new RigClips("HoopNet").Add(Bounce(HoopNetControllerAnimator.CatchClip, 0.6f, 1.15f));
@@ -81,7 +81,7 @@ public static class PowerUpTemplates
     public static (Node Parent, SpriteRenderer Chip, RigPlayer Glove) Glove()
     {
         var parent = new Node("Gloves");
-        var chip = Picture(new Node("GloveChip", parent), "art/match3/tile_red", PowerUpOrder);
+        var chip = Picture(new Node("GloveChip", parent), Pictures.Match3.TileRed, PowerUpOrder);
         var glove = new Node("SecondGlove", parent);
         var hand = new Node("Hand", glove);
         Picture(hand, GloveArt, PowerUpOrder + 1);

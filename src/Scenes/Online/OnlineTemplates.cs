@@ -1,6 +1,8 @@
 using System.Globalization;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Online;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Notices;
 using Glimmerdale.Scenes.Online.Social;
 using Ornica.Networking;
 using Ornica.Services;
@@ -11,12 +13,11 @@ namespace Glimmerdale.Scenes.Online;
 public static class OnlineTemplates
 {
     private const string AvatarArt = "art/avatars/avatar_{0:00}";
-    private const string GalleryGroup = "online";
 
     public static void Register()
     {
-        Resources.RegisterTemplate(PopupPath(TestSocialNetwork.LoginPopup), SocialLoginPopupTemplate.Build);
-        Resources.RegisterTemplate(PopupPath(NakamaNotificationsListener.FacebookDisconnectPopup), FacebookDisconnectPopupTemplate.Build);
+        UI.Windows.Register<SocialLoginPopupMediator, SocialLoginPopupView>(PopupsScoup.SocialLoginPopup, SocialLoginPopupTemplate.Build, UI.WindowSample.Plain);
+        UI.Windows.Register<WarningInfoMediator, WarningInfoView>(PopupsScoup.FacebookDisconnectPopup, FacebookDisconnectPopupTemplate.Build, UI.WindowSample.Plain);
 
         // The built-in avatars under the names the avatar provider asks for: the same drawings as the profile's.
         for (var index = 1; index < Game.Core.Common.SpritesLibrary.AvatarCount; index++)
@@ -28,8 +29,6 @@ public static class OnlineTemplates
 
         Resources.Register(Game.Online.ProfileImagesData.ResourcePath, Avatars.ProfileImagesTable.Build);
         Resources.RegisterTemplate(Avatars.ProfileAvatarSelectorTemplate.PanelPath, Avatars.ProfileAvatarSelectorTemplate.Build);
-        Shop.StandInGallery.Popup(GalleryGroup, "social-login", TestSocialNetwork.LoginPopup);
-        Shop.StandInGallery.Popup(GalleryGroup, "social-elsewhere", NakamaNotificationsListener.FacebookDisconnectPopup);
     }
 
     /// <summary>The lobby's online watchers: the save checks after a relogin of either server, and the game server's inbox.</summary>
@@ -41,5 +40,4 @@ public static class OnlineTemplates
         node.AddComponent<Ornica.Common.ConnectionManager>();
     }
 
-    private static string PopupPath(string name) => string.Format(CultureInfo.InvariantCulture, BasePopupFactory.POPUP_LIB_PATH, name);
 }

@@ -4,6 +4,7 @@ using Glimmerdale.Engine.Text;
 using Glimmerdale.Game.Shop.Offers;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.Shop;
@@ -18,23 +19,25 @@ public static class PackTemplates
     /// <summary>The seven booster pictures of a pack, in the order the window shows them.</summary>
     private static readonly (string Name, string Art)[] Boosters =
     [
-        ("Rocket", "art/icons/powerup_two_rockets"), ("Dynamite", "art/icons/powerup_two_dynamites"),
-        ("Hammer", "art/icons/powerup_stick"), ("Glove", "art/icons/powerup_glove"), ("Safe", "art/icons/powerup_safe"),
-        ("Roller", "art/icons/powerup_marker"), ("Globe", "art/icons/powerup_joker"),
+        ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Dynamite", Pictures.Icons.PowerupTwoDynamites),
+        ("Hammer", Pictures.Icons.PowerupStick), ("Glove", Pictures.Icons.PowerupGlove), ("Safe", Pictures.Icons.PowerupSafe),
+        ("Roller", Pictures.Icons.PowerupMarker), ("Globe", Pictures.Icons.PowerupJoker),
     ];
 
     public static void Register()
     {
-        ShopPopups.Register<AchievementPackPopupMediator, AchievementPackPopUpView>(PopupsScoup.AchievementPackPopup,
-            (root, view) => Build(root, view, "Store/ACHIEVEMENT_TITLE", "Store/ACHIEVEMENT_BODY", "art/shop/pack_chest", fader: true),
-            m =>
+        Windows.Register<AchievementPackPopupMediator, AchievementPackPopUpView>(PopupsScoup.AchievementPackPopup,
+            static (root, view) => Build(root, view, Terms.Store.ACHIEVEMENT_TITLE, Terms.Store.ACHIEVEMENT_BODY, Pictures.Shop.PackChest, fader: true),
+            StandInGallery.Sample(StandInGallery.AchievementRunning),
+            static m =>
             {
                 m._achievementPackConfigAsset = ShopContent.Text(AchievementPackConfig.ResourcePath);
                 Flight(m.Node, out m.flyImage, out m.targetAnchor, out m._startAnimPos, out m.output);
             });
-        ShopPopups.Register<BundlePackPopupMediator, BundlePackPopUpView>(PopupsScoup.BundlePackPopup,
-            (root, view) => Build(root, view, "Store/BUNDLE_TITLE", "Store/BUNDLE_BODY", "art/shop/pack_chest_royal", fader: false),
-            m =>
+        Windows.Register<BundlePackPopupMediator, BundlePackPopUpView>(PopupsScoup.BundlePackPopup,
+            static (root, view) => Build(root, view, Terms.Store.BUNDLE_TITLE, Terms.Store.BUNDLE_BODY, Pictures.Shop.PackChestRoyal, fader: false),
+            StandInGallery.Sample(StandInGallery.BundleRunning),
+            static m =>
             {
                 m._bundlePackConfigAsset = ShopContent.Text(BundlePackConfig.ResourcePath);
                 Flight(m.Node, out m.flyImage, out m.targetAnchor, out m._startAnimPos, out m.output);
@@ -47,7 +50,7 @@ public static class PackTemplates
         var back = Kit.Dim(root);
         back.RaycastTarget = false;
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
-        var window = PopupTemplates.Window(root, title, WindowWidth, WindowHeight);
+        var window = Windows.Frame(root, title, WindowWidth, WindowHeight);
         ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
         view.closeButton = window.Close;
         window.Root.AddComponent<Image>().Color = Color.Clear;
@@ -56,10 +59,10 @@ public static class PackTemplates
         ShopKit.Icon(window.Body, "Picture", picture, 280, -500, 90);
 
         var time = Kit.Ui("Time", window.Body, 200, 200).At(-160, 90);
-        Kit.Picture(time, ShopKit.Art("art/icons/lives_infinite"), catchesPointer: false).PreserveAspect = true;
+        Kit.Picture(time, ShopKit.Art(Pictures.Icons.LivesInfinite), catchesPointer: false).PreserveAspect = true;
         view.bonusTimeTxt = Kit.Text(Kit.Ui("Amount", time, 200, 60).At(0, -100), null, 48, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         var gold = Kit.Ui("Gold", window.Body, 200, 200).At(120, 90);
-        Kit.Picture(gold, ShopKit.Art("art/icons/currency_gold"), catchesPointer: false).PreserveAspect = true;
+        Kit.Picture(gold, ShopKit.Art(Pictures.Icons.CurrencyGold), catchesPointer: false).PreserveAspect = true;
         view.bonusGoldTxt = Kit.Text(Kit.Ui("Amount", gold, 240, 60).At(0, -100), null, 48, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
 
         var row = Kit.Inset(window.Body, 1100, 190).At(0, -190);

@@ -5,6 +5,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Shop.Offers;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using SkiaSharp;
 
@@ -29,9 +30,9 @@ public static class PartyTemplates
 
     private static readonly (string Name, string Art)[] BoosterIcons =
     [
-        ("Dynamite", "art/icons/powerup_two_dynamites"), ("Globe", "art/icons/powerup_joker"), ("Glove", "art/icons/powerup_glove"),
-        ("Hammer", "art/icons/powerup_stick"), ("Rocket", "art/icons/powerup_two_rockets"), ("Roller", "art/icons/powerup_marker"),
-        ("Safe", "art/icons/powerup_safe"),
+        ("Dynamite", Pictures.Icons.PowerupTwoDynamites), ("Globe", Pictures.Icons.PowerupJoker), ("Glove", Pictures.Icons.PowerupGlove),
+        ("Hammer", Pictures.Icons.PowerupStick), ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Roller", Pictures.Icons.PowerupMarker),
+        ("Safe", Pictures.Icons.PowerupSafe),
     ];
 
     /// <summary>Each pack's colours: its banner and its three panels.</summary>
@@ -43,7 +44,7 @@ public static class PartyTemplates
     ];
 
     public static void Register() =>
-        ShopPopups.Register<PartyForThreePopUpMediator, PartyForThreePopUpView>(PopupsScoup.PartyForThreePopup, Build, m =>
+        Windows.Register<PartyForThreePopUpMediator, PartyForThreePopUpView>(PopupsScoup.PartyForThreePopup, Build, StandInGallery.Sample(StandInGallery.PartyRunning), static m =>
         {
             m._PartyPackConfigAsset = ShopContent.Text(PartyForThreeConfig.ResourcePath);
             m.spritesPack = [.. PackShades.Select((shades, i) => Sprites(i, shades))];
@@ -82,7 +83,7 @@ public static class PartyTemplates
         body.AddComponent<Image>().Color = Color.Clear;
         var title = Kit.Ui("Title", body, 900, 110).At(0, 400);
         view.titleImage = Kit.Picture(title, KitSprites.Button(KitLook.Teal, false), catchesPointer: false);
-        Kit.Text(Kit.Ui("Text", title, 820, 90).At(0, 6), "Store/PARTY_TITLE", KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
+        Kit.Text(Kit.Ui("Text", title, 820, 90).At(0, 6), Terms.Store.PARTY_TITLE, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
         var timer = Kit.Ui("Timer", body, 520, 60).At(0, 320);
         view.timerText = Kit.Text(timer, null, 38, KitLook.TextLight, KitLook.Night, plain: "");
         var panels = new PartyForThreePanel[3];
@@ -110,11 +111,11 @@ public static class PartyTemplates
         var content = Kit.Ui("Content", node, PanelWidth - (2 * ContentMargin), PanelHeight - (2 * ContentMargin));
         Kit.Picture(content, KitSprites.Inset, catchesPointer: false);
 
-        panel.lifesLbl = ShopKit.Icon(content, "Lives", "art/icons/lives_infinite", 120, -100, 190);
-        panel.lifesVal = Kit.Text(Kit.Ui("Amount", panel.lifesLbl.Node, 160, 50).At(0, -70), null, 40, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
-        panel.coinsLbl = ShopKit.Icon(content, "Gold", "art/icons/currency_gold", 120, 100, 190);
-        panel.moneyLbl = ShopKit.Icon(content, "Money", "art/icons/currency_dollar", 120, 100, 190);
-        panel.moneyVal = Kit.Text(Kit.Ui("MoneyValue", content, 180, 50).At(100, 120), null, 40, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+        panel.lifesLbl = ShopKit.Icon(content, "Lives", Pictures.Icons.LivesInfinite, 120, -100, 190);
+        panel.lifesVal = Kit.Text(Kit.Ui("Amount", panel.lifesLbl.Node, 160, 50).At(0, -76), null, 40, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel.coinsLbl = ShopKit.Icon(content, "Gold", Pictures.Icons.CurrencyGold, 120, 100, 190);
+        panel.moneyLbl = ShopKit.Icon(content, "Money", Pictures.Icons.CurrencyGold, 120, 100, 190);
+        panel.moneyVal = Kit.Text(Kit.Ui("MoneyValue", content, 180, 50).At(100, 114), null, 40, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
 
         var icons = new Dictionary<string, Image>();
         var row = Kit.Ui("Boosters", content, PanelWidth - 60, 140).At(0, -30);
@@ -136,8 +137,8 @@ public static class PartyTemplates
         panel.rollerIcon = icons["Roller"];
         panel.safeIcon = icons["Safe"];
         panel.boosterVal = Kit.Text(Kit.Ui("BoosterCount", content, 160, 50).At(0, -120), null, 40, KitLook.TextLight, KitLook.Night, plain: "");
-        panel.moneyIcon = Corner(content, "MoneyCorner", "art/icons/currency_dollar");
-        panel.coinIcon = Corner(content, "CoinCorner", "art/icons/currency_gold");
+        panel.moneyIcon = Corner(content, "MoneyCorner", Pictures.Icons.CurrencyDollar);
+        panel.coinIcon = Corner(content, "CoinCorner", Pictures.Icons.CurrencyGold);
 
         if (index == 1)
         {
@@ -149,14 +150,14 @@ public static class PartyTemplates
         }
         else
         {
-            Kit.Text(Kit.Ui("Free", content, 300, 60).At(0, -220), "Store/PARTY_FREE", 44, KitLook.Green.Top, KitLook.Green.Outline);
+            Kit.Text(Kit.Ui("Free", content, 300, 60).At(0, -220), Terms.Store.PARTY_FREE, 44, KitLook.Green.Top, KitLook.Green.Outline);
         }
 
         panel.Blocker = Cover(node, index);
         if (index > 0)
         {
             var lockNode = Kit.Ui("Lock", node, 150, 150).At(0, 40);
-            Kit.Picture(lockNode, ShopKit.Art("art/icons/lock"), catchesPointer: false).PreserveAspect = true;
+            Kit.Picture(lockNode, ShopKit.Art(Pictures.Icons.Lock), catchesPointer: false).PreserveAspect = true;
             lockNode.SetActive(false);
             panel.Lock = lockNode;
         }
@@ -184,12 +185,12 @@ public static class PartyTemplates
     {
         var cover = Kit.Ui("Blocker", panel, PanelWidth - (2 * CoverMargin), PanelHeight - (2 * CoverMargin));
         Kit.Picture(cover, KitSprites.Card(index == 1 ? KitLook.Gold : KitLook.Teal), catchesPointer: false);
-        ShopKit.Icon(cover, "Gift", index == 1 ? "art/shop/pack_chest" : "art/shop/pack_giftbox", 220, 0, 110);
+        ShopKit.Icon(cover, "Gift", index == 1 ? Pictures.Shop.PackChest : Pictures.Shop.PackGiftbox, 220, 0, 110);
         var term = index switch
         {
-            0 => "Store/PARTY_OPEN_FREE",
-            1 => "Store/PARTY_OPEN_BUY",
-            _ => "Store/PARTY_OPEN_LAST",
+            0 => Terms.Store.PARTY_OPEN_FREE,
+            1 => Terms.Store.PARTY_OPEN_BUY,
+            _ => Terms.Store.PARTY_OPEN_LAST,
         };
         Kit.Text(Kit.Ui("Hint", cover, PanelWidth - 80, 130).At(0, -120), term, 38, KitLook.TextLight, KitLook.Night, wrap: true);
         return cover;

@@ -41,7 +41,6 @@ public static class ShopBoot
         RewardedVideo.Network ??= new TestVideoNetwork(() => TestVideoCard.Open(), () => Reachable());
         LocalNotifications.Current ??= new NotificationFile();
         InAppStoreMediator.QuickHelpId = ShopContent.QuickHelpId;
-        PopupsScoup.StoreAvailable = IAPManager.HasPrices;
 
         var model = project.Resolve<PlayerModel>();
         var node = new Node(nameof(IAPManager));

@@ -88,7 +88,7 @@ public static class ShopKit
     {
         var node = Kit.Ui(name, parent, size, size + 30);
         var slot = node.AddComponent<RewardItem>();
-        slot.m_icon = Kit.Picture(Kit.Ui("Icon", node, size, size).At(0, 12), Art("art/icons/currency_gold"), catchesPointer: false);
+        slot.m_icon = Kit.Picture(Kit.Ui("Icon", node, size, size).At(0, 12), Art(Pictures.Icons.CurrencyGold), catchesPointer: false);
         slot.m_icon.PreserveAspect = true;
         slot.m_amountText = Kit.Text(Kit.Ui("Amount", node, size + 50, 44).At(0, -(size / 2) - 4), null, AmountSize, KitLook.TextLight,
             KitLook.Night, plain: "");
@@ -102,16 +102,16 @@ public static class ShopKit
         Kit.Picture(card, KitSprites.Inset);
         var view = card.AddComponent<StorePurchaseCombinedItem>();
         view.m_packName = Kit.Text(Kit.Ui("Name", card, CardWidth - 40, 60).At(0, 272), null, 38, KitLook.Heading, plain: "");
-        view.m_icon = Kit.Picture(Kit.Ui("Icon", card, 170, 170).At(0, 160), Art("art/shop/pack_giftbox"), catchesPointer: false);
+        view.m_icon = Kit.Picture(Kit.Ui("Icon", card, 170, 170).At(0, 160), Art(Pictures.Shop.PackGiftbox), catchesPointer: false);
         view.m_icon.PreserveAspect = true;
         var time = Kit.Ui("Time", card, 96, 96).At(130, 200);
         view.m_timeReward = time.AddComponent<RewardItem>();
-        view.m_livesTimeIcon = Art("art/icons/lives_infinite");
+        view.m_livesTimeIcon = Art(Pictures.Icons.LivesInfinite);
         view.m_timeReward.m_icon = Kit.Picture(time, view.m_livesTimeIcon, catchesPointer: false);
         view.m_timeReward.m_icon.PreserveAspect = true;
         view.m_timeReward.m_amountText = Kit.Text(Kit.Ui("Amount", time, 110, 50).At(0, -46), null, AmountSize, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
 
-        var currencies = Kit.Ui("Currencies", card, CardWidth - 30, 110).At(0, 28);
+        var currencies = Kit.Ui("Currencies", card, CardWidth - 30, 110).At(0, 34);
         var currencyRow = currencies.AddComponent<LayoutRow>();
         currencyRow.Spacing = 24;
         for (var i = 0; i < CurrencySlots; i++)
@@ -120,7 +120,7 @@ public static class ShopKit
         }
 
         // Two rows of four hold the biggest pack's lines above the buy button.
-        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -124);
+        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -130);
         var grid = boosters.AddComponent<Grid>();
         grid.ColumnCount = 4;
         grid.CellSize = new Vector2(80, 96);
@@ -132,7 +132,7 @@ public static class ShopKit
 
         var badge = Kit.Ui("Offer", card, 200, 64).At(-100, 336);
         Kit.Picture(badge, KitSprites.Button(KitLook.Berry, false), catchesPointer: false);
-        Kit.Text(Kit.Ui("Text", badge, 180, 50).At(0, 4), "Store/OFFER_BADGE", 30, KitLook.TextLight, KitLook.Berry.Outline);
+        Kit.Text(Kit.Ui("Text", badge, 180, 50).At(0, 4), Terms.Store.OFFER_BADGE, 30, KitLook.TextLight, KitLook.Berry.Outline);
         view._offerImage = badge;
 
         view.m_buyButton = Kit.PriceButton(card, "", null, KitLook.Green, 300);
@@ -150,7 +150,7 @@ public static class ShopKit
         var view = tile.AddComponent<StorePurchaseItem>();
         view.m_backIcon = Kit.Picture(Kit.Ui("Glow", tile, 150, 150).At(0, 62), KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         view.m_backIcon.Color = Color.White.WithAlpha(0.35f);
-        view.m_icon = Kit.Picture(Kit.Ui("Icon", tile, 120, 120).At(0, 64), Art("art/shop/gold_pouch"), catchesPointer: false);
+        view.m_icon = Kit.Picture(Kit.Ui("Icon", tile, 120, 120).At(0, 64), Art(Pictures.Shop.GoldPouch), catchesPointer: false);
         view.m_icon.PreserveAspect = true;
         view.m_amountInfo = Kit.Text(Kit.Ui("Amount", tile, 260, 56).At(0, -44), null, 46, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
         view.buyButton = Kit.PriceButton(tile, "", null, KitLook.Green, 240, 80);
@@ -174,9 +174,9 @@ public static class ShopKit
         var node = Kit.Inset(parent, 560, 220);
         node.Name = nameof(Game.Shop.Ads.WatchAdPanel);
         var panel = node.AddComponent<Game.Shop.Ads.WatchAdPanel>();
-        Icon(node, "Gold", "art/icons/currency_gold", 110, -190, 10);
-        Kit.Text(Kit.Ui("Text", node, 360, 70).At(70, 50), "Store/WATCH_AD_GOLD", 34, KitLook.TextOnCream);
-        panel.watchButton = Kit.Button(node, "Store/WATCH_VIDEO", KitLook.Blue, 280, 90);
+        Icon(node, "Gold", Pictures.Icons.CurrencyGold, 110, -190, 10);
+        Kit.Text(Kit.Ui("Text", node, 360, 70).At(70, 50), Terms.Store.WATCH_AD_GOLD, 34, KitLook.TextOnCream);
+        panel.watchButton = Kit.Button(node, Terms.Store.WATCH_VIDEO, KitLook.Blue, 280, 90);
         panel.watchButton.Node.At(70, -45);
         panel.adButton = ShopContent.Ads.Apply(panel.watchButton.Node.AddComponent<Game.Shop.Ads.AdButton>(), "WatchAdPanel");
         return panel;
@@ -187,21 +187,7 @@ public static class ShopKit
     {
         var strip = Kit.Ui("Countdown", parent, width, 70).At(x, y);
         Kit.Picture(strip, KitSprites.Counter, catchesPointer: false);
-        Icon(strip, "Clock", "art/icons/hud_time", 76, -(width / 2) + 30, 0);
+        Icon(strip, "Clock", Pictures.Icons.HudTime, 76, -(width / 2) + 30, 0);
         return Kit.Text(Kit.Ui("Time", strip, width - 90, 60).At(25, 0), null, 38, KitLook.TextLight, KitLook.Night, plain: "00:00:00");
     }
-}
-
-/// <summary>Registers popups whose mediator needs references set on the template, once it is on the root.</summary>
-public static class ShopPopups
-{
-    public static void Register<TMediator, TView>(string name, Func<Node, TView, Node> build, Action<TMediator>? wire = null)
-        where TMediator : Game.UI.Framework.APopupMonoMediator<TView>, new()
-        where TView : Game.UI.Framework.ABasePopupView, new() =>
-        Resources.RegisterTemplate(PopupTemplates.PathOf(name), () =>
-        {
-            var root = PopupTemplates.Make<TMediator, TView>(name, build);
-            wire?.Invoke(root.GetComponent<TMediator>()!);
-            return root;
-        });
 }

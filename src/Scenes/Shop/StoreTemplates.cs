@@ -5,6 +5,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Shop.Store;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.Shop;
@@ -20,12 +21,8 @@ public static class StoreTemplates
     private const float ScrollHeight = 740;
     private const float ScrollY = -30;
 
-    public static void Register() => Resources.RegisterTemplate(PopupTemplates.PathOf(PopupsScoup.InAppStorePopupName), () =>
-    {
-        var root = PopupTemplates.Make<InAppStoreMediator, InAppStoreView>(PopupsScoup.InAppStorePopupName, Build);
-        Wire(root);
-        return root;
-    });
+    public static void Register() =>
+        Windows.Register<InAppStoreMediator, InAppStoreView>(PopupsScoup.InAppStorePopupName, Build, StandInGallery.Sample(), Wire);
 
     private static Node Build(Node root, InAppStoreView view)
     {
@@ -37,15 +34,15 @@ public static class StoreTemplates
         var back = Kit.Dim(root);
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
 
-        var window = PopupTemplates.Window(root, "Store/TITLE", WindowWidth, WindowHeight);
+        var window = Windows.Frame(root, Terms.Store.TITLE, WindowWidth, WindowHeight);
         view.m_closeBtn = window.Close;
         ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
-        var gold = Kit.Counter(window.Root, ShopKit.Art("art/icons/currency_gold"), "0", 300, 76);
+        var gold = Kit.Counter(window.Root, ShopKit.Art(Pictures.Icons.CurrencyGold), "0", 300, 76);
         // Inside the cream, clear of the frame and its gold line, and left of the note below the ribbon.
         gold.Root.At(-(WindowWidth / 2) + 270, (WindowHeight / 2) - 100);
         view.goldAmount = gold.Amount;
         // Centred under the ribbon, where the longest translation has the room it needs.
-        Kit.Text(Kit.Ui("Note", window.Root, 900, 44).At(0, (WindowHeight / 2) - 140), "Store/TEST_NOTE",
+        Kit.Text(Kit.Ui("Note", window.Root, 900, 44).At(0, (WindowHeight / 2) - 140), Terms.Store.TEST_NOTE,
             KitLook.SmallTextSize, KitLook.Hint, bold: false);
 
         var shortScroll = Kit.ScrollView(window.Body, ScrollWidth, ScrollHeight, horizontal: true, spacing: 26);
@@ -63,7 +60,7 @@ public static class StoreTemplates
 
         view.fullListButton = FullListButton(root);
         var coin = Kit.Ui("CoinFlight", root, 90, 90);
-        view.coinFlightImage = Kit.Picture(coin, ShopKit.Art("art/icons/currency_gold"), catchesPointer: false);
+        view.coinFlightImage = Kit.Picture(coin, ShopKit.Art(Pictures.Icons.CurrencyGold), catchesPointer: false);
         var (fader, spinner) = ShopKit.Fader(root);
         view.fader = fader;
         view.spiner = spinner;
@@ -72,9 +69,8 @@ public static class StoreTemplates
     }
 
     // The mediator joins the root after the window is built, so its references are filled last.
-    private static void Wire(Node root)
+    private static void Wire(InAppStoreMediator mediator)
     {
-        var mediator = root.GetComponent<InAppStoreMediator>()!;
         mediator.m_storeAssets = ShopContent.Catalogue;
         mediator.m_storeItemFactory = new ViewFactory<StorePurchaseItem>(parent => ShopKit.SmallTile(parent!, "SmallPack"));
         mediator.m_storeCombinedItemFactory = new ViewFactory<StorePurchaseCombinedItem>(parent => ShopKit.CombinedCard(parent!, "CombinedPack"));
@@ -98,9 +94,9 @@ public static class StoreTemplates
     {
         var tile = Kit.Ui("FullList", root, ShopKit.TileSize, ShopKit.TileSize);
         Kit.Picture(tile, KitSprites.Inset);
-        ShopKit.Icon(tile, "Packs", "art/shop/pack_giftbox_big", 130, 0, 60);
-        Kit.Text(Kit.Ui("Label", tile, 260, 50).At(0, -40), "Store/ALL_PACKS_HINT", 30, KitLook.Heading);
-        var button = Kit.Button(tile, "Store/ALL_PACKS", KitLook.Blue, 240, 80);
+        ShopKit.Icon(tile, "Packs", Pictures.Shop.PackGiftboxBig, 130, 0, 60);
+        Kit.Text(Kit.Ui("Label", tile, 260, 50).At(0, -40), Terms.Store.ALL_PACKS_HINT, 30, KitLook.Heading);
+        var button = Kit.Button(tile, Terms.Store.ALL_PACKS, KitLook.Blue, 240, 80);
         button.Node.At(0, -110);
         ShopKit.Animate(tile);
         // The whole tile answers, not only its button.

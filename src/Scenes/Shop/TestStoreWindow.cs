@@ -19,7 +19,7 @@ public sealed class TestStoreWindow : ITestStoreFace
     public const string NodeName = "TestStoreWindow";
     public const int SortingOrder = Core.PopupLayer.StandInSortingOrder;
 
-    private const string LivesTimeArt = "art/icons/lives_infinite";
+    private const string LivesTimeArt = Pictures.Icons.LivesInfinite;
     private const float ContentsIcon = 40;
     private const float ContentsCharWidth = 17;
     private const float ContentsRowHeight = 50;
@@ -42,10 +42,10 @@ public sealed class TestStoreWindow : ITestStoreFace
         canvas.SortingOrder = SortingOrder;
         root.AddComponent<CanvasRaycaster>();
         Kit.Dim(root);
-        var window = Kit.Window("Store/TEST_STORE_TITLE", 980, 700, root);
+        var window = Kit.Window(Terms.Store.TEST_STORE_TITLE, 980, 700, root);
         var dialog = root.AddComponent<TestStoreDialog>();
-        Kit.Text(Kit.Ui("Note", window.Body, 860, 56).At(0, 200), "Store/TEST_STORE_NOTE", 36, KitLook.Berry.Bottom);
-        Kit.Body(window.Body, "Store/TEST_STORE_ASK", 820, 70).Node.At(0, 120);
+        Kit.Text(Kit.Ui("Note", window.Body, 860, 56).At(0, 200), Terms.Store.TEST_STORE_NOTE, 36, KitLook.Berry.Bottom);
+        Kit.Body(window.Body, Terms.Store.TEST_STORE_ASK, 820, 70).Node.At(0, 120);
         var box = Kit.Inset(window.Body, 760, 226).At(0, -20);
         var item = ListedItem(product.Id);
         var name = string.IsNullOrEmpty(item?.name) ? "" : Localization.Get(item.name);
@@ -56,10 +56,10 @@ public sealed class TestStoreWindow : ITestStoreFace
             Contents(Kit.Ui("Contents", box, 740, 2 * ContentsRowHeight).At(0, -50), item);
         }
 
-        var buy = Kit.Button(window.Body, "Store/TEST_BUY", KitLook.Green, 340);
+        var buy = Kit.Button(window.Body, Terms.Store.TEST_BUY, KitLook.Green, 340);
         buy.Node.At(190, -200);
         buy.Node.Name = "TestBuy";
-        var cancel = Kit.Button(window.Body, "Store/TEST_CANCEL", KitLook.Grey, 340);
+        var cancel = Kit.Button(window.Body, Terms.Store.TEST_CANCEL, KitLook.Grey, 340);
         cancel.Node.At(-190, -200);
         cancel.Node.Name = "TestCancel";
         buy.OnClick.AddListener(() => dialog.Give(true));

@@ -37,13 +37,13 @@ public sealed class TestVideoCard : ITestVideoFace
         var frame = Kit.Ui("Frame", root, PictureWidth + 40, PictureHeight + 40).At(0, 20);
         Kit.Picture(frame, KitSprites.Window, catchesPointer: false);
         var picture = Kit.Ui("Video", frame, PictureWidth, PictureHeight);
-        Kit.Picture(picture, ShopKit.Art("art/shop/test_video"), catchesPointer: false);
+        Kit.Picture(picture, ShopKit.Art(Pictures.Shop.TestVideo), catchesPointer: false);
         frame.AddComponent<Engine.Drawing.Mask>().ShowGraphic = true;
 
         // The picture drifts closer while it plays, so the card reads as a film and not a still.
         picture.Transform.ScaleTo(VideoZoom, seconds).SetEase(Ease.Linear).SetOwner(picture);
         // Two lines under the frame, as wide as the frame: a long caption fits a 4:3 screen too.
-        Kit.Text(Kit.Ui("Note", root, PictureWidth, 110).At(0, -440), "Store/TEST_VIDEO_NOTE", 36, KitLook.TextLight, KitLook.Night, wrap: true);
+        Kit.Text(Kit.Ui("Note", root, PictureWidth, 110).At(0, -440), Terms.Store.TEST_VIDEO_NOTE, 36, KitLook.TextLight, KitLook.Night, wrap: true);
         var ball = Kit.Ui("Countdown", frame, 120, 120).At(-(PictureWidth / 2) + 70, (PictureHeight / 2) - 70);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         var count = Kit.Text(Kit.Ui("Seconds", ball, 100, 80), null, 56, KitLook.TextLight, KitLook.Berry.Outline, plain: "");

@@ -23,10 +23,26 @@ public static class UiGallery
 
     private static string? _pending;
 
-    /// <summary>Every window that the gallery can show, by popup name.</summary>
-    public static IReadOnlyList<UiGalleryEntry> Entries => WindowTemplates.GalleryEntries;
+    /// <summary>
+    /// Every window that the gallery scene can show, by name: the registered windows whose sample opens here, and the
+    /// further shots of the common windows.
+    /// </summary>
+    public static IReadOnlyList<UiGalleryEntry> Entries =>
+    [
+        .. Windows.All.Where(w => w.Sample.Scene is null or SceneName).Select(static w =>
+            new UiGalleryEntry(w.Name, w.Sample.Parameters, w.Sample.Open is { } open ? _ => open() : OpenAfter(w.Name, w.Sample))),
+        .. WindowTemplates.GalleryEntries,
+    ];
 
     public static void Register() => SceneRegistry.Register(SceneName, Build);
+
+    private static Action<SignalBus>? OpenAfter(string name, WindowSample sample) => sample.Before is not { } before
+        ? null
+        : bus =>
+        {
+            before();
+            bus.Fire(OpenPopupSignal.Create(name, null, sample.Parameters()));
+        };
 
     /// <summary>Loads the gallery scene with the named window opening in it; false for a name the gallery lacks.</summary>
     public static bool Open(string name)

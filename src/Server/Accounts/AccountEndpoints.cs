@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
+using Glimmerdale.Server.Data;
 using Glimmerdale.Server.Hosting;
 using Glimmerdale.Server.Notifications;
-using Microsoft.Extensions.Options;
 
 namespace Glimmerdale.Server.Accounts;
 
-/// <summary>Login by device or social token, session refresh, and the caller's own account.</summary>
+/// <summary>Login by device or social token, session refresh and logout, the caller's own account and its device
+/// links, and the health check.</summary>
 internal static class AccountEndpoints
 {
     public static void MapAccounts(this WebApplication app)
@@ -20,11 +21,11 @@ internal static class AccountEndpoints
         });
 
         app.MapPost("/v2/account/authenticate/facebook", async (HttpContext context, AccountStore accounts, Sessions sessions,
-            NotificationCenter notifications, IOptions<ServerSettings> settings, TimeProvider clock) =>
+            NotificationCenter notifications, Secrets secrets, TimeProvider clock) =>
         {
             context.RequireServerKey();
             var body = await context.ReadObjectAsync();
-            var identity = SocialIdentity.Read(settings.Value.SocialSecret, body.Text("token"), clock.GetUtcNow())
+            var identity = SocialIdentity.Read(secrets.SocialSecret, body.Text("token"), clock.GetUtcNow())
                 ?? throw ApiError.Unauthenticated("Could not authenticate the social access token.");
             var (user, created) = accounts.AuthenticateSocial(identity, context.Flag("create", true),
                 context.Request.Query["username"].ToString(), context.Flag("sync", false));
@@ -41,10 +42,19 @@ internal static class AccountEndpoints
             return Results.Json(sessions.Refresh(body.Text("token"), accounts));
         });
 
+        app.MapPost("/v2/session/logout", async (HttpContext context, Sessions sessions) =>
+        {
+            var caller = context.RequireCaller();
+            var body = await context.ReadObjectAsync();
+            sessions.Logout(caller, body.Text("token"), body.Text("refresh_token"));
+            return Results.Json(new JsonObject());
+        });
+
         app.MapGet("/v2/account", (HttpContext context, AccountStore accounts) =>
         {
             var caller = context.RequireCaller();
             var user = accounts.Find(caller.UserId) ?? throw ApiError.NotFound("User account not found.");
+            var (details, devices) = accounts.Details(user.Id);
             return Results.Json(new JsonObject
             {
                 ["user"] = new JsonObject
@@ -52,11 +62,37 @@ internal static class AccountEndpoints
                     ["id"] = user.Id,
                     ["username"] = user.Username,
                     ["display_name"] = user.DisplayName,
+                    ["avatar_url"] = details.AvatarUrl,
+                    ["lang_tag"] = details.LangTag,
+                    ["location"] = details.Location,
+                    ["timezone"] = details.Timezone,
                     ["facebook_id"] = user.FacebookId ?? "",
                     ["create_time"] = Times.Text(user.CreateTime),
                     ["update_time"] = Times.Text(user.UpdateTime),
                 },
+                ["devices"] = new JsonArray([.. devices.Select(id => (JsonNode)new JsonObject { ["id"] = id })]),
             });
         });
+
+        app.MapPut("/v2/account", async (HttpContext context, AccountStore accounts) =>
+        {
+            var caller = context.RequireCaller();
+            var body = await context.ReadObjectAsync();
+            // An empty username, as a client sends for "leave it", changes nothing.
+            var username = body.Text("username") is { Length: > 0 } name ? name : null;
+            accounts.Update(caller.UserId, new AccountChange(username, body.Text("display_name"), body.Text("avatar_url"),
+                body.Text("lang_tag"), body.Text("location"), body.Text("timezone")));
+            return Results.Json(new JsonObject());
+        });
+
+        app.MapPost("/v2/account/link/device", async (HttpContext context, AccountStore accounts) =>
+        {
+            var caller = context.RequireCaller();
+            var body = await context.ReadObjectAsync();
+            accounts.LinkDevice(caller.UserId, body.Text("id"));
+            return Results.Json(new JsonObject());
+        });
+
+        app.MapGet("/healthcheck", () => Results.Json(new JsonObject()));
     }
 }

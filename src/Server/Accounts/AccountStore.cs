@@ -16,10 +16,7 @@ public sealed class AccountStore(Database database, TimeProvider clock)
     /// <summary>The account of a device id, made when asked to.</summary>
     public (User User, bool Created) AuthenticateDevice(string? deviceId, bool create, string? username)
     {
-        if (string.IsNullOrEmpty(deviceId) || deviceId.Length is < MinDeviceIdLength or > MaxDeviceIdLength)
-        {
-            throw ApiError.BadInput($"Device ID must be {MinDeviceIdLength} to {MaxDeviceIdLength} characters.");
-        }
+        CheckDeviceId(deviceId);
 
         return database.InTransaction((connection, transaction) =>
         {
@@ -61,6 +58,79 @@ public sealed class AccountStore(Database database, TimeProvider clock)
 
     public User? Find(string userId) => database.Run(connection => Find(connection, null, userId));
 
+    /// <summary>Links a device id to the account; a device of another account is refused.</summary>
+    public void LinkDevice(string userId, string? deviceId)
+    {
+        CheckDeviceId(deviceId);
+        database.InTransaction((connection, transaction) =>
+        {
+            var owner = Scalar(connection, transaction, "SELECT user_id FROM devices WHERE id = $id", ("$id", deviceId));
+            if (owner is not null && owner != userId)
+            {
+                throw ApiError.Conflict("Device ID already in use.");
+            }
+
+            Execute(connection, transaction, "INSERT OR IGNORE INTO devices (id, user_id) VALUES ($id, $user)", ("$id", deviceId), ("$user", userId));
+            return owner is null;
+        });
+    }
+
+    /// <summary>Changes the fields that are given; the others stay. A username must be free and without blanks.</summary>
+    public void Update(string userId, AccountChange change)
+    {
+        if (change.Username is not null)
+        {
+            CheckUsername(change.Username);
+        }
+
+        database.InTransaction((connection, transaction) =>
+        {
+            if (change.Username is not null)
+            {
+                var holder = Scalar(connection, transaction, "SELECT id FROM users WHERE username = $name", ("$name", change.Username));
+                if (holder is not null && holder != userId)
+                {
+                    throw ApiError.Conflict("Username is already in use.");
+                }
+            }
+
+            var now = clock.GetUtcNow().ToUnixTimeSeconds();
+            Execute(connection, transaction,
+                "UPDATE users SET username = COALESCE($name, username), display_name = COALESCE($display, display_name), update_time = $now WHERE id = $id",
+                ("$name", change.Username), ("$display", change.DisplayName), ("$now", now), ("$id", userId));
+            Execute(connection, transaction, "INSERT OR IGNORE INTO account_details (user_id) VALUES ($id)", ("$id", userId));
+            Execute(connection, transaction,
+                "UPDATE account_details SET avatar_url = COALESCE($avatar, avatar_url), lang_tag = COALESCE($lang, lang_tag), " +
+                "location = COALESCE($location, location), timezone = COALESCE($timezone, timezone) WHERE user_id = $id",
+                ("$avatar", change.AvatarUrl), ("$lang", change.LangTag), ("$location", change.Location), ("$timezone", change.Timezone), ("$id", userId));
+            return true;
+        });
+    }
+
+    /// <summary>The account's own details and its device ids, as the account read shows them.</summary>
+    public (AccountChange Details, IReadOnlyList<string> Devices) Details(string userId) => database.Run(connection =>
+    {
+        using var read = Command(connection, null, "SELECT avatar_url, lang_tag, location, timezone FROM account_details WHERE user_id = $id", ("$id", userId));
+        var details = new AccountChange(null, null, "", "", "", "");
+        using (var reader = read.ExecuteReader())
+        {
+            if (reader.Read())
+            {
+                details = new AccountChange(null, null, reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3));
+            }
+        }
+
+        using var devices = Command(connection, null, "SELECT id FROM devices WHERE user_id = $id ORDER BY id", ("$id", userId));
+        using var rows = devices.ExecuteReader();
+        var ids = new List<string>();
+        while (rows.Read())
+        {
+            ids.Add(rows.GetString(0));
+        }
+
+        return (details, (IReadOnlyList<string>)ids);
+    });
+
     public IReadOnlyList<string> FriendSocialIds(string userId) => database.Run(connection =>
     {
         using var command = connection.CreateCommand();
@@ -86,11 +156,7 @@ public sealed class AccountStore(Database database, TimeProvider clock)
 
         if (!string.IsNullOrEmpty(username))
         {
-            if (username.Length > MaxUsernameLength || username.Any(char.IsWhiteSpace))
-            {
-                throw ApiError.BadInput($"Username must be 1 to {MaxUsernameLength} characters without blanks.");
-            }
-
+            CheckUsername(username);
             if (Scalar(connection, transaction, "SELECT id FROM users WHERE username = $name", ("$name", username)) is not null)
             {
                 throw ApiError.Conflict("Username is already in use.");
@@ -104,6 +170,22 @@ public sealed class AccountStore(Database database, TimeProvider clock)
             "INSERT INTO users (id, username, display_name, facebook_id, create_time, update_time) VALUES ($id, $name, $display, $fb, $now, $now)",
             ("$id", user.Id), ("$name", user.Username), ("$display", displayName), ("$fb", facebookId), ("$now", now));
         return user;
+    }
+
+    private static void CheckDeviceId(string? deviceId)
+    {
+        if (string.IsNullOrEmpty(deviceId) || deviceId.Length is < MinDeviceIdLength or > MaxDeviceIdLength)
+        {
+            throw ApiError.BadInput($"Device ID must be {MinDeviceIdLength} to {MaxDeviceIdLength} characters.");
+        }
+    }
+
+    private static void CheckUsername(string username)
+    {
+        if (username.Length is 0 or > MaxUsernameLength || username.Any(char.IsWhiteSpace))
+        {
+            throw ApiError.BadInput($"Username must be 1 to {MaxUsernameLength} characters without blanks.");
+        }
     }
 
     private static string FreeUsername(SqliteConnection connection, SqliteTransaction transaction)

@@ -6,19 +6,22 @@ using Microsoft.Extensions.Options;
 namespace Glimmerdale.Server.Accounts;
 
 /// <summary>Issues and checks session and refresh tokens. A login id ("tid") names one login and survives refreshes,
-/// so the server can tell the devices of one account apart.</summary>
+/// so the server can tell the devices of one account apart. A logout revokes the login: every token of it, refreshed
+/// or not, is refused from then on.</summary>
 public sealed class Sessions
 {
     private const string RefreshKind = "refresh";
     private readonly string _secret;
     private readonly ServerSettings _settings;
     private readonly TimeProvider _clock;
+    private readonly Database _database;
 
-    public Sessions(IOptions<ServerSettings> settings, Secrets secrets, TimeProvider clock)
+    public Sessions(IOptions<ServerSettings> settings, Secrets secrets, TimeProvider clock, Database database)
     {
         _settings = settings.Value;
-        _secret = secrets.Get("session", _settings.SessionSecret);
+        _secret = secrets.Get(Secrets.Session, _settings.SessionSecret);
         _clock = clock;
+        _database = database;
     }
 
     public JsonObject Issue(User user, bool created, JsonObject? vars) => Issue(user.Id, user.Username, Guid.NewGuid().ToString(), created, vars);
@@ -27,7 +30,7 @@ public sealed class Sessions
     public JsonObject Refresh(string? refreshToken, AccountStore accounts)
     {
         var claims = SignedToken.Read(_secret, refreshToken, _clock.GetUtcNow());
-        if (claims is null || (string?)claims["typ"] != RefreshKind)
+        if (claims is null || (string?)claims["typ"] != RefreshKind || IsRevoked((string)claims["tid"]!))
         {
             throw ApiError.Unauthenticated("Refresh token invalid or expired.");
         }
@@ -40,13 +43,51 @@ public sealed class Sessions
     public Caller? Read(string? token)
     {
         var claims = SignedToken.Read(_secret, token, _clock.GetUtcNow());
-        if (claims is null || claims["typ"] is not null)
+        if (claims is null || claims["typ"] is not null || IsRevoked((string)claims["tid"]!))
         {
             return null;
         }
 
         return new Caller((string)claims["uid"]!, (string)claims["usn"]!, (string)claims["tid"]!);
     }
+
+    /// <summary>Ends the caller's login, and the logins of the other tokens given when they are the caller's own.</summary>
+    public void Logout(Caller caller, params string?[] tokens)
+    {
+        var logins = new HashSet<string> { caller.LoginId };
+        foreach (var token in tokens)
+        {
+            if (SignedToken.Read(_secret, token, _clock.GetUtcNow()) is { } claims && (string?)claims["uid"] == caller.UserId)
+            {
+                logins.Add((string)claims["tid"]!);
+            }
+        }
+
+        // A login lives no longer than its refresh token, so the revocation can go once that has run out.
+        var now = _clock.GetUtcNow().ToUnixTimeSeconds();
+        _database.InTransaction((connection, transaction) =>
+        {
+            using (var prune = AccountStore.Command(connection, transaction, "DELETE FROM revoked_logins WHERE expiry < $now", ("$now", now)))
+            {
+                prune.ExecuteNonQuery();
+            }
+
+            foreach (var login in logins)
+            {
+                using var revoke = AccountStore.Command(connection, transaction,
+                    "INSERT OR REPLACE INTO revoked_logins (login_id, expiry) VALUES ($id, $expiry)", ("$id", login), ("$expiry", now + _settings.RefreshSeconds));
+                revoke.ExecuteNonQuery();
+            }
+
+            return logins.Count;
+        });
+    }
+
+    private bool IsRevoked(string loginId) => _database.Run(connection =>
+    {
+        using var read = AccountStore.Command(connection, null, "SELECT 1 FROM revoked_logins WHERE login_id = $id", ("$id", loginId));
+        return read.ExecuteScalar() is not null;
+    });
 
     private JsonObject Issue(string userId, string username, string loginId, bool created, JsonObject? vars)
     {

@@ -4,7 +4,8 @@ using Microsoft.Extensions.Options;
 
 namespace Glimmerdale.Server.Balancer;
 
-/// <summary>Tells the game which game server serves its project: this one, on the port it was asked on.</summary>
+/// <summary>Tells the game which game server serves its project: this one, on the port it was asked on, unless the
+/// settings name another.</summary>
 internal static class BalancerEndpoints
 {
     private const string Region = "local";
@@ -19,7 +20,7 @@ internal static class BalancerEndpoints
         {
             var refusal = Refusal(target, project, settings.Value);
             return refusal is null
-                ? Results.Json(new JsonObject { ["server"] = This(context), ["error"] = "" })
+                ? Results.Json(new JsonObject { ["server"] = Named(context, settings.Value), ["error"] = "" })
                 : Results.Json(new JsonObject { ["error"] = refusal }, statusCode: StatusCodes.Status404NotFound);
         });
 
@@ -27,7 +28,7 @@ internal static class BalancerEndpoints
         {
             var refusal = Refusal(target, project, settings.Value);
             return refusal is null
-                ? Results.Json(new JsonObject { ["error"] = "", ["servers"] = new JsonArray(This(context)) })
+                ? Results.Json(new JsonObject { ["error"] = "", ["servers"] = new JsonArray(Named(context, settings.Value)) })
                 : Results.Json(new JsonObject { ["error"] = refusal, ["servers"] = new JsonArray() }, statusCode: StatusCodes.Status404NotFound);
         });
     }
@@ -42,10 +43,10 @@ internal static class BalancerEndpoints
         return settings.Projects.Contains(project) ? null : "Unknown project.";
     }
 
-    private static JsonObject This(HttpContext context) => new()
+    private static JsonObject Named(HttpContext context, ServerSettings settings) => new()
     {
         ["region"] = Region,
-        ["url"] = LoopbackHost,
-        ["port"] = context.Connection.LocalPort,
+        ["url"] = string.IsNullOrWhiteSpace(settings.GameServerHost) ? LoopbackHost : settings.GameServerHost,
+        ["port"] = settings.GameServerPort > 0 ? settings.GameServerPort : context.Connection.LocalPort,
     };
 }

@@ -14,6 +14,15 @@ internal static class Schema
             facebook_id TEXT UNIQUE,
             create_time INTEGER NOT NULL,
             update_time INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS account_details (
+            user_id TEXT PRIMARY KEY REFERENCES users(id),
+            avatar_url TEXT NOT NULL DEFAULT '',
+            lang_tag TEXT NOT NULL DEFAULT '',
+            location TEXT NOT NULL DEFAULT '',
+            timezone TEXT NOT NULL DEFAULT '');
+        CREATE TABLE IF NOT EXISTS revoked_logins (
+            login_id TEXT PRIMARY KEY,
+            expiry INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS devices (
             id TEXT PRIMARY KEY,
             user_id TEXT NOT NULL REFERENCES users(id));

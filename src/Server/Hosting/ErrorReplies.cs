@@ -3,6 +3,8 @@ namespace Glimmerdale.Server.Hosting;
 /// <summary>Turns refusals into the error body the game server's clients read: {"error","code","message"}.</summary>
 internal static class ErrorReplies
 {
+    private const int InternalCode = 13;
+
     public static void UseErrorReplies(this WebApplication app)
     {
         app.Use(async (context, next) =>
@@ -22,6 +24,12 @@ internal static class ErrorReplies
             catch (BadHttpRequestException error)
             {
                 await Write(context, error.StatusCode, 3, "Request could not be read.");
+            }
+            catch (Exception error) when (error is not OperationCanceledException)
+            {
+                // A fault of the server's own: the caller gets the game server's internal error, the log the cause.
+                context.RequestServices.GetRequiredService<ILogger<WebApplication>>().LogError(error, "Request to {Path} failed.", context.Request.Path.Value);
+                await Write(context, StatusCodes.Status500InternalServerError, InternalCode, "Internal Server Error");
             }
         });
     }

@@ -47,7 +47,9 @@ public static class ServerProgram
         });
 
         builder.Services.AddSingleton(TimeProvider.System);
-        builder.Services.AddSingleton(provider => new Database(DatabasePath(provider.GetRequiredService<IOptions<ServerSettings>>().Value)));
+        builder.Services.AddSingleton(provider => new Database(
+            DatabasePath(provider.GetRequiredService<IOptions<ServerSettings>>().Value),
+            line => provider.GetRequiredService<ILoggerFactory>().CreateLogger<Database>().LogWarning("{Line}", line)));
         builder.Services.AddSingleton<Secrets>();
         builder.Services.AddSingleton<AccountStore>();
         builder.Services.AddSingleton<Sessions>();
@@ -59,6 +61,7 @@ public static class ServerProgram
         builder.Services.AddSingleton<StudioStore>();
         builder.Services.AddSingleton<StudioTokens>();
         builder.Services.AddSingleton<StudioApi>();
+        builder.Services.AddSingleton<OlderTokens>();
         services?.Invoke(builder.Services);
 
         var app = builder.Build();
@@ -71,6 +74,9 @@ public static class ServerProgram
         app.MapRpc();
         app.MapRealtime();
         app.MapStudio();
+        app.MapOlderStudio();
+        // The keys are made (at the first start) and kept before anyone asks: the game on this machine reads them from the file.
+        app.Services.GetRequiredService<Secrets>();
         ServerData.Seed(app.Services.GetRequiredService<StorageStore>());
         app.Logger.LogInformation("Server data in {Path}.", DatabasePath(app.Services.GetRequiredService<IOptions<ServerSettings>>().Value));
         return app;
@@ -78,6 +84,6 @@ public static class ServerProgram
 
     public static string DatabasePath(ServerSettings settings) =>
         string.IsNullOrWhiteSpace(settings.DatabasePath)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), DataFolderName, DatabaseFileName)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), DataFolderName, DatabaseFileName)
             : settings.DatabasePath;
 }

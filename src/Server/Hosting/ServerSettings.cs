@@ -14,18 +14,26 @@ public sealed class ServerSettings
     /// <summary>The key every client presents when it logs in.</summary>
     public string ServerKey { get; set; } = "mirrorgate";
 
-    /// <summary>Signs session tokens. Empty means a random key kept in the database, so tokens survive a restart.</summary>
+    /// <summary>Signs session tokens. Empty means a random key kept in the data folder, so tokens survive a restart.</summary>
     public string SessionSecret { get; set; } = "";
 
     public int SessionSeconds { get; set; } = 3600;
 
     public int RefreshSeconds { get; set; } = 7 * 24 * 3600;
 
-    /// <summary>The social network stand-in signs its access tokens with this; the game's stand-in holds the same value.</summary>
-    public string SocialSecret { get; set; } = "glimmerdale-social-standin";
+    /// <summary>The social network stand-in signs its access tokens with this. Empty means a random key kept in the data
+    /// folder, where the game on this machine reads it.</summary>
+    public string SocialSecret { get; set; } = "";
 
-    /// <summary>The secret a device identity presents to the studio API's login.</summary>
-    public string DeviceLoginSecret { get; set; } = "f2b87c15-6d3e-4a90-b71c-5e08d2a4f963";
+    /// <summary>The secret a device identity presents to the studio API's login. Empty means a random key kept in the
+    /// data folder, where the game on this machine reads it.</summary>
+    public string DeviceLoginSecret { get; set; } = "";
+
+    /// <summary>The game server the balancer names; empty means this server. A real game server's address goes here.</summary>
+    public string GameServerHost { get; set; } = "";
+
+    /// <summary>The named game server's port; 0 means the port the balancer was asked on.</summary>
+    public int GameServerPort { get; set; }
 
     /// <summary>The project names the balancer knows.</summary>
     public string[] Projects { get; set; } = ["Glimmerdale"];
@@ -35,7 +43,8 @@ public sealed class ServerSettings
 
     public int StudioTokenSeconds { get; set; } = 24 * 3600;
 
-    public long MaxBodyBytes { get; set; } = 1024 * 1024;
+    /// <summary>Largest request body; the game server's own default is 256 kB.</summary>
+    public long MaxBodyBytes { get; set; } = 256 * 1024;
 
     public int MaxSocketMessageBytes { get; set; } = 256 * 1024;
 

@@ -9,44 +9,62 @@ using Microsoft.Extensions.Options;
 namespace Glimmerdale.Server.Procedures;
 
 /// <summary>The server's remote procedures. Each takes a JSON payload and answers with the game's reply envelope
-/// {"jsonData": the reply record's JSON, "error": ""}; a refusal is an error of the transport with a reason.</summary>
+/// {"jsonData": the reply record's JSON, "error": ""}. A refusal is an envelope too, {"jsonData": {"Code","Message"},
+/// "error": the reason}, which the game hands to its failure listeners. Ids are matched without regard to case, as the
+/// game server's runtime does; an unknown id is an error of the transport, and so is a fault of the server itself.</summary>
 public sealed class ProcedureRunner(StorageStore storage, Database database, IOptions<ServerSettings> settings, TimeProvider clock)
 {
     public const string SplitTest = "abtest";
-    public const string SaveMetrics = "saveMetrics";
-    public const string CollectionCount = "collectionCount";
-    public const string RemoveFromCollection = "removeFromCollection";
-    public const string FriendsObjects = "friendsObjects";
+    public const string SaveMetrics = "savemetrics";
+    public const string CollectionCount = "collectioncount";
+    public const string RemoveFromCollection = "removefromcollection";
+    public const string FriendsObjects = "friendsobjects";
     private const int MaxEventNameLength = 128;
+    private const int MaxNameLength = 128;
 
     private static readonly string[] Groups = ["A", "B"];
 
+    /// <summary>The id as the runtime knows it: procedure ids are kept and matched in lower case.</summary>
+    public static string Normalize(string id) => id.ToLowerInvariant();
+
     public Task<string> RunAsync(Caller caller, string id, string payload)
     {
-        var body = string.IsNullOrWhiteSpace(payload) ? [] : Requests.ParseObject(payload, "Payload");
-        var reply = id switch
+        Func<JsonObject, JsonObject> run = Normalize(id) switch
         {
-            SplitTest => RunSplitTest(caller, body),
-            SaveMetrics => RunSaveMetrics(caller, body),
-            CollectionCount => new JsonObject { ["value"] = storage.Count(caller.UserId, RequiredText(body, "value")) },
-            RemoveFromCollection => new JsonObject
+            SplitTest => body => RunSplitTest(caller, body),
+            SaveMetrics => body => RunSaveMetrics(caller, body),
+            CollectionCount => body => new JsonObject { ["value"] = storage.Count(caller.UserId, RequiredName(body, "value")) },
+            RemoveFromCollection => body => new JsonObject
             {
-                ["value"] = storage.Remove(caller.UserId, RequiredText(body, "collection"), RequiredText(body, "elementKey")),
+                ["value"] = storage.Remove(caller.UserId, RequiredName(body, "collection"), RequiredName(body, "elementKey")),
             },
-            FriendsObjects => RunFriendsObjects(caller, body),
-            _ => throw ApiError.NotFound("RPC function not found."),
+            FriendsObjects => body => RunFriendsObjects(caller, body),
+            _ => throw ApiError.NotFound("RPC function not found"),
         };
-        return Task.FromResult(new JsonObject { ["jsonData"] = reply.ToJsonString(), ["error"] = "" }.ToJsonString());
+
+        JsonObject envelope;
+        try
+        {
+            var body = string.IsNullOrWhiteSpace(payload) ? [] : Requests.ParseObject(payload, "Payload");
+            envelope = new JsonObject { ["jsonData"] = run(body).ToJsonString(), ["error"] = "" };
+        }
+        catch (ApiError refusal)
+        {
+            envelope = new JsonObject
+            {
+                ["jsonData"] = new JsonObject { ["Code"] = refusal.Code, ["Message"] = refusal.Message }.ToJsonString(),
+                ["error"] = refusal.Message,
+            };
+        }
+
+        return Task.FromResult(envelope.ToJsonString());
     }
 
-    /// <summary>The player's split-test group: drawn once and kept; a client may report its group, A or B.</summary>
+    /// <summary>The player's split-test group: drawn once and kept. A client may report its group, A or B; anything
+    /// else it reports ("None" among it) asks, so the answer is always A or B.</summary>
     private JsonObject RunSplitTest(Caller caller, JsonObject body)
     {
-        var reported = body.Text("value");
-        if (reported is not null && !Groups.Contains(reported))
-        {
-            throw ApiError.BadInput("Split-test group must be A or B.");
-        }
+        var reported = body["value"] is JsonValue value && value.TryGetValue<string>(out var text) && Groups.Contains(text) ? text : null;
 
         var group = database.Run(connection =>
         {
@@ -103,8 +121,8 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
     /// </summary>
     private JsonObject RunFriendsObjects(Caller caller, JsonObject body)
     {
-        var collection = RequiredText(body, "collection");
-        var key = RequiredText(body, "key");
+        var collection = RequiredName(body, "collection");
+        var key = RequiredName(body, "key");
         var found = database.Run(connection =>
         {
             using var read = AccountStore.Command(connection, null,
@@ -126,4 +144,11 @@ public sealed class ProcedureRunner(StorageStore storage, Database database, IOp
 
     private static string RequiredText(JsonObject body, string name) =>
         body.Text(name) is { Length: > 0 } text ? text : throw ApiError.BadInput($"Field '{name}' is required.");
+
+    /// <summary>A collection or key named in a payload: as long as storage takes them.</summary>
+    private static string RequiredName(JsonObject body, string name)
+    {
+        var text = RequiredText(body, name);
+        return text.Length <= MaxNameLength ? text : throw ApiError.BadInput($"Field '{name}' must be at most {MaxNameLength} characters.");
+    }
 }

@@ -4,32 +4,40 @@ using Glimmerdale.Server.Hosting;
 
 namespace Glimmerdale.Server.Procedures;
 
-/// <summary>Remote procedures over HTTP. Clients send the payload as a JSON string; a raw JSON body is taken too.</summary>
+/// <summary>Remote procedures over HTTP. The body is the payload written as a JSON string, and the reply
+/// {"id","payload"}; with the query flag "unwrap" the body is the payload itself and so is the reply.</summary>
 internal static class RpcEndpoints
 {
+    private const string UnwrapFlag = "unwrap";
+
     public static void MapRpc(this WebApplication app)
     {
         app.MapPost("/v2/rpc/{id}", async (HttpContext context, string id, ProcedureRunner procedures) =>
         {
             var caller = context.RequireCaller();
-            var payload = Unwrap(await context.ReadTextAsync());
-            return Results.Json(new JsonObject { ["id"] = id, ["payload"] = await procedures.RunAsync(caller, id, payload) });
+            var body = await context.ReadTextAsync();
+            var unwrap = context.Request.Query.ContainsKey(UnwrapFlag);
+            return Reply(id, await procedures.RunAsync(caller, id, unwrap ? body : FromJsonString(body)), unwrap);
         });
 
         app.MapGet("/v2/rpc/{id}", async (HttpContext context, string id, ProcedureRunner procedures) =>
         {
             var caller = context.RequireCaller();
             var payload = context.Request.Query["payload"].ToString();
-            return Results.Json(new JsonObject { ["id"] = id, ["payload"] = await procedures.RunAsync(caller, id, payload) });
+            return Reply(id, await procedures.RunAsync(caller, id, payload), context.Request.Query.ContainsKey(UnwrapFlag));
         });
     }
 
-    private static string Unwrap(string body)
+    private static IResult Reply(string id, string payload, bool unwrap) => unwrap
+        ? Results.Text(payload, "application/json")
+        : Results.Json(new JsonObject { ["id"] = ProcedureRunner.Normalize(id), ["payload"] = payload });
+
+    private static string FromJsonString(string body)
     {
         var trimmed = body.Trim();
-        if (!trimmed.StartsWith('"'))
+        if (trimmed.Length == 0)
         {
-            return trimmed;
+            return "";
         }
 
         try
@@ -38,7 +46,7 @@ internal static class RpcEndpoints
         }
         catch (JsonException)
         {
-            throw ApiError.BadInput("Payload is not a valid JSON string.");
+            throw ApiError.BadInput("The request body must be the payload written as a JSON string.");
         }
     }
 }

@@ -9,11 +9,10 @@ using Microsoft.Extensions.Options;
 
 namespace Glimmerdale.Server.Realtime;
 
-/// <summary>The realtime socket: JSON envelopes matched by "cid", remote procedures and pings; notifications are pushed.</summary>
+/// <summary>The realtime socket: JSON envelopes matched by "cid", remote procedures and pings; notifications are pushed.
+/// A frame that is not a JSON envelope (binary, or text that doesn't read) closes the socket, as the game server does.</summary>
 internal static class SocketEndpoint
 {
-    private const int RuntimeExceptionCode = 0;
-    private const int BadInputCode = 3;
     private const int UnrecognizedPayloadCode = 1;
     private const int FunctionNotFoundCode = 6;
     private const int FunctionErrorCode = 7;
@@ -65,6 +64,12 @@ internal static class SocketEndpoint
                     return;
                 }
 
+                if (received.MessageType == WebSocketMessageType.Binary)
+                {
+                    await socket.CloseOutputAsync(WebSocketCloseStatus.InvalidMessageType, "Binary frames are not understood.", cancel);
+                    return;
+                }
+
                 message.Write(buffer, 0, received.Count);
                 if (message.Length > maxBytes)
                 {
@@ -79,11 +84,14 @@ internal static class SocketEndpoint
 
                 var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
                 message.SetLength(0);
-                var reply = await AnswerAsync(text, caller, procedures, log);
-                if (reply is not null)
+                if (Envelope(text) is not { } envelope)
                 {
-                    await live.SendAsync(reply.ToJsonString(), cancel);
+                    await socket.CloseOutputAsync(WebSocketCloseStatus.InvalidPayloadData, "Message is not a JSON object.", cancel);
+                    return;
                 }
+
+                var reply = await AnswerAsync(envelope, caller, procedures, log);
+                await live.SendAsync(reply.ToJsonString(), cancel);
             }
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
@@ -92,18 +100,20 @@ internal static class SocketEndpoint
         }
     }
 
-    private static async Task<JsonObject?> AnswerAsync(string text, Caller caller, ProcedureRunner procedures, ILogger log)
+    private static JsonObject? Envelope(string text)
     {
-        JsonObject envelope;
         try
         {
-            envelope = JsonNode.Parse(text) as JsonObject ?? throw new JsonException();
+            return JsonNode.Parse(text) as JsonObject;
         }
         catch (JsonException)
         {
-            return Error(null, UnrecognizedPayloadCode, "Message is not a JSON object.");
+            return null;
         }
+    }
 
+    private static async Task<JsonObject> AnswerAsync(JsonObject envelope, Caller caller, ProcedureRunner procedures, ILogger log)
+    {
         var cid = envelope["cid"] is JsonValue value && value.TryGetValue<string>(out var id) ? id : null;
         if (envelope["ping"] is not null)
         {
@@ -115,28 +125,22 @@ internal static class SocketEndpoint
             return Error(cid, UnrecognizedPayloadCode, "Unrecognized message.");
         }
 
-        var procedureId = rpc["id"] is JsonValue idValue && idValue.TryGetValue<string>(out var name) ? name : "";
+        var procedureId = ProcedureRunner.Normalize(rpc["id"] is JsonValue idValue && idValue.TryGetValue<string>(out var name) ? name : "");
         var payload = rpc["payload"] is JsonValue payloadValue && payloadValue.TryGetValue<string>(out var body) ? body : "";
         try
         {
             var result = await procedures.RunAsync(caller, procedureId, payload);
             return WithCid(cid, new JsonObject { ["rpc"] = new JsonObject { ["id"] = procedureId, ["payload"] = result } });
         }
-        catch (ApiError error)
+        catch (ApiError error) when (error.Status == StatusCodes.Status404NotFound)
         {
-            var code = error.Status switch
-            {
-                StatusCodes.Status404NotFound => FunctionNotFoundCode,
-                StatusCodes.Status400BadRequest => BadInputCode,
-                _ => FunctionErrorCode,
-            };
-            return Error(cid, code, error.Message);
+            return Error(cid, FunctionNotFoundCode, error.Message);
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
             // One failed call must not end the player's socket.
             log.LogError(error, "Procedure {Procedure} failed.", procedureId);
-            return Error(cid, RuntimeExceptionCode, "The procedure failed on the server.");
+            return Error(cid, FunctionErrorCode, "The procedure failed on the server.");
         }
     }
 

@@ -6,7 +6,6 @@ namespace Glimmerdale.Server.Storage;
 /// <summary>Storage write, read and list as the game server's clients call them.</summary>
 internal static class StorageEndpoints
 {
-    private const int MaxObjectsPerRequest = 100;
     private const int DefaultListLimit = 10;
 
     public static void MapStorage(this WebApplication app)
@@ -36,16 +35,27 @@ internal static class StorageEndpoints
             var caller = context.RequireCaller();
             var body = await context.ReadObjectAsync();
             var ids = Items(body, "object_ids")
-                .Select(id => (Required(id, "collection"), Required(id, "key"), id.Text("user_id") ?? ""))
+                .Select(id => (Required(id, "collection"), Required(id, "key"), OwnerId(id.Text("user_id"))))
                 .ToList();
             return Results.Json(new JsonObject { ["objects"] = ToArray(storage.Read(caller.UserId, ids)) });
         });
 
+        app.MapPut("/v2/storage/delete", async (HttpContext context, StorageStore storage) =>
+        {
+            var caller = context.RequireCaller();
+            var body = await context.ReadObjectAsync();
+            var deletes = Items(body, "object_ids")
+                .Select(id => new StorageDelete(Required(id, "collection"), Required(id, "key"), id.Text("version") is { Length: > 0 } version ? version : null))
+                .ToList();
+            storage.Delete(caller.UserId, deletes);
+            return Results.Json(new JsonObject());
+        });
+
         app.MapGet("/v2/storage/{collection}", (HttpContext context, string collection, StorageStore storage) =>
-            List(context, storage, collection, context.Request.Query["user_id"].ToString()));
+            List(context, storage, collection, OwnerId(context.Request.Query["user_id"].ToString())));
 
         app.MapGet("/v2/storage/{collection}/{userId}", (HttpContext context, string collection, string userId, StorageStore storage) =>
-            List(context, storage, collection, userId));
+            List(context, storage, collection, OwnerId(userId)));
     }
 
     private static IResult List(HttpContext context, StorageStore storage, string collection, string? ownerId)
@@ -72,16 +82,21 @@ internal static class StorageEndpoints
         item.Integer("permission_read") ?? Permissions.OwnerRead,
         item.Integer("permission_write") ?? Permissions.OwnerWrite);
 
+    /// <summary>The entries of a list field; a missing or empty list is nothing to do, not an error.</summary>
     private static List<JsonObject> Items(JsonObject body, string name)
     {
-        var items = body[name] as JsonArray ?? throw ApiError.BadInput($"Field '{name}' must be a list.");
-        if (items.Count is 0 or > MaxObjectsPerRequest)
+        var items = body[name] switch
         {
-            throw ApiError.BadInput($"Field '{name}' must hold 1 to {MaxObjectsPerRequest} entries.");
-        }
-
+            null => [],
+            JsonArray list => list,
+            _ => throw ApiError.BadInput($"Field '{name}' must be a list."),
+        };
         return items.Select(item => item as JsonObject ?? throw ApiError.BadInput($"Entries of '{name}' must be objects.")).ToList();
     }
+
+    /// <summary>An owner named in a read or a list: empty, or a user id in the form accounts have.</summary>
+    private static string OwnerId(string? userId) =>
+        string.IsNullOrEmpty(userId) || Guid.TryParseExact(userId, "D", out _) ? userId ?? "" : throw ApiError.BadInput("Invalid user ID");
 
     private static string Required(JsonObject item, string name) =>
         item.Text(name) ?? throw ApiError.BadInput($"Field '{name}' is required.");

@@ -8,6 +8,9 @@ public sealed record StorageObject(
 /// <summary>What a client asks to write; Version null writes unconditionally, "*" only when absent.</summary>
 public sealed record StorageWrite(string Collection, string Key, string Value, string? Version, int PermissionRead, int PermissionWrite);
 
+/// <summary>What a client asks to delete; Version null deletes whatever is there, else only that version.</summary>
+public sealed record StorageDelete(string Collection, string Key, string? Version);
+
 /// <summary>Access rights of stored objects as the clients number them.</summary>
 public static class Permissions
 {

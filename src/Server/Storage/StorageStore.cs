@@ -21,6 +21,11 @@ public sealed class StorageStore(Database database, TimeProvider clock)
     /// <summary>The refusal of a client's write over an object its owner may not write.</summary>
     public const string PermissionDenied = "Storage write rejected - permission denied.";
 
+    /// <summary>The refusals of a delete, as of a write.</summary>
+    public const string DeleteVersionCheckFailed = "Storage delete rejected - version check failed.";
+
+    public const string DeletePermissionDenied = "Storage delete rejected - permission denied.";
+
     private const string Columns = "collection, key, user_id, value, version, permission_read, permission_write, create_time, update_time";
 
     /// <summary>Writes every object or none; a version that doesn't match the stored one refuses the whole write.</summary>
@@ -100,6 +105,36 @@ public sealed class StorageStore(Database database, TimeProvider clock)
             return (page, Base64Url.EncodeToString(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new[] { last.UserId, last.Key }))));
         });
     }
+
+    /// <summary>Deletes the player's own objects, all or none: a version that doesn't match, or an object its owner may
+    /// not write, refuses the whole delete. An object that isn't there is no refusal unless a version was named.</summary>
+    public void Delete(string userId, IReadOnlyList<StorageDelete> deletes) => database.InTransaction((connection, transaction) =>
+    {
+        foreach (var delete in deletes)
+        {
+            var existing = Find(connection, transaction, delete.Collection, delete.Key, userId);
+            if (delete.Version is not null && existing?.Version != delete.Version)
+            {
+                throw ApiError.BadInput(DeleteVersionCheckFailed);
+            }
+
+            if (existing is null)
+            {
+                continue;
+            }
+
+            if (existing.PermissionWrite == Permissions.NoWrite)
+            {
+                throw ApiError.BadInput(DeletePermissionDenied);
+            }
+
+            using var command = AccountStore.Command(connection, transaction, "DELETE FROM storage WHERE collection = $c AND key = $k AND user_id = $u",
+                ("$c", delete.Collection), ("$k", delete.Key), ("$u", userId));
+            command.ExecuteNonQuery();
+        }
+
+        return deletes.Count;
+    });
 
     /// <summary>How many objects of a collection the player owns.</summary>
     public int Count(string userId, string collection) => database.Run(connection =>

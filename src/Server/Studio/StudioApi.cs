@@ -2,13 +2,14 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Glimmerdale.Server.Accounts;
+using Glimmerdale.Server.Data;
 using Glimmerdale.Server.Hosting;
 using Microsoft.Extensions.Options;
 
 namespace Glimmerdale.Server.Studio;
 
 /// <summary>What every studio request needs: the game id check, the bearer profile, the "data" part, the reply shape.</summary>
-public sealed class StudioApi(StudioStore store, StudioTokens tokens, IOptions<ServerSettings> settings, TimeProvider clock)
+public sealed class StudioApi(StudioStore store, StudioTokens tokens, Secrets secrets, IOptions<ServerSettings> settings, TimeProvider clock)
 {
     private const string BearerPrefix = "Bearer ";
     private const string DataPart = "data";
@@ -77,7 +78,7 @@ public sealed class StudioApi(StudioStore store, StudioTokens tokens, IOptions<S
 
         if (provider == SocialProvider)
         {
-            var social = SocialIdentity.Read(settings.Value.SocialSecret, secret, clock.GetUtcNow());
+            var social = SocialIdentity.Read(secrets.SocialSecret, secret, clock.GetUtcNow());
             return social?.Id == id ? (StudioStore.FacebookColumn, id) : throw ApiError.Unauthenticated("Social access token invalid for this id.");
         }
 
@@ -91,7 +92,7 @@ public sealed class StudioApi(StudioStore store, StudioTokens tokens, IOptions<S
             throw ApiError.BadInput($"A device id must be {MinDeviceIdLength} to {MaxDeviceIdLength} characters.");
         }
 
-        var expected = Encoding.UTF8.GetBytes(settings.Value.DeviceLoginSecret);
+        var expected = Encoding.UTF8.GetBytes(secrets.DeviceLoginSecret);
         return CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), expected)
             ? (StudioStore.DeviceColumn, id)
             : throw ApiError.Unauthenticated("Device login secret invalid.");

@@ -16,7 +16,7 @@ public sealed class StudioTokens
     public StudioTokens(IOptions<ServerSettings> settings, Secrets secrets, TimeProvider clock)
     {
         _settings = settings.Value;
-        _secret = secrets.Get("studio", "");
+        _secret = secrets.Get(Secrets.Studio, "");
         _clock = clock;
     }
 

@@ -85,7 +85,8 @@ public sealed class DailyRewardTests
     }
 
     [Theory]
-    [InlineData(RewardType.Hearts, 1, 30, "30\u00A0min", 0)]
+    [InlineData(RewardType.Hearts, 1, 30, "30m", 0)]
+    [InlineData(RewardType.Currency, 0, 12500, "12500", 1)]
     [InlineData(RewardType.Hearts, 0, 2, "2", 0)]
     [InlineData(RewardType.Currency, 0, 100, "100", 1)]
     [InlineData(RewardType.Currency, 2, 5, "5", 2)]
@@ -119,6 +120,6 @@ public sealed class DailyRewardCellTests
         Assert.True(cell.rewardIcons[0].Node.ActiveSelf);
         Assert.False(cell.rewardIcons[1].Node.ActiveSelf);
         Assert.False(cell.rewardAmounts[1].Node.ActiveSelf);
-        Assert.Equal("60\u00A0min", cell.rewardAmounts[0].Text);
+        Assert.Equal("60m", cell.rewardAmounts[0].Text);
     }
 }

@@ -5,11 +5,11 @@ namespace Glimmerdale.Game.Tests.Bonus;
 public sealed class LivesPanelTests
 {
     [Theory]
-    [InlineData(2, 4, 10, "2\u00A0h 5\u00A0min")]
-    [InlineData(0, 0, 30, "1\u00A0min")]
-    [InlineData(0, 59, 30, "1\u00A0h 0\u00A0min")] // rounding up carries into the hour
-    [InlineData(0, 29, 0, "30\u00A0min")]
-    [InlineData(25, 0, 0, "25\u00A0h 1\u00A0min")]
+    [InlineData(2, 4, 10, "2h 5m")]
+    [InlineData(0, 0, 30, "1m")]
+    [InlineData(0, 59, 30, "1h 0m")] // rounding up carries into the hour
+    [InlineData(0, 29, 0, "30m")]
+    [InlineData(25, 0, 0, "25h 1m")]
     public void InfiniteCountdownRoundsMinutesUp(int hours, int minutes, int seconds, string shown) =>
         Assert.Equal(shown, PlayerLivesView.InfiniteText(new TimeSpan(hours, minutes, seconds)));
 

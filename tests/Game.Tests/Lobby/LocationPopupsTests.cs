@@ -58,7 +58,7 @@ public sealed class LocationPopupsTests : IDisposable
         view.OnSkipClick();
         view.OnSkipClick();
         _host.Step(2);
-        Assert.Equal(["30\u00A0min", "150", "2", "1"], view.RewardEntries.Select(entry => entry.GetComponentInChildren<Engine.Text.Label>()!.Text));
+        Assert.Equal(["30m", "150", "2", "1"], view.RewardEntries.Select(entry => entry.GetComponentInChildren<Engine.Text.Label>()!.Text));
         Assert.True(view.RewardEntries[0].GetComponentInChildren<HintRewardItemView>()!.infinity!.ActiveSelf);
         _host.RunSeconds(0.5f);
         Assert.True(view.RewardEntries[0].Alpha > view.RewardEntries[2].Alpha);

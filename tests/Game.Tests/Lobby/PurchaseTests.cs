@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Tests.Core.Data;
 using Ornica.Models;
@@ -18,8 +19,7 @@ public sealed class PurchaseTests : IDisposable
     public PurchaseTests()
     {
         // Tahoe completes at 30 Prestige; item 2 costs dollars and gold; item 3 pays gold first and Prestige second.
-        LocationsConfigProvider.Reset();
-        LocationsConfigProvider.LoadText = _ => """{"defaultPrestige":999,"locationConfigs":[{"location":"Tahoe","prestige":30}]}""";
+        Container.Project.Substitute<IContentTables>(new TablesFrom(_ => """{"defaultPrestige":999,"locationConfigs":[{"location":"Tahoe","prestige":30}]}"""));
         _model.CheckLocationProgress(0, true);
         _model.AddCurrencies(CurrencyType.Dollar, 100 - _model.amountMoney);
         _model.AddCurrencies(CurrencyType.Gold, 10 - _model.amountCoins);
@@ -45,9 +45,8 @@ public sealed class PurchaseTests : IDisposable
 
     public void Dispose()
     {
-        LocationsConfigProvider.Reset();
-        LocationsConfigProvider.LoadText = _ => null;
         _scope.Dispose();
+        StaticState.ResetAll();
     }
 
     private LocationProgress Tahoe => _model.LocationsProgress[0];

@@ -14,9 +14,8 @@ public sealed class ShippedTablesTests : IDisposable
 
     public void Dispose()
     {
-        LocationsConfigProvider.Reset();
-        LocationsConfigProvider.LoadText = _ => null;
         _scope.Dispose();
+        StaticState.ResetAll();
     }
 
     public static TheoryData<string, string, string> Places => new()
@@ -29,7 +28,6 @@ public sealed class ShippedTablesTests : IDisposable
     [MemberData(nameof(Places))]
     public void Prestige_sums_to_the_maximum_and_every_item_has_art_a_price_and_a_look_in_each_variant(string name, string config, string folder)
     {
-        LocationsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
         var economics = MetaScreenMediator.ReadEconomics().GetLocation(name);
         Assert.NotNull(economics);
         var data = PlainJson.FromJson<LocationData>(Resources.Load<TextAsset>(LocationDataManager.LocationsDataFolder + "/" + config)!.Text);

@@ -90,6 +90,25 @@ public sealed class BoosterTests
         Assert.Equal(rows[3][8..11], after[3][8..11]);
     }
 
+    [Theory]
+    [InlineData('-')]
+    [InlineData('|')]
+    public void A_rocket_swapped_with_a_bomb_is_taken_off_the_board_and_flies_no_row_of_its_own(char rocket)
+    {
+        var rows = Play.Plain.Select(r => r.ToCharArray()).ToArray();
+        rows[4][5] = rocket;
+        rows[4][6] = 'w';
+        using var play = Play.Board([.. rows.Select(r => new string(r))], tiles: "Red White Cyan Magenta", extra: WinBombs);
+        play.Swipe(5, 4, Enumerations.eCellDirection.RIGHT);
+
+        // Once the pair has fired and held its cells, before anything refills them: no rocket is left on the board.
+        play.Host.RunSeconds(1f);
+        Assert.False(play.Map.AllCells().Any(c => Play.Letter(c) is '-' or '|'), string.Join("\n", play.Rows()));
+        play.Settle();
+        Assert.Equal(1, play.Director.MovesMade);
+        Assert.DoesNotContain(play.Map.AllCells(), c => c.IsHold);
+    }
+
     [Fact]
     public void Two_rockets_swapped_together_fly_both_ways_along_both_lines()
     {

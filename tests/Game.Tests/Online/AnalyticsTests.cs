@@ -25,7 +25,6 @@ public sealed class AnalyticsTests : IDisposable
 
     public void Dispose()
     {
-        AnalyticsInstaller.Channel = () => null;
         StaticState.ResetAll();
         _scope.Dispose();
     }
@@ -84,7 +83,7 @@ public sealed class AnalyticsTests : IDisposable
             Match3Analytics.FireEvent(Match3EventType.StartLevelButton, false, model, Match3LevelFacts.None);
         }
 
-        AnalyticsInstaller.Channel = () => new BrokenChannel();
+        Container.Project.Substitute<IMetricsChannel>(new BrokenChannel());
         Match3Analytics.FireEvent(Match3EventType.LevelFailed, false, model, Match3LevelFacts.None);
         Match3Analytics.FireEvent(Match3EventType.ZeroLives, false, null, Match3LevelFacts.None);
 
@@ -98,7 +97,7 @@ public sealed class AnalyticsTests : IDisposable
     public void The_game_server_gets_escaped_texts_with_invariant_numbers()
     {
         var channel = new RecordingChannel();
-        AnalyticsInstaller.Channel = () => channel;
+        Container.Project.Substitute<IMetricsChannel>(channel);
         var before = CultureInfo.CurrentCulture;
         var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         comma.NumberFormat.NumberDecimalSeparator = ",";

@@ -8,6 +8,7 @@ using Glimmerdale.Game.UI.Notices;
 using Nakama;
 using Newtonsoft.Json.Linq;
 using Ornica.Common.Analytical;
+using Ornica.Models;
 using Ornica.Networking;
 using Ornica.Services;
 using Ornica.UI.Screens;
@@ -195,6 +196,159 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(6, DeviceCloudLevel(device.Server.deviceUniqueIdentifier));
     }
 
+    // Two copies of the game on one account: this device (A) and another copy with the same device id (B), saving in
+    // turn. Each save is a level, with dollars of its own unless "$" names them; after each, the cloud copy must be
+    // the one named, never one that the copy it replaced is further on than.
+    [Theory]
+    [InlineData("A4 B5 A4 A6", "A4 B5 B5 A6")]
+    [InlineData("B5 A4 B6 A5$9999 A7 B6$5000", "B5 B5 B6 B6 A7 A7")]
+    [InlineData("A3 A4 B4$100 B4$900 A4$500 A5", "A3 A4 A4 B4$900 B4$900 A5")]
+    public void Two_copies_on_one_account_never_put_an_older_copy_over_a_newer_one_and_change_no_local_copy(string saves, string clouds)
+    {
+        using var device = new Device(Folder("a"), _server.BaseAddress);
+        device.Connected(ConnectionType.DeviceId);
+        device.Play();
+        using var other = new OtherCopy(_server.BaseAddress, device.Server.deviceUniqueIdentifier);
+        var expected = clouds.Split(' ');
+        var steps = saves.Split(' ');
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var (copy, level, dollars) = Token(steps[i]);
+            if (copy == 'A')
+            {
+                device.Player.level = level;
+                device.Player.amountMoney = dollars;
+                device.Player.SetWalletInfo();
+                device.SaveAndUpload();
+            }
+            else
+            {
+                other.Save(level, dollars, HeadlessHost.DefaultStart.UtcDateTime.AddMinutes(10 + i));
+            }
+
+            var (_, cloudLevel, cloudDollars) = Token(expected[i]);
+            var cloud = SaveStanding.Of(DeviceCloudText(device.Server.deviceUniqueIdentifier))!.Value;
+            Assert.True((cloudLevel, cloudDollars) == (cloud.Level, cloud.Dollars),
+                $"after {string.Join(' ', steps[..(i + 1)])} the cloud holds level {cloud.Level} with {cloud.Dollars} dollars, not {expected[i]}");
+        }
+
+        // This device's copy is what it saved last, whatever the other copy did.
+        var (_, lastLevel, lastDollars) = Token(steps.Last(step => step[0] == 'A'));
+        var local = SaveStanding.Of(File.ReadAllText(Path.Combine(device.Folder, LocalPlayerFile())))!.Value;
+        Assert.Equal((lastLevel, lastDollars), (local.Level, local.Dollars));
+        Assert.Equal((lastLevel, lastDollars), (device.Player.level, device.Player.GetBalance(global::CurrencyType.Dollar)));
+    }
+
+    [Fact]
+    public void A_copy_held_back_is_offered_at_the_next_start_and_taking_it_keeps_the_device_s_save_to_restore()
+    {
+        string deviceId;
+        var save = "";
+        using (var device = new Device(Folder("a"), _server.BaseAddress))
+        {
+            device.Connected(ConnectionType.DeviceId);
+            device.Play();
+            deviceId = device.Server.deviceUniqueIdentifier;
+            device.Player.level = 4;
+            device.SaveAndUpload();
+            using (var other = new OtherCopy(_server.BaseAddress, deviceId))
+            {
+                other.Save(5, 821, HeadlessHost.DefaultStart.UtcDateTime.AddMinutes(30));
+            }
+
+            device.Player.amountMoney = 584;
+            device.Player.SetWalletInfo();
+            device.SaveAndUpload();
+            Assert.Contains(device.LogLines, line => line.Contains("was saved by another copy of the game and is further on", StringComparison.Ordinal));
+            save = Path.Combine(device.Folder, LocalPlayerFile());
+        }
+
+        Assert.Equal(5, SaveStanding.Of(DeviceCloudText(deviceId))!.Value.Level);
+        using (var again = new Device(Folder("a"), _server.BaseAddress))
+        {
+            var conflict = again.Opened<PlayerModelConflictPopupView>("the conflict window at the next start");
+            Assert.Equal((4, 584), (again.Player.level, again.Player.GetBalance(global::CurrencyType.Dollar)));
+            conflict.serverProfileButton!.Press();
+            again.Until(() => again.Player.level == 5, "the server's progress");
+        }
+
+        // The device's own progress was kept beside the save; put back, it is the game's again.
+        var backup = save + LocalDataStoreService.ReplacedSuffix + "1";
+        Assert.Equal((4, 584), Figures(File.ReadAllText(backup)));
+        Assert.Equal((5, 821), Figures(File.ReadAllText(save)));
+        File.Copy(backup, save, overwrite: true);
+        using var restored = new Device(Folder("a"), _server.BaseAddress);
+        restored.Step();
+        Assert.Equal((4, 584), (restored.Player.level, restored.Player.GetBalance(global::CurrencyType.Dollar)));
+
+        static (int, int) Figures(string text) => SaveStanding.Of(text) is { } standing ? (standing.Level, standing.Dollars) : (0, 0);
+    }
+
+    [Fact]
+    public void After_a_server_killed_during_saves_comes_back_the_newest_save_reaches_it_with_no_save_by_the_player()
+    {
+        using var device = new Device(Folder("device"), _server.BaseAddress);
+        device.Connected(ConnectionType.DeviceId);
+        device.Play();
+        var deviceId = device.Server.deviceUniqueIdentifier;
+        for (var level = 2; level <= 9; level++)
+        {
+            if (level == 4)
+            {
+                _server.Kill();
+            }
+
+            device.Player.level = level;
+            device.Player.Save(null, true);
+            device.Step(20);
+        }
+
+        var offline = device.Player.WhenUploadsIdle();
+        device.Until(() => offline.IsCompleted, "the failed uploads", TimeSpan.FromSeconds(60));
+        _server.Restart();
+        var local = File.ReadAllText(Path.Combine(device.Folder, LocalPlayerFile()));
+        device.Until(() => DeviceCloudText(deviceId) == local, "the newest save in the cloud within seconds", TimeSpan.FromSeconds(10));
+        Assert.Equal(9, device.Player.level);
+    }
+
+    private static (char Copy, int Level, int Dollars) Token(string token)
+    {
+        var money = token.IndexOf('$', StringComparison.Ordinal);
+        var level = int.Parse(money < 0 ? token[1..] : token[1..money], System.Globalization.CultureInfo.InvariantCulture);
+        // Each copy's own dollars unless named, so that the two copies' saves of a level tell apart.
+        var dollars = money < 0 ? (level * 100) + (token[0] == 'A' ? 1 : 2) : int.Parse(token[(money + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+        return (token[0], level, dollars);
+    }
+
+    /// <summary>Another copy of the game on the same device id, through the game's own game-server wrapper.</summary>
+    private sealed class OtherCopy : IDisposable
+    {
+        private readonly NakamaServer _server = new();
+
+        public OtherCopy(string balancerBase, string deviceId)
+        {
+            OnlineSettings.BalancerBase = balancerBase;
+            _server.SetGameInfo(LoadingScreenMediator.GameId, Balancer.UseDevServer, deviceId);
+            Assert.NotNull(OffTheFrame(() => _server.Connect(ConnectionType.DeviceId)));
+        }
+
+        public void Save(int level, int dollars, DateTime saveTime)
+        {
+            var text = new JObject { ["Level"] = level, ["AmountMoney"] = dollars, ["SaveTime"] = saveTime }.ToString();
+            OffTheFrame(async () =>
+            {
+                await _server.SavePlayerModel(text);
+                return true;
+            });
+        }
+
+        public void Dispose() => OffTheFrame(async () =>
+        {
+            await _server.Disconnect();
+            return true;
+        });
+    }
+
     private static void LogInSocially(Device device)
     {
         device.Until(() => device.Loading.fbPlayButton is { Node.ActiveInHierarchy: true }, "the social button");
@@ -216,8 +370,9 @@ public sealed class CloudSaveTests : IDisposable
     private static string LocalPlayerFile() =>
         Path.GetRelativePath(AppFiles.DataFolder, LocalDataStoreService.GetPathForType(typeof(Ornica.Models.PlayerModel)));
 
-    private static string SocialToken() =>
-        SocialAccessToken.Create(OnlineSettings.SocialSecret, TestSocialNetwork.Player, TestSocialNetwork.Friends.Select(f => f.Id),
+    // Signed as the game's test network signs, with the secret the server keeps in its folder.
+    private string SocialToken() =>
+        SocialAccessToken.Create(LocalServerSecrets.Read(_server.Folder, LocalServerSecrets.Social)!, TestSocialNetwork.Player, TestSocialNetwork.Friends.Select(f => f.Id),
             DateTimeOffset.UtcNow.AddHours(1));
 
     private Client NewClient() => new("http", "127.0.0.1", _server.Port, OnlineSettings.ServerKey, HttpRequestAdapter.WithGzip(), false)
@@ -232,11 +387,15 @@ public sealed class CloudSaveTests : IDisposable
 
     private int DeviceCloudLevel(string deviceId) => CloudLevel(OffTheFrame(() => NewClient().AuthenticateDeviceAsync(deviceId, null, false)));
 
-    private int CloudLevel(ISession session)
+    private int CloudLevel(ISession session) => (int)JObject.Parse(CloudText(session)!)["Level"]!;
+
+    private string? DeviceCloudText(string deviceId) => CloudText(OffTheFrame(() => NewClient().AuthenticateDeviceAsync(deviceId, null, false)));
+
+    private string? CloudText(ISession session)
     {
         var reply = OffTheFrame(() => NewClient().ReadStorageObjectsAsync(session,
             [new StorageObjectId { Collection = NakamaServer.UserDataCollection, Key = NakamaServer.PlayerModelKey, UserId = session.UserId }]));
-        return (int)JObject.Parse(reply.Objects.Single().Value)["Level"]!;
+        return reply.Objects.SingleOrDefault()?.Value;
     }
 
     // Another device's progress under the social account, saved a day before the tests' clock.

@@ -26,6 +26,7 @@ public sealed class Device : IDisposable
         Folder = folder;
         _host = new HeadlessHost(failOnError: false, dataFolder: folder, clockStart: clockStart);
         OnlineSettings.BalancerBase = balancerBase;
+        OnlineSettings.LocalServerFolder = LocalServer.FolderServing(balancerBase);
         Screen.SetWindowSize(1280, 720);
         GameBoot.Start("LoadingScreen", "en");
     }

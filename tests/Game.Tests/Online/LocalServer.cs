@@ -12,6 +12,7 @@ public sealed class LocalServer : IDisposable
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(2) };
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Running = new();
     private Process? _process;
 
     private LocalServer(string folder, int port)
@@ -32,8 +33,12 @@ public sealed class LocalServer : IDisposable
     {
         var server = new LocalServer(folder, FreePort());
         server.Restart();
+        Running[server.BaseAddress] = folder;
         return server;
     }
+
+    /// <summary>The data folder of the server at this address, where a game on this machine finds its secrets.</summary>
+    public static string? FolderServing(string baseAddress) => Running.TryGetValue(baseAddress, out var folder) ? folder : null;
 
     /// <summary>Starts the process (again) and waits until it answers its ping.</summary>
     public void Restart()
@@ -93,6 +98,7 @@ public sealed class LocalServer : IDisposable
 
     public void Dispose()
     {
+        Running.TryRemove(BaseAddress, out _);
         Kill();
         _process?.Dispose();
     }

@@ -20,6 +20,29 @@ public sealed class SocialTests : IDisposable
         Directory.Delete(_root, recursive: true);
     }
 
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("""{"social":"kept-social","device_login":"kept-device"}""", "kept-social")]
+    [InlineData("""{"social":42}""", "")]
+    [InlineData("{damaged", "")]
+    public void The_secrets_come_from_the_local_server_s_folder_and_none_without_its_file(string? file, string expected)
+    {
+        var folder = Path.Combine(_root, "server");
+        Directory.CreateDirectory(folder);
+        if (file is not null)
+        {
+            File.WriteAllText(Path.Combine(folder, LocalServerSecrets.FileName), file);
+        }
+
+        Assert.Equal("", OnlineSettings.SocialSecret);
+        OnlineSettings.LocalServerFolder = folder;
+
+        Assert.Equal(expected, OnlineSettings.SocialSecret);
+        Assert.Equal(expected.Length == 0 ? "" : "kept-device", OnlineSettings.DeviceLoginSecret);
+        OnlineSettings.SocialSecret = "named-in-settings";
+        Assert.Equal("named-in-settings", OnlineSettings.SocialSecret);
+    }
+
     [Fact]
     public void A_login_is_the_player_s_to_allow_lasts_into_the_next_run_and_a_logout_gives_back_a_built_in_avatar()
     {

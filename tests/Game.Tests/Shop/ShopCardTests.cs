@@ -92,4 +92,17 @@ public sealed class ShopCardTests : IDisposable
         var corners = rect.GetWorldCorners();
         return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
     }
+
+    [Theory]
+    [InlineData(999, "999", "999")]
+    [InlineData(1000, "1000", "1 000")]
+    [InlineData(1234567, "1234567", "1 234 567")]
+    [InlineData(25000, "25000", "25 000")]
+    public void Small_packs_write_plain_digits_and_big_packs_group_them_by_blanks(int amount, string small, string big)
+    {
+        Assert.Equal(small, ShopText.Plain(amount));
+        Assert.Equal(big, ShopText.Long(amount));
+        Assert.Equal("2h", ShopText.Hours("x120"));
+        Assert.Equal("30m", ShopText.Minutes(30));
+    }
 }

@@ -66,7 +66,7 @@ public sealed class StoreWindowTests : IDisposable
 
         // The next opening offers the small packs above the one bought.
         store = OpenStore();
-        Assert.Equal(["550", "1,200", "2,600"], store.SmallViews.Where(v => v.Node.ActiveInHierarchy).Select(v => v.m_amountInfo!.Text));
+        Assert.Equal(["550", "1200", "2600"], store.SmallViews.Where(v => v.Node.ActiveInHierarchy).Select(v => v.m_amountInfo!.Text));
     }
 
     [Fact]

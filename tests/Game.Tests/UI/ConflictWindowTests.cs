@@ -24,7 +24,7 @@ public sealed class ConflictWindowTests
         stage.Bus.Subscribe<UseRemotePlayerModelSignal>(() => remote++);
         stage.Find<Engine.UI.Button>("TakeServer").Press();
         stage.Run(0.5f);
-        Assert.True(stage.Root.Find("Loading")!.ActiveSelf);
+        Assert.True(stage.Root.Find("Window/Loading")!.ActiveSelf);
         Assert.Equal(0, remote);
         stage.Run(1.6f);
         Assert.Equal(1, remote);

@@ -31,7 +31,7 @@ public sealed class RateWindowTests
         Assert.False(stage.IsOpen);
         Assert.True(stage.Model.GameRated);
         Assert.Equal(markers + RateGamePopupMediator.RewardMarkers, stage.Model.GetBoostersAmount(BoostersType.Marker));
-        Assert.True(stage.Root.Find("Body/Inset/Reward/Received")!.ActiveSelf);
+        Assert.True(stage.Root.Find("Window/Body/Inset/Reward/Received")!.ActiveSelf);
 
         stage.Bus.Fire(OpenPopupSignal.Create("RateGamePopup", null, []));
         stage.Run(1);

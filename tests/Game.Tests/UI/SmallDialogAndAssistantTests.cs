@@ -64,10 +64,10 @@ public sealed class SmallDialogAndAssistantTests
         stage.ClickDim();
         Assert.True(stage.IsOpen);
 
-        var female = stage.Root.Find("Body/Female")!.GetComponent<Toggle>()!;
+        var female = stage.Root.Find("Window/Body/Female")!.GetComponent<Toggle>()!;
         female.IsOn = false;
         Assert.False(stage.Find<Button>("Accept").Interactable);
-        stage.Root.Find("Body/Male")!.GetComponent<Toggle>()!.IsOn = true;
+        stage.Root.Find("Window/Body/Male")!.GetComponent<Toggle>()!.IsOn = true;
         Assert.Equal(AssistantType.Male, stage.Model.assistantType);
 
         stage.Press("Accept");

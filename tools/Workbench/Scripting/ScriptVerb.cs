@@ -7,7 +7,7 @@ namespace Glimmerdale.Workbench.Scripting;
 /// <summary><c>./dev script FILE</c>: plays a text script headless, by pointer events only.</summary>
 public static class ScriptVerb
 {
-    public const string Usage = "FILE|- [--data DIR] [--seed N] [--size WxH] [--clock +1d|-2h]";
+    public const string Usage = "FILE|- [--data DIR] [--seed N] [--size WxH] [--clock +1d|-2h] [--server URL [--server-data DIR]]";
     private const float UntilSeconds = 60;
 
     public static int Run(Options options)
@@ -24,6 +24,18 @@ public static class ScriptVerb
     {
         // The expect-errors lines at the head of a script hold from the boot on, which reads the content.
         var fromBoot = lines.TakeWhile(l => l.Verb == "expect-errors").Select(l => l.Rest).ToList();
+        // A headless run speaks to no server unless it names one: then the balancer, the game server and the
+        // studio API are all that one address, as the local server serves them.
+        if (options.Get("server") is { } server)
+        {
+            GameCore.Networking.OnlineSettings.BalancerBase = server;
+            GameCore.Networking.OnlineSettings.PingAddress = server.TrimEnd('/') + "/ping";
+            GameCore.Networking.OnlineSettings.ApiBaseDev = server;
+            GameCore.Networking.OnlineSettings.ApiBaseProd = server;
+            // A local server's secrets are in its data folder: by default where it keeps its data by default.
+            GameCore.Networking.OnlineSettings.LocalServerFolder = options.Get("server-data") ?? GameCore.Networking.LocalServerSecrets.DefaultFolder();
+        }
+
         using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)), options.GetDuration("clock", TimeSpan.Zero), fromBoot);
         // A script plays as a player does: every move on the board goes through the screen.
         BoardFinger.ThroughScreen = true;

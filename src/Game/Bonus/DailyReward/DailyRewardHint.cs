@@ -15,7 +15,7 @@ public sealed class DailyRewardHint : Component
         rect.AnchoredPosition = new System.Numerics.Vector2(x, rect.AnchoredPosition.Y);
         Node.SetActive(true);
         _hideWait?.Kill();
-        _hideWait = Tween.Delay(hideDuration, Hide).SetOwner(this);
+        _hideWait = After(hideDuration, Hide);
     }
 
     public void Hide()

@@ -15,7 +15,7 @@ public sealed class DailyRewardItemView : Component
     public CanvasGroup? canvasGroup;
     public CanvasGroup? doneCanvasGroup;
     public Label? dayText;
-    public string dayKey = "DailyReward/DAY";
+    public string dayKey = Terms.DailyReward.DAY;
     public Image[] rewardIcons = [];
     public Label[] rewardAmounts = [];
     public Node? fx;

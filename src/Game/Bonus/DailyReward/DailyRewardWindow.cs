@@ -49,7 +49,7 @@ public sealed partial class DailyRewardWindow : ABaseBigPopupView
     public override void Initialize()
     {
         base.Initialize();
-        Model.DailyRewardData ??= DailyRewardRules.NewRecord(Clock.UtcNow);
+        Model.DailyRewardData ??= DailyRewardRules.NewRecord(Clock.Now);
         _data = Model.DailyRewardData;
         backButton.OnClick.AddListener(CollectReward);
         SetRewards();
@@ -120,7 +120,7 @@ public sealed partial class DailyRewardWindow : ABaseBigPopupView
     public void CollectReward()
     {
         backButton.Interactable = false;
-        var result = DailyRewardRules.Collect(_data, _config, Clock.UtcNow);
+        var result = DailyRewardRules.Collect(_data, _config, Clock.Now);
         ApplyReward(result.Rewards, true);
         Action finish = () => OnRewardCollect?.Invoke();
         if (result.WeeklyRewards is { } weekly)

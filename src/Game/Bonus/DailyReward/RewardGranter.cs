@@ -1,3 +1,4 @@
+using System.Globalization;
 using Glimmerdale.Game.UI.Common;
 using Ornica.Common;
 using Ornica.Models;
@@ -35,9 +36,9 @@ public static class RewardGranter
         _ => subtype == (int)CurrencyType.Gold ? 2 : 1,
     };
 
-    /// <summary>The amount as shown on a cell; minutes of infinite lives carry the minute's unit.</summary>
+    /// <summary>The amount as shown on a cell; minutes of infinite lives carry an "m": "30m".</summary>
     public static string AmountText(RewardItem reward) =>
         reward.type == RewardType.Hearts && reward.subtype == (int)LivesType.Infinite
-            ? TimeUnits.Minutes(reward.amount)
-            : Amounts.Grouped(reward.amount);
+            ? reward.amount.ToString(CultureInfo.InvariantCulture) + "m"
+            : reward.amount.ToString(CultureInfo.InvariantCulture);
 }

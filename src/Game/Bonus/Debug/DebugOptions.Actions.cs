@@ -21,9 +21,6 @@ public sealed partial class DebugOptions
     public static readonly string[] FirstChains =
         ["WaitVideoPlayer", "Start", "SelectOptions", "BuildLamp", "BuildSofa", "BuildWall", "AfterBuild", "Floor", "BuildFloorAgain", "PostSlotBuild"];
 
-    /// <summary>Unlocks the colouring event; the tutorial's controller hands itself in when the lobby has one.</summary>
-    public static Action? UnlockPaintEvent { get; set; }
-
     [Category("Sweeeet!")]
     [DisplayName("Disable V-Sync")]
     public void VsyncOnOff()
@@ -189,7 +186,7 @@ public sealed partial class DebugOptions
 
     [Category("Cheats")]
     [DisplayName("Open Paint Event")]
-    public void OpenPaintEvent() => UnlockPaintEvent?.Invoke();
+    public void OpenPaintEvent() => Lobby.Tutorial.CasinoTutorialController.Instance?.UnlockPaintEvent();
 
     [Category("Cheats")]
     [DisplayName("Set Zero Lives")]

@@ -97,7 +97,7 @@ public sealed partial class AudioController : IInitializable, IDisposable
         PlayContainer(container, withClipUnload: false);
     }
 
-    public Tween PlayWithDelay(AudioKey key, float delay) => Tween.Delay(delay, () => Play(key), unscaled: true).SetOwner(null);
+    public Tween PlayWithDelay(AudioKey key, float delay) => Tween.Delay(Lifetime.Run, delay, () => Play(key), unscaled: true);
 
     public void PlayWithUnload(AudioKey key, AudioClipGroupScope group)
     {
@@ -191,13 +191,13 @@ public sealed partial class AudioController : IInitializable, IDisposable
         _playingSource.Add(playing);
 
         // The source is held for the clip's whole length, even when it started part-way in.
-        playing.Release = Tween.Delay(clip.Length, () =>
+        playing.Release = Tween.Delay(Lifetime.Run, clip.Length, () =>
         {
             if (_playingSource.Remove(playing))
             {
                 Despawn(source, withClipUnload);
             }
-        }, unscaled: true).SetOwner(null);
+        }, unscaled: true);
     }
 
     private void Despawn(AudioSource source, bool withClipUnload)

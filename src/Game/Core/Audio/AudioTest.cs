@@ -13,9 +13,9 @@ public sealed class AudioTest(AudioController m_audioCtrl) : IInitializable, IDi
     {
         m_audioCtrl.PreloadAudioForGroup(AudioClipGroupScope.LoadedUntilChangeScene);
         m_audioCtrl.Play(AudioKey.MetaUiLocationProgress);
-        Tween.Delay(FirstDelay, () => m_audioCtrl.PlayWithUnload(AudioKey.MetaFloor, AudioClipGroupScope.Meta), unscaled: true).SetOwner(null);
-        Tween.Delay(SecondDelay, () => m_audioCtrl.PlayWithCache(AudioKey.MetaFurnitureHeavy, AudioClipGroupScope.Meta), unscaled: true).SetOwner(null);
-        Tween.Delay(ThirdDelay, () => m_audioCtrl.PlayByPath("Audio/Roulette/WinNumber/0_ru", 0f), unscaled: true).SetOwner(null);
+        Tween.Delay(Lifetime.Run, FirstDelay, () => m_audioCtrl.PlayWithUnload(AudioKey.MetaFloor, AudioClipGroupScope.Meta), unscaled: true);
+        Tween.Delay(Lifetime.Run, SecondDelay, () => m_audioCtrl.PlayWithCache(AudioKey.MetaFurnitureHeavy, AudioClipGroupScope.Meta), unscaled: true);
+        Tween.Delay(Lifetime.Run, ThirdDelay, () => m_audioCtrl.PlayByPath("Audio/Roulette/WinNumber/0_ru", 0f), unscaled: true);
     }
 
     public void Dispose() => m_audioCtrl.UnloadAudioForGroup(AudioClipGroupScope.LoadedUntilChangeScene);

@@ -89,7 +89,7 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
     {
         _metaMusicController = MetaMusicController.Instance;
         _metaMusicController.SetVolume(LevelMusicVolume, MusicVolumeFade);
-        m_lastMatchedTime = Clock.UtcNow;
+        m_lastMatchedTime = Clock.Now;
         _lastTimes = [];
         _players = [];
         _playingUniqueSounds = [];
@@ -137,7 +137,7 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
         PlaySound(type);
         _playingUniqueSounds.Add(type);
         var length = ClipOf(type)?.Length ?? 0f;
-        Tween.Delay(length, () => _playingUniqueSounds.Remove(type), unscaled: true).SetOwner(this);
+        After(length, () => _playingUniqueSounds.Remove(type), unscaled: true);
     }
 
     public void PlayPowerUpSound(Match3SoundType type)
@@ -158,8 +158,10 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
     /// <summary>Plays when more than <paramref name="delay"/> seconds passed since <paramref name="lastTime"/>; else drops it.</summary>
     public void PlaySound(Match3SoundType type, AudioPlayer? player, float delay, ref DateTime lastTime)
     {
-        var now = Clock.UtcNow;
-        if ((now - lastTime).TotalSeconds <= delay || player is null)
+        // A clock set back counts as time passed, or the sound would stay mute for an hour.
+        var now = Clock.Now;
+        var since = (now - lastTime).TotalSeconds;
+        if ((since >= 0 && since <= delay) || player is null)
         {
             return;
         }
@@ -204,8 +206,9 @@ public sealed partial class Match3AudioManager : GenericSingletonDestroyable<Mat
     /// <summary>Climbs the chain while matches come less than a second apart; a pause starts it again.</summary>
     public void PlayMatch3Sound()
     {
-        var now = Clock.UtcNow;
-        var index = (now - m_lastMatchedTime).TotalSeconds < MATCH3_SOUND_DELAY
+        var now = Clock.Now;
+        var since = (now - m_lastMatchedTime).TotalSeconds;
+        var index = since >= 0 && since < MATCH3_SOUND_DELAY
             ? Math.Min(m_math3SoundIndex + 1, m_match3ClipsList.Count - 1)
             : 0;
         m_math3SoundIndex = Math.Max(0, index);

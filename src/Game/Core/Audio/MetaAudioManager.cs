@@ -214,13 +214,13 @@ public sealed partial class MetaAudioManager : GenericSingleton<MetaAudioManager
     {
         FadeOutMusic(MusicFade);
         var track = Prefs.GetInt(MetaMusicTypeKey, MainTrack) == SecondaryTrack ? m_secondaryMetaMusic : m_mainMetaMusic;
-        StartRoutine(After(MusicFade, () => SwitchMusic(track)));
+        StartRoutine(Delayed(MusicFade, () => SwitchMusic(track)));
     }
 
     public void ChangeMetaMusicClip()
     {
         FadeOutMusic(TrackChangeFade);
-        StartRoutine(After(TrackChangeFade, () =>
+        StartRoutine(Delayed(TrackChangeFade, () =>
         {
             // Decided when the fade is over, so two changes in a row come back to the first track.
             var toSecondary = m_metaMusicPlayer?.Clip == m_mainMetaMusic;
@@ -233,7 +233,7 @@ public sealed partial class MetaAudioManager : GenericSingleton<MetaAudioManager
     {
         StopEnvironmentAudio();
         FadeOutMusic(MusicFade);
-        StartRoutine(After(MusicFade, () => SwitchMusic(GetRandomMatch3AudioClip())));
+        StartRoutine(Delayed(MusicFade, () => SwitchMusic(GetRandomMatch3AudioClip())));
     }
 
     public void FadeInMusic(float delay) => m_metaMusicPlayer?.FadeIn(MusicFade, 1f, delay, 0f, true);
@@ -271,7 +271,7 @@ public sealed partial class MetaAudioManager : GenericSingleton<MetaAudioManager
         FadeInMusic(0f);
     }
 
-    private static IEnumerator After(float seconds, Action action)
+    private static IEnumerator Delayed(float seconds, Action action)
     {
         yield return Wait.Seconds(seconds);
         action();

@@ -208,7 +208,7 @@ public sealed class MetaMusicController : GenericSingleton<MetaMusicController>
         FadeOut(fadeTime, () =>
         {
             _audioSource.Pause();
-            _continueTween = Tween.Delay(delay, () => Play(fadeTime), unscaled: true).SetOwner(this);
+            _continueTween = After(delay, () => Play(fadeTime), unscaled: true);
             callback?.Invoke();
         });
     }

@@ -12,12 +12,6 @@ public static class LanguageItemsConfigProvider
 
     static LanguageItemsConfigProvider() => StaticState.Register(() => _config = null);
 
-    /// <summary>How the table's text is found: the content folder, unless a test puts another source in.</summary>
-    public static Func<string, string?> LoadText { get; set; } = path => Resources.Load<TextAsset>(path)?.Text;
-
-    /// <summary>How an icon is found by its path; none when no picture is there.</summary>
-    public static Func<string, SvgArt?> LoadIcon { get; set; } = path => Resources.Load<SvgArt>(path);
-
     /// <summary>The languages in the table's order; none while the table is missing (the next call tries again).</summary>
     public static LanguageItemsConfig? GetConfig()
     {
@@ -26,7 +20,7 @@ public static class LanguageItemsConfigProvider
             return _config;
         }
 
-        var text = LoadText(ConfigPath);
+        var text = Container.Need<IContentTables>().Read(ConfigPath);
         if (text is null)
         {
             return null;
@@ -47,7 +41,7 @@ public class LanguageItemsConfigContainer
         languageItems =
         [
             .. (languageItemContainers ?? []).Select(entry => new LanguageItem(
-                entry.langName, entry.langCode, string.IsNullOrEmpty(entry.iconPath) ? null : LanguageItemsConfigProvider.LoadIcon(entry.iconPath), entry.langKey)),
+                entry.langName, entry.langCode, string.IsNullOrEmpty(entry.iconPath) ? null : Container.Need<IContentDrawings>().Drawing(entry.iconPath), entry.langKey)),
         ],
     };
 }

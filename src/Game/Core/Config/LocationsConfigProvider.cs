@@ -9,9 +9,6 @@ public static class LocationsConfigProvider
 
     private static LocationsConfig? _config;
 
-    /// <summary>How the table's text is found: the content folder, unless a test puts another source in.</summary>
-    public static Func<string, string?> LoadText { get; set; } = path => Resources.Load<TextAsset>(path)?.Text;
-
     static LocationsConfigProvider() => StaticState.Register(Reset);
 
     public static LocationConfig? GetConfig(string locationName) =>
@@ -45,7 +42,7 @@ public static class LocationsConfigProvider
                 return _config;
             }
 
-            var text = LoadText(ConfigPath);
+            var text = Container.Need<IContentTables>().Read(ConfigPath);
             if (text is null)
             {
                 return null;

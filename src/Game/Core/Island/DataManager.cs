@@ -48,12 +48,6 @@ public static partial class DataManager
     /// <summary>While false, loading the player record resets the last level result; the loader sets it after its first pass.</summary>
     public static bool CantResetLevelType { get; set; }
 
-    /// <summary>Where the lives refill cap is read from: the lives manager's record, once it is wired.</summary>
-    public static Func<Lifes?> CurrentLifes { get; set; } = () => null;
-
-    /// <summary>The card collections' progress as Base64, for a first start; none until the collections are wired.</summary>
-    public static Func<string> CollectionsBase64 { get; set; } = () => string.Empty;
-
     /// <summary>
     /// Writes a text to a file of the data folder by the one atomic save; false when it could not be written, which
     /// is logged as an error while the file keeps its last whole save.
@@ -269,7 +263,7 @@ public static partial class DataManager
     public static void LoadPlayerLifes(Lifes live)
     {
         // The cap is taken before the file's values are copied in.
-        var capMinutes = CurrentLifes() is null ? RefillMinutes(live) : MAX_LIFES_REFRESH_TIME_MINUTES;
+        var capMinutes = Container.Need<IIslandRecords>().Lifes is null ? RefillMinutes(live) : MAX_LIFES_REFRESH_TIME_MINUTES;
         if (!TryLoadRecord<Lifes>(PLAYER_LIFES_JSON_NAME, out var file))
         {
             live.TimeToAllLife = default;
@@ -307,7 +301,7 @@ public static partial class DataManager
     }
 
     /// <summary>Minutes for a full refill, bonuses included, by the lives manager's record.</summary>
-    private static double MAX_LIFES_REFRESH_TIME_MINUTES => RefillMinutes(CurrentLifes()!);
+    private static double MAX_LIFES_REFRESH_TIME_MINUTES => RefillMinutes(Container.Need<IIslandRecords>().Lifes!);
 
     private static double RefillMinutes(Lifes lifes) => (double)lifes.GetMaxLifes() * lifes.GetTimeToNextLifeInMinute();
 
@@ -346,7 +340,7 @@ public static partial class DataManager
         live.PlayerAvatarID = 0;
         live.Country = "-";
         live.League = WeekendLeagues.Bronze;
-        live.CollectionsData = CollectionsBase64();
+        live.CollectionsData = Container.Need<ICardCollections>().Saved;
     }
 
     private static void SetAmount(CurrencyItem? item, int amount)

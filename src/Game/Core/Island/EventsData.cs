@@ -75,13 +75,13 @@ public abstract class DailyEventData
 
     public abstract bool IsRecivedFinalGift { get; set; }
 
-    private static long Now => Glimmerdale.Engine.Clock.UtcNow.Ticks;
+    private static long Now => Glimmerdale.Engine.Clock.Now.Ticks;
 
     public void StartEvent()
     {
         AmountLifes = MaxLifes;
         AmountCompletedLevels = 0;
-        EventEndTimer = Glimmerdale.Engine.Clock.UtcNow.Date.AddDays(1).Ticks;
+        EventEndTimer = Glimmerdale.Engine.Clock.Now.Date.AddDays(1).Ticks;
         IsRecivedBlueGift = IsRecivedGreenGift = IsRecivedFinalGift = false;
         IsActive = true;
     }
@@ -144,10 +144,10 @@ public static class RestoreRules
             minutes -= periodMinutes;
         }
 
-        return Glimmerdale.Engine.Clock.UtcNow.AddMilliseconds(Math.Round(minutes * 60_000)).Ticks;
+        return Glimmerdale.Engine.Clock.Now.AddMilliseconds(Math.Round(minutes * 60_000)).Ticks;
     }
 
-    private static double MinutesUntil(long ticks) => TimeSpan.FromTicks(ticks - Glimmerdale.Engine.Clock.UtcNow.Ticks).TotalMinutes;
+    private static double MinutesUntil(long ticks) => TimeSpan.FromTicks(ticks - Glimmerdale.Engine.Clock.Now.Ticks).TotalMinutes;
 }
 
 /// <summary>The Chick and Pyramid events.</summary>
@@ -242,7 +242,7 @@ public sealed class BlitzData
 
         data.AmountWeight = MaxWeight;
         data.AmountCompletedLevels = 0;
-        data.EventEndTimer = Glimmerdale.Engine.Clock.UtcNow.Date.AddDays(1).Ticks;
+        data.EventEndTimer = Glimmerdale.Engine.Clock.Now.Date.AddDays(1).Ticks;
         data.IsActive = true;
         data.IsRecivedRewards = false;
     }

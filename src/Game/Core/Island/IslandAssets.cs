@@ -30,7 +30,7 @@ public static class IslandAssets
     /// <summary>The island's location catalogue of this run.</summary>
     public static PlayerLocationsData Locations => _locations ??= NewLocations();
 
-    /// <summary>Registers the player record, the wallet and the lives record under their paths, and points the managers at them.</summary>
+    /// <summary>Registers the player record, the wallet and the lives record under their paths.</summary>
     public static void Register()
     {
         Resources.Register(PlayerManager.PlayerDataPath, () => new PlayerData());
@@ -44,10 +44,6 @@ public static class IslandAssets
         Resources.Register(TopCache.ResourcePath, () => new TopCache());
         Resources.Register(LocationsPath, () => Locations);
         Resources.Register(LocationsLongPath, () => Locations);
-        LifesManager.SharedLifes = () => Resources.Load<Lifes>(PlayerManager.LifesPath) ?? new Lifes();
-        LifesManager.PlayerRecord = () => Resources.Load<PlayerData>(PlayerManager.PlayerDataPath);
-        DataManager.CurrentLifes = () => Resources.Load<Lifes>(PlayerManager.LifesPath);
-        PlayerPrefsManager.CurrentLevel = () => Resources.Load<PlayerData>(PlayerManager.PlayerDataPath)?.CurrentLevelNumber ?? 1;
     }
 
     /// <summary>The three island locations with a file, in the order they open, with their goals and level ranges.</summary>

@@ -9,9 +9,6 @@ public partial class Lifes
 {
     public event Action ListsChanged = () => { };
 
-    /// <summary>Hands all lists to the server companion, once it is wired.</summary>
-    public static Action<Lifes>? SendLists { get; set; }
-
     /// <summary>The social controller whose friend list the four friend queries read.</summary>
     [Newtonsoft.Json.JsonIgnore]
     public Track.FaceBookController? m_fbController;
@@ -38,7 +35,7 @@ public partial class Lifes
             RemoveFirst(open, idOf, entry.fb_Id);
         }
 
-        SaveRecord(this);
+        DataManager.SavePlayerLifes(this);
         return open;
     }
 
@@ -55,7 +52,7 @@ public partial class Lifes
         var sentToday = UserCheckTime(FriendsAreSendLifeByCampain).Select(entry => entry.fb_Id).ToHashSet();
         open.RemoveAll(friend => sentToday.Contains(idOf(friend)));
         FriendsAreSendLifeByCampain = FriendsAreSendLifeByCampain?.Where(entry => sentToday.Contains(entry.fb_Id)).ToList() ?? [];
-        SaveRecord(this);
+        DataManager.SavePlayerLifes(this);
         return open;
     }
 
@@ -101,7 +98,7 @@ public partial class Lifes
             UsersThatSentLifes.Add(id);
         }
 
-        SaveRecord(this);
+        DataManager.SavePlayerLifes(this);
     }
 
     public void AddFriendsThatAskForLifeFromCampaign(List<string> ids)
@@ -136,7 +133,7 @@ public partial class Lifes
         }
 
         UsersThatAskedForLifes.AddRange(candidates);
-        SaveRecord(this);
+        DataManager.SavePlayerLifes(this);
     }
 
     /// <summary>Takes the friends who sent lives through a campaign, dated now (not saved here).</summary>
@@ -152,7 +149,7 @@ public partial class Lifes
     {
         UsersThatSentLifes?.Clear();
         UsersThatAskedForLifes?.Clear();
-        SendLists?.Invoke(this);
+        Container.Need<ILifeServer>().SendLists(this);
         ListsChanged();
     }
 
@@ -163,7 +160,7 @@ public partial class Lifes
         FriendsUserSendLife?.Clear();
         FriendsUserAskLife?.Clear();
         FriendsAreSendLifeByCampain?.Clear();
-        SendLists?.Invoke(this);
+        Container.Need<ILifeServer>().SendLists(this);
         ListsChanged();
     }
 
@@ -192,7 +189,7 @@ public partial class Lifes
 
     private void SendAndSave()
     {
-        SendLists?.Invoke(this);
-        SaveRecord(this);
+        Container.Need<ILifeServer>().SendLists(this);
+        DataManager.SavePlayerLifes(this);
     }
 }

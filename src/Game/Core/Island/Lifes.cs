@@ -40,26 +40,11 @@ public partial class Lifes
 
     public event Action OnSetLifeTimer = () => { };
 
-    /// <summary>The card collections' bonus to the maximum of lives; none until the collections are wired.</summary>
-    public static Func<int> MaxLivesBonus { get; set; } = () => 0;
-
-    /// <summary>The card collections' cut of the refill minutes; none until the collections are wired.</summary>
-    public static Func<int> RefillMinutesBonus { get; set; } = () => 0;
-
-    /// <summary>The social ids of the player's friends, from the social controller.</summary>
-    public static Func<IEnumerable<string>> FriendIds { get; set; } = () => [];
-
-    /// <summary>How localisation terms become texts: the game's localisation, unless a test puts another in.</summary>
-    public static Func<string, string> Localize { get; set; } = Localization.Get;
-
-    /// <summary>Saves the record when an operation changes it by itself.</summary>
-    public static Action<Lifes> SaveRecord { get; set; } = record => DataManager.SavePlayerLifes(record);
-
     public bool isLifeInfinity => InfinityTimer.Year != 1;
 
-    public int GetMaxLifes() => MaxCount + MaxLivesBonus();
+    public int GetMaxLifes() => MaxCount + Container.Need<ICardCollections>().MaxLivesBonus;
 
-    public int GetTimeToNextLifeInMinute() => TimeToNextLifeInMinute - RefillMinutesBonus();
+    public int GetTimeToNextLifeInMinute() => TimeToNextLifeInMinute - Container.Need<ICardCollections>().RefillMinutesBonus;
 
     public int GetLifeCountInCrystals() => LIFESCOSTINCRYSTALS;
 
@@ -69,11 +54,11 @@ public partial class Lifes
 
     public void UpdateDataLocalization()
     {
-        m_dayShort = Localize("UIMetaTexts/DAY_SHORT");
-        m_hourShort = Localize("UIMetaTexts/HOUR_SHORT");
-        m_minuteShort = Localize("UIMetaTexts/MINUTE_SHORT");
-        m_secondShort = Localize("UIMetaTexts/SECOND_SHORT");
-        m_allLifes = Localize("UIMetaHeads/ALL");
+        m_dayShort = Localization.Get(Terms.UIMetaTexts.DAY_SHORT);
+        m_hourShort = Localization.Get(Terms.UIMetaTexts.HOUR_SHORT);
+        m_minuteShort = Localization.Get(Terms.UIMetaTexts.MINUTE_SHORT);
+        m_secondShort = Localization.Get(Terms.UIMetaTexts.SECOND_SHORT);
+        m_allLifes = Localization.Get(Terms.UIMetaHeads.ALL);
     }
 
     public string UpdateTimer() => GetTimerValue();
@@ -173,7 +158,7 @@ public partial class Lifes
 
         // The reminder that the lives are full again moves with the moment.
         Track.LocalNotifications.Instance.ClearAllPandingNotifications();
-        Track.LocalNotifications.Instance.ScheduleLocalNotification(TimeToAllLife.ToLocalTime());
+        Track.LocalNotifications.Instance.ScheduleLocalNotification(Clock.ToLocal(TimeToAllLife));
     }
 
     /// <summary>Moves the all-lives moment earlier by n periods; an unset one becomes now, so the next read fills the lives.</summary>
@@ -202,7 +187,7 @@ public partial class Lifes
             var full = GetMaxLifes();
             LifeCount = full;
             AddLife(full);
-            SaveRecord(this);
+            DataManager.SavePlayerLifes(this);
         }
 
         InfinityTimer = InfinityTimer.AddMinutes(minutes);
@@ -211,7 +196,7 @@ public partial class Lifes
 
     /// <summary>Whether the id is one of the player's friends; ids are compared whole.</summary>
     public bool CheckIsHaveThisFriend(string id) =>
-        !string.IsNullOrEmpty(id) && FriendIds().Any(friend => string.Equals(friend, id, StringComparison.Ordinal));
+        !string.IsNullOrEmpty(id) && Container.Need<IFriendIds>().Ids.Any(friend => string.Equals(friend, id, StringComparison.Ordinal));
 
     public bool HasUncheckedGetLifes() => UsersThatSentLifes is { Count: > 0 };
 

@@ -52,18 +52,9 @@ public partial class LifesManager : Component
     /// <summary>The lives record: the one set on the manager, else the shared island record.</summary>
     public Lifes Lifes
     {
-        get => _lifes ??= SharedLifes();
+        get => _lifes ??= Container.Need<IIslandRecords>().Lifes ?? new Lifes();
         set => _lifes = value;
     }
-
-    /// <summary>Where the shared record comes from when none is set.</summary>
-    public static Func<Lifes> SharedLifes { get; set; } = () => new Lifes();
-
-    /// <summary>The island player record that keeps the end of infinite lives.</summary>
-    public static Func<PlayerData?> PlayerRecord { get; set; } = () => null;
-
-    /// <summary>Hands the life count to the server companion, when there is one.</summary>
-    public static Action<int>? SendLifeCountOnServer { get; set; }
 
     // The player model's lives in force (the main ones, or those of a running event), when a model is bound.
     private static Ornica.Common.LivesController? PlayerLives => Ornica.Models.PlayerModel.Instance?.LivesController;
@@ -152,7 +143,7 @@ public partial class LifesManager : Component
     /// <summary>Keeps the end of infinite lives in the player record; the file is written only when it changed.</summary>
     public void SaveTimer()
     {
-        if (PlayerRecord() is not { } player || player.InfinityLifeTimer == Lifes.InfinityTimer)
+        if (Container.Need<IIslandRecords>().Player is not { } player || player.InfinityLifeTimer == Lifes.InfinityTimer)
         {
             return;
         }
@@ -269,7 +260,7 @@ public partial class LifesManager : Component
     {
         FollowPlayerLives(Lifes);
         DataManager.SavePlayerLifes(Lifes);
-        SendLifeCountOnServer?.Invoke(Lifes.LifeCount);
+        Container.Need<ILifeServer>().SendCount(Lifes.LifeCount);
     }
 
     /// <summary>Before an island record is saved: its count becomes the player model's (lives above its maximum left out), so its file tells the truth.</summary>

@@ -31,12 +31,6 @@ public class PlayerManager : Component
     /// <summary>The island locations in the order they open, set with the scene.</summary>
     public List<IslandLocation> LocationsOrder = [];
 
-    /// <summary>The cost of one booster, from the level's player stats once they are wired.</summary>
-    public static Func<BoostersType, int> BoosterCost { get; set; } = _ => 0;
-
-    /// <summary>Sets the level lists' current level, once the level lists are wired.</summary>
-    public static Action<int>? SetLevel { get; set; }
-
     /// <summary>The manager of the run: the one in the scenes, else a new one that outlives scene loads.</summary>
     public static PlayerManager Instance
     {
@@ -118,7 +112,6 @@ public class PlayerManager : Component
     {
         var current = level == 0 ? PlayerData.CurrentLevelNumber : level;
         LevelsData.SetLevel(current);
-        SetLevel?.Invoke(current);
         DataManager.SavePlayerData(PlayerData);
     }
 
@@ -134,6 +127,6 @@ public class PlayerManager : Component
 
         return Enum.GetValues<BoostersType>()
             .Where(type => type != BoostersType.Time)
-            .Sum(type => model.GetBoostersAmount(type) * BoosterCost(type));
+            .Sum(type => model.GetBoostersAmount(type) * Container.Need<IBoosterPrices>().Cost(type));
     }
 }

@@ -22,10 +22,8 @@ public static class PlayerPrefsManager
     private const string FirstIapTimerKey = "FirstIAPTimer";
     private const string CooldownIapKey = "CooldownIAP";
 
-    /// <summary>The island's current level number; the player manager sets where it comes from.</summary>
-    public static Func<int> CurrentLevel { get; set; } = () => 1;
-
-    public static int GetCurrentLevel() => CurrentLevel();
+    /// <summary>The island's current level number: the player record's, or the first.</summary>
+    public static int GetCurrentLevel() => Container.Need<IIslandRecords>().Player?.CurrentLevelNumber ?? 1;
 
     public static bool CanCountTimesPlay() => GetCurrentLevel() >= LEVEL_TO_START_COUNT;
 

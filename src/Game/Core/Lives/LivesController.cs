@@ -28,7 +28,7 @@ public class LivesController : Timer
 
     /// <summary>A full controller with no extras whose countdown starts now.</summary>
     public static LivesController FromDefault(DefaultModelData livesData, PlayerModel? model) =>
-        new(livesData.maxLives, 0, Clock.UtcNow.Ticks, livesData, model);
+        new(livesData.maxLives, 0, Clock.Now.Ticks, livesData, model);
 
     /// <summary>Regular plus extra lives, brought up to date.</summary>
     public int LivesCount
@@ -56,7 +56,7 @@ public class LivesController : Timer
         if (_livesCount == _maxLives)
         {
             // A full controller keeps its countdown at the present, so the first loss starts a whole interval.
-            _countdownStartTime = Clock.UtcNow;
+            _countdownStartTime = Clock.Now;
             return;
         }
 
@@ -67,7 +67,7 @@ public class LivesController : Timer
         }
 
         // A clock set back would otherwise hold the lives for days.
-        var passed = (Clock.UtcNow - StartNotAfterNow()).Ticks / intervalTicks;
+        var passed = (Clock.Now - StartNotAfterNow()).Ticks / intervalTicks;
         if (passed < 1)
         {
             return;
@@ -162,7 +162,7 @@ public class LivesController : Timer
         _model?.Save(null, true);
         if (_livesCount == _maxLives)
         {
-            _countdownStartTime = Clock.UtcNow;
+            _countdownStartTime = Clock.Now;
         }
     }
 }

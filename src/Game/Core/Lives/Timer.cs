@@ -4,11 +4,10 @@ namespace Ornica.Common;
 
 /// <summary>A countdown over a stored start and an interval, asked rather than ticked.</summary>
 /// <remarks>
-/// All arithmetic is in UTC, like the lives' countdowns: a local clock would move every countdown by an hour when
-/// daylight saving starts or ends. Starts are saved as the UTC time's binary form (its ticks with the UTC kind flag);
-/// older saves hold plain ticks of the local clock, which <see cref="FromSave"/> converts on load. A start later than
-/// now means the clock was set back since: it is brought back to now, so that no countdown runs longer than its length
-/// (infinite lives for days, an event that never ends, a remaining time longer than the offer).
+/// Countdowns run on the device's local clock, and starts are saved as its plain tick counts. A start later than now
+/// means the clock was set back since (by hand, or by the end of daylight saving): it is brought back to now, so that
+/// no countdown runs longer than its length (infinite lives for days, an event that never ends, a remaining time longer
+/// than the offer).
 /// </remarks>
 public class Timer
 {
@@ -16,22 +15,22 @@ public class Timer
     protected TimeSpan _interval;
     private readonly bool _isRepeated;
 
-    /// <param name="startInTicks">The start as ticks of a UTC time.</param>
+    /// <param name="startInTicks">The start as ticks of the local clock.</param>
     public Timer(long startInTicks, int interval, bool repeated)
     {
-        _countdownStartTime = new DateTime(startInTicks, DateTimeKind.Utc);
+        _countdownStartTime = new DateTime(startInTicks, DateTimeKind.Unspecified);
         _interval = TimeSpan.FromSeconds(interval);
         _isRepeated = repeated;
     }
 
-    /// <summary>A countdown from a start as <see cref="OnSave"/> wrote it, or as an older save wrote it.</summary>
-    public static Timer FromSave(long saved, int interval, bool repeated) => new(SavedToUtcTicks(saved), interval, repeated);
+    /// <summary>A countdown from a saved start.</summary>
+    public static Timer FromSave(long saved, int interval, bool repeated) => new(SavedToLocalTicks(saved), interval, repeated);
 
     /// <summary>
-    /// The UTC ticks of a saved start. A value with the UTC kind flag is this game's own form; a plain tick count
-    /// comes from an older save, which counted on the local clock, and is read in the clock's time zone. Zero stays zero.
+    /// The local ticks of a saved start. A plain tick count is the save's own form; a value with the UTC kind flag was
+    /// written by a build that counted in UTC, and is read into the clock's time zone. Zero stays zero.
     /// </summary>
-    public static long SavedToUtcTicks(long saved)
+    public static long SavedToLocalTicks(long saved)
     {
         if (saved == 0)
         {
@@ -39,33 +38,26 @@ public class Timer
         }
 
         var moment = DateTime.FromBinary(saved);
-        if (moment.Kind == DateTimeKind.Utc)
-        {
-            return moment.Ticks;
-        }
-
-        var local = DateTime.SpecifyKind(moment, DateTimeKind.Unspecified);
-        var zone = Clock.Provider.LocalTimeZone;
-        return zone.IsInvalidTime(local) ? moment.Ticks - zone.BaseUtcOffset.Ticks : TimeZoneInfo.ConvertTimeToUtc(local, zone).Ticks;
+        return moment.Kind == DateTimeKind.Utc ? Clock.ToLocal(moment).Ticks : moment.Ticks;
     }
 
-    /// <summary>The UTC now, from the host's clock.</summary>
-    public static DateTime GetCurrentTime() => Clock.UtcNow;
+    /// <summary>The local now, from the host's clock.</summary>
+    public static DateTime GetCurrentTime() => Clock.Now;
 
     /// <summary>The time left of the countdown; a repeated timer counts as running even when it is over.</summary>
     public virtual bool IsTimerRunning(out TimeSpan remaining)
     {
-        remaining = _interval - (Clock.UtcNow - StartNotAfterNow());
+        remaining = _interval - (Clock.Now - StartNotAfterNow());
         return _isRepeated || remaining > TimeSpan.Zero;
     }
 
     /// <summary>Whether the countdown's end lies in the future.</summary>
-    public bool IsRunning() => StartNotAfterNow() + _interval > Clock.UtcNow;
+    public bool IsRunning() => StartNotAfterNow() + _interval > Clock.Now;
 
     /// <summary>The start, brought back to now when the clock was set back past it.</summary>
     protected DateTime StartNotAfterNow()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (_countdownStartTime > now)
         {
             _countdownStartTime = now;
@@ -75,7 +67,7 @@ public class Timer
     }
 
     /// <summary>Starts the countdown again from now.</summary>
-    public void RestartTimer() => _countdownStartTime = Clock.UtcNow;
+    public void RestartTimer() => _countdownStartTime = Clock.Now;
 
     /// <summary>Lengthens a running countdown, or starts a new one of that length.</summary>
     public void IncreaseInterval(double seconds)
@@ -86,7 +78,7 @@ public class Timer
             return;
         }
 
-        _countdownStartTime = Clock.UtcNow;
+        _countdownStartTime = Clock.Now;
         _interval = TimeSpan.FromSeconds(seconds);
     }
 
@@ -97,7 +89,7 @@ public class Timer
     public void IncreaseStartTime(double seconds) => _countdownStartTime += TimeSpan.FromSeconds(seconds);
 
     /// <summary>The start for the save, in the form <see cref="FromSave"/> reads.</summary>
-    public long OnSave() => _countdownStartTime.Ticks == 0 ? 0 : _countdownStartTime.ToBinary();
+    public long OnSave() => _countdownStartTime.Ticks;
 
     /// <summary>The start for the save and the interval in seconds.</summary>
     public void OnSaveWithInterval(out long startInTicks, out double intervalInSeconds)

@@ -6,6 +6,12 @@ public interface IPlayerModelCloud
     /// <summary>Uploads a finished JSON text of the model; the task fails when the upload does.</summary>
     Task SavePlayerModel(string playerModelJson);
 
+    /// <summary>
+    /// The player chose in the save window between this device's copy and the cloud copy saved at that time; a cloud copy
+    /// that held this device's uploads back may now be written over.
+    /// </summary>
+    void SettleCloudCopy(DateTime shownSaveTime);
+
     /// <summary>Asks for the split-test group; the answer is written into the model when it comes.</summary>
     void GetSplitTest();
 

@@ -7,43 +7,40 @@ public static class ModelUtils
 {
     private static readonly Dictionary<AssistantType, string> NameTerms = new()
     {
-        [AssistantType.Tessa] = "The Names/TESSA",
-        [AssistantType.Joe] = "The Names/JOE",
-        [AssistantType.Manager] = "The Names/MANAGER",
-        [AssistantType.Courier] = "The Names/COURIER",
-        [AssistantType.Margo] = "The Names/MARGOT",
-        [AssistantType.Mark] = "The Names/MARK",
-        [AssistantType.JoeDressed] = "The Names/JOE",
-        [AssistantType.Mano] = "The Names/MANO",
-        [AssistantType.ManagerHawaii] = "The Names/MANAGER",
-        [AssistantType.Mao] = "The Names/MR_MAO",
-        [AssistantType.ManagerMacau] = "The Names/MANAGER",
-        [AssistantType.MooreShadow] = "The Names/MRS_MOOR",
-        [AssistantType.Moore] = "The Names/MRS_MOOR",
-        [AssistantType.VayanShadow] = "The Names/WAYAN",
-        [AssistantType.Vayan] = "The Names/WAYAN",
-        [AssistantType.SecretaryShadow] = "The Names/SECRETARY",
-        [AssistantType.WalsonShadow] = "The Names/MR_WALSON",
-        [AssistantType.VayanEmpty] = "The Names/WAYAN",
-        [AssistantType.Annie] = "The Names/ANNIE",
-        [AssistantType.Ibrahim] = "The Names/MR_IBRAHIM",
-        [AssistantType.IbrahimWife] = "The Names/GULNARA",
-        [AssistantType.TessaChristmas] = "The Names/TESSA",
-        [AssistantType.MarkChristmas] = "The Names/MARK",
-        [AssistantType.TessaTessasDay] = "The Names/TESSA",
-        [AssistantType.MarkTessasDay] = "The Names/MARK",
-        [AssistantType.Franz] = "The Names/FRANZ",
-        [AssistantType.Lusinda] = "The Names/LUSINDA",
-        [AssistantType.MarkBrittany] = "The Names/MARK",
-        [AssistantType.Bastyan] = "The Names/BASTIAN",
+        [AssistantType.Tessa] = Terms.TheNames.TESSA,
+        [AssistantType.Joe] = Terms.TheNames.JOE,
+        [AssistantType.Manager] = Terms.TheNames.MANAGER,
+        [AssistantType.Courier] = Terms.TheNames.COURIER,
+        [AssistantType.Margo] = Terms.TheNames.MARGOT,
+        [AssistantType.Mark] = Terms.TheNames.MARK,
+        [AssistantType.JoeDressed] = Terms.TheNames.JOE,
+        [AssistantType.Mano] = Terms.TheNames.MANO,
+        [AssistantType.ManagerHawaii] = Terms.TheNames.MANAGER,
+        [AssistantType.Mao] = Terms.TheNames.MR_MAO,
+        [AssistantType.ManagerMacau] = Terms.TheNames.MANAGER,
+        [AssistantType.MooreShadow] = Terms.TheNames.MRS_MOOR,
+        [AssistantType.Moore] = Terms.TheNames.MRS_MOOR,
+        [AssistantType.VayanShadow] = Terms.TheNames.WAYAN,
+        [AssistantType.Vayan] = Terms.TheNames.WAYAN,
+        [AssistantType.SecretaryShadow] = Terms.TheNames.SECRETARY,
+        [AssistantType.WalsonShadow] = Terms.TheNames.MR_WALSON,
+        [AssistantType.VayanEmpty] = Terms.TheNames.WAYAN,
+        [AssistantType.Annie] = Terms.TheNames.ANNIE,
+        [AssistantType.Ibrahim] = Terms.TheNames.MR_IBRAHIM,
+        [AssistantType.IbrahimWife] = Terms.TheNames.GULNARA,
+        [AssistantType.TessaChristmas] = Terms.TheNames.TESSA,
+        [AssistantType.MarkChristmas] = Terms.TheNames.MARK,
+        [AssistantType.TessaTessasDay] = Terms.TheNames.TESSA,
+        [AssistantType.MarkTessasDay] = Terms.TheNames.MARK,
+        [AssistantType.Franz] = Terms.TheNames.FRANZ,
+        [AssistantType.Lusinda] = Terms.TheNames.LUSINDA,
+        [AssistantType.MarkBrittany] = Terms.TheNames.MARK,
+        [AssistantType.Bastyan] = Terms.TheNames.BASTIAN,
     };
-
-    /// <summary>How a term becomes text: the game's localisation, unless a test puts another in.</summary>
-    public static Func<string, string> Translate { get; set; } = Localization.Get;
 
     /// <summary>The localisation term of the character's name; empty for the characters without one.</summary>
     public static string GetAssistantNameTerm(AssistantType type) => NameTerms.GetValueOrDefault(type, string.Empty);
 
     /// <summary>The character's name in the current language.</summary>
-    public static string GetAssistantName(AssistantType type) => Translate(GetAssistantNameTerm(type));
+    public static string GetAssistantName(AssistantType type) => Localization.Get(GetAssistantNameTerm(type));
 }

@@ -8,7 +8,7 @@ public partial class PlayerModel
     /// <summary>The name every new player has; it is stored and sent as it stands, in any language.</summary>
     public const string DefaultName = "Player";
 
-    public const string DefaultNameTerm = "Profile/DEFAULT_NAME";
+    public const string DefaultNameTerm = Terms.Profile.DEFAULT_NAME;
 
     /// <summary>Whether the player has chosen a name of their own.</summary>
     public bool HasChosenName => !string.IsNullOrEmpty(name) && name != DefaultName;

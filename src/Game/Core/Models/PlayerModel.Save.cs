@@ -39,7 +39,7 @@ public partial class PlayerModel
     {
         if (newSaveTime)
         {
-            SaveTime = Clock.UtcNow;
+            SaveTime = Clock.Now;
         }
 
         var json = ToJson();
@@ -52,6 +52,9 @@ public partial class PlayerModel
         var saved = LocalDataStoreService.SaveJsonData(LocalDataStoreService.GetPathForType(typeof(PlayerModel)), json);
         callback?.Invoke(saved ? WrapperMessage.Success : WrapperMessage.Error);
     }
+
+    /// <summary>The player chose between this model and the cloud copy saved at that time: its uploads may go over that copy.</summary>
+    public void SettleCloudCopy(DateTime shownSaveTime) => _nakamaServer?.SettleCloudCopy(shownSaveTime);
 
     /// <summary>Completes when every queued upload has been tried.</summary>
     public Task WhenUploadsIdle() => _uploads?.WhenIdle() ?? Task.CompletedTask;
@@ -157,13 +160,13 @@ public partial class PlayerModel
         MarkTessaEventModelStaticData ??= DefaultModelData.MarkTessalData();
         ModelStaticData ??= DefaultModelData.DefModelData();
         ChristmasEventLivesController = new LivesController(
-            data.ChristmasEventLives, 0, Timer.SavedToUtcTicks(data.ChristmasEventLivesCountdownStartInTicks), DefaultModelData.MarkTessalData(), this);
+            data.ChristmasEventLives, 0, Timer.SavedToLocalTicks(data.ChristmasEventLivesCountdownStartInTicks), DefaultModelData.MarkTessalData(), this);
         SetWalletInfo();
-        InitLivesController(data.lives, data.ExtraLives, Timer.SavedToUtcTicks(data.livesCountdownStartInTicks));
+        InitLivesController(data.lives, data.ExtraLives, Timer.SavedToLocalTicks(data.livesCountdownStartInTicks));
         LivesInfiniteTimer = Timer.FromSave(data.LivesInfiniteStartInTicks, (int)data.LivesInfiniteSeconds, repeated: false);
-        InitMarkTessaEventTimer(Timer.SavedToUtcTicks(data.MarkTessaEventCountdownStartInTicks));
+        InitMarkTessaEventTimer(Timer.SavedToLocalTicks(data.MarkTessaEventCountdownStartInTicks));
         MarkTessaEventLivesController = new LivesController(
-            data.MarkTessaEventLives, 0, Timer.SavedToUtcTicks(data.MarkTessaEventLivesCountdownStartInTicks), DefaultModelData.MarkTessalData(), this);
+            data.MarkTessaEventLives, 0, Timer.SavedToLocalTicks(data.MarkTessaEventLivesCountdownStartInTicks), DefaultModelData.MarkTessalData(), this);
     }
 
     private void ApplyPlainMembers(WWWPlayerModelContainer data)

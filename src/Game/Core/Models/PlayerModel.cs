@@ -209,7 +209,7 @@ public partial class PlayerModel : IJsonConvertible
         prestige = 0;
         LocationsProgress = [];
         TutorialChains = [];
-        startingDate = Clock.UtcNow.Date;
+        startingDate = Clock.Now.Date;
         biggestWin = 0;
         gamesPlayed = 0;
         currentGameMinBet = 0;

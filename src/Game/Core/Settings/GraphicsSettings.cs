@@ -42,24 +42,15 @@ public class GraphicsSettings
     public event Action<bool>? OnMotionBlurValueChanged;
 #pragma warning restore CS0067
 
-    /// <summary>What the screen offers and is showing; the host fills these in.</summary>
-    public static Func<IReadOnlyList<ScreenResolution>> SupportedResolutions { get; set; } = () => [];
-
-    public static Func<ScreenResolution> ScreenResolutionNow { get; set; } = () => new ScreenResolution(1280, 720, 60);
-
-    public static Func<bool> FullScreenNow { get; set; } = () => false;
-
-    public static Func<ShadowQuality> ShadowQualityNow { get; set; } = () => ShadowQuality.Medium;
-
-    public static Func<int> AntiAliasingNow { get; set; } = () => 0;
+    private static IScreenModes Screen => Glimmerdale.Engine.Container.Need<IScreenModes>();
 
     public static GraphicsSettings GetInstance() => _instance ??= new GraphicsSettings();
 
-    public bool IsFullScreen => FullScreenNow();
+    public bool IsFullScreen => Screen.FullScreen;
 
-    public ScreenResolution CurrResolution => ScreenResolutionNow();
+    public ScreenResolution CurrResolution => Screen.Current;
 
-    public ShadowQuality CurrShadowResolution => ShadowQualityNow();
+    public ShadowQuality CurrShadowResolution => Screen.Shadows;
 
     public int CurrAntiAliasing => antiAliasing;
 
@@ -67,7 +58,7 @@ public class GraphicsSettings
 
     public bool MotionBlur => motionBlur;
 
-    public int AntiAliasing() => AntiAliasingNow();
+    public int AntiAliasing() => Screen.AntiAliasing;
 
     public void WriteFullScreen(bool value) => isFullScreen = value;
 
@@ -97,13 +88,13 @@ public class GraphicsSettings
     /// <summary>In a window every mode; in full screen those up to 1080 high with the current mode's shape.</summary>
     public static IReadOnlyList<ScreenResolution> SortByCurrRatio()
     {
-        var all = SupportedResolutions();
-        if (!FullScreenNow())
+        var all = Screen.Supported;
+        if (!Screen.FullScreen)
         {
             return all;
         }
 
-        var now = ScreenResolutionNow();
+        var now = Screen.Current;
         var ratio = (double)now.width / now.height;
         return [.. all.Where(mode => mode.height <= MaxListedHeight && Math.Abs(((double)mode.width / mode.height) - ratio) < SameRatio)];
     }

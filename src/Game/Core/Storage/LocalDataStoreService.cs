@@ -19,6 +19,18 @@ public static class LocalDataStoreService
     /// </summary>
     public static void LoadFromLocal<T>(IJsonConvertible data) => data.FromJson(LoadJsonData(GetPathForType(typeof(T)))!);
 
+    /// <summary>The player from the local save, or a new player when nothing is saved yet.</summary>
+    public static Ornica.Models.PlayerModel LoadPlayer()
+    {
+        var model = new Ornica.Models.PlayerModel();
+        if (!TryLoadFromLocal<Ornica.Models.PlayerModel>(model))
+        {
+            Log.Info("No saved player yet: starting a new one.");
+        }
+
+        return model;
+    }
+
     /// <summary>
     /// Applies the type's file to the model as the loading screen does: a file that is empty or doesn't parse is
     /// moved aside and logged, the model keeps its state and the game goes on. False when nothing was applied.
@@ -46,6 +58,35 @@ public static class LocalDataStoreService
         {
             AppFiles.SetAside(path, error.Message);
             return false;
+        }
+    }
+
+    /// <summary>What a backup of a replaced save is called after: "NAME.replaced-N", the first free N from 1.</summary>
+    public const string ReplacedSuffix = ".replaced-";
+
+    /// <summary>
+    /// Keeps a text of the type's save beside its file as "NAME.replaced-N" before something the player chose replaces
+    /// it; copied back over the file, it is that save again. Gives the backup's path, or null when it could not be written.
+    /// </summary>
+    public static string? KeepReplaced<T>(string json)
+    {
+        var path = GetPathForType(typeof(T));
+        for (var n = 1; ; n++)
+        {
+            var backup = path + ReplacedSuffix + n.ToString(CultureInfo.InvariantCulture);
+            if (File.Exists(backup))
+            {
+                continue;
+            }
+
+            if (AppFiles.SaveText(backup, json) == SaveOutcome.Failed)
+            {
+                Log.Error("LocalDataStoreService: " + AppFiles.NotSavedError + backup);
+                return null;
+            }
+
+            Log.Info("The save being replaced is kept as " + backup + ".");
+            return backup;
         }
     }
 

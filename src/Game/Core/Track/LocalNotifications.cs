@@ -9,7 +9,7 @@ namespace Track;
 /// </summary>
 public sealed class LocalNotifications : GenericSingleton<LocalNotifications>
 {
-    public const string MESSAGE = "Push notification/PUSH_1";
+    public const string MESSAGE = Terms.PushNotification.PUSH_1;
     public const string ScheduledLine = "Set Notification";
     public const string ClearedLine = "I am Zombie Kill me !!!!";
 

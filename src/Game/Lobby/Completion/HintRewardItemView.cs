@@ -37,7 +37,9 @@ public class HintRewardItemView : Component
 
     public void SetInfinity(bool shown) => infinity?.SetActive(shown);
 
-    /// <summary>The text of a lives reward: the amount, with the minute's unit after minutes of infinite lives.</summary>
+    /// <summary>The text of a lives reward: the amount, with "m" after minutes of infinite lives.</summary>
     public static string LivesText(LivesType type, int amount) =>
-        type == LivesType.Infinite ? TimeUnits.Minutes(amount) : amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        type == LivesType.Infinite
+            ? amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + "m"
+            : amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

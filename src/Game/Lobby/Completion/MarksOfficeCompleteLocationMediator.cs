@@ -16,22 +16,14 @@ public class MarksOfficeCompleteLocationMediator : APopupMonoMediator<MarksOffic
     private LocationReward? _rewards;
     private string _finished = string.Empty;
 
-    /// <summary>How many pictures of an event its album holds.</summary>
-    public static Func<string, int> CountEventScreenshots { get; set; } = CountStoredPictures;
-
-    /// <summary>Whether the lobby ships the place after the finished one; until it does the player stays and plays on.</summary>
-    public static Func<int, bool> IsNextLocationShipped { get; set; } = _ => true;
-
     private static PlayerModel Model => PlayerModel.Instance!;
 
-    private static int CountStoredPictures(string eventName) =>
+    /// <summary>How many pictures of an event its album holds.</summary>
+    public static int CountEventScreenshots(string eventName) =>
         Completion.ScreenshotUtility.GetScreenshots().Count(picture => picture.EventName == eventName);
 
-    static MarksOfficeCompleteLocationMediator() => StaticState.Register(() =>
-    {
-        CountEventScreenshots = CountStoredPictures;
-        IsNextLocationShipped = _ => true;
-    });
+    /// <summary>Whether the lobby ships the place after the finished one; until it does the player stays and plays on.</summary>
+    private static bool IsNextLocationShipped(int index) => LocationDataManager.Instance is not { } places || places.HasLocation(index, Model);
 
     public override void Initialize()
     {

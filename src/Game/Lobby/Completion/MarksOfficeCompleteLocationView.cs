@@ -16,9 +16,9 @@ namespace Glimmerdale.Game.Lobby;
 /// </summary>
 public partial class MarksOfficeCompleteLocationView : ABasePopupView
 {
-    public const string CompleteLocationKey = "UIMetaTexts/CONGR_YOU_COMP";
-    public const string CompleteEventKey = "UIMetaTexts/CONGR_YOU_IVENT";
-    public const string OpenNewLocationKey = "UIMetaTexts/CONGR_YOU_OPEN";
+    public const string CompleteLocationKey = Terms.UIMetaTexts.CONGR_YOU_COMP;
+    public const string CompleteEventKey = Terms.UIMetaTexts.CONGR_YOU_IVENT;
+    public const string OpenNewLocationKey = Terms.UIMetaTexts.CONGR_YOU_OPEN;
     public const float ShowingDuration = 4f;
     public const float ShowHideDuration = 1f;
     public const float RewardFlyDuration = 0.3f;
@@ -170,8 +170,6 @@ public partial class MarksOfficeCompleteLocationView : ABasePopupView
         shown?.SetActive(true);
         _defaultTessa?.SetActive(shown is null);
     }
-
-    private Tween After(float seconds, Action action) => Tween.Delay(seconds, action).SetOwner(this);
 
     private void SetParticles(bool on)
     {

@@ -13,8 +13,8 @@ public class LocationsHint : Component
 {
     public Button clickHandler = null!;
     public TipsController tipsController = null!;
-    public string tipAlias = "UIMetaTexts/HINT_ITEMS";
-    public string alternativeTipAlias = "UIMetaTexts/HINT_ITEMS";
+    public string tipAlias = Terms.UIMetaTexts.HINT_ITEMS;
+    public string alternativeTipAlias = Terms.UIMetaTexts.HINT_ITEMS;
     public TextAsset? locationsConfig;
     public TextAsset? rewardsConfig;
     public Node rewardsHolder = null!;

@@ -160,7 +160,7 @@ public class CasinoLocationView : ABaseBigPopupView
                 }
 
                 _chosenItem = index;
-                Tween.Delay(DoubleClickDuration, () => _chosenItem = -1).SetOwner(this);
+                After(DoubleClickDuration, () => _chosenItem = -1);
             }
         }
 

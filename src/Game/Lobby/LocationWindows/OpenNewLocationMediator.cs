@@ -33,7 +33,7 @@ public class OpenNewLocationMediator : APopupMonoMediator<OpenNewLocationView>
     {
         _closing = false;
         m_view.SetLocation(Model.LastLocationName);
-        _nextLocationTween = Tween.Delay(GoToLocationDelay, OnPlayClicked).SetOwner(this);
+        _nextLocationTween = After(GoToLocationDelay, OnPlayClicked);
         base.Show();
     }
 

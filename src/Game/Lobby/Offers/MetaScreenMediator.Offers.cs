@@ -112,14 +112,14 @@ public partial class MetaScreenMediator
 
     public void InitDailyRewards()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         _model.DailyRewardData ??= DailyRewardRules.NewRecord(now);
         _dailyTimer = Countdown(now, LobbyOfferRules.DailyHour(_model.DailyRewardData.firstInit, now, _model.IsActiveAnyEvent()));
     }
 
     public void InitPartyForThreeRewards()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         _model.PartyForThreeData ??= LobbyOfferRules.NewParty(now);
         LobbyOfferRules.RefreshPacks(_model.PartyForThreeData);
         SavePlayerModel();
@@ -128,7 +128,7 @@ public partial class MetaScreenMediator
 
     public void InitBundlePackRewards()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         _model.BundlePackData ??= LobbyOfferRules.NewBundle(now);
         _model.BundlePackData.gameEnterCount++;
         SavePlayerModel();
@@ -159,7 +159,7 @@ public partial class MetaScreenMediator
 
     /// <summary>Whether the daily reward is due now: once a calendar day, past level 3, outside the event, before 23:00.</summary>
     public bool NeedShowDailyOffer() =>
-        _model.DailyRewardData is { } data && DailyRewardRules.ShouldOffer(data, _model.level, _model.MarkTessaEventActive, Clock.UtcNow);
+        _model.DailyRewardData is { } data && DailyRewardRules.ShouldOffer(data, _model.level, _model.MarkTessaEventActive, Clock.Now);
 
     public void ShowDailyOffer()
     {
@@ -207,7 +207,7 @@ public partial class MetaScreenMediator
     public void InitPartyForThreePopup()
     {
         var data = _model.PartyForThreeData;
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (data is null || !LobbyOfferRules.NeedShowPartyForThree(data, _model.level, _model.MarkTessaEventActive, now)
             || PopupStack?.HasWindow(PopupsScoup.PartyForThreePopup) != true)
         {
@@ -225,7 +225,7 @@ public partial class MetaScreenMediator
     public void InitBundlePackPopup()
     {
         var data = _model.BundlePackData;
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (data is null || !LobbyOfferRules.NeedShowBundlePack(data, _model.LastPurchaseDate, _model.level, _model.MarkTessaEventActive, now)
             || PopupStack?.HasWindow(PopupsScoup.BundlePackPopup) != true)
         {
@@ -342,7 +342,7 @@ public partial class MetaScreenMediator
         }
 
         var shown = start;
-        var left = LobbyOfferRules.Left(ref shown, LobbyOfferRules.ShortOfferLife, Clock.UtcNow);
+        var left = LobbyOfferRules.Left(ref shown, LobbyOfferRules.ShortOfferLife, Clock.Now);
         if (shown != start)
         {
             Game.Shop.Offers.OfferClock.Write(AchievementStartKey, shown);
@@ -371,7 +371,7 @@ public partial class MetaScreenMediator
             return;
         }
 
-        var left = LobbyOfferRules.Left(ref data.lastTimeShowed, LobbyOfferRules.ShortOfferLife, Clock.UtcNow);
+        var left = LobbyOfferRules.Left(ref data.lastTimeShowed, LobbyOfferRules.ShortOfferLife, Clock.Now);
         Offer(OfferButton.PartyForThree, PopupsScoup.PartyForThreePopup, left, LobbyOfferRules.MinutesText(left), data.lastRewardIndex);
     }
 
@@ -383,7 +383,7 @@ public partial class MetaScreenMediator
             return;
         }
 
-        var left = LobbyOfferRules.Left(ref data.lastTimeShowed, LobbyOfferRules.BundleLife, Clock.UtcNow);
+        var left = LobbyOfferRules.Left(ref data.lastTimeShowed, LobbyOfferRules.BundleLife, Clock.Now);
         Offer(OfferButton.BundlePack, PopupsScoup.BundlePackPopup, left, LobbyOfferRules.HoursText(left), 0);
     }
 

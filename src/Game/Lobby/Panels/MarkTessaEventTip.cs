@@ -13,9 +13,9 @@ public static class MarkTessaEventTip
 
     public static readonly IReadOnlyDictionary<MarkTessaEventTipType, string> MarkTessaEventTipKeys = new Dictionary<MarkTessaEventTipType, string>
     {
-        [MarkTessaEventTipType.FailedEvent] = "UIMetaTexts/EVENT_END",
-        [MarkTessaEventTipType.NewEvent] = "UIMetaTexts/EVENT_ACTIVE",
-        [MarkTessaEventTipType.NewLocation] = "UIMetaTexts/NEW_LOC_AVAIL",
+        [MarkTessaEventTipType.FailedEvent] = Terms.UIMetaTexts.EVENT_END,
+        [MarkTessaEventTipType.NewEvent] = Terms.UIMetaTexts.EVENT_ACTIVE,
+        [MarkTessaEventTipType.NewLocation] = Terms.UIMetaTexts.NEW_LOC_AVAIL,
     };
 
     /// <summary>The term of a stored tip type; none for a number that names no tip.</summary>

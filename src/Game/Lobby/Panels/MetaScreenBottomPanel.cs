@@ -84,7 +84,7 @@ public sealed class MetaScreenBottomPanel : Component
     {
         if (m_levelText != null)
         {
-            m_levelText.Text = Localization.Get("UIMetaTexts/LEVEL").Replace("{0}", level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            m_levelText.Text = Localization.Get(Terms.UIMetaTexts.LEVEL).Replace("{0}", level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
     }
 

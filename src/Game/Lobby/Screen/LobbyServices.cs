@@ -16,8 +16,8 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
     public int LevelCount(PlayerModel model) =>
         LevelCrownsProvider.LevelsData?.CurrentLevels().Count ?? CountLevelFiles(model);
 
-    public const string LevelRefusedTitleTerm = "Windows/LEVEL_REFUSED_TITLE";
-    public const string LevelRefusedTerm = "Windows/LEVEL_REFUSED";
+    public const string LevelRefusedTitleTerm = Terms.Windows.LEVEL_REFUSED_TITLE;
+    public const string LevelRefusedTerm = Terms.Windows.LEVEL_REFUSED;
 
     /// <summary>
     /// A refused level file keeps its place in the list as a gap, so the numbers after it hold; the log names the file
@@ -25,7 +25,7 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
     /// </summary>
     public bool TellIfLevelRefused(PlayerModel model)
     {
-        if (Ornica.UI.StartLevelUIController.Levels() is null || Ornica.UI.StartLevelUIController.NextLevel(model) is not null)
+        if (Ornica.UI.StartLevelUIController.Levels is null || Ornica.UI.StartLevelUIController.NextLevel(model) is not null)
         {
             return false;
         }
@@ -54,5 +54,5 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
 
     public void ReloadLobby() => TransitionSceneManager.Instance.LoadMetaGamePlayLevel(false);
 
-    public void After(float seconds, Action action) => Tween.Delay(seconds, action, unscaled: true);
+    public void After(float seconds, Action action) => Tween.Delay(SceneManager.ActiveScene, seconds, action, unscaled: true);
 }

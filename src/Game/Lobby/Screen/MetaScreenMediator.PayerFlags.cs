@@ -25,7 +25,7 @@ public partial class MetaScreenMediator
             return;
         }
 
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (_model.LastPurchaseDate == DateTime.MinValue)
         {
             if (_model.level > 1)
@@ -57,7 +57,7 @@ public partial class MetaScreenMediator
     /// <summary>Sets <c>IsShopPurchasingPlayer</c>, which picks the store's packs; the first start stamps the date.</summary>
     public void CheckLongPurchase()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (_model.LastShopPurchaseDate == DateTime.MinValue)
         {
             _model.LastShopPurchaseDate = now.AddDays(-NewPlayerShopPurchaseAgeDays);

@@ -135,7 +135,7 @@ public partial class MetaScreenMediator
         {
             _model.ResetCurrency(CurrencyType.MarkTessaEventVoucher);
             _model.CheckLocationProgress(next, false);
-            _model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.UtcNow.Ticks, _model.MarkTessaEventSecondsBeforeNext, repeated: false);
+            _model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.Now.Ticks, _model.MarkTessaEventSecondsBeforeNext, repeated: false);
             SavePlayerModel();
             return;
         }
@@ -214,7 +214,7 @@ public partial class MetaScreenMediator
         _services.FireLocationClear();
         _model.CheckLocationProgress(0, false);
         _model.ResetCurrency(CurrencyType.MarkTessaEventVoucher);
-        _model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.UtcNow.Ticks, _model.MarkTessaEventSecondsBeforeRestart, repeated: false);
+        _model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.Now.Ticks, _model.MarkTessaEventSecondsBeforeRestart, repeated: false);
         SavePlayerModel();
     }
 

@@ -125,7 +125,6 @@ public partial class MetaScreenView : Component, IMetaScreenView
         LocationController.Initialize(model, Data);
         var data = LocationController.DataManager;
         Mediator.IsLocationShipped = index => data.HasLocation(index, model);
-        MarksOfficeCompleteLocationMediator.IsNextLocationShipped = Mediator.IsLocationShipped;
         model.CheckLocationProgress(model.CurrentLocationIndex, true);
         MetaScreenMediator.LocationCompleteEvent += OnLocationComplete;
         DebugItemClicked += Mediator.OnItemClicked;
@@ -206,11 +205,11 @@ public partial class MetaScreenView : Component, IMetaScreenView
     private void AppearUIWithDelay()
     {
         SetLockEnabled(true);
-        Tween.Delay(DelayUIAppear, () =>
+        After(DelayUIAppear, () =>
         {
             SwitchPanels(true);
             SetLockEnabled(false);
-        }, unscaled: true).SetOwner(this);
+        }, unscaled: true);
     }
 
     // The level over the play button and the balances, written again in the new words and number marks when the
@@ -358,7 +357,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
             PlaySound(Glimmerdale.Game.Core.Audio.AudioKey.MetaUiLocationProgress);
         }
 
-        Tween.Delay(LocationItemPurchaseAnimator.DelayForVipIcon, () =>
+        After(LocationItemPurchaseAnimator.DelayForVipIcon, () =>
         {
             if (TopBar.GetAnimContainer() is not null)
             {
@@ -367,7 +366,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
             onPrestigeArrived();
             SetLockEnabled(false);
-        }).SetOwner(this);
+        });
     }
 
     /// <summary>A story item appears in the look an earlier choice set: it takes its place, flashes, and the bar fills.</summary>
@@ -382,7 +381,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
             progress.VacantItems = vacant;
         }
 
-        Tween.Delay(EventItemFlashDelay, () =>
+        After(EventItemFlashDelay, () =>
         {
             if (LocationController.GetLocationItemById(data.ItemId) is { } item)
             {
@@ -390,7 +389,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
             }
 
             SetLockEnabled(false);
-        }).SetOwner(this);
+        });
         if (data.Prestige is { } prestige && TopBar.GetAnimContainer() is not null)
         {
             TopBar.MakePrestigeUpdateAnimation(prestige);

@@ -184,7 +184,7 @@ public sealed partial class CasinoTutorialController
 
     public void UnlockChristmasEvent() => Bus.Fire(new UnlockChristmasEventSignal());
 
-    public void ShowAchievement() => Tween.Delay(AchievementDelay, OpenAchievementWhenFree, unscaled: true);
+    public void ShowAchievement() => After(AchievementDelay, OpenAchievementWhenFree, unscaled: true);
 
     /// <summary>The event chains play again in a new round of the event.</summary>
     public void ClearLocation()
@@ -301,7 +301,7 @@ public sealed partial class CasinoTutorialController
 
     private void OpenAchievement()
     {
-        Prefs.SetString(AchievementPackStartTimeKey, Clock.UtcNow.ToString(CultureInfo.CurrentCulture));
+        Prefs.SetString(AchievementPackStartTimeKey, Clock.Now.ToString(CultureInfo.CurrentCulture));
         Bus.Fire(new HideUI { isVisible = false });
         OpenPopup("AchievementPackPopup");
     }

@@ -59,7 +59,7 @@ public sealed class TutorialDialog : Component
         }
         else
         {
-            Tween.Delay(DurationAppear, () =>
+            After(DurationAppear, () =>
             {
                 IsAnimating = false;
                 onAnimationEnded?.Invoke();

@@ -1,3 +1,5 @@
+using Glimmerdale.Engine;
+
 namespace Ornica.Match3;
 
 /// <summary>Which main list of levels plays.</summary>
@@ -60,12 +62,6 @@ public sealed class LevelsData
     private List<Level?>? m_levelsB = [];
     public List<Level?> _markTessaEventLevels = [];
     public List<Level?> _christmasEventLevels = [];
-
-    /// <summary>
-    /// Loads every level of a content folder in file order, NNN.level being level NNN; a refused file stays in its place
-    /// as null, so the levels after it keep their numbers. The content layer installs it.
-    /// </summary>
-    public static Func<string, IReadOnlyList<Level?>> FolderLoader { get; set; } = _ => [];
 
     public List<Entity> AllEntities
     {
@@ -219,13 +215,13 @@ public sealed class LevelsData
             return Main() ?? [];
         }
 
-        if (MarkTessaEventActive())
+        if (Ornica.Models.PlayerModel.Instance?.MarkTessaEventActive == true)
         {
             CheckEventLevels();
             return [.. _markTessaEventLevels];
         }
 
-        if (ChristmasEventActive())
+        if (Ornica.Models.PlayerModel.Instance?.ChristmasEventActive == true)
         {
             CheckChristmasLevels();
             return [.. _christmasEventLevels];
@@ -233,11 +229,6 @@ public sealed class LevelsData
 
         return Main() ?? [];
     }
-
-    /// <summary>Whether the player model has the events on; tests may put in their own.</summary>
-    public static Func<bool> MarkTessaEventActive { get; set; } = () => Ornica.Models.PlayerModel.Instance?.MarkTessaEventActive == true;
-
-    public static Func<bool> ChristmasEventActive { get; set; } = () => Ornica.Models.PlayerModel.Instance?.ChristmasEventActive == true;
 
     public List<BlitzLevelGroup> BlizLevels { get; set; } = [];
 
@@ -270,5 +261,5 @@ public sealed class LevelsData
     // A null in a read list is a refused file holding its place: reading the folder again would not mend it.
     private static bool IsBroken(List<Level?>? list) => list == null || list.Count == 0;
 
-    private static List<Level?> Reload(string folder) => [.. FolderLoader(folder)];
+    private static List<Level?> Reload(string folder) => [.. Container.Need<ILevelFolders>().Load(folder)];
 }

@@ -12,9 +12,9 @@ namespace Ornica.Match3;
 /// </summary>
 public sealed class OutlineDrawer : Component
 {
-    public const string OutSprite = "art/match3/outline_outer_corner";
-    public const string LineSprite = "art/match3/outline_line";
-    public const string InSprite = "art/match3/outline_inner_corner";
+    public const string OutSprite = Pictures.Match3.OutlineOuterCorner;
+    public const string LineSprite = Pictures.Match3.OutlineLine;
+    public const string InSprite = Pictures.Match3.OutlineInnerCorner;
     public const int OutlineSortingOrder = -9;
     private const float SamePlace = 1e-10f;
     private const float ShowTime = 0.3f;

@@ -5,11 +5,6 @@ namespace Ornica.Match3;
 /// <summary>The few things the rules ask of a piece's picture: its alpha and its draw order. Pictures are anything with a tint.</summary>
 public static class PieceLook
 {
-    /// <summary>Sets a picture's draw order; the scenes that make the pictures install it.</summary>
-    public static Action<IColorTarget, int>? SortingOrderSetter { get; set; }
-
-    public static Func<IColorTarget, int>? SortingOrderGetter { get; set; }
-
     public static IColorTarget? PictureOf(Node node) => node.Components.OfType<IColorTarget>().FirstOrDefault();
 
     public static IColorTarget? FirstPictureUnder(Node node)
@@ -37,9 +32,9 @@ public static class PieceLook
 
     public static Tween FadeTo(IColorTarget picture, float alpha, float duration) => picture.FadeTo(alpha, duration);
 
-    public static void SetSortingOrder(IColorTarget picture, int order) => SortingOrderSetter?.Invoke(picture, order);
+    public static void SetSortingOrder(IColorTarget picture, int order) => Container.Need<IPictureOrder>().Set(picture, order);
 
-    public static int GetSortingOrder(IColorTarget picture) => SortingOrderGetter?.Invoke(picture) ?? 0;
+    public static int GetSortingOrder(IColorTarget picture) => Container.Need<IPictureOrder>().Get(picture);
 
     public static bool IsAlive(IColorTarget picture) => picture is not Component component || component.IsAlive;
 

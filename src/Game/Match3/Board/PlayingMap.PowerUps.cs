@@ -170,7 +170,7 @@ public sealed partial class PlayingMap
 
         if (parent == null)
         {
-            Tween.Delay(GloveLiftDelay + GloveCarryTime, Arrive);
+            After(GloveLiftDelay + GloveCarryTime, Arrive);
             return;
         }
 

@@ -90,9 +90,9 @@ public static class RandomForGameLogic
             return;
         }
 
-        var first = Clock.UtcNow;
+        var first = Clock.Now;
         var k = _range[GameRandom.Shared.Range(0, _range.Length)];
-        var later = Clock.UtcNow;
+        var later = Clock.Now;
         Seed = SeedFromClock(first.Year, first.Millisecond, k, later.Day, later.Second);
     }
 }

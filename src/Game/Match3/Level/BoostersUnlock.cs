@@ -46,13 +46,18 @@ public static class BoostersUnlock
 
     private static BoostersInfo Build()
     {
+        // Filled like an authored table: the lookup of a level's power-up reads the stored lists, not the map.
         var info = new BoostersInfo();
         foreach (var (type, a, b) in Levels)
         {
-            info.boostersInfoDictionaryA.Add(type, a);
-            info.boostersInfoDictionaryB.Add(type, b);
+            info.boostersInfoDictionaryA.keys.Add(type);
+            info.boostersInfoDictionaryA.values.Add(a);
+            info.boostersInfoDictionaryB.keys.Add(type);
+            info.boostersInfoDictionaryB.values.Add(b);
         }
 
+        info.boostersInfoDictionaryA.OnAfterDeserialize();
+        info.boostersInfoDictionaryB.OnAfterDeserialize();
         return info;
     }
 }

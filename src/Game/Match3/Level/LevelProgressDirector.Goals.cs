@@ -367,7 +367,7 @@ public sealed partial class LevelProgressDirector
         LevelAudio.Progress();
         var count = Math.Max(0, RemainingOf(family) - 1);
         Cache.UpdateFlowConditionsMapping(family, count);
-        Tween.Delay(DECREASE_FLYING_TILES_TIME, LandedGoalPieceSettled).SetOwner(this);
+        After(DECREASE_FLYING_TILES_TIME, LandedGoalPieceSettled);
         ShowGoalCount(family, count, true);
         if (count <= 0)
         {

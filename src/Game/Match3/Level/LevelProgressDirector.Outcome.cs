@@ -181,11 +181,9 @@ public sealed partial class LevelProgressDirector
 
         (MovesEndedController ?? EndedMovesController.Current).StopCreatingBonusesByMoves();
         m_winLoseFaderDelegate ??= new UICauserDelegate { Enable = DisableInput };
-        // The panel counts up to what is paid: the banknotes and the bonus for what the run would have turned to money.
+        // The panel shows the banknotes alone; the wallet also gets one unit per move and booster left at the win.
+        m_winLoseFaderDelegate.DataContainer = MakeRewards();
         m_rewardMoney = FlowLevel!.RewardBanknotes + m_bonusItemsAmount;
-        var rewards = MakeRewards();
-        rewards.RewardMoney = m_rewardMoney;
-        m_winLoseFaderDelegate.DataContainer = rewards;
         AddRewards();
     }
 

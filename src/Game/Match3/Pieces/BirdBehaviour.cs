@@ -323,7 +323,7 @@ public sealed class BirdBehaviour : BoosterBehaviour
         ObjectPool.Instance.Add(body);
         if (trail != null)
         {
-            Tween.Delay(TrailLinger, () => ObjectPool.Instance.Add(trail));
+            Tween.Delay(trail, TrailLinger, () => ObjectPool.Instance.Add(trail));
         }
     }
 

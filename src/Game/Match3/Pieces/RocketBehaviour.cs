@@ -39,24 +39,27 @@ public sealed class RocketBehaviour : BoosterBehaviour
             return;
         }
 
+        // The rocket and bomb pair fires rockets of its own: a rocket it hits is held and taken off, and never flies.
         if (type == BoosterType.RocketBomb)
         {
             SetHold(owner, HoldTime);
-            return;
         }
-
-        if (type == BoosterType.MagicBall)
+        else
         {
-            scoreMatchType = Enumerations.ScoreMatchType.ExpensiveCombination;
+            if (type == BoosterType.MagicBall)
+            {
+                scoreMatchType = Enumerations.ScoreMatchType.ExpensiveCombination;
+            }
+
+            // A single rocket counts for a rocket goal; the pair of a combination is counted by the combination.
+            if (Directions.Length == 2)
+            {
+                LevelProgressDirector.Instance?.BoosterFired(BoosterType.RocketHorizontal);
+            }
+
+            TriggerBooster(owner, triggerSand, Enumerations.ScoreMatchType.None);
         }
 
-        // A single rocket counts for a rocket goal; the pair of a combination is counted by the combination.
-        if (Directions.Length == 2)
-        {
-            LevelProgressDirector.Instance?.BoosterFired(BoosterType.RocketHorizontal);
-        }
-
-        TriggerBooster(owner, triggerSand, Enumerations.ScoreMatchType.None);
         owner.Glow(false);
         owner.DestroyActiveEntity(triggerSand, true, BoosterType.None);
     }

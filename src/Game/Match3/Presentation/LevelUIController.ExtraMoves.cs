@@ -32,7 +32,7 @@ public sealed partial class LevelUIController
             return;
         }
 
-        Tween.Delay(MovesShakeDelay, () =>
+        After(MovesShakeDelay, () =>
         {
             counter.Transform.PunchScale(new Vector3(0.25f, 0.25f, 0), MovesShakeTime);
             counter.Transform.RotateZTo(MovesShakeAngle, MovesShakeTime / 4).SetLoops(4, LoopType.Yoyo);

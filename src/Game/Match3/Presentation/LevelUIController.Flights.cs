@@ -88,7 +88,7 @@ public sealed partial class LevelUIController
         }
         else
         {
-            Tween.Delay(time, () => poolCalback?.Invoke()).SetOwner(this);
+            After(time, () => poolCalback?.Invoke());
         }
 
         if (entity.Kind == Ornica.FX.EntityKind.Totem)

@@ -119,12 +119,12 @@ public sealed partial class LevelUIController
         NoTurnsShufflePrefab?.SetActive(true);
         LevelAudio.Rearrange();
         var length = NoTurnsShuffleAnimation?.Length ?? ShuffleBannerTime;
-        Tween.Delay(length * SHUFFLE_DELAY, () => causer.Click?.Invoke()).SetOwner(this);
-        Tween.Delay(length, () =>
+        After(length * SHUFFLE_DELAY, () => causer.Click?.Invoke());
+        After(length, () =>
         {
             NoTurnsShufflePrefab?.SetActive(false);
             causer.Disable?.Invoke();
-        }).SetOwner(this);
+        });
     }
 
     private void AddFader(UICauserDelegate causer)

@@ -13,15 +13,15 @@ public sealed partial class LevelUIController
     public const int POINTER_COST = 90;
     public const int SPEAR_COST = 190;
     public const int HOOP_COST = 190;
-    public const string BOOOMERANG_NAME_LOC = "UIMetaHeads/MARKER";
-    public const string BOOOMERANG_DESCRIPT_LOC = "UIMetaTexts/CLE_THE_CE";
-    public const string POINTER_NAME_LOC = "UIMetaHeads/GLOVE";
-    public const string POINTER_DESCRIPT_LOC = "UIMetaTexts/SW_AN_TW";
-    public const string SPEAR_NAME_LOC = "UIMetaHeads/STICK";
-    public const string SPEAR_DESCRIPT_LOC = "UIMetaTexts/CLE_THE_CEL";
-    public const string HOOP_NAME_LOC = "UIMetaHeads/SAFE";
-    public const string HOOP_DESCRIPT_LOC = "UIMetaTexts/COLL_ALL_TH";
-    public const string UMBRELLA_NAME_LOC = "Level/UMBRELLA";
+    public const string BOOOMERANG_NAME_LOC = Terms.UIMetaHeads.MARKER;
+    public const string BOOOMERANG_DESCRIPT_LOC = Terms.UIMetaTexts.CLE_THE_CE;
+    public const string POINTER_NAME_LOC = Terms.UIMetaHeads.GLOVE;
+    public const string POINTER_DESCRIPT_LOC = Terms.UIMetaTexts.SW_AN_TW;
+    public const string SPEAR_NAME_LOC = Terms.UIMetaHeads.STICK;
+    public const string SPEAR_DESCRIPT_LOC = Terms.UIMetaTexts.CLE_THE_CEL;
+    public const string HOOP_NAME_LOC = Terms.UIMetaHeads.SAFE;
+    public const string HOOP_DESCRIPT_LOC = Terms.UIMetaTexts.COLL_ALL_TH;
+    public const string UMBRELLA_NAME_LOC = Terms.Level.UMBRELLA;
     public const string HOOP_NET_CATCH_TRIGGER_NAME = "Catch";
 
     /// <summary>The animator parameter that shows a power-up's button as armed.</summary>

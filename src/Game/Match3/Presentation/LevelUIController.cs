@@ -81,8 +81,8 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
         }
     }
 
-    public const string MovesCaptionTerm = "Level/MOVES";
-    public const string TimeCaptionTerm = "Level/TIME";
+    public const string MovesCaptionTerm = Terms.Level.MOVES;
+    public const string TimeCaptionTerm = Terms.Level.TIME;
 
     public void ChangeTurnsCount(int count, Enumerations.Limit limit)
     {
@@ -158,7 +158,7 @@ public sealed partial class LevelUIController : BoardSingleton<LevelUIController
     {
         if (LevelText != null)
         {
-            LevelText.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get("UIMetaHeads/URO_VEN"), ShownLevelNumber(number));
+            LevelText.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get(Terms.UIMetaHeads.URO_VEN), ShownLevelNumber(number));
         }
     }
 

@@ -9,13 +9,13 @@ namespace Ornica.Match3.UI;
 /// <summary>The out-of-moves panel: the goals still open, more moves for gold or a video, or giving up.</summary>
 public sealed class LosePanelUI : UIPanel
 {
-    public const string TIME_HEADER = "UIMetaHeads/NO_MORE_TIME";
-    public const string MOVES_HEADER = "UIMetaHeads/ZAKONCHILIS_HODY";
+    public const string TIME_HEADER = Terms.UIMetaHeads.NO_MORE_TIME;
+    public const string MOVES_HEADER = Terms.UIMetaHeads.ZAKONCHILIS_HODY;
     public const string SEPARATOR = "/";
     public const string LEVELUICONTROLLER_TAG = "Master";
     public const int VideoMoves = 2;
-    public const string VIDEO_MOVES = "Level/VIDEO_MOVES";
-    public const string VIDEO_SECONDS = "Level/VIDEO_SECONDS";
+    public const string VIDEO_MOVES = Terms.Level.VIDEO_MOVES;
+    public const string VIDEO_SECONDS = Terms.Level.VIDEO_SECONDS;
 
     // A goal piece of this kind spreads and shrinks on the board, so its count on the panel would mislead.
     private const string UncountableGoal = "Infection";
@@ -90,11 +90,11 @@ public sealed class LosePanelUI : UIPanel
         _loneGoal?.Apply(!data.IsTwoObjectivesLevel);
 
         var time = data.LimitType == Enumerations.Limit.TIME;
-        SetText(OfferText, string.Format(CultureInfo.InvariantCulture, Localization.Get(time ? "Level/EXTRA_SECONDS" : "Level/EXTRA_MOVES"),
+        SetText(OfferText, string.Format(CultureInfo.InvariantCulture, Localization.Get(time ? Terms.Level.EXTRA_SECONDS : Terms.Level.EXTRA_MOVES),
             time ? GameTypeController.RestartSeconds : GameTypeController.RestartMoves));
         ShowVideoOffer(time);
         SetCostAndBoostersOfNextTry(data.LoseCount);
-        SetHeader(time);
+        SetHeader(IsActiveBlitzLevel());
     }
 
     // "done/needed", red while short; a goal that can no longer be counted shows its fail mark instead.
@@ -144,7 +144,14 @@ public sealed class LosePanelUI : UIPanel
         }
     }
 
-    // A time level ran out of time, not of moves; its offer is seconds.
+    /// <summary>Whether a Blitz level of the island's events is being played; the island's events answer it.</summary>
+    public static Func<bool> IsActiveBlitzLevel { get; set; } = NoBlitz;
+
+    static LosePanelUI() => StaticState.Register(() => IsActiveBlitzLevel = NoBlitz);
+
+    private static bool NoBlitz() => false;
+
+    // A Blitz level runs on the clock: its header says the time is up; every other level's says the moves are.
     private void SetHeader(bool time)
     {
         if (m_headerLocalize != null)

@@ -70,7 +70,7 @@ public sealed class LvlCompleteParticlesController : Component
         firstSlot?.Initialize("0", string.Empty, GetFirstSlotIcon(), true);
         secondSlot?.Initialize("0", string.Empty, SpriteOf(CoinsIcon), true);
         ShowGoldSlot(LevelProgressDirector.Instance?.FlowLevel?.RewardGold > 0);
-        Tween.Delay(RewardFlightsDelay, RewardFlights, unscaled: true).SetOwner(this);
+        After(RewardFlightsDelay, RewardFlights, unscaled: true);
         Flash();
         EnableParticles(true);
         if (initialParticles != null)
@@ -80,8 +80,8 @@ public sealed class LvlCompleteParticlesController : Component
             initialParticles.Transform.LocalRotateZTo(-360f, BurstTurnTime, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetOwner(this);
         }
 
-        Tween.Delay(TitleHold, ShrinkTitle, unscaled: true).SetOwner(this);
-        Tween.Delay(ParticlesTime, () => EnableParticles(false), unscaled: true).SetOwner(this);
+        After(TitleHold, ShrinkTitle, unscaled: true);
+        After(ParticlesTime, () => EnableParticles(false), unscaled: true);
         PlayTitle();
         ShowCase();
     }
@@ -276,7 +276,7 @@ public sealed class LvlCompleteParticlesController : Component
 
         overLight.Color = Color.White.WithAlpha(0);
         overLight.FadeTo(FlashAlpha, FlashTime).SetUnscaled().SetOwner(this);
-        Tween.Delay(FlashHold, () => overLight.FadeTo(0, FlashTime).SetUnscaled().SetOwner(this), unscaled: true).SetOwner(this);
+        After(FlashHold, () => overLight.FadeTo(0, FlashTime).SetUnscaled().SetOwner(this), unscaled: true);
     }
 
     // The title pops in over its first beat, then sways gently at half speed.

@@ -67,11 +67,11 @@ public sealed class TaskSlotInteractive : TaskSlot
             ObjectiveImage.Transform.PunchScale(new Vector3(deltaScale), PulseTime, PulseVibrato, PulseElasticity).SetOwner(this);
         }
 
-        Tween.Delay(PulseTime, () =>
+        After(PulseTime, () =>
         {
             _isAnimated = false;
             _reactFx?.SetActive(false);
-        }).SetOwner(this);
+        });
     }
 
     /// <summary>The goal is met: the done mark fills in, swollen, then settles; the count goes. Only the first call counts.</summary>
@@ -93,9 +93,8 @@ public sealed class TaskSlotInteractive : TaskSlot
                 Tween.To(() => fill.FillAmount, v => fill.FillAmount = v, 1f, DoneMarkFillTime).SetOwner(this);
             }
 
-            Tween.Delay(DoneMarkSettleDelay, () =>
-                mark.Transform.ScaleTo(new Vector3(1f, 1f, 1f), DoneMarkSettleTime).SetEase(Ease.OutElastic, DoneMarkAmplitude, 0f).SetOwner(this))
-                .SetOwner(this);
+            After(DoneMarkSettleDelay, () =>
+                mark.Transform.ScaleTo(new Vector3(1f, 1f, 1f), DoneMarkSettleTime).SetEase(Ease.OutElastic, DoneMarkAmplitude, 0f).SetOwner(this));
         }
 
         currentObjectiveText?.Node.SetActive(false);
@@ -110,7 +109,7 @@ public sealed class TaskSlotInteractive : TaskSlot
             ObjectiveImage.FadeTo(0f, WinFadeOutTime).SetOwner(this);
         }
 
-        Tween.Delay(WinFadeOutTime, () =>
+        After(WinFadeOutTime, () =>
         {
             if (currentObjectiveText != null)
             {
@@ -124,6 +123,6 @@ public sealed class TaskSlotInteractive : TaskSlot
                 ObjectiveImage.Sprite = sprite;
                 ObjectiveImage.FadeTo(1f, WinFadeInTime).SetOwner(this);
             }
-        }).SetOwner(this);
+        });
     }
 }

@@ -64,6 +64,7 @@ public sealed class WinPanelUI : UIPanel
     private readonly List<BezierWatcher> _inFlight = [];
     private bool m_isActive;
     private bool _left;
+    private bool _eventSlot;
 
     /// <summary>Pieces still in the air.</summary>
     public IReadOnlyList<BezierWatcher> InFlight => _inFlight;
@@ -95,15 +96,24 @@ public sealed class WinPanelUI : UIPanel
         var (balance, earned) = model?.MarkTessaEventActive == true ? (model.MarkTessaEventAmountVoucher, earningsVouchers)
             : model?.ChristmasEventActive == true ? (model.ChristmasEventAmountVoucher, earningsChristmasVouchers)
             : (model?.amountMoney ?? 0, earningsMoney);
-        // Every banknote and voucher piece lands in this slot, so it shows whenever any of them fly.
-        Fill(moneySlot, moneyPaid, balance - earned, GetFirstSlotIcon(), earningsMoney + earningsVouchers + earningsChristmasVouchers);
-        Fill(paletteSlot, palettePaid, (model?.AmountPalette ?? 0) - earningsPalettes, SpriteOf(PaletteIcon), earningsPalettes);
+        _eventSlot = model?.IsActiveAnyEvent() == true;
+        Fill(moneySlot, moneyPaid, balance - earned, GetFirstSlotIcon(), earned);
+
+        // Only the palette counter stays away from a win that paid none.
+        if (earningsPalettes > 0)
+        {
+            Fill(paletteSlot, palettePaid, (model?.AmountPalette ?? 0) - earningsPalettes, SpriteOf(PaletteIcon), earningsPalettes);
+        }
+        else
+        {
+            paletteSlot?.Node.SetActive(false);
+        }
         m_isActive = true;
 
         OpenCase();
         ShowTitle();
-        Tween.Delay(FlightsDelay, () => StartFlights(earningsCoins, earningsMoney, earningsVouchers, earningsPalettes, earningsChristmasVouchers)).SetOwner(this);
-        Tween.Delay(SelfLeaveDelay, OnContinueButtonPressed).SetOwner(this);
+        After(FlightsDelay, () => StartFlights(earningsCoins, earningsMoney, earningsVouchers, earningsPalettes, earningsChristmasVouchers));
+        After(SelfLeaveDelay, OnContinueButtonPressed);
     }
 
     /// <summary>Runs the win's click and loads the lobby, once, whether pressed or reached by the panel's own timer.</summary>
@@ -219,7 +229,7 @@ public sealed class WinPanelUI : UIPanel
 
         slot.Initialize(before.ToString(CultureInfo.InvariantCulture), string.Empty, sprite, true);
         slot.currentAmount = before;
-        slot.Node.SetActive(earned > 0);
+        slot.Node.SetActive(true);
     }
 
     private void OpenCase()
@@ -242,12 +252,12 @@ public sealed class WinPanelUI : UIPanel
 
         var title = _wellDoneAnimation.Transform;
         _wellDoneAnimation.SetActive(false);
-        Tween.Delay(TitleShowDelay, () =>
+        After(TitleShowDelay, () =>
         {
             _wellDoneAnimation.SetActive(true);
             title.LocalScale = Vector3.Zero;
             title.ScaleTo(1f, TitlePopTime).SetEase(Ease.OutBack).SetOwner(this);
-        }).SetOwner(this);
+        });
     }
 
     private void StartFlights(int coins, int money, int vouchers, int palettes, int christmasVouchers)
@@ -257,9 +267,11 @@ public sealed class WinPanelUI : UIPanel
             return;
         }
 
+        // During an event the slot counts the event's vouchers, and the banknotes went to the main wallet: their
+        // pieces still fly, but only the voucher flight adds to the number.
         if (money > 0 && moneySlot != null)
         {
-            SpawnMoneyRewards(moneySlot, money);
+            SpawnMoneyRewards(moneySlot, _eventSlot ? 0 : money);
         }
 
         if (coins > 0 && coinSlot != null)
@@ -293,7 +305,7 @@ public sealed class WinPanelUI : UIPanel
         var point = GetPointBetween(-5f, -4f, 5f, 8f);
         var time = GameRandom.Shared.Range(0.7f, 1f);
         _paletteFx?.SetActive(true);
-        Match3AudioManager.Instance.PlaySound(Match3SoundType.Coins);
+        Match3AudioManager.Instance.PlaySound(Match3SoundType.Palette);
         if (_paletteStart == null)
         {
             CurveFlyToTask(slot, reward, point, time, null);

@@ -26,8 +26,8 @@ public static class TopAvatarsManager
     /// <summary>Raised by windows that asked an avatar again, so that the profile view asks its own again.</summary>
     public static event Action? OnAvatarChanged;
 
-    /// <summary>The network the social pictures come from; by default that of the older social controller.</summary>
-    public static Func<ISocialNetwork?> Network { get; set; } = DefaultNetwork;
+    /// <summary>The network the social pictures come from: that of the older social controller.</summary>
+    private static ISocialNetwork? Network() => TrackerScript.Instance.FBController?.Network;
 
     public static ProfileImagesData ImagesData => _imagesData ??= Resources.Load<ProfileImagesData>(ProfileImagesData.ResourcePath) ?? new ProfileImagesData();
 
@@ -154,7 +154,6 @@ public static class TopAvatarsManager
             : null;
     }
 
-    private static ISocialNetwork? DefaultNetwork() => TrackerScript.Instance.FBController?.Network;
 
     private static void Reset()
     {
@@ -165,6 +164,5 @@ public static class TopAvatarsManager
         _downloading = false;
         _imagesData = null;
         OnAvatarChanged = null;
-        Network = DefaultNetwork;
     }
 }

@@ -7,9 +7,19 @@ namespace Ornica.Common.Analytical;
 
 public sealed partial class NakamaServer
 {
+    private const int WriteAttempts = 3;
+    private const string OnlyWhenAbsent = "*";
+    private const int BadRequest = 400;
+    private const int VersionRefused = 3;
+    private readonly Lock _cloudGate = new();
+    private CloudCopy? _cloud;
+
     /// <summary>
     /// Uploads a snapshot taken on the main thread. The model's own queue hands these over one at a time and
-    /// newest last, so an older snapshot never lands after a newer one. A failure faults the task only.
+    /// newest last, so an older snapshot never lands after a newer one. Each write holds only while the cloud copy
+    /// is still the one last read or written here; when another copy of the game wrote in between, the server's copy is
+    /// read, and where it is further on than this snapshot it stays as it is for the player to choose at the next start,
+    /// and nothing is written. A failure faults the task only.
     /// </summary>
     public async Task SavePlayerModel(string playerModelJson)
     {
@@ -30,8 +40,54 @@ public sealed partial class NakamaServer
             session = _session!;
         }
 
-        await client.WriteStorageObjectsAsync(session,
-            [new WriteStorageObject { Collection = UserDataCollection, Key = PlayerModelKey, Value = playerModelJson }]).ConfigureAwait(false);
+        var mine = SaveStanding.Of(playerModelJson);
+        for (var attempt = 0; attempt < WriteAttempts; attempt++)
+        {
+            var cloud = CloudFor(session.UserId);
+            if (mine is { } standing && cloud.HoldsBack(standing, ConnectionType == ConnectionType.Facebook))
+            {
+                return;
+            }
+
+            try
+            {
+                var acks = await client.WriteStorageObjectsAsync(session,
+                [
+                    new WriteStorageObject
+                    {
+                        Collection = UserDataCollection, Key = PlayerModelKey, Value = playerModelJson,
+                        Version = cloud.Version ?? OnlyWhenAbsent,
+                    },
+                ]).ConfigureAwait(false);
+                cloud.Wrote(acks.Acks.FirstOrDefault()?.Version);
+                return;
+            }
+            catch (ApiResponseException refused) when (refused.StatusCode == BadRequest && refused.GrpcStatusCode == VersionRefused)
+            {
+                // Another copy wrote since: what it wrote is weighed before anything goes over it.
+                var (_, version) = await ReadCloudCopy(session).ConfigureAwait(false);
+                Log.Info(version is null
+                    ? "The cloud copy is gone; this device's save goes up as a new one."
+                    : "The cloud copy was saved by another copy of the game; it is weighed before this device's save goes over it.");
+            }
+        }
+
+        throw new InvalidOperationException("The cloud copy kept changing while this device's save went up");
+    }
+
+    /// <summary>
+    /// The player chose in the save window between this device's copy and a cloud copy saved at <paramref name="shownSaveTime"/>:
+    /// when that is the copy that held this device's saves back, the next upload may go over it.
+    /// </summary>
+    public void SettleCloudCopy(DateTime shownSaveTime)
+    {
+        CloudCopy? cloud;
+        lock (_cloudGate)
+        {
+            cloud = _cloud;
+        }
+
+        cloud?.Settle(shownSaveTime);
     }
 
     /// <summary>The cloud copy as a model of its own; empty (level 0, never saved) when none could be read.</summary>
@@ -56,16 +112,38 @@ public sealed partial class NakamaServer
     {
         try
         {
-            var client = _client ?? throw new InvalidOperationException("No game-server client");
             var session = _session ?? throw new InvalidOperationException("No game-server session");
-            var reply = await client.ReadStorageObjectsAsync(session,
-                [new StorageObjectId { Collection = UserDataCollection, Key = PlayerModelKey, UserId = session.UserId }]).ConfigureAwait(false);
-            return reply.Objects.FirstOrDefault()?.Value;
+            return (await ReadCloudCopy(session).ConfigureAwait(false)).Text;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Warning("Unable to get player model: " + e.Message + "; Stacktrace: " + e.StackTrace);
             return null;
+        }
+    }
+
+    // Every read of the cloud copy is remembered: the next write holds only while the copy is still this one.
+    private async Task<(string? Text, string? Version)> ReadCloudCopy(ISession session)
+    {
+        var client = _client ?? throw new InvalidOperationException("No game-server client");
+        var reply = await client.ReadStorageObjectsAsync(session,
+            [new StorageObjectId { Collection = UserDataCollection, Key = PlayerModelKey, UserId = session.UserId }]).ConfigureAwait(false);
+        var found = reply.Objects.FirstOrDefault();
+        CloudFor(session.UserId).Read(found?.Value, found?.Version);
+        return (found?.Value, found?.Version);
+    }
+
+    // What is known of one account's cloud copy; a login to another account starts knowing nothing.
+    private CloudCopy CloudFor(string userId)
+    {
+        lock (_cloudGate)
+        {
+            if (_cloud is not { } cloud || cloud.UserId != userId)
+            {
+                _cloud = cloud = new CloudCopy(userId);
+            }
+
+            return cloud;
         }
     }
 

@@ -49,7 +49,7 @@ public static class OnlineInstaller
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();
         container.Resolve<PlayerModel>().SetCloud(server);
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops = new Glimmerdale.Game.Online.Tops.ServerFriendsTops(new Glimmerdale.Game.Online.Tops.NakamaMapCards(server));
-        AnalyticsInstaller.Channel = () => server.Communication;
+        container.Bind<IMetricsChannel>().FromMethod(_ => server.Communication!);
         foreach (var attribution in AnalyticsManager.Systems<AppsFlyerAnalyticSystem>())
         {
             attribution.UseGameServer(server);

@@ -273,11 +273,7 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     /// social account's, or further on, or as far on with more money.
     /// </summary>
     public static bool IsConflict(PlayerModel local, PlayerModel remote, bool socialConnection) =>
-        remote.SaveTime != DateTime.MinValue
-        && remote.SaveTime != local.SaveTime
-        && (socialConnection
-            || remote.level > local.level
-            || (remote.level == local.level && local.GetBalance(CurrencyType.Dollar) < remote.GetBalance(CurrencyType.Dollar)));
+        SaveStanding.IsAhead(SaveStanding.Of(local), SaveStanding.Of(remote), socialConnection);
 
     /// <summary>The version text as a number; a comma counts as the decimal point, and a text that is none counts as 0.</summary>
     public static float ReadVersion(string text)

@@ -128,7 +128,7 @@ public sealed class LoadingScreenView : AView
             logo.MoveLocalTo(new Vector3(logo.LocalPosition.X, LogoRise, 0), backMoveDelay);
         }
 
-        Tween.Delay(backMoveDelay / 2, ShowMainButton);
+        After(backMoveDelay / 2, ShowMainButton);
     }
 
     public void ShowMainButton()
@@ -159,7 +159,7 @@ public sealed class LoadingScreenView : AView
         }
 
         var image = fbPlayButton.Node.GetComponent<Image>()!;
-        Tween.Delay(SocialDelay, () =>
+        After(SocialDelay, () =>
         {
             var show = ShowTransform(image, fbPlayButton.Transform, Vector3.One);
             if (fbPlayText is not null)

@@ -6,7 +6,9 @@ namespace GameCore.Networking;
 /// Where the online services are and how the game introduces itself. The defaults point at the local server in the
 /// window; a headless run (the tests, the workbench) reaches for a dead address instead, so that a development server
 /// left running gets no accounts or rows from it, unless the run names a server itself. The keys and secrets are
-/// handed to the services only and never logged.
+/// handed to the services only and never logged. The two secrets the local server shares with this machine (the social
+/// network stand-in's and the studio device login's) are no defaults: the server makes them at its first start and the
+/// game reads them from the server's data folder, unless settings name them.
 /// </summary>
 public static class OnlineSettings
 {
@@ -15,8 +17,6 @@ public static class OnlineSettings
     public const string DefaultScheme = "http";
     public const string DefaultPingAddress = "http://127.0.0.1:7350/ping";
     public const string DefaultSocialAppId = "glimmerdale-local";
-    public const string DefaultSocialSecret = "glimmerdale-social-standin";
-    public const string DefaultDeviceLoginSecret = "f2b87c15-6d3e-4a90-b71c-5e08d2a4f963";
     public const bool DefaultReachable = true;
     public const string DefaultApiBaseDev = "http://127.0.0.1:7350";
     public const string DefaultApiBaseProd = "http://127.0.0.1:7350";
@@ -37,6 +37,7 @@ public static class OnlineSettings
     public const string SocialAppIdKey = "SocialAppId";
     public const string SocialSecretKey = "SocialSecret";
     public const string DeviceLoginSecretKey = "DeviceLoginSecret";
+    public const string LocalServerFolderKey = "LocalServerFolder";
     public const string ReachableKey = "NetworkReachable";
     public const string ApiBaseDevKey = "ApiBaseDev";
     public const string ApiBaseProdKey = "ApiBaseProd";
@@ -53,6 +54,9 @@ public static class OnlineSettings
     private static string? _analyticsBaseProd;
     private static string? _minigamesDev;
     private static string? _minigamesProd;
+    private static string? _localServerFolder;
+    private static string? _socialSecret;
+    private static string? _deviceLoginSecret;
 
     public static string BalancerBase { get => _balancerBase ?? (HostEnvironment.IsHeadless ? HeadlessAddress : DefaultBalancerBase); set => _balancerBase = value; }
 
@@ -65,11 +69,16 @@ public static class OnlineSettings
     /// <summary>The social network's id of this game, sent with a social login.</summary>
     public static string SocialAppId { get; set; } = DefaultSocialAppId;
 
-    /// <summary>What the social network's test stand-in signs its access tokens with; the local server checks them with it.</summary>
-    public static string SocialSecret { get; set; } = DefaultSocialSecret;
+    /// <summary>Where the local server on this machine keeps its data: by default where it puts it by default, the
+    /// game's data place; a headless run has none unless it names one.</summary>
+    public static string? LocalServerFolder { get => _localServerFolder ?? (HostEnvironment.IsHeadless ? null : LocalServerSecrets.DefaultFolder()); set => _localServerFolder = value; }
 
-    /// <summary>What a device identity presents to the studio API's login.</summary>
-    public static string DeviceLoginSecret { get; set; } = DefaultDeviceLoginSecret;
+    /// <summary>What the social network's test stand-in signs its access tokens with; the local server checks them with
+    /// it. Empty while neither settings nor the local server name it: a token signed so is refused.</summary>
+    public static string SocialSecret { get => _socialSecret ?? LocalServerSecrets.Read(LocalServerFolder, LocalServerSecrets.Social) ?? ""; set => _socialSecret = value; }
+
+    /// <summary>What a device identity presents to the studio API's login; found as <see cref="SocialSecret"/> is.</summary>
+    public static string DeviceLoginSecret { get => _deviceLoginSecret ?? LocalServerSecrets.Read(LocalServerFolder, LocalServerSecrets.DeviceLogin) ?? ""; set => _deviceLoginSecret = value; }
 
     /// <summary>Whether the device reports any network; off, the game behaves as if the cable were pulled (<see cref="NetworkGate"/>).</summary>
     public static bool Reachable { get; set; } = DefaultReachable;
@@ -95,8 +104,9 @@ public static class OnlineSettings
         Scheme = text(SchemeKey) ?? Scheme;
         PingAddress = text(PingAddressKey) ?? PingAddress;
         SocialAppId = text(SocialAppIdKey) ?? SocialAppId;
-        SocialSecret = text(SocialSecretKey) ?? SocialSecret;
-        DeviceLoginSecret = text(DeviceLoginSecretKey) ?? DeviceLoginSecret;
+        _localServerFolder = text(LocalServerFolderKey) ?? _localServerFolder;
+        _socialSecret = text(SocialSecretKey) ?? _socialSecret;
+        _deviceLoginSecret = text(DeviceLoginSecretKey) ?? _deviceLoginSecret;
         Reachable = flag(ReachableKey, Reachable);
         ApiBaseDev = text(ApiBaseDevKey) ?? ApiBaseDev;
         ApiBaseProd = text(ApiBaseProdKey) ?? ApiBaseProd;
@@ -114,8 +124,9 @@ public static class OnlineSettings
         Scheme = DefaultScheme;
         _pingAddress = null;
         SocialAppId = DefaultSocialAppId;
-        SocialSecret = DefaultSocialSecret;
-        DeviceLoginSecret = DefaultDeviceLoginSecret;
+        _localServerFolder = null;
+        _socialSecret = null;
+        _deviceLoginSecret = null;
         Reachable = DefaultReachable;
         _apiBaseDev = null;
         _apiBaseProd = null;

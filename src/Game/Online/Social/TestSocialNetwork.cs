@@ -17,13 +17,13 @@ public sealed class TestSocialNetwork : ISocialNetwork
     public const int TokenLifetimeHours = 12;
     public const int MaxPictureSize = 512;
 
-    public static readonly SocialUser Player = new("10457210", "Mira Calloway", "art/avatars/avatar_06");
+    public static readonly SocialUser Player = new("10457210", "Mira Calloway", Pictures.Avatars.Avatar06);
 
     public static readonly IReadOnlyList<SocialUser> Friends =
     [
-        new("10457388", "Owen Marsh", "art/avatars/avatar_03"),
-        new("10458012", "Lena Brook", "art/avatars/avatar_09"),
-        new("10459945", "Theo Ashdown", "art/avatars/avatar_12"),
+        new("10457388", "Owen Marsh", Pictures.Avatars.Avatar03),
+        new("10458012", "Lena Brook", Pictures.Avatars.Avatar09),
+        new("10459945", "Theo Ashdown", Pictures.Avatars.Avatar12),
     ];
 
     private bool _loggedIn;

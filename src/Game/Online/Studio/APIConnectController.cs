@@ -134,7 +134,7 @@ public sealed class APIConnectController
     });
 
     /// <summary>"--" and the local clock's ticks in lower-case hexadecimal: one per request.</summary>
-    public static string GetBoundary() => "--" + Clock.UtcNow.Ticks.ToString("x", CultureInfo.InvariantCulture);
+    public static string GetBoundary() => "--" + Clock.Now.Ticks.ToString("x", CultureInfo.InvariantCulture);
 
     /// <summary>The envelope: one part "data" without a content type of its own, nothing after the closing delimiter.</summary>
     public static byte[] GetDTF(string json, string boundary) => Encoding.UTF8.GetBytes(

@@ -102,13 +102,13 @@ public sealed class ServerFriendsTops(IMapProgressCards cards) : IFriendsTops
     // question itself the provider asks only once that cache has run out.
     private async Task<IReadOnlyList<MapProgressCard>> Others()
     {
-        if (_cards is { } kept && (Clock.UtcNow - _cardsRead).TotalMilliseconds < LevelCrownsProvider.CacheExpirationMs())
+        if (_cards is { } kept && (Clock.Now - _cardsRead).TotalMilliseconds < LevelCrownsProvider.CacheExpirationMs())
         {
             return kept;
         }
 
         var read = await cards.ReadOthers().ConfigureAwait(false);
-        (_cards, _cardsRead) = (read, Clock.UtcNow);
+        (_cards, _cardsRead) = (read, Clock.Now);
         return read;
     }
 

@@ -22,7 +22,7 @@ public sealed class ADSShowingData
             return;
         }
 
-        if ((Clock.UtcNow - last).TotalHours >= CooldownToShowInHours)
+        if ((Clock.Now - last).TotalHours >= CooldownToShowInHours)
         {
             CountOfShowedAds = 0;
         }
@@ -43,7 +43,7 @@ public sealed class ADSShowingData
 
         if (CountOfShowedAds == TimesToShowAdsPerDay)
         {
-            LastAdsShowedTime = Clock.UtcNow.ToString(CultureInfo.CurrentCulture);
+            LastAdsShowedTime = Clock.Now.ToString(CultureInfo.CurrentCulture);
         }
     }
 }

@@ -43,7 +43,7 @@ public sealed class TestVideoNetwork(Func<ITestVideoFace?> face, Func<bool> reac
 
         public string MediationAdapterClassName { get; private set; } = "";
 
-        public void Load(string adUnitId) => Tween.Delay(LoadSeconds, () =>
+        public void Load(string adUnitId) => Tween.Delay(Lifetime.Run, LoadSeconds, () =>
         {
             if (!network.Reachable())
             {
@@ -54,7 +54,7 @@ public sealed class TestVideoNetwork(Func<ITestVideoFace?> face, Func<bool> reac
             _loaded = true;
             MediationAdapterClassName = AdapterName;
             Loaded?.Invoke();
-        }, unscaled: true).SetOwner(null);
+        }, unscaled: true);
 
         public bool IsLoaded() => _loaded;
 

@@ -26,7 +26,7 @@ public sealed class TimedRewardManager(PlayerModel playerModel) : Glimmerdale.En
             return true;
         }
 
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (isDailyReset)
         {
             // A whole later date: the 5th of April is a new day after the 5th of March, but a clock set back to the
@@ -65,7 +65,7 @@ public sealed class TimedRewardManager(PlayerModel playerModel) : Glimmerdale.En
 
     private TimedRewardData Create(string tag)
     {
-        var record = new TimedRewardData { tag = tag, rewardIdx = 0, lastTimeCollected = Clock.UtcNow };
+        var record = new TimedRewardData { tag = tag, rewardIdx = 0, lastTimeCollected = Clock.Now };
         (playerModel.timedRewardData ??= []).Add(record);
         playerModel.Save(null, true);
         return record;

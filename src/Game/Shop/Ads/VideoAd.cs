@@ -37,10 +37,10 @@ public sealed class VideoAd : Component
 
     public IReadOnlyList<AdClient> Clients => _clients;
 
-    /// <summary>Where the scene music is muted and restored without touching the player's music setting.</summary>
-    public static Func<bool> SceneMusicOn { get; set; } = static () => MetaMusicController.Instance.IsEnabled;
+    private static bool SceneMusicOn() => MetaMusicController.Instance.IsEnabled;
 
-    public static Action<bool> SetSceneMusic { get; set; } = static on =>
+    /// <summary>Mutes and restores the scene music without touching the player's music setting.</summary>
+    private static void SetSceneMusic(bool on)
     {
         if (on)
         {
@@ -50,7 +50,7 @@ public sealed class VideoAd : Component
         {
             MetaMusicController.Instance.Pause(null, 0f);
         }
-    };
+    }
 
     public void Init(string[] ids)
     {

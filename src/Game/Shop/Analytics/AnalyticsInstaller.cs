@@ -9,9 +9,6 @@ namespace Glimmerdale.Game.Shop.Analytics;
 /// </summary>
 public static class AnalyticsInstaller
 {
-    /// <summary>The game server's channel once it has one; null offline, and the custom back end then drops events.</summary>
-    public static Func<IMetricsChannel?> Channel { get; set; } = () => null;
-
     public static void Register()
     {
         GlobalContext.ServicesInstalling -= Install;
@@ -39,6 +36,9 @@ public static class AnalyticsInstaller
         new(new DevToDevAnalyticSystem(file, settings), AnalyticSystemId.DevToDev),
         new(new AppsFlyerAnalyticSystem(file, settings), AnalyticSystemId.AppsFlyer),
         new(new FirebaseAnalyticSystem(file), AnalyticSystemId.Firebase),
-        new(new NakamaAnalyticsSystem(() => Channel()), AnalyticSystemId.Custom),
+        new(new NakamaAnalyticsSystem(Channel), AnalyticSystemId.Custom),
     ], debug);
+
+    /// <summary>The game server's channel once it has one; none offline, and the custom back end then drops events.</summary>
+    private static IMetricsChannel? Channel() => Container.Project.TryResolve<IMetricsChannel>();
 }

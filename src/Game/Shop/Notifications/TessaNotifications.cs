@@ -19,19 +19,19 @@ public sealed class TessaNotifications : Component
     public const string ChannelDescription = "Sorrelby notifications";
     public const string SmallIcon = "icon_0";
     public const string LargeIcon = "icon_1";
-    public const string TitleTerm = "push messages /MESSAGE";
+    public const string TitleTerm = Terms.PushMessages.MESSAGE;
 
     public TimeSpan dailyPushTime = new(18, 30, 0);
     public string dailyNotificationIdPrefix = "daily_";
-    public string[] dailyTexts = ["push messages /PUSH_1", "push messages /PUSH_2", "push messages /PUSH_3"];
+    public string[] dailyTexts = [Terms.PushMessages.PUSH_1, Terms.PushMessages.PUSH_2, Terms.PushMessages.PUSH_3];
     public TimeSpan awayPushTime = new(10, 30, 0);
     public string awayNotificationID = "away";
     public string awayNotificationTitle = TitleTerm;
-    public string awayNotificationDesc = "push messages /PUSH_48H";
+    public string awayNotificationDesc = Terms.PushMessages.PUSH_48H;
     public TimeSpan eventPushTimeMin = new(9, 0, 0);
     public TimeSpan eventPushTimeMax = new(20, 0, 0);
     public string eventNotificationIdPrefix = "mark_tessa_event_";
-    public string[] eventTexts = ["push messages /PUSH_EVENT_1", "push messages /PUSH_EVENT_2", "push messages /PUSH_EVENT_3"];
+    public string[] eventTexts = [Terms.PushMessages.PUSH_EVENT_1, Terms.PushMessages.PUSH_EVENT_2, Terms.PushMessages.PUSH_EVENT_3];
 
     public NotificationsManager notificationsManager = null!;
 
@@ -62,7 +62,7 @@ public sealed class TessaNotifications : Component
 
     public void RegisterNotifications()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         var title = Localization.Get(TitleTerm);
         RegisterDaily(now, title);
         notificationsManager.RegisterNotification(awayNotificationID, title, Localization.Get(awayNotificationDesc),

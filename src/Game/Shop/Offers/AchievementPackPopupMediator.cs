@@ -95,7 +95,7 @@ public sealed class AchievementPackPopupMediator : RewardPackPopupMediator<Achie
     public void OnFinishAnimation()
     {
         animIsOn = false;
-        OfferClock.Write(StartTimeKey, Clock.UtcNow.AddMinutes(-AchievementPackTimeInMinutes));
+        OfferClock.Write(StartTimeKey, Clock.Now.AddMinutes(-AchievementPackTimeInMinutes));
         Prefs.SetInt(LastBuyIdKey, Model.LocationsProgresses.Count - 1);
         m_signalBus.Fire(new HideUI { isVisible = true });
     }

@@ -15,7 +15,7 @@ namespace Glimmerdale.Game.Shop.Offers;
 public sealed class BundlePackPopupMediator : RewardPackPopupMediator<BundlePackPopUpView>
 {
     public const int AchievementPackTimeInHours = 24;
-    public const string BUNDLE_PACK_TIMER = "UIMetaTexts/Body_PartyForThree_2";
+    public const string BUNDLE_PACK_TIMER = Terms.UIMetaTexts.Body_PartyForThree_2;
     public const int EndedHoursAgo = 25;
 
     public TextAsset? _bundlePackConfigAsset;
@@ -74,8 +74,8 @@ public sealed class BundlePackPopupMediator : RewardPackPopupMediator<BundlePack
 
         Model.PaymentsAmount += (float)product.Price;
         Model.LivesController.AddLives(LivesType.Infinite, _currentPack.gameTime);
-        var data = Model.BundlePackData ??= new BundlePackData { firstInit = Clock.UtcNow };
-        data.lastTimeShowed = Clock.UtcNow.AddHours(-EndedHoursAgo);
+        var data = Model.BundlePackData ??= new BundlePackData { firstInit = Clock.Now };
+        data.lastTimeShowed = Clock.Now.AddHours(-EndedHoursAgo);
         Model.Save(null, true);
         FlyRewards(OnFinishAnimation);
     }

@@ -54,7 +54,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
     public override void Show()
     {
         base.Show();
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         _timer = new Timer(now.Ticks, (int)(OfferEnd - now.TimeOfDay).TotalSeconds, repeated: false);
         m_view.SetAd(CanCollectReward());
         FillRewardItem();
@@ -92,7 +92,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
             return;
         }
 
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         var data = Model.DailyRewardData ??= DailyRewardRules.NewRecord(now);
         if (data.lastTimeCollected.Date != now.Date)
         {
@@ -128,7 +128,7 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
         view.SetPackNameLocalized(item.name);
         var (boosters, time) = InAppStoreMediator.BoosterLines(_storeAssets, item);
         view.SetBoostersRewards(boosters, time);
-        view.SetCurrenciesRewards(InAppStoreMediator.CurrencyLines(_storeAssets, item, Glimmerdale.Game.UI.Common.Amounts.Grouped));
+        view.SetCurrenciesRewards(InAppStoreMediator.CurrencyLines(_storeAssets, item, ShopText.Plain));
         view.SetIcon(ShopText.SpriteOf(item.icon), false);
         var id = item.idInApp ?? "";
         view.SetBuyListener(() =>
@@ -178,7 +178,11 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
     {
         m_view.adCollect?.Collect();
         CloseLastPopup();
-        m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.CardGamePopup, null, null));
+        // The card game comes with the bonus games; until it has a window the ad's reward is the deal's own.
+        if (BasePopupFactory.HasTemplate(PopupsScoup.CardGamePopup))
+        {
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.CardGamePopup, null, null));
+        }
     }
 
     public void OnCloseClicked() => CloseLastPopup();

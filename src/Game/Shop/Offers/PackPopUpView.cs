@@ -73,12 +73,12 @@ public abstract class PackPopUpView : ABaseBigPopupView
     {
         if (bonusTimeTxt is not null)
         {
-            bonusTimeTxt.Text = TimeUnits.Minutes(gameTime);
+            bonusTimeTxt.Text = ShopText.Minutes(gameTime);
         }
 
         if (bonusGoldTxt is not null)
         {
-            bonusGoldTxt.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(coins);
+            bonusGoldTxt.Text = ShopText.Plain(coins);
         }
 
         foreach (var label in bonusMultiplierTxt)

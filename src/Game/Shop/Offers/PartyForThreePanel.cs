@@ -53,12 +53,12 @@ public sealed class PartyForThreePanel : Component
     {
         if (lifesVal is not null)
         {
-            lifesVal.Text = TimeUnits.Minutes(part.gameTime);
+            lifesVal.Text = ShopText.Minutes(part.gameTime);
         }
 
         if (moneyVal is not null)
         {
-            moneyVal.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(part.coins);
+            moneyVal.Text = ShopText.Plain(part.coins);
         }
 
         var money = part.boosters.FirstOrDefault(b => b.boosterType == PartyForThreeBoosterType.Money);
@@ -138,12 +138,12 @@ public sealed class PartyForThreePanel : Component
 
             if (moneyVal is not null)
             {
-                moneyVal.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(money.count);
+                moneyVal.Text = ShopText.Plain(money.count);
             }
         }
         else if (moneyVal is not null)
         {
-            moneyVal.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(part.coins);
+            moneyVal.Text = ShopText.Plain(part.coins);
         }
     }
 
@@ -166,7 +166,7 @@ public sealed class PartyForThreePanel : Component
 
         if (corner.Node.GetComponentInChildren<Label>(true) is { } count)
         {
-            count.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(money?.count ?? part.coins);
+            count.Text = ShopText.Plain(money?.count ?? part.coins);
         }
 
         if (flyImage.Length > ExtraFlyIndex)

@@ -16,7 +16,7 @@ namespace Glimmerdale.Game.Shop.Offers;
 /// </summary>
 public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThreePopUpView>
 {
-    public const string PARTY_FOR_THREE_TIMER = "UIMetaTexts/Body_PartyForThree_2";
+    public const string PARTY_FOR_THREE_TIMER = Terms.UIMetaTexts.Body_PartyForThree_2;
     public const int PartyForThreeTimeInMinutes = 30;
     public const float DurationFlying = RewardFlight.DurationFlying;
     public const float FlightDelay = 0.1f;
@@ -117,7 +117,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
         }
 
         var end = _rewardData.lastTimeShowed.AddMinutes(PartyForThreeTimeInMinutes);
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (end > now)
         {
             if (m_view.timerText is not null)
@@ -179,7 +179,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
         m_view.RotatePanel(m_view.secondPartPanel);
         CollectReward(1);
         Model.IsShopPurchasingPlayer = true;
-        Model.LastShopPurchaseDate = Clock.UtcNow;
+        Model.LastShopPurchaseDate = Clock.Now;
         Model.Save(null, true);
         m_view.Fader(false);
     }
@@ -218,7 +218,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
         animIsOn = true;
         var images = panel.flyImage;
         var places = panel._startAnimPos;
-        Tween.Delay(FlightDelay, () => StartRewardSequence(0f, images, places, OnFinishAnimation)).SetOwner(this);
+        After(FlightDelay, () => StartRewardSequence(0f, images, places, OnFinishAnimation));
     }
 
     /// <summary>A part's infinite-lives time and its boosters, money as dollars; its gold is paid through the wallet.</summary>
@@ -275,7 +275,7 @@ public sealed class PartyForThreePopUpMediator : APopupMonoMediator<PartyForThre
     /// <summary>A fresh offer state, as the lobby makes it on its first start.</summary>
     public static PartyForThreeData NewState()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         return new PartyForThreeData
         {
             lastRewardIndex = 2,

@@ -27,7 +27,7 @@ public sealed class QuickHelpMediator : APopupMonoMediator<QuickHelpView>
         var combined = _storeAssets.storeGroups[InAppStoreMediator.CombinedGroup].items;
         var pack = combined[^1];
         var (boosters, time) = InAppStoreMediator.BoosterLines(_storeAssets, pack);
-        var currencies = InAppStoreMediator.CurrencyLines(_storeAssets, pack, Glimmerdale.Game.UI.Common.Amounts.Grouped);
+        var currencies = InAppStoreMediator.CurrencyLines(_storeAssets, pack, ShopText.Plain);
         _idInApp = pack.idInApp ?? "";
         m_view.FillPurchaseItem(boosters, time, currencies, IAPManager.Instance.GetProductPrice(_idInApp), pack.name,
             () => OnBuyClicked(_idInApp));

@@ -61,7 +61,7 @@ public sealed class QuickHelpView : ABasePopupView
     {
         if (goldText is not null)
         {
-            goldText.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(amount);
+            goldText.Text = ShopText.Plain(amount);
         }
     }
 

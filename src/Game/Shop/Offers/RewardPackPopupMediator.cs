@@ -65,7 +65,7 @@ public abstract class RewardPackPopupMediator<TView> : APopupMonoMediator<TView>
             return;
         }
 
-        var now = Clock.UtcNow;
+        var now = Clock.Now;
         if (end > now)
         {
             m_view.SetTimer(OfferClock.Long(end - now));
@@ -122,6 +122,6 @@ public abstract class RewardPackPopupMediator<TView> : APopupMonoMediator<TView>
     protected void FlyRewards(Action finished)
     {
         animIsOn = true;
-        Tween.Delay(FlightDelay, () => StartRewardSequence(0f, flyImage, output, finished)).SetOwner(this);
+        After(FlightDelay, () => StartRewardSequence(0f, flyImage, output, finished));
     }
 }

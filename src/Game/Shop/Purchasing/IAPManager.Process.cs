@@ -32,7 +32,7 @@ public partial class IAPManager
         Guard("sending the purchase analytics", () => AnalyticsManager.SendPurchaseEvent(product.TransactionId, product.Price,
             product.StoreSpecificId, product.CurrencyCode, AnalyticSystemId.Facebook, AnalyticSystemId.AppsFlyer,
             AnalyticSystemId.DevToDev, AnalyticSystemId.Custom));
-        Model.LastPurchaseDate = Clock.UtcNow;
+        Model.LastPurchaseDate = Clock.Now;
         Model.Save(null, true);
         return PurchaseProcessing.Complete;
     }

@@ -140,7 +140,7 @@ public sealed partial class InAppStoreMediator
         view.Node.SetParent(row, keepWorld: false);
         view.Transform.LocalScale = Vector3.One;
         view.SetIcon(ShopText.SpriteOf(item.icon));
-        view.SetAmountInfo(item.CurrencyInfoList.Count > 0 ? Glimmerdale.Game.UI.Common.Amounts.Grouped(item.CurrencyInfoList[0].Amount) : "");
+        view.SetAmountInfo(item.CurrencyInfoList.Count > 0 ? ShopText.Plain(item.CurrencyInfoList[0].Amount) : "");
         var id = item.idInApp ?? "";
         view.SetBuyListener(() => StartPurchase(id, info));
         view.SetPriceInfo(m_manager?.GetProductPrice(id));
@@ -154,7 +154,7 @@ public sealed partial class InAppStoreMediator
         view.SetBoostersRewards(boosters, time);
         var id = item.idInApp ?? "";
         view.SetBuyListener(() => StartPurchase(id, info));
-        view.SetCurrenciesRewards(CurrencyLines(m_storeAssets, item, Glimmerdale.Game.UI.Common.Amounts.Grouped));
+        view.SetCurrenciesRewards(CurrencyLines(m_storeAssets, item, ShopText.Long));
         view.Node.SetParent(parent, keepWorld: false);
         view.Transform.LocalScale = Vector3.One;
         view.SetIcon(ShopText.SpriteOf(item.icon), true);

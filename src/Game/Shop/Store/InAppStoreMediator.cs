@@ -103,7 +103,7 @@ public sealed partial class InAppStoreMediator : APopupMonoMediator<InAppStoreVi
     public override void Show()
     {
         base.Show();
-        Model.IsShopPurchasingPlayer = (Clock.UtcNow - Model.LastShopPurchaseDate).TotalDays <= ShopPurchasingDays;
+        Model.IsShopPurchasingPlayer = (Clock.Now - Model.LastShopPurchaseDate).TotalDays <= ShopPurchasingDays;
         if (customParams is { Length: > 0 } && customParams[0] is int group && group >= 0 && group < m_storeAssets.storeGroups.Count)
         {
             InitGroup(m_storeAssets.storeGroups[group], full: false);
@@ -154,7 +154,7 @@ public sealed partial class InAppStoreMediator : APopupMonoMediator<InAppStoreVi
 
         Model.PlayerPurchaseInfo = _currentPurchaseInfo;
         Model.IsShopPurchasingPlayer = true;
-        Model.LastShopPurchaseDate = Clock.UtcNow;
+        Model.LastShopPurchaseDate = Clock.Now;
         Model.Save(null, true);
         _lastPurchaseId = "";
         m_view.Fade(false);

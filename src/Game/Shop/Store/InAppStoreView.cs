@@ -51,7 +51,7 @@ public sealed class InAppStoreView : ABaseBigPopupView
     {
         if (goldAmount is not null)
         {
-            goldAmount.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(amount);
+            goldAmount.Text = ShopText.Plain(amount);
         }
     }
 

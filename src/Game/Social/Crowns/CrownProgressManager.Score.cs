@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Social.Crowns;
 
@@ -69,7 +70,7 @@ public sealed partial class CrownProgressManager
 
     private static void GrowChest(int gained)
     {
-        if (IslandPlayer() is not { } player)
+        if (Container.Need<ICrownChest>().Holder is not { } player)
         {
             return;
         }

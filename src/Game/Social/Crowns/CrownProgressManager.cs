@@ -32,9 +32,6 @@ public sealed partial class CrownProgressManager
     /// <summary>The shared record, the same instance the island hands out.</summary>
     public Crowns Crowns => Resources.Load<Crowns>(CrownsPath)!;
 
-    /// <summary>The island player's record, whose crown chest grows with every improvement; none until the island wires it.</summary>
-    public static Func<PlayerData?> IslandPlayer { get; set; } = () => null;
-
     public void Init(WWWPlayerCrownsProgress progress)
     {
         _inintialized = true;

@@ -69,7 +69,7 @@ public sealed partial class LevelCrownsProvider
         _progress = progress?.result ?? [];
         _currenPlayerRank = progress?.user ?? new WWWCurentPlayerRank();
         OnFriendsLoaded?.Invoke();
-        _cacheExpirationTime = Clock.UtcNow.AddMilliseconds(ExpirationTime());
+        _cacheExpirationTime = Clock.Now.AddMilliseconds(ExpirationTime());
     }
 
     /// <summary>Asks again once the cache has run out, or on every start when the ranking wants it.</summary>
@@ -80,7 +80,7 @@ public sealed partial class LevelCrownsProvider
             return;
         }
 
-        if (provider._cacheExpirationTime < Clock.UtcNow || UpdateOnMetaRestart())
+        if (provider._cacheExpirationTime < Clock.Now || UpdateOnMetaRestart())
         {
             provider.GetFriends();
         }

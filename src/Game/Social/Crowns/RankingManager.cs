@@ -23,8 +23,6 @@ public sealed partial class RankingManager
         StaticState.Register(() =>
         {
             _instance = null;
-            WeekNumber = CalendarWeek;
-            WeekendCrowns = _ => { };
             SeasonTops = null;
         });
     }
@@ -43,10 +41,7 @@ public sealed partial class RankingManager
     public static RankingManager Instance => _instance ??= new RankingManager();
 
     /// <summary>The weekend event's week number, which keys the weekly level scores.</summary>
-    public static Func<int> WeekNumber { get; set; } = CalendarWeek;
-
-    /// <summary>Where crowns counted for a season go on to: the weekend crowns event.</summary>
-    public static Action<int> WeekendCrowns { get; set; } = _ => { };
+    public static int WeekNumber() => Container.Need<IWeekendEvent>().WeekNumber;
 
     /// <summary>The server's tops for season prizes; none asks nothing.</summary>
     public static ISeasonTops? SeasonTops { get; set; }
@@ -67,7 +62,7 @@ public sealed partial class RankingManager
     /// <summary>Unix milliseconds of the clock, in UTC.</summary>
     public long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
-    public static DateTime TimeStampToDateTime(double timestamp) => DateTime.UnixEpoch.AddMilliseconds(timestamp).ToLocalTime();
+    public static DateTime TimeStampToDateTime(double timestamp) => Clock.ToLocal(DateTime.UnixEpoch.AddMilliseconds(timestamp));
 
     public void Init(RankingRootConfig config)
     {
@@ -114,7 +109,7 @@ public sealed partial class RankingManager
         }
 
         PlayerRanking.CrownsEarned(season.SeasonID, crowns);
-        WeekendCrowns(crowns);
+        Container.Need<IWeekendEvent>().AddCrowns(crowns);
         SavePlayerRanking();
     }
 
@@ -168,6 +163,7 @@ public sealed partial class RankingManager
     }
 
     // The week holding January 1 is week 1, and weeks start on Monday.
-    private static int CalendarWeek() =>
+    /// <summary>The week of the year by the clock, weeks starting on Monday.</summary>
+    public static int CalendarWeek() =>
         CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(Clock.UtcNow, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
 }

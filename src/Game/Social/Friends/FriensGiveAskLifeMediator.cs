@@ -8,10 +8,10 @@ namespace Glimmerdale.Game.Social.Friends;
 /// <summary>A friend's card: a life they sent waits to be taken, or a life they asked for waits to be sent.</summary>
 public sealed class FriensGiveAskLifeMediator : APanelMediator<FriendsGiveAskLifeView>
 {
-    public const string SentLifeKey = "Friends/SENT_YOU_LIFE";
-    public const string AskedLifeKey = "Friends/ASKS_FOR_LIFE";
-    public const string TakeKey = "Friends/TAKE";
-    public const string SendKey = "Friends/SEND";
+    public const string SentLifeKey = Terms.Friends.SENT_YOU_LIFE;
+    public const string AskedLifeKey = Terms.Friends.ASKS_FOR_LIFE;
+    public const string TakeKey = Terms.Friends.TAKE;
+    public const string SendKey = Terms.Friends.SEND;
 
     private string m_playerID = "";
     private CampaignType m_campaignType = CampaignType.Nope;

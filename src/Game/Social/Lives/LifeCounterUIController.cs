@@ -19,9 +19,6 @@ public sealed class LifeCounterUIController : Component
 
     private LifesManager? _lifesManager;
 
-    /// <summary>The island player record whose picture the counter shows.</summary>
-    public static Func<PlayerData?> PlayerRecord { get; set; } = () => Resources.Load<PlayerData>(PlayerManager.PlayerDataPath);
-
     private LifesManager Manager => _lifesManager ??= LifesManager.Instance;
 
     public override void OnEnabled()
@@ -84,7 +81,7 @@ public sealed class LifeCounterUIController : Component
             SetInfinityLife();
         }
 
-        var player = PlayerRecord();
+        var player = Container.Need<IIslandRecords>().Player;
         TopAvatarsManager.GetAvatr(player?.FacebookID, player?.PlayerAvatarID ?? 0, picture =>
         {
             if (_avatar is { IsAlive: true } && picture is not null)

@@ -71,8 +71,15 @@ public sealed class PlayerLivesView : APanelView
         }
     }
 
-    /// <summary>The infinite countdown with its minutes rounded up: "2 h 5 min", or "1 min" for the last seconds.</summary>
-    public static string InfiniteText(TimeSpan span) => TimeUnits.HoursAndMinutes(span + TimeSpan.FromMinutes(1));
+    /// <summary>The infinite countdown with its minutes rounded up: "2h 5m", or "1m" for the last seconds.</summary>
+    public static string InfiniteText(TimeSpan span)
+    {
+        // A minute more, so that the minutes round up and the last one reads "1m", not "0m".
+        var shown = span + TimeSpan.FromMinutes(1);
+        var hours = (int)shown.TotalHours;
+        var minutes = shown.Minutes.ToString(CultureInfo.InvariantCulture) + "m";
+        return hours > 0 ? hours.ToString(CultureInfo.InvariantCulture) + "h " + minutes : minutes;
+    }
 
     /// <summary>The wait for the next life as the out-of-lives window writes it, "12:05".</summary>
     public static string RefillText(TimeSpan span) => span.ToString(@"mm\:ss", CultureInfo.InvariantCulture);

@@ -13,7 +13,7 @@ namespace Glimmerdale.Game.Social.Profile;
 /// <summary>Shows the player's card and lets them refill lives, or open the name and avatar window.</summary>
 public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
 {
-    public const string StartingDateFormatKey = "Lobby/PROFILE_SINCE_DATE";
+    public const string StartingDateFormatKey = Terms.Lobby.PROFILE_SINCE_DATE;
     private const string FallbackDateFormat = "yyyy-MM-dd";
 
     public const string CreateProfilePopup = "CreateProfilePopup";

@@ -12,7 +12,7 @@ namespace Glimmerdale.Game.Social.Profile;
 /// <summary>The player's card: avatar, name, level, balances, where they are, since when, and their lives.</summary>
 public sealed class ProfileView : ABaseBigPopupView
 {
-    public const string LevelLocalizationKey = "UIMetaTexts/L_V_L";
+    public const string LevelLocalizationKey = Terms.UIMetaTexts.L_V_L;
 
     public Image avatar = null!;
     public Label playerName = null!;

@@ -10,7 +10,7 @@ namespace Glimmerdale.Game.UI.Common;
 /// </summary>
 public static class Amounts
 {
-    public const string SeparatorKey = "Numbers/THOUSANDS_SEPARATOR";
+    public const string SeparatorKey = Terms.Numbers.THOUSANDS_SEPARATOR;
     private const int GroupSize = 3;
 
     /// <summary>The amount with its thousands grouped: 1234567 gives "1,234,567" in English.</summary>

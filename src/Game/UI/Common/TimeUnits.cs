@@ -9,8 +9,8 @@ namespace Glimmerdale.Game.UI.Common;
 /// </summary>
 public static class TimeUnits
 {
-    public const string MinuteKey = "UIMetaTexts/MINUTE_SHORT";
-    public const string HourKey = "UIMetaTexts/HOUR_SHORT";
+    public const string MinuteKey = Terms.UIMetaTexts.MINUTE_SHORT;
+    public const string HourKey = Terms.UIMetaTexts.HOUR_SHORT;
 
     private const string Gap = "\u00A0";
 

@@ -12,7 +12,7 @@ public record struct BoosterView(Node gameObject, BoostersType type, Label text)
 /// <summary>One column of the save comparison: level, dollars, gold and the boosters in stock.</summary>
 public class PlayerModelCurrencyView : Component
 {
-    public const string LevelLocalizationKey = "UIMetaHeads/URO_VEN";
+    public const string LevelLocalizationKey = Terms.UIMetaHeads.URO_VEN;
 
     public Label? levelText;
     public Label? dollarText;

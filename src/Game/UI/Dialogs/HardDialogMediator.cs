@@ -132,10 +132,10 @@ public class HardDialogMediator : ADialogMediator<HardDialogView>
 
     private static string NameTerm(AssistantType type) => type switch
     {
-        AssistantType.Female => "UIMetaTexts/AVRORA",
-        AssistantType.Male => "UIMetaTexts/VICTOR",
-        AssistantType.Klod => "UIMetaHeads/CLAUDE",
-        AssistantType.Lao => "UIMetaHeads/L_A_O",
+        AssistantType.Female => Terms.UIMetaTexts.AVRORA,
+        AssistantType.Male => Terms.UIMetaTexts.VICTOR,
+        AssistantType.Klod => Terms.UIMetaHeads.CLAUDE,
+        AssistantType.Lao => Terms.UIMetaHeads.L_A_O,
         _ => "",
     };
 }

@@ -149,7 +149,7 @@ public class SmallMessageDialogView : APopupView
 
         m_isBusy = true;
         m_canSkip = false;
-        m_tweenDelay = Tween.Delay(SKIP_DELAY, () => m_canSkip = true, unscaled: true).SetOwner(this);
+        m_tweenDelay = After(SKIP_DELAY, () => m_canSkip = true, unscaled: true);
         m_spellTextAnimation.ActivateAnimation(m_waitMessage, () =>
         {
             m_tweenDelay?.Kill();
@@ -193,11 +193,11 @@ public class SmallMessageDialogView : APopupView
         m_spellTextAnimation?.FastCompleteAnimation();
         m_isBusy = true;
         m_tweenDelay?.Kill();
-        m_tweenDelay = Tween.Delay(SKIP_DELAY, () =>
+        m_tweenDelay = After(SKIP_DELAY, () =>
         {
             m_isBusy = false;
             m_tweenDelay = null;
-        }, unscaled: true).SetOwner(this);
+        }, unscaled: true);
     }
 
     private void Fade(float from, float to, Action done)

@@ -1,6 +1,6 @@
 namespace Glimmerdale.Game.UI.Framework;
 
-/// <summary>The names of every popup; each is also the file name of the popup's template, spelt as stored.</summary>
+/// <summary>The names of every window; each is also the file name of the popup's template, spelt as stored.</summary>
 public sealed partial class PopupsScoup
 {
     public const string WarningInfoPopup = "WarningInfoPopup";
@@ -63,4 +63,14 @@ public sealed partial class PopupsScoup
     public const string AchievementPackPopup = "AchievementPackPopup";
     public const string PartyForThreePopup = "PartyForThreePopup";
     public const string BundlePackPopup = "BundlePackPopup";
+    public const string Math3LevelLosePopup = "Math3LevelLosePopup";
+    public const string SocialLoginPopup = "SocialLoginPopup";
+    public const string DailyDealPopup = "DailyDealPopup";
+
+    // The older windows, which their owners build in place.
+    public const string MessageWindow = "MessageWindow";
+    public const string LanguagePanel = "LanguagePanel";
+    public const string LicenseWindow = "LicenseWindow";
+    public const string HelpWindow = "HelpWindow";
+    public const string BoosterOpenWindow = "BoosterOpenWindow";
 }

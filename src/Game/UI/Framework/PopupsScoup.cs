@@ -16,8 +16,8 @@ public sealed partial class PopupsScoup : IDisposable
 
     public PopupsScoup(PlaceholderPopupFactory factory) => m_factory = factory;
 
-    /// <summary>Tells whether the real-money store can be shown; the shop sets it when its prices are known.</summary>
-    public static Func<bool> StoreAvailable { get; set; } = static () => false;
+    /// <summary>Tells whether the real-money store can be shown: once its prices are known.</summary>
+    public static bool StoreAvailable() => global::Core.IAP.IAPManager.HasPrices();
 
     /// <summary>The store, or the no-connection notice while the store has no prices.</summary>
     public static string InAppStorePopup => StoreAvailable() ? InAppStorePopupName : NoConnectionPopup;

@@ -11,10 +11,10 @@ namespace Glimmerdale.Game.UI.Notices;
 /// </summary>
 public sealed class StorageNotice : ITickable
 {
-    public const string TitleTerm = "Windows/STORAGE_TITLE";
-    public const string SetAsideTerm = "Windows/STORAGE_SET_ASIDE";
-    public const string NotSavedTerm = "Windows/STORAGE_NOT_SAVED";
-    public const string DiskFullTerm = "Windows/STORAGE_DISK_FULL";
+    public const string TitleTerm = Terms.Windows.STORAGE_TITLE;
+    public const string SetAsideTerm = Terms.Windows.STORAGE_SET_ASIDE;
+    public const string NotSavedTerm = Terms.Windows.STORAGE_NOT_SAVED;
+    public const string DiskFullTerm = Terms.Windows.STORAGE_DISK_FULL;
 
     private static readonly ConcurrentQueue<StorageTrouble> Pending = new();
     private static bool _watching;
@@ -66,8 +66,11 @@ public sealed class StorageNotice : ITickable
         return lines.Count == 0 ? null : string.Join("\n", lines);
     }
 
-    /// <summary>True while a scene would rather not be interrupted (a level in play); the notice waits for the next scene.</summary>
-    public static Func<bool> Waits { get; set; } = () => false;
+    /// <summary>
+    /// Trouble with the saved files is told in the lobby, not over the board or the level's own panels: during a level
+    /// the notice waits for the next scene.
+    /// </summary>
+    private static bool Waits() => SceneManager.ActiveScene.Name == Core.Scenes.TransitionSceneManager.Match3SceneName;
 
     public void Tick()
     {

@@ -14,7 +14,7 @@ public class WarningInfoMediator : APopupMonoMediator<WarningInfoView>
     // The same configured check the connection manager uses: the local server by default, a setting otherwise.
     public static string CheckConnectionAddress => GameCore.Networking.OnlineSettings.PingAddress;
     public const string ConnectionConfirmedResponse = "ok";
-    public const string DefaultButtonTerm = "Buttons/OK";
+    public const string DefaultButtonTerm = Terms.Buttons.OK;
     public const int Attempts = 3;
     public const float RetryPause = 1f;
 

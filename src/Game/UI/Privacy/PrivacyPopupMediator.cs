@@ -10,10 +10,10 @@ namespace Glimmerdale.Game.UI.Privacy;
 /// </summary>
 public class PrivacyPopupMediator : APopupMonoMediator<PrivacyPopupView>
 {
-    public const string TermsTitle = "Windows/TERMS";
-    public const string TermsText = "Privacy/TERMS_TEXT";
-    public const string PolicyTitle = "Windows/PRIVACY_POLICY";
-    public const string PolicyText = "Privacy/POLICY_TEXT";
+    public const string TermsTitle = Terms.Windows.TERMS;
+    public const string TermsText = Terms.Privacy.TERMS_TEXT;
+    public const string PolicyTitle = Terms.Windows.PRIVACY_POLICY;
+    public const string PolicyText = Terms.Privacy.POLICY_TEXT;
 
     [Inject]
     private PlayerModel _playerModel = null!;

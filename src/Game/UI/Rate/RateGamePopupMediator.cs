@@ -14,7 +14,7 @@ namespace Glimmerdale.Game.UI.Rate;
 /// </summary>
 public class RateGamePopupMediator : APopupMonoMediator<RateGamePopupView>
 {
-    public const string SupportHintTerm = "UIMetaTexts/SUP_DES";
+    public const string SupportHintTerm = Terms.UIMetaTexts.SUP_DES;
     public const int StoreStars = 4;
     public const int RewardMarkers = 1;
     public const int RewardLifeMinutes = 30;

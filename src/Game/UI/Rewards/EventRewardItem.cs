@@ -10,7 +10,7 @@ namespace Ornica.Meta.UI;
 /// <summary>One reward shown out of an event's box: its icon and its amount.</summary>
 public sealed class EventRewardItem : Component
 {
-    public const string LOCALIZATION_MINUTE = "UIMetaTexts/MINUTE_SHORT";
+    public const string LOCALIZATION_MINUTE = Terms.UIMetaTexts.MINUTE_SHORT;
     public const string BOOSTER_REWARD_FORMAT = "x{0}";
     public const string INF_HEART_REWARD_FORMAT = "{0}{1}";
 

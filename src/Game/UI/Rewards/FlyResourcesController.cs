@@ -91,7 +91,7 @@ public sealed partial class FlyResourcesController : GenericSingletonDestroyable
         }
         else
         {
-            Tween.Delay(TIME_TO_MOVE, () => Node.Destroy(movableTr.Node));
+            Node.Destroy(movableTr.Node, TIME_TO_MOVE);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class FlyResourcesController : GenericSingletonDestroyable
             : GetRandomPointsBetweenTwoDots(movableTr.Position, to.Position, PATH_LENGTH);
         if (movableTr.Node.GetComponent<Image>() is { } image)
         {
-            Tween.Delay(CurveFadeStart, () => image.FadeTo(0f, CurveFadeTime), unscaled: true);
+            Tween.Delay(image, CurveFadeStart, () => image.FadeTo(0f, CurveFadeTime), unscaled: true);
         }
 
         Tween.Path(movableTr, path, TimeToMoveCurrency).SetEase(Ease.InOutQuart);

@@ -9,8 +9,8 @@ namespace Glimmerdale.Game.UI.Settings;
 /// <summary>The settings window: three tabs of settings, community pages and the studio's other games.</summary>
 public class GameSettingsView : ABasePopupView
 {
-    public const string RateTerm = "Windows/RATE";
-    public const string RateLockedTerm = "Windows/RATE_LOCKED";
+    public const string RateTerm = Terms.Windows.RATE;
+    public const string RateLockedTerm = Terms.Windows.RATE_LOCKED;
 
     public string facebookLoggedIn = "";
     public string facebookLoggedOut = "";
@@ -21,6 +21,8 @@ public class GameSettingsView : ABasePopupView
     public Button? m_changeNameBtn;
 
     /// <summary>Inviting friends has nowhere to go in this game: the window lays no such button out, so this stays empty.</summary>
+    // Inviting friends comes with the friends window; until then the settings show no such button.
+    [OptionalPart]
     public Button? m_inviteFriends;
 
     public Button? m_rateTheGame;

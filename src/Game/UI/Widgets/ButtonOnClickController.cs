@@ -60,7 +60,7 @@ public class ButtonOnClickController : Component, IPointerDownHandler, IPointerU
 
         trToTween ??= Transform;
         AnimationData ??= Resources.Load<AnimationData>(AnimationData.Path);
-        m_clickDateTime = Clock.UtcNow;
+        m_clickDateTime = Clock.Now;
         IsInteractable();
     }
 
@@ -121,8 +121,10 @@ public class ButtonOnClickController : Component, IPointerDownHandler, IPointerU
 
     public void InvokeOnClick()
     {
-        var now = Clock.UtcNow;
-        if ((now - m_clickDateTime).TotalMilliseconds <= CLICK_COOLDOWN)
+        // A clock set back (the end of daylight saving) counts as time passed, or the button would sleep for an hour.
+        var now = Clock.Now;
+        var since = (now - m_clickDateTime).TotalMilliseconds;
+        if (since >= 0 && since <= CLICK_COOLDOWN)
         {
             return;
         }

@@ -36,7 +36,7 @@ public class DynamicScroll : Component, IPointerDownHandler, IPointerUpHandler
     {
         _values = values;
         _itemsAmount = Math.Min(MaxItemsAmount, values.Length);
-        Tween.Delay(0f, Build).SetOwner(this);
+        After(0f, Build);
     }
 
     public void ChooseNextItem()

@@ -8,7 +8,7 @@ namespace Ornica.Meta.UI;
 /// <summary>The tip over a booster that tells at which level it unlocks.</summary>
 public class TipsPopupPanel : Component
 {
-    public const string UNLOCK_TERM = "UIMetaTexts/UNLOCK";
+    public const string UNLOCK_TERM = Terms.UIMetaTexts.UNLOCK;
 
     public TipsController? m_tipsController;
     public Vector2 m_tipOffset;

@@ -17,7 +17,7 @@ public static class TransitionScreen
 {
     public const string HintTermPrefix = "Loading/HINT_";
     public const int HintCount = 4;
-    public const string LoadingTerm = "Loading/LOADING";
+    public const string LoadingTerm = Terms.Loading.LOADING;
 
     private const float Closing = 0.5f;
     private const float CoverHold = 1f;

@@ -27,16 +27,14 @@ public static class DailyRewardPopupTemplate
 
     public static void Register()
     {
-        PopupTemplates.Register<DailyRewardMediator, DailyRewardWindow>(PopupsScoup.DailyRewardPopup, Build);
-        GalleryCatalog.Add("lobby", "Daily", UI.UiGallery.SceneName,
-            () => new Node("DailyRewardOpener").AddComponent<Opener>());
+        UI.Windows.Register<DailyRewardMediator, DailyRewardWindow>(PopupsScoup.DailyRewardPopup, Build, UI.WindowSample.Plain);
     }
 
     private static Node Build(Node root, DailyRewardWindow view)
     {
-        var window = PopupTemplates.Window(root, "DailyReward/TITLE", 1420, WindowHeight);
+        var window = UI.Windows.Frame(root, Terms.DailyReward.TITLE, 1420, WindowHeight);
         view.configAsset = Resources.Load<TextAsset>(DailyRewardConfig.ResourcePath);
-        view.backButton = Kit.Button(window.Body, "DailyReward/COLLECT", KitLook.Green, 380);
+        view.backButton = Kit.Button(window.Body, Terms.DailyReward.COLLECT, KitLook.Green, 380);
         view.backButton.Node.At(0, -240);
         window.Close.Node.SetActive(false);
 
@@ -50,7 +48,7 @@ public static class DailyRewardPopupTemplate
         }
 
         var fx = Kit.Ui("Today", strip, CellWidth, CellHeight);
-        Kit.Picture(Kit.Ui("Star", fx, 64, 64).At(CellWidth / 2 - 14, CellHeight / 2 - 14), Resources.Load<Sprite>("art/icons/rating_star_gold")!, catchesPointer: false);
+        Kit.Picture(Kit.Ui("Star", fx, 64, 64).At(CellWidth / 2 - 14, CellHeight / 2 - 14), Resources.Load<Sprite>(Pictures.Icons.RatingStarGold)!, catchesPointer: false);
         view.currentRewardFx = fx.Transform;
 
         var bar = Kit.Ui("Progress", window.Body, BarWidth + PointSize, 200).At(0, -85);
@@ -60,7 +58,7 @@ public static class DailyRewardPopupTemplate
         view.progressSlider.Handle?.Node.SetActive(false);
         Points(bar, view);
 
-        var hint = Kit.Tip(window.Body, "DailyReward/WEEKLY", 300, 190);
+        var hint = Kit.Tip(window.Body, Terms.DailyReward.WEEKLY, 300, 190);
         hint.At(0, 35);
         view.hint = hint.AddComponent<DailyRewardHint>();
         view.weeklyRewardHint = Rewards(Kit.Ui("Rewards", hint, 280, 120).At(0, -20), 64);
@@ -70,7 +68,7 @@ public static class DailyRewardPopupTemplate
         for (var i = 0; i < MaxRewards; i++)
         {
             var fly = Kit.Ui("Fly" + i, root, IconSize, IconSize);
-            view.flyImages[i] = Kit.Picture(fly, Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
+            view.flyImages[i] = Kit.Picture(fly, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
             fly.SetActive(false);
         }
 
@@ -89,7 +87,7 @@ public static class DailyRewardPopupTemplate
         view.doneCanvasGroup = view.Node.GetComponent<CanvasGroup>() ?? view.Node.AddComponent<CanvasGroup>();
         view.dayText = Kit.Text(Kit.Ui("Day", cell, CellWidth, 50).At(0, (CellHeight / 2) - 30), null, 30, KitLook.Heading, plain: "");
         var done = Kit.Ui("Done", cell, 90, 90).At(0, -10);
-        Kit.Picture(done, Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+        Kit.Picture(done, Resources.Load<Sprite>(Pictures.Icons.Check)!, catchesPointer: false);
         view.done = done;
         done.SetActive(false);
         return view;
@@ -105,7 +103,7 @@ public static class DailyRewardPopupTemplate
         for (var i = 0; i < MaxRewards; i++)
         {
             var x = (i - 0.5f) * (width / MaxRewards) * 0.95f;
-            view.rewardIcons[i] = Kit.Picture(Kit.Ui("Icon" + i, area, icon, icon).At(x, 18), Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
+            view.rewardIcons[i] = Kit.Picture(Kit.Ui("Icon" + i, area, icon, icon).At(x, 18), Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
             view.rewardAmounts[i] = Kit.Text(Kit.Ui("Amount" + i, area, width / MaxRewards, 44).At(x, -icon / 2 - 8), null, 30, KitLook.TextLight, KitLook.Berry.Outline, align: TextAlign.Center, plain: "");
         }
 
@@ -130,21 +128,12 @@ public static class DailyRewardPopupTemplate
             point.button = node.AddComponent<Button>();
             point.dayText = Kit.Text(Kit.Ui("Day", node, PointSize, 44).At(0, -PointSize / 2 - 24), null, 28, KitLook.Heading, plain: "");
             var present = Kit.Ui("Present", node, 44, 44);
-            Kit.Picture(present, Resources.Load<Sprite>(k == 0 ? "art/icons/lives_heart" : "art/icons/currency_gold")!, catchesPointer: false);
+            Kit.Picture(present, Resources.Load<Sprite>(k == 0 ? Pictures.Icons.LivesHeart : Pictures.Icons.CurrencyGold)!, catchesPointer: false);
             point.present = present;
             var done = Kit.Ui("Done", node, 48, 48);
-            Kit.Picture(done, Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+            Kit.Picture(done, Resources.Load<Sprite>(Pictures.Icons.Check)!, catchesPointer: false);
             point.done = done;
             view.progressPoints[k] = point;
         }
-    }
-
-    /// <summary>Opens the window in the gallery once its scene has started.</summary>
-    private sealed class Opener : Component
-    {
-        [Inject]
-        private SignalBus _bus = null!;
-
-        public override void OnStart() => _bus.Fire(OpenPopupSignal.Create(PopupsScoup.DailyRewardPopup, null, null));
     }
 }

@@ -25,10 +25,10 @@ public static class TutorialDecorations
         foreach (var folder in Folders)
         {
             var path = Root + folder + "/";
-            Resources.RegisterTemplate(path + "ItemsBehindDialogueWindow", () => Pictures("ItemsBehindDialogueWindow", ("star", "art/icons/rating_star_gold", new Vector2(0, 300), 220)));
-            Resources.RegisterTemplate(path + "ItemsBeforeCharacters", () => Pictures("ItemsBeforeCharacters",
-                ("coins", "art/icons/currency_dollar", new Vector2(-250, -60), 200), ("gold", "art/icons/currency_gold", new Vector2(250, -60), 200)));
-            Resources.RegisterTemplate(path + "ItemsAtFront", () => Pictures("ItemsAtFront", ("heart", "art/icons/lives_heart", new Vector2(0, -40), 200)));
+            Resources.RegisterTemplate(path + "ItemsBehindDialogueWindow", () => PictureGroup("ItemsBehindDialogueWindow", ("star", Pictures.Icons.RatingStarGold, new Vector2(0, 300), 220)));
+            Resources.RegisterTemplate(path + "ItemsBeforeCharacters", () => PictureGroup("ItemsBeforeCharacters",
+                ("coins", Pictures.Icons.CurrencyDollar, new Vector2(-250, -60), 200), ("gold", Pictures.Icons.CurrencyGold, new Vector2(250, -60), 200)));
+            Resources.RegisterTemplate(path + "ItemsAtFront", () => PictureGroup("ItemsAtFront", ("heart", Pictures.Icons.LivesHeart, new Vector2(0, -40), 200)));
             var speakerFolder = folder;
             Resources.RegisterTemplate(path + "SpineAnimationsChar1", () => TutorialSpeakers.Controller(speakerFolder, speaking: true, SpeakerHeight));
             Resources.RegisterTemplate(path + "SpineAnimationsChar1Dis", () => TutorialSpeakers.Controller(speakerFolder, speaking: false, SpeakerHeight));
@@ -44,7 +44,7 @@ public static class TutorialDecorations
         return speakers;
     }
 
-    private static Node Pictures(string name, params (string Tag, string Art, Vector2 At, float Size)[] pictures)
+    private static Node PictureGroup(string name, params (string Tag, string Art, Vector2 At, float Size)[] pictures)
     {
         var root = Node.CreateUI(name);
         root.RectTransform!.Stretch();

@@ -182,7 +182,7 @@ public static class TutorialOverlayTemplate
     private static (Label Label, Node Frame) Name(Node parent, float x, string name)
     {
         var frame = Kit.Ui(name, parent, 360, KitLook.RibbonHeight).At(x, -470);
-        var ribbon = Kit.Ribbon(frame, "Speakers/TESSA", 360);
+        var ribbon = Kit.Ribbon(frame, Terms.Speakers.TESSA, 360);
         Node.DestroyImmediate(ribbon.Node.GetComponent<LocalizedLabel>()!);
         ribbon.FontSize = KitLook.HeadingSize;
         frame.SetActive(false);
@@ -208,7 +208,7 @@ public static class TutorialOverlayTemplate
         dialog.spineControllers = [speakers.GetComponent<Game.Core.Common.CharacterSpineController>()];
         dialog.activeCharacters = [frame];
         dialog.inactiveCharacters = [frame];
-        var name = Kit.Ribbon(Kit.Ui("Name", node, SmallNameWidth, KitLook.RibbonHeight).At((-SmallWidth / 2) - PortraitGap, (-SmallHeight / 2) - SmallNameDrop), "Speakers/TESSA", SmallNameWidth);
+        var name = Kit.Ribbon(Kit.Ui("Name", node, SmallNameWidth, KitLook.RibbonHeight).At((-SmallWidth / 2) - PortraitGap, (-SmallHeight / 2) - SmallNameDrop), Terms.Speakers.TESSA, SmallNameWidth);
         Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);
         name.FontSize = KitLook.BodySize;
         dialog.names = [name];
@@ -264,7 +264,7 @@ public static class TutorialOverlayTemplate
         options.endPositions = new Vector2[count];
         for (var i = 0; i < count; i++)
         {
-            var button = Kit.Button(node, "Buttons/PRODOLZHIT", KitLook.Blue, OptionWidth, KitLook.SmallButtonHeight);
+            var button = Kit.Button(node, Terms.Buttons.PRODOLZHIT, KitLook.Blue, OptionWidth, KitLook.SmallButtonHeight);
             var label = button.Node.GetComponentInChildren<Label>(includeInactive: true)!;
             Node.DestroyImmediate(label.Node.GetComponent<LocalizedLabel>()!);
             label.FontSize = KitLook.HeadingSize;
@@ -286,7 +286,7 @@ public static class TutorialOverlayTemplate
         // The words end at the chevron, so that a longer language grows to the left and the pair stays together. The pair
         // ends right of the middle, so that a long line still keeps clear of the lobby's Places label on a 4:3 screen.
         var skip = Kit.Ui("Skip", overlay, 720, 60).At(0, -505);
-        Kit.Text(Kit.Ui("Text", skip, 620, 50).At(-45, 0), "Tutorial/TAP_TO_CONTINUE", KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night,
+        Kit.Text(Kit.Ui("Text", skip, 620, 50).At(-45, 0), Terms.Tutorial.TAP_TO_CONTINUE, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night,
             align: TextAlign.Right);
         var chevron = Kit.Ui("Chevron", skip, 60, 44).At(305, 0);
         Kit.Picture(chevron, TutorialArt.Chevron, catchesPointer: false);

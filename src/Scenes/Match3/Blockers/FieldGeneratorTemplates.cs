@@ -36,8 +36,8 @@ public static class FieldGeneratorTemplates
             picture.SortingOrder = GeneratorOrder;
             var controller = node.AddComponent<FieldGeneratorController>();
             controller.SpritePoolSource = icons;
-            controller.doubleRocket = Resources.Load<Sprite>("art/match3/icon_rocket_pair");
-            controller.doubleCookie = Resources.Load<Sprite>("art/match3/icon_budget_pair");
+            controller.doubleRocket = Resources.Load<Sprite>(Pictures.Match3.IconRocketPair);
+            controller.doubleCookie = Resources.Load<Sprite>(Pictures.Match3.IconBudgetPair);
             var made = new List<(Node Group, SpriteRenderer[] Slots)>();
             for (var g = 0; g < Groups.Length; g++)
             {

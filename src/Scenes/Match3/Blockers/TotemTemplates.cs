@@ -31,7 +31,7 @@ public static class TotemTemplates
             controller.TotemSprite = BoardPictures.Attach(picture, art);
             controller.TotemSprite.SortingOrder = TotemOrder;
             var shine = new Node("Shine", picture);
-            var glow = BoardPictures.Attach(shine, "art/match3/hint_glow");
+            var glow = BoardPictures.Attach(shine, Pictures.Match3.HintGlow);
             glow.SortingOrder = TotemOrder;
             glow.Size = new Vector2(size.Columns * CellMap.TileSize, size.Rows * CellMap.TileSize);
             glow.Color = glow.Color.WithAlpha(0f);

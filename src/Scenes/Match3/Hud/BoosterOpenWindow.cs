@@ -1,8 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
-using Glimmerdale.Scenes.UI.Popups;
 using Ornica.Match3.UI;
 
 namespace Glimmerdale.Scenes.Match3.Hud;
@@ -16,10 +17,8 @@ public static class BoosterOpenWindow
 
     public static BoosterOpenUIController Build(Node parent)
     {
-        var window = Kit.Window("Level/BOOSTER_OPEN_TITLE", Width, Height, parent);
-        window.Root.Name = "BoosterOpenWindow";
-        window.Root.SetActive(false);
-        var controller = OlderWindow.Make<BoosterOpenUIController>(window.Root);
+        var window = Windows.Frame(parent, Terms.Level.BOOSTER_OPEN_TITLE, Width, Height, olderName: PopupsScoup.BoosterOpenWindow);
+        var controller = Windows.Older<BoosterOpenUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
 
         var ball = Kit.Ui("Booster", window.Body, BallSize, BallSize).At(0, 110);
@@ -29,11 +28,11 @@ public static class BoosterOpenWindow
         controller.m_boosterIcon = icon;
         controller.m_trToMove = ball;
 
-        var description = Kit.Body(window.Body, "UIMetaTexts/START_THE_G_R", Width - 160, 110);
+        var description = Kit.Body(window.Body, Terms.UIMetaTexts.START_THE_G_R, Width - 160, 110);
         description.Node.At(0, -50);
         controller.m_descriptionText = description.Node.GetComponent<LocalizedLabel>();
 
-        var next = Kit.Button(window.Body, "Level/CONTINUE");
+        var next = Kit.Button(window.Body, Terms.Level.CONTINUE);
         next.Node.At(0, -(Height / 2) + 135);
         next.Node.Name = "Continue";
         next.OnClick.AddListener(controller.Hide);

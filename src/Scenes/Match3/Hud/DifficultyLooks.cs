@@ -31,7 +31,7 @@ public static class DifficultyLooks
         frame8Px = Sprite.FromDrawing($"difficulty/{name}/frame", 860, 760, (c, r) => KitPaint.Window(c, r, frame), margin: 0.06f),
         background = Sprite.FromDrawing($"difficulty/{name}/background", 380, 760, (c, r) => KitPaint.Window(c, r, frame)),
         smallBackground = KitSprites.Inset,
-        checkBox = LevelHud.SpriteAt("art/icons/check"),
+        checkBox = LevelHud.SpriteAt(Pictures.Icons.Check),
         powerUpButton = KitSprites.Ball(button),
         playButton = KitSprites.Button(play, false),
         popupColorText = text,

@@ -17,7 +17,7 @@ public static class LevelCoins
     private const float BottomMargin = 52;
     private const float ChestSize = 64;
     private const float CoinSize = 52;
-    public const string CoinArt = "art/icons/currency_coins";
+    public const string CoinArt = Pictures.Icons.CurrencyCoins;
 
     public static CoinsCounterUI Build(Node canvas)
     {

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI;
 using Ornica.Match3.UI;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Popups;
@@ -24,30 +25,27 @@ public static class LevelGallery
 
     public static void Register()
     {
-        GalleryCatalog.Add(Group, "retry", GameplayScene.Name, () => Open(PopupsScoup.ReStartM3LevelPopup));
-        GalleryCatalog.Add(Group, "booster-open", GameplayScene.Name, ShowBoosterOpen);
         GalleryCatalog.Add(Group, "mid-level-offer", GameplayScene.Name, () =>
         {
             PutLessonAway();
             Ornica.Match3.UI.LevelUIController.Instance?.Offer?.TestTurnPopup();
         });
-        GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
             Open(StartLevelMediator.StartPopupName);
-            Tween.Delay(TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
+            Tween.Delay(SceneManager.ActiveScene, TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
         });
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
         {
             PutLessonAway();
-            Tween.Delay(TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current));
+            Tween.Delay(SceneManager.ActiveScene, TipTapDelay, () => LevelUIController.Instance?.m_spearController?.m_boosterButton?.OnPointerUp(Glimmerdale.Engine.Input.Pointer.Current));
         });
         GalleryCatalog.Add(Group, "armed-umbrella", GameplayScene.Name, () =>
         {
             PutLessonAway();
             Ornica.Models.PlayerModel.Instance?.AddBoosters(BoostersType.Stick, 2);
             // Armed once the level's start has shown its goals and handed the board over.
-            Tween.Delay(ArmDelay, () =>
+            Tween.Delay(SceneManager.ActiveScene, ArmDelay, () =>
             {
                 if (LevelUIController.Instance is { } hud && Ornica.Match3.LevelProgressDirector.Instance is { } director)
                 {
@@ -60,7 +58,7 @@ public static class LevelGallery
         {
             PutLessonAway();
             // Once the start's own showing has gone, the panel is called back to rest over the board.
-            Tween.Delay(ArmDelay, () => LevelUIController.Instance?.ShowTasksUI());
+            Tween.Delay(SceneManager.ActiveScene, ArmDelay, () => LevelUIController.Instance?.ShowTasksUI());
         });
         GalleryCatalog.Add(Group, "coins", GameplayScene.Name, () =>
         {
@@ -112,38 +110,48 @@ public static class LevelGallery
             LevelUIController.Instance?.LevelStartPanel?.Open(new UICauserDelegate());
         });
         GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
-        GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
-        GalleryCatalog.Add(Group, "new-power-up", GameplayScene.Name, () => Open(PopupsScoup.NewPowerupPopup, BoostersType.Glove));
-        GalleryCatalog.Add(Group, "level-end", GameplayScene.Name, () => Open(PopupsScoup.M3LevelEndPopup, fill: () =>
+        Windows.Register(PopupsScoup.BoosterOpenWindow, BoosterOpenWindow.Build, BoosterOpenSample);
+        RegisterColumn();
+    }
+
+    /// <summary>A level window's sample: opened over the gallery's level as the game opens it, and filled as it would be.</summary>
+    public static WindowSample Sample(string popup) => WindowSample.In(GameplayScene.Name, popup switch
+    {
+        PopupsScoup.ReStartM3LevelPopup => () => Open(PopupsScoup.ReStartM3LevelPopup),
+        PopupsScoup.StartM3LevelPopup => () => OpenAtLevel(HardLevel),
+        PopupsScoup.ExtraMovesPopup => () => Open(PopupsScoup.ExtraMovesPopup),
+        PopupsScoup.NewPowerupPopup => () => Open(PopupsScoup.NewPowerupPopup, BoostersType.Glove),
+        PopupsScoup.M3LevelEndPopup => () => Open(PopupsScoup.M3LevelEndPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<Match3LevelEndView>();
             view?.SetRewardValue(120);
             view?.SetMovesBonus(45);
             view?.SetBonusBonus(30);
             view?.SetTotalBonus(195);
-        }));
-        GalleryCatalog.Add(Group, "level-lost", GameplayScene.Name, () => Open(Match3LevelLoseMediator.PopupName, fill: () =>
+        }),
+        PopupsScoup.Math3LevelLosePopup => () => Open(PopupsScoup.Math3LevelLosePopup, fill: () =>
         {
             var view = Node.FindObjectOfType<Match3LevelLoseView>();
-            view?.SetTaskInfo([(LevelHud.SpriteAt("art/icons/lives_heart"), 48, 75), (LevelHud.SpriteAt("art/icons/task_dice"), 3, 10)]);
-            view?.SetBonusInfo([(LevelHud.SpriteAt("art/icons/powerup_two_rockets"), "1"), (LevelHud.SpriteAt("art/icons/currency_dollar"), "40")]);
+            view?.SetTaskInfo([(LevelHud.SpriteAt(Pictures.Icons.LivesHeart), 48, 75), (LevelHud.SpriteAt(Pictures.Icons.TaskDice), 3, 10)]);
+            view?.SetBonusInfo([(LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets), "1"), (LevelHud.SpriteAt(Pictures.Icons.CurrencyDollar), "40")]);
             view?.SetPrice(900);
-        }));
-        GalleryCatalog.Add(Group, "level-tasks", GameplayScene.Name, () =>
+        }),
+        PopupsScoup.M3LevelTaskPopup => () =>
         {
             PutLessonAway();
             Open(PopupsScoup.M3LevelTaskPopup);
-        });
-        GalleryCatalog.Add(Group, "buy-power-up", GameplayScene.Name, () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
+        }
+        ,
+        PopupsScoup.BuyPowerUpPopup => () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<BuyPowerUpView>();
-            view?.SetPowerUpName(Localization.Get("UIMetaHeads/STICK"));
-            view?.SetDescription(Localization.Get("UIMetaTexts/CLE_THE_CEL"));
-            view?.SetPowerUpIcon(LevelHud.SpriteAt("art/icons/powerup_stick"));
+            view?.SetPowerUpName(Localization.Get(Terms.UIMetaHeads.STICK));
+            view?.SetDescription(Localization.Get(Terms.UIMetaTexts.CLE_THE_CEL));
+            view?.SetPowerUpIcon(LevelHud.SpriteAt(Pictures.Icons.PowerupStick));
             view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }));
-        RegisterColumn();
-    }
+        }),
+        _ => throw new ArgumentException($"the level's gallery has no sample of {popup}", nameof(popup)),
+    });
 
     // The column armed and the buy menu are shown beside a full eleven-by-nine board, after every other picture of
     // the level, since the level chosen stays for the pictures that follow.
@@ -180,11 +188,14 @@ public static class LevelGallery
             return;
         }
 
-        Tween.Delay(PlayingPoll, () => WhenPlaying(act));
+        Tween.Delay(SceneManager.ActiveScene, PlayingPoll, () => WhenPlaying(act));
     }
 
     // The gallery's level is the first lesson; its pointer would cover the HUD's own windows, which never meet it in play.
     private static void PutLessonAway() => Node.FindInScenes("TutorialCanvas")?.SetActive(false);
+
+    /// <summary>The booster-unlocked window's sample: over the level, announcing the rockets.</summary>
+    public static WindowSample BoosterOpenSample { get; } = WindowSample.In(GameplayScene.Name, ShowBoosterOpen);
 
     // The island's booster lesson makes this window itself; here it is shown over the level, announcing the rockets.
     private static void ShowBoosterOpen()
@@ -195,9 +206,9 @@ public static class LevelGallery
         }
 
         PutLessonAway();
-        var window = BoosterOpenWindow.Build(canvas);
+        var window = Windows.Build<BoosterOpenUIController>(PopupsScoup.BoosterOpenWindow, canvas);
         var target = canvas.Find("PopupsLayer")?.Transform ?? canvas.Transform;
-        window.Init(new BoosterTurorialData("UIMetaTexts/START_THE_G_R", LevelHud.SpriteAt("art/icons/powerup_two_rockets")), target);
+        window.Init(new BoosterTurorialData(Terms.UIMetaTexts.START_THE_G_R, LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets)), target);
         window.Show();
     }
 
@@ -217,7 +228,7 @@ public static class LevelGallery
         Container.Current.Bus.Fire(OpenPopupSignal.Create(popup, null, parameter == null ? null : [parameter]));
         if (fill != null)
         {
-            Tween.Delay(FillDelay, fill);
+            Tween.Delay(SceneManager.ActiveScene, FillDelay, fill);
         }
     }
 }

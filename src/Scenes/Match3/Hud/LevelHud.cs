@@ -26,7 +26,7 @@ public static class LevelHud
     public const int HudSortingOrder = 1000;
     public const int BackgroundSortingOrder = -1000;
     public const int BehindBoardSortingOrder = GameplayScene.BackdropOrder + 10;
-    public const string Background = "art/backgrounds/level_lake";
+    public const string Background = Pictures.Backgrounds.LevelLake;
 
     /// <summary>The power-ups from the top of the column down.</summary>
     public static readonly LevelProgressDirector.PowerUp[] ColumnOrder =
@@ -39,7 +39,7 @@ public static class LevelHud
     ];
 
     private static readonly string[] PowerUpIcons =
-        ["art/icons/powerup_marker", "art/icons/powerup_glove", "art/icons/powerup_stick", "art/icons/powerup_safe", "art/icons/level_umbrella"];
+        [Pictures.Icons.PowerupMarker, Pictures.Icons.PowerupGlove, Pictures.Icons.PowerupStick, Pictures.Icons.PowerupSafe, Pictures.Icons.LevelUmbrella];
 
     /// <summary>Builds the HUD for the scene's director and hands it the references it works with.</summary>
     public static LevelUIController Build(LevelProgressDirector director)
@@ -209,13 +209,13 @@ public static class LevelHud
         Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         hud.TurnsText = Kit.Text(Kit.Ui("Moves", ball, MovesBall * 0.8f, MovesBall * 0.55f).At(0, 4), null, 84,
             KitLook.TextLight, KitLook.Teal.Outline, plain: " ");
-        hud._iconMoves = Icon(column, "art/icons/hud_moves", 52).At(-120, 250);
-        hud._iconTime = Icon(column, "art/icons/hud_time", 52).At(-120, 250);
+        hud._iconMoves = Icon(column, Pictures.Icons.HudMoves, 52).At(-120, 250);
+        hud._iconTime = Icon(column, Pictures.Icons.HudTime, 52).At(-120, 250);
         hud._iconTime.SetActive(false);
 
         var goals = Kit.Ui("Goals", column, ColumnWidth - 70, GoalsHeight).At(0, GoalsY);
         look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
-        look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), Terms.Level.GOALS, KitLook.BodySize, KitLook.Heading);
         hud.TaskSlotOne = Slot<TaskSlotInteractive>(goals, "TaskSlotOne", 25);
         hud.TaskSlotTwo = Slot<TaskSlotInteractive>(goals, "TaskSlotTwo", -90);
         var divider = Kit.Ui("Divider", goals, ColumnWidth - 130, 4).At(0, -32);
@@ -245,8 +245,8 @@ public static class LevelHud
         for (var i = 0; i < ScoreUIController.CrownMarks.Length; i++)
         {
             var x = (ScoreUIController.CrownMarks[i] - 0.5f) * width;
-            off[i] = Icon(node, "art/icons/crown_unlit", 58).At(x, 18);
-            on[i] = Icon(node, "art/icons/crown_lit", 58).At(x, 18);
+            off[i] = Icon(node, Pictures.Icons.CrownUnlit, 58).At(x, 18);
+            on[i] = Icon(node, Pictures.Icons.CrownLit, 58).At(x, 18);
             on[i]!.SetActive(false);
         }
 
@@ -282,7 +282,7 @@ public static class LevelHud
         if (slot is TaskSlotInteractive interactive)
         {
             // The done mark sweeps in round its centre as the goal is met.
-            var mark = Icon(node, "art/icons/check", 84).At(70, 0);
+            var mark = Icon(node, Pictures.Icons.Check, 84).At(70, 0);
             if (mark.GetComponent<Image>() is { } check)
             {
                 check.Fill = ImageFill.Radial;
@@ -359,7 +359,7 @@ public static class LevelHud
         button.m_plusImage = Kit.Ui("Plus", node, 56, 56).At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
         Kit.Picture(button.m_plusImage, KitSprites.Ball(KitLook.Green), catchesPointer: false);
         Kit.Text(Kit.Ui("Sign", button.m_plusImage, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
-        button.m_disableHandler = Icon(node, "art/icons/lock", PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
+        button.m_disableHandler = Icon(node, Pictures.Icons.Lock, PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
         armed.SetActive(false);
 
         // Nothing unlocks the umbrella: it ships open.
@@ -401,7 +401,7 @@ public static class LevelHud
 
         BuildSettings(canvas, hud);
 
-        var skip = Kit.Button(canvas, "Level/SKIP", KitLook.Blue, 260, KitLook.SmallButtonHeight);
+        var skip = Kit.Button(canvas, Terms.Level.SKIP, KitLook.Blue, 260, KitLook.SmallButtonHeight);
         Anchor(skip.Node, new Vector2(0.5f, 0), new Vector2(0, 80));
         skip.Node.Name = "Skip";
         hud.SkipButton = skip;
@@ -420,10 +420,10 @@ public static class LevelHud
         var card = Kit.Ui("SettingsCard", canvas, cardWidth, cardHeight);
         Anchor(card, new Vector2(1, 1), new Vector2(gearX - (TopButton / 2) - gap - (cardWidth / 2), -24 - (cardHeight / 2)));
         Kit.Picture(card, KitSprites.Window);
-        hud.m_soundToggle = Kit.Toggle(card, "Windows/MUTE_SOUND", cardWidth - 70);
+        hud.m_soundToggle = Kit.Toggle(card, Terms.Windows.MUTE_SOUND, cardWidth - 70);
         hud.m_soundToggle.Node.Name = "Sound";
         hud.m_soundToggle.Node.At(0, 40);
-        hud.m_musicToggle = Kit.Toggle(card, "Windows/MUTE_MUSIC", cardWidth - 70);
+        hud.m_musicToggle = Kit.Toggle(card, Terms.Windows.MUTE_MUSIC, cardWidth - 70);
         hud.m_musicToggle.Node.Name = "Music";
         hud.m_musicToggle.Node.At(0, -40);
         hud.SettingsPanel = card;
@@ -432,7 +432,7 @@ public static class LevelHud
     // The goals shown large over the board as the level starts; it slides in from above and away again.
     private static void BuildTaskPanel(Node canvas, LevelUIController hud)
     {
-        var window = Kit.Window("Level/GOALS", TaskPanelWidth, TaskPanelHeight, canvas);
+        var window = Kit.Window(Terms.Level.GOALS, TaskPanelWidth, TaskPanelHeight, canvas);
         window.Root.Name = "TaskPanel";
         window.Close.Node.SetActive(false);
         var lines = Kit.Inset(window.Body, TaskPanelWidth - 120, 2 * (SlotSize + 30)).At(0, -20);
@@ -454,7 +454,7 @@ public static class LevelHud
 
     private static void BuildBanners(Node canvas, LevelUIController hud)
     {
-        hud.NoTurnsShufflePrefab = Banner(canvas, "ShuffleBanner", "Level/SHUFFLE");
+        hud.NoTurnsShufflePrefab = Banner(canvas, "ShuffleBanner", Terms.Level.SHUFFLE);
         hud.VictoryGameObject = VictoryOverlay.Build(canvas);
     }
 
@@ -469,23 +469,23 @@ public static class LevelHud
         joker.backgroundImage = Kit.Picture(meter, JokerPlate, catchesPointer: false);
         look.frames8PxList.Add(joker.backgroundImage);
         // The gauge says what it fills towards: a magic ball, once the boosters set off have charged it.
-        Kit.Text(Kit.Ui("Caption", meter, width - 150, 40).At(55, 20), "UIMetaHeads/JOK_ER", KitLook.SmallTextSize, KitLook.TextOnCream);
+        Kit.Text(Kit.Ui("Caption", meter, width - 150, 40).At(55, 20), Terms.UIMetaHeads.JOK_ER, KitLook.SmallTextSize, KitLook.TextOnCream);
         var track = Kit.Ui("Track", meter, width - 150, KitLook.TrackHeight).At(55, -20);
         Kit.Picture(track, JokerTrack(0), catchesPointer: false);
         joker.fillerImage = Kit.Picture(Kit.Fill("Fill", track), JokerTrack(1), catchesPointer: false);
         joker.fillerImage.Fill = ImageFill.Horizontal;
         joker.fillerImage.FillAmount = 0;
-        var face = Icon(meter, "art/icons/level_joker", 104).At(-(width / 2) + 62, 4);
+        var face = Icon(meter, Pictures.Icons.LevelJoker, 104).At(-(width / 2) + 62, 4);
         joker.jokerImage = face.GetComponent<Image>();
         joker.chargeAnimationDestination = face.Transform;
-        joker.lockMark = Icon(meter, "art/icons/lock", 56).At(-(width / 2) + 62, -6);
+        joker.lockMark = Icon(meter, Pictures.Icons.Lock, 56).At(-(width / 2) + 62, -6);
         joker.lockMark.SetActive(false);
         var animator = meter.AddComponent<Animator>();
         animator.Controller = JokerGlow();
         animator.Enabled = false;
         joker.jokerAnimator = animator;
-        joker.chargePrefab = Template("JokerCharge", "art/effects/charge_glow", 46);
-        joker.smallJokerPrefab = Template("SmallJoker", "art/icons/level_joker", 70);
+        joker.chargePrefab = Template("JokerCharge", Pictures.Effects.ChargeGlow, 46);
+        joker.smallJokerPrefab = Template("SmallJoker", Pictures.Icons.LevelJoker, 70);
     }
 
     // While the gauge fills, the joker's face bobs.
@@ -515,12 +515,12 @@ public static class LevelHud
     // The praise words: which board events earn which word, over what time, and how strongly.
     private static readonly (FloatingTextController.FloatingTextRiseConditions Condition, float Amount, float Time, string Term, int Priority)[] PraiseRules =
     [
-        (FloatingTextController.FloatingTextRiseConditions.Match, 3, 2f, "Praise/GOOD", 0),
-        (FloatingTextController.FloatingTextRiseConditions.Match, 5, 2.5f, "Praise/GREAT", 1),
-        (FloatingTextController.FloatingTextRiseConditions.Match, 8, 3f, "Praise/SUPER", 2),
-        (FloatingTextController.FloatingTextRiseConditions.Booster, 3, 2f, "Praise/AMAZING", 3),
-        (FloatingTextController.FloatingTextRiseConditions.BoosterCombo, 1, 1f, "Praise/WONDERFUL", 4),
-        (FloatingTextController.FloatingTextRiseConditions.Destruction, 0.5f, 2f, "Praise/UNBELIEVABLE", 5),
+        (FloatingTextController.FloatingTextRiseConditions.Match, 3, 2f, Terms.Praise.GOOD, 0),
+        (FloatingTextController.FloatingTextRiseConditions.Match, 5, 2.5f, Terms.Praise.GREAT, 1),
+        (FloatingTextController.FloatingTextRiseConditions.Match, 8, 3f, Terms.Praise.SUPER, 2),
+        (FloatingTextController.FloatingTextRiseConditions.Booster, 3, 2f, Terms.Praise.AMAZING, 3),
+        (FloatingTextController.FloatingTextRiseConditions.BoosterCombo, 1, 1f, Terms.Praise.WONDERFUL, 4),
+        (FloatingTextController.FloatingTextRiseConditions.Destruction, 0.5f, 2f, Terms.Praise.UNBELIEVABLE, 5),
     ];
 
     private const float PraiseRise = 160f;

@@ -17,18 +17,18 @@ public static class LevelOffer
         var root = Kit.Fill("MidLevelOffer", canvas);
         root.AddComponent<CanvasGroup>();
         Kit.Dim(root);
-        var window = Kit.Window("Level/OFFER_TITLE", Width, Height, root);
+        var window = Kit.Window(Terms.Level.OFFER_TITLE, Width, Height, root);
         var cards = Kit.Ui("Cards", window.Body, 150, 150).At(0, 95);
-        if (LevelHud.SpriteAt("art/icons/task_cards") is { } art)
+        if (LevelHud.SpriteAt(Pictures.Icons.TaskCards) is { } art)
         {
             Kit.Picture(cards, art, catchesPointer: false).PreserveAspect = true;
         }
 
-        Kit.Body(window.Body, "Level/OFFER_TEXT", Width - 160, 100).Node.At(0, -35);
-        var watch = Kit.Button(window.Body, "Level/WATCH_VIDEO", KitLook.Blue, 360);
+        Kit.Body(window.Body, Terms.Level.OFFER_TEXT, Width - 160, 100).Node.At(0, -35);
+        var watch = Kit.Button(window.Body, Terms.Level.WATCH_VIDEO, KitLook.Blue, 360);
         watch.Node.At(0, -(Height / 2) + 130);
         watch.Node.Name = "WatchForCards";
-        var play = Kit.Button(window.Body, "Level/PLAY_GAME", null, 360);
+        var play = Kit.Button(window.Body, Terms.Level.PLAY_GAME, null, 360);
         play.Node.At(0, -(Height / 2) + 130);
         play.Node.Name = "PlayCards";
         root.SetActive(false);

@@ -21,21 +21,21 @@ public static class LevelPanels
 
     private static readonly Dictionary<Ornica.ScriptableObjects.Wallet.BoostersType, string> BoosterArt = new()
     {
-        [Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets] = "art/icons/powerup_two_rockets",
-        [Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites] = "art/icons/powerup_two_dynamites",
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Joker] = "art/icons/powerup_joker",
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Stick] = "art/icons/powerup_stick",
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Glove] = "art/icons/powerup_glove",
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Marker] = "art/icons/powerup_marker",
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Safe] = "art/icons/powerup_safe",
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Time] = "art/icons/powerup_time",
+        [Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets] = Pictures.Icons.PowerupTwoRockets,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites] = Pictures.Icons.PowerupTwoDynamites,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Joker] = Pictures.Icons.PowerupJoker,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Stick] = Pictures.Icons.PowerupStick,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Glove] = Pictures.Icons.PowerupGlove,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Marker] = Pictures.Icons.PowerupMarker,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Safe] = Pictures.Icons.PowerupSafe,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Time] = Pictures.Icons.PowerupTime,
     };
 
     public const float WinHeight = 700;
 
     public static WinPanelUI Win(Node canvas)
     {
-        var window = Kit.Window("Level/WIN_TITLE", PanelWidth, WinHeight, canvas);
+        var window = Kit.Window(Terms.Level.WIN_TITLE, PanelWidth, WinHeight, canvas);
         window.Root.Name = "WinPanel";
         window.Close.Node.SetActive(false);
         var panel = window.Root.AddComponent<WinPanelUI>();
@@ -43,16 +43,16 @@ public static class LevelPanels
         panel._wellDoneAnimation = window.Title.Node.Parent;
         var inset = Kit.Inset(window.Body, 700, 230).At(0, 115);
         panel._caseAnimation = inset;
-        Kit.Text(Kit.Ui("PaidCaption", inset, 640, 44).At(0, 80), "Level/WIN_PAID", KitLook.BodySize, KitLook.Heading);
+        Kit.Text(Kit.Ui("PaidCaption", inset, 640, 44).At(0, 80), Terms.Level.WIN_PAID, KitLook.BodySize, KitLook.Heading);
         var rewards = Kit.Ui("Rewards", inset, 700, 120).At(0, -15);
         rewards.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = RewardGap - CounterWidth;
-        (panel.coinSlot, panel.coinPaid) = RewardSlot(rewards, "CoinSlot", "art/icons/currency_gold");
-        (panel.moneySlot, panel.moneyPaid) = RewardSlot(rewards, "MoneySlot", "art/icons/currency_dollar");
-        (panel.paletteSlot, panel.palettePaid) = RewardSlot(rewards, "PaletteSlot", "art/icons/currency_palette");
+        (panel.coinSlot, panel.coinPaid) = RewardSlot(rewards, "CoinSlot", Pictures.Icons.CurrencyGold);
+        (panel.moneySlot, panel.moneyPaid) = RewardSlot(rewards, "MoneySlot", Pictures.Icons.CurrencyDollar);
+        (panel.paletteSlot, panel.palettePaid) = RewardSlot(rewards, "PaletteSlot", Pictures.Icons.CurrencyPalette);
         panel.CrownsLit = WinCrowns(window.Body);
         panel._paletteStart = PaletteStart(window.Body);
         panel._bezierPrefab = VictoryOverlay.FlyingIcon();
-        panel.Continue = Kit.Button(window.Body, "Level/CONTINUE");
+        panel.Continue = Kit.Button(window.Body, Terms.Level.CONTINUE);
         panel.Continue.Node.At(0, -(WinHeight / 2) + 120);
         panel.Continue.Node.Name = "Continue";
         window.Root.SetActive(false);
@@ -77,13 +77,13 @@ public static class LevelPanels
     private static Node?[] WinCrowns(Node body)
     {
         var row = Kit.Ui("Crowns", body, 600, 80).At(0, -45);
-        Kit.Text(Kit.Ui("Caption", row, 260, 50).At(-170, 0), "Level/WIN_CROWNS", KitLook.BodySize, KitLook.TextOnCream, align: TextAlign.Right);
+        Kit.Text(Kit.Ui("Caption", row, 260, 50).At(-170, 0), Terms.Level.WIN_CROWNS, KitLook.BodySize, KitLook.TextOnCream, align: TextAlign.Right);
         var lit = new Node?[3];
         for (var i = 0; i < lit.Length; i++)
         {
             var x = 10 + (i * 80);
-            LevelHud.Icon(row, "art/icons/crown_unlit", 70).At(x, 0);
-            lit[i] = LevelHud.Icon(row, "art/icons/crown_lit", 70).At(x, 0);
+            LevelHud.Icon(row, Pictures.Icons.CrownUnlit, 70).At(x, 0);
+            lit[i] = LevelHud.Icon(row, Pictures.Icons.CrownLit, 70).At(x, 0);
             lit[i]!.SetActive(false);
         }
 
@@ -94,7 +94,7 @@ public static class LevelPanels
     private static Node PaletteStart(Node body)
     {
         var node = Kit.Ui("PaletteStart", body, 110, 110).At(330, -45);
-        if (LevelHud.SpriteAt("art/icons/currency_palette") is { } sprite)
+        if (LevelHud.SpriteAt(Pictures.Icons.CurrencyPalette) is { } sprite)
         {
             Kit.Picture(node, sprite, catchesPointer: false).PreserveAspect = true;
         }
@@ -126,7 +126,7 @@ public static class LevelPanels
         // Once the video offer is gone, the buy button stands alone in the middle.
         var offers = Kit.Ui("Offers", window.Body, 700, KitLook.ButtonHeight).At(0, -165);
         offers.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 40;
-        panel.Buy = Kit.PriceButton(offers, "0", LevelHud.SpriteAt("art/icons/currency_gold"), width: 330, height: KitLook.ButtonHeight);
+        panel.Buy = Kit.PriceButton(offers, "0", LevelHud.SpriteAt(Pictures.Icons.CurrencyGold), width: 330, height: KitLook.ButtonHeight);
         panel.Buy.Node.Name = "Buy";
         panel.m_buyCostText = panel.Buy.Node.GetComponentsInChildren<Label>()[^1];
         panel.Video = Kit.Button(offers, LosePanelUI.VIDEO_MOVES, KitLook.Blue, 330);
@@ -142,7 +142,7 @@ public static class LevelPanels
     // A goal still open when the moves ran out: its picture and "done/needed", or a cross where it can't be counted.
     private static TaskSlot LoseGoal(Node goals, string name, float x)
     {
-        var (slot, fail) = MarkedGoal(goals, name, x, "Fail", "art/icons/cross", 72);
+        var (slot, fail) = MarkedGoal(goals, name, x, "Fail", Pictures.Icons.Cross, 72);
         slot.MarkFail = fail;
         return slot;
     }
@@ -183,7 +183,7 @@ public static class LevelPanels
 
     public static LevelExitController Exit(Node canvas)
     {
-        var window = Kit.Window("Level/EXIT_TITLE", PanelWidth, ExitHeight, canvas);
+        var window = Kit.Window(Terms.Level.EXIT_TITLE, PanelWidth, ExitHeight, canvas);
         window.Root.Name = "ExitPanel";
         var panel = window.Root.AddComponent<LevelExitController>();
         panel.SpriteOf = LevelHud.SpriteAt;
@@ -193,19 +193,19 @@ public static class LevelPanels
 
         // The life that leaving costs: a heart and its minus one, beside the warning.
         var lives = Kit.Ui("Lives", window.Body, 220, 110).At(0, 5);
-        var heart = Resources.Load<Sprite>("art/icons/lives_heart");
+        var heart = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
         panel._livesImage = Kit.Picture(Kit.Ui("Heart", lives, 100, 100).At(-45, 0), heart!, catchesPointer: false);
         panel._livesImage.PreserveAspect = true;
         panel._eventLivesSprite = heart;
         panel._christmasLivesSprite = heart;
         var minus = Kit.Text(Kit.Ui("Count", lives, 90, 70).At(55, 0), null, KitLook.HeadingSize, KitLook.Berry.Bottom, plain: "-1");
         panel._livesTextTransform = minus.Node.RectTransform;
-        Kit.Body(window.Body, "Level/EXIT_BODY", 680, 70).Node.At(0, -80);
+        Kit.Body(window.Body, Terms.Level.EXIT_BODY, 680, 70).Node.At(0, -80);
 
-        panel.Confirm = Kit.Button(window.Body, "Level/EXIT_CONFIRM", KitLook.Berry, 320);
+        panel.Confirm = Kit.Button(window.Body, Terms.Level.EXIT_CONFIRM, KitLook.Berry, 320);
         panel.Confirm.Node.At(-180, -(ExitHeight / 2) + 130);
         panel.Confirm.Node.Name = "Leave";
-        panel.Cancel = Kit.Button(window.Body, "Level/PLAY_ON", null, 320);
+        panel.Cancel = Kit.Button(window.Body, Terms.Level.PLAY_ON, null, 320);
         panel.Cancel.Node.At(180, -(ExitHeight / 2) + 130);
         panel.Cancel.Node.Name = "PlayOn";
         window.Close.OnClick.AddListener(() => panel.DeactivateDelegate());
@@ -225,13 +225,13 @@ public static class LevelPanels
         panel.LevelNumberNormal = window.Title;
         panel.CloseButton = window.Close;
         var goals = Kit.Inset(window.Body, 700, 170).At(0, 150);
-        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), Terms.Level.GOALS, KitLook.BodySize, KitLook.Heading);
         panel.ObjectiveOne = LevelStartPopup.Goal(goals, "ObjectiveOne", -170, null);
         panel.ObjectiveTwo = LevelStartPopup.Goal(goals, "ObjectiveTwo", 170, null);
         panel.m_rocketBoostersChooseUiController = StartBooster(window.Body, 0);
         panel.m_bombsBoostersChooseUiController = StartBooster(window.Body, 1);
         panel.m_magickballBoostersChooseUiController = StartBooster(window.Body, 2);
-        panel.PlayButton = Kit.Button(window.Body, "Common/PLAY");
+        panel.PlayButton = Kit.Button(window.Body, Terms.Common.PLAY);
         panel.PlayButton.Node.At(0, -(StartPanelHeight / 2) + 110);
         panel.PlayButton.Node.Name = "Play";
         panel.m_bonusPrefab = LevelStartPopup.BuildBuyMenu;
@@ -251,7 +251,7 @@ public static class LevelPanels
     // A goal of the exit question: its picture and the count left, with a check in the count's place once it is met.
     private static TaskSlot ExitGoal(Node goals, string name, float x)
     {
-        var (slot, done) = MarkedGoal(goals, name, x, "Done", "art/icons/check", 80);
+        var (slot, done) = MarkedGoal(goals, name, x, "Done", Pictures.Icons.Check, 80);
         slot.MarkSuccess = done;
         return slot;
     }

@@ -4,6 +4,7 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Match3.UI;
 using Ornica.ScriptableObjects.Wallet;
@@ -23,39 +24,34 @@ public static class LevelPopupTemplates
     // The power-ups the player's level can open, with what the announcement says of each.
     private static readonly (BoostersType Type, string Icon, string Title, string Message)[] PowerUps =
     [
-        (BoostersType.Marker, "art/icons/powerup_marker", "UIMetaHeads/MARKER", "UIMetaTexts/CLE_THE_CE"),
-        (BoostersType.Glove, "art/icons/powerup_glove", "UIMetaHeads/GLOVE", "UIMetaTexts/SW_AN_TW"),
-        (BoostersType.Stick, "art/icons/powerup_stick", "UIMetaHeads/STICK", "UIMetaTexts/CLE_THE_CEL"),
-        (BoostersType.Safe, "art/icons/powerup_safe", "UIMetaHeads/SAFE", "UIMetaTexts/COLL_ALL_TH"),
-        (BoostersType.TwoRockets, "art/icons/powerup_two_rockets", "UIMetaHeads/TWO_ROCK", "UIMetaTexts/START_THE_G_R"),
-        (BoostersType.TwoDynamites, "art/icons/powerup_two_dynamites", "UIMetaHeads/TWO_DYNA", "UIMetaTexts/START_THE_G_D"),
-        (BoostersType.Joker, "art/icons/powerup_joker", "UIMetaHeads/JOK_ER", "UIMetaTexts/START_THE_G_G"),
+        (BoostersType.Marker, Pictures.Icons.PowerupMarker, Terms.UIMetaHeads.MARKER, Terms.UIMetaTexts.CLE_THE_CE),
+        (BoostersType.Glove, Pictures.Icons.PowerupGlove, Terms.UIMetaHeads.GLOVE, Terms.UIMetaTexts.SW_AN_TW),
+        (BoostersType.Stick, Pictures.Icons.PowerupStick, Terms.UIMetaHeads.STICK, Terms.UIMetaTexts.CLE_THE_CEL),
+        (BoostersType.Safe, Pictures.Icons.PowerupSafe, Terms.UIMetaHeads.SAFE, Terms.UIMetaTexts.COLL_ALL_TH),
+        (BoostersType.TwoRockets, Pictures.Icons.PowerupTwoRockets, Terms.UIMetaHeads.TWO_ROCK, Terms.UIMetaTexts.START_THE_G_R),
+        (BoostersType.TwoDynamites, Pictures.Icons.PowerupTwoDynamites, Terms.UIMetaHeads.TWO_DYNA, Terms.UIMetaTexts.START_THE_G_D),
+        (BoostersType.Joker, Pictures.Icons.PowerupJoker, Terms.UIMetaHeads.JOK_ER, Terms.UIMetaTexts.START_THE_G_G),
     ];
 
     public static void Register()
     {
-        PopupTemplates.Register<ExtraMovesMediator, ExtraMovesView>(PopupsScoup.ExtraMovesPopup, ExtraMoves);
-        Resources.RegisterTemplate(PopupTemplates.PathOf(PopupsScoup.NewPowerupPopup), () =>
-        {
-            var popup = PopupTemplates.Make<NewPowerupMediator, NewPowerupView>(PopupsScoup.NewPowerupPopup, NewPowerup);
-            FillPowerUps(popup.GetComponent<NewPowerupMediator>()!);
-            return popup;
-        });
-        PopupTemplates.Register<Match3LevelEndMediator, Match3LevelEndView>(PopupsScoup.M3LevelEndPopup, LevelEnd);
-        PopupTemplates.Register<Match3LevelLoseMediator, Match3LevelLoseView>(Match3LevelLoseMediator.PopupName, LevelLose);
-        PopupTemplates.Register<Math3LevelTaskMediator, Math3LevelTaskView>(PopupsScoup.M3LevelTaskPopup, LevelTasks);
-        PopupTemplates.Register<BuyPowerUpMediator, BuyPowerUpView>(PopupsScoup.BuyPowerUpPopup, BuyPowerUp);
+        Windows.Register<ExtraMovesMediator, ExtraMovesView>(PopupsScoup.ExtraMovesPopup, ExtraMoves, LevelGallery.Sample(PopupsScoup.ExtraMovesPopup));
+        Windows.Register<NewPowerupMediator, NewPowerupView>(PopupsScoup.NewPowerupPopup, NewPowerup, LevelGallery.Sample(PopupsScoup.NewPowerupPopup), FillPowerUps);
+        Windows.Register<Match3LevelEndMediator, Match3LevelEndView>(PopupsScoup.M3LevelEndPopup, LevelEnd, LevelGallery.Sample(PopupsScoup.M3LevelEndPopup));
+        Windows.Register<Match3LevelLoseMediator, Match3LevelLoseView>(PopupsScoup.Math3LevelLosePopup, LevelLose, LevelGallery.Sample(PopupsScoup.Math3LevelLosePopup));
+        Windows.Register<Math3LevelTaskMediator, Math3LevelTaskView>(PopupsScoup.M3LevelTaskPopup, LevelTasks, LevelGallery.Sample(PopupsScoup.M3LevelTaskPopup));
+        Windows.Register<BuyPowerUpMediator, BuyPowerUpView>(PopupsScoup.BuyPowerUpPopup, BuyPowerUp, LevelGallery.Sample(PopupsScoup.BuyPowerUpPopup));
     }
 
     private static Node ExtraMoves(Node root, ExtraMovesView view)
     {
-        var window = PopupTemplates.Window(root, "Level/EXTRA_MOVES_TITLE", 700, 580);
+        var window = Windows.Frame(root, Terms.Level.EXTRA_MOVES_TITLE, 700, 580);
         var ball = Kit.Ui("MovesBall", window.Body, 170, 170).At(0, 105);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         Kit.Text(Kit.Ui("Amount", ball, 140, 100).At(0, 4), null, 80, KitLook.TextLight, KitLook.Teal.Outline,
             plain: "+" + Ornica.Match3.TutorialManager.AdsRewardMoves.ToString(CultureInfo.InvariantCulture));
-        Kit.Body(window.Body, "Level/EXTRA_MOVES_BODY", 580, 90).Node.At(0, -35);
-        view.continueButton = Kit.Button(window.Body, "Level/CONTINUE");
+        Kit.Body(window.Body, Terms.Level.EXTRA_MOVES_BODY, 580, 90).Node.At(0, -35);
+        view.continueButton = Kit.Button(window.Body, Terms.Level.CONTINUE);
         view.continueButton.Node.At(0, -185);
         view.continueButton.Node.Name = "ExtraMovesContinue";
         view.closeButton = window.Close;
@@ -64,7 +60,7 @@ public static class LevelPopupTemplates
 
     private static Node NewPowerup(Node root, NewPowerupView view)
     {
-        var window = PopupTemplates.Window(root, "Level/BOOSTER_UNLOCKED", 760, 640);
+        var window = Windows.Frame(root, Terms.Level.BOOSTER_UNLOCKED, 760, 640);
         var halo = Kit.Ui("Halo", window.Body, 220, 220).At(0, 120);
         Kit.Picture(halo, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         view._icon = Kit.Picture(Kit.Ui("Icon", halo, 150, 150), LevelHud.SpriteAt(PowerUps[0].Icon)!, catchesPointer: false);
@@ -72,7 +68,7 @@ public static class LevelPopupTemplates
         view._titleText = Kit.Text(Kit.Ui("Name", window.Body, 640, 60).At(0, -20), null, KitLook.HeadingSize, KitLook.Heading, plain: " ");
         view._messageText = Kit.Text(Kit.Ui("Message", window.Body, 620, 100).At(0, -95), null, KitLook.BodySize, KitLook.TextOnCream,
             wrap: true, plain: " ");
-        view._continueButton = Kit.Button(window.Body, "Level/CONTINUE");
+        view._continueButton = Kit.Button(window.Body, Terms.Level.CONTINUE);
         view._continueButton.Node.At(0, -(640 / 2) + 100);
         view._continueButton.Node.Name = "Continue";
         view._closeButton = window.Close;
@@ -92,7 +88,7 @@ public static class LevelPopupTemplates
 
     private static Node LevelEnd(Node root, Match3LevelEndView view)
     {
-        var window = PopupTemplates.Window(root, "Level/WIN_TITLE", 900, LevelEndHeight);
+        var window = Windows.Frame(root, Terms.Level.WIN_TITLE, 900, LevelEndHeight);
         view.SpriteOf = LevelHud.SpriteAt;
         var goals = Kit.Inset(window.Body, 560, 160).At(0, 175);
         var goalsRow = Kit.Ui("Row", goals, 540, 140);
@@ -116,10 +112,10 @@ public static class LevelPopupTemplates
 
         var rows = new (string Term, Action<Label> Set)[]
         {
-            ("Level/END_REWARD", label => view.m_amountRewardsLb = label),
-            ("Level/END_MOVES_BONUS", label => view.m_amountMoveBonusLb = label),
-            ("Level/END_BONUS_BONUS", label => view.m_bonusBonusLbl = label),
-            ("Level/END_TOTAL", label => view.m_totalBonusLbl = label),
+            (Terms.Level.END_REWARD, label => view.m_amountRewardsLb = label),
+            (Terms.Level.END_MOVES_BONUS, label => view.m_amountMoveBonusLb = label),
+            (Terms.Level.END_BONUS_BONUS, label => view.m_bonusBonusLbl = label),
+            (Terms.Level.END_TOTAL, label => view.m_totalBonusLbl = label),
         };
         for (var i = 0; i < rows.Length; i++)
         {
@@ -130,7 +126,7 @@ public static class LevelPopupTemplates
                 align: TextAlign.Right, plain: "0"));
         }
 
-        view.m_playButton = Kit.Button(window.Body, "Level/CONTINUE");
+        view.m_playButton = Kit.Button(window.Body, Terms.Level.CONTINUE);
         // Clear of the frame's bottom edge, with the button's shadow.
         view.m_playButton.Node.At(0, -(LevelEndHeight / 2) + 130);
         view.m_playButton.Node.Name = "Play";
@@ -139,16 +135,16 @@ public static class LevelPopupTemplates
 
     private static Node LevelLose(Node root, Match3LevelLoseView view)
     {
-        var window = PopupTemplates.Window(root, "Level/LOSE_TITLE", 900, 720);
+        var window = Windows.Frame(root, Terms.Level.LOSE_TITLE, 900, 720);
         var goals = Kit.Inset(window.Body, 760, 200).At(0, 160);
-        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 72), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 72), Terms.Level.GOALS, KitLook.BodySize, KitLook.Heading);
         var goalRow = Row(goals, 740, -22);
         view.m_taskItems = [.. Enumerable.Range(0, LoseTaskItems).Select(i => MakeTask(goalRow, i))];
         var bonuses = Kit.Ui("Bonuses", window.Body, 760, 150).At(0, -20);
-        Kit.Text(Kit.Ui("BonusCaption", bonuses, 600, 44).At(0, 60), "Level/LOSE_BONUSES", KitLook.BodySize, KitLook.Heading);
+        Kit.Text(Kit.Ui("BonusCaption", bonuses, 600, 44).At(0, 60), Terms.Level.LOSE_BONUSES, KitLook.BodySize, KitLook.Heading);
         var bonusRow = Row(bonuses, 740, -15);
         view.m_bonusItems = [.. Enumerable.Range(0, LoseBonusItems).Select(i => MakeBonus(bonusRow, i))];
-        var play = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt("art/icons/currency_gold"), KitLook.Green, 340);
+        var play = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt(Pictures.Icons.CurrencyGold), KitLook.Green, 340);
         play.Node.At(0, -(720 / 2) + 100);
         play.Node.Name = "Play";
         view.m_playButton = play;
@@ -159,7 +155,7 @@ public static class LevelPopupTemplates
 
     private static Node LevelTasks(Node root, Math3LevelTaskView view)
     {
-        var window = PopupTemplates.Window(root, "Level/TASKS_TITLE", 820, 420);
+        var window = Windows.Frame(root, Terms.Level.TASKS_TITLE, 820, 420);
         view.m_popupContainer = window.Root.RectTransform;
         view.m_containerCanvasGroup = window.Root.GetComponent<CanvasGroup>() ?? window.Root.AddComponent<CanvasGroup>();
         var row = Kit.Inset(window.Body, 700, 200).At(0, -10);
@@ -171,7 +167,7 @@ public static class LevelPopupTemplates
 
     private static Node BuyPowerUp(Node root, BuyPowerUpView view)
     {
-        var window = PopupTemplates.Window(root, "Level/BUY_TITLE", 760, 640);
+        var window = Windows.Frame(root, Terms.Level.BUY_TITLE, 760, 640);
         view.m_nameOfPowerUp = window.Title;
         var halo = Kit.Ui("Halo", window.Body, 200, 200).At(0, 130);
         Kit.Picture(halo, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
@@ -179,7 +175,7 @@ public static class LevelPopupTemplates
         view.m_icon.PreserveAspect = true;
         view.m_description = Kit.Text(Kit.Ui("Description", window.Body, 620, 110).At(0, -40), null, KitLook.BodySize,
             KitLook.TextOnCream, wrap: true, plain: " ");
-        var buy = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt("art/icons/currency_gold"), KitLook.Green, 320);
+        var buy = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt(Pictures.Icons.CurrencyGold), KitLook.Green, 320);
         buy.Node.At(0, -(640 / 2) + 100);
         buy.Node.Name = "Buy";
         view.m_buyBtn = buy;

@@ -21,9 +21,6 @@ public static class LevelPopups
         LevelStartPopup.Register();
         LevelPopupTemplates.Register();
         LevelGallery.Register();
-
-        // Trouble with the saved files is told in the lobby, not over the board or the level's own panels.
-        Glimmerdale.Game.UI.Notices.StorageNotice.Waits = () => SceneManager.ActiveScene.Name == GameplayScene.Name;
     }
 
     public static void Install(Container container)

@@ -1,7 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Match3.UI;
 using Ornica.UI;
@@ -23,15 +25,14 @@ public static class LevelStartPopup
 
     // Rockets, bombs and the magic ball.
     private static readonly string[] BoosterIcons =
-        ["art/icons/powerup_two_rockets", "art/icons/powerup_two_dynamites", "art/icons/powerup_joker"];
+        [Pictures.Icons.PowerupTwoRockets, Pictures.Icons.PowerupTwoDynamites, Pictures.Icons.PowerupJoker];
 
     public static void Register()
     {
-        StartLevelUIController.Levels = () => Match3Catalogue.Data;
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops ??= new Glimmerdale.Game.Social.Crowns.TopController();
-        PopupTemplates.Register<StartLevelMediator, StartLevelView>(StartLevelMediator.StartPopupName, BuildStart);
-        PopupTemplates.Register<ReStartLevelMediator, ReStartLevelView>(ReStartLevelMediator.RestartPopupName, BuildRestart);
+        Windows.Register<StartLevelMediator, StartLevelView>(PopupsScoup.StartM3LevelPopup, BuildStart, LevelGallery.Sample(PopupsScoup.StartM3LevelPopup));
+        Windows.Register<ReStartLevelMediator, ReStartLevelView>(PopupsScoup.ReStartM3LevelPopup, BuildRestart, LevelGallery.Sample(PopupsScoup.ReStartM3LevelPopup));
     }
 
     private static Node BuildStart(Node root, StartLevelView view)
@@ -65,7 +66,7 @@ public static class LevelStartPopup
 
     private static KitWindow Build(Node root, out StartLevelUIController view)
     {
-        var window = PopupTemplates.Window(root, "UIMetaHeads/UROVEN", Width, Height);
+        var window = Windows.Frame(root, Terms.UIMetaHeads.UROVEN, Width, Height);
         view = window.Root.AddComponent<StartLevelUIController>();
         view.m_levelNumberText = window.Title;
         view.m_levelLocalize = window.Title.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();
@@ -75,13 +76,13 @@ public static class LevelStartPopup
         // The window wears the coming level's difficulty and names a hard one.
         var look = window.Root.AddComponent<DifficultyLevelViewController>();
         look.match3PanelsList.Add(window.Root.GetComponent<Image>()!);
-        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 50).At(0, 293), "Level/HARD",
+        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 50).At(0, 293), Terms.Level.HARD,
             KitLook.HeadingSize, KitLook.Berry.Bottom);
         window.Root.AddComponent<Match3DifficultyTitleViewController>().title = difficulty;
 
         BuildLives(window.Body, view);
         var goals = Kit.Inset(window.Body, 700, 170).At(0, 175);
-        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), "Level/GOALS", KitLook.BodySize, KitLook.Heading);
+        Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), Terms.Level.GOALS, KitLook.BodySize, KitLook.Heading);
         view.ObjectiveOne = Goal(goals, "ObjectiveOne", -170, look);
         view.ObjectiveTwo = Goal(goals, "ObjectiveTwo", 170, look);
 
@@ -94,15 +95,15 @@ public static class LevelStartPopup
         // Play and the video side by side; with the video hidden, Play stands alone in the middle.
         var footer = Kit.Ui("Footer", window.Body, Width - 100, KitLook.ButtonHeight).At(0, -(Height / 2) + 120);
         footer.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 50;
-        view.m_playButton = Kit.Button(footer, "Common/PLAY");
+        view.m_playButton = Kit.Button(footer, Terms.Common.PLAY);
         view.m_playButton.Node.Name = "Play";
-        view.adWatch = Kit.Button(footer, "Level/PLAY_WITH_VIDEO", KitLook.Blue, 340);
+        view.adWatch = Kit.Button(footer, Terms.Level.PLAY_WITH_VIDEO, KitLook.Blue, 340);
         view.adWatch.Node.Name = "PlayWithVideo";
         view.adButton = Shop.ShopContent.Ads.Apply(view.adWatch.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
         view.m_boostersIcon = type => LevelHud.SpriteAt(BoosterIcons[Array.IndexOf(StartLevelUIController.Order, type)]);
         view.Friends = Kit.Text(Kit.Ui("Friends", window.Body, Width - 140, 56).At(0, LostNoticeY), null,
             KitLook.SmallTextSize, KitLook.TextOnCream, plain: " ");
-        view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), "Level/RETRY_LOST",
+        view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), Terms.Level.RETRY_LOST,
             KitLook.BodySize, KitLook.Berry.Bottom).Node;
 
         // Built after the boosters, so the balloon is drawn over them; it hangs below the booster it speaks of.
@@ -128,7 +129,7 @@ public static class LevelStartPopup
     // The lives left, across from the difficulty title; an event swaps its own picture in.
     private static void BuildLives(Node body, StartLevelUIController view)
     {
-        var heart = Resources.Load<Sprite>("art/icons/lives_heart");
+        var heart = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
         var lives = Kit.Ui("Lives", body, 240, 70).At(-(Width / 2) + 170, 293);
         view._livesImage = Kit.Picture(Kit.Ui("Icon", lives, 70, 70).At(-80, 0), heart!, catchesPointer: false);
         view._livesImage.PreserveAspect = true;
@@ -169,7 +170,7 @@ public static class LevelStartPopup
         booster.infinityBonusImage.Name = "Infinity";
         booster.infinityBonusImage.SetActive(false);
         booster.bonusSelectImage = Kit.Ui("Chosen", node, 70, 70).At(-corner.X, corner.Y);
-        if (LevelHud.SpriteAt("art/icons/check") is { } check)
+        if (LevelHud.SpriteAt(Pictures.Icons.Check) is { } check)
         {
             Kit.Picture(booster.bonusSelectImage, check, catchesPointer: false).PreserveAspect = true;
         }
@@ -180,7 +181,7 @@ public static class LevelStartPopup
         Kit.Text(Kit.Ui("Sign", booster.bonusPlusImage, 48, 48), null, 44, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
         booster.bonusPlusImage.SetActive(false);
         booster.m_lockImage = Kit.Ui("Lock", node, 80, 80);
-        if (LevelHud.SpriteAt("art/icons/lock") is { } padlock)
+        if (LevelHud.SpriteAt(Pictures.Icons.Lock) is { } padlock)
         {
             Kit.Picture(booster.m_lockImage, padlock, catchesPointer: false).PreserveAspect = true;
         }

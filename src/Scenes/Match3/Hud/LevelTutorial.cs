@@ -25,7 +25,7 @@ public static class LevelTutorial
     public const float HandWidth = 96;
     public const float HandHeight = 120;
     public const float SpotlightMargin = 26;
-    public const string HandSprite = "art/ui/tutorial_hand";
+    public const string HandSprite = Pictures.Ui.TutorialHand;
     public static readonly Color Highlight = Color.FromHex("#04A089");
 
     // Which HUD element each lit step shows, and whether its click arms a power-up.

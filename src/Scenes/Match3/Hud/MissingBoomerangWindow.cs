@@ -18,16 +18,16 @@ public static class MissingBoomerangWindow
     {
         var template = Kit.Ui("MissingBoomerangsTemplate", null, Width, Height);
         template.SetActive(false);
-        var window = Kit.Window("PowerUps/MISSING_BOOMERANGS", Width, Height, template);
+        var window = Kit.Window(Terms.PowerUps.MISSING_BOOMERANGS, Width, Height, template);
         window.Root.Name = "MissingBoomerangs";
         var ball = Kit.Ui("Ball", window.Body, BallSize, BallSize).At(0, 110);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         var icon = Kit.Ui("Picture", ball, BallSize * 0.63f, BallSize * 0.63f).AddComponent<Image>();
-        icon.Sprite = LevelHud.SpriteAt("art/icons/powerup_marker");
+        icon.Sprite = LevelHud.SpriteAt(Pictures.Icons.PowerupMarker);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        Kit.Body(window.Body, "PowerUps/MISSING_BOOMERANGS_TEXT", Width - 120, 90).Node.At(0, -20);
-        var take = Kit.Button(window.Body, "PowerUps/TAKE_THREE");
+        Kit.Body(window.Body, Terms.PowerUps.MISSING_BOOMERANGS_TEXT, Width - 120, 90).Node.At(0, -20);
+        var take = Kit.Button(window.Body, Terms.PowerUps.TAKE_THREE);
         take.Node.At(0, -(Height / 2) + 120);
         take.Node.Name = "TakeBoomerangs";
         var ui = window.Root.AddComponent<MissingBoomerangUI>();

@@ -33,7 +33,7 @@ public static class VictoryOverlay
         show.overLight = flash;
 
         var rays = Kit.Ui("Burst", root, RaysSize, RaysSize).At(0, TitleY - 40);
-        if (LevelHud.SpriteAt("art/effects/victory_rays") is { } raysArt)
+        if (LevelHud.SpriteAt(Pictures.Effects.VictoryRays) is { } raysArt)
         {
             Kit.Picture(rays, raysArt, catchesPointer: false);
         }
@@ -42,7 +42,7 @@ public static class VictoryOverlay
 
         var title = Kit.Ui("Title", root, 900, KitLook.RibbonHeight + 20).At(0, TitleY);
         Kit.Picture(title, KitSprites.Ribbon, catchesPointer: false);
-        Kit.Text(Kit.Ui("Text", title, 760, KitLook.RibbonHeight).At(0, 8), "Level/WIN_TITLE", KitLook.TitleSize, KitLook.TextLight, KitLook.Berry.Outline);
+        Kit.Text(Kit.Ui("Text", title, 760, KitLook.RibbonHeight).At(0, 8), Terms.Level.WIN_TITLE, KitLook.TitleSize, KitLook.TextLight, KitLook.Berry.Outline);
         show.winText = title;
 
         show.particleSystems = [Confetti(root, -560), Confetti(root, 560)];
@@ -89,7 +89,7 @@ public static class VictoryOverlay
     {
         var node = Kit.Ui("Confetti", root, 10, 10).At(x, 420);
         var particles = node.AddComponent<ParticleSystem>();
-        particles.Sprite = LevelHud.SpriteAt("art/effects/debris_confetti");
+        particles.Sprite = LevelHud.SpriteAt(Pictures.Effects.DebrisConfetti);
         particles.SortingOrder = ConfettiOrder;
         particles.PlayOnStart = false;
         particles.Loop = true;

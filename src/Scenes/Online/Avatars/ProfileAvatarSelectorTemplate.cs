@@ -52,7 +52,7 @@ public static class ProfileAvatarSelectorTemplate
         cell.AddComponent<Button>();
 
         var mark = Kit.Ui("Check", cell, MarkSide, MarkSide).At((CellSide - MarkSide) / 2, -(CellSide - MarkSide) / 2);
-        Kit.Picture(mark, Resources.Load<Sprite>("art/avatars/selected_mark")!, catchesPointer: false);
+        Kit.Picture(mark, Resources.Load<Sprite>(Pictures.Avatars.SelectedMark)!, catchesPointer: false);
         mark.SetActive(false);
         unit._check = mark;
         return unit;

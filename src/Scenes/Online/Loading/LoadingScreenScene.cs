@@ -45,13 +45,13 @@ public static class LoadingScreenScene
         root.AddComponent<CanvasRaycaster>();
 
         var view = root.AddComponent<LoadingScreenView>();
-        view.bg = Kit.Picture(Kit.Fill("Background", root), Resources.Load<Sprite>("art/loading/background")!, catchesPointer: false);
-        view.girl = Kit.Picture(Kit.Ui("Heroine", root, 800 * HeroineScale, 1000 * HeroineScale).At(600, -170), Resources.Load<Sprite>("art/characters/tessa")!, catchesPointer: false);
+        view.bg = Kit.Picture(Kit.Fill("Background", root), Resources.Load<Sprite>(Pictures.Loading.Background)!, catchesPointer: false);
+        view.girl = Kit.Picture(Kit.Ui("Heroine", root, 800 * HeroineScale, 1000 * HeroineScale).At(600, -170), Resources.Load<Sprite>(Pictures.Characters.Tessa)!, catchesPointer: false);
         view.firstApperanceBlocks =
         [
-            Kit.Picture(Logo(root), Resources.Load<Sprite>("art/loading/logo")!, catchesPointer: false),
-            PlaceTile(root, "Tahoe", -560, "tahoe", "Locations/TAHOE"),
-            PlaceTile(root, "Love", 160, "love", "Locations/LOVE"),
+            Kit.Picture(Logo(root), Resources.Load<Sprite>(Pictures.Loading.Logo)!, catchesPointer: false),
+            PlaceTile(root, "Tahoe", -560, "tahoe", Terms.Locations.TAHOE),
+            PlaceTile(root, "Love", 160, "love", Terms.Locations.LOVE),
         ];
 
         var bar = Kit.Slider(Kit.Ui("Progress", root, 900, 80).At(-200, -300), 900, 0f);
@@ -60,15 +60,15 @@ public static class LoadingScreenScene
         view.progressBar = bar;
         view.loadingText = Kit.Text(Kit.Ui("Loading", bar.Node, 700, 80).At(0, 70), TransitionScreen.LoadingTerm, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
 
-        view.playButton = Kit.Button(root, "Buttons/IGRAT", KitLook.Green, 420);
+        view.playButton = Kit.Button(root, Terms.Buttons.IGRAT, KitLook.Green, 420);
         // The pair stands clear of each other and of the window's lower edge.
         view.playButton.Node.At(-200, -235);
         view.playText = view.playButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
-        view.fbPlayButton = Kit.Button(root, "LoadingScreen/PLAY_SOCIAL", KitLook.Blue, 420);
+        view.fbPlayButton = Kit.Button(root, Terms.LoadingScreen.PLAY_SOCIAL, KitLook.Blue, 420);
         view.fbPlayButton.Node.At(-200, -395);
         view.fbPlayText = view.fbPlayButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
         var face = view.fbPlayText.Node.Parent!;
-        view.fbPlayIcon = Kit.Picture(Kit.Ui("Icon", face, 56, 56).At(-160, 0), Resources.Load<Sprite>("art/icons/lives_heart")!, catchesPointer: false);
+        view.fbPlayIcon = Kit.Picture(Kit.Ui("Icon", face, 56, 56).At(-160, 0), Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
 
         // The caption makes room for the heart on its left.
         view.fbPlayText.Node.RectTransform!.Size = new System.Numerics.Vector2(300, view.fbPlayText.Node.RectTransform.Size.Y);

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.UI.Notices;
 using Glimmerdale.Scenes.UI.Kit;
 using Glimmerdale.Scenes.UI.Popups;
@@ -14,14 +15,14 @@ public static class FacebookDisconnectPopupTemplate
     private const float Width = 960;
     private const float Height = 600;
 
-    public static Node Build()
+    public static Node Build(Node root, WarningInfoView view)
     {
-        var window = Kit.Window("Online/SOCIAL_ELSEWHERE_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<WarningInfoMediator, WarningInfoView>(window, NakamaNotificationsListener.FacebookDisconnectPopup);
+        var window = UI.Windows.Frame(root, Terms.Online.SOCIAL_ELSEWHERE_TITLE, Width, Height);
         view._closeButton = window.Close;
-        view.m_message = Kit.Body(window.Body, "Online/SOCIAL_ELSEWHERE_TEXT", Width - 180, 220).Node.At(0, 60).GetComponent<Engine.Text.Label>();
-        view.m_acceptBtn = Kit.Button(window.Body, "Buttons/OK", width: 320);
+        view.m_message = Kit.Body(window.Body, Terms.Online.SOCIAL_ELSEWHERE_TEXT, Width - 180, 220).Node.At(0, 60).GetComponent<Engine.Text.Label>();
+        view.m_acceptBtn = Kit.Button(window.Body, Terms.Buttons.OK, width: 320);
         view.m_acceptBtn.Node.Name = "Accept";
+        view.m_acceptBtnText = view.m_acceptBtn.Node.GetComponentInChildren<LocalizedLabel>();
         view.m_acceptBtn.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
         return window.Root;
     }

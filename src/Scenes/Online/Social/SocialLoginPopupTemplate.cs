@@ -21,14 +21,13 @@ public static class SocialLoginPopupTemplate
     private const float TextWidth = 540;
     private const float TextX = 130;
 
-    public static Node Build()
+    public static Node Build(Node root, SocialLoginPopupView view)
     {
-        var window = Kit.Window("Online/SOCIAL_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<SocialLoginPopupMediator, SocialLoginPopupView>(window, TestSocialNetwork.LoginPopup);
+        var window = UI.Windows.Frame(root, Terms.Online.SOCIAL_TITLE, Width, Height);
         view.closeButton = window.Close;
         view.LoadPicture = static path => Resources.Load<Sprite>(path);
 
-        Kit.Body(window.Body, "Online/SOCIAL_STANDIN", Width - 180, 90).Node.At(0, 250);
+        Kit.Body(window.Body, Terms.Online.SOCIAL_STANDIN, Width - 180, 90).Node.At(0, 250);
         var card = Kit.Inset(window.Body, Width - 260, 260).At(0, 40);
         var picture = Kit.Picture(Kit.Ui("Picture", card, PictureSize, PictureSize).At(-(Width - 260) / 2 + PictureSize / 2 + 40, 0),
             Resources.Load<Sprite>(TestSocialNetwork.Player.Picture) ?? KitSprites.Knob, catchesPointer: false);
@@ -36,12 +35,12 @@ public static class SocialLoginPopupTemplate
         view.userPicture = picture;
         view.userName = Kit.Text(Kit.Ui("Name", card, TextWidth, 70).At(TextX, 70), null, KitLook.HeadingSize, KitLook.Heading);
         view.userName.Text = TestSocialNetwork.Player.Name;
-        Kit.Body(card, "Online/SOCIAL_ASKS", TextWidth, 140).Node.At(TextX, -40);
+        Kit.Body(card, Terms.Online.SOCIAL_ASKS, TextWidth, 140).Node.At(TextX, -40);
 
-        var footer = PopupTemplate.Footer(window);
-        view.cancelButton = Kit.Button(footer, "Online/SOCIAL_CANCEL", KitLook.Grey, 380);
+        var footer = Kit.Footer(window);
+        view.cancelButton = Kit.Button(footer, Terms.Online.SOCIAL_CANCEL, KitLook.Grey, 380);
         view.cancelButton.Node.Name = "Cancel";
-        view.acceptButton = Kit.Button(footer, "Online/SOCIAL_ALLOW", KitLook.Blue, 380);
+        view.acceptButton = Kit.Button(footer, Terms.Online.SOCIAL_ALLOW, KitLook.Blue, 380);
         view.acceptButton.Node.Name = "Allow";
         return window.Root;
     }

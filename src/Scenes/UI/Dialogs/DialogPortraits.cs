@@ -12,8 +12,8 @@ public static class DialogPortraits
 {
     public const string FemaleArt = Popups.AssistantPopupTemplate.FemalePortrait;
     public const string MaleArt = Popups.AssistantPopupTemplate.MalePortrait;
-    public const string ClaudeArt = "art/characters/claude";
-    public const string LaoArt = "art/characters/lao";
+    public const string ClaudeArt = Pictures.Characters.Claude;
+    public const string LaoArt = Pictures.Characters.Lao;
 
     private static readonly (string Key, string Art)[] Portraits =
     [

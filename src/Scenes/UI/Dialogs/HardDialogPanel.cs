@@ -39,11 +39,11 @@ public static class HardDialogPanel
         var assistant = Kit.Ui("Assistant", root, PortraitSize, PortraitSize + 80).At(-PanelWidth / 2 + 200, Bottom + PortraitSize / 2 + 60);
         var portrait = Kit.Picture(Kit.Ui("Portrait", assistant, PortraitSize, PortraitSize).At(0, 40), KitSprites.Knob, catchesPointer: false);
         portrait.PreserveAspect = true;
-        var name = Kit.Ribbon(assistant, "UIMetaTexts/AVRORA", 320);
+        var name = Kit.Ribbon(assistant, Terms.UIMetaTexts.AVRORA, 320);
         name.Node.Parent!.At(0, -PortraitSize / 2 + 30);
         Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);
 
-        var skip = Kit.Button(root, "Windows/DIALOG_SKIP", KitLook.Blue, 260, KitLook.SmallButtonHeight);
+        var skip = Kit.Button(root, Terms.Windows.DIALOG_SKIP, KitLook.Blue, 260, KitLook.SmallButtonHeight);
         skip.Node.Name = "Skip";
         skip.Node.At(PanelWidth / 2 - SkipInset, Bottom + PanelHeight + 110);
 

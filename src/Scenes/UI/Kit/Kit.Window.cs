@@ -47,6 +47,16 @@ public static partial class Kit
         return new KitWindow(root, body, close, title);
     }
 
+    /// <summary>A row of equal buttons across the foot of a window body.</summary>
+    public static Node Footer(KitWindow window, float height = KitLook.ButtonHeight)
+    {
+        var body = window.Body.RectTransform!.Size;
+        var row = Ui("Footer", window.Body, body.X, height).At(0, -body.Y / 2 + height / 2);
+        var layout = row.AddComponent<LayoutRow>();
+        layout.Spacing = KitLook.Padding;
+        return row;
+    }
+
     /// <summary>A berry ribbon with a title in white; gives its label.</summary>
     public static Label Ribbon(Node parent, string term, float width)
     {

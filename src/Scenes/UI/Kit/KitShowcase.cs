@@ -12,8 +12,8 @@ namespace Glimmerdale.Scenes.UI.Kit;
 public static class KitShowcase
 {
     public const string SceneName = "KitShowcase";
-    public const string BodyTerm = "Common/TEST_BODY";
-    public const string PressedTerm = "Common/TEST_PRESSED";
+    public const string BodyTerm = Terms.Common.TEST_BODY;
+    public const string PressedTerm = Terms.Common.TEST_PRESSED;
     private const float SideWidth = 280;
     private const float SideTabWidth = 170;
     private const float SideX = 578;
@@ -34,7 +34,7 @@ public static class KitShowcase
         Kit.Picture(Kit.Fill("Background", canvasNode), Landscape, catchesPointer: false);
         Kit.Dim(canvasNode).RaycastTarget = false;
 
-        var window = Kit.Window("Common/TEST_WINDOW", 860, parent: canvasNode);
+        var window = Kit.Window(Terms.Common.TEST_WINDOW, 860, parent: canvasNode);
         window.Root.At(0, -20);
         var body = Kit.Body(window.Body, BodyTerm, 700, 120).Node.At(0, 200);
         var localized = body.GetComponent<Engine.UI.LocalizedLabel>()!;
@@ -44,19 +44,19 @@ public static class KitShowcase
         coins.Root.At(-160, 30);
         Kit.Badge(goals, "3").Node.Parent!.At(120, 30);
         Kit.Slider(goals, 260, 0.6f).Node.At(-150, -40);
-        Kit.Toggle(goals, "Common/OK", 260).Node.At(150, -40);
+        Kit.Toggle(goals, Terms.Common.OK, 260).Node.At(150, -40);
 
-        var play = Kit.Button(window.Body, "Common/PLAY");
+        var play = Kit.Button(window.Body, Terms.Common.PLAY);
         play.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + 10);
         play.OnClick.AddPersistentListener(() =>
             localized.Term = localized.Term == BodyTerm ? PressedTerm : BodyTerm);
         window.Close.OnClick.AddPersistentListener(() => window.Root.SetActive(false));
 
         // The side pieces keep to the strip beside the window that even a 4:3 screen shows (1440 units wide).
-        Kit.Tabs(canvasNode, ["Common/OK", "Common/BUY", "Common/CLOSE"], SideTabWidth).Group.Node.At(-SideX + 140, 480);
+        Kit.Tabs(canvasNode, [Terms.Common.OK, Terms.Common.BUY, Terms.Common.CLOSE], SideTabWidth).Group.Node.At(-SideX + 140, 480);
         Kit.TextField(canvasNode, PressedTerm, SideWidth + 20).Node.At(-SideX + 8, 280);
-        Kit.Tip(canvasNode, "Common/TEST_BODY", SideWidth, 240).At(SideX, 250);
-        Kit.SpeechBubble(canvasNode, "Common/TEST_PRESSED", SideWidth, 130).At(-SideX, -330);
+        Kit.Tip(canvasNode, Terms.Common.TEST_BODY, SideWidth, 240).At(SideX, 250);
+        Kit.SpeechBubble(canvasNode, Terms.Common.TEST_PRESSED, SideWidth, 130).At(-SideX, -330);
         Kit.PriceButton(canvasNode, "$0.99", null, KitLook.Blue, SideWidth - 20).Node.At(SideX, -330);
     }
 

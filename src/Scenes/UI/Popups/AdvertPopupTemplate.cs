@@ -13,24 +13,19 @@ public static class AdvertPopupTemplate
 {
     private const float Width = 1000;
     private const float Height = 620;
-    private const string NewsArt = "art/icons/notice_news";
+    private const string NewsArt = Pictures.Icons.NoticeNews;
     private const float IconSize = 170;
     private const float IconY = 135;
     private const float MessageY = -25;
     private const float MessageHeight = 130;
 
-    public static Node Build()
+    public static Node Build(Node root, GameAdvertismentView view)
     {
-        var window = Kit.Window("Windows/NOTICE_TITLE", Width, Height);
+        var window = Windows.Frame(root, Terms.Windows.NOTICE_TITLE, Width, Height);
         window.Close.Node.SetActive(false);
-        var root = window.Root;
-        root.Name = PopupsScoup.GameAdvertismentPopup;
-        var view = root.AddComponent<GameAdvertismentView>();
-        var fade = root.AddComponent<FadeAnimationPopup>();
-        fade.m_canvasGroup = root.AddComponent<Engine.Drawing.CanvasGroup>();
+        var fade = window.Root.AddComponent<FadeAnimationPopup>();
+        fade.m_canvasGroup = window.Root.AddComponent<Engine.Drawing.CanvasGroup>();
         view.m_animationPopup = fade;
-        var mediator = root.AddComponent<GameAdvertismentMediator>();
-        mediator.m_view = view;
 
         // The title arrives as text, so the ribbon's own term gives way to it.
         Node.DestroyImmediate(window.Title.Node.GetComponent<Engine.UI.LocalizedLabel>()!);
@@ -42,13 +37,13 @@ public static class AdvertPopupTemplate
 
         view.m_messageLbl = Kit.Text(Kit.Ui("Message", window.Body, Width - 180, MessageHeight).At(0, MessageY), null, KitLook.BodySize,
             KitLook.TextOnCream, bold: false, wrap: true);
-        var footer = PopupTemplate.Footer(window);
-        view.m_notButton = Kit.Button(footer, "Windows/NO", KitLook.Berry, 300);
+        var footer = Kit.Footer(window);
+        view.m_notButton = Kit.Button(footer, Terms.Windows.NO, KitLook.Berry, 300);
         view.m_notButton.Node.Name = "No";
-        view.m_yesButton = Kit.Button(footer, "Windows/YES", width: 300);
+        view.m_yesButton = Kit.Button(footer, Terms.Windows.YES, width: 300);
         view.m_yesButton.Node.Name = "Yes";
-        view.m_okButton = Kit.Button(footer, "Buttons/OK", width: 300);
+        view.m_okButton = Kit.Button(footer, Terms.Buttons.OK, width: 300);
         view.m_okButton.Node.Name = "Ok";
-        return root;
+        return window.Root;
     }
 }

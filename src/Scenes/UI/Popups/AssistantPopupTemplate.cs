@@ -12,8 +12,8 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// <summary>The choice of assistant: two cards that can be chosen, and accept. It closes only by accepting.</summary>
 public static class AssistantPopupTemplate
 {
-    public const string FemalePortrait = "art/characters/margo";
-    public const string MalePortrait = "art/characters/manager";
+    public const string FemalePortrait = Pictures.Characters.Margo;
+    public const string MalePortrait = Pictures.Characters.Manager;
 
     private const float Width = 1200;
     private const float Height = 860;
@@ -21,18 +21,17 @@ public static class AssistantPopupTemplate
     private const float CardHeight = 420;
     private const float PortraitHeight = 470;
 
-    public static Node Build()
+    public static Node Build(Node root, ChooseAnAssistantView view)
     {
-        var window = Kit.Window("Windows/ASSISTANT_TITLE", Width, Height);
+        var window = Windows.Frame(root, Terms.Windows.ASSISTANT_TITLE, Width, Height);
         window.Close.Node.SetActive(false);
-        var (_, view) = PopupTemplate.Make<ChooseAnAssistantMediator, ChooseAnAssistantView>(window, PopupsScoup.ChooseAnAssistantPopup);
-        Kit.Body(window.Body, "Windows/ASSISTANT_TEXT", Width - 200, 70).Node.At(0, 300);
+        Kit.Body(window.Body, Terms.Windows.ASSISTANT_TEXT, Width - 200, 70).Node.At(0, 300);
         var group = window.Body.AddComponent<ToggleGroup>();
         group.AllowSwitchOff = true;
         view.m_tglGroup = group;
-        view.m_femaleTgl = Card(window.Body, "Female", FemalePortrait, "UIMetaTexts/AVRORA", -CardWidth / 2 - 40, group);
-        view.m_maleTgl = Card(window.Body, "Male", MalePortrait, "UIMetaTexts/VICTOR", CardWidth / 2 + 40, group);
-        view.m_acceptBtn = Kit.Button(window.Body, "Windows/ACCEPT", width: 380);
+        view.m_femaleTgl = Card(window.Body, "Female", FemalePortrait, Terms.UIMetaTexts.AVRORA, -CardWidth / 2 - 40, group);
+        view.m_maleTgl = Card(window.Body, "Male", MalePortrait, Terms.UIMetaTexts.VICTOR, CardWidth / 2 + 40, group);
+        view.m_acceptBtn = Kit.Button(window.Body, Terms.Windows.ACCEPT, width: 380);
         view.m_acceptBtn.Node.Name = "Accept";
         view.m_acceptBtn.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
         return window.Root;
@@ -53,7 +52,7 @@ public static class AssistantPopupTemplate
 
         Kit.Ribbon(card, nameTerm, 300).Node.Parent!.At(0, -CardHeight / 2 + 40);
         var check = Kit.Ui("Chosen", card, 80, 80).At(CardWidth / 2 - 40, CardHeight / 2 - 40);
-        var mark = Kit.Picture(check, Resources.Load<Sprite>("art/icons/check") ?? KitSprites.Knob, catchesPointer: false);
+        var mark = Kit.Picture(check, Resources.Load<Sprite>(Pictures.Icons.Check) ?? KitSprites.Knob, catchesPointer: false);
         var toggle = card.AddComponent<Toggle>();
         toggle.Checkmark = mark;
         toggle.Group = group;

@@ -22,23 +22,22 @@ public static class ConflictPopupTemplate
 
     private static readonly (BoostersType Type, string Icon)[] Boosters =
     [
-        (BoostersType.Marker, "powerup_marker"),
-        (BoostersType.Glove, "powerup_glove"),
-        (BoostersType.TwoRockets, "powerup_two_rockets"),
-        (BoostersType.TwoDynamites, "powerup_two_dynamites"),
-        (BoostersType.Joker, "powerup_joker"),
-        (BoostersType.Stick, "powerup_stick"),
-        (BoostersType.Safe, "powerup_safe"),
+        (BoostersType.Marker, Pictures.Icons.PowerupMarker),
+        (BoostersType.Glove, Pictures.Icons.PowerupGlove),
+        (BoostersType.TwoRockets, Pictures.Icons.PowerupTwoRockets),
+        (BoostersType.TwoDynamites, Pictures.Icons.PowerupTwoDynamites),
+        (BoostersType.Joker, Pictures.Icons.PowerupJoker),
+        (BoostersType.Stick, Pictures.Icons.PowerupStick),
+        (BoostersType.Safe, Pictures.Icons.PowerupSafe),
     ];
 
-    public static Node Build()
+    public static Node Build(Node root, PlayerModelConflictPopupView view)
     {
-        var window = Kit.Window("Windows/CONFLICT_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<PlayerModelConflictPopupMediator, PlayerModelConflictPopupView>(window, PopupsScoup.PlayerModelConflictPopup);
+        var window = Windows.Frame(root, Terms.Windows.CONFLICT_TITLE, Width, Height);
         view.closeButton = window.Close;
-        Kit.Body(window.Body, "Windows/CONFLICT_TEXT", Width - 200, 70).Node.At(0, 300);
-        var (local, keepLocal) = Column(window.Body, "Windows/CONFLICT_DEVICE", -ColumnWidth / 2 - 30, "KeepDevice");
-        var (server, keepServer) = Column(window.Body, "Windows/CONFLICT_SERVER", ColumnWidth / 2 + 30, "TakeServer");
+        Kit.Body(window.Body, Terms.Windows.CONFLICT_TEXT, Width - 200, 70).Node.At(0, 300);
+        var (local, keepLocal) = Column(window.Body, Terms.Windows.CONFLICT_DEVICE, -ColumnWidth / 2 - 30, "KeepDevice");
+        var (server, keepServer) = Column(window.Body, Terms.Windows.CONFLICT_SERVER, ColumnWidth / 2 + 30, "TakeServer");
         view.localPlayerModelView = local;
         view.serverPlayerModelView = server;
         view.localProfileButton = keepLocal;
@@ -47,7 +46,7 @@ public static class ConflictPopupTemplate
         var overlay = Kit.Fill("Loading", window.Root);
         var dim = overlay.AddComponent<Image>();
         dim.Color = KitLook.CreamTop.WithAlpha(0.9f);
-        Kit.Heading(overlay, "Windows/CONFLICT_LOADING", 800).Node.At(0, 60);
+        Kit.Heading(overlay, Terms.Windows.CONFLICT_LOADING, 800).Node.At(0, 60);
         var bar = Kit.Slider(overlay, 700, 0f);
         bar.Interactable = false;
         bar.Node.At(0, -40);
@@ -63,9 +62,9 @@ public static class ConflictPopupTemplate
         var view = column.AddComponent<PlayerModelCurrencyView>();
         Kit.Text(Kit.Ui("Title", inset, ColumnWidth - 40, 50).At(0, 180), title, KitLook.HeadingSize, KitLook.Heading);
         view.levelText = Kit.Text(Kit.Ui("Level", inset, ColumnWidth - 40, 46).At(0, 128), null, KitLook.BodySize, KitLook.TextOnCream);
-        view.dollarText = Kit.Counter(inset, Icon("currency_dollar"), "0", 250, 64).Amount;
+        view.dollarText = Kit.Counter(inset, Icon(Pictures.Icons.CurrencyDollar), "0", 250, 64).Amount;
         view.dollarText.Node.Parent!.At(-140, 60);
-        view.coinsText = Kit.Counter(inset, Icon("currency_gold"), "0", 250, 64).Amount;
+        view.coinsText = Kit.Counter(inset, Icon(Pictures.Icons.CurrencyGold), "0", 250, 64).Amount;
         view.coinsText.Node.Parent!.At(140, 60);
 
         var cells = Kit.Ui("Boosters", inset, ColumnWidth - 40, 2 * CellSize + 10).At(0, -95);
@@ -81,12 +80,12 @@ public static class ConflictPopupTemplate
             view.boosters.Add(new BoosterView(cell, type, badge));
         }
 
-        var choose = Kit.Button(column, "Windows/CONFLICT_CHOOSE", width: 420, height: KitLook.SmallButtonHeight);
+        var choose = Kit.Button(column, Terms.Windows.CONFLICT_CHOOSE, width: 420, height: KitLook.SmallButtonHeight);
         choose.Node.Name = buttonName;
         choose.Node.At(0, -235);
         return (view, choose);
     }
 
 
-    private static Sprite? Icon(string name) => Resources.Load<Sprite>("art/icons/" + name);
+    private static Sprite? Icon(string picture) => Resources.Load<Sprite>(picture);
 }

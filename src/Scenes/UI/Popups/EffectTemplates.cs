@@ -18,13 +18,13 @@ public static class EffectTemplates
 
     private static readonly (CurrencyType Type, string Icon)[] CurrencyIcons =
     [
-        (CurrencyType.Dollar, "currency_dollar"),
-        (CurrencyType.Chips, "currency_chips"),
-        (CurrencyType.Gold, "currency_gold"),
-        (CurrencyType.Prestige, "crown_shining"),
-        (CurrencyType.MarkTessaEventVoucher, "currency_voucher"),
-        (CurrencyType.Palette, "currency_palette"),
-        (CurrencyType.ChristmasVoucher, "currency_christmas_voucher"),
+        (CurrencyType.Dollar, Pictures.Icons.CurrencyDollar),
+        (CurrencyType.Chips, Pictures.Icons.CurrencyChips),
+        (CurrencyType.Gold, Pictures.Icons.CurrencyGold),
+        (CurrencyType.Prestige, Pictures.Icons.CrownShining),
+        (CurrencyType.MarkTessaEventVoucher, Pictures.Icons.CurrencyVoucher),
+        (CurrencyType.Palette, Pictures.Icons.CurrencyPalette),
+        (CurrencyType.ChristmasVoucher, Pictures.Icons.CurrencyChristmasVoucher),
     ];
 
     public static void Register()
@@ -40,15 +40,15 @@ public static class EffectTemplates
         var data = new InGameMessagesData();
         data.MessagesDataDict.Add(MessageType.ClaimLife, new MessageData
         {
-            Message = "Windows/MESSAGE_CLAIM_LIFE",
-            Sign = "Windows/MESSAGE_SIGN",
+            Message = Terms.Windows.MESSAGE_CLAIM_LIFE,
+            Sign = Terms.Windows.MESSAGE_SIGN,
             RewardType = Ornica.UI.RewardType.Life,
             RewardCount = 1,
         });
         data.MessagesDataDict.Add(MessageType.ClaimHeart, new MessageData
         {
-            Message = "Windows/MESSAGE_CLAIM_HEART",
-            Sign = "Windows/MESSAGE_SIGN",
+            Message = Terms.Windows.MESSAGE_CLAIM_HEART,
+            Sign = Terms.Windows.MESSAGE_SIGN,
             RewardType = Ornica.UI.RewardType.Coins,
             RewardCount = 250,
         });
@@ -63,10 +63,10 @@ public static class EffectTemplates
         var root = Kit.Ui(ItemCollectAnimation.TemplatePath, null, IconSize, IconSize);
         root.Layer = Layers.UI;
         var icon = Kit.Ui("Icon", root, IconSize, IconSize);
-        var image = Kit.Picture(icon, Resources.Load<Sprite>("art/icons/currency_gold")!, catchesPointer: false);
+        var image = Kit.Picture(icon, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold)!, catchesPointer: false);
         var animation = root.AddComponent<ItemCollectAnimation>();
         animation.itemImage = image;
-        animation.currencyIcons = [.. CurrencyIcons.Select(c => new Ornica.Utility.CurrencyIconType(c.Type, Resources.Load<Sprite>("art/icons/" + c.Icon)))];
+        animation.currencyIcons = [.. CurrencyIcons.Select(c => new Ornica.Utility.CurrencyIconType(c.Type, Resources.Load<Sprite>(c.Icon)))];
         return root;
     }
 

@@ -12,18 +12,17 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// <summary>The language window: a grid of tiles built from the language table.</summary>
 public static class LanguagePopupTemplate
 {
-    // Three tiles side by side on wide screens, two on narrow ones, and still inside a 4:3 screen.
+    // Three tiles side by side from 4:3 on, three rows for the eight languages, and still inside a 4:3 screen.
     private const float Width = 1300;
-    private const float Height = 360;
+    private const float Height = 640;
     private const float TileWidth = 400;
     private const float TileHeight = 130;
     private const float FlagSize = 88;
     private const float CheckSize = 52;
 
-    public static Node Build()
+    public static Node Build(Node root, ChooseLanguageView view)
     {
-        var window = Kit.Window("Windows/LANGUAGE", Width, Height);
-        var (_, view) = PopupTemplate.Make<ChooseLanguageMediator, ChooseLanguageView>(window, PopupsScoup.ChooseLanguagePopup);
+        var window = Windows.Frame(root, Terms.Windows.LANGUAGE, Width, Height);
         view.closeButton = window.Close;
         var size = window.Body.RectTransform!.Size;
         var content = Kit.Ui("Grid", window.Body, size.X - 40, size.Y - 40);
@@ -51,7 +50,7 @@ public static class LanguagePopupTemplate
         tile.greyscaleMaterial = Engine.Resources.Load<Engine.Drawing.Material>(Ornica.Meta.Utility.ButtonOnClickController.DisabledMaterialPath);
         tile.text = Kit.Text(Kit.Ui("Name", node, TileWidth - 220, TileHeight - 20).At(0, 0), null, KitLook.HeadingSize, KitLook.TextOnCream);
         var check = Kit.Ui("Check", node, CheckSize, CheckSize).At(TileWidth / 2 - 60, 0);
-        var mark = Kit.Picture(check, Engine.Resources.Load<Engine.Drawing.Sprite>("art/icons/check") ?? KitSprites.Knob, catchesPointer: false);
+        var mark = Kit.Picture(check, Engine.Resources.Load<Engine.Drawing.Sprite>(Pictures.Icons.Check) ?? KitSprites.Knob, catchesPointer: false);
         tile.checkBox = check.AddComponent<Toggle>();
         tile.checkBox.Checkmark = mark;
         tile.checkBox.Interactable = false;

@@ -11,9 +11,9 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// <summary>The island hub's lives counter: the player's picture in a gold ring, then a strip with the heart, the timer and a plus.</summary>
 public static class LifeCounterTemplate
 {
-    public const string HeartArt = "art/icons/lives_heart";
-    public const string InfiniteHeartArt = "art/icons/lives_infinite";
-    public const string AvatarArt = "art/avatars/avatar_03";
+    public const string HeartArt = Pictures.Icons.LivesHeart;
+    public const string InfiniteHeartArt = Pictures.Icons.LivesInfinite;
+    public const string AvatarArt = Pictures.Avatars.Avatar03;
 
     private const float Width = 560;
     private const float Height = 96;

@@ -20,47 +20,43 @@ public static class NoticeTemplates
     private const float TextY = -20;
     private const float TextHeight = 110;
 
-    public static Node Warning() =>
-        WarningWith(PopupsScoup.WarningInfoPopup, "Windows/WARNING_TITLE", "Windows/WARNING_TEXT", "art/icons/notice_warning");
+    public static Node Warning(Node root, WarningInfoView view) =>
+        WarningWith(root, view, Terms.Windows.WARNING_TITLE, Terms.Windows.WARNING_TEXT, Pictures.Icons.NoticeWarning);
 
-    public static Node NoConnection() =>
-        WarningWith(PopupsScoup.NoConnectionPopup, "Windows/NO_CONNECTION_TITLE", "Windows/NO_CONNECTION_TEXT", "art/icons/notice_no_connection");
+    public static Node NoConnection(Node root, WarningInfoView view) =>
+        WarningWith(root, view, Terms.Windows.NO_CONNECTION_TITLE, Terms.Windows.NO_CONNECTION_TEXT, Pictures.Icons.NoticeNoConnection);
 
-    public static Node UnderConstruction()
+    public static Node UnderConstruction(Node root, UnderConstructionPopupView view)
     {
-        var window = Kit.Window("Windows/COMING_SOON_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<UnderConstructionPopupMediator, UnderConstructionPopupView>(window, PopupsScoup.UnderConstructionPopup);
+        var window = Windows.Frame(root, Terms.Windows.COMING_SOON_TITLE, Width, Height);
         view.closeBtn = window.Close;
-        Icon(window, "art/icons/coming_soon");
-        Kit.Body(window.Body, "Windows/COMING_SOON_TEXT", Width - 180, TextHeight).Node.At(0, TextY);
-        view.okButton = Kit.Button(window.Body, "Buttons/OK", width: 320);
+        Icon(window, Pictures.Icons.ComingSoon);
+        Kit.Body(window.Body, Terms.Windows.COMING_SOON_TEXT, Width - 180, TextHeight).Node.At(0, TextY);
+        view.okButton = Kit.Button(window.Body, Terms.Buttons.OK, width: 320);
         view.okButton.Node.Name = "Ok";
         Bottom(window, view.okButton);
         return window.Root;
     }
 
-    public static Node UpdateRequired()
+    public static Node UpdateRequired(Node root, UpdateRequiredPopupView view)
     {
-        var window = Kit.Window("Windows/UPDATE_TITLE", Width, Height);
+        var window = Windows.Frame(root, Terms.Windows.UPDATE_TITLE, Width, Height);
         window.Close.Node.SetActive(false);
-        var (mediator, view) = PopupTemplate.Make<UpdateRequiredPopupMediator, UpdateRequiredPopupView>(window, PopupsScoup.UpdateRequiredPopup);
-        mediator.appUrl = StorePage;
-        Icon(window, "art/icons/notice_update");
-        Kit.Body(window.Body, "Windows/UPDATE_TEXT", Width - 180, TextHeight).Node.At(0, TextY);
-        view.update = Kit.Button(window.Body, "Windows/UPDATE", width: 380);
+        Icon(window, Pictures.Icons.NoticeUpdate);
+        Kit.Body(window.Body, Terms.Windows.UPDATE_TEXT, Width - 180, TextHeight).Node.At(0, TextY);
+        view.update = Kit.Button(window.Body, Terms.Windows.UPDATE, width: 380);
         view.update.Node.Name = "Update";
         Bottom(window, view.update);
         return window.Root;
     }
 
-    private static Node WarningWith(string name, string title, string text, string icon)
+    private static Node WarningWith(Node root, WarningInfoView view, string title, string text, string icon)
     {
-        var window = Kit.Window(title, Width, Height);
-        var (_, view) = PopupTemplate.Make<WarningInfoMediator, WarningInfoView>(window, name);
+        var window = Windows.Frame(root, title, Width, Height);
         view._closeButton = window.Close;
         Icon(window, icon);
         view.m_message = Kit.Body(window.Body, text, Width - 180, TextHeight).Node.At(0, TextY).GetComponent<Engine.Text.Label>();
-        view.m_acceptBtn = Kit.Button(window.Body, "Buttons/OK", width: 320);
+        view.m_acceptBtn = Kit.Button(window.Body, Terms.Buttons.OK, width: 320);
         view.m_acceptBtn.Node.Name = "Accept";
         view.m_acceptBtnText = view.m_acceptBtn.Node.GetComponentInChildren<LocalizedLabel>();
         Bottom(window, view.m_acceptBtn);

@@ -3,6 +3,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.UI;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Game.UI.Language;
 using Glimmerdale.Game.UI.Privacy;
 using Glimmerdale.Scenes.UI.Kit;
@@ -28,8 +29,8 @@ public static class OlderWindowTemplates
 
     public static MessageUIController Message(Node parent)
     {
-        var window = OlderWindow.Frame("MessageWindow", "Windows/MESSAGE_TITLE", MessageWidth, MessageHeight, parent);
-        var controller = OlderWindow.Make<MessageUIController>(window.Root);
+        var window = Windows.Frame(parent, Terms.Windows.MESSAGE_TITLE, MessageWidth, MessageHeight, olderName: PopupsScoup.MessageWindow);
+        var controller = Windows.Older<MessageUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
 
         controller.m_messageText = Kit.Text(Kit.Ui("Message", window.Body, MessageWidth - 200, 170).At(0, 150), null, KitLook.BodySize,
@@ -37,10 +38,10 @@ public static class OlderWindowTemplates
         controller.m_signText = Kit.Text(Kit.Ui("Sign", window.Body, MessageWidth - 240, 50).At(0, 40), null, KitLook.BodySize,
             KitLook.Heading, bold: true, align: Engine.Text.TextAlign.Right);
 
-        controller.m_lifeReward = Reward(window.Body, "LifeReward", "art/icons/lives_heart");
-        controller.m_coinReward = Reward(window.Body, "CoinReward", "art/icons/currency_coins");
+        controller.m_lifeReward = Reward(window.Body, "LifeReward", Pictures.Icons.LivesHeart);
+        controller.m_coinReward = Reward(window.Body, "CoinReward", Pictures.Icons.CurrencyCoins);
 
-        var action = Kit.Button(window.Body, "Windows/MESSAGE_CLAIM", width: 380);
+        var action = Kit.Button(window.Body, Terms.Windows.MESSAGE_CLAIM, width: 380);
         action.Node.Name = "Claim";
         action.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
         action.OnClick.AddListener(controller.OnActionButtonClicked);
@@ -50,7 +51,7 @@ public static class OlderWindowTemplates
     public static LanguagePanelUIController LanguagePanel(Node parent, IReadOnlyList<(Languages Language, string Code, string Name)> entries)
     {
         var height = 260 + (entries.Count * (EntryHeight + KitLook.Padding));
-        var window = OlderWindow.Frame("LanguagePanel", "Windows/LANGUAGE_TITLE", LanguageWidth, height, parent);
+        var window = Windows.Frame(parent, Terms.Windows.LANGUAGE_TITLE, LanguageWidth, height, olderName: PopupsScoup.LanguagePanel);
         var list = Kit.Ui("Entries", window.Body, LanguageWidth - 160, height - 200);
         list.AddComponent<LayoutColumn>().Spacing = KitLook.Padding;
         var items = new List<LanguageUIItem>();
@@ -67,13 +68,13 @@ public static class OlderWindowTemplates
 
             Kit.Text(Kit.Ui("Name", entry, LanguageWidth - 460, EntryHeight).At(0, 0), null, KitLook.HeadingSize, KitLook.TextOnCream, plain: name);
             var mark = Kit.Ui("Mark", entry, MarkSize, MarkSize).At(((LanguageWidth - 180) / 2) - 70, 0);
-            Kit.Picture(mark, Resources.Load<Sprite>("art/icons/check")!, catchesPointer: false);
+            Kit.Picture(mark, Resources.Load<Sprite>(Pictures.Icons.Check)!, catchesPointer: false);
             item.m_tipGo = mark;
             entry.AddComponent<Button>().OnClick.AddListener(item.OnLanguageClicked);
             items.Add(item);
         }
 
-        var panel = OlderWindow.Make<LanguagePanelUIController>(window.Root);
+        var panel = Windows.Older<LanguagePanelUIController>(window.Root);
         panel.m_languagesList = items;
         window.Close.OnClick.AddListener(panel.Hide);
         return panel;
@@ -81,22 +82,22 @@ public static class OlderWindowTemplates
 
     public static LicenseMenuUIController License(Node parent)
     {
-        var window = OlderWindow.Frame("LicenseWindow", "Windows/LICENSE_TITLE", LicenseWidth, LicenseHeight, parent);
+        var window = Windows.Frame(parent, Terms.Windows.LICENSE_TITLE, LicenseWidth, LicenseHeight, olderName: PopupsScoup.LicenseWindow);
         window.Close.Node.SetActive(false);
-        var controller = OlderWindow.Make<LicenseMenuUIController>(window.Root);
-        Kit.Body(window.Body, "Windows/LICENSE_TEXT", LicenseWidth - 200, 230).Node.At(0, 170);
+        var controller = Windows.Older<LicenseMenuUIController>(window.Root);
+        Kit.Body(window.Body, Terms.Windows.LICENSE_TEXT, LicenseWidth - 200, 230).Node.At(0, 170);
 
         var links = Kit.Ui("Links", window.Body, LicenseWidth - 160, KitLook.SmallButtonHeight).At(0, -40);
         links.AddComponent<LayoutRow>().Spacing = KitLook.Padding;
-        var policy = Kit.Button(links, "Windows/PRIVACY_POLICY", KitLook.Blue, 440, KitLook.SmallButtonHeight);
+        var policy = Kit.Button(links, Terms.Windows.PRIVACY_POLICY, KitLook.Blue, 440, KitLook.SmallButtonHeight);
         policy.Node.Name = "Policy";
         policy.OnClick.AddListener(controller.OpenPolicyUrl);
-        var terms = Kit.Button(links, "Windows/TERMS", KitLook.Blue, 440, KitLook.SmallButtonHeight);
+        var terms = Kit.Button(links, Terms.Windows.TERMS, KitLook.Blue, 440, KitLook.SmallButtonHeight);
         terms.Node.Name = "Terms";
         terms.OnClick.AddListener(controller.OpenTermsOfUserUrl);
 
         // The island takes the end of the hide as the player's acceptance.
-        var accept = Kit.Button(window.Body, "Windows/ACCEPT", width: 420);
+        var accept = Kit.Button(window.Body, Terms.Windows.ACCEPT, width: 420);
         accept.Node.Name = "Accept";
         accept.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
         accept.OnClick.AddListener(controller.Hide);
@@ -105,10 +106,10 @@ public static class OlderWindowTemplates
 
     public static HelpPopupUIController Help(Node parent)
     {
-        var window = OlderWindow.Frame("HelpWindow", "Windows/HELP_TITLE", HelpWidth, HelpHeight, parent);
-        var controller = OlderWindow.Make<HelpPopupUIController>(window.Root);
+        var window = Windows.Frame(parent, Terms.Windows.HELP_TITLE, HelpWidth, HelpHeight, olderName: PopupsScoup.HelpWindow);
+        var controller = Windows.Older<HelpPopupUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
-        Kit.Body(window.Body, "Windows/HELP_TEXT", HelpWidth - 200, 170).Node.At(0, 110);
+        Kit.Body(window.Body, Terms.Windows.HELP_TEXT, HelpWidth - 200, 170).Node.At(0, 110);
         var box = Kit.Inset(window.Body, HelpWidth - 220, 100).At(0, -90);
         controller.m_uidText = Kit.Text(Kit.Ui("Uid", box, HelpWidth - 260, 90), null, KitLook.BodySize, KitLook.TextOnCream);
         return controller;

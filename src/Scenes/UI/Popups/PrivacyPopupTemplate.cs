@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Game.UI.Privacy;
 using Glimmerdale.Scenes.UI.Kit;
@@ -15,24 +16,23 @@ public static class PrivacyPopupTemplate
     private const float LinkWidth = 440;
     private const float PageMinTextSize = 22;
 
-    public static Engine.Node Build()
+    public static Node Build(Node root, PrivacyPopupView view)
     {
-        var window = Kit.Window("Windows/PRIVACY_TITLE", Width, Height);
+        var window = Windows.Frame(root, Terms.Windows.PRIVACY_TITLE, Width, Height);
         window.Close.Node.SetActive(false);
-        var (_, view) = PopupTemplate.Make<PrivacyPopupMediator, PrivacyPopupView>(window, PopupsScoup.PrivacyPopup);
         view.title = window.Title.Node.GetComponent<Engine.UI.LocalizedLabel>();
         var bodySize = window.Body.RectTransform!.Size;
 
         var question = Kit.Fill("Question", window.Body);
         view.question = question;
-        Kit.Body(question, "Windows/PRIVACY_TEXT", Width - 200, 230).Node.At(0, 150);
+        Kit.Body(question, Terms.Windows.PRIVACY_TEXT, Width - 200, 230).Node.At(0, 150);
         var links = Kit.Ui("Links", question, Width - 160, KitLook.SmallButtonHeight).At(0, -20);
         links.AddComponent<Engine.UI.LayoutRow>().Spacing = KitLook.Padding;
-        view.termsButton = Kit.Button(links, "Windows/TERMS", KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
+        view.termsButton = Kit.Button(links, Terms.Windows.TERMS, KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
         view.termsButton.Node.Name = "Terms";
-        view.privacyButton = Kit.Button(links, "Windows/PRIVACY_POLICY", KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
+        view.privacyButton = Kit.Button(links, Terms.Windows.PRIVACY_POLICY, KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
         view.privacyButton.Node.Name = "Privacy";
-        view.acceptButton = Kit.Button(question, "Windows/ACCEPT", width: 420);
+        view.acceptButton = Kit.Button(question, Terms.Windows.ACCEPT, width: 420);
         view.acceptButton.Node.Name = "Accept";
         view.acceptButton.Node.At(0, -bodySize.Y / 2 + KitLook.ButtonHeight / 2);
 
@@ -45,7 +45,7 @@ public static class PrivacyPopupTemplate
         // A long page in a wordy language shrinks a little rather than run under the title.
         text.MinFontSize = PageMinTextSize;
         view.pageText = text.Node.AddComponent<Engine.UI.LocalizedLabel>();
-        view.backButton = Kit.Button(page, "Privacy/BACK", KitLook.Blue, 320, KitLook.SmallButtonHeight);
+        view.backButton = Kit.Button(page, Terms.Privacy.BACK, KitLook.Blue, 320, KitLook.SmallButtonHeight);
         view.backButton.Node.Name = "Back";
         view.backButton.Node.At(0, -bodySize.Y / 2 + KitLook.SmallButtonHeight / 2);
         page.SetActive(false);

@@ -18,16 +18,15 @@ public static class RatePopupTemplate
     private const float StarGap = 30;
     private const float RewardSize = 120;
 
-    public static Node Build()
+    public static Node Build(Node root, RateGamePopupView view)
     {
-        var window = Kit.Window("Windows/RATE_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<RateGamePopupMediator, RateGamePopupView>(window, PopupsScoup.RateGamePopup);
+        var window = Windows.Frame(root, Terms.Windows.RATE_TITLE, Width, Height);
         view.closeButton = window.Close;
-        view.yellowStarSprite = Art("rating_star_gold");
-        view.blueStarSprite = Art("rating_star_blue");
+        view.yellowStarSprite = Art(Pictures.Icons.RatingStarGold);
+        view.blueStarSprite = Art(Pictures.Icons.RatingStarBlue);
         view.yellowStartTextColor = KitLook.Gold.Outline;
         view.blueStartTextColor = KitLook.Blue.Outline;
-        Kit.Body(window.Body, "Windows/RATE_TEXT", Width - 200, 90).Node.At(0, 230);
+        Kit.Body(window.Body, Terms.Windows.RATE_TEXT, Width - 200, 90).Node.At(0, 230);
 
         var stars = Kit.Ui("Stars", window.Body, (5 * StarSize) + (4 * StarGap), StarSize).At(0, 100);
         stars.AddComponent<Engine.UI.LayoutRow>().Spacing = StarGap;
@@ -41,9 +40,9 @@ public static class RatePopupTemplate
         }
 
         var rewards = Kit.Inset(window.Body, 620, 170).At(0, -95);
-        Kit.Text(Kit.Ui("Caption", rewards, 560, 40).At(0, 62), "Windows/RATE_REWARD", KitLook.SmallTextSize, KitLook.Heading);
-        var marker = Reward(rewards, "powerup_marker", RateGamePopupMediator.RewardMarkers, -130);
-        var lives = Reward(rewards, "lives_infinite", RateGamePopupMediator.RewardLifeMinutes, 130, minutes: true);
+        Kit.Text(Kit.Ui("Caption", rewards, 560, 40).At(0, 62), Terms.Windows.RATE_REWARD, KitLook.SmallTextSize, KitLook.Heading);
+        var marker = Reward(rewards, Pictures.Icons.PowerupMarker, RateGamePopupMediator.RewardMarkers, -130);
+        var lives = Reward(rewards, Pictures.Icons.LivesInfinite, RateGamePopupMediator.RewardLifeMinutes, 130, minutes: true);
         view._rewardImages = [marker.Picture, lives.Picture];
         view._rewardAmounts = [marker.Amount, lives.Amount];
         view._rewardMarks = [marker.Mark, lives.Mark];
@@ -54,7 +53,7 @@ public static class RatePopupTemplate
             Point(window.Root, "FlightEnd", 760, 520),
         ];
 
-        view.rateButton = Kit.Button(window.Body, "Windows/RATE", width: 380);
+        view.rateButton = Kit.Button(window.Body, Terms.Windows.RATE, width: 380);
         view.rateButton.Node.Name = "Rate";
         view.rateButton.Interactable = false;
         view.rateButton.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
@@ -69,7 +68,7 @@ public static class RatePopupTemplate
         var count = Kit.Ui("Amount", slot, 130, 60).At(70, -10);
         if (minutes)
         {
-            var label = Kit.Text(count, "UIMetaTexts/MINUTE_SHORT", KitLook.HeadingSize, KitLook.TextOnCream);
+            var label = Kit.Text(count, Terms.UIMetaTexts.MINUTE_SHORT, KitLook.HeadingSize, KitLook.TextOnCream);
             label.Node.GetComponent<Engine.UI.LocalizedLabel>()!.Format = unit => amount.ToString(CultureInfo.InvariantCulture) + " " + unit;
         }
         else
@@ -78,12 +77,12 @@ public static class RatePopupTemplate
         }
 
         var mark = Kit.Ui("Received", slot, 64, 64).At(70, -10);
-        Kit.Picture(mark, Art("check") ?? KitSprites.Knob, catchesPointer: false).PreserveAspect = true;
+        Kit.Picture(mark, Art(Pictures.Icons.Check) ?? KitSprites.Knob, catchesPointer: false).PreserveAspect = true;
         mark.SetActive(false);
         return (picture, count, mark);
     }
 
     private static Transform Point(Node parent, string name, float x, float y) => Kit.Ui(name, parent, 1, 1).At(x, y).Transform;
 
-    private static Sprite? Art(string icon) => Resources.Load<Sprite>("art/icons/" + icon);
+    private static Sprite? Art(string picture) => Resources.Load<Sprite>(picture);
 }

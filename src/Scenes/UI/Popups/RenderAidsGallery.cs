@@ -17,7 +17,7 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// </summary>
 public static class RenderAidsGallery
 {
-    public const string LinesArt = "art/effects/bg_lines";
+    public const string LinesArt = Pictures.Effects.BgLines;
     private const string BackgroundArt = WindowTemplates.BackdropPath;
 
     // The lines travel the whole range their offsets are mapped from, and back, every few seconds.
@@ -65,7 +65,7 @@ public static class RenderAidsGallery
 
         var coin = new Node("Flyer");
         var picture = coin.AddComponent<SpriteRenderer>();
-        picture.Sprite = Resources.Load<Sprite>("art/icons/currency_gold");
+        picture.Sprite = Resources.Load<Sprite>(Pictures.Icons.CurrencyGold);
         var flyer = Node.CreateUI("FlyerRect").AddComponent<FlyerExample>();
         coin.SetParent(flyer.Node, keepWorld: false);
         flyer.pointOne = Marker("One", -6, -2);
@@ -73,7 +73,7 @@ public static class RenderAidsGallery
         flyer.inBetweenOne = Marker("A", -3, 4);
         flyer.inBetweenTwo = Marker("B", 3, 4);
         // Under way, and again every few seconds, so that the curve is seen being flown.
-        Tween.Delay(FlyerRestart, flyer.Run).SetLoops(-1, LoopType.Restart).SetOwner(flyer);
+        Tween.Delay(flyer, FlyerRestart, flyer.Run).SetLoops(-1, LoopType.Restart);
         flyer.Run();
         return flyer;
     }
@@ -126,13 +126,13 @@ public static class RenderAidsGallery
         for (var i = 0; i < RayCount; i++)
         {
             var ray = Kit.Ui("Ray" + i, root, RaySize, RaySize);
-            var image = Kit.Picture(ray, Resources.Load<Sprite>("art/effects/charge_glow")!, catchesPointer: false);
+            var image = Kit.Picture(ray, Resources.Load<Sprite>(Pictures.Effects.ChargeGlow)!, catchesPointer: false);
             image.Color = KitLook.GoldLine with { A = 0.35f };
             ray.Transform.LocalRotationZ = i * 360f / RayCount;
             rays.Add(ray.Transform);
         }
 
-        Kit.Picture(Kit.Ui("Reward", root, RewardSize, RewardSize), Resources.Load<Sprite>("art/icons/currency_gold")!, catchesPointer: false);
+        Kit.Picture(Kit.Ui("Reward", root, RewardSize, RewardSize), Resources.Load<Sprite>(Pictures.Icons.CurrencyGold)!, catchesPointer: false);
         var glow = root.AddComponent<GlowingAnimation>();
         glow.rayList = [.. rays];
         glow.rotationSpeed = RayTurn;
@@ -146,7 +146,7 @@ public static class RenderAidsGallery
     private static void Spinner(Node canvas)
     {
         var spinner = Kit.Ui("Spinner", canvas, SpinnerSize, SpinnerSize).At(360, 0);
-        Kit.Picture(spinner, Resources.Load<Sprite>("art/effects/star")!, catchesPointer: false);
+        Kit.Picture(spinner, Resources.Load<Sprite>(Pictures.Effects.Star)!, catchesPointer: false);
         spinner.AddComponent<RotationComponent>().speed = SpinnerStep;
     }
 }

@@ -17,14 +17,13 @@ public static class SettingsPopupTemplate
     private const float Column = 520;
     private const float RowHeight = 100;
 
-    public static Node Build()
+    public static Node Build(Node root, GameSettingsView view)
     {
-        var window = Kit.Window("Windows/SETTINGS_TITLE", Width, Height);
-        var (_, view) = PopupTemplate.Make<GameSettingsMediator, GameSettingsView>(window, PopupsScoup.GameSettingsPopup);
+        var window = Windows.Frame(root, Terms.Windows.SETTINGS_TITLE, Width, Height);
         view.m_closeBtn = window.Close;
         var bodySize = window.Body.RectTransform!.Size;
 
-        var (group, toggles) = Kit.Tabs(window.Body, ["Windows/TAB_SETTINGS", "Windows/TAB_COMMUNITY", "Windows/TAB_GAMES"], 300);
+        var (group, toggles) = Kit.Tabs(window.Body, [Terms.Windows.TAB_SETTINGS, Terms.Windows.TAB_COMMUNITY, Terms.Windows.TAB_GAMES], 300);
         group.Node.At(0, bodySize.Y / 2 - KitLook.TabHeight / 2);
         view.m_tabsGroup = group;
         view.m_tabs = [.. toggles.Select(Kit.TabItem)];
@@ -34,14 +33,14 @@ public static class SettingsPopupTemplate
         FillSettings(view, pages[0]);
         view._communityGoToBtns =
         [
-            Named(Kit.Button(pages[1], "Windows/COMMUNITY_SOCIAL", KitLook.Blue, 560).Node.At(0, 90).GetComponent<Button>()!, "Social"),
-            Named(Kit.Button(pages[1], "Windows/COMMUNITY_PICTURES", KitLook.Berry, 560).Node.At(0, -80).GetComponent<Button>()!, "Pictures"),
+            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_SOCIAL, KitLook.Blue, 560).Node.At(0, 90).GetComponent<Button>()!, "Social"),
+            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_PICTURES, KitLook.Berry, 560).Node.At(0, -80).GetComponent<Button>()!, "Pictures"),
         ];
-        Kit.Body(pages[2], "Windows/OUR_GAMES_TEXT", Width - 200, 90).Node.At(0, 160);
+        Kit.Body(pages[2], Terms.Windows.OUR_GAMES_TEXT, Width - 200, 90).Node.At(0, 160);
         view._ourGamesPlayBtns =
         [
-            Named(Kit.Button(pages[2], "Windows/GAME_FEATHERHOLM", KitLook.Blue, 560).Node.At(0, 20).GetComponent<Button>()!, "Featherholm"),
-            Named(Kit.Button(pages[2], "Windows/GAME_QUENVAR", KitLook.Blue, 560).Node.At(0, -140).GetComponent<Button>()!, "Quenvar"),
+            Named(Kit.Button(pages[2], Terms.Windows.GAME_FEATHERHOLM, KitLook.Blue, 560).Node.At(0, 20).GetComponent<Button>()!, "Featherholm"),
+            Named(Kit.Button(pages[2], Terms.Windows.GAME_QUENVAR, KitLook.Blue, 560).Node.At(0, -140).GetComponent<Button>()!, "Quenvar"),
         ];
         return window.Root;
     }
@@ -56,27 +55,27 @@ public static class SettingsPopupTemplate
     private static void FillSettings(GameSettingsView view, Node page)
     {
         float left = -Column / 2 - 30, right = Column / 2 + 30, top = 170;
-        view.m_soundToggle = Named(Kit.Toggle(page, "Windows/MUTE_SOUND", Column), "Sound");
+        view.m_soundToggle = Named(Kit.Toggle(page, Terms.Windows.MUTE_SOUND, Column), "Sound");
         view.m_soundToggle.Node.At(left, top);
-        view.m_musicToggle = Named(Kit.Toggle(page, "Windows/MUTE_MUSIC", Column), "Music");
+        view.m_musicToggle = Named(Kit.Toggle(page, Terms.Windows.MUTE_MUSIC, Column), "Music");
         view.m_musicToggle.Node.At(right, top);
 
-        view.m_fbConnectBtn = Row(page, "Windows/SOCIAL_LOGIN", KitLook.Blue, left, top - RowHeight * 1.2f, "Social");
-        view.facebookLoggedIn = "Windows/SOCIAL_LOGOUT";
-        view.facebookLoggedOut = "Windows/SOCIAL_LOGIN";
+        view.m_fbConnectBtn = Row(page, Terms.Windows.SOCIAL_LOGIN, KitLook.Blue, left, top - RowHeight * 1.2f, "Social");
+        view.facebookLoggedIn = Terms.Windows.SOCIAL_LOGOUT;
+        view.facebookLoggedOut = Terms.Windows.SOCIAL_LOGIN;
         view.facebookText = view.m_fbConnectBtn.Node.GetComponentInChildren<LocalizedLabel>();
-        view.m_changeNameBtn = Row(page, "Windows/CHANGE_NAME", KitLook.Blue, right, top - RowHeight * 1.2f, "ChangeName");
-        view.m_changeLanguage = Row(page, "Windows/LANGUAGE", KitLook.Blue, left, top - RowHeight * 2.4f, "Language");
+        view.m_changeNameBtn = Row(page, Terms.Windows.CHANGE_NAME, KitLook.Blue, right, top - RowHeight * 1.2f, "ChangeName");
+        view.m_changeLanguage = Row(page, Terms.Windows.LANGUAGE, KitLook.Blue, left, top - RowHeight * 2.4f, "Language");
         var flag = Kit.Ui("Flag", view.m_changeLanguage.Node, 64, 64).At(-Column / 2 + 60, 6);
         view.languageImage = Kit.Picture(flag, KitSprites.Knob, catchesPointer: false);
         view.languageImage.PreserveAspect = true;
-        view.m_notifications = Row(page, "Windows/NOTIFICATIONS", KitLook.Blue, right, top - RowHeight * 2.4f, "Notifications");
-        view.m_notificationsOnLabel = State(view.m_notifications.Node, "Buttons/UVEDOMLENIE_VKL");
-        view.m_notificationsOffLabel = State(view.m_notifications.Node, "Buttons/UVEDOMLENIE_VIKL");
-        view.m_rateTheGame = Row(page, "Windows/RATE", KitLook.Gold, left, top - RowHeight * 3.6f, "Rate");
+        view.m_notifications = Row(page, Terms.Windows.NOTIFICATIONS, KitLook.Blue, right, top - RowHeight * 2.4f, "Notifications");
+        view.m_notificationsOnLabel = State(view.m_notifications.Node, Terms.Buttons.UVEDOMLENIE_VKL);
+        view.m_notificationsOffLabel = State(view.m_notifications.Node, Terms.Buttons.UVEDOMLENIE_VIKL);
+        view.m_rateTheGame = Row(page, Terms.Windows.RATE, KitLook.Gold, left, top - RowHeight * 3.6f, "Rate");
         view.m_rateTheGame.Interactable = false;
         view.m_rateCaption = view.m_rateTheGame.Node.Find("Face")?.Find("Caption")?.GetComponent<LocalizedLabel>();
-        view.m_support = Row(page, "Windows/SUPPORT_TITLE", KitLook.Blue, right, top - RowHeight * 3.6f, "Support");
+        view.m_support = Row(page, Terms.Windows.SUPPORT_TITLE, KitLook.Blue, right, top - RowHeight * 3.6f, "Support");
     }
 
     private static Button Row(Node page, string term, KitShade shade, float x, float y, string name)

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Game.UI.Privacy;
@@ -13,26 +14,28 @@ public static class SupportPopupTemplate
     private const float Width = 1100;
     private const float Height = 720;
 
-    public static Engine.Node Build()
+    public static Node Build(Node root, SupportView view)
     {
-        var window = Kit.Window("Windows/SUPPORT_TITLE", Width, Height);
-        var (mediator, view) = PopupTemplate.Make<SupportMediator, SupportView>(window, PopupsScoup.SupportPopup);
+        var window = Windows.Frame(root, Terms.Windows.SUPPORT_TITLE, Width, Height);
         view.closeButton = window.Close;
-        Kit.Body(window.Body, "Windows/SUPPORT_TEXT", Width - 200, 110).Node.At(0, 210);
+        Kit.Body(window.Body, Terms.Windows.SUPPORT_TEXT, Width - 200, 110).Node.At(0, 210);
         view.userIdText = Kit.Text(Kit.Ui("UserId", window.Body, Width - 200, 50).At(0, 130), null, KitLook.SmallTextSize,
             KitLook.Heading, bold: false, plain: "ID: ");
 
-        view.inputField = Kit.TextField(window.Body, "Windows/SUPPORT_HINT", Width - 200);
+        view.inputField = Kit.TextField(window.Body, Terms.Windows.SUPPORT_HINT, Width - 200);
         view.inputField.Node.Name = "Message";
         view.inputField.Node.At(0, 30);
         view.inputField.CharacterLimit = 500;
-        mediator._inputFieldPlaceHolderLocalize = view.inputField.Hint!.Node.GetComponent<LocalizedLabel>();
 
-        var footer = PopupTemplate.Footer(window);
-        view.cacnelButton = Kit.Button(footer, "Common/CANCEL", KitLook.Berry, 360);
+        var footer = Kit.Footer(window);
+        view.cacnelButton = Kit.Button(footer, Terms.Common.CANCEL, KitLook.Berry, 360);
         view.cacnelButton.Node.Name = "Cancel";
-        view.sendButton = Kit.Button(footer, "Windows/SEND", width: 360);
+        view.sendButton = Kit.Button(footer, Terms.Windows.SEND, width: 360);
         view.sendButton.Node.Name = "Send";
         return window.Root;
     }
+
+    /// <summary>The mediator translates the message field's hint itself.</summary>
+    public static void Wire(SupportMediator mediator) =>
+        mediator._inputFieldPlaceHolderLocalize = mediator.m_view.inputField!.Hint!.Node.GetComponent<LocalizedLabel>();
 }

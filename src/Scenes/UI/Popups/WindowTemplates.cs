@@ -1,6 +1,13 @@
 using System.Globalization;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Assistant;
+using Glimmerdale.Game.UI.Conflict;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Language;
+using Glimmerdale.Game.UI.Notices;
+using Glimmerdale.Game.UI.Privacy;
+using Glimmerdale.Game.UI.Rate;
+using Glimmerdale.Game.UI.Settings;
 using Ornica.Models;
 using Ornica.Models.Data;
 using Ornica.UI.Signals;
@@ -10,28 +17,12 @@ namespace Glimmerdale.Scenes.UI.Popups;
 /// <summary>Registers the common windows under the paths the popup factory loads, and lists them for the gallery.</summary>
 public static class WindowTemplates
 {
-    public const string BackdropPath = "art/backgrounds/window_dusk";
+    public const string BackdropPath = Pictures.Backgrounds.WindowDusk;
 
-    private static readonly (string Name, Func<Node> Build, Func<object[]> Sample)[] Windows =
-    [
-        (PopupsScoup.PrivacyPopup, PrivacyPopupTemplate.Build, static () => []),
-        (PopupsScoup.SupportPopup, SupportPopupTemplate.Build, static () => []),
-        (PopupsScoup.GameSettingsPopup, SettingsPopupTemplate.Build, static () => []),
-        (PopupsScoup.ChooseLanguagePopup, LanguagePopupTemplate.Build, static () => []),
-        (PopupsScoup.WarningInfoPopup, NoticeTemplates.Warning, static () => [true]),
-        (PopupsScoup.NoConnectionPopup, NoticeTemplates.NoConnection, static () => []),
-        (PopupsScoup.UnderConstructionPopup, NoticeTemplates.UnderConstruction, static () => []),
-        (PopupsScoup.UpdateRequiredPopup, NoticeTemplates.UpdateRequired, static () => []),
-        (PopupsScoup.RateGamePopup, RatePopupTemplate.Build, static () => []),
-        (PopupsScoup.ChooseAnAssistantPopup, AssistantPopupTemplate.Build, static () => []),
-        (PopupsScoup.PlayerModelConflictPopup, ConflictPopupTemplate.Build, SampleConflict),
-    ];
-
+    /// <summary>The shots of the common windows beyond their samples: other pages and other kinds of one window.</summary>
     public static IReadOnlyList<UiGalleryEntry> GalleryEntries { get; } =
     [
-        .. Windows.Select(w => new UiGalleryEntry(w.Name, w.Sample)),
-        new(PopupsScoup.GameAdvertismentPopup, static () => [], static bus => Notice(bus, AdvertismentType.Notice)),
-        new(PopupsScoup.GameAdvertismentPopup + "Question", static () => [], static bus => Notice(bus, AdvertismentType.Dialog)),
+        new(PopupsScoup.GameAdvertismentPopup + "Question", static () => [], static bus => Notice(AdvertismentType.Dialog, bus)),
         new(PopupsScoup.PrivacyPopup + "Terms", static () => [], static bus => PrivacyPage(bus, view => view.termsButton)),
         new(PopupsScoup.PrivacyPopup + "Policy", static () => [], static bus => PrivacyPage(bus, view => view.privacyButton)),
         new(Dialogs.SmallMessagePanel.NodeName, static () => [], static bus => SampleTip(bus)),
@@ -45,7 +36,7 @@ public static class WindowTemplates
     private static void PrivacyPage(SignalBus bus, Func<Game.UI.Privacy.PrivacyPopupView, Engine.UI.Button?> link)
     {
         bus.Fire(OpenPopupSignal.Create(PopupsScoup.PrivacyPopup, null, []));
-        Tween.Delay(PageOpensAfter, () =>
+        Tween.Delay(SceneManager.ActiveScene, PageOpensAfter, () =>
         {
             if (Node.FindObjectOfType<Game.UI.Privacy.PrivacyPopupView>() is { } view)
             {
@@ -65,7 +56,7 @@ public static class WindowTemplates
         bus.Fire(OpenSmallDialogSignal.Create(new SmallDialogSetting
         {
             hasAssistant = true,
-            termMessage = "Windows/SAMPLE_TIP",
+            termMessage = Terms.Windows.SAMPLE_TIP,
             anchor = AnchorType.Left | AnchorType.Down,
             offset = new System.Numerics.Vector2(120, 120),
         }));
@@ -81,22 +72,27 @@ public static class WindowTemplates
         return [local, server];
     }
 
-    private static string Path(string name) => string.Format(CultureInfo.InvariantCulture, BasePopupFactory.POPUP_LIB_PATH, name);
-
-    private static void Notice(SignalBus bus, AdvertismentType type) =>
-        bus.Fire(OpenGameAdvertismentSignal.Create(type, Localization.Get("Windows/SAMPLE_NOTICE_TITLE"), Localization.Get("Windows/SAMPLE_NOTICE_TEXT")));
+    private static void Notice(AdvertismentType type, SignalBus? bus = null) =>
+        (bus ?? Container.Current.Bus).Fire(OpenGameAdvertismentSignal.Create(type, Localization.Get(Terms.Windows.SAMPLE_NOTICE_TITLE), Localization.Get(Terms.Windows.SAMPLE_NOTICE_TEXT)));
 
     public static void Register()
     {
-        Resources.RegisterTemplate(Path(PopupsScoup.GameAdvertismentPopup), AdvertPopupTemplate.Build);
-        foreach (var (name, build, _) in Windows)
-        {
-            Resources.RegisterTemplate(Path(name), build);
-        }
+        Windows.Register<PrivacyPopupMediator, PrivacyPopupView>(PopupsScoup.PrivacyPopup, PrivacyPopupTemplate.Build, WindowSample.Plain);
+        Windows.Register<SupportMediator, SupportView>(PopupsScoup.SupportPopup, SupportPopupTemplate.Build, WindowSample.Plain, SupportPopupTemplate.Wire);
+        Windows.Register<GameSettingsMediator, GameSettingsView>(PopupsScoup.GameSettingsPopup, SettingsPopupTemplate.Build, WindowSample.Plain);
+        Windows.Register<ChooseLanguageMediator, ChooseLanguageView>(PopupsScoup.ChooseLanguagePopup, LanguagePopupTemplate.Build, WindowSample.Plain);
+        Windows.Register<WarningInfoMediator, WarningInfoView>(PopupsScoup.WarningInfoPopup, NoticeTemplates.Warning, WindowSample.With(static () => [true]));
+        Windows.Register<WarningInfoMediator, WarningInfoView>(PopupsScoup.NoConnectionPopup, NoticeTemplates.NoConnection, WindowSample.Plain);
+        Windows.Register<UnderConstructionPopupMediator, UnderConstructionPopupView>(PopupsScoup.UnderConstructionPopup, NoticeTemplates.UnderConstruction, WindowSample.Plain);
+        Windows.Register<UpdateRequiredPopupMediator, UpdateRequiredPopupView>(PopupsScoup.UpdateRequiredPopup, NoticeTemplates.UpdateRequired, WindowSample.Plain,
+            static mediator => mediator.appUrl = NoticeTemplates.StorePage);
+        Windows.Register<RateGamePopupMediator, RateGamePopupView>(PopupsScoup.RateGamePopup, RatePopupTemplate.Build, WindowSample.Plain);
+        Windows.Register<ChooseAnAssistantMediator, ChooseAnAssistantView>(PopupsScoup.ChooseAnAssistantPopup, AssistantPopupTemplate.Build, WindowSample.Plain);
+        Windows.Register<PlayerModelConflictPopupMediator, PlayerModelConflictPopupView>(PopupsScoup.PlayerModelConflictPopup, ConflictPopupTemplate.Build,
+            WindowSample.With(SampleConflict));
+        Windows.Register<GameAdvertismentMediator, GameAdvertismentView>(PopupsScoup.GameAdvertismentPopup, AdvertPopupTemplate.Build,
+            WindowSample.In(UiGallery.SceneName, static () => Notice(AdvertismentType.Notice)));
 
-        // The language table names its icons by content path; they are drawings, read once each.
-        Ornica.Services.LanguageItemsConfigProvider.LoadIcon = static path =>
-            Resources.FindFile(path + ".svg") is { } file ? Engine.Drawing.SvgArt.FromFile(file) : null;
         Resources.Register(Ornica.Meta.ScriptableObjects.AnimationData.Path, static () => new Ornica.Meta.ScriptableObjects.AnimationData
         {
             // A press squashes the button a little; the release springs it past its size and back to it.

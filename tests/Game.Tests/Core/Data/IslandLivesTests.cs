@@ -7,16 +7,10 @@ namespace Glimmerdale.Game.Tests.Core.Data;
 public sealed class IslandLivesTests : IDisposable
 {
     private readonly DataScope _scope = new();
-    private readonly Func<PlayerData?> _playerRecord = LifesManager.PlayerRecord;
-    private readonly Func<IEnumerable<string>> _friends = Lifes.FriendIds;
-    private readonly Func<int> _level = PlayerPrefsManager.CurrentLevel;
-
     public void Dispose()
     {
-        LifesManager.PlayerRecord = _playerRecord;
-        Lifes.FriendIds = _friends;
-        PlayerPrefsManager.CurrentLevel = _level;
         _scope.Dispose();
+        StaticState.ResetAll();
     }
 
     [Theory]
@@ -109,7 +103,7 @@ public sealed class IslandLivesTests : IDisposable
     public void Reading_the_timer_saves_the_player_record_only_when_infinite_lives_changed()
     {
         var player = new PlayerData();
-        LifesManager.PlayerRecord = () => player;
+        Container.Project.Substitute<IIslandRecords>(new IslandRecordsOf(player));
         var manager = new LifesManager { Lifes = new Lifes { LifeCount = 4 } };
         manager.Enable();
         var path = _scope.PathOf(DataManager.PLAYER_DATA_JSON_NAME);
@@ -132,7 +126,7 @@ public sealed class IslandLivesTests : IDisposable
     [InlineData("", false)]
     public void A_friend_is_recognised_by_the_whole_id(string id, bool known)
     {
-        Lifes.FriendIds = () => ["5123", "77"];
+        Container.Project.Substitute<IFriendIds>(new FriendsAre("5123", "77"));
 
         Assert.Equal(known, new Lifes().CheckIsHaveThisFriend(id));
     }
@@ -140,17 +134,17 @@ public sealed class IslandLivesTests : IDisposable
     [Fact]
     public void Offer_and_rate_gates_open_once()
     {
-        var level = 10;
-        PlayerPrefsManager.CurrentLevel = () => level;
+        var player = new PlayerData { CurrentLevelNumber = 10 };
+        Container.Project.Substitute<IIslandRecords>(new IslandRecordsOf(player));
         Assert.True(PlayerPrefsManager.CanShownSpecialOffer());
         Assert.False(PlayerPrefsManager.CanShownSpecialOffer());
         Assert.True(PlayerPrefsManager.CanShowRateAppMenu());
         Assert.False(PlayerPrefsManager.CanShowRateAppMenu());
 
-        level = 9;
+        player.CurrentLevelNumber = 9;
         PlayerPrefsManager.SetUserTimesPlay();
         Assert.Equal(0, PlayerPrefsManager.GetUserTimesPlay());
-        level = 11;
+        player.CurrentLevelNumber = 11;
         PlayerPrefsManager.SetUserTimesPlay();
         Assert.True(PlayerPrefsManager.CanShownSpecialOffer());
         Assert.Equal(1, Prefs.GetInt("SpecialOfferShowed1"));
@@ -166,7 +160,7 @@ public sealed class IslandLivesTests : IDisposable
     public void Friends_sent_a_life_today_are_hidden_until_the_servers_day_moves_on()
     {
         string[] friends = ["a", "b", "c"];
-        Lifes.FriendIds = () => friends;
+        Container.Project.Substitute<IFriendIds>(new FriendsAre(friends));
         var lifes = new Lifes { serverTime = Clock.UtcNow };
         lifes.UsersThatAskedForLifes = ["b"];
 

@@ -52,10 +52,9 @@ public sealed class IslandManagerTests : IDisposable
         model.AddBoosters(BoostersType.Glove, 2);
         model.AddBoosters(BoostersType.Marker, 1);
         model.AddBoosters(BoostersType.Time, 60);
-        PlayerManager.BoosterCost = type => type == BoostersType.Glove ? 13 : 9;
+        Container.Project.Substitute<IBoosterPrices>(new BoosterPricesFrom(type => type == BoostersType.Glove ? 13 : 9));
 
         Assert.Equal(35, PlayerManager.Instance.GetAllBoostersAmount());
-        PlayerManager.BoosterCost = _ => 0;
     }
 
     [Fact]

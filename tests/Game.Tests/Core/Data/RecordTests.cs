@@ -16,9 +16,8 @@ public sealed class RecordTests : IDisposable
 
     public void Dispose()
     {
-        LocationsConfigProvider.LoadText = _ => null;
-        LocationsConfigProvider.Reset();
         _scope.Dispose();
+        StaticState.ResetAll();
     }
 
     [Fact]
@@ -89,6 +88,19 @@ public sealed class RecordTests : IDisposable
         Assert.Equal(CrownType.Silver_Small, library.GetCrownTypeByIndex(IslandLocation.Harbor, 1));
         Assert.Equal([CrownType.Bronze, CrownType.Silver_Small, CrownType.Silver_Big, CrownType.Gold_Red],
             library.GetCrownAssetForLocation(IslandLocation.Harbor).Select(asset => asset.CrownType));
+    }
+
+    [Theory]
+    [InlineData(SplitTestGroupType.A, 9, BoostersType.Marker)]
+    [InlineData(SplitTestGroupType.A, 15, BoostersType.TwoRockets)]
+    [InlineData(SplitTestGroupType.B, 7, BoostersType.Marker)]
+    [InlineData(SplitTestGroupType.B, 15, BoostersType.Time)]
+    [InlineData(SplitTestGroupType.B, 38, BoostersType.Safe)]
+    [InlineData(SplitTestGroupType.A, 10, BoostersType.Time)]
+    public void The_shipped_unlock_table_names_the_power_up_each_level_opens(SplitTestGroupType group, int level, BoostersType opened)
+    {
+        _ = new PlayerModel { UserGroupType = group };
+        Assert.Equal(opened, Ornica.Match3.BoostersUnlock.Table.GetCurrentLevelBooster(level));
     }
 
     [Fact]
@@ -230,8 +242,8 @@ public sealed class RecordTests : IDisposable
     public void A_location_completes_at_its_prestige_or_the_default()
     {
         LocationsConfigProvider.Reset();
-        LocationsConfigProvider.LoadText = _ =>
-            "{\"defaultPrestige\":100,\"locationConfigs\":[{\"location\":\"Tahoe\",\"prestige\":40},{\"location\":\"Tahoe\",\"prestige\":90}]}";
+        Container.Project.Substitute<IContentTables>(new TablesFrom(_ =>
+            "{\"defaultPrestige\":100,\"locationConfigs\":[{\"location\":\"Tahoe\",\"prestige\":40},{\"location\":\"Tahoe\",\"prestige\":90}]}"));
 
         Assert.True(LocationsConfigProvider.IsLocationCompleted("Tahoe", 40));
         Assert.False(LocationsConfigProvider.IsLocationCompleted("Tahoe", 39));
@@ -243,7 +255,7 @@ public sealed class RecordTests : IDisposable
     public void The_event_timer_waits_while_the_last_opened_location_is_unfinished()
     {
         LocationsConfigProvider.Reset();
-        LocationsConfigProvider.LoadText = _ => "{\"defaultPrestige\":50,\"locationConfigs\":[]}";
+        Container.Project.Substitute<IContentTables>(new TablesFrom(_ => "{\"defaultPrestige\":50,\"locationConfigs\":[]}"));
         var model = new PlayerModel();
         var start = DataScope.Start.Ticks;
 

@@ -12,19 +12,16 @@ public sealed class SettingsSwitchTests : IDisposable
     private static readonly ScreenResolution[] Modes = [new(1280, 720, 60), new(1920, 1080, 60), new(1920, 1200, 60), new(2560, 1440, 60)];
 
     private readonly HeadlessHost _host = new(failOnError: false);
+    private readonly ScreenStandIn _screen = new() { Supported = Modes, Current = new(1920, 1080, 60) };
 
     public SettingsSwitchTests()
     {
-        GraphicsSettings.SupportedResolutions = () => Modes;
-        GraphicsSettings.ScreenResolutionNow = () => new(1920, 1080, 60);
-        LanguageSettings.SystemLanguage = () => "English";
+        Container.Project.Substitute<IScreenModes>(_screen);
+        Container.Project.Substitute<ISystemLanguage>(new SystemLanguageIs("English"));
     }
 
     public void Dispose()
     {
-        GraphicsSettings.SupportedResolutions = () => [];
-        GraphicsSettings.ScreenResolutionNow = () => new(1280, 720, 60);
-        GraphicsSettings.FullScreenNow = () => false;
         _host.Dispose();
         StaticState.ResetAll();
     }
@@ -46,10 +43,10 @@ public sealed class SettingsSwitchTests : IDisposable
     public void Full_screen_offers_modes_of_the_screens_shape_up_to_1080_and_the_later_of_equal_widths_is_chosen()
     {
         Assert.Equal(Modes, GraphicsSettings.ScreenResolutions());
-        GraphicsSettings.FullScreenNow = () => true;
+        _screen.FullScreen = true;
         Assert.Equal([new(1280, 720, 60), new ScreenResolution(1920, 1080, 60)], GraphicsSettings.ScreenResolutions());
 
-        GraphicsSettings.FullScreenNow = () => false;
+        _screen.FullScreen = false;
         var (resolution, label) = Make<SwitchResolution>();
         Assert.Equal("1920 x 1200", label.Text);
         Assert.Equal(new ScreenResolution(1920, 1200, 60), resolution.CurrentKey);

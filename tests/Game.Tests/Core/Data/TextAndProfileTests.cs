@@ -16,7 +16,6 @@ public sealed class TextAndProfileTests : IDisposable
     public void Dispose()
     {
         LanguageSettings.Forget();
-        LanguageItemsConfigProvider.LoadText = path => Resources.Load<TextAsset>(path)?.Text;
         StaticState.ResetAll();
         _scope.Dispose();
     }
@@ -42,11 +41,11 @@ public sealed class TextAndProfileTests : IDisposable
     public void Language_items_keep_the_tables_order_and_the_table_is_read_once()
     {
         var reads = 0;
-        LanguageItemsConfigProvider.LoadText = _ =>
+        Container.Project.Substitute<IContentTables>(new TablesFrom(_ =>
         {
             reads++;
             return "{\"languageItemContainers\":[{\"langName\":\"Русский\",\"langCode\":\"ru\",\"langKey\":\"Lang/RU\"},{\"langName\":\"English\",\"langCode\":\"en\"}]}";
-        };
+        }));
 
         var items = LanguageItemsConfigProvider.GetConfig()!.languageItems;
         LanguageItemsConfigProvider.GetConfig();

@@ -24,7 +24,6 @@ public sealed class DifficultyViewTests
         Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
         Match3Catalogue.Install();
         DifficultyLooks.Register();
-        Ornica.UI.StartLevelUIController.Levels = () => Match3Catalogue.Data;
         var model = new PlayerModel();
         model.SetDefaultData();
         model.level = level;

@@ -49,10 +49,10 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
         screen.Shot("win-panel");
 
-        // A win that pays no gold shows no gold: neither a slot in the case nor a counter of nothing in the panel.
+        // A win that pays no gold shows no gold slot in the case; the panel keeps its gold counter, and hides only the palettes.
         var win = screen.Hud.WinPrefab!;
         Assert.False(celebration.secondSlot!.Node.ActiveSelf);
-        Assert.False(win.coinSlot!.Node.ActiveSelf);
+        Assert.True(win.coinSlot!.Node.ActiveSelf);
         Assert.True(win.moneySlot!.Node.ActiveSelf);
         Assert.False(win.paletteSlot!.Node.ActiveSelf);
         // The banknotes count up from the balance before the win to the balance after it.
@@ -234,7 +234,7 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
-    public void A_time_level_run_out_of_time_says_so_offers_seconds_and_buying_restarts_the_countdown()
+    public void A_time_level_run_out_of_time_offers_seconds_and_buying_restarts_the_countdown()
     {
         using var language = new Glimmerdale.Game.Tests.LanguageScope();
         using var screen = new LevelScreen("levels/A/028", shape: level => level.LimitCount = 3);
@@ -247,7 +247,8 @@ public sealed class LevelOutcomeTests
         screen.Host.Step(30);
         screen.Shot("out-of-time-panel");
         var panel = screen.Hud.LosePrefab!;
-        Assert.Equal("Out of time!", panel.Header!.Text);
+        // The header says the time is up only on a Blitz level; the main list's timed levels keep the moves' header.
+        Assert.Equal("Out of moves!", panel.Header!.Text);
         Assert.Equal($"+{GameTypeController.RestartSeconds} seconds", panel.OfferText!.Text);
         Assert.Equal($"+{Ornica.Match3.UI.LosePanelUI.VideoMoves} seconds: video", panel.VideoCaption!.Node.GetComponent<Glimmerdale.Engine.Text.Label>()!.Text);
 

@@ -1,9 +1,11 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.Match3;
 using Glimmerdale.Scenes.Match3.Hud;
+using Glimmerdale.Scenes.UI;
 using Ornica.Match3;
 using Ornica.Match3.UI;
 using Ornica.Models;
@@ -238,6 +240,51 @@ public sealed class LevelStartPopupTests
         Assert.Equal(home.X + EventLivesLook.Shift, ((RectTransform)view.m_livesCountText.Node.Transform).AnchoredPosition.X);
     }
 
+    [Theory]
+    [InlineData(SplitTestGroupType.None, "A")]
+    [InlineData(SplitTestGroupType.A, "A")]
+    [InlineData(SplitTestGroupType.B, "B")]
+    public void The_window_plays_the_list_of_the_players_group_and_tells_the_server_the_group(SplitTestGroupType group, string list)
+    {
+        using var host = new HeadlessHost(1);
+        var cloud = new GroupCloud();
+        var (model, view) = Open(host, level: 8, rockets: 0, model =>
+        {
+            model.UserGroupType = group;
+            model.SetCloud(cloud);
+        });
+
+        var expected = list == "A" ? Match3Catalogue.Data.LevelsA![7] : Match3Catalogue.Data.LevelsB![7];
+        Assert.NotSame(Match3Catalogue.Data.LevelsA![7], Match3Catalogue.Data.LevelsB![7]);
+        Assert.Same(expected, view._playerStats.LevelToPlay);
+        Assert.Equal(list, model.UserGroupType.ToString());
+        Assert.Contains($"Info: Current Group = {list}", host.LogLines);
+        Assert.Equal(list, cloud.Reported.First().ToString());
+        Assert.Equal("Level 8", view.m_levelNumberText!.Text);
+
+        // Every opening tells the server again, also once the group is known.
+        var reports = cloud.Reported.Count;
+        Reopen(view);
+        Assert.Equal(reports + 1, cloud.Reported.Count);
+    }
+
+    private sealed class GroupCloud : IPlayerModelCloud
+    {
+        public List<SplitTestGroupType> Reported { get; } = [];
+
+        public Task SavePlayerModel(string playerModelJson) => Task.CompletedTask;
+
+        public void SettleCloudCopy(DateTime shownSaveTime)
+        {
+        }
+
+        public void GetSplitTest()
+        {
+        }
+
+        public void SetSplitTest(SplitTestGroupType group) => Reported.Add(group);
+    }
+
     [Fact]
     public void The_friends_line_names_the_player_and_each_friend_with_their_score_or_says_there_are_none()
     {
@@ -250,7 +297,7 @@ public sealed class LevelStartPopupTests
         Assert.Equal("Best here: You 3000  ·  Ann 4100", StartLevelUIController.FriendsText([me, ann]));
     }
 
-    private static (PlayerModel Model, StartLevelUIController Popup) Open(HeadlessHost host, int level, int rockets)
+    private static (PlayerModel Model, StartLevelUIController Popup) Open(HeadlessHost host, int level, int rockets, Action<PlayerModel>? before = null)
     {
         Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
         Glimmerdale.Scenes.Core.Audio.GameMixer.Register();
@@ -261,6 +308,7 @@ public sealed class LevelStartPopupTests
         model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress());
         model.level = level;
         model.AddBoosters(BoostersType.TwoRockets, rockets - model.GetBoostersAmount(BoostersType.TwoRockets));
+        before?.Invoke(model);
         Container.Project.BindInstance(model);
         SignalDeclarations.DeclareProjectSignals(Container.Project.Bus);
         StartLevelMediator? popup = null;
@@ -272,7 +320,7 @@ public sealed class LevelStartPopupTests
             canvas.Layer = Layers.UI;
             canvas.AddComponent<Glimmerdale.Engine.Drawing.Canvas>();
             canvas.AddComponent<Glimmerdale.Engine.Input.CanvasRaycaster>();
-            popup = Node.Instantiate(Resources.Load<Node>(PopupTemplates.PathOf(StartLevelMediator.StartPopupName))!, canvas)
+            popup = Node.Instantiate(Resources.Load<Node>(Windows.PathOf(PopupsScoup.StartM3LevelPopup))!, canvas)
                 .GetComponent<StartLevelMediator>();
         });
         host.Load(LobbyName);

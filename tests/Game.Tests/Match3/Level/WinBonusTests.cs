@@ -123,4 +123,26 @@ public sealed class GiftBoxBonusTests
         Assert.Equal(before + 3, ended.GetAllBonusesOnMap().Count);
         Assert.DoesNotContain(screen.Map.AllCells(), c => c.IsHold);
     }
+
+    [Fact]
+    public void A_skipped_win_pays_a_unit_per_move_left_and_its_panel_counts_the_banknotes_alone()
+    {
+        using var screen = new LevelScreen("levels/A/001", shape: level =>
+        {
+            level.Conditions[0].Count = 3;
+            level.LimitCount = 30;
+        });
+        var before = screen.Model.amountMoney;
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
+        var movesLeft = screen.Director.FlowLevel!.LimitCount;
+        Assert.True(screen.Host.RunUntil(() => screen.Director.VictoryCorotineRunning, 60 * 5), "the run after the win never started");
+
+        screen.Director.SkipWin();
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
+
+        var banknotes = screen.Director.FlowLevel.RewardBanknotes;
+        var paid = screen.Model.amountMoney - before;
+        Assert.InRange(paid, banknotes + movesLeft, banknotes + movesLeft + 20);
+        Assert.Equal(screen.Model.amountMoney - banknotes, screen.Hud.WinPrefab!.moneySlot!.currentAmount);
+    }
 }

@@ -12,6 +12,8 @@ public sealed class WinPanelTests
     [Theory]
     [InlineData("main list", 7, 40, 0, 0, 0)]
     [InlineData("Christmas", 0, 0, 0, 2, 5)]
+    [InlineData("Christmas", 0, 500, 0, 0, 50)] // the banknotes went to the main wallet; the slot counts the vouchers
+
     [InlineData("event with no vouchers", 3, 0, 0, 0, 0)]
     public void Each_reward_counts_up_from_the_balance_before_the_win_in_its_own_slot(string season, int coins, int money, int vouchers, int palettes, int christmas)
     {
@@ -39,17 +41,24 @@ public sealed class WinPanelTests
         screen.Host.Step(1);
         var moneyBefore = season == "Christmas" ? 30 : 200;
         Assert.Equal(moneyBefore.ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneySlot!.currentObjectiveText!.Text);
-        Assert.Equal(coins > 0, win.coinSlot!.Node.ActiveSelf);
-        Assert.Equal(money + christmas > 0, win.moneySlot.Node.ActiveSelf);
+        var slotPaid = season == "Christmas" ? christmas : money;
+
+        // Only the palette slot stays away when nothing of it was paid.
+        Assert.True(win.coinSlot!.Node.ActiveSelf);
+        Assert.True(win.moneySlot.Node.ActiveSelf);
         Assert.Equal(palettes > 0, win.paletteSlot!.Node.ActiveSelf);
+        Assert.Equal("+" + slotPaid.ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneyPaid!.Text);
         Assert.Same(win.SpriteOf(season == "Christmas" ? WinPanelUI.ChristmasVoucherIcon : WinPanelUI.MoneyIcon), win.moneySlot.ObjectiveSprite);
 
         screen.Host.RunSeconds(WinPanelUI.SelfLeaveDelay - 0.5f);
         screen.Shot("win-panel-" + season.Replace(' ', '-'));
         Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
-        Assert.Equal((moneyBefore + money + christmas).ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneySlot.currentObjectiveText.Text);
+        Assert.Equal((moneyBefore + slotPaid).ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneySlot.currentObjectiveText.Text);
         Assert.Equal((100 + coins).ToString(System.Globalization.CultureInfo.InvariantCulture), win.coinSlot.currentObjectiveText!.Text);
-        Assert.Equal((4 + palettes).ToString(System.Globalization.CultureInfo.InvariantCulture), win.paletteSlot.currentObjectiveText!.Text);
+        if (palettes > 0)
+        {
+            Assert.Equal((4 + palettes).ToString(System.Globalization.CultureInfo.InvariantCulture), win.paletteSlot.currentObjectiveText!.Text);
+        }
 
         // Unpressed, the panel goes on to the lobby after five seconds.
         Assert.True(screen.Host.RunUntil(() => SceneManager.ActiveScene.Name == LevelProgressDirector.MetaSceneName, 60), "the win panel never left");

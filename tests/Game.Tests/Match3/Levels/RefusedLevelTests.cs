@@ -37,39 +37,30 @@ public sealed class RefusedLevelTests : IDisposable
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
         Func<int, Level?> at = christmas ? levels.GetChristmasEventLevel : levels.GetLevel;
-        var installed = StartLevelUIController.Levels;
-        StartLevelUIController.Levels = () => levels;
-        try
-        {
-            Assert.Null(at(1));
-            Assert.Equal(3, at(2)!.Identification.LevelNumber);
-            Assert.Equal(listLength, at(listLength - 1)!.Identification.LevelNumber);
-            Assert.Contains(host.LogLines, e => e.Contains($"levels/{list}/002.level", StringComparison.Ordinal) && e.Contains("banana", StringComparison.Ordinal));
-            Assert.Equal($"levels/{list}/002.level:1: 'banana' is not a whole number", Assert.Single(LevelFilesCheck.Run()));
+        Assert.Null(at(1));
+        Assert.Equal(3, at(2)!.Identification.LevelNumber);
+        Assert.Equal(listLength, at(listLength - 1)!.Identification.LevelNumber);
+        Assert.Contains(host.LogLines, e => e.Contains($"levels/{list}/002.level", StringComparison.Ordinal) && e.Contains("banana", StringComparison.Ordinal));
+        Assert.Equal($"levels/{list}/002.level:1: 'banana' is not a whole number", Assert.Single(LevelFilesCheck.Run()));
 
-            var bus = new SignalBus();
-            bus.DeclareSignal<OpenGameAdvertismentSignal>();
-            var told = new List<OpenGameAdvertismentSignal>();
-            bus.Subscribe<OpenGameAdvertismentSignal>(told.Add);
-            var services = new LobbyServices(bus);
+        var bus = new SignalBus();
+        bus.DeclareSignal<OpenGameAdvertismentSignal>();
+        var told = new List<OpenGameAdvertismentSignal>();
+        bus.Subscribe<OpenGameAdvertismentSignal>(told.Add);
+        var services = new LobbyServices(bus);
 
-            var stuck = Player(christmas, reached: 2);
-            Assert.True(services.TellIfLevelRefused(stuck));
-            var notice = Assert.Single(told);
-            Assert.Equal(AdvertismentType.Notice, notice.type);
-            Assert.Contains("Level 2 ", notice.message, StringComparison.Ordinal);
-            Assert.Equal(2, stuck.Match3LevelIndex);
+        var stuck = Player(christmas, reached: 2);
+        Assert.True(services.TellIfLevelRefused(stuck));
+        var notice = Assert.Single(told);
+        Assert.Equal(AdvertismentType.Notice, notice.type);
+        Assert.Contains("Level 2 ", notice.message, StringComparison.Ordinal);
+        Assert.Equal(2, stuck.Match3LevelIndex);
 
-            // A player past the faulty file plays on from the level they reached.
-            var past = Player(christmas, reached: 3);
-            Assert.False(services.TellIfLevelRefused(past));
-            Assert.Equal(3, StartLevelUIController.NextLevel(past)!.Identification.LevelNumber);
-            Assert.Single(told);
-        }
-        finally
-        {
-            StartLevelUIController.Levels = installed;
-        }
+        // A player past the faulty file plays on from the level they reached.
+        var past = Player(christmas, reached: 3);
+        Assert.False(services.TellIfLevelRefused(past));
+        Assert.Equal(3, StartLevelUIController.NextLevel(past)!.Identification.LevelNumber);
+        Assert.Single(told);
     }
 
     private static PlayerModel Player(bool christmas, int reached)

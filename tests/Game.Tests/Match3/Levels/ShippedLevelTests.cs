@@ -233,22 +233,14 @@ public sealed class ShippedLevelTests
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
-        var active = false;
-        var installed = LevelsData.ChristmasEventActive;
-        LevelsData.ChristmasEventActive = () => active;
-        try
-        {
-            Assert.Equal(MainListLength, levels.GetCurrentLevels(true).Count);
-            active = true;
-            var christmas = levels.GetCurrentLevels(false);
-            Assert.Equal(Enumerable.Range(1, ChristmasListLength), christmas.Select(l => l!.Identification.LevelNumber));
-            Assert.Same(christmas[0], levels.GetChristmasEventLevel(0));
-            Assert.Null(levels.GetChristmasEventLevel(ChristmasListLength));
-        }
-        finally
-        {
-            LevelsData.ChristmasEventActive = installed;
-        }
+        var player = new Ornica.Models.PlayerModel();
+        Ornica.Models.PlayerModel.Instance = player;
+        Assert.Equal(MainListLength, levels.GetCurrentLevels(true).Count);
+        player.ChristmasEventActive = true;
+        var christmas = levels.GetCurrentLevels(false);
+        Assert.Equal(Enumerable.Range(1, ChristmasListLength), christmas.Select(l => l!.Identification.LevelNumber));
+        Assert.Same(christmas[0], levels.GetChristmasEventLevel(0));
+        Assert.Null(levels.GetChristmasEventLevel(ChristmasListLength));
     }
 
     /// <summary>The MarkTessa event's trips, the island's daily chains and the Blitz groups come from their folders.</summary>
@@ -258,19 +250,11 @@ public sealed class ShippedLevelTests
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
-        var installed = LevelsData.MarkTessaEventActive;
-        LevelsData.MarkTessaEventActive = () => true;
-        try
-        {
-            var trips = levels.GetCurrentLevels(false);
-            Assert.Equal(Enumerable.Range(1, MarkTessaListLength), trips.Select(l => l!.Identification.LevelNumber));
-            Assert.Same(trips[(15 * 2) + 4], levels.GetMarkTessaEventLevel((15 * 2) + 4));
-            Assert.Null(levels.GetMarkTessaEventLevel(MarkTessaListLength));
-        }
-        finally
-        {
-            LevelsData.MarkTessaEventActive = installed;
-        }
+        Ornica.Models.PlayerModel.Instance = new Ornica.Models.PlayerModel { MarkTessaEventActive = true, ChristmasEventActive = true };
+        var trips = levels.GetCurrentLevels(false);
+        Assert.Equal(Enumerable.Range(1, MarkTessaListLength), trips.Select(l => l!.Identification.LevelNumber));
+        Assert.Same(trips[(15 * 2) + 4], levels.GetMarkTessaEventLevel((15 * 2) + 4));
+        Assert.Null(levels.GetMarkTessaEventLevel(MarkTessaListLength));
 
         Assert.All(new[] { levels.ChickEventLevels, levels.PyramidEventLevels, levels.BeaverEventLevels }, chain => Assert.Equal(Enumerable.Range(1, ChainLength), chain.Select(l => l!.Identification.LevelNumber)));
         for (var location = 0; location < 4; location++)
@@ -293,20 +277,11 @@ public sealed class ShippedLevelTests
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
         var levels = Match3Catalogue.Data;
-        var installed = Ornica.UI.StartLevelUIController.Levels;
-        Ornica.UI.StartLevelUIController.Levels = () => levels;
-        try
-        {
-            var model = new Ornica.Models.PlayerModel { ChristmasEventActive = christmas, level = christmas ? 7 : reached };
-            model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = reached });
-            var next = Ornica.UI.StartLevelUIController.NextLevel(model);
-            Assert.Same(christmas ? levels.GetChristmasEventLevel(expected - 1) : levels.GetLevel(expected - 1), next);
-            Assert.Equal(expected, next!.Identification.LevelNumber);
-        }
-        finally
-        {
-            Ornica.UI.StartLevelUIController.Levels = installed;
-        }
+        var model = new Ornica.Models.PlayerModel { ChristmasEventActive = christmas, level = christmas ? 7 : reached };
+        model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = reached });
+        var next = Ornica.UI.StartLevelUIController.NextLevel(model);
+        Assert.Same(christmas ? levels.GetChristmasEventLevel(expected - 1) : levels.GetLevel(expected - 1), next);
+        Assert.Equal(expected, next!.Identification.LevelNumber);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Social.Crowns;
 using Glimmerdale.Game.Tests.Core.Data;
@@ -56,7 +57,7 @@ public sealed class CrownScoreTests
         using var scope = new CrownsScope(new DateTime(2026, 5, 10, 12, 0, 0));
         scope.Levels.WithDefaults(5);
         var player = new PlayerData { ChestCrownsCount = 4 };
-        CrownProgressManager.IslandPlayer = () => player;
+        Container.Project.Substitute<ICrownChest>(new ChestOf(player));
         var manager = CrownProgressManager.Instance;
         manager.Crowns.Progress.Add(new CrownProgress { Level = 4, Crowns = storedCrowns, Score = storedScore });
         RankingManager.Instance.PlayerRanking.CrownsBySeason = [];

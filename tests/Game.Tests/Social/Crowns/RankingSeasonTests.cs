@@ -50,8 +50,8 @@ public sealed class RankingSeasonTests
     public void Crowns_count_for_the_running_season_and_the_weekend_event_only()
     {
         using var scope = At(2500);
-        var weekend = 0;
-        RankingManager.WeekendCrowns = crowns => weekend += crowns;
+        var weekend = new WeekendStandIn();
+        Container.Project.Substitute<IWeekendEvent>(weekend);
         var manager = RankingManager.Instance;
         manager.Init(Seasons(("A", 1000, 2000), ("B", 2000, 3000)));
 
@@ -61,15 +61,15 @@ public sealed class RankingSeasonTests
         manager.CrownsEarned(5);
 
         var entry = Assert.Single(manager.PlayerRanking.CrownsBySeason!);
-        Assert.Equal(("B", 4, 4), (entry.SeasonId, entry.Progress, weekend));
+        Assert.Equal(("B", 4, 4), (entry.SeasonId, entry.Progress, weekend.Crowns));
     }
 
     [Fact]
     public void The_week_keeps_each_levels_best_score_and_forgets_earlier_weeks()
     {
         using var scope = new CrownsScope();
-        var week = 10;
-        RankingManager.WeekNumber = () => week;
+        var week = new WeekendStandIn { WeekNumber = 10 };
+        Container.Project.Substitute<IWeekendEvent>(week);
         var manager = RankingManager.Instance;
 
         manager.LevelScoreReport(3, 4000);
@@ -79,7 +79,7 @@ public sealed class RankingSeasonTests
             [("Week_10", "Level_3", 4000), ("Week_10", "Level_4", 100)],
             manager.PlayerRanking.WeeklyLevels.Select(e => (e.WeekId, e.LevelId, e.Progress)));
 
-        week = 11;
+        week.WeekNumber = 11;
         manager.LevelScoreReport(3, 200);
         Assert.Equal([("Week_11", "Level_3", 200)], manager.PlayerRanking.WeeklyLevels.Select(e => (e.WeekId, e.LevelId, e.Progress)));
         Assert.True(File.Exists(Path.Combine(scope.Folder, DataManager.PLAYER_RANKING_JSON_NAME)));

@@ -82,20 +82,12 @@ public sealed class LifeCounterTests
     [Fact]
     public void Senders_are_friends_when_the_trackers_social_controller_knows_them()
     {
-        var before = Lifes.FriendIds;
-        try
-        {
-            using var host = new HeadlessHost();
-            var social = new Node("Social").AddComponent<Track.FaceBookController>();
-            Track.TrackerScript.Instance.FBController = social;
-            social.CompleteLogin(new Track.FbUser { Id = "1" }, [new Track.FbUser { Id = "5123" }, new Track.FbUser { Id = "77" }]);
-            var record = new Lifes();
-            Assert.True(record.CheckIsHaveThisFriend("77"));
-            Assert.False(record.CheckIsHaveThisFriend("12"));
-        }
-        finally
-        {
-            Lifes.FriendIds = before;
-        }
+        using var host = new HeadlessHost();
+        var social = new Node("Social").AddComponent<Track.FaceBookController>();
+        Track.TrackerScript.Instance.FBController = social;
+        social.CompleteLogin(new Track.FbUser { Id = "1" }, [new Track.FbUser { Id = "5123" }, new Track.FbUser { Id = "77" }]);
+        var record = new Lifes();
+        Assert.True(record.CheckIsHaveThisFriend("77"));
+        Assert.False(record.CheckIsHaveThisFriend("12"));
     }
 }

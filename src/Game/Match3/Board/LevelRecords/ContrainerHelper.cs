@@ -8,12 +8,11 @@ public static class ContrainerHelper
 {
     public const string CataloguePath = "ScriptableObjects/LevelsData";
 
-    /// <summary>Where the catalogue comes from; the content's catalogue unless a tool gives its own.</summary>
-    public static Func<LevelsData?> Catalogue { get; set; } = () => Resources.Load<LevelsData>(CataloguePath);
+    private static LevelsData? Catalogue => Container.Need<ILevelCatalogue>().Levels;
 
     public static Entity? GetEntity(string? name) =>
-        name == null ? null : Catalogue()?.AllEntities.FirstOrDefault(e => string.Equals(e.name, name, StringComparison.Ordinal));
+        name == null ? null : Catalogue?.AllEntities.FirstOrDefault(e => string.Equals(e.name, name, StringComparison.Ordinal));
 
     public static EntityFamily? GetEntityFamily(string? name) =>
-        name == null ? null : Catalogue()?.AllEntityFamilies.FirstOrDefault(f => string.Equals(f.name, name, StringComparison.Ordinal));
+        name == null ? null : Catalogue?.AllEntityFamilies.FirstOrDefault(f => string.Equals(f.name, name, StringComparison.Ordinal));
 }

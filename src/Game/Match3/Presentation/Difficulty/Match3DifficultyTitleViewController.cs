@@ -8,8 +8,8 @@ namespace Ornica.Match3.UI;
 public sealed class Match3DifficultyTitleViewController : Component
 {
     public Label? title;
-    public string hardAlias = "Level/HARD";
-    public string veryHardAlias = "Level/VERY_HARD";
+    public string hardAlias = Terms.Level.HARD;
+    public string veryHardAlias = Terms.Level.VERY_HARD;
 
     public Func<Level?> LevelOf = DifficultyLevelResourcesViewData.ComingLevel;
 

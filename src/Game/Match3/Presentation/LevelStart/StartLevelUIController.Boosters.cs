@@ -15,12 +15,12 @@ public sealed partial class StartLevelUIController
     /// <summary>The gold price of three of a start booster.</summary>
     public const int BOOSTERS_COST = 250;
 
-    public const string ROCKET_NAME_LOC = "UIMetaHeads/TWO_ROCK";
-    public const string ROCKET_DESCRIPT_LOC = "UIMetaTexts/START_THE_G_R";
-    public const string BOMB_NAME_LOC = "UIMetaHeads/TWO_DYNA";
-    public const string BOMB_DESCRIPT_LOC = "UIMetaTexts/START_THE_G_D";
-    public const string MAGIC_NAME_LOC = "UIMetaHeads/JOK_ER";
-    public const string MAGIC_DESCRIPT_LOC = "UIMetaTexts/START_THE_G_G";
+    public const string ROCKET_NAME_LOC = Terms.UIMetaHeads.TWO_ROCK;
+    public const string ROCKET_DESCRIPT_LOC = Terms.UIMetaTexts.START_THE_G_R;
+    public const string BOMB_NAME_LOC = Terms.UIMetaHeads.TWO_DYNA;
+    public const string BOMB_DESCRIPT_LOC = Terms.UIMetaTexts.START_THE_G_D;
+    public const string MAGIC_NAME_LOC = Terms.UIMetaHeads.JOK_ER;
+    public const string MAGIC_DESCRIPT_LOC = Terms.UIMetaTexts.START_THE_G_G;
 
     private const float PopInDelay = 0.3f;
     private const float PopInStep = 0.1f;

@@ -17,16 +17,16 @@ namespace Ornica.UI;
 /// </summary>
 public sealed partial class StartLevelUIController : BaseUIController
 {
-    public const string LEVEL_NORMAL_LOC = "UIMetaHeads/UROVEN";
-    public const string LEVEL_HARD_LOC = "UIMetaHeads/SLOZHNYJ_UROVEN";
+    public const string LEVEL_NORMAL_LOC = Terms.UIMetaHeads.UROVEN;
+    public const string LEVEL_HARD_LOC = Terms.UIMetaHeads.SLOZHNYJ_UROVEN;
 
     /// <summary>The caption's term, which holds the number.</summary>
-    public const string CaptionTerm = "UIMetaHeads/URO_VEN";
-    public const string LivesTerm = "LevelStart/LIVES";
+    public const string CaptionTerm = Terms.UIMetaHeads.URO_VEN;
+    public const string LivesTerm = Terms.LevelStart.LIVES;
 
-    public const string FriendsNoneTerm = "Level/FRIENDS_NONE";
-    public const string FriendsBestTerm = "Level/FRIENDS_BEST";
-    public const string FriendsYouTerm = "Level/FRIENDS_YOU";
+    public const string FriendsNoneTerm = Terms.Level.FRIENDS_NONE;
+    public const string FriendsBestTerm = Terms.Level.FRIENDS_BEST;
+    public const string FriendsYouTerm = Terms.Level.FRIENDS_YOU;
     private const string FriendsSeparator = "  ·  ";
 
     /// <summary>The video's attempts start afresh once the player has gone this many levels on.</summary>
@@ -75,8 +75,8 @@ public sealed partial class StartLevelUIController : BaseUIController
     /// <summary>Turns a goal family's sprite key into its picture.</summary>
     public Func<string?, Sprite?> SpriteOf = _ => null;
 
-    /// <summary>The level list the window reads; the scene catalogue sets it.</summary>
-    public static Func<LevelsData?> Levels { get; set; } = () => null;
+    /// <summary>The level list the window reads: the catalogue of this run.</summary>
+    public static LevelsData? Levels => Container.Need<ILevelCatalogue>().Levels;
 
     /// <summary>
     /// Set by the retry popup: the window stays up while a video plays, and the level is played again in place.
@@ -117,6 +117,11 @@ public sealed partial class StartLevelUIController : BaseUIController
     {
         CollectBoosters();
         var model = PlayerModel.Instance;
+        if (model is { MarkTessaEventActive: false, ChristmasEventActive: false })
+        {
+            ReportGroup(model);
+        }
+
         _level = NextLevel(model);
         if (_level == null)
         {
@@ -124,7 +129,7 @@ public sealed partial class StartLevelUIController : BaseUIController
         }
 
         _playerStats.LevelToPlay = _level;
-        InitView(_level, _level.Identification.LevelNumber, PlayerLevelStatusType.None, false);
+        InitView(_level, model?.Match3LevelPerLocation ?? _level.Identification.LevelNumber, PlayerLevelStatusType.None, false);
         ShowLives(model);
         FillFriends(m_levelNum);
         LostNotice?.SetActive(IsRetry);
@@ -164,10 +169,22 @@ public sealed partial class StartLevelUIController : BaseUIController
         InitTips();
     }
 
-    /// <summary>The level the player plays next: the list in force at the player's level.</summary>
+    /// <summary>A player with no group yet plays list A; the server hears the group at every opening.</summary>
+    public static void ReportGroup(PlayerModel model)
+    {
+        if (model.UserGroupType == SplitTestGroupType.None)
+        {
+            model.UserGroupType = SplitTestGroupType.A;
+        }
+
+        model.ReportSplitTestGroupToServer(model.UserGroupType);
+        Log.Info("Current Group = " + model.UserGroupType);
+    }
+
+    /// <summary>The level the player plays next: the event's list during an event, else the list of the player's group.</summary>
     public static Level? NextLevel(PlayerModel? model)
     {
-        var levels = Levels();
+        var levels = Levels;
         if (levels == null)
         {
             return null;
@@ -188,7 +205,8 @@ public sealed partial class StartLevelUIController : BaseUIController
         }
 
         levels.SetLevel(number);
-        return levels.GetCurrentLevel();
+        var list = model?.UserGroupType is SplitTestGroupType.A or SplitTestGroupType.None or null ? levels.LevelsA : levels.LevelsB;
+        return list != null && number <= list.Count ? list[number - 1] : null;
     }
 
     /// <summary>Every few levels the video beside Play may be watched afresh.</summary>

@@ -1,0 +1,38 @@
+using Glimmerdale.Game.Core;
+using Ornica.ScriptableObjects.Wallet;
+
+namespace Glimmerdale.Scenes.Core;
+
+/// <summary>The card collections are not in the game: they add nothing to the lives and keep nothing.</summary>
+internal sealed class NoCardCollections : ICardCollections
+{
+    public int MaxLivesBonus => 0;
+
+    public int RefillMinutesBonus => 0;
+
+    public string Saved => string.Empty;
+}
+
+/// <summary>The island's lives have no server companion: the game server keeps the player's lives with the save.</summary>
+internal sealed class NoLifeServer : ILifeServer
+{
+    public void SendCount(int lives)
+    {
+    }
+
+    public void SendLists(Lifes lifes)
+    {
+    }
+}
+
+/// <summary>The island's boosters have no price list yet: the booster stock is worth nothing.</summary>
+internal sealed class UnpricedBoosters : IBoosterPrices
+{
+    public int Cost(BoostersType type) => 0;
+}
+
+/// <summary>The island of birds is not in the game, so no crown chest grows.</summary>
+internal sealed class NoCrownChest : ICrownChest
+{
+    public PlayerData? Holder => null;
+}

@@ -1,0 +1,47 @@
+using Glimmerdale.Engine;
+
+namespace Glimmerdale.Scenes;
+
+/// <summary>
+/// The composition root: what the game's rules need of the content, the scenes and the host, bound once at boot in
+/// the project container as narrow interfaces. A reset rebuilds the project container from here, so every run and
+/// every test starts from the same bindings; a test stands in for one with <see cref="Container.Substitute{T}"/>.
+/// </summary>
+public static class GameRoot
+{
+    /// <summary>Makes this root fill the project container; safe to call again.</summary>
+    public static void Install() => Container.AddRoot(Bind);
+
+    private static void Bind(Container container)
+    {
+        BindContent(container);
+        BindMatch3(container);
+        BindIsland(container);
+        container.Bind<Ornica.Common.Managers.IWeekendEvent, Social.NoWeekendEvent>().AsSingle();
+    }
+
+    private static void BindIsland(Container container)
+    {
+        container.Bind<Game.Core.IIslandRecords, Game.Core.IslandRecords>().AsSingle();
+        container.Bind<Game.Core.IFriendIds, Game.Core.TrackerFriends>().AsSingle();
+        container.Bind<Game.Core.ICardCollections, Core.NoCardCollections>().AsSingle();
+        container.Bind<Game.Core.ILifeServer, Core.NoLifeServer>().AsSingle();
+        container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
+        container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();
+    }
+
+    private static void BindContent(Container container)
+    {
+        container.Bind<Ornica.Services.IContentTables, Core.ContentTables>().AsSingle();
+        container.Bind<Ornica.Services.IContentDrawings, Core.ContentDrawings>().AsSingle();
+        container.Bind<Ornica.Core.Settings.ISystemLanguage, Ornica.Core.Settings.CultureLanguage>().AsSingle();
+        container.Bind<Ornica.Core.Settings.IScreenModes, Core.WindowScreenModes>().AsSingle();
+    }
+
+    private static void BindMatch3(Container container)
+    {
+        container.Bind<Ornica.Match3.ILevelFolders, Match3.ContentLevelFolders>().AsSingle();
+        container.Bind<Ornica.Match3.ILevelCatalogue, Match3.ContentLevelCatalogue>().AsSingle();
+        container.Bind<Ornica.Match3.IPictureOrder, Match3.SpriteOrder>().AsSingle();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Reflection;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Scenes;
+
+namespace Glimmerdale.Game.Tests.Core;
+
+/// <summary>The real game, booted headless, finds every need of its rules bound by the composition root.</summary>
+[Collection(DataCollection.Name)]
+public sealed class CompositionRootTests : IDisposable
+{
+    private readonly DataScope _data = new();
+    private readonly HeadlessHost _host;
+
+    public CompositionRootTests() => _host = new HeadlessHost(dataFolder: _data.Folder);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    public static TheoryData<Type> Needs()
+    {
+        var needs = new TheoryData<Type>();
+        foreach (var type in typeof(Ornica.Match3.LevelsData).Assembly.GetTypes().Where(t => t.IsInterface && t.GetCustomAttribute<NeedAttribute>() is not null))
+        {
+            needs.Add(type);
+        }
+
+        return needs;
+    }
+
+    [Fact]
+    public void The_game_asks_for_needs()
+    {
+        Assert.NotEmpty(Needs());
+    }
+
+    [Theory]
+    [MemberData(nameof(Needs))]
+    public void The_booted_game_has_every_need_bound(Type need)
+    {
+        GameBoot.Start(null, "en");
+        _host.RunSeconds(1);
+
+        Assert.True(Container.Project.HasBinding(need), $"{need.Name} is not bound");
+        Assert.IsAssignableFrom(need, Container.Project.Resolve(need));
+    }
+}
