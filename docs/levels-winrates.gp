@@ -10,7 +10,7 @@ set ylabel "wins %"
 set grid ytics
 set key outside right top
 lists = "A B Christmas MarkTessa Chick Pyramid Beaver Blitz"
-ends = "241 241 16 106 8 8 8 41"
+ends = "241 241 16 106 8 8 8 21"
 steps = "20 20 1 15 1 1 1 5"
 do for [i = 1:words(lists)] {
     list = word(lists, i)
