@@ -135,6 +135,8 @@ public static class Localization
         if (string.IsNullOrEmpty(term))
             return "";
         EnsureLoaded();
+        if (_english != null && !_english.Terms.ContainsKey(term))
+            ContentMisses.Note("term", term);
         if (_current != null && _current.Terms.TryGetValue(term, out var text))
             return text;
         if (_english != null && _english.Terms.TryGetValue(term, out var english))

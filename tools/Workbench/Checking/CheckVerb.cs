@@ -8,7 +8,10 @@ using Glimmerdale.Workbench.Driving;
 
 namespace Glimmerdale.Workbench.Checking;
 
-/// <summary><c>./dev check</c>: loads all content and builds every template, and lists what is missing or broken.</summary>
+/// <summary>
+/// <c>./dev check</c>: loads all content, builds every template and window and opens each window's sample, and lists
+/// what is missing or broken, naming the file and the member where it can.
+/// </summary>
 public static partial class CheckVerb
 {
     public const string Usage = "";
@@ -17,13 +20,20 @@ public static partial class CheckVerb
     {
         // The checkout's own content when run inside one: the build's copy is refreshed only by newer files, so a file put
         // back with its old time would go on being checked as it was.
+        string? checkout = null;
         try
         {
-            Resources.ContentRoot = Path.Combine(Checkout.FindRoot(), "content");
+            checkout = Checkout.FindRoot();
+            Resources.ContentRoot = Path.Combine(checkout, "content");
+            SourcePlaces.Root = checkout;
         }
         catch (UsageException)
         {
         }
+
+        // Every picture, sound and term asked for from the boot on is noted with the code that asked.
+        ContentMisses.Clear();
+        ContentMisses.Recording = true;
 
         var faults = new List<string>();
         // A refused level is named by the levels check below, with its line and rule; the boot's log line is not a second fault.
@@ -31,13 +41,21 @@ public static partial class CheckVerb
         using (var driver = new GameDriver(1, data, (1280, 720), expectedErrors: [LevelFolders.RefusedError]))
         {
             driver.Host.FailOnError = false;
+            Run("windows", WindowChecks.EmptyParts, faults);
             Run("templates", BuildEveryAsset, faults);
+            Run("samples", WindowChecks.MissingSamples, faults);
+            if (checkout is not null)
+                Run("popups", () => WindowChecks.UnregisteredNames(checkout), faults);
+            Run("labels", () => SampleLabels(driver), faults);
             Run("terms", MissingTerms, faults);
             Run("sounds", MissingSounds, faults);
             foreach (var (name, check) in ContentChecks.All)
                 Run(name, check, faults);
+            Run("content", WindowChecks.Misses, faults);
             faults.AddRange(driver.Host.Errors.Select(e => $"log: {e}"));
         }
+
+        ContentMisses.Recording = false;
 
         foreach (var fault in faults)
             Console.Out.WriteLine(fault);
@@ -57,6 +75,35 @@ public static partial class CheckVerb
         {
             faults.Add($"{name}: the check itself failed: {e.Message}");
         }
+    }
+
+    // Every registered window opened with its sample, as the gallery shows it: the window must come up, and its labels
+    // must be readable.
+    private static List<string> SampleLabels(GameDriver driver)
+    {
+        var faults = new List<string>();
+        var shots = Gallery.GalleryVerb.WindowShots().ToDictionary(s => s.Name);
+        foreach (var window in Scenes.UI.Windows.All)
+        {
+            if (!shots.TryGetValue(window.Name, out var shot))
+                continue;
+            try
+            {
+                shot.Prepare?.Invoke();
+                Gallery.GalleryVerb.Show(driver, shot.Scene, shot.Open, settle: shot.Settle ?? 3);
+                if (Node.FindInScenes(window.Name) is not { ActiveInHierarchy: true } root)
+                    faults.Add($"{window.Name}: its sample shows no window");
+                else
+                    faults.AddRange(Gallery.LabelReport.Faults(root).Select(f => $"windows/{window.Name}: {f}"));
+                Gallery.GalleryVerb.PutAway();
+            }
+            catch (Exception e)
+            {
+                faults.Add($"{window.Name}: its sample fails: {e.Message}");
+                driver.Host.ClearErrors();
+            }
+        }
+        return faults;
     }
 
     private static IEnumerable<string> BuildEveryAsset()
