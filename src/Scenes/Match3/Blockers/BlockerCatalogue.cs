@@ -84,6 +84,13 @@ public static class BlockerCatalogue
                 TotemTemplates.Totem(type.ToString(), art, size));
             piece.Kind = EntityKind.Totem;
             piece.Dimensions = size;
+
+            // The lift-off lays a wide totem's upright picture on its side, so a wide shape shows its upright twin.
+            if (size.Columns > size.Rows)
+            {
+                piece.ObjectiveSprite = Art($"totem_{size.Columns}x{size.Rows}");
+            }
+
             piece.FieldPriority = TotemTemplates.TotemOrder;
             piece.AffixPlaceable = false;
             var marker = Piece(data, "TotemView" + shape, MechanicType.TotemView, Traits.StaysInCell, view, art, FXType.None, views,
