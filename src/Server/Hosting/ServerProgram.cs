@@ -82,6 +82,6 @@ public static class ServerProgram
 
     public static string DatabasePath(ServerSettings settings) =>
         string.IsNullOrWhiteSpace(settings.DatabasePath)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), DataFolderName, DatabaseFileName)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), DataFolderName, DatabaseFileName)
             : settings.DatabasePath;
 }
