@@ -12,6 +12,7 @@ public sealed partial class NakamaServer
     private const int BadRequest = 400;
     private const int VersionRefused = 3;
     private readonly Lock _cloudGate = new();
+    private readonly HashSet<DateTime> _settledSaveTimes = [];
     private CloudCopy? _cloud;
 
     /// <summary>
@@ -76,14 +77,15 @@ public sealed partial class NakamaServer
     }
 
     /// <summary>
-    /// The player chose in the save window between this device's copy and a cloud copy saved at <paramref name="shownSaveTime"/>:
-    /// when that is the copy that held this device's saves back, the next upload may go over it.
+    /// A cloud copy saved at <paramref name="shownSaveTime"/> is no other copy's progress to hold this device's saves back:
+    /// the player chose between it and this device's copy in the save window, or it is the very save this device loaded.
     /// </summary>
     public void SettleCloudCopy(DateTime shownSaveTime)
     {
         CloudCopy? cloud;
         lock (_cloudGate)
         {
+            _settledSaveTimes.Add(shownSaveTime);
             cloud = _cloud;
         }
 
@@ -133,14 +135,22 @@ public sealed partial class NakamaServer
         return (found?.Value, found?.Version);
     }
 
-    // What is known of one account's cloud copy; a login to another account starts knowing nothing.
+    private bool IsSettled(DateTime saveTime)
+    {
+        lock (_cloudGate)
+        {
+            return _settledSaveTimes.Contains(saveTime);
+        }
+    }
+
+    // What is known of one account's cloud copy; a login to another account starts knowing nothing but what was settled.
     private CloudCopy CloudFor(string userId)
     {
         lock (_cloudGate)
         {
             if (_cloud is not { } cloud || cloud.UserId != userId)
             {
-                _cloud = cloud = new CloudCopy(userId);
+                _cloud = cloud = new CloudCopy(userId, IsSettled);
             }
 
             return cloud;
