@@ -314,6 +314,29 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_social_player_s_saves_of_a_later_run_go_over_the_copy_the_last_run_left()
+    {
+        using (var first = new Device(Folder("a"), _server.BaseAddress))
+        {
+            first.Connected(ConnectionType.DeviceId);
+            LogInSocially(first);
+            first.Connected(ConnectionType.Facebook);
+            first.Play();
+            first.Player.level = 7;
+            first.SaveAndUpload();
+        }
+
+        Assert.Equal(7, SocialCloudLevel());
+        using var again = new Device(Folder("a"), _server.BaseAddress, HeadlessHost.DefaultStart.AddHours(1));
+        again.Connected(ConnectionType.Facebook);
+        again.Play();
+        Assert.Null(again.Popup<PlayerModelConflictPopupView>());
+        again.Player.level = 8;
+        again.SaveAndUpload();
+        Assert.Equal(8, SocialCloudLevel());
+    }
+
+    [Fact]
     public void After_a_server_killed_during_saves_comes_back_the_newest_save_reaches_it_with_no_save_by_the_player()
     {
         using var device = new Device(Folder("device"), _server.BaseAddress);

@@ -65,11 +65,12 @@ public sealed partial class NakamaServer
             }
             catch (ApiResponseException refused) when (refused.StatusCode == BadRequest && refused.GrpcStatusCode == VersionRefused)
             {
-                // Another copy wrote since: what it wrote is weighed before anything goes over it.
+                // The cloud copy is not the one this device last read or wrote (another copy wrote since, or this run has
+                // not read it yet): what it holds is weighed before anything goes over it.
                 var (_, version) = await ReadCloudCopy(session).ConfigureAwait(false);
                 Log.Info(version is null
                     ? "The cloud copy is gone; this device's save goes up as a new one."
-                    : "The cloud copy was saved by another copy of the game; it is weighed before this device's save goes over it.");
+                    : "The cloud copy changed since this device last read or wrote it; it is weighed before this device's save goes over it.");
             }
         }
 
