@@ -61,6 +61,7 @@ public static class ServerProgram
         builder.Services.AddSingleton<StudioStore>();
         builder.Services.AddSingleton<StudioTokens>();
         builder.Services.AddSingleton<StudioApi>();
+        builder.Services.AddSingleton<OlderTokens>();
         services?.Invoke(builder.Services);
 
         var app = builder.Build();
@@ -73,6 +74,7 @@ public static class ServerProgram
         app.MapRpc();
         app.MapRealtime();
         app.MapStudio();
+        app.MapOlderStudio();
         // The keys are made (at the first start) and kept before anyone asks: the game on this machine reads them from the file.
         app.Services.GetRequiredService<Secrets>();
         ServerData.Seed(app.Services.GetRequiredService<StorageStore>());

@@ -25,11 +25,16 @@ public class LanguageSettings
 
     public event Action? OnLanguageChanged;
 
-    /// <summary>The system's locale: the culture's name, else the environment's ("de_DE.UTF-8"), else none.</summary>
+    /// <summary>
+    /// The system's locale: the culture's name, else the environment's for messages ("de_DE.UTF-8", the first set of
+    /// LC_ALL, LC_MESSAGES and LANG; an empty one counts as unset), else none.
+    /// </summary>
     public static string? SystemLocale()
     {
         var culture = CultureInfo.CurrentUICulture.Name;
-        return culture.Length > 0 ? culture : Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG");
+        return culture.Length > 0
+            ? culture
+            : new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value));
     }
 
     /// <summary>
