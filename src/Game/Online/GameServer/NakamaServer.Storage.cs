@@ -50,6 +50,15 @@ public sealed partial class NakamaServer
                 return;
             }
 
+            // A write may land even when its answer is lost: a cloud copy saved at this time is this device's own.
+            if (mine is { } sent)
+            {
+                lock (_cloudGate)
+                {
+                    _settledSaveTimes.Add(sent.SaveTime);
+                }
+            }
+
             try
             {
                 var acks = await client.WriteStorageObjectsAsync(session,
