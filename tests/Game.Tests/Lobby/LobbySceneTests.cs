@@ -171,6 +171,31 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
+    public void Out_of_lives_a_greyed_video_button_says_why_and_opens_once_videos_are_allowed()
+    {
+        var view = ThroughTheLoadingScreen();
+        var model = PlayerModel.Instance!;
+        model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
+
+        view.Play.Press();
+        _host.RunSeconds(3f);
+        var popup = Node.FindObjectOfType<GetLifesMediator>()!;
+        var video = popup.m_view._watchAdBtn!;
+
+        // A new player counts as a payer up to level 20 and is offered no videos: the window tells so.
+        Assert.False(video.Interactable);
+        Assert.True(popup.m_view._videoReason!.Node.ActiveSelf);
+        Assert.Equal("Videos open after level 20", popup.m_view._videoReason.Text);
+        Shoot("lives-video-reason");
+
+        model.IsPurchasingPlayer = false;
+        video.Node.GetComponent<Glimmerdale.Game.Shop.Ads.AdButton>()!.CheckCanCollect();
+        _host.RunSeconds(1f);
+        Assert.True(video.Interactable);
+        Assert.False(popup.m_view._videoReason.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_top_panels_gear_opens_the_settings_and_closing_them_brings_the_panels_back()
     {
         var view = ThroughTheLoadingScreen(model =>

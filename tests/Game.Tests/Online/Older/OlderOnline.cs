@@ -84,6 +84,7 @@ public sealed class OlderOnline : IDisposable
     {
         _host.Dispose();
         OnlineSettings.Reset();
+        OlderOnlineSettings.Reset();
         StaticState.ResetAll();
     }
 }
