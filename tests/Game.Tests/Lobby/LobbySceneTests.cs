@@ -6,6 +6,7 @@ using Glimmerdale.Game.Social.Friends;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes;
 using Ornica.Common;
 using Ornica.Models;
@@ -167,7 +168,7 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal("5", view.TopBar.m_playerLivesView!._livesText!.Text);
 
         view.Play.Press();
-        Assert.Equal([MetaScreenMediator.GetLifesPopup, MetaScreenMediator.StartMath3LevelPopup], opened);
+        Assert.Equal([PopupsScoup.GetLifesPopup, PopupsScoup.StartM3LevelPopup], opened);
     }
 
     [Fact]
@@ -486,7 +487,7 @@ public sealed class LobbySceneTests : IDisposable
         view.Play.Press();
         _host.Step();
         Shoot("play");
-        Assert.Contains(MetaScreenMediator.StartMath3LevelPopup, opened);
+        Assert.Contains(PopupsScoup.StartM3LevelPopup, opened);
         var money = model.amountMoney;
 
         _host.Dispose();
