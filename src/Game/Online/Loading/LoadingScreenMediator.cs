@@ -25,8 +25,6 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     public const string ProductionVersionKey = "ProductionVersion";
     public const string AppVersion = "1.0";
     public const string LobbySceneName = "MetaUI";
-    public const string ConflictPopup = "PlayerModelConflictPopup";
-    public const string NoConnectionPopup = "NoConnectionPopup";
     public const string ApplicationSetupCollection = "ApplicationSetup";
     public const int OwnPictureSize = 128;
 
@@ -193,7 +191,7 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     {
         if (remotePlayerModel is { } remote)
         {
-            _signalBus.Fire(OpenPopupSignal.Create(ConflictPopup, null, [_playerModel, remote]));
+            _signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.PlayerModelConflictPopup, null, [_playerModel, remote]));
         }
     }
 
@@ -233,7 +231,7 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     {
         if (!OnlineSettings.Reachable)
         {
-            _signalBus.Fire(OpenPopupSignal.Create(NoConnectionPopup, null, null));
+            _signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.NoConnectionPopup, null, null));
             return;
         }
 
@@ -287,6 +285,13 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
         return 0;
     }
 
-    // A save that can't be read is set aside and logged; the player starts with the new-player defaults.
-    private void LoadLocalPlayer() => LocalDataStoreService.TryLoadFromLocal<PlayerModel>(_playerModel);
+    // A save that can't be read is set aside and logged; the player starts with the new-player defaults. A cloud copy
+    // saved at the time of the save loaded here is that same save, which this device's later saves may go over.
+    private void LoadLocalPlayer()
+    {
+        if (LocalDataStoreService.TryLoadFromLocal<PlayerModel>(_playerModel) && _playerModel.SaveTime != DateTime.MinValue)
+        {
+            _playerModel.SettleCloudCopy(_playerModel.SaveTime);
+        }
+    }
 }

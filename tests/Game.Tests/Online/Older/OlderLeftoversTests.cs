@@ -132,4 +132,36 @@ public sealed class OlderLeftoversTests : IDisposable
         designers.StartLevelDeclare();
         Assert.Single(designers.AnalyticsEventsList!);
     }
+
+    [Fact]
+    public void A_loaded_scene_is_found_by_its_name_and_Connect_after_Play_has_the_hub_sign_in_first()
+    {
+        foreach (var name in Enum.GetNames<SceneTransitionManager.Scenes>())
+        {
+            SceneRegistry.Register(name, _ => new Node(name + " root"));
+        }
+
+        var flow = SceneTransitionManager.Instance;
+        SceneManager.Load(nameof(SceneTransitionManager.Scenes.GamePlay));
+        _run.Step(2);
+        var loads = flow.loadingScenes.Count;
+
+        // The level scene is loaded: asking for it activates it and loads nothing, whatever its number.
+        flow.LoadScene(SceneTransitionManager.Scenes.GamePlay, true, false);
+        _run.Step(2);
+        Assert.Equal(loads, flow.loadingScenes.Count);
+        Assert.Equal("GamePlay", flow.ActiveScene!.Name);
+
+        flow.LoadSceneByTransition(SceneTransitionManager.Scenes.MetaGamePlay);
+        _run.Until(() => SceneManager.ActiveScene.Name == "MetaGamePlay", "the island scene");
+        // One scene at a time: the loading scene came and went, and the island scene is the one loaded.
+        Assert.Equal(["MetaGamePlay"], flow.loadingScenes.Select(s => s.Name));
+        Assert.True(flow.IsSceneLoaded(SceneTransitionManager.Scenes.MetaGamePlay));
+
+        var menu = new Node("Menu").AddComponent<MainMenuUIController>();
+        menu.Tracker = TrackerScript.Instance;
+        menu.OnPlayButtonClick();
+        menu.OnFbClicked();
+        Assert.True(_run.Player.IsPressedLogin);
+    }
 }
