@@ -28,6 +28,7 @@ public static class GameRoot
         container.Bind<Game.Core.ILifeServer, Core.NoLifeServer>().AsSingle();
         container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();
+        container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
     }
 
     private static void BindContent(Container container)

@@ -54,6 +54,14 @@ public interface ICrownChest
     PlayerData? Holder { get; }
 }
 
+/// <summary>The island's events, of which only a Blitz level touches a level's screens.</summary>
+[Need]
+public interface IIslandEvents
+{
+    /// <summary>Whether a Blitz level of the island's events is being played.</summary>
+    bool BlitzLevelActive { get; }
+}
+
 /// <summary>The records that <see cref="IslandAssets"/> registers, by their paths.</summary>
 public sealed class IslandRecords : IIslandRecords
 {

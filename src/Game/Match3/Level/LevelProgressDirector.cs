@@ -445,9 +445,6 @@ public sealed partial class LevelProgressDirector : Component
     // A power-up armed when the level is left must not act on the next level's director.
     private static void UnhookPowerUps()
     {
-        PlayingMap.OnTapEmpty = null;
-        PlayingMap.OnSingleTap = null;
-        PlayingMap.OnDoubleTap = null;
-        PlayingMap.OnTap = null;
+        PlayingMap.ForgetTapListeners();
     }
 }
