@@ -80,14 +80,12 @@ public static class DesktopRunner
         return 0;
     }
 
-    /// <summary>The system's language code ("ru" from "ru_RU.UTF-8"), for a first start.</summary>
-    static string? SystemLanguage()
-    {
-        var lang = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG");
-        if (string.IsNullOrEmpty(lang) || lang is "C" or "POSIX" || lang.StartsWith("C.", StringComparison.Ordinal))
-            return null;
-        return lang.Split('_', '.', '-')[0].ToLowerInvariant();
-    }
+    /// <summary>
+    /// The code of the system's language for a first start ("ru" from "ru_RU.UTF-8" and from "uk_UA.UTF-8", "en" from
+    /// "zh_TW.UTF-8"), by the settings' table of system languages.
+    /// </summary>
+    static string? SystemLanguage() =>
+        Ornica.Core.Settings.LanguageCodes.SystemCode(Ornica.Core.Settings.LanguageSettings.SystemLocale());
 
     static SKBitmap? LoadIcon(string content, LogFile log)
     {

@@ -35,7 +35,7 @@ public sealed class StudioTests
         var (okStatus, login) = await server.StudioAsync("/login/008", Identity("fb-3001", token, "fb"), null);
         var (_, safe) = await server.StudioAsync("/login_safe/008", Identity("fb-3001", token, "fb"), null);
         var (wrongId, _) = await server.StudioAsync("/login/008", Identity("fb-9999", token, "fb"), null);
-        var (otherGame, _) = await server.StudioAsync("/login/004", Identity("fb-3001", token, "fb"), null);
+        var (otherGame, _) = await server.StudioAsync("/login/099", Identity("fb-3001", token, "fb"), null);
 
         Assert.Equal(200, okStatus);
         Assert.Equal(await UuidAsync(server, (string)login["token"]!), await UuidAsync(server, (string)safe["token"]!));

@@ -43,16 +43,31 @@ public sealed class ContentRefsGenerator : IIncrementalGenerator
             .Where(static file => Path.GetFileName(file.Path) == ListFileName)
             .Select(static (file, token) => file.GetText(token)?.ToString() ?? "")
             .Collect();
-        context.RegisterSourceOutput(list, static (output, texts) => EmitFiles(output, string.Join("\n", texts)));
+        // Only the project that owns the constants makes them; the others reference it and are only checked.
+        var owns = context.AnalyzerConfigOptionsProvider.Select(static (options, _) =>
+            options.GlobalOptions.TryGetValue("build_property.ContentRefsConstants", out var value) && string.Equals(value, "true", StringComparison.OrdinalIgnoreCase));
+        context.RegisterSourceOutput(list.Combine(owns), static (output, input) =>
+        {
+            if (input.Right)
+            {
+                EmitFiles(output, string.Join("\n", input.Left));
+            }
+        });
 
         var english = context.AdditionalTextsProvider
             .Where(static file => IsEnglishText(file.Path))
             .Select(static (file, token) => ReadTerms(file.Path, file.GetText(token)?.ToString() ?? ""))
             .Collect();
-        context.RegisterSourceOutput(english, static (output, files) => EmitTerms(output, files));
+        context.RegisterSourceOutput(english.Combine(owns), static (output, input) =>
+        {
+            if (input.Right)
+            {
+                EmitTerms(output, input.Left);
+            }
+        });
     }
 
-    private static bool IsEnglishText(string path)
+    internal static bool IsEnglishText(string path)
     {
         var normal = path.Replace('\\', '/');
         return normal.EndsWith("/text/en.json", StringComparison.Ordinal)
@@ -61,21 +76,40 @@ public sealed class ContentRefsGenerator : IIncrementalGenerator
 
     private static void EmitFiles(SourceProductionContext output, string list)
     {
+        var entries = FileEntries(list).ToList();
+        Emit(output, "Pictures", "Every picture in art/, by folder: the path that loads it as a sprite.", entries.Where(static e => e.Class == "Pictures"));
+        Emit(output, "Music", "Every music piece in audio/music/: its path inside audio/, as the clip tables hold it.", entries.Where(static e => e.Class == "Music"));
+        Emit(output, "Sounds", "Every sound in audio/ outside music/, by folder: its path inside audio/, as the clip tables hold it.",
+            entries.Where(static e => e.Class == "Sounds"));
+    }
+
+    /// <summary>The constants of the pictures and sounds that the build's list names.</summary>
+    internal static IEnumerable<Entry> FileEntries(string list)
+    {
         var paths = list.Split('\n')
             .Select(static line => line.Trim().Replace('\\', '/'))
             .Where(static line => line.Length > 0)
             .Distinct()
-            .OrderBy(static line => line, StringComparer.Ordinal)
-            .ToList();
-
-        Emit(output, "Pictures", "Every picture in art/, by folder: the path that loads it as a sprite.",
-            paths.Where(static p => p.StartsWith("art/", StringComparison.Ordinal)).Select(static p => new Entry(p, p.Substring(4), p)));
-        Emit(output, "Music", "Every music piece in audio/music/: its path inside audio/, as the clip tables hold it.",
-            paths.Where(static p => p.StartsWith("audio/music/", StringComparison.Ordinal)).Select(static p => new Entry(p, p.Substring(12), p.Substring(6))));
-        Emit(output, "Sounds", "Every sound in audio/ outside music/, by folder: its path inside audio/, as the clip tables hold it.",
-            paths.Where(static p => p.StartsWith("audio/", StringComparison.Ordinal) && !p.StartsWith("audio/music/", StringComparison.Ordinal))
-                .Select(static p => new Entry(p, p.Substring(6), p.Substring(6))));
+            .OrderBy(static line => line, StringComparer.Ordinal);
+        foreach (var path in paths)
+        {
+            if (path.StartsWith("art/", StringComparison.Ordinal))
+            {
+                yield return new Entry("Pictures", path, path.Substring(4), path);
+            }
+            else if (path.StartsWith("audio/music/", StringComparison.Ordinal))
+            {
+                yield return new Entry("Music", path, path.Substring(12), path.Substring(6));
+            }
+            else if (path.StartsWith("audio/", StringComparison.Ordinal))
+            {
+                yield return new Entry("Sounds", path, path.Substring(6), path.Substring(6));
+            }
+        }
     }
+
+    /// <summary>The constant that names a term.</summary>
+    internal static string TermConstant(string term) => new Entry("Terms", term, term, term, "").Constant;
 
     private static void EmitTerms(SourceProductionContext output, ImmutableArray<TermFile> files)
     {
@@ -95,7 +129,7 @@ public sealed class ContentRefsGenerator : IIncrementalGenerator
         }
 
         Emit(output, "Terms", "Every English term, by tab: the key that Localization.Get and a localized label take.",
-            terms.Keys.Where(static k => k.IndexOf('/') > 0).Select(k => new Entry(k, k, k, terms[k])));
+            terms.Keys.Where(static k => k.IndexOf('/') > 0).Select(k => new Entry("Terms", k, k, k, terms[k])));
     }
 
     private static void Emit(SourceProductionContext output, string root, string summary, IEnumerable<Entry> entries)
@@ -115,7 +149,7 @@ public sealed class ContentRefsGenerator : IIncrementalGenerator
         output.AddSource(root + ".g.cs", code.ToString());
     }
 
-    private static TermFile ReadTerms(string path, string text)
+    internal static TermFile ReadTerms(string path, string text)
     {
         try
         {
@@ -168,8 +202,11 @@ public sealed class ContentRefsGenerator : IIncrementalGenerator
         name.Length > 0 && (char.IsLetter(name[0]) || name[0] == '_') && name.All(static c => char.IsLetterOrDigit(c) || c == '_');
 
     /// <summary>One constant: where it came from, the classes it sits in, its own name and its value.</summary>
-    private sealed class Entry(string source, string name, string value, string? english = null)
+    internal sealed class Entry(string root, string source, string name, string value, string? english = null)
     {
+        /// <summary>The generated class it sits under: Pictures, Sounds, Music or Terms.</summary>
+        public string Class { get; } = root;
+
         public string Source { get; } = source;
 
         /// <summary>What the source has before the name: the content folder that the root class stands for.</summary>
@@ -186,9 +223,12 @@ public sealed class ContentRefsGenerator : IIncrementalGenerator
 
         // Terms keep their keys as the translators wrote them; folders and files read as C# names.
         public bool Keep => English is not null;
+
+        /// <summary>The constant's name as code writes it, <c>Pictures.Icons.Check</c>.</summary>
+        public string Constant => string.Join(".", new[] { Class }.Concat(Folders.Select(f => Identifier(f, Keep))).Concat([Identifier(Leaf, Keep)]));
     }
 
-    private sealed class TermFile(string path, string error, Dictionary<string, string> terms) : IEquatable<TermFile>
+    internal sealed class TermFile(string path, string error, Dictionary<string, string> terms) : IEquatable<TermFile>
     {
         public string Path { get; } = path;
 

@@ -113,6 +113,7 @@ public static class Resources
 
             if (Missing.Contains((key, typeof(T))))
             {
+                ContentMisses.Note(typeof(T).Name, key);
                 return null;
             }
         }
@@ -125,6 +126,7 @@ public static class Resources
                 Missing.Add((key, typeof(T)));
             }
 
+            ContentMisses.Note(typeof(T).Name, key);
             return null;
         }
 

@@ -135,6 +135,8 @@ public static class Localization
         if (string.IsNullOrEmpty(term))
             return "";
         EnsureLoaded();
+        if (_english != null && !_english.Terms.ContainsKey(term))
+            ContentMisses.Note("term", term);
         if (_current != null && _current.Terms.TryGetValue(term, out var text))
             return text;
         if (_english != null && _english.Terms.TryGetValue(term, out var english))
@@ -161,11 +163,20 @@ public static class Localization
             ? []
             : _english.Terms.Keys.Where(k => !file.Terms.ContainsKey(k)).Order(StringComparer.Ordinal).ToList();
 
-    /// <summary>The file, relative to the texts folder, where a term belongs in a language: beside its English text.</summary>
+    /// <summary>Every term of a language's own files with its text, for the content check; none for an unknown code.</summary>
+    public static IReadOnlyDictionary<string, string> TermsOf(string code)
+    {
+        EnsureLoaded();
+        return Files.TryGetValue(code, out var file) ? file.Terms : new Dictionary<string, string>();
+    }
+
+    /// <summary>The file, relative to the texts folder, where a term belongs in a language: beside its English text, else where the language has it.</summary>
     public static string FileOf(string term, string code)
     {
         EnsureLoaded();
-        return _english?.FileOf(term, code) ?? $"{code}.json";
+        // A term that English lacks is named where the language itself keeps it.
+        var owner = _english?.Terms.ContainsKey(term) != false ? _english : Files.GetValueOrDefault(code);
+        return owner?.FileOf(term, code) ?? $"{code}.json";
     }
 
     /// <summary>Forgets everything and keeps the choice in memory only; for tests.</summary>

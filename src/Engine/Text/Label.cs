@@ -45,6 +45,16 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>The size the text is drawn at: below <see cref="FontSize"/> where it shrank to fit its box.</summary>
+    public float UsedFontSize
+    {
+        get
+        {
+            Measure();
+            return _layout.UsedFontSize;
+        }
+    }
+
     /// <summary>The laid-out text's size in canvas units.</summary>
     public System.Numerics.Vector2 Measured
     {

@@ -59,6 +59,31 @@ public static class RichText
         return runs;
     }
 
+    /// <summary>
+    /// What is wrong with the text's tags, for the content check: the first end tag that closes nothing open, or the
+    /// first tag left open at the end ("&lt;b&gt; is never closed"); null when every tag closes.
+    /// </summary>
+    public static string? TagFault(string text)
+    {
+        var open = new Stack<string>();
+        for (int i = text.IndexOf('<'); i >= 0; i = text.IndexOf('<', i + 1))
+        {
+            int end = text.IndexOf('>', i + 1);
+            if (end < 0 || !TryTag(text[(i + 1)..end], out var tag))
+                continue;
+            if (!tag.Name.StartsWith('/'))
+            {
+                open.Push(tag.Name);
+                continue;
+            }
+            var name = tag.Name[1..];
+            if (open.Count == 0 || open.Peek() != name)
+                return open.Count == 0 ? $"<{tag.Name}> closes nothing" : $"<{tag.Name}> closes <{open.Peek()}>";
+            open.Pop();
+        }
+        return open.Count > 0 ? $"<{open.Reverse().First()}> is never closed" : null;
+    }
+
     /// <summary>The text without any tag that <see cref="Parse"/> understands.</summary>
     public static string Strip(string text) => string.Concat(Parse(text).Select(r => r.Text));
 

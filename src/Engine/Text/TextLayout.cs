@@ -159,7 +159,7 @@ public sealed class TextLayout : ICopiedWithClone
                 FontSize = (run.Size ?? _fontSize) * scale,
                 FontWeight = _bold || run.Bold ? Fonts.BoldWeight : 400,
                 TextColor = (tint is { } t && color.A > 0 ? t : color).ToSk(),
-                LineHeight = _lineSpacing,
+                LineHeight = _lineSpacing * (Fonts.HasWideScript(run.Text) ? Fonts.WideScriptLineScale : 1f),
             };
             // A run coloured fully transparent hides its text but keeps its place, and drops the outline too.
             if (_outlineWidth > 0 && _outline.A > 0 && color.A > 0)
@@ -167,7 +167,7 @@ public sealed class TextLayout : ICopiedWithClone
                 style.HaloColor = (tint ?? _outline).ToSk();
                 style.HaloWidth = _outlineWidth * 2 * scale;
             }
-            AddParagraphs(block, run.Text, style, more: runs.Skip(index + 1).Any(r => r.Text.Length > 0));
+            AddParagraphs(block, Fonts.Instance.Drawable(run.Text), style, more: runs.Skip(index + 1).Any(r => r.Text.Length > 0));
         }
         return block;
     }
@@ -322,6 +322,10 @@ public sealed class TextLayout : ICopiedWithClone
     const int MaxPixelsSide = 2048;
 
     internal bool HasPixels => _pixels != null;
+
+    /// <summary>The text of each line at the last layout.</summary>
+    internal IReadOnlyList<string> LineTexts =>
+        _block?.Lines.Select(line => string.Concat(line.Runs.SelectMany(run => run.CodePoints.ToArray()).Select(char.ConvertFromUtf32))).ToList() ?? [];
 
     /// <summary>Lets the text's pixels go (its label is gone); they are made again if it is drawn.</summary>
     public void ReleasePixels()

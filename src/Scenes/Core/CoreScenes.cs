@@ -140,7 +140,7 @@ public static class CoreScenes
         video.SetParent(videoCanvas, keepWorld: false);
         var player = video.GetComponent<StoryPlayer>()!;
         var music = video.AddComponent<Game.Core.Audio.AudioPlayer>();
-        music.Clip = Audio.GameSounds.Clip(Audio.GameSounds.MusicFile("intro"));
+        music.Clip = Audio.GameSounds.Clip(Music.Intro);
         music.Output = Audio.GameMixer.Shared.FindGroup("UnscaledMusic");
         var skip = Kit.Button(videoCanvas, SkipTerm, KitLook.Blue, 300);
         skip.Node.At(760, -440);

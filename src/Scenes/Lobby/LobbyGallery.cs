@@ -1,9 +1,11 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Signals;
+
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -32,24 +34,16 @@ public static class LobbyGallery
     {
         GalleryCatalog.Add("lobby", "lives-extra", MetaUIScene.SceneName, () => LivesShot(LivesType.Amount, ExtraLives));
         GalleryCatalog.Add("lobby", "lives-infinite", MetaUIScene.SceneName, () => LivesShot(LivesType.Infinite, InfiniteMinutes));
-        GalleryCatalog.Add("lobby", "places", MetaUIScene.SceneName, () => Open(PopupsScoup.CasinoLocationPopup));
-        GalleryCatalog.Add("lobby", "places-office", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeLocationsPopup));
-        GalleryCatalog.Add("lobby", "places-trophies", MetaUIScene.SceneName, () => Open(PopupsScoup.MarksOfficeRewardsPopup));
-        GalleryCatalog.Add("lobby", "new-place", MetaUIScene.SceneName, () => Open(PopupsScoup.OpenNewLocationPopup));
         GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, Hint);
         GalleryCatalog.Add("lobby", "long-tap", MetaUIScene.SceneName, LongTap);
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
-        GalleryCatalog.Add("lobby", "no-lives", MetaUIScene.SceneName, () => Open(LobbyPopups.GetLifesPopup));
-        GalleryCatalog.Add("lobby", "profile", MetaUIScene.SceneName, () => Open(LobbyPopups.ProfilePopup));
         GalleryCatalog.Add("lobby", "profile-friends", MetaUIScene.SceneName, ProfileWithFriends);
         GalleryCatalog.Add("lobby", "profile-places", MetaUIScene.SceneName, ProfilePlaces);
-        GalleryCatalog.Add("lobby", "profile-create", MetaUIScene.SceneName, () => Open(Game.Social.Profile.ProfileMediator.CreateProfilePopup));
         GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, () => Chooser(owned: false));
         GalleryCatalog.Add("lobby", "chooser-owned", MetaUIScene.SceneName, () => Chooser(owned: true));
         GalleryCatalog.Add("lobby", "floor-again", MetaUIScene.SceneName, FloorAgain);
         GalleryCatalog.Add("lobby", "painting", MetaUIScene.SceneName, () => Painting(false));
         GalleryCatalog.Add("lobby", "painting-palette", MetaUIScene.SceneName, () => Painting(true));
-        GalleryCatalog.Add("lobby", "painting-list", MetaUIScene.SceneName, () => Open(PopupsScoup.PaintEventPopup));
         foreach (var (side, at) in new[] { ("left", 0f), ("middle", 0.5f), ("right", 1f) })
         {
             GalleryCatalog.Add("lobby", "tahoe-bare-" + side, MetaUIScene.SceneName, () => Tahoe(furnished: false, at));
@@ -59,7 +53,8 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
         GalleryCatalog.Add("lobby", "tahoe-offers", MetaUIScene.SceneName, Offers);
 
-        for (var skips = 0; skips <= 4; skips += 2)
+        // The ceremony's first stage is the window's own sample.
+        for (var skips = 2; skips <= 4; skips += 2)
         {
             var stage = skips;
             GalleryCatalog.Add("lobby", "place-complete-" + stage, MetaUIScene.SceneName, () => Complete(stage), settle: ShotAt + PanelsIn);
@@ -212,6 +207,12 @@ public static class LobbyGallery
 
     public static void OpenPopup(string popup) => Open(popup);
 
+    /// <summary>A lobby window's sample: opened over a returning player's lobby as the game opens it.</summary>
+    public static WindowSample Sample(string popup) => WindowSample.In(MetaUIScene.SceneName, () => Open(popup), prepare: static () => Returning());
+
+    /// <summary>The completion ceremony's sample: over Tahoe with every item bought, before its first tap.</summary>
+    public static WindowSample CompleteSample { get; } = WindowSample.In(MetaUIScene.SceneName, () => Complete(0), settle: ShotAt + PanelsIn);
+
     // Two friends waiting: one who sent a life, one who asks for one.
     private static void ProfileWithFriends()
     {
@@ -221,7 +222,7 @@ public static class LobbyGallery
             lives.SetFriendsAskLife("gallery-friend-2");
         }
 
-        Open(LobbyPopups.ProfilePopup);
+        Open(PopupsScoup.ProfilePopup);
     }
 
     // A player on the second of three opened places, on the profile's places tab.
@@ -245,7 +246,7 @@ public static class LobbyGallery
             model.LocationsProgress = kept;
             model.CurrentLocationType = current;
         });
-        Open(LobbyPopups.ProfilePopup);
+        Open(PopupsScoup.ProfilePopup);
         Tween.Delay(SceneManager.ActiveScene, PlacesTabDelay, () => Node.FindObjectOfType<Game.Social.Profile.ProfileView>()?.tabs._tabs[1].SetToggleState(true), unscaled: true);
     }
 

@@ -28,8 +28,8 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
     /// <summary>The tutorial's help for buying items; set by the tutorial's runner.</summary>
     public static Action HelpBuilding { get; set; } = () => { };
 
-    /// <summary>Asks the game server for the split-test group; set by the online layer.</summary>
-    public static Action SplitTestGroup { get; set; } = () => { };
+    /// <summary>Asks the game server for the split-test group: by default the player model asks its cloud.</summary>
+    public static Action SplitTestGroup { get; set; } = AskModelsCloud;
 
     static LobbyPopupStack() => StaticState.Register(() =>
     {
@@ -42,7 +42,7 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
             }
         };
         HelpBuilding = () => { };
-        SplitTestGroup = () => { };
+        SplitTestGroup = AskModelsCloud;
     });
 
     public int OpenPopups => queue.GetAmountPopups();
@@ -91,6 +91,8 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
     }
 
     public void AskServerForSplitTestGroup() => SplitTestGroup();
+
+    private static void AskModelsCloud() => Ornica.Models.PlayerModel.Instance?.AskServerForSplitTestGroup();
 
     private void Toggle<T>(Dictionary<Action, Action<T>> handlers, Action action, bool subscribe)
     {

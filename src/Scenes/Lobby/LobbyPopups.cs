@@ -5,38 +5,39 @@ using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Social.Friends;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Social.Profile;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
+
 
 namespace Glimmerdale.Scenes.Lobby;
 
 /// <summary>The lobby's own windows, made by the popup stack on first use.</summary>
 public static class LobbyPopups
 {
-    public const string GetLifesPopup = "GetLifesPopup";
     private const float HeartSize = 200;
-
-    public const string ChristmasEventPopup = "ChristmasEventPopup";
 
     public static void Register()
     {
-        PopupTemplates.Register<GetLifesMediator, GetLifesView>(GetLifesPopup, BuildGetLifes);
+        Windows.Register<GetLifesMediator, GetLifesView>(PopupsScoup.GetLifesPopup, BuildGetLifes, LobbyGallery.Sample(PopupsScoup.GetLifesPopup));
         Popups.DailyRewardPopupTemplate.Register();
-        PopupTemplates.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(ChristmasEventPopup, BuildChristmas);
+        Windows.Register<ChristmasEventPopupMediator, ChristmasEventPopupView>(PopupsScoup.ChristmasEventPopup, BuildChristmas,
+            LobbyGallery.Sample(PopupsScoup.ChristmasEventPopup));
         Popups.ChristmasEventOverTemplate.Register();
         LocationPopups.Register();
         PaintingTemplates.Register();
-        PopupTemplates.Register<ProfileMediator, ProfileView>(ProfilePopup, BuildProfile);
-        PopupTemplates.Register<CreateProfileMediator, CreateProfileView>(ProfileMediator.CreateProfilePopup, BuildCreateProfile);
+        Windows.Register<ProfileMediator, ProfileView>(PopupsScoup.ProfilePopup, BuildProfile, LobbyGallery.Sample(PopupsScoup.ProfilePopup));
+        Windows.Register<CreateProfileMediator, CreateProfileView>(PopupsScoup.CreateProfilePopup, BuildCreateProfile,
+            LobbyGallery.Sample(PopupsScoup.CreateProfilePopup));
     }
 
-    public const string ProfilePopup = "ProfilePopup";
     private const float AvatarSize = 220;
     private const float NameFieldWidth = 360;
 
     private static Node BuildProfile(Node root, ProfileView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Lobby.PROFILE_TITLE, ProfileWidth, ProfileHeight);
+        var window = Windows.Frame(root, Terms.Lobby.PROFILE_TITLE, ProfileWidth, ProfileHeight);
         var body = window.Body.RectTransform!.Size;
         var (group, toggles) = Kit.Tabs(window.Body, [Terms.Profile.TAB_PLAYER, Terms.Profile.TAB_PLACES], ProfileTabWidth);
         group.Node.At(0, (body.Y / 2) - (KitLook.TabHeight / 2));
@@ -171,7 +172,7 @@ public static class LobbyPopups
     {
         var rows = (ProfileMediator.AvatarCount + ChoiceColumns - 1) / ChoiceColumns;
         var gridHeight = (rows * ChoiceTile) + ((rows - 1) * ChoiceGap);
-        var window = PopupTemplates.Window(root, Terms.Lobby.NAME_TITLE, 1000, 440 + gridHeight);
+        var window = Windows.Frame(root, Terms.Lobby.NAME_TITLE, 1000, 440 + gridHeight);
         view.nameInput = Kit.TextField(window.Body, Terms.Lobby.NAME_HINT, 600);
         view.nameInput.Node.At(0, (gridHeight / 2) + 62);
         view.nameInput.CharacterLimit = 16;
@@ -201,7 +202,7 @@ public static class LobbyPopups
 
     private static Node BuildChristmas(Node root, ChristmasEventPopupView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Locations.LOVE, 900, 700);
+        var window = Windows.Frame(root, Terms.Locations.LOVE, 900, 700);
         Kit.Picture(Kit.Ui("Cabin", window.Body, 260, 260).At(0, 140), Resources.Load<Sprite>(Pictures.Places.Love.Icon)!, catchesPointer: false);
         Kit.Body(window.Body, Terms.Story.CHRISTMAS_1, 740, 150).Node.At(0, -60);
         view.playBtn = Kit.Button(window.Body, Terms.Buttons.IGRAT, KitLook.Green, 360);
@@ -212,7 +213,7 @@ public static class LobbyPopups
 
     private static Node BuildGetLifes(Node root, GetLifesView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Lobby.LIVES_TITLE, 860, 640);
+        var window = Windows.Frame(root, Terms.Lobby.LIVES_TITLE, 860, 640);
         var heart = Kit.Ui("Heart", window.Body, HeartSize, HeartSize).At(-230, 90);
         view._livesImage = Kit.Picture(heart, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
         view._eventLivesSprite = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);

@@ -8,8 +8,10 @@ using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
+
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -42,12 +44,10 @@ public static class LocationEventsScene
     public static void Register()
     {
         SceneRegistry.Register(SceneName, Build);
-        PopupTemplates.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseWinePopup,
-            (root, view) => BuildChoice(root, view, Terms.Lobby.CHOOSE_WINE, "wine", Closings[0]));
-        PopupTemplates.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseTeaPopup,
-            (root, view) => BuildChoice(root, view, Terms.Lobby.CHOOSE_TEA, "tea", Closings[1]));
-        GalleryCatalog.Add("lobby", "choose-wine", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseWinePopup));
-        GalleryCatalog.Add("lobby", "choose-tea", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChooseTeaPopup));
+        Windows.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseWinePopup,
+            static (root, view) => BuildChoice(root, view, Terms.Lobby.CHOOSE_WINE, "wine", Closings[0]), LobbyGallery.Sample(PopupsScoup.ChooseWinePopup));
+        Windows.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseTeaPopup,
+            static (root, view) => BuildChoice(root, view, Terms.Lobby.CHOOSE_TEA, "tea", Closings[1]), LobbyGallery.Sample(PopupsScoup.ChooseTeaPopup));
         foreach (var slide in new[] { 1, 2 })
         {
             GalleryCatalog.Add("lobby", "event-slide-" + slide, SceneName, () => ShowSlide(slide));
@@ -185,7 +185,7 @@ public static class LocationEventsScene
 
     private static Node BuildChoice(Node root, ChooseWineView view, string title, string drink, (string Popup, string Dialog, AssistantType Speaker) closing)
     {
-        var window = PopupTemplates.Window(root, title, 1100, 640);
+        var window = Windows.Frame(root, title, 1100, 640);
         window.Close.Node.SetActive(false);
         view._tglGroup = window.Body.AddComponent<ToggleGroup>();
         var toggles = new Toggle[3];

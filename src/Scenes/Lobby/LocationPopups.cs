@@ -4,9 +4,11 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
+
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -24,33 +26,26 @@ public static class LocationPopups
 
     public static void Register()
     {
-        PopupTemplates.Register<CasinoLocationMediator, CasinoLocationView>(PopupsScoup.CasinoLocationPopup,
-            (root, view) => BuildList<CasinoLocationItem>(root, view, Terms.Lobby.PLACES_TITLE, CityTiles));
-        RegisterOfficeList(PopupsScoup.MarksOfficeLocationsPopup);
-        PopupTemplates.Register<MarksOfficeRewardsMediator, CasinoLocationView>(PopupsScoup.MarksOfficeRewardsPopup,
-            (root, view) => BuildList<MarksOfficeRewardItem>(root, view, Terms.Lobby.OFFICE_REWARDS_TITLE, ShelfTiles));
-        PopupTemplates.Register<OpenNewLocationMediator, OpenNewLocationView>(PopupsScoup.OpenNewLocationPopup, BuildNewLocation);
-        PopupTemplates.Register<MarksOfficeCompleteLocationMediator, MarksOfficeCompleteLocationView>(PopupsScoup.CompleteLocationPopup, BuildComplete);
-    }
+        Windows.Register<CasinoLocationMediator, CasinoLocationView>(PopupsScoup.CasinoLocationPopup,
+            static (root, view) => BuildList<CasinoLocationItem>(root, view, Terms.Lobby.PLACES_TITLE, CityTiles), LobbyGallery.Sample(PopupsScoup.CasinoLocationPopup));
 
-    // The office list's view is a kind of the city list's, which its mediator takes as it is.
-    private static void RegisterOfficeList(string name) => Resources.RegisterTemplate(PopupTemplates.PathOf(name), () =>
-    {
-        var root = Node.CreateUI(name);
-        root.Layer = Layers.UI;
-        root.RectTransform!.Stretch();
-        var view = root.AddComponent<MarksOfficeLocationsView>();
-        var body = BuildList<MarksOfficeLocationItem>(root, view, Terms.Lobby.OFFICE_PLACES_TITLE, OfficeTiles);
-        view._popupCanvasGroup = body.GetComponent<CanvasGroup>() ?? body.AddComponent<CanvasGroup>();
-        root.AddComponent<MarksOfficeLocationsMediator>().m_view = view;
-        root.SetActive(false);
-        return root;
-    });
+        // The office list's view is a kind of the city list's, which its mediator takes as it is.
+        Windows.Register<MarksOfficeLocationsMediator, MarksOfficeLocationsView>(PopupsScoup.MarksOfficeLocationsPopup,
+            static (root, view) => BuildList<MarksOfficeLocationItem>(root, view, Terms.Lobby.OFFICE_PLACES_TITLE, OfficeTiles),
+            LobbyGallery.Sample(PopupsScoup.MarksOfficeLocationsPopup));
+        Windows.Register<MarksOfficeRewardsMediator, CasinoLocationView>(PopupsScoup.MarksOfficeRewardsPopup,
+            static (root, view) => BuildList<MarksOfficeRewardItem>(root, view, Terms.Lobby.OFFICE_REWARDS_TITLE, ShelfTiles),
+            LobbyGallery.Sample(PopupsScoup.MarksOfficeRewardsPopup));
+        Windows.Register<OpenNewLocationMediator, OpenNewLocationView>(PopupsScoup.OpenNewLocationPopup, BuildNewLocation,
+            LobbyGallery.Sample(PopupsScoup.OpenNewLocationPopup));
+        Windows.Register<MarksOfficeCompleteLocationMediator, MarksOfficeCompleteLocationView>(PopupsScoup.CompleteLocationPopup, BuildComplete,
+            LobbyGallery.CompleteSample);
+    }
 
     private static Node BuildList<TTile>(Node root, CasinoLocationView view, string title, int tiles)
         where TTile : CasinoLocationItem, new()
     {
-        var window = PopupTemplates.Window(root, title, 1340, 720);
+        var window = Windows.Frame(root, title, 1340, 720);
         var strip = Kit.ScrollView(window.Body, ListWidth, TileSize + 60, horizontal: true, spacing: TileGap);
         strip.Node.At(0, 90);
         var group = strip.Node.AddComponent<ToggleGroup>();
@@ -128,7 +123,7 @@ public static class LocationPopups
 
     private static Node BuildNewLocation(Node root, OpenNewLocationView view)
     {
-        var window = PopupTemplates.Window(root, Terms.UIMetaTexts.NEW_LOC_AVAIL, 900, 700);
+        var window = Windows.Frame(root, Terms.UIMetaTexts.NEW_LOC_AVAIL, 900, 700);
         var picture = Kit.Ui("Place", window.Body, 320, 320).At(0, 90);
         view._locationIcon = Kit.Picture(picture, Resources.Load<Sprite>(Pictures.Places.ComingSoon)!, catchesPointer: false);
         view._locationIcons = [.. LocationsInfo.Instance.Locations.Select(info => new SpritesData { Name = info.Name, Sprite = Resources.Load<Sprite>(info.Icon) })];

@@ -4,8 +4,10 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.UI.Signals;
+
 
 namespace Glimmerdale.Scenes.Lobby;
 
@@ -26,7 +28,7 @@ public static class PaintingTemplates
     private static readonly KitShade Paint = new(Color.FromHex("#ffffff"), Color.FromHex("#f1f1f5"), Color.FromHex("#c9c9d3"), Color.FromHex("#6a6678"));
 
     public static void Register() =>
-        PopupTemplates.Register<PaintEventMediator, PaintEventWindow>(PopupsScoup.PaintEventPopup, BuildList);
+        Windows.Register<PaintEventMediator, PaintEventWindow>(PopupsScoup.PaintEventPopup, BuildList, LobbyGallery.Sample(PopupsScoup.PaintEventPopup));
 
     /// <summary>The swatch bar along the bottom of a picture, hidden until a part is chosen.</summary>
     public static PalettePanel BuildPalette(Node canvas, Action<Game.Core.Audio.AudioKey> sounds)
@@ -104,7 +106,7 @@ public static class PaintingTemplates
     {
         // Tall enough that the buttons stand on the cream below the strip, clear of the frame; fitted under the lobby's
         // top bar like the shop's windows, so the ribbon leaves the counters in view.
-        var window = PopupTemplates.Window(root, Terms.Painting.TITLE, ListWidth, ListHeight);
+        var window = Windows.Frame(root, Terms.Painting.TITLE, ListWidth, ListHeight);
         Shop.ShopKit.FitToScreen(window.Root, ListWidth, Shop.ShopKit.WindowReach(ListHeight), ListHeight / 2);
         view.backButton = window.Close;
         Kit.Body(window.Body, Terms.Painting.HINT, 900, 50).Node.At(0, 322);

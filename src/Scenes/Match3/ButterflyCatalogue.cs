@@ -10,13 +10,13 @@ public static class ButterflyCatalogue
 {
     private static readonly (string Colour, string Art)[] Colours =
     [
-        ("Red", "butterfly_red"),
-        ("Blue", "butterfly_blue"),
-        ("Green", "butterfly_green"),
-        ("White", "butterfly_white"),
-        ("Yellow", "butterfly_yellow"),
-        ("Cyan", "butterfly_cyan"),
-        ("Magenta", "butterfly_purple"),
+        ("Red", Pictures.Match3.ButterflyRed),
+        ("Blue", Pictures.Match3.ButterflyBlue),
+        ("Green", Pictures.Match3.ButterflyGreen),
+        ("White", Pictures.Match3.ButterflyWhite),
+        ("Yellow", Pictures.Match3.ButterflyYellow),
+        ("Cyan", Pictures.Match3.ButterflyCyan),
+        ("Magenta", Pictures.Match3.ButterflyPurple),
     ];
 
     public static void Attach(LevelsData data, Node? ballController)
@@ -41,7 +41,7 @@ public static class ButterflyCatalogue
                 AffixBezier = true,
                 AffixSand = true,
                 FieldPriority = tile.FieldPriority,
-                PieceTemplate = PieceTemplates.Tile(name, "art/match3/" + art),
+                PieceTemplate = PieceTemplates.Tile(name, art),
             });
         }
     }

@@ -34,36 +34,36 @@ public static class EffectTemplates
     }
 
     /// <summary>Effects share a few looks, drawn once in the effects art folder.</summary>
-    public static string ArtOf(FXType type) => "art/" + type switch
+    public static string ArtOf(FXType type) => type switch
     {
-        FXType.CellGlow or FXType.CellGlowFully or FXType.RingScaler or FXType.RingScalerOnMap => "match3/hint_glow",
-        FXType.BoosterBirdBody => "match3/booster_bird",
-        FXType.BoosterMagicBallBase => "match3/booster_magic_ball",
-        FXType.BoosterHoopNetBase => "effects/ring",
-        FXType.BoosterRocketFly => "effects/rocket_trail",
-        FXType.BoosterMagicBallShot => "effects/beam",
-        FXType.BoosterHoopNetShot or FXType.BoosterSpawnerTrailHoop => "effects/shot",
-        FXType.BoosterSpawnerTrail => "effects/bonus_beam",
-        FXType.BoosterMagicBallCharged or FXType.BoosterHoopNetCharged => "effects/charge_glow",
-        FXType.BoosterBirdTrail or FXType.TrailYellow => "effects/bird_trail",
+        FXType.CellGlow or FXType.CellGlowFully or FXType.RingScaler or FXType.RingScalerOnMap => Pictures.Match3.HintGlow,
+        FXType.BoosterBirdBody => Pictures.Match3.BoosterBird,
+        FXType.BoosterMagicBallBase => Pictures.Match3.BoosterMagicBall,
+        FXType.BoosterHoopNetBase => Pictures.Effects.Ring,
+        FXType.BoosterRocketFly => Pictures.Effects.RocketTrail,
+        FXType.BoosterMagicBallShot => Pictures.Effects.Beam,
+        FXType.BoosterHoopNetShot or FXType.BoosterSpawnerTrailHoop => Pictures.Effects.Shot,
+        FXType.BoosterSpawnerTrail => Pictures.Effects.BonusBeam,
+        FXType.BoosterMagicBallCharged or FXType.BoosterHoopNetCharged => Pictures.Effects.ChargeGlow,
+        FXType.BoosterBirdTrail or FXType.TrailYellow => Pictures.Effects.BirdTrail,
         FXType.BoosterRocketExplosion or FXType.BoosterBombExplosionX or FXType.BoosterBombExplosionY or FXType.BoosterBombBombExplosion
-            or FXType.BoosterHoopNetBomb or FXType.BoosterBallPlusBall => "effects/explosion",
-        FXType.TileSwap or FXType.BoosterHoopNetSplash => "effects/sparkle",
-        FXType.BoosterSpawnerImpact => "effects/bonus_impact",
-        FXType.BoosterMagicBallTargetExplosion or FXType.BoosterBirdTargetExplosion => "effects/burst_yellow",
-        FXType.WallVertical or FXType.WallHorizontal => "effects/debris_stone",
-        FXType.MechanicsIce_01 or FXType.MechanicsIce_02 => "effects/debris_ice",
-        FXType.MechanicsChains_01 or FXType.MechanicsChains_02 => "effects/debris_chain",
+            or FXType.BoosterHoopNetBomb or FXType.BoosterBallPlusBall => Pictures.Effects.Explosion,
+        FXType.TileSwap or FXType.BoosterHoopNetSplash => Pictures.Effects.Sparkle,
+        FXType.BoosterSpawnerImpact => Pictures.Effects.BonusImpact,
+        FXType.BoosterMagicBallTargetExplosion or FXType.BoosterBirdTargetExplosion => Pictures.Effects.BurstYellow,
+        FXType.WallVertical or FXType.WallHorizontal => Pictures.Effects.DebrisStone,
+        FXType.MechanicsIce_01 or FXType.MechanicsIce_02 => Pictures.Effects.DebrisIce,
+        FXType.MechanicsChains_01 or FXType.MechanicsChains_02 => Pictures.Effects.DebrisChain,
         FXType.MechanicsWoodenPlank_01 or FXType.MechanicsWoodenPlank_02 or FXType.MechanicsWoodenPlank_03
-            or FXType.MechanicsWoodenPlank_04 or FXType.MechanicsWoodenPlank_05 => "effects/debris_wood",
-        FXType.MechanicsGiftBox_01 or FXType.MechanicsGiftBox_02 or FXType.MechanicsGiftBox_03 or FXType.MechanicsGiftBox_04 => "effects/debris_confetti",
-        FXType.MechanicsDestructibleLayer_01 or FXType.MechanicsDestructibleLayer_02 => "effects/debris_sand",
-        FXType.MechanicsBudgetTile_01 or FXType.MechanicsBudgetTile_02 => "effects/debris_paper",
+            or FXType.MechanicsWoodenPlank_04 or FXType.MechanicsWoodenPlank_05 => Pictures.Effects.DebrisWood,
+        FXType.MechanicsGiftBox_01 or FXType.MechanicsGiftBox_02 or FXType.MechanicsGiftBox_03 or FXType.MechanicsGiftBox_04 => Pictures.Effects.DebrisConfetti,
+        FXType.MechanicsDestructibleLayer_01 or FXType.MechanicsDestructibleLayer_02 => Pictures.Effects.DebrisSand,
+        FXType.MechanicsBudgetTile_01 or FXType.MechanicsBudgetTile_02 => Pictures.Effects.DebrisPaper,
         FXType.MechanicsAdditionalMove_01 or FXType.MechanicsAdditionalMove_02 or FXType.MechanicsAdditionalMove_03
-            or FXType.MechanicsAdditionalMove_04 or FXType.MechanicsAdditionalMove_05 => "effects/star",
-        FXType.MechanicsUlockable_01 or FXType.MechanicsUlockable_02 or FXType.MechanicsUlockableZero => "effects/debris_leaf",
-        FXType.BoosterBoomerang or FXType.LevelBoosterSpawn or FXType.BoosterAny => "effects/smoke",
-        _ => "effects/burst_white",
+            or FXType.MechanicsAdditionalMove_04 or FXType.MechanicsAdditionalMove_05 => Pictures.Effects.Star,
+        FXType.MechanicsUlockable_01 or FXType.MechanicsUlockable_02 or FXType.MechanicsUlockableZero => Pictures.Effects.DebrisLeaf,
+        FXType.BoosterBoomerang or FXType.LevelBoosterSpawn or FXType.BoosterAny => Pictures.Effects.Smoke,
+        _ => Pictures.Effects.BurstWhite,
     };
 
     private static AnimatorController PuffController()

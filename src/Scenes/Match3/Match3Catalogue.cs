@@ -14,26 +14,26 @@ public static class Match3Catalogue
 
     private static readonly (string Name, Enumerations.TileType Colour, string Art)[] Tiles =
     [
-        ("Red", Enumerations.TileType.Red, "tile_red"),
-        ("Blue", Enumerations.TileType.Blue, "tile_blue"),
-        ("Green", Enumerations.TileType.Green, "tile_green"),
-        ("White", Enumerations.TileType.White, "tile_white"),
-        ("Yellow", Enumerations.TileType.Yellow, "tile_yellow"),
-        ("Cyan", Enumerations.TileType.Cyan, "tile_cyan"),
-        ("Magenta", Enumerations.TileType.Magenta, "tile_purple"),
+        ("Red", Enumerations.TileType.Red, Pictures.Match3.TileRed),
+        ("Blue", Enumerations.TileType.Blue, Pictures.Match3.TileBlue),
+        ("Green", Enumerations.TileType.Green, Pictures.Match3.TileGreen),
+        ("White", Enumerations.TileType.White, Pictures.Match3.TileWhite),
+        ("Yellow", Enumerations.TileType.Yellow, Pictures.Match3.TileYellow),
+        ("Cyan", Enumerations.TileType.Cyan, Pictures.Match3.TileCyan),
+        ("Magenta", Enumerations.TileType.Magenta, Pictures.Match3.TilePurple),
     ];
 
     private static readonly (string Name, BoosterType Kind, string Art)[] Boosters =
     [
-        ("Bird", BoosterType.Bird, "booster_bird"),
-        ("RocketHorizontal", BoosterType.RocketHorizontal, "booster_rocket_horizontal"),
-        ("RocketVertical", BoosterType.RocketVertical, "booster_rocket_vertical"),
-        ("BombVertical", BoosterType.BombVertical, "booster_bomb"),
-        ("BombHorizontal", BoosterType.BombHorizontal, "booster_bomb"),
-        ("BombWin", BoosterType.BombWin, "booster_bomb"),
-        ("BombWinBig", BoosterType.BombWinBig, "booster_bomb_big"),
-        ("BombWinMega", BoosterType.BombWinMega, "booster_bomb_mega"),
-        ("MagicBall", BoosterType.MagicBall, "booster_magic_ball"),
+        ("Bird", BoosterType.Bird, Pictures.Match3.BoosterBird),
+        ("RocketHorizontal", BoosterType.RocketHorizontal, Pictures.Match3.BoosterRocketHorizontal),
+        ("RocketVertical", BoosterType.RocketVertical, Pictures.Match3.BoosterRocketVertical),
+        ("BombVertical", BoosterType.BombVertical, Pictures.Match3.BoosterBomb),
+        ("BombHorizontal", BoosterType.BombHorizontal, Pictures.Match3.BoosterBomb),
+        ("BombWin", BoosterType.BombWin, Pictures.Match3.BoosterBomb),
+        ("BombWinBig", BoosterType.BombWinBig, Pictures.Match3.BoosterBombBig),
+        ("BombWinMega", BoosterType.BombWinMega, Pictures.Match3.BoosterBombMega),
+        ("MagicBall", BoosterType.MagicBall, Pictures.Match3.BoosterMagicBall),
     ];
 
     private static bool _installed;
@@ -73,7 +73,7 @@ public static class Match3Catalogue
         var tileBehaviour = new TileBehaviour();
         foreach (var (name, colour, art) in Tiles)
         {
-            var family = new EntityFamily { name = name, EntityType = Enumerations.EntityType.Tile, PreviewSprite = Art(art) };
+            var family = new EntityFamily { name = name, EntityType = Enumerations.EntityType.Tile, PreviewSprite = art };
             data.AllEntityFamilies.Add(family);
             data.AllEntities.Add(new Entity
             {
@@ -81,7 +81,7 @@ public static class Match3Catalogue
                 TileType = colour,
                 Type = Enumerations.EntityType.Tile,
                 Family = family,
-                ObjectiveSprite = Art(art),
+                ObjectiveSprite = art,
                 Behaviour = tileBehaviour,
                 FXDeath = FXType.TileDie,
                 AffixGravity = true,
@@ -89,7 +89,7 @@ public static class Match3Catalogue
                 AffixBezier = true,
                 AffixSand = true,
                 FieldPriority = 10,
-                PieceTemplate = PieceTemplates.Tile(name, Art(art)),
+                PieceTemplate = PieceTemplates.Tile(name, art),
             });
         }
 
@@ -105,12 +105,12 @@ public static class Match3Catalogue
                 Type = Enumerations.EntityType.Booster,
                 Booster = kind,
                 Family = family,
-                ObjectiveSprite = Art(art),
+                ObjectiveSprite = art,
                 AffixGravity = true,
                 AffixCondition = true,
                 AffixDestructible = true,
                 FieldPriority = 12,
-                PieceTemplate = PieceTemplates.Booster(name, Art(art)),
+                PieceTemplate = PieceTemplates.Booster(name, art),
             });
         }
 
@@ -147,5 +147,4 @@ public static class Match3Catalogue
 
     private static MatchFormulaPattern Pattern(string name, MatchFormulaBehaviour behaviour) => new() { name = name, FormulaBehaviour = behaviour };
 
-    private static string Art(string name) => "art/match3/" + name;
 }

@@ -7,6 +7,7 @@ using Glimmerdale.Game.Shop.Ads;
 using Glimmerdale.Game.Shop.Offers;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.Shop;
@@ -14,8 +15,6 @@ namespace Glimmerdale.Scenes.Shop;
 /// <summary>The small windows that lead to the store, and the daily deal.</summary>
 public static class OfferTemplates
 {
-    public const string DailyDealPopup = "DailyDealPopup";
-
     // The daily deal's three columns, the free reward and the two packs, centred in a window that fits 4:3.
     private const float DailyDealWidth = 1360;
     private const float DealColumnStep = 420;
@@ -37,11 +36,14 @@ public static class OfferTemplates
 
     public static void Register()
     {
-        ShopPopups.Register<QuickHelpMediator, QuickHelpView>(PopupsScoup.QuickHelpPopup, BuildQuickHelp, m => m._storeAssets = ShopContent.Catalogue);
-        PopupTemplates.Register<GetChipsMediator, GetChipsView>(PopupsScoup.GetChipsPopup, BuildGetChips);
-        PopupTemplates.Register<GetMoneyPopupMediator, GetMoneyPopupView>(PopupsScoup.GetMoneyPopupName, (root, view) => BuildGetMoney(root, view, Terms.Store.GET_MONEY_TITLE, Terms.Store.GET_MONEY_BODY, Pictures.Icons.CurrencyDollar));
-        PopupTemplates.Register<GetMoneyPopupMediator, GetMoneyPopupView>(PopupsScoup.GetVouchersPopup, (root, view) => BuildGetMoney(root, view, Terms.Store.GET_VOUCHERS_TITLE, Terms.Store.GET_VOUCHERS_BODY, Pictures.Icons.CurrencyVoucher));
-        ShopPopups.Register<DailyDealPopupMediator, DailyDealPopupView>(DailyDealPopup, BuildDailyDeal, m =>
+        Windows.Register<QuickHelpMediator, QuickHelpView>(PopupsScoup.QuickHelpPopup, BuildQuickHelp, StandInGallery.Sample(),
+            static m => m._storeAssets = ShopContent.Catalogue);
+        Windows.Register<GetChipsMediator, GetChipsView>(PopupsScoup.GetChipsPopup, BuildGetChips, StandInGallery.Sample());
+        Windows.Register<GetMoneyPopupMediator, GetMoneyPopupView>(PopupsScoup.GetMoneyPopupName,
+            static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_MONEY_TITLE, Terms.Store.GET_MONEY_BODY, Pictures.Icons.CurrencyGold), StandInGallery.Sample());
+        Windows.Register<GetMoneyPopupMediator, GetMoneyPopupView>(PopupsScoup.GetVouchersPopup,
+            static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_VOUCHERS_TITLE, Terms.Store.GET_VOUCHERS_BODY, Pictures.Icons.CurrencyGold), StandInGallery.Sample());
+        Windows.Register<DailyDealPopupMediator, DailyDealPopupView>(PopupsScoup.DailyDealPopup, BuildDailyDeal, StandInGallery.Sample(), static m =>
         {
             m._storeAssets = ShopContent.Catalogue;
             m._configAsset = ShopContent.Text(DailyRewardConfig.ResourcePath);
@@ -54,7 +56,7 @@ public static class OfferTemplates
         background.AddComponent<Image>().Color = Color.Clear;
         view._backgroundBtn = background.AddComponent<Button>();
         view._backgroundBtn.LookOnly = true;
-        var window = PopupTemplates.Window(root, Terms.Store.QUICK_HELP_TITLE, QuickHelpWidth, QuickHelpHeight);
+        var window = Windows.Frame(root, Terms.Store.QUICK_HELP_TITLE, QuickHelpWidth, QuickHelpHeight);
         ShopKit.FitToScreen(window.Root, QuickHelpWidth, ShopKit.WindowReach(QuickHelpHeight), QuickHelpHeight / 2);
         view._closeBtn = window.Close;
         view._purchaseItem = ShopKit.CombinedCard(window.Body, "Pack");
@@ -78,7 +80,7 @@ public static class OfferTemplates
 
     private static Node BuildGetChips(Node root, GetChipsView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Store.GET_CHIPS_TITLE, 900, 640);
+        var window = Windows.Frame(root, Terms.Store.GET_CHIPS_TITLE, 900, 640);
         view.closeButton = window.Close;
         ShopKit.Icon(window.Body, "Chips", Pictures.Icons.CurrencyChips, 180, 0, 130);
         Kit.Body(window.Body, Terms.Store.GET_CHIPS_BODY, 760, 120).Node.At(0, -20);
@@ -95,7 +97,7 @@ public static class OfferTemplates
         view.background = Kit.Picture(back, ShopKit.Art(Pictures.Backgrounds.LevelLake), catchesPointer: true);
         view.christmasTex = ShopKit.Art(Pictures.Backgrounds.WindowDusk);
         view._backgroundCanvas = back.AddComponent<CanvasGroup>();
-        var window = PopupTemplates.Window(root, title, 980, 700);
+        var window = Windows.Frame(root, title, 980, 700);
         view.closeBtn = window.Close;
         view.titleLabel = window.Title;
         ShopKit.Icon(window.Body, "Currency", icon, 200, 0, 140);
@@ -107,7 +109,7 @@ public static class OfferTemplates
 
     private static Node BuildDailyDeal(Node root, DailyDealPopupView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Store.DAILY_DEAL_TITLE, DailyDealWidth, DailyDealHeight);
+        var window = Windows.Frame(root, Terms.Store.DAILY_DEAL_TITLE, DailyDealWidth, DailyDealHeight);
         ShopKit.FitToScreen(window.Root, DailyDealWidth, ShopKit.WindowReach(DailyDealHeight), DailyDealHeight / 2);
         view._closeBtn = window.Close;
         view._timerText = ShopKit.Countdown(window.Body, 340, 0, 360);

@@ -4,6 +4,7 @@ using Glimmerdale.Engine.Text;
 using Glimmerdale.Game.Shop.Offers;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.Shop;
@@ -25,16 +26,18 @@ public static class PackTemplates
 
     public static void Register()
     {
-        ShopPopups.Register<AchievementPackPopupMediator, AchievementPackPopUpView>(PopupsScoup.AchievementPackPopup,
-            (root, view) => Build(root, view, Terms.Store.ACHIEVEMENT_TITLE, Terms.Store.ACHIEVEMENT_BODY, Pictures.Shop.PackChest, fader: true),
-            m =>
+        Windows.Register<AchievementPackPopupMediator, AchievementPackPopUpView>(PopupsScoup.AchievementPackPopup,
+            static (root, view) => Build(root, view, Terms.Store.ACHIEVEMENT_TITLE, Terms.Store.ACHIEVEMENT_BODY, Pictures.Shop.PackChest, fader: true),
+            StandInGallery.Sample(StandInGallery.AchievementRunning),
+            static m =>
             {
                 m._achievementPackConfigAsset = ShopContent.Text(AchievementPackConfig.ResourcePath);
                 Flight(m.Node, out m.flyImage, out m.targetAnchor, out m._startAnimPos, out m.output);
             });
-        ShopPopups.Register<BundlePackPopupMediator, BundlePackPopUpView>(PopupsScoup.BundlePackPopup,
-            (root, view) => Build(root, view, Terms.Store.BUNDLE_TITLE, Terms.Store.BUNDLE_BODY, Pictures.Shop.PackChestRoyal, fader: false),
-            m =>
+        Windows.Register<BundlePackPopupMediator, BundlePackPopUpView>(PopupsScoup.BundlePackPopup,
+            static (root, view) => Build(root, view, Terms.Store.BUNDLE_TITLE, Terms.Store.BUNDLE_BODY, Pictures.Shop.PackChestRoyal, fader: false),
+            StandInGallery.Sample(StandInGallery.BundleRunning),
+            static m =>
             {
                 m._bundlePackConfigAsset = ShopContent.Text(BundlePackConfig.ResourcePath);
                 Flight(m.Node, out m.flyImage, out m.targetAnchor, out m._startAnimPos, out m.output);
@@ -47,7 +50,7 @@ public static class PackTemplates
         var back = Kit.Dim(root);
         back.RaycastTarget = false;
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
-        var window = PopupTemplates.Window(root, title, WindowWidth, WindowHeight);
+        var window = Windows.Frame(root, title, WindowWidth, WindowHeight);
         ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
         view.closeButton = window.Close;
         window.Root.AddComponent<Image>().Color = Color.Clear;

@@ -5,6 +5,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Shop.Offers;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using SkiaSharp;
 
@@ -43,7 +44,7 @@ public static class PartyTemplates
     ];
 
     public static void Register() =>
-        ShopPopups.Register<PartyForThreePopUpMediator, PartyForThreePopUpView>(PopupsScoup.PartyForThreePopup, Build, m =>
+        Windows.Register<PartyForThreePopUpMediator, PartyForThreePopUpView>(PopupsScoup.PartyForThreePopup, Build, StandInGallery.Sample(StandInGallery.PartyRunning), static m =>
         {
             m._PartyPackConfigAsset = ShopContent.Text(PartyForThreeConfig.ResourcePath);
             m.spritesPack = [.. PackShades.Select((shades, i) => Sprites(i, shades))];
@@ -111,10 +112,10 @@ public static class PartyTemplates
         Kit.Picture(content, KitSprites.Inset, catchesPointer: false);
 
         panel.lifesLbl = ShopKit.Icon(content, "Lives", Pictures.Icons.LivesInfinite, 120, -100, 190);
-        panel.lifesVal = Kit.Text(Kit.Ui("Amount", panel.lifesLbl.Node, 160, 50).At(0, -70), null, 40, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
+        panel.lifesVal = Kit.Text(Kit.Ui("Amount", panel.lifesLbl.Node, 160, 50).At(0, -76), null, 40, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         panel.coinsLbl = ShopKit.Icon(content, "Gold", Pictures.Icons.CurrencyGold, 120, 100, 190);
-        panel.moneyLbl = ShopKit.Icon(content, "Money", Pictures.Icons.CurrencyDollar, 120, 100, 190);
-        panel.moneyVal = Kit.Text(Kit.Ui("MoneyValue", content, 180, 50).At(100, 120), null, 40, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
+        panel.moneyLbl = ShopKit.Icon(content, "Money", Pictures.Icons.CurrencyGold, 120, 100, 190);
+        panel.moneyVal = Kit.Text(Kit.Ui("MoneyValue", content, 180, 50).At(100, 114), null, 40, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
 
         var icons = new Dictionary<string, Image>();
         var row = Kit.Ui("Boosters", content, PanelWidth - 60, 140).At(0, -30);

@@ -111,7 +111,7 @@ public static class ShopKit
         view.m_timeReward.m_icon.PreserveAspect = true;
         view.m_timeReward.m_amountText = Kit.Text(Kit.Ui("Amount", time, 110, 50).At(0, -46), null, AmountSize, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
 
-        var currencies = Kit.Ui("Currencies", card, CardWidth - 30, 110).At(0, 28);
+        var currencies = Kit.Ui("Currencies", card, CardWidth - 30, 110).At(0, 34);
         var currencyRow = currencies.AddComponent<LayoutRow>();
         currencyRow.Spacing = 24;
         for (var i = 0; i < CurrencySlots; i++)
@@ -120,7 +120,7 @@ public static class ShopKit
         }
 
         // Two rows of four hold the biggest pack's lines above the buy button.
-        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -124);
+        var boosters = Kit.Ui("Boosters", card, CardWidth - 30, 200).At(0, -130);
         var grid = boosters.AddComponent<Grid>();
         grid.ColumnCount = 4;
         grid.CellSize = new Vector2(80, 96);
@@ -190,18 +190,4 @@ public static class ShopKit
         Icon(strip, "Clock", Pictures.Icons.HudTime, 76, -(width / 2) + 30, 0);
         return Kit.Text(Kit.Ui("Time", strip, width - 90, 60).At(25, 0), null, 38, KitLook.TextLight, KitLook.Night, plain: "00:00:00");
     }
-}
-
-/// <summary>Registers popups whose mediator needs references set on the template, once it is on the root.</summary>
-public static class ShopPopups
-{
-    public static void Register<TMediator, TView>(string name, Func<Node, TView, Node> build, Action<TMediator>? wire = null)
-        where TMediator : Game.UI.Framework.APopupMonoMediator<TView>, new()
-        where TView : Game.UI.Framework.ABasePopupView, new() =>
-        Resources.RegisterTemplate(PopupTemplates.PathOf(name), () =>
-        {
-            var root = PopupTemplates.Make<TMediator, TView>(name, build);
-            wire?.Invoke(root.GetComponent<TMediator>()!);
-            return root;
-        });
 }

@@ -15,22 +15,6 @@ public static class StandInGallery
 
     public static void Register()
     {
-        Popup("store", PopupsScoup.InAppStorePopupName);
-        Popup("quick-help", PopupsScoup.QuickHelpPopup);
-        Popup("get-chips", PopupsScoup.GetChipsPopup);
-        Popup("get-money", PopupsScoup.GetMoneyPopupName);
-        Popup("get-vouchers", PopupsScoup.GetVouchersPopup);
-        Popup("daily-deal", OfferTemplates.DailyDealPopup);
-        Popup("achievement-pack", PopupsScoup.AchievementPackPopup, () => OfferClock.Write(AchievementPackPopupMediator.StartTimeKey, Now()));
-        Popup("bundle-pack", PopupsScoup.BundlePackPopup, () => Model().BundlePackData = new BundlePackData { lastTimeShowed = Now(), firstInit = Now() });
-        Popup("party-for-three", PopupsScoup.PartyForThreePopup, () =>
-        {
-            var state = PartyForThreePopUpMediator.NewState();
-            state.lastRewardIndex = 0;
-            state.lastTimeShowed = Now();
-            state.currentPack = new Ornica.Models.PartyPack { firstPartOpened = true };
-            Model().PartyForThreeData = state;
-        });
         GalleryCatalog.Add(Group, "lobby-offers", Lobby.MetaUIScene.SceneName, () =>
         {
             OfferClock.Write(AchievementPackPopupMediator.StartTimeKey, Now().AddMinutes(-12));
@@ -49,27 +33,26 @@ public static class StandInGallery
         GalleryCatalog.Add(Group, "test-video", UI.UiGallery.SceneName, () => TestVideoCard.Build(30f, () => { }, () => { }));
     }
 
-    private static void Popup(string name, string popup, Action? prepare = null) => Popup(Group, name, popup, prepare);
+    /// <summary>A shop window's sample: opened in the gallery as the game opens it, once <paramref name="running"/> has set up its offer.</summary>
+    public static UI.WindowSample Sample(Action? running = null) => UI.WindowSample.With(before: running);
 
-    /// <summary>A window of the popup layer in the gallery, opened by its name as the game opens it.</summary>
-    public static void Popup(string group, string name, string popup, Action? prepare = null) =>
-        GalleryCatalog.Add(group, name, UI.UiGallery.SceneName, () =>
-        {
-            prepare?.Invoke();
-            new Node(nameof(StandInGallery)).AddComponent<Opener>().Popup = popup;
-        });
+    /// <summary>The achievement pack's offer, begun now.</summary>
+    public static void AchievementRunning() => OfferClock.Write(AchievementPackPopupMediator.StartTimeKey, Now());
+
+    /// <summary>The bundle's offer, shown first now.</summary>
+    public static void BundleRunning() => Model().BundlePackData = new BundlePackData { lastTimeShowed = Now(), firstInit = Now() };
+
+    /// <summary>The party for three with its first part open.</summary>
+    public static void PartyRunning()
+    {
+        var state = PartyForThreePopUpMediator.NewState();
+        state.lastRewardIndex = 0;
+        state.lastTimeShowed = Now();
+        state.currentPack = new Ornica.Models.PartyPack { firstPartOpened = true };
+        Model().PartyForThreeData = state;
+    }
 
     private static PlayerModel Model() => PlayerModel.Instance!;
 
     private static DateTime Now() => Clock.Now;
-
-    private sealed class Opener : Component
-    {
-        [Inject]
-        private SignalBus _bus = null!;
-
-        public string Popup { get; set; } = "";
-
-        public override void OnStart() => _bus.Fire(OpenPopupSignal.Create(Popup, null, null));
-    }
 }

@@ -5,6 +5,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Shop.Store;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 
 namespace Glimmerdale.Scenes.Shop;
@@ -20,12 +21,8 @@ public static class StoreTemplates
     private const float ScrollHeight = 740;
     private const float ScrollY = -30;
 
-    public static void Register() => Resources.RegisterTemplate(PopupTemplates.PathOf(PopupsScoup.InAppStorePopupName), () =>
-    {
-        var root = PopupTemplates.Make<InAppStoreMediator, InAppStoreView>(PopupsScoup.InAppStorePopupName, Build);
-        Wire(root);
-        return root;
-    });
+    public static void Register() =>
+        Windows.Register<InAppStoreMediator, InAppStoreView>(PopupsScoup.InAppStorePopupName, Build, StandInGallery.Sample(), Wire);
 
     private static Node Build(Node root, InAppStoreView view)
     {
@@ -37,7 +34,7 @@ public static class StoreTemplates
         var back = Kit.Dim(root);
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
 
-        var window = PopupTemplates.Window(root, Terms.Store.TITLE, WindowWidth, WindowHeight);
+        var window = Windows.Frame(root, Terms.Store.TITLE, WindowWidth, WindowHeight);
         view.m_closeBtn = window.Close;
         ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
         var gold = Kit.Counter(window.Root, ShopKit.Art(Pictures.Icons.CurrencyGold), "0", 300, 76);
@@ -72,9 +69,8 @@ public static class StoreTemplates
     }
 
     // The mediator joins the root after the window is built, so its references are filled last.
-    private static void Wire(Node root)
+    private static void Wire(InAppStoreMediator mediator)
     {
-        var mediator = root.GetComponent<InAppStoreMediator>()!;
         mediator.m_storeAssets = ShopContent.Catalogue;
         mediator.m_storeItemFactory = new ViewFactory<StorePurchaseItem>(parent => ShopKit.SmallTile(parent!, "SmallPack"));
         mediator.m_storeCombinedItemFactory = new ViewFactory<StorePurchaseCombinedItem>(parent => ShopKit.CombinedCard(parent!, "CombinedPack"));

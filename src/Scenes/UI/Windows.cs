@@ -41,58 +41,68 @@ public static class Windows
     /// references of its own gets them from <paramref name="wire"/>.
     /// </summary>
     public static void Register<TMediator, TView>(string name, Func<Node, TView, Node> build, WindowSample sample, Action<TMediator>? wire = null)
-        where TMediator : AMonoMediator<TView>, new()
+        where TMediator : Component, new()
         where TView : APopupView, new()
     {
+        var viewField = ViewFieldOf(typeof(TMediator), typeof(TView));
         Add(new WindowEntry(name, typeof(TView), typeof(TMediator), build.Method, sample, Older: false));
-        Resources.RegisterTemplate(PathOf(name), () => Make(name, build, wire));
+        Resources.RegisterTemplate(PathOf(name), () => Make(name, build, viewField, wire));
     }
 
     /// <summary>
     /// Registers an older window, which its owner builds in place with <see cref="Build{TWindow}"/>: <paramref name="build"/>
-    /// makes it under the parent (with <see cref="Older{TWindow}"/>); <paramref name="show"/> fills and shows it for the
-    /// gallery.
+    /// makes it under the parent (a <see cref="Frame"/> given its base by <see cref="Older{TWindow}"/>).
     /// </summary>
-    public static void Register<TWindow>(string name, Func<Node, TWindow> build, Action<TWindow> show)
-        where TWindow : BaseUIController
-    {
-        var sample = WindowSample.In(UiGallery.SceneName, () =>
-        {
-            if (Node.FindObjectOfType<Canvas>() is { } canvas)
-            {
-                show(build(canvas.Node));
-            }
-        });
+    public static void Register<TWindow>(string name, Func<Node, TWindow> build, WindowSample sample)
+        where TWindow : BaseUIController =>
         Add(new WindowEntry(name, typeof(TWindow), null, build.Method, sample, Older: true) { BuildOlder = parent => build(parent) });
-    }
 
     /// <summary>Builds a registered older window under the parent.</summary>
     public static TWindow Build<TWindow>(string name, Node parent)
         where TWindow : BaseUIController =>
         Find(name)?.BuildOlder is { } build ? (TWindow)build(parent) : throw new InvalidOperationException($"no older window is registered as '{name}'");
 
-    /// <summary>A kit window under a root: the body of a popup, or the frame of an older window.</summary>
-    public static KitWindow Frame(Node root, string titleTerm, float width, float height = Kit.Kit.WindowHeight) =>
-        Kit.Kit.Window(titleTerm, width, height, root);
-
     /// <summary>
-    /// Makes a built frame an older window: its animator and fade group and the window component, under the window's name
+    /// A kit window under a root: the body of a popup, or the frame of an older window, which is named after the window
     /// and hidden until shown.
     /// </summary>
-    public static T Older<T>(Node root, string? name = null)
-        where T : BaseUIController, new()
+    public static KitWindow Frame(Node root, string titleTerm, float width, float height = Kit.Kit.WindowHeight, string? olderName = null)
     {
-        if (name is not null)
+        var window = Kit.Kit.Window(titleTerm, width, height, root);
+        if (olderName is not null)
         {
-            root.Name = name;
-            root.SetActive(false);
+            window.Root.Name = olderName;
+            window.Root.SetActive(false);
         }
 
+        return window;
+    }
+
+    /// <summary>Makes a built frame an older window: its animator, its fade group and the window component.</summary>
+    public static T Older<T>(Node root)
+        where T : BaseUIController, new()
+    {
         root.AddComponent<CanvasGroup>();
         root.AddComponent<Animator>().Controller = OlderWindow.Controller;
         var window = root.AddComponent<T>();
         window.animator = root.GetComponent<Animator>();
         return window;
+    }
+
+    // A mediator takes its view as the view type it was written for; a window may hand it a kind of that view.
+    private static FieldInfo ViewFieldOf(Type mediator, Type view)
+    {
+        for (var type = mediator; type is not null; type = type.BaseType)
+        {
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AMonoMediator<>))
+            {
+                return type.GetGenericArguments()[0].IsAssignableFrom(view)
+                    ? type.GetField(nameof(AMonoMediator<APopupView>.m_view))!
+                    : throw new ArgumentException($"{mediator.Name} takes a {type.GetGenericArguments()[0].Name}, which a {view.Name} is not", nameof(view));
+            }
+        }
+
+        throw new ArgumentException($"{mediator.Name} is no window mediator", nameof(mediator));
     }
 
     private static void Add(WindowEntry entry)
@@ -107,8 +117,8 @@ public static class Windows
 
     // The shape the popup stack expects: a full-screen root named after the popup, whose own area lets clicks fall
     // through to the dim layer, the window as its body with a fade group, the view and the mediator on the root.
-    private static Node Make<TMediator, TView>(string name, Func<Node, TView, Node> build, Action<TMediator>? wire)
-        where TMediator : AMonoMediator<TView>, new()
+    private static Node Make<TMediator, TView>(string name, Func<Node, TView, Node> build, FieldInfo viewField, Action<TMediator>? wire)
+        where TMediator : Component, new()
         where TView : APopupView, new()
     {
         var root = Node.CreateUI(name);
@@ -123,7 +133,7 @@ public static class Windows
         }
 
         var mediator = root.AddComponent<TMediator>();
-        mediator.m_view = view;
+        viewField.SetValue(mediator, view);
         wire?.Invoke(mediator);
         root.SetActive(false);
         return root;

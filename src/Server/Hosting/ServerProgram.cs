@@ -61,6 +61,7 @@ public static class ServerProgram
         builder.Services.AddSingleton<StudioStore>();
         builder.Services.AddSingleton<StudioTokens>();
         builder.Services.AddSingleton<StudioApi>();
+        builder.Services.AddSingleton<OlderTokens>();
         services?.Invoke(builder.Services);
 
         var app = builder.Build();
@@ -73,6 +74,7 @@ public static class ServerProgram
         app.MapRpc();
         app.MapRealtime();
         app.MapStudio();
+        app.MapOlderStudio();
         // The keys are made (at the first start) and kept before anyone asks: the game on this machine reads them from the file.
         app.Services.GetRequiredService<Secrets>();
         ServerData.Seed(app.Services.GetRequiredService<StorageStore>());
@@ -82,6 +84,6 @@ public static class ServerProgram
 
     public static string DatabasePath(ServerSettings settings) =>
         string.IsNullOrWhiteSpace(settings.DatabasePath)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), DataFolderName, DatabaseFileName)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), DataFolderName, DatabaseFileName)
             : settings.DatabasePath;
 }

@@ -149,7 +149,7 @@ internal static class StudioEndpoints
         return api.Reply([], api.Tokens.Issue(profile.Uuid));
     }
 
-    private static List<JsonObject> Batch(string text)
+    internal static List<JsonObject> Batch(string text)
     {
         JsonArray? list;
         try
@@ -170,7 +170,7 @@ internal static class StudioEndpoints
     }
 
     /// <summary>A campaign id is the kind and the sender's own social id; nobody sends in another's name.</summary>
-    private static void CheckCampaignId(string campaignId, string senderSocialId)
+    internal static void CheckCampaignId(string campaignId, string senderSocialId)
     {
         var parts = campaignId.Split(':', 2);
         if (parts.Length != 2 || !CampaignKinds.Contains(parts[0]) || parts[1] != senderSocialId)
@@ -180,7 +180,7 @@ internal static class StudioEndpoints
     }
 
     /// <summary>Only the fields the game reads are kept, and the sender named inside must be the sender.</summary>
-    private static JsonObject Campaign(JsonObject? data, string campaignId, string senderSocialId)
+    internal static JsonObject Campaign(JsonObject? data, string campaignId, string senderSocialId)
     {
         if (data is null || data.Text("ID") != campaignId || data.Text("Type") != campaignId.Split(':')[0])
         {

@@ -10,6 +10,12 @@ public sealed class CountedWordsTests
     public void RussianTakesOneFewOrMany(string code, long count, string expected) =>
         Assert.Equal(expected, CountedWords.Form("жизнь|жизни|жизней", count, code));
 
+    [Theory]
+    [InlineData("fr", 0, "vie"), InlineData("fr", 1, "vie"), InlineData("fr", 2, "vies")]
+    [InlineData("de", 0, "vies"), InlineData("es", 1, "vie"), InlineData("it", 5, "vies")]
+    public void FrenchCountsZeroAsOneAndTheOthersDoNot(string code, long count, string expected) =>
+        Assert.Equal(expected, CountedWords.Form("vie|vies", count, code));
+
     [Fact]
     public void EnglishAndShortListsFallBackSafely()
     {

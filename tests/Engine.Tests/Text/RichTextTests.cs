@@ -28,6 +28,22 @@ public sealed class RichTextTests
         Assert.Equal("ab cd", RichText.Strip("a<b>b</b> <color=#fff>c</color>d"));
     }
 
+    // The content check's reading of a text's tags: only tags the labels understand count, and they must nest.
+    [Theory]
+    [InlineData("a <b>b</b> <color=red>c <size=40>d</size></color> 3 < 4 <i>", null)]
+    [InlineData("<b>bold", "<b> is never closed")]
+    [InlineData("<color=#fff>a<b>b</color></b>", "</color> closes <b>")]
+    [InlineData("plain</size>", "</size> closes nothing")]
+    public void TagFaultsNameTheFirstTagThatDoesNotClose(string text, string? fault) =>
+        Assert.Equal(fault, RichText.TagFault(text));
+
+    [Fact]
+    public void ACharacterNoFontDrawsShowsAsAQuestionMarkNotABox()
+    {
+        Assert.Equal("a?b", Fonts.Instance.Drawable("a\U0010FFFDb"));
+        Assert.Equal("Grüße, Привет, 日本語, 中文！", Fonts.Instance.Drawable("Grüße, Привет, 日本語, 中文！"));
+    }
+
     [Fact]
     public void HexColoursParseOrRefuse()
     {

@@ -19,6 +19,23 @@ public sealed class TextLayoutTests
         Assert.Equal(60, layout.UsedFontSize);
     }
 
+    // Chinese and Japanese wrap between any two characters, but a closing mark stays with the character before it.
+    [Theory]
+    [InlineData("あいうえおかきくけこ", 5)]
+    [InlineData("あいうえお。かきくけこ", 4)]
+    [InlineData("あいうえ「お」かきくけ", 4)]
+    [InlineData("我们做到了！旅馆开张了", 4)]
+    public void WideScriptsWrapBetweenCharactersButNeverBeforeAClosingMark(string text, int firstLineLength)
+    {
+        var layout = new TextLayout { Text = text, FontSize = 40, ShrinkToFit = false };
+        layout.Layout(40 * 5 + 10, 1000);
+        var lines = layout.LineTexts.Select(l => l.TrimEnd()).ToList();
+        Assert.True(lines.Count >= 2);
+        Assert.Equal(firstLineLength, lines[0].Length);
+        Assert.All(lines.Skip(1), line => Assert.DoesNotMatch(@"^[。、！？」）]", line));
+        Assert.DoesNotContain('?', string.Concat(lines));
+    }
+
     [Fact]
     public void WrappingBreaksLinesWithinTheWidth()
     {

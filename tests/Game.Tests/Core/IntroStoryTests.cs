@@ -4,6 +4,7 @@ using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Ornica.Models;
 using Ornica.UI.Signals;
 
@@ -21,8 +22,8 @@ public sealed class IntroStoryTests : IDisposable
         StaticState.ResetAll();
         _data = new DataScope();
         GameStart.Install();
-        PopupTemplates.Register<PopupWindowTests.TestMediator, PopupWindowTests.TestView>(
-            PopupsScoup.PrivacyPopup, (root, view) => PopupTemplates.Window(root, "Common/OK", 700).Root);
+        Windows.Register<PopupWindowTests.TestMediator, PopupWindowTests.TestView>(
+            PopupsScoup.PrivacyPopup, (root, view) => Windows.Frame(root, "Common/OK", 700).Root, WindowSample.Plain);
     }
 
     public void Dispose()

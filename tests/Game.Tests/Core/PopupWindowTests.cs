@@ -4,6 +4,7 @@ using Glimmerdale.Game.Core.Wiring;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.UI.Signals;
 
@@ -22,7 +23,7 @@ public sealed class PopupWindowTests : IDisposable
         Log.AddSink(KeepLog);
         _data = new DataScope();
         GameStart.Install();
-        PopupTemplates.Register<TestMediator, TestView>(Name, (root, view) => PopupTemplates.Window(root, "Common/OK", 700).Root);
+        Windows.Register<TestMediator, TestView>(Name, (root, view) => Windows.Frame(root, "Common/OK", 700).Root, WindowSample.Plain);
         SceneRegistry.Register("Lobby", ctx =>
         {
             var root = Node.CreateUI("Canvas");

@@ -210,6 +210,37 @@ public sealed class LobbyOffersTests : IDisposable
     }
 
     // A screen with every window shipped and no popup open; counts the offers that leave a chain's end.
+    [Fact]
+    public void The_lobby_asks_the_game_server_for_the_group_only_while_the_player_has_none()
+    {
+        var cloud = new AskingCloud();
+        var model = new PlayerModel { UserGroupType = SplitTestGroupType.None };
+        model.SetCloud(cloud);
+
+        Glimmerdale.Scenes.Lobby.LobbyPopupStack.SplitTestGroup();
+        model.UserGroupType = SplitTestGroupType.B;
+        Glimmerdale.Scenes.Lobby.LobbyPopupStack.SplitTestGroup();
+
+        Assert.Equal(1, cloud.Asked);
+    }
+
+    private sealed class AskingCloud : IPlayerModelCloud
+    {
+        public int Asked { get; private set; }
+
+        public Task SavePlayerModel(string playerModelJson) => Task.CompletedTask;
+
+        public void SettleCloudCopy(DateTime shownSaveTime)
+        {
+        }
+
+        public void GetSplitTest() => Asked++;
+
+        public void SetSplitTest(SplitTestGroupType group)
+        {
+        }
+    }
+
     private sealed class FreeStack : ILobbyPopupStack
     {
         public int OpenPopups => 0;

@@ -402,6 +402,17 @@ public sealed class LobbySceneTests : IDisposable
         var saved = new PlayerModel();
         saved.FromJson(File.ReadAllText(Ornica.Services.LocalDataStoreService.GetPathForType(typeof(PlayerModel))));
         Assert.Equal(("Joanna", 4), (saved.name, saved.avatarIndexCurrent));
+
+        // A social login given up from the settings leaves the chosen picture in place.
+        view.TopBar.m_settingBtn!.Press();
+        _host.RunSeconds(0.5f);
+        var settings = Node.FindObjectOfType<Glimmerdale.Game.UI.Settings.GameSettingsView>()!;
+        settings.m_fbConnectBtn!.Press();
+        _host.RunSeconds(0.5f);
+        var social = Node.FindObjectOfType<Glimmerdale.Game.Online.SocialLoginPopupView>()!;
+        social.cancelButton!.Press();
+        _host.RunSeconds(0.5f);
+        Assert.Equal(4, model.avatarIndexCurrent);
     }
 
     [Fact]

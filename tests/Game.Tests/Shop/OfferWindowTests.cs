@@ -38,7 +38,7 @@ public sealed class OfferWindowTests : IDisposable
         Model.DailyRewardData = new DailyRewardData { lastRewardIndex = 3, lastTimeCollected = Now.AddMonths(-1), firstInit = Now.AddMonths(-2) };
         Model.LivesController.LivesCount = 1;
         var dollars = Model.GetCurrencyAmount(CurrencyType.Dollar);
-        _stage.Open(OfferTemplates.DailyDealPopup);
+        _stage.Open(PopupsScoup.DailyDealPopup);
         var deal = _stage.Find<DailyDealPopupMediator>();
 
         Assert.Equal(4, Model.DailyRewardData.lastRewardIndex);
@@ -58,7 +58,7 @@ public sealed class OfferWindowTests : IDisposable
         Assert.Equal(0, Prefs.GetInt(DailyDealPopupMediator.DailyStateKey, -1));
 
         // Shown again the same day: nothing more is collected.
-        _stage.Open(OfferTemplates.DailyDealPopup);
+        _stage.Open(PopupsScoup.DailyDealPopup);
         Assert.Equal(4, Model.DailyRewardData.lastRewardIndex);
         Assert.Equal(dollars + 200, Model.GetCurrencyAmount(CurrencyType.Dollar));
     }
@@ -68,7 +68,7 @@ public sealed class OfferWindowTests : IDisposable
     {
         Model.DailyRewardData = new DailyRewardData { lastRewardIndex = 0, lastTimeCollected = Now, firstInit = Now };
         var dollars = Model.GetCurrencyAmount(CurrencyType.Dollar);
-        _stage.Open(OfferTemplates.DailyDealPopup);
+        _stage.Open(PopupsScoup.DailyDealPopup);
         Assert.Equal("100", _stage.Find<DailyDealPopupMediator>().m_view._dailyRewardTexts[0].Text);
         Assert.Equal(dollars, Model.GetCurrencyAmount(CurrencyType.Dollar));
         _stage.Find<DailyDealPopupMediator>().m_view._closeBtn.Press();
@@ -76,7 +76,7 @@ public sealed class OfferWindowTests : IDisposable
 
         // Past the last day the calendar starts again at the first.
         Model.DailyRewardData = new DailyRewardData { lastRewardIndex = 28, lastTimeCollected = Now.AddDays(-1) };
-        _stage.Open(OfferTemplates.DailyDealPopup);
+        _stage.Open(PopupsScoup.DailyDealPopup);
         Assert.Equal(1, Model.DailyRewardData.lastRewardIndex);
         Assert.Equal(dollars + 100, Model.GetCurrencyAmount(CurrencyType.Dollar));
     }

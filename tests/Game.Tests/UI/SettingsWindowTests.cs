@@ -33,7 +33,7 @@ public sealed class SettingsWindowTests
     }
 
     [Fact]
-    public void Every_opening_starts_on_the_first_tab_and_the_language_button_opens_the_language_window()
+    public void Every_opening_starts_on_the_first_tab_and_the_language_button_opens_the_language_window_whose_choice_holds()
     {
         using var stage = new WindowStage("GameSettingsPopup");
         var tabs = stage.Root.GetComponentsInChildren<CommonTabItem>(true);
@@ -52,13 +52,18 @@ public sealed class SettingsWindowTests
         var russian = tiles.Single(t => t.LangCode == "ru");
         russian.button!.Press();
         Assert.Equal("ru", Localization.LanguageCode);
-        Assert.Equal([false, true], tiles.Select(t => t.checkBox!.IsOn));
+        Assert.Equal(["ru"], tiles.Where(t => t.checkBox!.IsOn).Select(t => t.LangCode));
+
+        // The choice is kept where a later start reads it: the language settings file and the player record.
+        Ornica.Core.Settings.LanguageSettings.Forget();
+        Assert.Equal(Languages.Russian, Ornica.Core.Settings.LanguageSettings.GetInstance().GetLanguge());
+        Assert.Equal("Russian", Resources.Load<Glimmerdale.Game.Core.PlayerData>(Glimmerdale.Game.Core.PlayerManager.PlayerDataPath)!.Language);
     }
 
     [Theory]
     [InlineData(0.56f, 2)]
-    [InlineData(1.39f, 2)]
-    [InlineData(1.4f, 3)]
+    [InlineData(1.25f, 2)]
+    [InlineData(1.33f, 3)]
     [InlineData(1.78f, 3)]
     public void The_language_grid_has_two_columns_on_narrow_screens(float aspect, int columns) =>
         Assert.Equal(columns, ChooseLanguageView.ColumnsFor(aspect));

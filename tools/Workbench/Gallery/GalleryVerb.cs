@@ -41,12 +41,9 @@ public static class GalleryVerb
                 Shoot(driver, "scenes", scene, scene, open: null, outFolder, overflows, language);
                 pictures++;
             }
-            foreach (var window in Scenes.UI.UiGallery.Entries)
-                GalleryCatalog.Add("windows", window.Name, Scenes.UI.UiGallery.SceneName, () => Scenes.UI.UiGallery.Open(window.Name));
-            // A window whose sample needs its area's scene is shown there, beside the others of the windows folder.
-            foreach (var window in Scenes.UI.Windows.All.Where(w => w.Sample.Scene is { } scene && scene != Scenes.UI.UiGallery.SceneName))
-                GalleryCatalog.Add("windows", window.Name, window.Sample.Scene!, window.Sample.Open, window.Sample.Prepare, window.Sample.Settle);
-            foreach (var entry in GalleryCatalog.All.Where(e => Matches(e.Group + "/" + e.Name, only)).ToList())
+            // Every window's sample first, in the windows folder, and the area's own shots after them: a shot that picks a
+            // level for the pictures that follow it comes last.
+            foreach (var entry in WindowShots().Concat(GalleryCatalog.All).Where(e => Matches(e.Group + "/" + e.Name, only)).ToList())
             {
                 entry.Prepare?.Invoke();
                 Shoot(driver, entry.Group, entry.Name, entry.Scene, entry.Open, outFolder, overflows, language, entry.Settle ?? SettleSeconds);
@@ -71,7 +68,7 @@ public static class GalleryVerb
         var sheets = ArtSheets.Write(Directory.CreateDirectory(Path.Combine(outFolder, "art")).FullName, only);
         Console.Error.WriteLine($"gallery: {pictures} pictures and {sheets} art sheets in {outFolder}");
         foreach (var line in overflows)
-            Console.Out.WriteLine($"overflow: {line}");
+            Console.Out.WriteLine($"label: {line}");
         if (refused > 0)
         {
             Console.Error.WriteLine($"gallery: level files refused: {refused} (each named above with its rule)");
@@ -80,30 +77,24 @@ public static class GalleryVerb
         return 0;
     }
 
+    /// <summary>
+    /// A picture of every window: opened in the gallery's scene, or in its area's scene where its sample needs that.
+    /// </summary>
+    public static IEnumerable<GalleryEntry> WindowShots() =>
+        Scenes.UI.UiGallery.Entries.Select(w => new GalleryEntry("windows", w.Name, Scenes.UI.UiGallery.SceneName, () => Scenes.UI.UiGallery.Open(w.Name)))
+            .Concat(Scenes.UI.Windows.All.Where(w => w.Sample.Scene is { } scene && scene != Scenes.UI.UiGallery.SceneName)
+                .Select(w => new GalleryEntry("windows", w.Name, w.Sample.Scene!, w.Sample.Open, w.Sample.Prepare, w.Sample.Settle)));
+
     private static void Shoot(GameDriver driver, string group, string name, string scene, Action? open, string outFolder, List<string> overflows, string? language, float settle = SettleSeconds)
     {
         try
         {
-            driver.Host.Load(scene);
-            driver.Wait(settle);
-            // The loading scenes put the player's saved language back in force; the picture asked for another.
-            if (language is not null && !string.Equals(Localization.LanguageCode, language, StringComparison.OrdinalIgnoreCase))
-            {
-                Localization.SetLanguage(language);
-                driver.Wait(SettleSeconds);
-            }
-            if (open is not null)
-            {
-                SkipIntro(driver);
-                open();
-                driver.Wait(SettleSeconds);
-            }
+            Show(driver, scene, open, language, settle);
             var path = Path.Combine(outFolder, group, Safe(name) + ".png");
             driver.Shot(path);
-            overflows.AddRange(SceneQuery.VisibleNodes()
-                .SelectMany(n => n.GetComponents<Label>())
-                .Where(l => l.Enabled && l.Overflows)
-                .Select(l => $"{group}/{name}: {SceneQuery.PathOf(l.Node)}"));
+            // A window's picture is judged by the window's own labels; the scene under its dim is judged in its own.
+            var within = group == "windows" ? Node.FindInScenes(name) is { ActiveInHierarchy: true } window ? window : null : null;
+            overflows.AddRange(LabelReport.Faults(within).Select(fault => $"{group}/{name}: {fault}"));
             PutAwayOverlays();
         }
         catch (Exception e)
@@ -112,6 +103,28 @@ public static class GalleryVerb
             driver.Host.ClearErrors();
         }
     }
+
+    /// <summary>Loads the scene, lets it settle in the language asked for, and opens what the picture shows.</summary>
+    public static void Show(GameDriver driver, string scene, Action? open, string? language = null, float settle = SettleSeconds)
+    {
+        driver.Host.Load(scene);
+        driver.Wait(settle);
+        // The loading scenes put the player's saved language back in force; the picture asked for another.
+        if (language is not null && !string.Equals(Localization.LanguageCode, language, StringComparison.OrdinalIgnoreCase))
+        {
+            Localization.SetLanguage(language);
+            driver.Wait(SettleSeconds);
+        }
+        if (open is not null)
+        {
+            SkipIntro(driver);
+            open();
+            driver.Wait(SettleSeconds);
+        }
+    }
+
+    /// <summary>Takes away what outlives a picture's scene, so that it covers no later one.</summary>
+    public static void PutAway() => PutAwayOverlays();
 
     /// <summary>
     /// A new player's lobby opens on the place's picture story, which would cover every window shot over it: those

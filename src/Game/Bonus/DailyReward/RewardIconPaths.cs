@@ -6,20 +6,20 @@ namespace Glimmerdale.Game.Bonus.DailyReward;
 /// <summary>The icon of each reward, from the shared icon set.</summary>
 public static class RewardIconPaths
 {
-    public static string For(RewardItem reward) => "art/icons/" + (reward.type switch
+    public static string For(RewardItem reward) => reward.type switch
     {
-        RewardType.Currency => reward.subtype == (int)CurrencyType.Gold ? "currency_gold" : "currency_dollar",
-        RewardType.Hearts => reward.subtype == (int)LivesType.Infinite ? "lives_infinite" : "lives_heart",
+        RewardType.Currency => reward.subtype == (int)CurrencyType.Gold ? Pictures.Icons.CurrencyGold : Pictures.Icons.CurrencyDollar,
+        RewardType.Hearts => reward.subtype == (int)LivesType.Infinite ? Pictures.Icons.LivesInfinite : Pictures.Icons.LivesHeart,
         _ => (BoostersType)reward.subtype switch
         {
-            BoostersType.TwoDynamites => "powerup_two_dynamites",
-            BoostersType.TwoRockets => "powerup_two_rockets",
-            BoostersType.Joker => "powerup_joker",
-            BoostersType.Stick => "powerup_stick",
-            BoostersType.Safe => "powerup_safe",
-            BoostersType.Glove => "powerup_glove",
-            BoostersType.Marker => "powerup_marker",
-            _ => "powerup_time",
+            BoostersType.TwoDynamites => Pictures.Icons.PowerupTwoDynamites,
+            BoostersType.TwoRockets => Pictures.Icons.PowerupTwoRockets,
+            BoostersType.Joker => Pictures.Icons.PowerupJoker,
+            BoostersType.Stick => Pictures.Icons.PowerupStick,
+            BoostersType.Safe => Pictures.Icons.PowerupSafe,
+            BoostersType.Glove => Pictures.Icons.PowerupGlove,
+            BoostersType.Marker => Pictures.Icons.PowerupMarker,
+            _ => Pictures.Icons.PowerupTime,
         },
-    });
+    };
 }

@@ -20,10 +20,29 @@ public static class LanguageCodes
         (Languages.Dutch, "nl"),
         (Languages.Chinese, "zh"),
         (Languages.Japanese, "ja"),
+        (Languages.ChineseSimplified, "zh"),
     ];
 
     /// <summary>The codes that can be chosen.</summary>
-    public static IEnumerable<string> Codes => All.Select(row => row.Code);
+    public static IEnumerable<string> Codes => All.Select(row => row.Code).Distinct();
+
+    /// <summary>The language of a code, or English when no row has it.</summary>
+    public static Languages LanguageOf(string code)
+    {
+        foreach (var (language, row) in All)
+        {
+            if (string.Equals(row, code, StringComparison.OrdinalIgnoreCase))
+            {
+                return language;
+            }
+        }
+
+        return Languages.English;
+    }
+
+    /// <summary>The code of the system's language for a first start, by the settings' table; null for a language without a row.</summary>
+    public static string? SystemCode(string? locale) =>
+        CodeOf(LanguageSettings.GetLangugeFromString(LanguageSettings.SystemLanguageName(locale)));
 
     /// <summary>The code of a language, or null when it has none.</summary>
     public static string? CodeOf(Languages language)

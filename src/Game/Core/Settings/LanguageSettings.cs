@@ -25,6 +25,96 @@ public class LanguageSettings
 
     public event Action? OnLanguageChanged;
 
+    /// <summary>
+    /// The system's locale: the culture's name, else the environment's for messages ("de_DE.UTF-8", the first set of
+    /// LC_ALL, LC_MESSAGES and LANG; an empty one counts as unset), else none.
+    /// </summary>
+    public static string? SystemLocale()
+    {
+        var culture = CultureInfo.CurrentUICulture.Name;
+        return culture.Length > 0
+            ? culture
+            : new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value));
+    }
+
+    /// <summary>
+    /// The system language's name for a culture or locale ("uk-UA", "zh_TW.UTF-8", "pt"): its language's English name,
+    /// with Chinese told apart by script, "ChineseSimplified" or "ChineseTraditional", and plain "Chinese" when the
+    /// name says neither. The empty text for an empty or neutral locale ("C", "POSIX").
+    /// </summary>
+    public static string SystemLanguageName(string? locale)
+    {
+        if (string.IsNullOrWhiteSpace(locale) || locale is "C" or "POSIX" || locale.StartsWith("C.", StringComparison.Ordinal))
+        {
+            return "";
+        }
+
+        var name = locale.Split('.', '@')[0].Replace('_', '-');
+        var parts = name.Split('-');
+        var language = parts[0].ToLowerInvariant();
+        if (language == "zh")
+        {
+            var rest = parts.Skip(1).Select(part => part.ToUpperInvariant()).ToList();
+            if (rest.Contains("HANT") || rest.Contains("TW") || rest.Contains("HK") || rest.Contains("MO"))
+            {
+                return "ChineseTraditional";
+            }
+
+            return rest.Contains("HANS") || rest.Contains("CN") || rest.Contains("SG") ? "ChineseSimplified" : "Chinese";
+        }
+
+        return SystemLanguageNames.TryGetValue(language, out var known) ? known : "";
+    }
+
+    // The system languages by their two- or three-letter codes. The runtime's own culture names are not used: a build
+    // without culture data knows none of them.
+    private static readonly Dictionary<string, string> SystemLanguageNames = new(StringComparer.Ordinal)
+    {
+        ["af"] = "Afrikaans",
+        ["ar"] = "Arabic",
+        ["eu"] = "Basque",
+        ["be"] = "Belarusian",
+        ["bg"] = "Bulgarian",
+        ["ca"] = "Catalan",
+        ["cs"] = "Czech",
+        ["da"] = "Danish",
+        ["nl"] = "Dutch",
+        ["en"] = "English",
+        ["et"] = "Estonian",
+        ["fo"] = "Faroese",
+        ["fi"] = "Finnish",
+        ["fr"] = "French",
+        ["de"] = "German",
+        ["el"] = "Greek",
+        ["he"] = "Hebrew",
+        ["hi"] = "Hindi",
+        ["hu"] = "Hungarian",
+        ["is"] = "Icelandic",
+        ["id"] = "Indonesian",
+        ["it"] = "Italian",
+        ["ja"] = "Japanese",
+        ["ko"] = "Korean",
+        ["lv"] = "Latvian",
+        ["lt"] = "Lithuanian",
+        ["nb"] = "Norwegian",
+        ["nn"] = "Norwegian",
+        ["no"] = "Norwegian",
+        ["pl"] = "Polish",
+        ["pt"] = "Portuguese",
+        ["ro"] = "Romanian",
+        ["ru"] = "Russian",
+        ["sr"] = "SerboCroatian",
+        ["hr"] = "SerboCroatian",
+        ["sh"] = "SerboCroatian",
+        ["sk"] = "Slovak",
+        ["sl"] = "Slovenian",
+        ["es"] = "Spanish",
+        ["sv"] = "Swedish",
+        ["th"] = "Thai",
+        ["tr"] = "Turkish",
+        ["uk"] = "Ukrainian",
+        ["vi"] = "Vietnamese",
+    };
 
     public static LanguageSettings GetInstance() => _instance ??= new LanguageSettings();
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Glimmerdale.Engine;
 
 namespace Ornica.Core.Settings;
@@ -25,8 +24,8 @@ public interface IScreenModes
     int AntiAliasing { get; }
 }
 
-/// <summary>The language of the culture the program runs in.</summary>
+/// <summary>The language of the system's locale ("Ukrainian" from "uk_UA.UTF-8", "ChineseTraditional" from "zh_TW").</summary>
 public sealed class CultureLanguage : ISystemLanguage
 {
-    public string EnglishName => CultureInfo.CurrentUICulture.EnglishName.Split(' ')[0];
+    public string EnglishName => LanguageSettings.SystemLanguageName(LanguageSettings.SystemLocale());
 }

@@ -12,14 +12,14 @@ public enum AccrualType
 }
 
 /// <summary>The older windows' way of reporting to analytics: named events with the game's common parameters.</summary>
-public static class Analytics
+public static partial class Analytics
 {
     public const string RegistrationEvent = "af_complete_registration";
     public const string RegistrationValue = "DUZ";
     public const string PlatformKey = "platform";
     public const string LevelKey = "level";
     public const string CurrencyAccrualEvent = "currency_accrual";
-    private const string Platform = "desktop";
+    private const string DesktopPlatform = "desktop";
 
     /// <summary>An event by name, with the platform and the island level that was last finished.</summary>
     public static void CustomMessageEvent(string eventName) =>
@@ -44,7 +44,7 @@ public static class Analytics
 
     public static List<KeyValuePair<string, object>> GlobalParameters() =>
     [
-        new(PlatformKey, Platform),
+        new(PlatformKey, DesktopPlatform),
         new(LevelKey, (PlayerManager.Instance.PlayerData.CurrentLevelNumber - 1).ToString(CultureInfo.InvariantCulture)),
     ];
 }

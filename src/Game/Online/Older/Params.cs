@@ -14,19 +14,11 @@ public class Params
 
     public static long GetTimestamp() => Clock.UtcNow.Subtract(DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond * MillisecondsPerSecond;
 
-    /// <summary>Merges another record into this one; its entries win.</summary>
+    /// <summary>Merges another record into this one: its entries win and come first, then this record's others.</summary>
     public Params Add(Params other)
     {
-        foreach (var (key, value) in other.fields)
-        {
-            fields[key] = value;
-        }
-
-        foreach (var (key, value) in other.values)
-        {
-            values[key] = value;
-        }
-
+        fields = Merge(other.fields, fields);
+        values = Merge(other.values, values);
         return this;
     }
 
@@ -38,18 +30,45 @@ public class Params
         public Dictionary<string, string> bFields = [];
         public Dictionary<string, double> bValues = [];
 
+        /// <summary>Adds a field; a key that is already there is an error, the builder never overwrites.</summary>
         public Builder SetField(string key, string value)
         {
-            bFields[key] = value;
+            bFields.Add(key, value);
             return this;
         }
 
         public Builder SetValue(string key, double value)
         {
-            bValues[key] = value;
+            bValues.Add(key, value);
+            return this;
+        }
+
+        public Builder Add(Builder other)
+        {
+            foreach (var (key, value) in other.bFields)
+            {
+                SetField(key, value);
+            }
+
+            foreach (var (key, value) in other.bValues)
+            {
+                SetValue(key, value);
+            }
+
             return this;
         }
 
         public Params Build() => new() { timestamp = GetTimestamp(), fields = bFields, values = bValues };
+    }
+
+    private static Dictionary<string, T> Merge<T>(Dictionary<string, T> first, Dictionary<string, T> rest)
+    {
+        var merged = new Dictionary<string, T>(first);
+        foreach (var (key, value) in rest)
+        {
+            merged.TryAdd(key, value);
+        }
+
+        return merged;
     }
 }

@@ -178,7 +178,11 @@ public sealed class DailyDealPopupMediator : APopupMonoMediator<DailyDealPopupVi
     {
         m_view.adCollect?.Collect();
         CloseLastPopup();
-        m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.CardGamePopup, null, null));
+        // The card game comes with the bonus games; until it has a window the ad's reward is the deal's own.
+        if (BasePopupFactory.HasTemplate(PopupsScoup.CardGamePopup))
+        {
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.CardGamePopup, null, null));
+        }
     }
 
     public void OnCloseClicked() => CloseLastPopup();

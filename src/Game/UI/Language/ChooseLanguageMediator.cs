@@ -5,7 +5,10 @@ using Ornica.Services;
 
 namespace Glimmerdale.Game.UI.Language;
 
-/// <summary>Lets the player pick the language of the texts; the choice applies at once and the window stays open.</summary>
+/// <summary>
+/// Lets the player pick the language of the texts; the choice applies at once, is kept for later starts, and the window
+/// stays open. A tile whose language has no code or no texts shows grey.
+/// </summary>
 public class ChooseLanguageMediator : APopupMonoMediator<ChooseLanguageView>
 {
     private readonly List<string> _avaliableLangs = [.. LanguageCodes.Codes];
@@ -33,7 +36,7 @@ public class ChooseLanguageMediator : APopupMonoMediator<ChooseLanguageView>
 
         foreach (var item in LanguageItemsConfigProvider.GetConfig()?.languageItems ?? [])
         {
-            m_view.CreateItem(item, OnItemClicked, item.langCode is { } code && _avaliableLangs.Contains(code));
+            m_view.CreateItem(item, OnItemClicked, item.langCode is { } code && _avaliableLangs.Contains(code) && Localization.HasLanguage(code));
         }
 
         _initialized = true;
@@ -43,7 +46,7 @@ public class ChooseLanguageMediator : APopupMonoMediator<ChooseLanguageView>
     {
         if (item.langCode is { } code)
         {
-            Localization.SetLanguage(code);
+            LanguageChoice.Choose(code);
         }
     }
 }

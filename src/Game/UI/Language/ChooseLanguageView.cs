@@ -6,10 +6,10 @@ using Ornica.Services;
 
 namespace Glimmerdale.Game.UI.Language;
 
-/// <summary>The language window: a grid of language tiles, two columns on narrow screens and three otherwise.</summary>
+/// <summary>The language window: a grid of language tiles, three columns from 4:3 on and two on narrower screens.</summary>
 public class ChooseLanguageView : ABasePopupView
 {
-    public const float NarrowAspect = 1.4f;
+    public const float NarrowAspect = 1.3f;
 
     public LanguageItemView? languageItemView;
     public Node? content;

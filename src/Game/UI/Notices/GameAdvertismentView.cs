@@ -10,6 +10,8 @@ public class GameAdvertismentView : APopupView
 {
     public Label? m_titleLabel;
     public Label? m_messageLbl;
+    // A second copy of the message, for a window that shows it twice.
+    [OptionalPart]
     public Label? m_messageMockLbl;
     public Button? m_yesButton;
     public Button? m_notButton;

@@ -33,6 +33,8 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
     [Inject]
     private PlayerModel _model = null!;
 
+    private int? _avatarBeforeLogin;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -68,6 +70,7 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
 
     public override void Dispose()
     {
+        ListenForLogin(false);
         m_view.FbConnectClickedEvent -= OnFbConnect;
         m_view.ChangeNameClickedEvent -= OnChangeName;
         m_view.RateTheGameClickedEvent -= OnRateTheGame;
@@ -124,9 +127,43 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
             return;
         }
 
+        _avatarBeforeLogin = _model.avatarIndexCurrent;
         _model.avatarIndexCurrent = 0;
         _model.Save(null, true);
+        ListenForLogin(true);
         _facebookController.Login();
+    }
+
+    // The social picture takes the avatar's place only once the login succeeds; a login given up or failed gives the
+    // player the picture they had chosen back.
+    private void ListenForLogin(bool on)
+    {
+        m_signalBus.TryUnsubscribe<OnFacebookLoggedIn>(OnLoginEnded);
+        m_signalBus.TryUnsubscribe<OnFacebookLoginCanceled>(RestoreAvatar);
+        m_signalBus.TryUnsubscribe<OnFacebookLoginError>(RestoreAvatar);
+        if (on)
+        {
+            m_signalBus.Subscribe<OnFacebookLoggedIn>(OnLoginEnded);
+            m_signalBus.Subscribe<OnFacebookLoginCanceled>(RestoreAvatar);
+            m_signalBus.Subscribe<OnFacebookLoginError>(RestoreAvatar);
+        }
+    }
+
+    private void OnLoginEnded()
+    {
+        _avatarBeforeLogin = null;
+        ListenForLogin(false);
+    }
+
+    private void RestoreAvatar()
+    {
+        if (_avatarBeforeLogin is { } chosen && _model.avatarIndexCurrent == 0)
+        {
+            _model.avatarIndexCurrent = chosen;
+            _model.Save(null, true);
+        }
+
+        OnLoginEnded();
     }
 
     private void OnChangeName() => Open(PopupsScoup.CreateProfilePopup);

@@ -21,6 +21,8 @@ public class GameSettingsView : ABasePopupView
     public Button? m_changeNameBtn;
 
     /// <summary>Inviting friends has nowhere to go in this game: the window lays no such button out, so this stays empty.</summary>
+    // Inviting friends comes with the friends window; until then the settings show no such button.
+    [OptionalPart]
     public Button? m_inviteFriends;
 
     public Button? m_rateTheGame;

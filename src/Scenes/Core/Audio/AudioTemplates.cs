@@ -23,16 +23,16 @@ public static class AudioTemplates
     /// <summary>Gives the run's music controller its pieces.</summary>
     public static void SetUpMusic(MetaMusicController music)
     {
-        music.match3Music = GameSounds.Clip(GameSounds.MusicFile("level"));
-        music.loadingScreenMusic = GameSounds.Clip(GameSounds.MusicFile("loading"));
-        music._markTessaEventMusic = GameSounds.Clip(GameSounds.MusicFile("mark_tessa"));
-        music._christmasEventMusic = GameSounds.Clip(GameSounds.MusicFile("christmas"));
+        music.match3Music = GameSounds.Clip(Music.Level);
+        music.loadingScreenMusic = GameSounds.Clip(Music.Loading);
+        music._markTessaEventMusic = GameSounds.Clip(Music.MarkTessa);
+        music._christmasEventMusic = GameSounds.Clip(Music.Christmas);
         music.locationsMusic =
         [
-            .. new[] { "tahoe", "hawaii", "brittany", "london", "bali", "dubai" }.Select((piece, i) => new LocationMusicData
+            .. new[] { Music.Tahoe, Music.Hawaii, Music.Brittany, Music.London, Music.Bali, Music.Dubai }.Select((piece, i) => new LocationMusicData
             {
                 location = (Ornica.Models.LocationType)i,
-                audioClip = GameSounds.Clip(GameSounds.MusicFile(piece)),
+                audioClip = GameSounds.Clip(piece),
             }),
         ];
     }
@@ -56,7 +56,7 @@ public static class AudioTemplates
         data.MetaMusicPlayer = Player(node, "MetaMusicPlayer", data.MusicMixer);
         data.MetaMusicPlayer.Loop = true;
         data.ButtonSound = GameSounds.Clip(GameSounds.IslandFile(UIAudioType.OkButton));
-        data.Match3MusicList = [GameSounds.Clip(GameSounds.MusicFile("level")), GameSounds.Clip(GameSounds.MusicFile("level_2"))];
+        data.Match3MusicList = [GameSounds.Clip(Music.Level), GameSounds.Clip(Music.Level2)];
         return node;
     }
 
@@ -81,8 +81,8 @@ public static class AudioTemplates
         helper.MainPlayer = Player(node, "MainPlayer", sounds);
         helper.EnvironmentPlayer = Player(node, "EnvironmentPlayer", sounds);
         helper.EnvironmentPlayer.Loop = true;
-        helper.MainMetaMusic = GameSounds.Clip(GameSounds.MusicFile("island_main"));
-        helper.SecondaryMetaMusic = GameSounds.Clip(GameSounds.MusicFile("island_second"));
+        helper.MainMetaMusic = GameSounds.Clip(Music.IslandMain);
+        helper.SecondaryMetaMusic = GameSounds.Clip(Music.IslandSecond);
         helper.BirdsSpeakList = [.. Enumerable.Range(1, 4).Select(i => GameSounds.Clip("island/chirp_" + i))];
         return node;
     }

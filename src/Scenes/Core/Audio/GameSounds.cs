@@ -9,62 +9,62 @@ public static class GameSounds
 {
     public const int MatchChainLength = 6;
 
-    // Level sounds whose file is not the sound's name in snake case.
+    // Level sounds whose file in m3/ is not the sound's name in snake case.
     private static readonly Dictionary<Match3SoundType, string> LevelFiles = new()
     {
-        [Match3SoundType.BombExplode] = "bomb",
-        [Match3SoundType.BombX2] = "bomb_x2",
-        [Match3SoundType.BombXRocket] = "bomb_rocket",
-        [Match3SoundType.BombXRocketBig] = "bomb_rocket_big",
-        [Match3SoundType.BombXRocketMega] = "bomb_rocket_mega",
-        [Match3SoundType.MagicBallX2] = "magic_ball_x2",
-        [Match3SoundType.RocketX2] = "rocket_x2",
-        [Match3SoundType.Caterpilar] = "caterpillar",
-        [Match3SoundType.CameraMovement] = "camera_move",
-        [Match3SoundType.LevelGoalFinish] = "goal_finish",
-        [Match3SoundType.PowerUpButtonClick] = "power_up_click",
-        [Match3SoundType.ScoopNetCollecting] = "scoop_net_collect",
-        [Match3SoundType.WoodenPlank] = "plank",
-        [Match3SoundType.WoodenPlankTap] = "plank_tap",
-        [Match3SoundType.BonusGeneratorSpawn] = "bonus_generator",
-        [Match3SoundType.Spear1] = "spear_1",
-        [Match3SoundType.Spear2] = "spear_2",
-        [Match3SoundType.Match4] = "match4",
+        [Match3SoundType.BombExplode] = Sounds.M3.Bomb,
+        [Match3SoundType.BombX2] = Sounds.M3.BombX2,
+        [Match3SoundType.BombXRocket] = Sounds.M3.BombRocket,
+        [Match3SoundType.BombXRocketBig] = Sounds.M3.BombRocketBig,
+        [Match3SoundType.BombXRocketMega] = Sounds.M3.BombRocketMega,
+        [Match3SoundType.MagicBallX2] = Sounds.M3.MagicBallX2,
+        [Match3SoundType.RocketX2] = Sounds.M3.RocketX2,
+        [Match3SoundType.Caterpilar] = Sounds.M3.Caterpillar,
+        [Match3SoundType.CameraMovement] = Sounds.M3.CameraMove,
+        [Match3SoundType.LevelGoalFinish] = Sounds.M3.GoalFinish,
+        [Match3SoundType.PowerUpButtonClick] = Sounds.M3.PowerUpClick,
+        [Match3SoundType.ScoopNetCollecting] = Sounds.M3.ScoopNetCollect,
+        [Match3SoundType.WoodenPlank] = Sounds.M3.Plank,
+        [Match3SoundType.WoodenPlankTap] = Sounds.M3.PlankTap,
+        [Match3SoundType.BonusGeneratorSpawn] = Sounds.M3.BonusGenerator,
+        [Match3SoundType.Spear1] = Sounds.M3.Spear1,
+        [Match3SoundType.Spear2] = Sounds.M3.Spear2,
+        [Match3SoundType.Match4] = Sounds.M3.Match4,
     };
 
     private static readonly Dictionary<Match3MusicType, string> Jingles = new()
     {
-        [Match3MusicType.LevelStart] = "jingle_start",
-        [Match3MusicType.LevelEnd] = "jingle_end",
-        [Match3MusicType.LevelWin] = "jingle_win",
-        [Match3MusicType.LevelLose] = "jingle_lose",
-        [Match3MusicType.LoseLife] = "jingle_lose_life",
+        [Match3MusicType.LevelStart] = Sounds.M3.JingleStart,
+        [Match3MusicType.LevelEnd] = Sounds.M3.JingleEnd,
+        [Match3MusicType.LevelWin] = Sounds.M3.JingleWin,
+        [Match3MusicType.LevelLose] = Sounds.M3.JingleLose,
+        [Match3MusicType.LoseLife] = Sounds.M3.JingleLoseLife,
     };
 
     /// <summary>The tile-sound players' files, in the order of the tile sounds.</summary>
-    private static readonly string[] TileFiles = ["tile_spawn", "block", "bomb", "die", "fall", "tile_hint", "swap", "tile_teleport"];
+    private static readonly string[] TileFiles = [Sounds.M3.TileSpawn, Sounds.M3.Block, Sounds.M3.Bomb, Sounds.M3.Die, Sounds.M3.Fall, Sounds.M3.TileHint, Sounds.M3.Swap, Sounds.M3.TileTeleport];
 
     public static AudioClip? Clip(string path) => Resources.Load<AudioClip>("Audio/" + path);
 
     public static string LevelFile(Match3SoundType type) =>
-        "m3/" + (LevelFiles.TryGetValue(type, out var file) ? file : SnakeCase(type.ToString()));
+        LevelFiles.TryGetValue(type, out var file) ? file : "m3/" + SnakeCase(type.ToString());
 
-    public static string JingleFile(Match3MusicType type) => "m3/" + Jingles[type];
+    public static string JingleFile(Match3MusicType type) => Jingles[type];
 
-    public static string TileFile(int index) => "m3/" + TileFiles[index];
+    public static string TileFile(int index) => TileFiles[index];
 
     public static string ChainFile(int step) => "m3/chain_" + (step + 1);
 
     public static string IslandFile(MetaAudioType type) => "island/" + SnakeCase(type.ToString());
 
-    public static string IslandFile(UIAudioType type) => "island/" + type switch
+    public static string IslandFile(UIAudioType type) => type switch
     {
-        UIAudioType.OkButton => "ok",
-        UIAudioType.CancelButton => "cancel",
-        UIAudioType.DailyBonusOpen => "daily_open",
-        UIAudioType.DailyBonusTearing => "daily_tear",
-        UIAudioType.DailyBonusReward => "daily_reward",
-        _ => SnakeCase(type.ToString()),
+        UIAudioType.OkButton => Sounds.Island.Ok,
+        UIAudioType.CancelButton => Sounds.Island.Cancel,
+        UIAudioType.DailyBonusOpen => Sounds.Island.DailyOpen,
+        UIAudioType.DailyBonusTearing => Sounds.Island.DailyTear,
+        UIAudioType.DailyBonusReward => Sounds.Island.DailyReward,
+        _ => "island/" + SnakeCase(type.ToString()),
     };
 
     public static string MusicFile(string piece) => "music/" + piece;

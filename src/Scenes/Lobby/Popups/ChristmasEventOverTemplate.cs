@@ -3,7 +3,9 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
+
 
 namespace Glimmerdale.Scenes.Lobby.Popups;
 
@@ -18,13 +20,13 @@ public static class ChristmasEventOverTemplate
 
     public static void Register()
     {
-        PopupTemplates.Register<ChristmasEventOverPopupMediator, ChristmasEventOverPopupView>(PopupsScoup.ChristmasEventOverPopup, Build);
-        GalleryCatalog.Add("lobby", "christmas-over", MetaUIScene.SceneName, () => LobbyGallery.OpenPopup(PopupsScoup.ChristmasEventOverPopup));
+        Windows.Register<ChristmasEventOverPopupMediator, ChristmasEventOverPopupView>(PopupsScoup.ChristmasEventOverPopup, Build,
+            LobbyGallery.Sample(PopupsScoup.ChristmasEventOverPopup));
     }
 
     private static Node Build(Node root, ChristmasEventOverPopupView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Christmas.OVER_TITLE, 900, 700);
+        var window = Windows.Frame(root, Terms.Christmas.OVER_TITLE, 900, 700);
         var trophy = Kit.Ui("Trophy", window.Body, TrophySize, TrophySize).At(0, 145);
         view.reward = Kit.Picture(trophy, Resources.Load<Sprite>(Pictures.Places.Love.Trophy)!, catchesPointer: false);
         view.reward.PreserveAspect = true;

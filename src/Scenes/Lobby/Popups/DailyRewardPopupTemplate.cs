@@ -27,14 +27,12 @@ public static class DailyRewardPopupTemplate
 
     public static void Register()
     {
-        PopupTemplates.Register<DailyRewardMediator, DailyRewardWindow>(PopupsScoup.DailyRewardPopup, Build);
-        GalleryCatalog.Add("lobby", "Daily", UI.UiGallery.SceneName,
-            () => new Node("DailyRewardOpener").AddComponent<Opener>());
+        UI.Windows.Register<DailyRewardMediator, DailyRewardWindow>(PopupsScoup.DailyRewardPopup, Build, UI.WindowSample.Plain);
     }
 
     private static Node Build(Node root, DailyRewardWindow view)
     {
-        var window = PopupTemplates.Window(root, Terms.DailyReward.TITLE, 1420, WindowHeight);
+        var window = UI.Windows.Frame(root, Terms.DailyReward.TITLE, 1420, WindowHeight);
         view.configAsset = Resources.Load<TextAsset>(DailyRewardConfig.ResourcePath);
         view.backButton = Kit.Button(window.Body, Terms.DailyReward.COLLECT, KitLook.Green, 380);
         view.backButton.Node.At(0, -240);
@@ -137,14 +135,5 @@ public static class DailyRewardPopupTemplate
             point.done = done;
             view.progressPoints[k] = point;
         }
-    }
-
-    /// <summary>Opens the window in the gallery once its scene has started.</summary>
-    private sealed class Opener : Component
-    {
-        [Inject]
-        private SignalBus _bus = null!;
-
-        public override void OnStart() => _bus.Fire(OpenPopupSignal.Create(PopupsScoup.DailyRewardPopup, null, null));
     }
 }

@@ -1,8 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
-using Glimmerdale.Scenes.UI.Popups;
 using Ornica.Match3.UI;
 
 namespace Glimmerdale.Scenes.Match3.Hud;
@@ -16,10 +17,8 @@ public static class BoosterOpenWindow
 
     public static BoosterOpenUIController Build(Node parent)
     {
-        var window = Kit.Window(Terms.Level.BOOSTER_OPEN_TITLE, Width, Height, parent);
-        window.Root.Name = "BoosterOpenWindow";
-        window.Root.SetActive(false);
-        var controller = OlderWindow.Make<BoosterOpenUIController>(window.Root);
+        var window = Windows.Frame(parent, Terms.Level.BOOSTER_OPEN_TITLE, Width, Height, olderName: PopupsScoup.BoosterOpenWindow);
+        var controller = Windows.Older<BoosterOpenUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
 
         var ball = Kit.Ui("Booster", window.Body, BallSize, BallSize).At(0, 110);

@@ -2,8 +2,8 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
-using Glimmerdale.Scenes.UI.Popups;
 using Ornica.Match3.UI;
 using Ornica.UI;
 
@@ -43,7 +43,7 @@ public static class LevelBuyMenu
     /// </summary>
     public static BuyBoosterPopUpController Controller(LevelBuyMenuParts parts, Node? host = null)
     {
-        var menu = OlderWindow.Make<BuyBoosterPopUpController>(host ?? parts.Root);
+        var menu = Windows.Older<BuyBoosterPopUpController>(host ?? parts.Root);
         menu.m_nameOfBooster = parts.Title.Node.GetComponent<LocalizedLabel>();
         menu.m_descriptionOfBooster = parts.Description.Node.GetComponent<LocalizedLabel>();
         menu.m_iconOfbooster = parts.Icon;

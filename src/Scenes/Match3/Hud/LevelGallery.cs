@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI;
 using Ornica.Match3.UI;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Popups;
@@ -24,14 +25,11 @@ public static class LevelGallery
 
     public static void Register()
     {
-        GalleryCatalog.Add(Group, "retry", GameplayScene.Name, () => Open(PopupsScoup.ReStartM3LevelPopup));
-        GalleryCatalog.Add(Group, "booster-open", GameplayScene.Name, ShowBoosterOpen);
         GalleryCatalog.Add(Group, "mid-level-offer", GameplayScene.Name, () =>
         {
             PutLessonAway();
             Ornica.Match3.UI.LevelUIController.Instance?.Offer?.TestTurnPopup();
         });
-        GalleryCatalog.Add(Group, "start-hard", GameplayScene.Name, () => OpenAtLevel(HardLevel));
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
             Open(StartLevelMediator.StartPopupName);
@@ -112,38 +110,48 @@ public static class LevelGallery
             LevelUIController.Instance?.LevelStartPanel?.Open(new UICauserDelegate());
         });
         GalleryCatalog.Add(Group, "start-very-hard", GameplayScene.Name, () => OpenAtLevel(VeryHardLevel));
-        GalleryCatalog.Add(Group, "extra-moves", GameplayScene.Name, () => Open(PopupsScoup.ExtraMovesPopup));
-        GalleryCatalog.Add(Group, "new-power-up", GameplayScene.Name, () => Open(PopupsScoup.NewPowerupPopup, BoostersType.Glove));
-        GalleryCatalog.Add(Group, "level-end", GameplayScene.Name, () => Open(PopupsScoup.M3LevelEndPopup, fill: () =>
+        Windows.Register(PopupsScoup.BoosterOpenWindow, BoosterOpenWindow.Build, BoosterOpenSample);
+        RegisterColumn();
+    }
+
+    /// <summary>A level window's sample: opened over the gallery's level as the game opens it, and filled as it would be.</summary>
+    public static WindowSample Sample(string popup) => WindowSample.In(GameplayScene.Name, popup switch
+    {
+        PopupsScoup.ReStartM3LevelPopup => () => Open(PopupsScoup.ReStartM3LevelPopup),
+        PopupsScoup.StartM3LevelPopup => () => OpenAtLevel(HardLevel),
+        PopupsScoup.ExtraMovesPopup => () => Open(PopupsScoup.ExtraMovesPopup),
+        PopupsScoup.NewPowerupPopup => () => Open(PopupsScoup.NewPowerupPopup, BoostersType.Glove),
+        PopupsScoup.M3LevelEndPopup => () => Open(PopupsScoup.M3LevelEndPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<Match3LevelEndView>();
             view?.SetRewardValue(120);
             view?.SetMovesBonus(45);
             view?.SetBonusBonus(30);
             view?.SetTotalBonus(195);
-        }));
-        GalleryCatalog.Add(Group, "level-lost", GameplayScene.Name, () => Open(Match3LevelLoseMediator.PopupName, fill: () =>
+        }),
+        PopupsScoup.Math3LevelLosePopup => () => Open(PopupsScoup.Math3LevelLosePopup, fill: () =>
         {
             var view = Node.FindObjectOfType<Match3LevelLoseView>();
             view?.SetTaskInfo([(LevelHud.SpriteAt(Pictures.Icons.LivesHeart), 48, 75), (LevelHud.SpriteAt(Pictures.Icons.TaskDice), 3, 10)]);
             view?.SetBonusInfo([(LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets), "1"), (LevelHud.SpriteAt(Pictures.Icons.CurrencyDollar), "40")]);
             view?.SetPrice(900);
-        }));
-        GalleryCatalog.Add(Group, "level-tasks", GameplayScene.Name, () =>
+        }),
+        PopupsScoup.M3LevelTaskPopup => () =>
         {
             PutLessonAway();
             Open(PopupsScoup.M3LevelTaskPopup);
-        });
-        GalleryCatalog.Add(Group, "buy-power-up", GameplayScene.Name, () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
+        }
+        ,
+        PopupsScoup.BuyPowerUpPopup => () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<BuyPowerUpView>();
             view?.SetPowerUpName(Localization.Get(Terms.UIMetaHeads.STICK));
             view?.SetDescription(Localization.Get(Terms.UIMetaTexts.CLE_THE_CEL));
             view?.SetPowerUpIcon(LevelHud.SpriteAt(Pictures.Icons.PowerupStick));
             view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }));
-        RegisterColumn();
-    }
+        }),
+        _ => throw new ArgumentException($"the level's gallery has no sample of {popup}", nameof(popup)),
+    });
 
     // The column armed and the buy menu are shown beside a full eleven-by-nine board, after every other picture of
     // the level, since the level chosen stays for the pictures that follow.
@@ -186,6 +194,9 @@ public static class LevelGallery
     // The gallery's level is the first lesson; its pointer would cover the HUD's own windows, which never meet it in play.
     private static void PutLessonAway() => Node.FindInScenes("TutorialCanvas")?.SetActive(false);
 
+    /// <summary>The booster-unlocked window's sample: over the level, announcing the rockets.</summary>
+    public static WindowSample BoosterOpenSample { get; } = WindowSample.In(GameplayScene.Name, ShowBoosterOpen);
+
     // The island's booster lesson makes this window itself; here it is shown over the level, announcing the rockets.
     private static void ShowBoosterOpen()
     {
@@ -195,7 +206,7 @@ public static class LevelGallery
         }
 
         PutLessonAway();
-        var window = BoosterOpenWindow.Build(canvas);
+        var window = Windows.Build<BoosterOpenUIController>(PopupsScoup.BoosterOpenWindow, canvas);
         var target = canvas.Find("PopupsLayer")?.Transform ?? canvas.Transform;
         window.Init(new BoosterTurorialData(Terms.UIMetaTexts.START_THE_G_R, LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets)), target);
         window.Show();

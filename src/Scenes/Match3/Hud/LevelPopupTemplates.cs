@@ -4,6 +4,7 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Match3.UI;
 using Ornica.ScriptableObjects.Wallet;
@@ -34,22 +35,17 @@ public static class LevelPopupTemplates
 
     public static void Register()
     {
-        PopupTemplates.Register<ExtraMovesMediator, ExtraMovesView>(PopupsScoup.ExtraMovesPopup, ExtraMoves);
-        Resources.RegisterTemplate(PopupTemplates.PathOf(PopupsScoup.NewPowerupPopup), () =>
-        {
-            var popup = PopupTemplates.Make<NewPowerupMediator, NewPowerupView>(PopupsScoup.NewPowerupPopup, NewPowerup);
-            FillPowerUps(popup.GetComponent<NewPowerupMediator>()!);
-            return popup;
-        });
-        PopupTemplates.Register<Match3LevelEndMediator, Match3LevelEndView>(PopupsScoup.M3LevelEndPopup, LevelEnd);
-        PopupTemplates.Register<Match3LevelLoseMediator, Match3LevelLoseView>(Match3LevelLoseMediator.PopupName, LevelLose);
-        PopupTemplates.Register<Math3LevelTaskMediator, Math3LevelTaskView>(PopupsScoup.M3LevelTaskPopup, LevelTasks);
-        PopupTemplates.Register<BuyPowerUpMediator, BuyPowerUpView>(PopupsScoup.BuyPowerUpPopup, BuyPowerUp);
+        Windows.Register<ExtraMovesMediator, ExtraMovesView>(PopupsScoup.ExtraMovesPopup, ExtraMoves, LevelGallery.Sample(PopupsScoup.ExtraMovesPopup));
+        Windows.Register<NewPowerupMediator, NewPowerupView>(PopupsScoup.NewPowerupPopup, NewPowerup, LevelGallery.Sample(PopupsScoup.NewPowerupPopup), FillPowerUps);
+        Windows.Register<Match3LevelEndMediator, Match3LevelEndView>(PopupsScoup.M3LevelEndPopup, LevelEnd, LevelGallery.Sample(PopupsScoup.M3LevelEndPopup));
+        Windows.Register<Match3LevelLoseMediator, Match3LevelLoseView>(PopupsScoup.Math3LevelLosePopup, LevelLose, LevelGallery.Sample(PopupsScoup.Math3LevelLosePopup));
+        Windows.Register<Math3LevelTaskMediator, Math3LevelTaskView>(PopupsScoup.M3LevelTaskPopup, LevelTasks, LevelGallery.Sample(PopupsScoup.M3LevelTaskPopup));
+        Windows.Register<BuyPowerUpMediator, BuyPowerUpView>(PopupsScoup.BuyPowerUpPopup, BuyPowerUp, LevelGallery.Sample(PopupsScoup.BuyPowerUpPopup));
     }
 
     private static Node ExtraMoves(Node root, ExtraMovesView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Level.EXTRA_MOVES_TITLE, 700, 580);
+        var window = Windows.Frame(root, Terms.Level.EXTRA_MOVES_TITLE, 700, 580);
         var ball = Kit.Ui("MovesBall", window.Body, 170, 170).At(0, 105);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
         Kit.Text(Kit.Ui("Amount", ball, 140, 100).At(0, 4), null, 80, KitLook.TextLight, KitLook.Teal.Outline,
@@ -64,7 +60,7 @@ public static class LevelPopupTemplates
 
     private static Node NewPowerup(Node root, NewPowerupView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Level.BOOSTER_UNLOCKED, 760, 640);
+        var window = Windows.Frame(root, Terms.Level.BOOSTER_UNLOCKED, 760, 640);
         var halo = Kit.Ui("Halo", window.Body, 220, 220).At(0, 120);
         Kit.Picture(halo, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         view._icon = Kit.Picture(Kit.Ui("Icon", halo, 150, 150), LevelHud.SpriteAt(PowerUps[0].Icon)!, catchesPointer: false);
@@ -92,7 +88,7 @@ public static class LevelPopupTemplates
 
     private static Node LevelEnd(Node root, Match3LevelEndView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Level.WIN_TITLE, 900, LevelEndHeight);
+        var window = Windows.Frame(root, Terms.Level.WIN_TITLE, 900, LevelEndHeight);
         view.SpriteOf = LevelHud.SpriteAt;
         var goals = Kit.Inset(window.Body, 560, 160).At(0, 175);
         var goalsRow = Kit.Ui("Row", goals, 540, 140);
@@ -139,7 +135,7 @@ public static class LevelPopupTemplates
 
     private static Node LevelLose(Node root, Match3LevelLoseView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Level.LOSE_TITLE, 900, 720);
+        var window = Windows.Frame(root, Terms.Level.LOSE_TITLE, 900, 720);
         var goals = Kit.Inset(window.Body, 760, 200).At(0, 160);
         Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 72), Terms.Level.GOALS, KitLook.BodySize, KitLook.Heading);
         var goalRow = Row(goals, 740, -22);
@@ -159,7 +155,7 @@ public static class LevelPopupTemplates
 
     private static Node LevelTasks(Node root, Math3LevelTaskView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Level.TASKS_TITLE, 820, 420);
+        var window = Windows.Frame(root, Terms.Level.TASKS_TITLE, 820, 420);
         view.m_popupContainer = window.Root.RectTransform;
         view.m_containerCanvasGroup = window.Root.GetComponent<CanvasGroup>() ?? window.Root.AddComponent<CanvasGroup>();
         var row = Kit.Inset(window.Body, 700, 200).At(0, -10);
@@ -171,7 +167,7 @@ public static class LevelPopupTemplates
 
     private static Node BuyPowerUp(Node root, BuyPowerUpView view)
     {
-        var window = PopupTemplates.Window(root, Terms.Level.BUY_TITLE, 760, 640);
+        var window = Windows.Frame(root, Terms.Level.BUY_TITLE, 760, 640);
         view.m_nameOfPowerUp = window.Title;
         var halo = Kit.Ui("Halo", window.Body, 200, 200).At(0, 130);
         Kit.Picture(halo, KitSprites.Ball(KitLook.Gold), catchesPointer: false);

@@ -1,7 +1,9 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Match3.UI;
 using Ornica.UI;
@@ -29,8 +31,8 @@ public static class LevelStartPopup
     {
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
         Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops ??= new Glimmerdale.Game.Social.Crowns.TopController();
-        PopupTemplates.Register<StartLevelMediator, StartLevelView>(StartLevelMediator.StartPopupName, BuildStart);
-        PopupTemplates.Register<ReStartLevelMediator, ReStartLevelView>(ReStartLevelMediator.RestartPopupName, BuildRestart);
+        Windows.Register<StartLevelMediator, StartLevelView>(PopupsScoup.StartM3LevelPopup, BuildStart, LevelGallery.Sample(PopupsScoup.StartM3LevelPopup));
+        Windows.Register<ReStartLevelMediator, ReStartLevelView>(PopupsScoup.ReStartM3LevelPopup, BuildRestart, LevelGallery.Sample(PopupsScoup.ReStartM3LevelPopup));
     }
 
     private static Node BuildStart(Node root, StartLevelView view)
@@ -64,7 +66,7 @@ public static class LevelStartPopup
 
     private static KitWindow Build(Node root, out StartLevelUIController view)
     {
-        var window = PopupTemplates.Window(root, Terms.UIMetaHeads.UROVEN, Width, Height);
+        var window = Windows.Frame(root, Terms.UIMetaHeads.UROVEN, Width, Height);
         view = window.Root.AddComponent<StartLevelUIController>();
         view.m_levelNumberText = window.Title;
         view.m_levelLocalize = window.Title.Node.GetComponent<Glimmerdale.Engine.UI.LocalizedLabel>();

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.UI.Notices;
 using Glimmerdale.Scenes.UI.Kit;
 using Glimmerdale.Scenes.UI.Popups;
@@ -21,6 +22,7 @@ public static class FacebookDisconnectPopupTemplate
         view.m_message = Kit.Body(window.Body, Terms.Online.SOCIAL_ELSEWHERE_TEXT, Width - 180, 220).Node.At(0, 60).GetComponent<Engine.Text.Label>();
         view.m_acceptBtn = Kit.Button(window.Body, Terms.Buttons.OK, width: 320);
         view.m_acceptBtn.Node.Name = "Accept";
+        view.m_acceptBtnText = view.m_acceptBtn.Node.GetComponentInChildren<LocalizedLabel>();
         view.m_acceptBtn.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
         return window.Root;
     }

@@ -22,13 +22,13 @@ public static class ConflictPopupTemplate
 
     private static readonly (BoostersType Type, string Icon)[] Boosters =
     [
-        (BoostersType.Marker, "powerup_marker"),
-        (BoostersType.Glove, "powerup_glove"),
-        (BoostersType.TwoRockets, "powerup_two_rockets"),
-        (BoostersType.TwoDynamites, "powerup_two_dynamites"),
-        (BoostersType.Joker, "powerup_joker"),
-        (BoostersType.Stick, "powerup_stick"),
-        (BoostersType.Safe, "powerup_safe"),
+        (BoostersType.Marker, Pictures.Icons.PowerupMarker),
+        (BoostersType.Glove, Pictures.Icons.PowerupGlove),
+        (BoostersType.TwoRockets, Pictures.Icons.PowerupTwoRockets),
+        (BoostersType.TwoDynamites, Pictures.Icons.PowerupTwoDynamites),
+        (BoostersType.Joker, Pictures.Icons.PowerupJoker),
+        (BoostersType.Stick, Pictures.Icons.PowerupStick),
+        (BoostersType.Safe, Pictures.Icons.PowerupSafe),
     ];
 
     public static Node Build(Node root, PlayerModelConflictPopupView view)
@@ -62,9 +62,9 @@ public static class ConflictPopupTemplate
         var view = column.AddComponent<PlayerModelCurrencyView>();
         Kit.Text(Kit.Ui("Title", inset, ColumnWidth - 40, 50).At(0, 180), title, KitLook.HeadingSize, KitLook.Heading);
         view.levelText = Kit.Text(Kit.Ui("Level", inset, ColumnWidth - 40, 46).At(0, 128), null, KitLook.BodySize, KitLook.TextOnCream);
-        view.dollarText = Kit.Counter(inset, Icon("currency_dollar"), "0", 250, 64).Amount;
+        view.dollarText = Kit.Counter(inset, Icon(Pictures.Icons.CurrencyDollar), "0", 250, 64).Amount;
         view.dollarText.Node.Parent!.At(-140, 60);
-        view.coinsText = Kit.Counter(inset, Icon("currency_gold"), "0", 250, 64).Amount;
+        view.coinsText = Kit.Counter(inset, Icon(Pictures.Icons.CurrencyGold), "0", 250, 64).Amount;
         view.coinsText.Node.Parent!.At(140, 60);
 
         var cells = Kit.Ui("Boosters", inset, ColumnWidth - 40, 2 * CellSize + 10).At(0, -95);
@@ -87,5 +87,5 @@ public static class ConflictPopupTemplate
     }
 
 
-    private static Sprite? Icon(string name) => Resources.Load<Sprite>("art/icons/" + name);
+    private static Sprite? Icon(string picture) => Resources.Load<Sprite>(picture);
 }

@@ -18,13 +18,13 @@ public static class EffectTemplates
 
     private static readonly (CurrencyType Type, string Icon)[] CurrencyIcons =
     [
-        (CurrencyType.Dollar, "currency_dollar"),
-        (CurrencyType.Chips, "currency_chips"),
-        (CurrencyType.Gold, "currency_gold"),
-        (CurrencyType.Prestige, "crown_shining"),
-        (CurrencyType.MarkTessaEventVoucher, "currency_voucher"),
-        (CurrencyType.Palette, "currency_palette"),
-        (CurrencyType.ChristmasVoucher, "currency_christmas_voucher"),
+        (CurrencyType.Dollar, Pictures.Icons.CurrencyDollar),
+        (CurrencyType.Chips, Pictures.Icons.CurrencyChips),
+        (CurrencyType.Gold, Pictures.Icons.CurrencyGold),
+        (CurrencyType.Prestige, Pictures.Icons.CrownShining),
+        (CurrencyType.MarkTessaEventVoucher, Pictures.Icons.CurrencyVoucher),
+        (CurrencyType.Palette, Pictures.Icons.CurrencyPalette),
+        (CurrencyType.ChristmasVoucher, Pictures.Icons.CurrencyChristmasVoucher),
     ];
 
     public static void Register()
@@ -66,7 +66,7 @@ public static class EffectTemplates
         var image = Kit.Picture(icon, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold)!, catchesPointer: false);
         var animation = root.AddComponent<ItemCollectAnimation>();
         animation.itemImage = image;
-        animation.currencyIcons = [.. CurrencyIcons.Select(c => new Ornica.Utility.CurrencyIconType(c.Type, Resources.Load<Sprite>("art/icons/" + c.Icon)))];
+        animation.currencyIcons = [.. CurrencyIcons.Select(c => new Ornica.Utility.CurrencyIconType(c.Type, Resources.Load<Sprite>(c.Icon)))];
         return root;
     }
 

@@ -12,9 +12,9 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// <summary>The language window: a grid of tiles built from the language table.</summary>
 public static class LanguagePopupTemplate
 {
-    // Three tiles side by side on wide screens, two on narrow ones, and still inside a 4:3 screen.
+    // Three tiles side by side from 4:3 on, three rows for the eight languages, and still inside a 4:3 screen.
     private const float Width = 1300;
-    private const float Height = 360;
+    private const float Height = 640;
     private const float TileWidth = 400;
     private const float TileHeight = 130;
     private const float FlagSize = 88;

@@ -24,26 +24,6 @@ public static class OlderWindow
 
     public static AnimatorController Controller => _controller ??= Build();
 
-    /// <summary>The kit window an older window is drawn in, under the name the game finds it by, hidden until shown.</summary>
-    public static KitWindow Frame(string name, string titleTerm, float width, float height, Node parent)
-    {
-        var window = Kit.Window(titleTerm, width, height, parent);
-        window.Root.Name = name;
-        window.Root.SetActive(false);
-        return window;
-    }
-
-    /// <summary>Gives a window its animator and fade group and adds the window component, hidden until shown.</summary>
-    public static T Make<T>(Node root)
-        where T : BaseUIController, new()
-    {
-        root.AddComponent<CanvasGroup>();
-        root.AddComponent<Animator>().Controller = Controller;
-        var window = root.AddComponent<T>();
-        window.animator = root.GetComponent<Animator>();
-        return window;
-    }
-
     private static AnimatorController Build()
     {
         const float show = BaseUIController.POPUP_TIME;

@@ -2,6 +2,9 @@ using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.UI;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Language;
+using Glimmerdale.Game.UI.Privacy;
 using Glimmerdale.Scenes.UI.Kit;
 using Ornica.UI;
 
@@ -17,25 +20,26 @@ public static class OlderWindowGallery
 
     public static void Register()
     {
-        Add("MessageWindow", canvas =>
+        Windows.Register(PopupsScoup.MessageWindow, OlderWindowTemplates.Message, Sample(canvas =>
         {
-            var window = OlderWindowTemplates.Message(canvas);
+            var window = Windows.Build<MessageUIController>(PopupsScoup.MessageWindow, canvas);
             window.InitView(SampleMessage());
             window.Show();
-        });
-        Add("LanguagePanel", canvas =>
+        }));
+        Windows.Register(PopupsScoup.LanguagePanel, static parent => OlderWindowTemplates.LanguagePanel(parent, SampleLanguages), Sample(canvas =>
         {
-            var panel = OlderWindowTemplates.LanguagePanel(canvas, [(Languages.English, "en", "English"), (Languages.Russian, "ru", "Русский")]);
+            var panel = Windows.Build<LanguagePanelUIController>(PopupsScoup.LanguagePanel, canvas);
             panel.Show();
             panel.InitView(Localization.LanguageCode == "ru" ? Languages.Russian : Languages.English);
-        });
-        Add("LicenseWindow", canvas => OlderWindowTemplates.License(canvas).Show());
-        Add("HelpWindow", canvas =>
+        }));
+        Windows.Register(PopupsScoup.LicenseWindow, OlderWindowTemplates.License,
+            Sample(canvas => Windows.Build<LicenseMenuUIController>(PopupsScoup.LicenseWindow, canvas).Show()));
+        Windows.Register(PopupsScoup.HelpWindow, OlderWindowTemplates.Help, Sample(canvas =>
         {
-            var help = OlderWindowTemplates.Help(canvas);
+            var help = Windows.Build<HelpPopupUIController>(PopupsScoup.HelpWindow, canvas);
             help.InitView("5f3a9c2e-71b4-4d0a-9e68-2c1d7b40a913");
             help.Show();
-        });
+        }));
         Add("BoosterTip", BoosterTip);
         Add("LifeCounter", canvas => LifeCounter(canvas, infinite: false));
         Add("LifeCounterInfinite", canvas => LifeCounter(canvas, infinite: true));
@@ -105,6 +109,18 @@ public static class OlderWindowGallery
         var messages = Resources.Load<InGameMessagesData>(InGameMessagesData.ResourcePath);
         return messages?.MessagesDataDict.TryGetValue(MessageType.ClaimLife, out var message) == true ? message : new MessageData();
     }
+
+    private static readonly (Languages Language, string Code, string Name)[] SampleLanguages =
+        [(Languages.English, "en", "English"), (Languages.Russian, "ru", "Русский")];
+
+    // Shown over the gallery's backdrop, on its canvas.
+    private static WindowSample Sample(Action<Node> show) => WindowSample.In(UiGallery.SceneName, () =>
+    {
+        if (Node.FindObjectOfType<Canvas>() is { } canvas)
+        {
+            show(canvas.Node);
+        }
+    });
 
     private static void Add(string name, Action<Node> open) =>
         GalleryCatalog.Add("windows", name, UiGallery.SceneName, () =>

@@ -3,6 +3,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.UI;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Game.UI.Language;
 using Glimmerdale.Game.UI.Privacy;
 using Glimmerdale.Scenes.UI.Kit;
@@ -28,8 +29,8 @@ public static class OlderWindowTemplates
 
     public static MessageUIController Message(Node parent)
     {
-        var window = OlderWindow.Frame("MessageWindow", Terms.Windows.MESSAGE_TITLE, MessageWidth, MessageHeight, parent);
-        var controller = OlderWindow.Make<MessageUIController>(window.Root);
+        var window = Windows.Frame(parent, Terms.Windows.MESSAGE_TITLE, MessageWidth, MessageHeight, olderName: PopupsScoup.MessageWindow);
+        var controller = Windows.Older<MessageUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
 
         controller.m_messageText = Kit.Text(Kit.Ui("Message", window.Body, MessageWidth - 200, 170).At(0, 150), null, KitLook.BodySize,
@@ -50,7 +51,7 @@ public static class OlderWindowTemplates
     public static LanguagePanelUIController LanguagePanel(Node parent, IReadOnlyList<(Languages Language, string Code, string Name)> entries)
     {
         var height = 260 + (entries.Count * (EntryHeight + KitLook.Padding));
-        var window = OlderWindow.Frame("LanguagePanel", Terms.Windows.LANGUAGE_TITLE, LanguageWidth, height, parent);
+        var window = Windows.Frame(parent, Terms.Windows.LANGUAGE_TITLE, LanguageWidth, height, olderName: PopupsScoup.LanguagePanel);
         var list = Kit.Ui("Entries", window.Body, LanguageWidth - 160, height - 200);
         list.AddComponent<LayoutColumn>().Spacing = KitLook.Padding;
         var items = new List<LanguageUIItem>();
@@ -73,7 +74,7 @@ public static class OlderWindowTemplates
             items.Add(item);
         }
 
-        var panel = OlderWindow.Make<LanguagePanelUIController>(window.Root);
+        var panel = Windows.Older<LanguagePanelUIController>(window.Root);
         panel.m_languagesList = items;
         window.Close.OnClick.AddListener(panel.Hide);
         return panel;
@@ -81,9 +82,9 @@ public static class OlderWindowTemplates
 
     public static LicenseMenuUIController License(Node parent)
     {
-        var window = OlderWindow.Frame("LicenseWindow", Terms.Windows.LICENSE_TITLE, LicenseWidth, LicenseHeight, parent);
+        var window = Windows.Frame(parent, Terms.Windows.LICENSE_TITLE, LicenseWidth, LicenseHeight, olderName: PopupsScoup.LicenseWindow);
         window.Close.Node.SetActive(false);
-        var controller = OlderWindow.Make<LicenseMenuUIController>(window.Root);
+        var controller = Windows.Older<LicenseMenuUIController>(window.Root);
         Kit.Body(window.Body, Terms.Windows.LICENSE_TEXT, LicenseWidth - 200, 230).Node.At(0, 170);
 
         var links = Kit.Ui("Links", window.Body, LicenseWidth - 160, KitLook.SmallButtonHeight).At(0, -40);
@@ -105,8 +106,8 @@ public static class OlderWindowTemplates
 
     public static HelpPopupUIController Help(Node parent)
     {
-        var window = OlderWindow.Frame("HelpWindow", Terms.Windows.HELP_TITLE, HelpWidth, HelpHeight, parent);
-        var controller = OlderWindow.Make<HelpPopupUIController>(window.Root);
+        var window = Windows.Frame(parent, Terms.Windows.HELP_TITLE, HelpWidth, HelpHeight, olderName: PopupsScoup.HelpWindow);
+        var controller = Windows.Older<HelpPopupUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
         Kit.Body(window.Body, Terms.Windows.HELP_TEXT, HelpWidth - 200, 170).Node.At(0, 110);
         var box = Kit.Inset(window.Body, HelpWidth - 220, 100).At(0, -90);

@@ -22,8 +22,8 @@ public static class RatePopupTemplate
     {
         var window = Windows.Frame(root, Terms.Windows.RATE_TITLE, Width, Height);
         view.closeButton = window.Close;
-        view.yellowStarSprite = Art("rating_star_gold");
-        view.blueStarSprite = Art("rating_star_blue");
+        view.yellowStarSprite = Art(Pictures.Icons.RatingStarGold);
+        view.blueStarSprite = Art(Pictures.Icons.RatingStarBlue);
         view.yellowStartTextColor = KitLook.Gold.Outline;
         view.blueStartTextColor = KitLook.Blue.Outline;
         Kit.Body(window.Body, Terms.Windows.RATE_TEXT, Width - 200, 90).Node.At(0, 230);
@@ -41,8 +41,8 @@ public static class RatePopupTemplate
 
         var rewards = Kit.Inset(window.Body, 620, 170).At(0, -95);
         Kit.Text(Kit.Ui("Caption", rewards, 560, 40).At(0, 62), Terms.Windows.RATE_REWARD, KitLook.SmallTextSize, KitLook.Heading);
-        var marker = Reward(rewards, "powerup_marker", RateGamePopupMediator.RewardMarkers, -130);
-        var lives = Reward(rewards, "lives_infinite", RateGamePopupMediator.RewardLifeMinutes, 130, minutes: true);
+        var marker = Reward(rewards, Pictures.Icons.PowerupMarker, RateGamePopupMediator.RewardMarkers, -130);
+        var lives = Reward(rewards, Pictures.Icons.LivesInfinite, RateGamePopupMediator.RewardLifeMinutes, 130, minutes: true);
         view._rewardImages = [marker.Picture, lives.Picture];
         view._rewardAmounts = [marker.Amount, lives.Amount];
         view._rewardMarks = [marker.Mark, lives.Mark];
@@ -77,12 +77,12 @@ public static class RatePopupTemplate
         }
 
         var mark = Kit.Ui("Received", slot, 64, 64).At(70, -10);
-        Kit.Picture(mark, Art("check") ?? KitSprites.Knob, catchesPointer: false).PreserveAspect = true;
+        Kit.Picture(mark, Art(Pictures.Icons.Check) ?? KitSprites.Knob, catchesPointer: false).PreserveAspect = true;
         mark.SetActive(false);
         return (picture, count, mark);
     }
 
     private static Transform Point(Node parent, string name, float x, float y) => Kit.Ui(name, parent, 1, 1).At(x, y).Transform;
 
-    private static Sprite? Art(string icon) => Resources.Load<Sprite>("art/icons/" + icon);
+    private static Sprite? Art(string picture) => Resources.Load<Sprite>(picture);
 }

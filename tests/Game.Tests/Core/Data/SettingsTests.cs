@@ -21,6 +21,7 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData("Ukrainian", Languages.Russian)]
     [InlineData("ChineseTraditional", Languages.English)]
+    [InlineData("ChineseSimplified", Languages.ChineseSimplified)]
     [InlineData("Dutch", Languages.Dutch)]
     [InlineData("Klingon", Languages.English)]
     public void A_first_start_takes_the_system_language(string system, Languages expected)
@@ -28,6 +29,24 @@ public sealed class SettingsTests : IDisposable
         Container.Project.Substitute<ISystemLanguage>(new SystemLanguageIs(system));
 
         Assert.Equal(expected, LanguageSettings.GetInstance().GetLanguge());
+    }
+
+    // The desktop reads the system's locale; the settings name its language and give the texts' code.
+    [Theory]
+    [InlineData("uk_UA.UTF-8", "Ukrainian", "ru")]
+    [InlineData("be_BY", "Belarusian", "ru")]
+    [InlineData("zh_TW.UTF-8", "ChineseTraditional", "en")]
+    [InlineData("zh-Hant-HK", "ChineseTraditional", "en")]
+    [InlineData("zh_CN.UTF-8", "ChineseSimplified", "zh")]
+    [InlineData("zh", "Chinese", "zh")]
+    [InlineData("ja_JP.UTF-8", "Japanese", "ja")]
+    [InlineData("de_AT.UTF-8@euro", "German", "de")]
+    [InlineData("pt_BR", "Portuguese", null)]
+    [InlineData("C.UTF-8", "", "en")]
+    public void A_system_locale_names_its_language_and_the_texts_it_gets(string locale, string name, string? code)
+    {
+        Assert.Equal(name, LanguageSettings.SystemLanguageName(locale));
+        Assert.Equal(code, LanguageCodes.SystemCode(locale));
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core.Wiring;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.Match3;
 using Glimmerdale.Scenes.Match3.Hud;
+using Glimmerdale.Scenes.UI;
 using Ornica.Match3;
 using Ornica.Match3.UI;
 using Ornica.Models;
@@ -318,7 +320,7 @@ public sealed class LevelStartPopupTests
             canvas.Layer = Layers.UI;
             canvas.AddComponent<Glimmerdale.Engine.Drawing.Canvas>();
             canvas.AddComponent<Glimmerdale.Engine.Input.CanvasRaycaster>();
-            popup = Node.Instantiate(Resources.Load<Node>(PopupTemplates.PathOf(StartLevelMediator.StartPopupName))!, canvas)
+            popup = Node.Instantiate(Resources.Load<Node>(Windows.PathOf(PopupsScoup.StartM3LevelPopup))!, canvas)
                 .GetComponent<StartLevelMediator>();
         });
         host.Load(LobbyName);

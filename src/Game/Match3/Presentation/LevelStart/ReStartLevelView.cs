@@ -11,6 +11,8 @@ public sealed class ReStartLevelView : ABaseBigPopupView
     public const string LOSE_ANIMATION_KEY = "lose";
 
     public Button? m_closeBtn;
+    // The level's number, where the window shows it apart from its title.
+    [OptionalPart]
     public Label? m_levelText;
     public Button? m_playBtn;
 

@@ -9,6 +9,8 @@ namespace Ornica.Match3.UI;
 public sealed class StartLevelView : ABaseBigPopupView
 {
     public Button? m_closeBtn;
+    // The level's number, where the window shows it apart from its title.
+    [OptionalPart]
     public Label? m_levelText;
     public Button? m_playBtn;
     public Node? m_tasksContent;

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Workbench.Driving;
+using SkiaSharp;
+
+namespace Glimmerdale.Workbench.Gallery;
+
+/// <summary>
+/// Looks at the labels on screen as a player reads them: a text that does not fit its box, a text that another element
+/// is drawn over, a text that runs into an element beside it, and a title shrunk far below its style's size.
+/// </summary>
+public static class LabelReport
+{
+    /// <summary>A title drawn smaller than this share of its style's size is a fault: the words need a wider ribbon.</summary>
+    public const float TitleShrink = 0.7f;
+
+    // Overlaps smaller than this many square units, or this share of the text, are anti-aliasing, not a fault.
+    private const float SmallArea = 24;
+    private const float SmallShare = 0.03f;
+    private const float Slack = 1.5f;
+
+    // An element that takes most of the screen is a backdrop or the dim behind a window, not a neighbour.
+    private const float Backdrop = 0.85f;
+    private const float Faint = 0.1f;
+
+    // A cover over most of a text hides it on purpose: a lock over an offer not yet open.
+    private const float Hidden = 0.6f;
+
+    /// <summary>
+    /// The faults of every visible label under <paramref name="within"/> (or of the whole screen), each as
+    /// "path: what is wrong".
+    /// </summary>
+    public static IEnumerable<string> Faults(Node? within = null)
+    {
+        var drawn = DrawOrder();
+        var screen = ScreenArea();
+        var backdrops = drawn.Where(d => d.Alpha >= Faint && Area(d.Box) >= Backdrop * screen).Select(d => d.Order).ToList();
+        var solid = drawn.Where(d => d.Alpha >= Faint).ToList();
+        var others = solid.Where(d => Area(d.Box) < Backdrop * screen).ToList();
+        foreach (var item in drawn)
+        {
+            if (item.Graphic is not Label label || item.Alpha < Faint || string.IsNullOrWhiteSpace(label.Text))
+                continue;
+            if (within is not null && !SceneQuery.IsSelfOrDescendant(label.Node, within))
+                continue;
+
+            var path = SceneQuery.PathOf(label.Node);
+            if (label.Overflows)
+                yield return $"{path}: \"{Short(label.Text)}\" does not fit its box";
+            if (IsTitle(label) && label.UsedFontSize < TitleShrink * label.FontSize)
+                yield return $"{path}: the title \"{Short(label.Text)}\" is shrunk to {label.UsedFontSize / label.FontSize:P0} of its size {label.FontSize:0}";
+
+            var text = item.Box;
+            var textArea = Area(text);
+            if (textArea <= 0)
+                continue;
+
+            // What lies under the last backdrop before the label (the dim under a window, a scene's picture) is out of
+            // its way; a cover that hides the whole text (a lock over a locked offer) hides it on purpose.
+            var floor = backdrops.Where(b => b.CompareTo(item.Order) < 0).DefaultIfEmpty((int.MinValue, int.MinValue)).Max();
+            var neighbours = others.Where(o => o.Order.CompareTo(floor) > 0 && o.Graphic != label && !Related(label.Node, o.Graphic.Node)).ToList();
+            var hiders = neighbours.Where(o => o.Order.CompareTo(item.Order) > 0 && Area(Intersect(text, o.Box)) >= Hidden * textArea)
+                .Select(o => o.Graphic.Node).ToList();
+            // A text hidden under a cover is not read; what it touches does not matter.
+            if (hiders.Count > 0)
+                continue;
+            foreach (var other in neighbours)
+            {
+                var overlap = Intersect(text, other.Box);
+                var area = Area(overlap);
+                if (area < SmallArea || area < SmallShare * textArea)
+                    continue;
+                var otherPath = SceneQuery.PathOf(other.Graphic.Node);
+                if (other.Order.CompareTo(item.Order) > 0)
+                {
+                    yield return $"{path}: \"{Short(label.Text)}\" is covered by {otherPath}";
+                }
+                else if ((other.Graphic is Label || !Inside(text, other.Box)) && !Between(solid, other, item, overlap))
+                {
+                    yield return $"{path}: \"{Short(label.Text)}\" runs into {otherPath}";
+                }
+            }
+        }
+    }
+
+    // Whether something drawn between the two holds the whole of their overlap: there the label sits on it, not on the
+    // element under it (a title on its ribbon over a portrait).
+    private static bool Between(List<Drawn> drawn, Drawn under, Drawn label, SKRect overlap) =>
+        drawn.Any(d => d.Order.CompareTo(under.Order) > 0 && d.Order.CompareTo(label.Order) < 0 && d.Graphic is not Label && Inside(overlap, d.Whole));
+
+    // The kit's ribbons and banners name their label "Title".
+    private static bool IsTitle(Label label) => label.Node.Name == "Title";
+
+    // A label's own parts and the node that holds it are one element with it.
+    private static bool Related(Node label, Node other) =>
+        SceneQuery.IsSelfOrDescendant(other, label) || SceneQuery.IsSelfOrDescendant(label, other);
+
+    private sealed record Drawn(Graphic Graphic, SKRect Box, SKRect Whole, float Alpha, (int Canvas, int Index) Order);
+
+    // Every visible graphic in the order the canvases draw them: by the sorting order of their canvas, then as the
+    // tree is walked. Each comes with the box it paints in screen units: a label's text, a picture's kept shape.
+    private static List<Drawn> DrawOrder()
+    {
+        var list = new List<Drawn>();
+        var index = 0;
+        foreach (var node in SceneQuery.VisibleNodes())
+        {
+            index++;
+            foreach (var graphic in node.GetComponents<Graphic>())
+            {
+                if (!graphic.Enabled || graphic.Canvas is not { } canvas || ScreenBox(node) is not { } box)
+                    continue;
+                var alpha = graphic.Color.A * CanvasGroup.AlphaAt(node);
+                var painted = graphic switch
+                {
+                    Label label => TextBox(label, box),
+                    Image { Sprite: not null } image => Inset(image.PictureBox(box), ArtMargin),
+                    Image image => image.PictureBox(box),
+                    _ => box,
+                };
+                list.Add(new Drawn(graphic, painted, box, alpha, (canvas.EffectiveSortingOrder, index)));
+            }
+        }
+        return list;
+    }
+
+    private static SKRect TextBox(Label label, SKRect box)
+    {
+        var rect = label.Rect;
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return SKRect.Empty;
+        var measured = label.Measured;
+        var width = Math.Min(box.Width, measured.X * box.Width / rect.Width);
+        var height = Math.Min(box.Height, measured.Y * box.Height / rect.Height);
+        var x = box.Left + label.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
+            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => box.Width - width,
+            _ => (box.Width - width) / 2,
+        };
+        // Screen boxes grow downwards: a top-aligned text starts at the box's top.
+        var y = box.Top + label.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => box.Height - height,
+            _ => (box.Height - height) / 2,
+        };
+        return SKRect.Create(x, y, width, height);
+    }
+
+    private static SKRect? ScreenBox(Node node)
+    {
+        if (node.Transform is not RectTransform rect)
+            return null;
+        var camera = Camera.Main ?? Camera.All.FirstOrDefault(c => c.IsAlive && c.Node.ActiveInHierarchy);
+        if (camera is null)
+            return null;
+        var corners = rect.GetWorldCorners();
+        var a = camera.WorldToScreenPoint(corners[0]);
+        var b = camera.WorldToScreenPoint(corners[2]);
+        return new SKRect(Math.Min(a.X, b.X), -Math.Max(a.Y, b.Y), Math.Max(a.X, b.X), -Math.Min(a.Y, b.Y));
+    }
+
+    // A drawing leaves a margin clear around its art inside its box.
+    private const float ArtMargin = 0.1f;
+
+    private static SKRect Inset(SKRect box, float share) =>
+        SKRect.Inflate(box, -box.Width * share, -box.Height * share);
+
+    private static float ScreenArea() => Math.Max(1, Screen.Viewport.Width * Screen.Viewport.Height);
+
+    private static SKRect Intersect(SKRect a, SKRect b) =>
+        new(Math.Max(a.Left, b.Left), Math.Max(a.Top, b.Top), Math.Min(a.Right, b.Right), Math.Min(a.Bottom, b.Bottom));
+
+    private static float Area(SKRect r) => r.Width > 0 && r.Height > 0 ? r.Width * r.Height : 0;
+
+    private static bool Inside(SKRect inner, SKRect outer) =>
+        inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack && inner.Top >= outer.Top - Slack && inner.Bottom <= outer.Bottom + Slack;
+
+    private static string Short(string text)
+    {
+        var line = text.ReplaceLineEndings(" ").Trim();
+        return line.Length <= 40 ? line : line[..37] + "...";
+    }
+}
