@@ -29,6 +29,9 @@ public static class GameRoot
         container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();
         container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
+        container.Bind<Track.ITopCache, Core.NoTopCache>().AsSingle();
+        container.Bind<Track.IDailyBonuses, Core.NoDailyBonuses>().AsSingle();
+        container.Bind<Track.IPlayerRecordSaves, Track.IslandPlayerSaves>().AsSingle();
     }
 
     private static void BindContent(Container container)
