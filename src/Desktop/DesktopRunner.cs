@@ -34,6 +34,7 @@ public static class DesktopRunner
         Engine.Resources.ContentRoot = content;
         var startScene = settings.GetString("StartScene");
         GameCore.Networking.OnlineSettings.Apply(settings.GetString, settings.GetBool);
+        Track.OlderOnlineSettings.Apply(settings.GetString);
         // The icon is the first drawing the program reads, and the first read of a drawing is slow (a third of a second):
         // it is made on a worker while the window opens and the game is built, and set once the first frame shows.
         var icon = Task.Run(() => LoadIcon(content, log));

@@ -15,7 +15,9 @@ namespace Glimmerdale.Scenes.UI;
 /// </summary>
 public static class Windows
 {
+    // Games started side by side on worker threads (the bot's) register the same windows at once.
     private static readonly Dictionary<string, WindowEntry> Entries = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
     private static readonly Lazy<HashSet<string>> Names = new(() =>
     [
         .. typeof(PopupsScoup).GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -24,10 +26,25 @@ public static class Windows
     ]);
 
     /// <summary>Every registered window, in name order.</summary>
-    public static IReadOnlyList<WindowEntry> All => [.. Entries.Values.OrderBy(e => e.Name, StringComparer.Ordinal)];
+    public static IReadOnlyList<WindowEntry> All
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return [.. Entries.Values.OrderBy(e => e.Name, StringComparer.Ordinal)];
+            }
+        }
+    }
 
     /// <summary>The window registered under the name, or null.</summary>
-    public static WindowEntry? Find(string name) => Entries.GetValueOrDefault(name);
+    public static WindowEntry? Find(string name)
+    {
+        lock (Gate)
+        {
+            return Entries.GetValueOrDefault(name);
+        }
+    }
 
     /// <summary>Whether a name is one of the window names that <see cref="PopupsScoup"/> declares.</summary>
     public static bool IsDeclared(string name) => Names.Value.Contains(name);
@@ -112,7 +129,10 @@ public static class Windows
             throw new ArgumentException($"'{entry.Name}' is no window name of {nameof(PopupsScoup)}: declare it there", nameof(entry));
         }
 
-        Entries[entry.Name] = entry;
+        lock (Gate)
+        {
+            Entries[entry.Name] = entry;
+        }
     }
 
     // The shape the popup stack expects: a full-screen root named after the popup, whose own area lets clicks fall

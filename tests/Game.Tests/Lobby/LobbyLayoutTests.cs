@@ -5,6 +5,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Lobby.Tutorial;
 using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes;
 using Glimmerdale.Scenes.Lobby;
 using Ornica.Meta.UI;
@@ -198,7 +199,7 @@ public sealed class LobbyLayoutTests : IDisposable
     public void The_name_window_shows_every_avatar_inside_it_apart_from_the_name_and_continue(int width, int height)
     {
         using var host = Lobby(width, height);
-        SceneManager.ActiveScene.Container!.Bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.Social.Profile.ProfileMediator.CreateProfilePopup, null, null));
+        SceneManager.ActiveScene.Container!.Bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(PopupsScoup.CreateProfilePopup, null, null));
         host.RunSeconds(1);
         var view = Node.FindObjectOfType<Glimmerdale.Game.Social.Profile.CreateProfileView>()!;
         Assert.Equal(Glimmerdale.Game.Social.Profile.ProfileMediator.AvatarCount, view.avatars.Length);

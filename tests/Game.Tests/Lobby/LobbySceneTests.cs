@@ -6,6 +6,7 @@ using Glimmerdale.Game.Social.Friends;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes;
 using Ornica.Common;
 using Ornica.Models;
@@ -167,7 +168,32 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal("5", view.TopBar.m_playerLivesView!._livesText!.Text);
 
         view.Play.Press();
-        Assert.Equal([MetaScreenMediator.GetLifesPopup, MetaScreenMediator.StartMath3LevelPopup], opened);
+        Assert.Equal([PopupsScoup.GetLifesPopup, PopupsScoup.StartM3LevelPopup], opened);
+    }
+
+    [Fact]
+    public void Out_of_lives_a_greyed_video_button_says_why_and_opens_once_videos_are_allowed()
+    {
+        var view = ThroughTheLoadingScreen();
+        var model = PlayerModel.Instance!;
+        model.MainLivesController = new LivesController(0, 0, Clock.Now.Ticks, model.ModelStaticData, model);
+
+        view.Play.Press();
+        _host.RunSeconds(3f);
+        var popup = Node.FindObjectOfType<GetLifesMediator>()!;
+        var video = popup.m_view._watchAdBtn!;
+
+        // A new player counts as a payer up to level 20 and is offered no videos: the window tells so.
+        Assert.False(video.Interactable);
+        Assert.True(popup.m_view._videoReason!.Node.ActiveSelf);
+        Assert.Equal("Videos open after level 20", popup.m_view._videoReason.Text);
+        Shoot("lives-video-reason");
+
+        model.IsPurchasingPlayer = false;
+        video.Node.GetComponent<Glimmerdale.Game.Shop.Ads.AdButton>()!.CheckCanCollect();
+        _host.RunSeconds(1f);
+        Assert.True(video.Interactable);
+        Assert.False(popup.m_view._videoReason.Node.ActiveSelf);
     }
 
     [Fact]
@@ -461,7 +487,7 @@ public sealed class LobbySceneTests : IDisposable
         view.Play.Press();
         _host.Step();
         Shoot("play");
-        Assert.Contains(MetaScreenMediator.StartMath3LevelPopup, opened);
+        Assert.Contains(PopupsScoup.StartM3LevelPopup, opened);
         var money = model.amountMoney;
 
         _host.Dispose();

@@ -43,7 +43,7 @@ public sealed class LobbyWiringTests : IDisposable
 
         Node.FindObjectOfType<GetMoneyPopupMediator>()!.m_view.playButton.Press();
         Host.RunSeconds(1);
-        Assert.True(Popups.IsPopupOpened(MetaScreenMediator.StartMath3LevelPopup));
+        Assert.True(Popups.IsPopupOpened(PopupsScoup.StartM3LevelPopup));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.Models.Data;
 using Ornica.Services;
@@ -146,7 +147,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(1, _model.CurrentLocationIndex);
         Assert.True(_model.IsActivatedLocation(1));
         Assert.Equal(["Tahoe"], _model.LocationsCompletionOrder);
-        Assert.DoesNotContain(MetaScreenMediator.CompleteLocationPopup, _services.Opened);
+        Assert.DoesNotContain(PopupsScoup.CompleteLocationPopup, _services.Opened);
         Assert.Equal(1, _services.VipUpdates);
     }
 

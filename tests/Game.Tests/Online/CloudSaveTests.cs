@@ -4,6 +4,7 @@ using Glimmerdale.Game.Online;
 using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Conflict;
+using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Game.UI.Notices;
 using Nakama;
 using Newtonsoft.Json.Linq;
@@ -56,7 +57,7 @@ public sealed class CloudSaveTests : IDisposable
 
             // Reading the account from elsewhere is a social login elsewhere: this device is told and steps back to its own id.
             var notice = first.Opened<WarningInfoView>("the notice");
-            Assert.Equal(NakamaNotificationsListener.FacebookDisconnectPopup, notice.Node.Name);
+            Assert.Equal(PopupsScoup.FacebookDisconnectPopup, notice.Node.Name);
             notice.m_acceptBtn!.Press();
             first.Connected(ConnectionType.DeviceId);
             Assert.False(first.Social.IsLoggedIn);

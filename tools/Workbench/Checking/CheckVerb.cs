@@ -41,7 +41,7 @@ public static partial class CheckVerb
         using (var driver = new GameDriver(1, data, (1280, 720), expectedErrors: [LevelFolders.RefusedError]))
         {
             driver.Host.FailOnError = false;
-            Run("windows", WindowChecks.EmptyParts, faults);
+            Run("windows", () => WindowChecks.EmptyParts(), faults);
             Run("templates", BuildEveryAsset, faults);
             Run("samples", WindowChecks.MissingSamples, faults);
             if (checkout is not null)

@@ -55,13 +55,19 @@ public static class SourcePlaces
         return $"{type?.Name}.{name}";
     }
 
+    // The engine, the UI kit and the window registry only pass a path or a term on; the workbench is the one asking.
     private static bool Own(MethodBase method)
     {
-        var space = method.DeclaringType?.Namespace ?? "";
-        return space.StartsWith("Glimmerdale.", StringComparison.Ordinal) || space.StartsWith("Ornica", StringComparison.Ordinal)
-            ? !space.StartsWith("Glimmerdale.Engine", StringComparison.Ordinal) && !space.StartsWith("Glimmerdale.Scenes.UI.Kit", StringComparison.Ordinal)
-                && !space.StartsWith("Glimmerdale.Workbench", StringComparison.Ordinal)
-            : false;
+        var type = method.DeclaringType;
+        while (type?.DeclaringType is not null)
+            type = type.DeclaringType;
+        var space = type?.Namespace ?? "";
+        if (!space.StartsWith("Glimmerdale.", StringComparison.Ordinal) && !space.StartsWith("Ornica", StringComparison.Ordinal))
+            return false;
+        if (space.StartsWith("Glimmerdale.Workbench.Tests", StringComparison.Ordinal))
+            return true;
+        return !space.StartsWith("Glimmerdale.Engine", StringComparison.Ordinal) && !space.StartsWith("Glimmerdale.Scenes.UI.Kit", StringComparison.Ordinal)
+            && !space.StartsWith("Glimmerdale.Workbench", StringComparison.Ordinal) && type != typeof(Scenes.UI.Windows);
     }
 
     private static string Relative(string path)

@@ -20,9 +20,9 @@ public static partial class WindowChecks
     private static readonly Type[] Parts = [typeof(Button), typeof(Label), typeof(Image), typeof(TextField), typeof(LocalizedLabel), typeof(Toggle)];
 
     /// <summary>A view's reference of one of the part kinds that the template left null.</summary>
-    public static IEnumerable<string> EmptyParts()
+    public static IEnumerable<string> EmptyParts(IEnumerable<WindowEntry>? windows = null)
     {
-        foreach (var window in Scenes.UI.Windows.All)
+        foreach (var window in windows ?? Scenes.UI.Windows.All)
         {
             Node? holder = null;
             Component? view;

@@ -192,7 +192,7 @@ public class DataLoader : GenericSingleton<DataLoader>
         SaveLoaded(DataManager.EVENTS_BALANCE_JSON_NAME, () => DataManager.SaveEventsBalance(EventsBalance));
         if (!ServerWritePermitted)
         {
-            Log.Info("Island records saved; the locations wait until a data sync is reviewed");
+            Log.Info(DontSendLine);
             return;
         }
 
@@ -201,12 +201,16 @@ public class DataLoader : GenericSingleton<DataLoader>
             SaveLoaded(DataManager.GetLocationDataPath(location.СurrentLocationType), () => DataManager.SaveLocationData(location));
         }
 
-        Log.Info("Island records saved, the locations with them");
+        Log.Info(SendLine);
     }
 
     /// <summary>On the way back to the lobby: the records were saved as the level started and as they changed, so only the sync state is logged.</summary>
     public void SaveToServerAfterMatch3() =>
-        Log.Info(ServerWritePermitted ? "Island records kept on this device; a data sync was reviewed" : "Island records kept on this device; no data sync was reviewed");
+        Log.Info(ServerWritePermitted ? SendLine : DontSendLine);
+
+    // The log's words for whether the older server layer may take the records; nothing here sends them.
+    public const string SendLine = "Send Data To Server After Match3";
+    public const string DontSendLine = "Dont Send Data To Server After Match3";
 
     // Asked of the older server layer each time: it alone knows whether a data sync was reviewed.
     private bool ServerWritePermitted => m_tracker is { WritePlayerServerDataPermission: true };

@@ -1,8 +1,9 @@
+using Glimmerdale.Game.UI.Framework;
+
 namespace Glimmerdale.Game.Lobby;
 
 public partial class MetaScreenMediator
 {
-    public const string ChristmasEventPopup = "ChristmasEventPopup";
     public const float ChristmasPopupDelay = 1.1f;
     private const int ChristmasFromLevel = 6;
 
@@ -19,7 +20,7 @@ public partial class MetaScreenMediator
         // The offer is made once, so the button it brings is saved with it: a player who quits at the popup finds the
         // button at the next start.
         _model.IsChristmasActivated = true;
-        _services.OpenPopup(ChristmasEventPopup);
+        _services.OpenPopup(PopupsScoup.ChristmasEventPopup);
         UnlockChristmasEvent();
         SavePlayerModel();
     }

@@ -1,3 +1,4 @@
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.Models.Data;
 using Ornica.ScriptableObjects.Wallet;
@@ -6,11 +7,6 @@ namespace Glimmerdale.Game.Lobby;
 
 public partial class MetaScreenMediator
 {
-    public const string UnderConstructionPopup = "UnderConstructionPopup";
-    public const string GetLifesPopup = "GetLifesPopup";
-    public const string StartMath3LevelPopup = "StartMath3LevelPopup";
-    public const string NewPowerupPopup = "NewPowerupPopup";
-
     /// <summary>Play: past the last level the player is told more is coming; without lives they are offered some.</summary>
     public void OnMatch3Clicked()
     {
@@ -21,7 +17,7 @@ public partial class MetaScreenMediator
 
         if (_model.Match3LevelIndex > _services.LevelCount(_model))
         {
-            _services.OpenPopup(UnderConstructionPopup);
+            _services.OpenPopup(PopupsScoup.UnderConstructionPopup);
             return;
         }
 
@@ -33,7 +29,7 @@ public partial class MetaScreenMediator
         // Infinite lives count as lives even while the counter shows none.
         if (_model.LivesController.LivesCount == 0 && !_model.LivesInfiniteTimer.IsRunning())
         {
-            _services.OpenPopup(GetLifesPopup);
+            _services.OpenPopup(PopupsScoup.GetLifesPopup);
             return;
         }
 
@@ -43,7 +39,7 @@ public partial class MetaScreenMediator
         }
 
         _view.SwitchPanels(false);
-        _services.OpenPopup(StartMath3LevelPopup);
+        _services.OpenPopup(PopupsScoup.StartM3LevelPopup);
         _services.ShowBoosterTutor();
     }
 
@@ -55,7 +51,7 @@ public partial class MetaScreenMediator
             return;
         }
 
-        _services.OpenPopup(NewPowerupPopup, booster);
+        _services.OpenPopup(PopupsScoup.NewPowerupPopup, booster);
         _model.StartPowerupUnlockLevel = false;
     }
 }

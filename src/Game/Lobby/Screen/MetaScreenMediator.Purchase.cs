@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.Models.Data;
 using Ornica.ScriptableObjects.Wallet;
@@ -8,7 +9,6 @@ namespace Glimmerdale.Game.Lobby;
 
 public partial class MetaScreenMediator
 {
-    public const string CompleteLocationPopup = "CompleteLocationPopup";
     private const int ChooserLooks = 3;
 
     /// <summary>Opens the chooser for an item, with the prices of its three looks and what the player can afford.</summary>
@@ -127,7 +127,7 @@ public partial class MetaScreenMediator
         _model.LastCompletedLocationName = name;
         if (!_model.LocationEndsByStory(name))
         {
-            _services.OpenPopup(CompleteLocationPopup);
+            _services.OpenPopup(PopupsScoup.CompleteLocationPopup);
         }
 
         AddCompleted(name);
@@ -201,7 +201,7 @@ public partial class MetaScreenMediator
         SavePlayerModel();
         if (!_model.LocationEndsByStory(name))
         {
-            _services.OpenPopup(CompleteLocationPopup);
+            _services.OpenPopup(PopupsScoup.CompleteLocationPopup);
         }
     }
 
@@ -209,7 +209,7 @@ public partial class MetaScreenMediator
     {
         AddCompleted(name);
         _model.LastCompletedLocationName = name;
-        _services.OpenPopup(CompleteLocationPopup);
+        _services.OpenPopup(PopupsScoup.CompleteLocationPopup);
         _model.MarkTessaEventProgress.Clear();
         _services.FireLocationClear();
         _model.CheckLocationProgress(0, false);

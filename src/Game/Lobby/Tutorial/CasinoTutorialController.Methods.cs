@@ -4,6 +4,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Lobby.Completion;
 using Glimmerdale.Game.Shop.Analytics;
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.UI.Signals;
 
@@ -13,7 +14,6 @@ namespace Glimmerdale.Game.Lobby.Tutorial;
 public sealed partial class CasinoTutorialController
 {
     public const string AchievementPackStartTimeKey = "AchievementPack_StartTime";
-    public const string CompleteLocationPopup = "CompleteLocationPopup";
     private const int BuildItemId = 24;
     private const int BuildLightId = 26;
     private const float DelaySeconds = 1f;
@@ -166,16 +166,16 @@ public sealed partial class CasinoTutorialController
 
     public void ShowEventLocationUnlocked() => Bus.Fire(new OnLocationShow());
 
-    public void ShowLocationUnlocked() => OpenPopup(CompleteLocationPopup);
+    public void ShowLocationUnlocked() => OpenPopup(PopupsScoup.CompleteLocationPopup);
 
     public void OnLocationDialogueFinished() =>
-        OpenPopup(_model.CurrentLocationType == LocationType.London ? "UnderConstructionPopup" : CompleteLocationPopup);
+        OpenPopup(_model.CurrentLocationType == LocationType.London ? PopupsScoup.UnderConstructionPopup : PopupsScoup.CompleteLocationPopup);
 
     public void ShowChristmasEventCompletePopup()
     {
         // The album keeps a picture of the finished cabin.
         ScreenshotUtility.TakeFromEventCamera(ChristmasPictureName, 0);
-        OpenPopup(CompleteLocationPopup);
+        OpenPopup(PopupsScoup.CompleteLocationPopup);
     }
 
     public void UnlockMarkTessaEvent() => Bus.Fire(new UnlockMarkTessaEventSignal());
@@ -204,7 +204,6 @@ public sealed partial class CasinoTutorialController
 
     public void TestState() => ShowHelpIfNeed(stateName);
 
-    private const string FinishedProjectPopup = "EventFinishedProjectPopup";
     public const string ChristmasPictureName = "Love";
     public const string PaintPictureName = "Paint";
 
@@ -224,13 +223,13 @@ public sealed partial class CasinoTutorialController
         Bus.Fire(new UnlockAlbumSignal());
 
         // The finished picture's ceremony covers the picture; until it has a window the player stays on the picture.
-        if (!HasWindow(FinishedProjectPopup))
+        if (!HasWindow(PopupsScoup.EventFinishedProjectPopup))
         {
             return;
         }
 
         Bus.Fire(new SetPaintingPanelActive { Value = false });
-        OpenPopup(FinishedProjectPopup, true);
+        OpenPopup(PopupsScoup.EventFinishedProjectPopup, true);
     }
 
     /// <summary>Option callback of the first lesson: the lamp, the sofa or the wall.</summary>

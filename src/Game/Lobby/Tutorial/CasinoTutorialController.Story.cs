@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.ScriptableObjects.Wallet;
 using Ornica.UI.Signals;
@@ -291,7 +292,7 @@ public sealed partial class CasinoTutorialController
         // Play opened the lives window (or the coming-soon note) instead of the level's start window that the lesson
         // waits for: once it closes, Play is offered again, so that the lesson never waits for a window that can't come.
         if (CurrentState?.Id == WaitForLevelStartState
-            && signal.popupName is MetaScreenMediator.GetLifesPopup or MetaScreenMediator.UnderConstructionPopup)
+            && signal.popupName is PopupsScoup.GetLifesPopup or PopupsScoup.UnderConstructionPopup)
         {
             GiveBackPreviousState();
             return;

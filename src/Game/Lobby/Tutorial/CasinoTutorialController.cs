@@ -25,7 +25,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     private const float LongTapSettleSeconds = 2f;
     private const string LongTapHelp = "LongTapHelp";
     private const string BuyItemsHelp = "CanBuyItems";
-    private const string WaitForLevelStartState = "WaitFor" + MetaScreenMediator.StartMath3LevelPopup;
+    private const string WaitForLevelStartState = "WaitFor" + PopupsScoup.StartM3LevelPopup;
 
     [Inject]
     private SignalBus _signalBus = null!;

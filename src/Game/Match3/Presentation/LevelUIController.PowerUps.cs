@@ -156,9 +156,14 @@ public sealed partial class LevelUIController
     public void ShowBuyHoopMenu() => ShowBuyBonusMenu(HOOP_NAME_LOC, HOOP_DESCRIPT_LOC,
         m_hoopSprite, BoostersType.Safe, HOOP_COST, UpdateHoopAfterBuy);
 
-    /// <summary>The umbrella has no menu of its own: out of stock, its button opens nothing.</summary>
+    /// <summary>The umbrella has no menu of its own: out of stock, its button says where umbrellas come from.</summary>
     public void ShowBuyUmbrellaMenu()
     {
+        var button = PowerUpButtons.FirstOrDefault(b => b.PowerUp == LevelProgressDirector.PowerUp.Umbrella);
+        if (BoostersPanel?.m_tipsPopup is { } tips && button?.GetRectTransform() is { } place)
+        {
+            tips.ShowTextTip(Localization.Get(Terms.Level.UMBRELLA_EMPTY), button.BoosterType, place);
+        }
     }
 
     /// <summary>The buy menu, made on first need and kept for the level; short of gold, it opens the store.</summary>

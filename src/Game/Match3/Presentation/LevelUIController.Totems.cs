@@ -21,6 +21,7 @@ public sealed partial class LevelUIController
     public const float TotemLaunchScale = 1.7f;
     public const float TotemLaunchTime = 0.3f;
     public const float TotemSlotScale = 0.23f;
+    public const float WideTotemTurn = 90f;
 
     /// <summary>Lifts a collected totem off the board and, once it has shown itself, flies it to the slot; the board waits until then.</summary>
     public void TotemFlyToScreenCenter(Vector2 endFlyPosition, Vector3 startFlyPosition, Rect spriteSize, Entity entity, Action? poolCalback,
@@ -35,14 +36,11 @@ public sealed partial class LevelUIController
         var half = CellMap.TileSize / 2;
         var wide = columns > rows;
 
-        // The footprint's centre; a wide totem whose picture is drawn upright is laid on its side to cover it.
+        // The footprint's centre; a wide totem's upright picture is laid on its side, a quarter turn, to cover it.
         piece.Transform.Position += wide
             ? new Vector3((large * half) - half, half - (small * half), 0)
             : new Vector3((small * half) - half, half - (large * half), 0);
-        if (wide && picture?.Sprite is { } sprite && sprite.PixelSize.Height > sprite.PixelSize.Width)
-        {
-            piece.Transform.LocalRotationZ = 90f;
-        }
+        piece.Transform.LocalRotationZ = wide ? WideTotemTurn : 0f;
 
         if (picture == null)
         {

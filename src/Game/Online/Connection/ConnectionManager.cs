@@ -2,6 +2,7 @@ using System.Collections;
 using GameCore.Networking;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core.Signals;
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
 using Ornica.Network;
 using Ornica.Services;
@@ -17,7 +18,6 @@ namespace Ornica.Common;
 public sealed class ConnectionManager : Component
 {
     public const string ConnectionConfirmedResponse = "ok";
-    public const string ConflictPopup = "PlayerModelConflictPopup";
     public const string LobbySceneName = "MetaUI";
 
     private static readonly HttpClient Http = NetworkGate.NewClient(TimeSpan.FromSeconds(5));
@@ -87,7 +87,7 @@ public sealed class ConnectionManager : Component
             }
 
             _remotePlayerModel = remote;
-            _signalBus.Fire(OpenPopupSignal.Create(ConflictPopup, null, [_playerModel, remote]));
+            _signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.PlayerModelConflictPopup, null, [_playerModel, remote]));
         });
     }
 

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Online;
+using Glimmerdale.Game.UI.Framework;
 using Nakama;
 using Ornica.Common.Analytical;
 using Ornica.UI.Signals;
@@ -15,7 +16,6 @@ public sealed class NakamaNotificationsListener : Component
     public const float UpdateSeconds = 5.0f;
     public const int SocialLoginElsewhereCode = 5;
     public const int StartupSweepLimit = 100;
-    public const string FacebookDisconnectPopup = "FacebookDisconnectPopup";
 
     [Inject]
     private NakamaServer _nakamaServer = null!;
@@ -66,7 +66,7 @@ public sealed class NakamaNotificationsListener : Component
         }
 
         _facebookError = false;
-        _signalBus.Fire(OpenPopupSignal.Create(FacebookDisconnectPopup, _facebookController.LogOut, null));
+        _signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.FacebookDisconnectPopup, _facebookController.LogOut, null));
         Log.Error("Someone logged in with this Facebook account. Reconnecting.");
     }
 

@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Common.Analytical;
 using Ornica.Models;
 using Ornica.UI.Signals;
@@ -11,7 +12,6 @@ namespace Ornica.Networking;
 /// </summary>
 public sealed class ServerProfileChecker : Component
 {
-    public const string ConflictPopup = "PlayerModelConflictPopup";
     public const string LobbySceneName = "MetaUI";
 
     [Inject]
@@ -78,7 +78,7 @@ public sealed class ServerProfileChecker : Component
         _remotePlayerModel = remote;
         if (IsConflict(_playerModel, remote))
         {
-            _signalBus.Fire(OpenPopupSignal.Create(ConflictPopup, null, [_playerModel, remote]));
+            _signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.PlayerModelConflictPopup, null, [_playerModel, remote]));
         }
     }
 }

@@ -25,8 +25,6 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     public const string ProductionVersionKey = "ProductionVersion";
     public const string AppVersion = "1.0";
     public const string LobbySceneName = "MetaUI";
-    public const string ConflictPopup = "PlayerModelConflictPopup";
-    public const string NoConnectionPopup = "NoConnectionPopup";
     public const string ApplicationSetupCollection = "ApplicationSetup";
     public const int OwnPictureSize = 128;
 
@@ -193,7 +191,7 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     {
         if (remotePlayerModel is { } remote)
         {
-            _signalBus.Fire(OpenPopupSignal.Create(ConflictPopup, null, [_playerModel, remote]));
+            _signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.PlayerModelConflictPopup, null, [_playerModel, remote]));
         }
     }
 
@@ -233,7 +231,7 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
     {
         if (!OnlineSettings.Reachable)
         {
-            _signalBus.Fire(OpenPopupSignal.Create(NoConnectionPopup, null, null));
+            _signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.NoConnectionPopup, null, null));
             return;
         }
 

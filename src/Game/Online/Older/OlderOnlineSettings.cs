@@ -1,5 +1,4 @@
 using GameCore.Networking;
-using Glimmerdale.Engine;
 
 namespace Track;
 
@@ -27,8 +26,6 @@ public static class OlderOnlineSettings
     public const string AttributionKeyKey = "IslandAttributionKey";
 
     private static string? _apiBase;
-
-    static OlderOnlineSettings() => StaticState.Register(Reset);
 
     /// <summary>The studio API's base for the island, without a trailing slash; by default the newer client's.</summary>
     public static string ApiBase { get => _apiBase ?? OnlineSettings.ApiBaseProd; set => _apiBase = value.TrimEnd('/'); }

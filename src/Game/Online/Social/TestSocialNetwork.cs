@@ -1,5 +1,6 @@
 using GameCore.Networking;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.UI.Framework;
 using Newtonsoft.Json;
 using Ornica.UI.Signals;
 
@@ -13,7 +14,6 @@ namespace Ornica.Services;
 public sealed class TestSocialNetwork : ISocialNetwork
 {
     public const string StateFile = "social-network.json";
-    public const string LoginPopup = "SocialLoginPopup";
     public const int TokenLifetimeHours = 12;
     public const int MaxPictureSize = 512;
 
@@ -79,7 +79,7 @@ public sealed class TestSocialNetwork : ISocialNetwork
         }
 
         // The window opens in whichever scene is showing: the loading screen's or the lobby's popup layer.
-        Container.Current.Bus.Fire(OpenPopupSignal.Create(LoginPopup, () => Answer(false), [Player, (Action<bool>)Answer]));
+        Container.Current.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.SocialLoginPopup, () => Answer(false), [Player, (Action<bool>)Answer]));
     }
 
     public void LogOut() => SetState(false);

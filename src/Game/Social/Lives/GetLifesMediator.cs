@@ -43,6 +43,27 @@ public sealed class GetLifesMediator : APopupMonoMediator<GetLifesView>
         {
             m_view.SetLivesTimer(remaining);
         }
+
+        m_view.SetVideoReason(VideoReason());
+    }
+
+    /// <summary>Why the video button is grey, in the player's words; none while a video can be watched.</summary>
+    public string? VideoReason()
+    {
+        if (m_view._watchAdBtn is not { } button || button.Interactable || button.Node.GetComponent<Shop.Ads.AdButton>() is not { } ad)
+        {
+            return null;
+        }
+
+        if (Model.IsPurchasingPlayer)
+        {
+            return Model.isReturningPlayer || Model.level > Game.Lobby.MetaScreenMediator.PayerUpToLevel
+                ? Localization.Get(Terms.Lobby.VIDEO_AFTER_PURCHASE)
+                : string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get(Terms.Lobby.VIDEO_AFTER_LEVEL),
+                    Game.Lobby.MetaScreenMediator.PayerUpToLevel);
+        }
+
+        return Localization.Get(ad.CanCollect ? Terms.Lobby.VIDEO_LOADING : Terms.Lobby.VIDEO_USED);
     }
 
     public void OnRestoreLifeClicked()

@@ -16,6 +16,9 @@ public sealed class GetLifesView : ABasePopupView
     public Button m_closeBtn = null!;
     public Button m_restoreLifeBtn = null!;
     public Button? _watchAdBtn;
+
+    /// <summary>Under a greyed video button: why no video can be watched now.</summary>
+    public Label? _videoReason;
     public Label assistantText = null!;
     public Sprite? _eventLivesSprite;
     public Sprite? _christmasLivesSprite;
@@ -53,6 +56,17 @@ public sealed class GetLifesView : ABasePopupView
             _livesTextHome ??= _livesTextTransform.AnchoredPosition;
             _livesTextTransform.AnchoredPosition = _livesTextHome.Value + new System.Numerics.Vector2(EventLivesShift, 0);
         }
+    }
+
+    public void SetVideoReason(string? reason)
+    {
+        if (_videoReason is null)
+        {
+            return;
+        }
+
+        _videoReason.Node.SetActive(reason is not null);
+        _videoReason.Text = reason ?? "";
     }
 
     public void SetLivesTimer(TimeSpan span) =>

@@ -16,7 +16,6 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
     public const string StartingDateFormatKey = Terms.Lobby.PROFILE_SINCE_DATE;
     private const string FallbackDateFormat = "yyyy-MM-dd";
 
-    public const string CreateProfilePopup = "CreateProfilePopup";
 
     private static PlayerModel Model => PlayerModel.Instance!;
 
@@ -163,5 +162,5 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.GiveAskLifesPopup, null, null));
     }
 
-    private void OpenNameWindow() => m_signalBus.Fire(OpenPopupSignal.Create(CreateProfilePopup, null, null));
+    private void OpenNameWindow() => m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.CreateProfilePopup, null, null));
 }

@@ -25,9 +25,19 @@ public class TipsPopupPanel : Component
             return;
         }
 
-        m_lastBoosterTip = bundle.Type;
-        var text = string.Format(CultureInfo.InvariantCulture, Localization.Get(UNLOCK_TERM), bundle.NumberLevel);
-        var position = bundle.RTransform.AnchoredPosition + m_tipOffset;
+        ShowTextTip(string.Format(CultureInfo.InvariantCulture, Localization.Get(UNLOCK_TERM), bundle.NumberLevel), bundle.Type, bundle.RTransform);
+    }
+
+    /// <summary>A tip of its own words beside a booster, in the place of its unlock tip.</summary>
+    public void ShowTextTip(string text, BoostersType type, RectTransform place)
+    {
+        if (m_tipsController is not { } tip || tip.IsLockTip() || (tip.IsVisible && m_lastBoosterTip == type))
+        {
+            return;
+        }
+
+        m_lastBoosterTip = type;
+        var position = place.AnchoredPosition + m_tipOffset;
         if (tip.IsVisible)
         {
             tip.ReShowTip(text, position, null);

@@ -46,7 +46,7 @@ public static class BlockerCatalogue
         var budget = Layered(data, "Budget", MechanicType.Budget, Purse, new BudgetTileBehaviour(), "budget_", [FXType.MechanicsBudgetTile_01, FXType.MechanicsBudgetTile_02]);
         budget.ForEach(b => b.Kind = EntityKind.Budget);
 
-        var zero = Piece(data, "UnlockableZero", MechanicType.Unlockable, Floor | Traits.ReplacesTile, new UnlockableZeroBehaviour(), "unlockable_zero", FXType.MechanicsUlockableZero, Family(data, "UnlockableZero", MechanicType.Unlockable));
+        var zero = Piece(data, "UnlockableZero", MechanicType.Unlockable, Floor | Traits.ReplacesTile, new UnlockableZeroBehaviour(), Pictures.Match3.UnlockableZero, FXType.MechanicsUlockableZero, Family(data, "UnlockableZero", MechanicType.Unlockable));
         zero.Kind = EntityKind.UnlockableZero;
         var lids = new UnlockableBehaviour { ObjectiveUnlockable = zero };
         Layered(data, "Unlockable", MechanicType.Unlockable, Covering | Traits.ManualDeath, lids, "unlockable_", [FXType.MechanicsUlockable_01, FXType.MechanicsUlockable_02]);
@@ -59,8 +59,8 @@ public static class BlockerCatalogue
         FruitBox(data);
         Delivery(data);
         Sprite[]? icons = null;
-        Piece(data, "FieldGenerator", MechanicType.FieldGenerator, Traits.BlocksMovement | Traits.TileDisabler, new FieldGeneratorBehaviour(), "field_generator", FXType.None,
-            Family(data, "FieldGenerator", MechanicType.FieldGenerator), FieldGeneratorTemplates.Generator("FieldGenerator", Art("field_generator"), () => icons ??= FieldGeneratorTemplates.IconsOf(data)));
+        Piece(data, "FieldGenerator", MechanicType.FieldGenerator, Traits.BlocksMovement | Traits.TileDisabler, new FieldGeneratorBehaviour(), Pictures.Match3.FieldGenerator, FXType.None,
+            Family(data, "FieldGenerator", MechanicType.FieldGenerator), FieldGeneratorTemplates.Generator("FieldGenerator", Pictures.Match3.FieldGenerator, () => icons ??= FieldGeneratorTemplates.IconsOf(data)));
         Totems(data);
     }
 
@@ -79,11 +79,18 @@ public static class BlockerCatalogue
         {
             var size = TotemShapes.Of(type);
             var shape = $"{size.Rows}x{size.Columns}";
-            var art = "totem_" + shape;
+            var art = Art("totem_" + shape);
             var piece = Piece(data, type.ToString(), MechanicType.Totem, Traits.StaysInCell | Traits.Condition | Traits.Bezier, totem, art, FXType.None, family,
-                TotemTemplates.Totem(type.ToString(), Art(art), size));
+                TotemTemplates.Totem(type.ToString(), art, size));
             piece.Kind = EntityKind.Totem;
             piece.Dimensions = size;
+
+            // The lift-off lays a wide totem's upright picture on its side, so a wide shape shows its upright twin.
+            if (size.Columns > size.Rows)
+            {
+                piece.ObjectiveSprite = Art($"totem_{size.Columns}x{size.Rows}");
+            }
+
             piece.FieldPriority = TotemTemplates.TotemOrder;
             piece.AffixPlaceable = false;
             var marker = Piece(data, "TotemView" + shape, MechanicType.TotemView, Traits.StaysInCell, view, art, FXType.None, views,
@@ -103,7 +110,7 @@ public static class BlockerCatalogue
         ];
         var family = Family(data, "AdditionalMove", MechanicType.AdditionalMove);
         var behaviour = new AdditionalMoveBehaviour();
-        var pieces = deaths.Select((death, i) => Piece(data, "AdditionalMove" + (i + 1), MechanicType.AdditionalMove, Covering, behaviour, "additional_move_" + (i + 1), death, family)).ToArray();
+        var pieces = deaths.Select((death, i) => Piece(data, "AdditionalMove" + (i + 1), MechanicType.AdditionalMove, Covering, behaviour, Art("additional_move_" + (i + 1)), death, family)).ToArray();
         behaviour.AdditionalMoves = pieces;
         behaviour.BehaviourIndecies = [.. pieces.Select((_, i) => i + 1)];
     }
@@ -112,10 +119,10 @@ public static class BlockerCatalogue
     private static void Sand(LevelsData data)
     {
         var family = Family(data, "SandFamily", MechanicType.Sand);
-        var view = Piece(data, "SandView", MechanicType.SandView, Traits.StaysInCell, new SandViewBehaviour(), "sand_view", FXType.None, family);
+        var view = Piece(data, "SandView", MechanicType.SandView, Traits.StaysInCell, new SandViewBehaviour(), Pictures.Match3.SandView, FXType.None, family);
         view.Kind = EntityKind.SandView;
         var behaviour = new SandBehaviour();
-        var sand = Piece(data, "Sand", MechanicType.Sand, Floor | Traits.TapReaction, behaviour, "sand", FXType.TileDie, family);
+        var sand = Piece(data, "Sand", MechanicType.Sand, Floor | Traits.TapReaction, behaviour, Pictures.Match3.Sand, FXType.TileDie, family);
         sand.Kind = EntityKind.Sand;
         behaviour.Layers = [view, sand];
     }
@@ -125,22 +132,22 @@ public static class BlockerCatalogue
     {
         var family = Family(data, "Infection", MechanicType.Infection);
         var spreading = new InfectionBehaviour();
-        var infection = Piece(data, "Infection", MechanicType.Infection, Filler | Traits.Destructible, spreading, "infection", FXType.TileDie, family);
+        var infection = Piece(data, "Infection", MechanicType.Infection, Filler | Traits.Destructible, spreading, Pictures.Match3.Infection, FXType.TileDie, family);
         var lasting = new InfectionBehaviour { Undestroyable = true, Infection = infection };
         spreading.Infection = infection;
-        Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, "infection_undestroyable", FXType.None, family,
-            PieceTemplates.Blocker("InfectionUndestroyable", Art("infection_undestroyable"), MechanicType.Infection, InfectionTemplates.AttachFlare));
+        Piece(data, "InfectionUndestroyable", MechanicType.Infection, Filler, lasting, Pictures.Match3.InfectionUndestroyable, FXType.None, family,
+            PieceTemplates.Blocker("InfectionUndestroyable", Pictures.Match3.InfectionUndestroyable, MechanicType.Infection, InfectionTemplates.AttachFlare));
     }
 
     /// <summary>The crate counts nothing itself; each of its eight figs counts for the goal.</summary>
     private static void FruitBox(LevelsData data)
     {
         var family = Family(data, "FruitBox", MechanicType.FruitBox);
-        var fig = Piece(data, "Fig", MechanicType.FruitBox, Traits.Condition | Traits.Bezier, new FigBehaviour(), "fig", FXType.None, family);
+        var fig = Piece(data, "Fig", MechanicType.FruitBox, Traits.Condition | Traits.Bezier, new FigBehaviour(), Pictures.Match3.Fig, FXType.None, family);
         fig.AffixPlaceable = false;
         var behaviour = new FruitBoxBehaviour { Fig = fig };
-        var crate = Piece(data, "FruitBox", MechanicType.FruitBox, Traits.BlocksMovement | Traits.TileDisabler | Traits.TapReaction, behaviour, "fruitbox", FXType.None, family,
-            FruitBoxTemplates.Crate("FruitBox", Art("fruitbox"), Art("fruitbox_fig")));
+        var crate = Piece(data, "FruitBox", MechanicType.FruitBox, Traits.BlocksMovement | Traits.TileDisabler | Traits.TapReaction, behaviour, Pictures.Match3.Fruitbox, FXType.None, family,
+            FruitBoxTemplates.Crate("FruitBox", Pictures.Match3.Fruitbox, Art("fruitbox_fig")));
         crate.Kind = EntityKind.FruitBox;
         crate.Dimensions = new Structures.Size(2, 2);
     }
@@ -148,10 +155,10 @@ public static class BlockerCatalogue
     /// <summary>The egg falls and swaps like a tile, boosters never take it, and it counts when it lands on its exit.</summary>
     private static void Delivery(LevelsData data)
     {
-        Piece(data, "Delivery", MechanicType.DeliveryEgg, Traits.Gravity | Traits.BonusImmune | Traits.Condition, new DeliveryBehaviour(), "delivery_egg", FXType.TileDie,
-            Family(data, "Delivery", MechanicType.DeliveryEgg), DeliveryTemplates.Egg("Delivery", Art("delivery_egg")));
-        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), "delivery_exit", FXType.None, Family(data, "DeliveryExit", MechanicType.None),
-            DeliveryTemplates.Exit("DeliveryExit", Art("delivery_exit")));
+        Piece(data, "Delivery", MechanicType.DeliveryEgg, Traits.Gravity | Traits.BonusImmune | Traits.Condition, new DeliveryBehaviour(), Pictures.Match3.DeliveryEgg, FXType.TileDie,
+            Family(data, "Delivery", MechanicType.DeliveryEgg), DeliveryTemplates.Egg("Delivery", Pictures.Match3.DeliveryEgg));
+        var exit = Piece(data, "DeliveryExit", MechanicType.None, Traits.StaysInCell, new DeliveryExitBehaviour(), Pictures.Match3.DeliveryExit, FXType.None, Family(data, "DeliveryExit", MechanicType.None),
+            DeliveryTemplates.Exit("DeliveryExit", Pictures.Match3.DeliveryExit));
         exit.Kind = EntityKind.DeliveryExit;
     }
 
@@ -163,8 +170,9 @@ public static class BlockerCatalogue
         for (var i = 0; i < deaths.Length; i++)
         {
             var layerName = i == 0 ? name : name + (i + 1);
-            var template = mechanic == MechanicType.Destructible ? SurfaceTemplates.Surface(layerName, Art(artPrefix + (i + 1)), mechanic) : null;
-            var layer = Piece(data, layerName, mechanic, traits, behaviour, artPrefix + (i + 1), deaths[i], family, template);
+            var picture = Art(artPrefix + (i + 1));
+            var template = mechanic == MechanicType.Destructible ? SurfaceTemplates.Surface(layerName, picture, mechanic) : null;
+            var layer = Piece(data, layerName, mechanic, traits, behaviour, picture, deaths[i], family, template);
             layer.Layer = i + 1;
             layers.Add(layer);
         }
@@ -185,7 +193,7 @@ public static class BlockerCatalogue
         return family;
     }
 
-    public static Entity Piece(LevelsData data, string name, MechanicType mechanic, Traits traits, EntityBehaviour behaviour, string art, FXType death, EntityFamily family, Glimmerdale.Engine.Node? template = null)
+    public static Entity Piece(LevelsData data, string name, MechanicType mechanic, Traits traits, EntityBehaviour behaviour, string picture, FXType death, EntityFamily family, Glimmerdale.Engine.Node? template = null)
     {
         var entity = new Entity
         {
@@ -195,7 +203,7 @@ public static class BlockerCatalogue
             Family = family,
             Behaviour = behaviour,
             FXDeath = death,
-            ObjectiveSprite = Art(art),
+            ObjectiveSprite = picture,
             AffixGravity = traits.HasFlag(Traits.Gravity),
             AffixBlocksMovement = traits.HasFlag(Traits.BlocksMovement),
             AffixTileDisabler = traits.HasFlag(Traits.TileDisabler),
@@ -209,7 +217,7 @@ public static class BlockerCatalogue
             ManualFXDeathTrigger = traits.HasFlag(Traits.ManualDeath),
             EditorLayer = traits.HasFlag(Traits.StaysInCell) ? Enumerations.EditorLayer.Lower : Enumerations.EditorLayer.Blocker,
             FieldPriority = DrawOrder(traits),
-            PieceTemplate = template ?? PieceTemplates.Blocker(name, Art(art), mechanic),
+            PieceTemplate = template ?? PieceTemplates.Blocker(name, picture, mechanic),
         };
         family.PreviewSprite ??= entity.ObjectiveSprite;
         data.AllEntities.Add(entity);
@@ -224,5 +232,6 @@ public static class BlockerCatalogue
     private const int PieceOrder = 11;
     private const int CoverOrder = 14;
 
+    // The pictures of layers and shapes are numbered or sized, and put together here.
     private static string Art(string name) => "art/match3/" + name;
 }

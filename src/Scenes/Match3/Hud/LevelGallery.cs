@@ -32,7 +32,7 @@ public static class LevelGallery
         });
         GalleryCatalog.Add(Group, "start-locked-tip", GameplayScene.Name, () =>
         {
-            Open(StartLevelMediator.StartPopupName);
+            Open(PopupsScoup.StartM3LevelPopup);
             Tween.Delay(SceneManager.ActiveScene, TipTapDelay, () => Node.FindObjectOfType<Ornica.UI.StartLevelUIController>()?.Boosters[1]?.m_disableHandler?.Press());
         });
         GalleryCatalog.Add(Group, "hud-locked-tip", GameplayScene.Name, () =>
@@ -220,7 +220,7 @@ public static class LevelGallery
             model.level = level;
         }
 
-        Open(StartLevelMediator.StartPopupName);
+        Open(PopupsScoup.StartM3LevelPopup);
     }
 
     private static void Open(string popup, object? parameter = null, Action? fill = null)

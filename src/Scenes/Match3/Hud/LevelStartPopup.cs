@@ -43,7 +43,7 @@ public static class LevelStartPopup
         view.m_playBtn = start.m_playButton;
 
         // The first lesson points at this window and its Play.
-        view.tutorialTag = StartLevelMediator.StartPopupName;
+        view.tutorialTag = PopupsScoup.StartM3LevelPopup;
         Lobby.Tutorial.LobbyTutorial.Tag(start.m_playButton!.Node, Lobby.Tutorial.LobbyTutorial.StartLevelPlayTag);
         return window.Root;
     }

@@ -99,7 +99,7 @@ public sealed class DataLoaderTests : IDisposable
     }
 
     [Fact]
-    public void The_switch_to_a_level_saves_the_loaded_records_and_the_way_back_claims_no_send()
+    public void The_switch_to_a_level_saves_the_loaded_records_and_both_ways_log_that_nothing_may_be_sent()
     {
         var node = new Node("DataLoader");
         node.SetActive(false);
@@ -124,9 +124,11 @@ public sealed class DataLoaderTests : IDisposable
         Assert.Contains("\"PlayerName\":\"Ada\"", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
         Assert.Contains("\"LifeCount\":" + (model.LivesController.MaxLives - 1), File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_LIFES_JSON_NAME)), StringComparison.Ordinal);
         screen.LoadMetaGamePlayLevel(isReturnFromMatch3: true);
-        Assert.Contains(lines, line => line.Contains("kept on this device", StringComparison.Ordinal));
         Log.RemoveSink(keep);
-        Assert.DoesNotContain(lines, line => line.Contains("Send", StringComparison.OrdinalIgnoreCase));
+
+        // Without the older server layer's permission both ways say so in the loader's own words; nothing is sent.
+        Assert.Equal(2, lines.Count(line => line == DataLoader.DontSendLine));
+        Assert.DoesNotContain(DataLoader.SendLine, lines);
     }
 
     [Fact]

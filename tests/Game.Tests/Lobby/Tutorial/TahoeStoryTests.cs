@@ -111,7 +111,7 @@ public sealed class TahoeStoryTests : IDisposable
 
         Assert.True(Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.ContainsScreenShot(CasinoTutorialController.ChristmasPictureName, 0));
         Assert.True(File.Exists(_data.PathOf(Path.Combine("Screenshots", "Love_0_0.png"))));
-        Assert.Equal([CasinoTutorialController.CompleteLocationPopup], opened);
+        Assert.Equal([PopupsScoup.CompleteLocationPopup], opened);
     }
 
     [Fact]

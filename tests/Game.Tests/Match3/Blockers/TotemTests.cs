@@ -62,6 +62,31 @@ public sealed class TotemTests
     }
 
     [Fact]
+    public void A_wide_totem_lifts_off_with_a_quarter_turn_and_an_upright_one_without()
+    {
+        using var play = Fixture();
+        var wide = 0;
+        foreach (var totem in Totems(play))
+        {
+            var entity = totem.ReservedCells[0].GetAllMechanicsList().First(m => m.Entity?.Mechanic == MechanicType.Totem).Entity!;
+            foreach (var cell in totem.ReservedCells.ToList())
+            {
+                Free(play, cell);
+            }
+
+            play.Host.Step(2);
+            var lifted = Node.FindObjectsOfType<Ornica.Match3.UI.BezierWatcher>()
+                .Where(w => w.Node.ActiveInHierarchy && w.Node.Transform.LocalRotationZ is 90f or 0f).ToList();
+            var turn = entity.Dimensions.Columns > entity.Dimensions.Rows ? 90f : 0f;
+            wide += turn > 0 ? 1 : 0;
+            Assert.Contains(lifted, w => w.Node.Transform.LocalRotationZ == turn);
+            play.Host.RunSeconds(3f);
+        }
+
+        Assert.True(wide > 0, "no wide totem on this board");
+    }
+
+    [Fact]
     public void A_totem_collected_after_its_goal_is_met_does_not_keep_the_board_busy()
     {
         using var play = Fixture();

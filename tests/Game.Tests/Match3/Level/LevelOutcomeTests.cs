@@ -210,6 +210,32 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
+    public void A_christmas_level_left_before_a_move_costs_nothing_and_one_run_out_shows_the_loss_window()
+    {
+        static void Christmas(Ornica.Models.PlayerModel model)
+        {
+            model.ChristmasEventActive = true;
+            model.ChristmasEventProgress.Add(new Ornica.Models.Data.LocationProgress { Match3Levels = 1 });
+        }
+
+        using (var left = new LevelScreen(Level, player: Christmas))
+        {
+            var lives = left.Model.LivesController.LivesCount;
+            left.Director.UserWantsToExitMatch3();
+            left.Host.Step(2);
+            Assert.Equal(lives, left.Model.LivesController.LivesCount);
+        }
+
+        using var screen = new LevelScreen(Level, player: Christmas, shape: level =>
+        {
+            level.Conditions[0].Count = 500;
+            level.LimitCount = 2;
+        });
+        Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the moves never ran out");
+        Assert.True(screen.Host.RunUntil(() => screen.Hud.LosePrefab!.Node.ActiveInHierarchy, 60 * 10), "no loss window on the event's level");
+    }
+
+    [Fact]
     public void Moves_granted_elsewhere_resume_play_from_the_out_of_moves_panel_without_adding_any()
     {
         using var screen = new LevelScreen(Level, shape: level =>

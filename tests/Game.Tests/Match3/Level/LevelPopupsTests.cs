@@ -62,7 +62,7 @@ public sealed class LevelPopupsTests
     public void The_lose_window_shows_each_goal_as_far_as_it_got_and_hides_the_spare_items()
     {
         using var screen = new LevelScreen(Level);
-        var view = Open<Match3LevelLoseView>(screen, Match3LevelLoseMediator.PopupName);
+        var view = Open<Match3LevelLoseView>(screen, PopupsScoup.Math3LevelLosePopup);
         var heart = Glimmerdale.Scenes.Match3.Hud.LevelHud.SpriteAt("art/icons/lives_heart");
         view.SetTaskInfo([(heart, 3, 10), (Glimmerdale.Scenes.Match3.Hud.LevelHud.SpriteAt("art/icons/task_dice"), 0, 5)]);
         view.SetBonusInfo([(Glimmerdale.Scenes.Match3.Hud.LevelHud.SpriteAt("art/icons/powerup_two_rockets"), "+2")]);

@@ -83,6 +83,7 @@ public sealed class OlderOnline : IDisposable
     {
         _host.Dispose();
         OnlineSettings.Reset();
+        OlderOnlineSettings.Reset();
         StaticState.ResetAll();
     }
 }

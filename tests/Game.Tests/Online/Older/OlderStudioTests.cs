@@ -147,6 +147,22 @@ public sealed class OlderStudioTests : IDisposable
         Assert.DoesNotContain(_run.LogLines, line => line.Contains("\"token\"", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_designers_build_signs_in_under_its_own_game_and_a_refused_identity_holds_no_token()
+    {
+        var api = new Node("Designers").AddComponent<DesigenerAPIscript>();
+        api.LoginByOneSignal("push-user-0001", "wrong-token", "designers");
+        _run.Until(() => _run.Logged("  isHttpError True"), "the refused designers' login");
+        Assert.Null(api.Token);
+
+        api.LoginByOneSignal("push-user-0001", OlderOnlineSettings.DeviceLoginSecret, "designers");
+        _run.Until(() => api.Token is not null, "the designers' login");
+        Assert.False(DesigenerAnalyticsTrack.IsPresentOnScene);
+        _run.Step(60 * 3 + 2);
+        Assert.True(DesigenerAnalyticsTrack.IsPresentOnScene);
+        _run.AssertNeverLogged(api.Token!.token, OlderOnlineSettings.DeviceLoginSecret);
+    }
+
     // A social identity logged in on its own profile, as the older login does for a social-only player.
     private FaceBookController SocialLogin(SocialUser user)
     {

@@ -96,6 +96,18 @@ public sealed class OlderWireTests : IDisposable
         Assert.Equal(new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Utc), APIScript.UpdateServerTime(86400000));
     }
 
+    [Fact]
+    public void The_designers_form_is_URL_encoded_under_a_multipart_label_without_a_boundary()
+    {
+        _peer.Answer(200, "<html>not json</html>", "text/html");
+        new Node("Designers").AddComponent<DesigenerAPIscript>().LoginByOneSignal("os-1", "p&t=1", "app");
+        _run.Until(() => _run.Logged(" Error to parse JSON"), "the unreadable reply");
+        var request = Assert.Single(_peer.Requests);
+        Assert.Equal(("/login/001", "multipart/form-data"), (request.Path, request.Headers["Content-Type"]));
+        Assert.Equal("data=" + System.Web.HttpUtility.UrlEncode("{\"auth_id\":\"os-1\",\"auth_secret\":\"p&t=1\",\"auth_app\":\"app\",\"auth_provider\":\"os\"}"), request.Text);
+        _run.AssertNeverLogged("p&t=1");
+    }
+
     public static TheoryData<int, string, string, string> HostileLoginReplies => new()
     {
         { 200, "text/html", "<html><body>Gateway</body></html>", " Error to parse JSON in Login" },

@@ -6,8 +6,6 @@ namespace Ornica.Match3.UI;
 /// <summary>The retry popup after a lost attempt: Play plays the level again, every other way out leads to the lobby.</summary>
 public sealed class ReStartLevelMediator : APopupMonoMediator<ReStartLevelView>
 {
-    public const string RestartPopupName = PopupsScoup.ReStartM3LevelPopup;
-
     private bool _playing;
     private bool _leaving;
 

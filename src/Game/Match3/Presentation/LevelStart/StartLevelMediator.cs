@@ -10,7 +10,6 @@ namespace Ornica.Match3.UI;
 /// <summary>The lobby's level-start popup: close and Play both close it; the window itself starts the level.</summary>
 public sealed class StartLevelMediator : APopupMonoMediator<StartLevelView>
 {
-    public const string StartPopupName = PopupsScoup.StartM3LevelPopup;
     public const int START_SIZE_TASK = 5;
     public const int START_SIZE_BOOSTER = 5;
 

@@ -1,0 +1,115 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI;
+using Glimmerdale.Scenes.UI.Kit;
+using Glimmerdale.Workbench.Checking;
+using Glimmerdale.Workbench.Cli;
+using Glimmerdale.Workbench.Gallery;
+
+namespace Glimmerdale.Workbench.Tests;
+
+/// <summary>
+/// The content check as a new developer meets it: a window that forgets its close button or misspells a picture or a
+/// term is named with the file and the member, and the label report finds texts that collide and titles squeezed small.
+/// </summary>
+public sealed class WindowCheckTests : IDisposable
+{
+    private const string Scene = "WindowCheckTests";
+    private readonly HeadlessHost _host = new();
+
+    public WindowCheckTests()
+    {
+        Localization.Store = new MemoryLanguageStore();
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        Screen.SetWindowSize(1280, 720);
+        SourcePlaces.Root = Checkout.FindRoot();
+        ContentMisses.Clear();
+        ContentMisses.Recording = true;
+    }
+
+    public void Dispose()
+    {
+        ContentMisses.Recording = false;
+        ContentMisses.Clear();
+        _host.Dispose();
+    }
+
+    public sealed class TestView : ABasePopupView
+    {
+        public Button? closeButton;
+        public Label? title;
+
+        [OptionalPart]
+        public Image? badge;
+    }
+
+    public sealed class TestMediator : APopupMonoMediator<TestView>;
+
+    private static Node Careless(Node root, TestView view)
+    {
+        var window = Scenes.UI.Windows.Frame(root, "Windows/RATE_TXT", 600, 400);
+        view.title = window.Title;
+        Kit.Picture(Kit.Ui("Star", window.Body, 100, 100), Resources.Load<Sprite>("art/icons/rating_star_gol") ?? KitSprites.Knob);
+        return window.Root;
+    }
+
+    [Fact]
+    public void A_window_that_forgets_its_close_button_and_misspells_a_picture_and_a_term_is_named_with_its_file()
+    {
+        Scenes.UI.Windows.Register<TestMediator, TestView>(PopupsScoup.UnderConstructionPopup, Careless, WindowSample.Plain);
+
+        var parts = WindowChecks.EmptyParts([Scenes.UI.Windows.Find(PopupsScoup.UnderConstructionPopup)!]).ToList();
+        var misses = WindowChecks.Misses().ToList();
+
+        var part = Assert.Single(parts);
+        Assert.Contains("tests/Workbench.Tests/WindowCheckTests.cs", part, StringComparison.Ordinal);
+        Assert.Contains("WindowCheckTests.Careless leaves TestView.closeButton (Button) null", part, StringComparison.Ordinal);
+        Assert.Contains(misses, m => m.StartsWith("picture \"art/icons/rating_star_gol\" is missing: tests/Workbench.Tests/WindowCheckTests.cs:", StringComparison.Ordinal)
+            && m.Contains("WindowCheckTests.Careless", StringComparison.Ordinal));
+        Assert.Contains(misses, m => m.StartsWith("term (English has none) \"Windows/RATE_TXT\" is missing: tests/Workbench.Tests/WindowCheckTests.cs:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Only_a_name_that_the_popup_names_declare_is_registered()
+    {
+        var refused = Assert.Throws<ArgumentException>(() => Scenes.UI.Windows.Register<TestMediator, TestView>("RateGamePopp", Careless, WindowSample.Plain));
+        Assert.Contains("PopupsScoup", refused.Message, StringComparison.Ordinal);
+        Assert.Null(Scenes.UI.Windows.Find("RateGamePopp"));
+    }
+
+    [Fact]
+    public void The_label_report_finds_colliding_texts_a_covered_text_and_a_squeezed_title_but_not_a_caption_on_its_button()
+    {
+        SceneRegistry.Register(Scene, _ =>
+        {
+            new Node(Camera.MainName).AddComponent<Camera>();
+            var canvas = Node.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>();
+
+            var button = Kit.Ui("Button", canvas, 300, 100).At(-400, 200);
+            Kit.Picture(button, KitSprites.Knob);
+            Kit.Text(Kit.Ui("Caption", button, 260, 60), null, 32, Color.White, plain: "Play");
+
+            Kit.Text(Kit.Ui("Left", canvas, 300, 60).At(0, 200), null, 32, Color.White, plain: "A long left line of text");
+            Kit.Text(Kit.Ui("Right", canvas, 300, 60).At(150, 200), null, 32, Color.White, plain: "A long right line of text");
+
+            Kit.Text(Kit.Ui("Hidden", canvas, 300, 60).At(0, 0), null, 32, Color.White, plain: "Partly hidden words");
+            Kit.Picture(Kit.Ui("Sticker", canvas, 120, 120).At(130, 0), KitSprites.Knob);
+
+            var title = Kit.Text(Kit.Ui("Title", canvas, 160, 60).At(0, -200), null, KitLook.TitleSize, Color.White, plain: "A title far too long for its ribbon");
+            title.ShrinkToFit = true;
+        });
+        _host.Load(Scene);
+        _host.Step(2);
+
+        var faults = LabelReport.Faults().ToList();
+
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Left: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/Right", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Hidden: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/Sticker", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Title: the title", StringComparison.Ordinal) && f.Contains("is shrunk", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, f => f.Contains("Caption", StringComparison.Ordinal) || f.Contains("Canvas/Button:", StringComparison.Ordinal));
+    }
+}
