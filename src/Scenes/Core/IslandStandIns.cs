@@ -31,10 +31,12 @@ internal sealed class UnpricedBoosters : IBoosterPrices
     public int Cost(BoostersType type) => 0;
 }
 
-/// <summary>The island's events are not in the game, so no Blitz level is ever played.</summary>
+/// <summary>The island's events are not in the game, so none of their levels, Blitz or other, is ever played.</summary>
 internal sealed class NoIslandEvents : IIslandEvents
 {
     public bool BlitzLevelActive => false;
+
+    public bool EventLevelActive => false;
 }
 
 /// <summary>The island of birds is not in the game, so no crown chest grows.</summary>
@@ -55,6 +57,14 @@ internal sealed class NoTopCache : Track.ITopCache
 internal sealed class NoDailyBonuses : Track.IDailyBonuses
 {
     public void Update(DateTime serverTime, List<Ornica.Common.Managers.Bonus> bonuses)
+    {
+    }
+}
+
+/// <summary>The older scene flow's level index is not put on the stats: the level start window puts the level there.</summary>
+internal sealed class NoOlderLevelStart : Track.IOlderLevelStart
+{
+    public void SetLevel(int index)
     {
     }
 }
