@@ -282,7 +282,59 @@ public sealed class CloudSaveTests : IDisposable
         restored.Step();
         Assert.Equal((4, 584), (restored.Player.level, restored.Player.GetBalance(global::CurrencyType.Dollar)));
 
-        static (int, int) Figures(string text) => SaveStanding.Of(text) is { } standing ? (standing.Level, standing.Dollars) : (0, 0);
+    }
+
+    // The cloud copy a device left there itself is its own progress, not another copy's: a later run that started
+    // offline and spent dollars on the same level puts that over it once the server is back.
+    [Fact]
+    public void A_device_that_starts_again_offline_on_its_own_cloud_copy_uploads_what_it_spends_once_the_server_is_back()
+    {
+        string deviceId;
+        using (var device = new Device(Folder("a"), _server.BaseAddress))
+        {
+            device.Connected(ConnectionType.DeviceId);
+            device.Play();
+            deviceId = device.Server.deviceUniqueIdentifier;
+            device.Player.level = 5;
+            device.Player.amountMoney = 821;
+            device.Player.SetWalletInfo();
+            device.SaveAndUpload();
+        }
+
+        Assert.Equal((5, 821), Figures(DeviceCloudText(deviceId)));
+        _server.Kill();
+        using var again = new Device(Folder("a"), _server.BaseAddress, HeadlessHost.DefaultStart.AddHours(1));
+        again.Play();
+        again.Player.amountMoney = 700;
+        again.Player.SetWalletInfo();
+        again.SaveAndUpload();
+        _server.Restart();
+        again.Until(() => Figures(DeviceCloudText(deviceId)) == (5, 700), "the spent dollars in the cloud", TimeSpan.FromSeconds(10));
+        Assert.DoesNotContain(again.LogLines, line => line.Contains("is further on", StringComparison.Ordinal));
+        Assert.Null(again.Popup<PlayerModelConflictPopupView>());
+    }
+
+    [Fact]
+    public void A_social_player_s_saves_of_a_later_run_go_over_the_copy_the_last_run_left()
+    {
+        using (var first = new Device(Folder("a"), _server.BaseAddress))
+        {
+            first.Connected(ConnectionType.DeviceId);
+            LogInSocially(first);
+            first.Connected(ConnectionType.Facebook);
+            first.Play();
+            first.Player.level = 7;
+            first.SaveAndUpload();
+        }
+
+        Assert.Equal(7, SocialCloudLevel());
+        using var again = new Device(Folder("a"), _server.BaseAddress, HeadlessHost.DefaultStart.AddHours(1));
+        again.Connected(ConnectionType.Facebook);
+        again.Play();
+        Assert.Null(again.Popup<PlayerModelConflictPopupView>());
+        again.Player.level = 8;
+        again.SaveAndUpload();
+        Assert.Equal(8, SocialCloudLevel());
     }
 
     [Fact]
@@ -311,6 +363,8 @@ public sealed class CloudSaveTests : IDisposable
         device.Until(() => DeviceCloudText(deviceId) == local, "the newest save in the cloud within seconds", TimeSpan.FromSeconds(10));
         Assert.Equal(9, device.Player.level);
     }
+
+    private static (int, int) Figures(string? text) => SaveStanding.Of(text) is { } standing ? (standing.Level, standing.Dollars) : (0, 0);
 
     private static (char Copy, int Level, int Dollars) Token(string token)
     {

@@ -7,8 +7,8 @@ public interface IPlayerModelCloud
     Task SavePlayerModel(string playerModelJson);
 
     /// <summary>
-    /// The player chose in the save window between this device's copy and the cloud copy saved at that time; a cloud copy
-    /// that held this device's uploads back may now be written over.
+    /// A cloud copy saved at that time may be written over: the player chose between it and this device's copy in the
+    /// save window, or it is the save this device loaded.
     /// </summary>
     void SettleCloudCopy(DateTime shownSaveTime);
 

@@ -53,7 +53,7 @@ public partial class PlayerModel
         callback?.Invoke(saved ? WrapperMessage.Success : WrapperMessage.Error);
     }
 
-    /// <summary>The player chose between this model and the cloud copy saved at that time: its uploads may go over that copy.</summary>
+    /// <summary>A cloud copy saved at that time is this model's to go over: the player chose over it, or it is the save loaded.</summary>
     public void SettleCloudCopy(DateTime shownSaveTime) => _nakamaServer?.SettleCloudCopy(shownSaveTime);
 
     /// <summary>Completes when every queued upload has been tried.</summary>

@@ -6,9 +6,10 @@ namespace Ornica.Common.Analytical;
 /// <summary>
 /// What this device knows of one account's cloud copy of the player: the storage version last read or written here,
 /// and the standing of a copy that another copy of the game wrote, until a save of this device replaces it or the
-/// player has chosen over it in the save window.
+/// player has chosen over it in the save window. A copy saved at a time in <paramref name="settled"/> is none of
+/// another copy's progress: it is the save this device loaded, or one the player has chosen over.
 /// </summary>
-internal sealed class CloudCopy(string userId)
+internal sealed class CloudCopy(string userId, Func<DateTime, bool> settled)
 {
     private readonly Lock _gate = new();
     private string? _version;
@@ -47,6 +48,10 @@ internal sealed class CloudCopy(string userId)
         {
             _version = version;
             _foreign = version is null || version == _written ? null : SaveStanding.Of(text);
+            if (_foreign is { } other && settled(other.SaveTime))
+            {
+                _foreign = null;
+            }
         }
     }
 

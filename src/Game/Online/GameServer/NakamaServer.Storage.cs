@@ -12,6 +12,7 @@ public sealed partial class NakamaServer
     private const int BadRequest = 400;
     private const int VersionRefused = 3;
     private readonly Lock _cloudGate = new();
+    private readonly HashSet<DateTime> _settledSaveTimes = [];
     private CloudCopy? _cloud;
 
     /// <summary>
@@ -49,6 +50,15 @@ public sealed partial class NakamaServer
                 return;
             }
 
+            // A write may land even when its answer is lost: a cloud copy saved at this time is this device's own.
+            if (mine is { } sent)
+            {
+                lock (_cloudGate)
+                {
+                    _settledSaveTimes.Add(sent.SaveTime);
+                }
+            }
+
             try
             {
                 var acks = await client.WriteStorageObjectsAsync(session,
@@ -64,11 +74,12 @@ public sealed partial class NakamaServer
             }
             catch (ApiResponseException refused) when (refused.StatusCode == BadRequest && refused.GrpcStatusCode == VersionRefused)
             {
-                // Another copy wrote since: what it wrote is weighed before anything goes over it.
+                // The cloud copy is not the one this device last read or wrote (another copy wrote since, or this run has
+                // not read it yet): what it holds is weighed before anything goes over it.
                 var (_, version) = await ReadCloudCopy(session).ConfigureAwait(false);
                 Log.Info(version is null
                     ? "The cloud copy is gone; this device's save goes up as a new one."
-                    : "The cloud copy was saved by another copy of the game; it is weighed before this device's save goes over it.");
+                    : "The cloud copy changed since this device last read or wrote it; it is weighed before this device's save goes over it.");
             }
         }
 
@@ -76,14 +87,15 @@ public sealed partial class NakamaServer
     }
 
     /// <summary>
-    /// The player chose in the save window between this device's copy and a cloud copy saved at <paramref name="shownSaveTime"/>:
-    /// when that is the copy that held this device's saves back, the next upload may go over it.
+    /// A cloud copy saved at <paramref name="shownSaveTime"/> is no other copy's progress to hold this device's saves back:
+    /// the player chose between it and this device's copy in the save window, or it is the very save this device loaded.
     /// </summary>
     public void SettleCloudCopy(DateTime shownSaveTime)
     {
         CloudCopy? cloud;
         lock (_cloudGate)
         {
+            _settledSaveTimes.Add(shownSaveTime);
             cloud = _cloud;
         }
 
@@ -133,14 +145,22 @@ public sealed partial class NakamaServer
         return (found?.Value, found?.Version);
     }
 
-    // What is known of one account's cloud copy; a login to another account starts knowing nothing.
+    private bool IsSettled(DateTime saveTime)
+    {
+        lock (_cloudGate)
+        {
+            return _settledSaveTimes.Contains(saveTime);
+        }
+    }
+
+    // What is known of one account's cloud copy; a login to another account starts knowing nothing but what was settled.
     private CloudCopy CloudFor(string userId)
     {
         lock (_cloudGate)
         {
             if (_cloud is not { } cloud || cloud.UserId != userId)
             {
-                _cloud = cloud = new CloudCopy(userId);
+                _cloud = cloud = new CloudCopy(userId, IsSettled);
             }
 
             return cloud;

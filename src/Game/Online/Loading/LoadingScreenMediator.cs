@@ -285,6 +285,13 @@ public sealed class LoadingScreenMediator : AMediator<LoadingScreenView>
         return 0;
     }
 
-    // A save that can't be read is set aside and logged; the player starts with the new-player defaults.
-    private void LoadLocalPlayer() => LocalDataStoreService.TryLoadFromLocal<PlayerModel>(_playerModel);
+    // A save that can't be read is set aside and logged; the player starts with the new-player defaults. A cloud copy
+    // saved at the time of the save loaded here is that same save, which this device's later saves may go over.
+    private void LoadLocalPlayer()
+    {
+        if (LocalDataStoreService.TryLoadFromLocal<PlayerModel>(_playerModel) && _playerModel.SaveTime != DateTime.MinValue)
+        {
+            _playerModel.SettleCloudCopy(_playerModel.SaveTime);
+        }
+    }
 }
