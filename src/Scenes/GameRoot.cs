@@ -28,6 +28,11 @@ public static class GameRoot
         container.Bind<Game.Core.ILifeServer, Core.NoLifeServer>().AsSingle();
         container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();
+        container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
+        container.Bind<Track.ITopCache, Core.NoTopCache>().AsSingle();
+        container.Bind<Track.IDailyBonuses, Core.NoDailyBonuses>().AsSingle();
+        container.Bind<Track.IPlayerRecordSaves, Track.IslandPlayerSaves>().AsSingle();
+        container.Bind<Track.IOlderLevelStart, Core.NoOlderLevelStart>().AsSingle();
     }
 
     private static void BindContent(Container container)

@@ -64,3 +64,9 @@ internal sealed class WeekendStandIn : Ornica.Common.Managers.IWeekendEvent
 
     public void AddCrowns(int crowns) => Crowns += crowns;
 }
+
+/// <summary>Saves of the island's player record that a test counts instead of writing.</summary>
+internal sealed class CountedSaves(Action saved) : Track.IPlayerRecordSaves
+{
+    public void Save(Glimmerdale.Game.Core.PlayerData player) => saved();
+}

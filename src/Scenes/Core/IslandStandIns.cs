@@ -31,8 +31,40 @@ internal sealed class UnpricedBoosters : IBoosterPrices
     public int Cost(BoostersType type) => 0;
 }
 
+/// <summary>The island's events are not in the game, so none of their levels, Blitz or other, is ever played.</summary>
+internal sealed class NoIslandEvents : IIslandEvents
+{
+    public bool BlitzLevelActive => false;
+
+    public bool EventLevelActive => false;
+}
+
 /// <summary>The island of birds is not in the game, so no crown chest grows.</summary>
 internal sealed class NoCrownChest : ICrownChest
 {
     public PlayerData? Holder => null;
+}
+
+/// <summary>The server's tops have no cache on this device: every type asks for a refresh, and no level top is kept.</summary>
+internal sealed class NoTopCache : Track.ITopCache
+{
+    public bool Expired(Ornica.Common.Managers.TopType type) => true;
+
+    public Track.WWWObjects.TopServerData.WWWPlayersLevelTop? LevelTop(string? weekId, string? levelId) => null;
+}
+
+/// <summary>The island's daily bonus manager is not in the game: the week's bonuses wait in the campaign manager.</summary>
+internal sealed class NoDailyBonuses : Track.IDailyBonuses
+{
+    public void Update(DateTime serverTime, List<Ornica.Common.Managers.Bonus> bonuses)
+    {
+    }
+}
+
+/// <summary>The older scene flow's level index is not put on the stats: the level start window puts the level there.</summary>
+internal sealed class NoOlderLevelStart : Track.IOlderLevelStart
+{
+    public void SetLevel(int index)
+    {
+    }
 }

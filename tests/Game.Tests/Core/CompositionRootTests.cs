@@ -37,6 +37,26 @@ public sealed class CompositionRootTests : IDisposable
         Assert.NotEmpty(Needs());
     }
 
+    [Fact]
+    public void No_rule_takes_what_it_needs_from_a_settable_static_delegate()
+    {
+        const BindingFlags Statics = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var seams = new List<string>();
+        foreach (var type in typeof(Ornica.Match3.LevelsData).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))))
+        {
+            var events = type.GetEvents(Statics).Select(e => e.Name).ToHashSet();
+            seams.AddRange(type.GetFields(Statics)
+                .Where(f => f.IsPublic && !f.IsInitOnly && typeof(Delegate).IsAssignableFrom(f.FieldType) && !events.Contains(f.Name))
+                .Select(f => $"{type.FullName}.{f.Name}"));
+            seams.AddRange(type.GetProperties(Statics)
+                .Where(p => p.SetMethod is { IsPublic: true } || p.SetMethod is { IsAssembly: true })
+                .Where(p => typeof(Delegate).IsAssignableFrom(p.PropertyType))
+                .Select(p => $"{type.FullName}.{p.Name}"));
+        }
+
+        Assert.Empty(seams);
+    }
+
     [Theory]
     [MemberData(nameof(Needs))]
     public void The_booted_game_has_every_need_bound(Type need)

@@ -54,6 +54,17 @@ public interface ICrownChest
     PlayerData? Holder { get; }
 }
 
+/// <summary>The island's events, as far as their levels touch a level's screens.</summary>
+[Need]
+public interface IIslandEvents
+{
+    /// <summary>Whether a Blitz level of the island's events is being played.</summary>
+    bool BlitzLevelActive { get; }
+
+    /// <summary>Whether a level of the island's location events is being played; those are played once.</summary>
+    bool EventLevelActive { get; }
+}
+
 /// <summary>The records that <see cref="IslandAssets"/> registers, by their paths.</summary>
 public sealed class IslandRecords : IIslandRecords
 {

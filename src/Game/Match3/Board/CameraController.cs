@@ -24,7 +24,7 @@ public sealed class CameraController : Component
 
     public static event Action? CameraStartedMoving;
 
-    public static Action? CameraFinishedMoving;
+    public static event Action? CameraFinishedMoving;
 
     /// <summary>The board camera; when none is set, the camera on this object.</summary>
     public Camera? MainCamera
@@ -115,6 +115,9 @@ public sealed class CameraController : Component
 
         OnCameraFinishedMovement();
     }
+
+    /// <summary>The next arrival is heard only by what listens from now on.</summary>
+    public static void ForgetFinishedMoving() => CameraFinishedMoving = null;
 
     internal static void ResetEvents()
     {

@@ -207,7 +207,7 @@ public sealed class CellGravity
         }
 
         GravityProcess = false;
-        PlayingMap.OnGravityOccured?.Invoke();
+        PlayingMap.GravityOccured();
         targetCell.OnEndFall();
         CoroutineHandler.Instance.StartRoutine(targetCell.WaitForNeighbourActivity(c => c.OnEndGravity(), targetCell));
     }

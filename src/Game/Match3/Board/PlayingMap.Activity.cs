@@ -346,7 +346,7 @@ public sealed partial class PlayingMap
         BoostersObserver.StartBoostersActivity -= SetActivityOnMap;
         BoostersObserver.EndBoostersActivity -= SetActivityOnMap;
         CameraController.CameraStartedMoving -= OnCameraStarted;
-        CameraController.CameraFinishedMoving = null;
+        CameraController.ForgetFinishedMoving();
         OnTurnEnded -= AddEggs;
     }
 

@@ -5,16 +5,25 @@ namespace Ornica.Match3;
 /// <summary>What happens on the board, published to the level flow, gravity, spawners and pieces.</summary>
 public sealed partial class PlayingMap
 {
-    public static Action<Vector2Int, Vector2Int>? OnConfirm;
-    public static Action? OnTurnEnded;
-    public static Action? OnNoMatches;
-    public static Action<CellMap>? OnDoubleTap;
-    public static Action<CellMap>? OnSingleTap;
-    public static Action<CellMap>? OnTap;
-    public static Action<CellMap>? OnTapEmpty;
-    public static Action? GravityFinished;
-    public static Action? OnGravityOccured;
-    public static Action? OnUserInputHandled;
+    public static event Action<Vector2Int, Vector2Int>? OnConfirm;
+
+    public static event Action? OnTurnEnded;
+
+    public static event Action? OnNoMatches;
+
+    public static event Action<CellMap>? OnDoubleTap;
+
+    public static event Action<CellMap>? OnSingleTap;
+
+    public static event Action<CellMap>? OnTap;
+
+    public static event Action<CellMap>? OnTapEmpty;
+
+    public static event Action? GravityFinished;
+
+    public static event Action? OnGravityOccured;
+
+    public static event Action? OnUserInputHandled;
 
     /// <summary>The family of the last destroyed piece, or none for a cancelled destruction.</summary>
     public static EntityFamily? LastDestroyedEntity;
@@ -79,6 +88,24 @@ public sealed partial class PlayingMap
     public static void OnPointerFinished() => PointerFinished.InvokeSafe();
 
     public static void OnHoopNetFinished() => HoopNetFinished.InvokeSafe();
+
+    public static void UserInputHandled() => OnUserInputHandled?.Invoke();
+
+    public static void GravityOccured() => OnGravityOccured?.Invoke();
+
+    /// <summary>A tap on a cell that holds nothing to tap, as the board's pointer reports it.</summary>
+    public static void TapEmpty(CellMap cell) => OnTapEmpty?.Invoke(cell);
+
+    /// <summary>An armed power-up's taps end with it: none of its listeners hear the next tap.</summary>
+    public static void ForgetTapListeners()
+    {
+        OnTapEmpty = null;
+        OnSingleTap = null;
+        OnDoubleTap = null;
+        OnTap = null;
+    }
+
+    public static void ForgetTapEmptyListeners() => OnTapEmpty = null;
 
     /// <summary>Statics outlive a board; a new level starts from none of the old listeners.</summary>
     public static void ResetStatics()

@@ -71,7 +71,7 @@ public sealed partial class PlayingMap
             ClearSelection();
             if (cell.InView)
             {
-                OnTapEmpty?.Invoke(cell);
+                TapEmpty(cell);
             }
 
             return;

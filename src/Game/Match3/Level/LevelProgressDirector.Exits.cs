@@ -27,12 +27,7 @@ public sealed partial class LevelProgressDirector
     /// No second try: out of lives, or on a level of the island's location events, which are played once. The lobby's
     /// events play their levels like the main game, on their own lives.
     /// </summary>
-    public bool IsCanNotPlayAgain() => (PlayerModel.Instance?.LivesController.LivesCount ?? 0) <= 0 || IsActiveAnyEventLevel();
-
-    /// <summary>Whether a level of the island's location events is being played; the island's events answer it.</summary>
-    public static Func<bool> IsActiveAnyEventLevel { get; set; } = NoIslandEventLevel;
-
-    private static bool NoIslandEventLevel() => false;
+    public bool IsCanNotPlayAgain() => (PlayerModel.Instance?.LivesController.LivesCount ?? 0) <= 0 || Container.Need<Glimmerdale.Game.Core.IIslandEvents>().EventLevelActive;
 
     /// <summary>What the exit question shows of this attempt: each goal's picture, what is left of it, and whether it is met.</summary>
     public LevelExitController.LevelExitDataContainer ExitQuestion()

@@ -789,7 +789,7 @@ public sealed partial class LevelProgressDirector
                 return;
             }
 
-            PlayingMap.OnTapEmpty = null;
+            PlayingMap.ForgetTapEmptyListeners();
             PlayingMap.OnTap -= SpawnSpearToCell;
             _progressDirector.StartRun(cell, _faderDelegate);
             StrikeWith(FXType.SpearFly, cell, _faderDelegate, instance => instance.GetComponent<SpearUIController>() is { } spear

@@ -53,7 +53,7 @@ public sealed partial class LevelProgressDirector
     {
         Recorder.RegisterUserAction(from, to, Time.TimeSinceSceneLoad - m_startPlayingTime);
         m_movesCounter++;
-        PlayingMap.OnUserInputHandled?.Invoke();
+        PlayingMap.UserInputHandled();
         GameTypeController.Instance.OnTurnConfirmedAction();
     }
 

@@ -22,11 +22,7 @@ public sealed partial class LevelProgressDirector : Component
     public const float BONUS_WAITING_TIME = 0.2f;
     public const float DECREASE_FLYING_TILES_TIME = 0.8f;
 
-    static LevelProgressDirector() => StaticState.Register(() =>
-    {
-        (Instance, StartAnimationsComplete, Cache) = (null, null, null);
-        IsActiveAnyEventLevel = NoIslandEventLevel;
-    });
+    static LevelProgressDirector() => StaticState.Register(() => (Instance, StartAnimationsComplete, Cache) = (null, null, null));
 
     public static LevelProgressDirector? Instance { get; private set; }
 
@@ -449,9 +445,6 @@ public sealed partial class LevelProgressDirector : Component
     // A power-up armed when the level is left must not act on the next level's director.
     private static void UnhookPowerUps()
     {
-        PlayingMap.OnTapEmpty = null;
-        PlayingMap.OnSingleTap = null;
-        PlayingMap.OnDoubleTap = null;
-        PlayingMap.OnTap = null;
+        PlayingMap.ForgetTapListeners();
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class LevelUIController
             return;
         }
 
-        CameraController.CameraFinishedMoving = causer.Disable;
+        CameraController.ForgetFinishedMoving();
+        CameraController.CameraFinishedMoving += causer.Disable;
         if (Board != null)
         {
             CameraController.CameraFinishedMoving += Board.SetCameraMovementDisableState;

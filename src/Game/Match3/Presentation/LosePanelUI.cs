@@ -94,7 +94,7 @@ public sealed class LosePanelUI : UIPanel
             time ? GameTypeController.RestartSeconds : GameTypeController.RestartMoves));
         ShowVideoOffer(time);
         SetCostAndBoostersOfNextTry(data.LoseCount);
-        SetHeader(IsActiveBlitzLevel());
+        SetHeader(Container.Need<Glimmerdale.Game.Core.IIslandEvents>().BlitzLevelActive);
     }
 
     // "done/needed", red while short; a goal that can no longer be counted shows its fail mark instead.
@@ -143,13 +143,6 @@ public sealed class LosePanelUI : UIPanel
             m_boosterItems[i].Init(m_boosterSpriteInfoDict.GetValueOrDefault(bonus.booster), bonus.count);
         }
     }
-
-    /// <summary>Whether a Blitz level of the island's events is being played; the island's events answer it.</summary>
-    public static Func<bool> IsActiveBlitzLevel { get; set; } = NoBlitz;
-
-    static LosePanelUI() => StaticState.Register(() => IsActiveBlitzLevel = NoBlitz);
-
-    private static bool NoBlitz() => false;
 
     // A Blitz level runs on the clock: its header says the time is up; every other level's says the moves are.
     private void SetHeader(bool time)

@@ -39,9 +39,6 @@ public sealed class CampaignManager
 
     public static List<Bonus> WeekBonuses { get; private set; } = [];
 
-    /// <summary>Where the week's bonuses go; the island's daily bonus manager takes them when it is built.</summary>
-    public static Action<DateTime, List<Bonus>> UpdateDailyBonuses { get; set; } = static (_, _) => { };
-
     public static TrackerScript Tracker => _tracker ??= TrackerScript.Instance;
 
     private LifesOperationWithServer Lives => _lives ??= LifesOperationWithServer.Instance;
@@ -132,7 +129,7 @@ public sealed class CampaignManager
     {
         try
         {
-            UpdateDailyBonuses(ServerTime, WeekBonuses);
+            Container.Need<IDailyBonuses>().Update(ServerTime, WeekBonuses);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or NullReferenceException)
         {

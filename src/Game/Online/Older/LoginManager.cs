@@ -58,9 +58,6 @@ public sealed class LoginManager : GenericSingleton<LoginManager>
         }
     }
 
-    /// <summary>Where the island's player record is saved; by default the island's own save.</summary>
-    public static Action<PlayerData> SavePlayerData { get; set; } = static player => DataManager.SavePlayerData(player);
-
     public override void OnEnabled() => InitActions();
 
     public void InitActions()
@@ -133,7 +130,7 @@ public sealed class LoginManager : GenericSingleton<LoginManager>
         FBController?.FacebookLogout();
         TrackerScript.PlayerData.IsWasLogin = false;
         LifesManager.Instance.Lifes.ClearListLogOutFB();
-        SavePlayerData(TrackerScript.PlayerData);
+        Container.Need<Track.IPlayerRecordSaves>().Save(TrackerScript.PlayerData);
         Relogin();
     }
 
@@ -268,7 +265,7 @@ public sealed class LoginManager : GenericSingleton<LoginManager>
 
         Log.Info("ProfileUUID: " + Uuid(record));
         FBController?.GetIsLoginFBFromServer();
-        SavePlayerData(TrackerScript.PlayerData);
+        Container.Need<Track.IPlayerRecordSaves>().Save(TrackerScript.PlayerData);
         _loginCallback?.Invoke(record);
     }
 

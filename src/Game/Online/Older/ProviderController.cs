@@ -173,7 +173,7 @@ public sealed class DUZController : ProviderController
     private string? _deviceUuid;
 
     /// <summary>Asks the platform for the advertising identifier; the answer goes to <see cref="GetadvertisingId"/>.</summary>
-    public static Action<Action<string, bool, string>> RequestAdvertisingId { get; set; } = static answer =>
+    private static void RequestAdvertisingId(Action<string, bool, string> answer) =>
         answer(GameCore.Networking.DeviceIdentity.Get(), true, "");
 
     public string? GetDeviceGeneratedUUID => _deviceUuid;

@@ -34,9 +34,6 @@ public sealed class SceneTransitionManager : GenericSingleton<SceneTransitionMan
         LoadingScreen = 4,
     }
 
-    /// <summary>Puts a level on the player's stats before the level scene loads; the level list does it once it is wired.</summary>
-    public static Action<int> SetLevel { get; set; } = static _ => { };
-
     public Scene? ActiveScene => _activeScene;
 
     public Scene? LastLoadedScene => _lastLoaded;
@@ -113,7 +110,7 @@ public sealed class SceneTransitionManager : GenericSingleton<SceneTransitionMan
 
     public void LoadGamePlayLevel(int index)
     {
-        SetLevel(index);
+        Glimmerdale.Engine.Container.Need<Track.IOlderLevelStart>().SetLevel(index);
         StartRoutine(GamePlayLevel());
     }
 

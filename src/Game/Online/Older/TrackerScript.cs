@@ -47,7 +47,7 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
     private PlayerData? _playerData;
 
     /// <summary>How the device reaches the network: none, carrier data or a local network.</summary>
-    public static Func<NetworkReachability> Reachability { get; set; } = static () =>
+    public static NetworkReachability Reachability() =>
         OnlineSettings.Reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     public ServerTimeHolder ServerTime { get; set; } = new(Clock.UtcNow);
@@ -117,7 +117,7 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
             return;
         }
 
-        if (!TopExpired(type) && _loadedTops.ContainsKey(type))
+        if (!Container.Need<ITopCache>().Expired(type) && _loadedTops.ContainsKey(type))
         {
             callback?.Invoke();
             return;
@@ -125,9 +125,6 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
 
         CheckAndPreparaAPI(ComposeRankUrl);
     }
-
-    /// <summary>Whether a top type's cache asks for a refresh; without a top cache every type has expired.</summary>
-    public static Func<TopType, bool> TopExpired { get; set; } = static _ => true;
 
     public void GetFriendsProgressForMap(Action? callback, List<string>? friends) => CheckAndPreparaAPI(ComposeRankUrl);
 
@@ -138,7 +135,7 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
     /// <summary>The week's level top from the cache when it holds a row; otherwise nothing answers.</summary>
     public void GetLevelTop(string? weekId, string? levelId, Action<WWWPlayersLevelTop>? callback)
     {
-        if (LevelTop(weekId, levelId) is { result.Length: > 0 } top)
+        if (Container.Need<ITopCache>().LevelTop(weekId, levelId) is { result.Length: > 0 } top)
         {
             callback?.Invoke(top);
             return;
@@ -146,9 +143,6 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
 
         CheckAndPreparaAPI(static () => { });
     }
-
-    /// <summary>A cached level top that has not expired; without a top cache there is none.</summary>
-    public static Func<string?, string?, WWWPlayersLevelTop?> LevelTop { get; set; } = static (_, _) => null;
 
     public void CheckAndPreparaAPI(Action action)
     {

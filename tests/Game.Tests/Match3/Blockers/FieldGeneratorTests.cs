@@ -77,7 +77,7 @@ public sealed class FieldGeneratorTests
             table.Init();
             table.Init();
             table.AmountOfBudgetSpawned = 2;
-            PlayingMap.OnUserInputHandled?.Invoke();
+            PlayingMap.UserInputHandled();
             Assert.Equal(new Dictionary<Entity, int> { [rocket] = 3 }, table.CurrentWaveCounter);
             Assert.Equal(0, table.AmountOfBudgetSpawned);
             Assert.Equal([red], table.GetActiveTiles());

@@ -95,7 +95,7 @@ public sealed class PowerUpTests
         cell.View(inView);
 
         screen.Click("PowerUp" + (int)LevelProgressDirector.PowerUp.Spear);
-        PlayingMap.OnTapEmpty?.Invoke(cell);
+        PlayingMap.TapEmpty(cell);
         screen.Host.RunUntil(() => screen.Director.ArmedPowerUp == null && !screen.Map.IsHasActionsOnMap(), 60 * 20);
 
         Assert.Equal(inView ? null : LevelProgressDirector.PowerUp.Spear, screen.Director.ArmedPowerUp);
@@ -125,7 +125,7 @@ public sealed class PowerUpTests
 
         screen.Hud.Fader.OnPointerClick(null!);
         screen.Host.Step(30);
-        PlayingMap.OnTapEmpty?.Invoke(screen.Map.Cells[5, 4]);
+        PlayingMap.TapEmpty(screen.Map.Cells[5, 4]);
         screen.Host.Step(60);
 
         Assert.Null(screen.Director.ArmedPowerUp);

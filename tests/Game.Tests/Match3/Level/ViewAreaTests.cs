@@ -49,7 +49,8 @@ public sealed class ViewAreaTests
         screen.Host.RunUntil(() => !director.IsCameraSwapRunning && !screen.Map.IsHasActionsOnMap(), MoveSteps);
         var camera = director.m_mapCreator!.MainCameraController!;
         var stale = 0;
-        CameraController.CameraFinishedMoving = () => stale++;
+        CameraController.ForgetFinishedMoving();
+        CameraController.CameraFinishedMoving += () => stale++;
         var (enabled, disabled) = (0, 0);
         var target = screen.Map.GetCameraPosition(1);
         var move = new Ornica.Match3.UI.UICauserDelegate { Enable = () => enabled++, Disable = () => disabled++, Vector3Container = target };

@@ -20,8 +20,7 @@ public sealed class OlderOnline : IDisposable
         OlderOnlineSettings.ApiBase = apiBase;
         Player = new PlayerData();
         TrackerScript.Instance.PlayerData = Player;
-        TrackerScript.Reachability = static () => OnlineSettings.Reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        Ornica.Common.Managers.LoginManager.SavePlayerData = _ => Saves++;
+        Container.Project.Substitute<IPlayerRecordSaves>(new CountedSaves(() => Saves++));
         LifesManager.Instance.Lifes = Lives;
     }
 
