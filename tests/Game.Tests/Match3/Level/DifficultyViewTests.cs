@@ -16,7 +16,7 @@ public sealed class DifficultyViewTests
     [InlineData(2, false, Enumerations.DifficultyType.Normal, null)]
     [InlineData(16, false, Enumerations.DifficultyType.Hard, "Hard level")]
     [InlineData(36, false, Enumerations.DifficultyType.VeryHard, "Very hard level")]
-    [InlineData(7, true, Enumerations.DifficultyType.Hard, "Hard level")]
+    [InlineData(13, true, Enumerations.DifficultyType.Hard, "Hard level")]
     [InlineData(100_000, false, null, null)]
     public void The_look_and_title_follow_the_coming_level_of_the_list_in_force(int level, bool christmas, Enumerations.DifficultyType? look, string? title)
     {
