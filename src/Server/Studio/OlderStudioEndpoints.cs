@@ -72,23 +72,7 @@ internal static class OlderStudioEndpoints
         {
             var (uuid, _) = tokens.Require(context);
             var sender = api.RequireSocialProfile(uuid);
-            var claims = new JsonArray();
-            var missing = new List<string>();
-            foreach (var item in StudioEndpoints.Batch(await api.ReadDataAsync(context)))
-            {
-                var friend = item.Text("auth_Id") ?? "";
-                var campaignId = item.Text("c_Id") ?? "";
-                StudioEndpoints.CheckCampaignId(campaignId, sender.FacebookId!);
-                var target = friend.Length == 0 ? null : api.Store.FindByFacebook(friend);
-                if (target is null || target.Uuid == uuid)
-                {
-                    claims.Add("");
-                    missing.Add(friend);
-                    continue;
-                }
-
-                claims.Add(api.Store.IssueClaim(uuid, target.Uuid, campaignId));
-            }
+            var (claims, missing) = StudioEndpoints.IssueClaims(api, uuid, sender.FacebookId!, StudioEndpoints.Batch(await api.ReadDataAsync(context)));
 
             // This generation names the friends without a profile in one text.
             return api.Reply(new JsonObject { ["claim_tokens"] = claims, ["errors_profile"] = string.Join(",", missing) }, token: null);

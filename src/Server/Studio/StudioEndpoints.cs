@@ -90,25 +90,8 @@ internal static class StudioEndpoints
             api.CheckGame(game);
             var (uuid, _) = api.RequireProfile(context);
             var sender = api.RequireSocialProfile(uuid);
-            var tokens = new JsonArray();
-            var missing = new JsonArray();
-            foreach (var item in Batch(await api.ReadDataAsync(context)))
-            {
-                var friend = item.Text("auth_Id") ?? "";
-                var campaignId = item.Text("c_Id") ?? "";
-                CheckCampaignId(campaignId, sender.FacebookId!);
-                var target = friend.Length == 0 ? null : api.Store.FindByFacebook(friend);
-                if (target is null || target.Uuid == uuid)
-                {
-                    tokens.Add("");
-                    missing.Add(friend);
-                    continue;
-                }
-
-                tokens.Add(api.Store.IssueClaim(uuid, target.Uuid, campaignId));
-            }
-
-            return api.Reply(new JsonObject { ["claim_tokens"] = tokens, ["errors_profile"] = missing }, token: null);
+            var (tokens, missing) = IssueClaims(api, uuid, sender.FacebookId!, Batch(await api.ReadDataAsync(context)));
+            return api.Reply(new JsonObject { ["claim_tokens"] = tokens, ["errors_profile"] = new JsonArray([.. missing.Select(friend => (JsonNode?)friend)]) }, token: null);
         });
 
         app.MapPost("/campaign/set/{game}", async (HttpContext context, string game, StudioApi api) =>
@@ -147,6 +130,33 @@ internal static class StudioEndpoints
         var (column, id) = api.VerifyIdentity(body);
         var profile = api.Store.LoginBy(column, id, game);
         return api.Reply([], api.Tokens.Issue(profile.Uuid));
+    }
+
+    /// <summary>
+    /// Issues a claim on each asked friend for the social player behind <paramref name="uuid"/>: an empty token for a
+    /// friend with no profile here (or the sender), whose id is then named among the missing.
+    /// </summary>
+    internal static (JsonArray Tokens, List<string> Missing) IssueClaims(StudioApi api, string uuid, string senderSocialId, List<JsonObject> items)
+    {
+        var tokens = new JsonArray();
+        var missing = new List<string>();
+        foreach (var item in items)
+        {
+            var friend = item.Text("auth_Id") ?? "";
+            var campaignId = item.Text("c_Id") ?? "";
+            CheckCampaignId(campaignId, senderSocialId);
+            var target = friend.Length == 0 ? null : api.Store.FindByFacebook(friend);
+            if (target is null || target.Uuid == uuid)
+            {
+                tokens.Add("");
+                missing.Add(friend);
+                continue;
+            }
+
+            tokens.Add(api.Store.IssueClaim(uuid, target.Uuid, campaignId));
+        }
+
+        return (tokens, missing);
     }
 
     internal static List<JsonObject> Batch(string text)
