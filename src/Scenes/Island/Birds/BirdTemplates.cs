@@ -38,6 +38,7 @@ public static class BirdTemplates
         Resources.RegisterTemplate(GuidePath, Guide);
         Resources.RegisterTemplate(HeartsPath, Hearts);
         BirdGallery.Register();
+        BirdTablesCheck.Register();
     }
 
     /// <summary>The drawing of a bird, as the rig reads it.</summary>
