@@ -27,7 +27,8 @@ public sealed class BoxHitArea : Component
     /// <summary>Orders world hits against canvases; by default the sprite renderer's on the same node.</summary>
     public int? SortingOrder { get; set; }
 
-    public int EffectiveSortingOrder => SortingOrder ?? Node.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
+    public int EffectiveSortingOrder => SortingOrder
+        ?? (Node.GetComponent<SpriteRenderer>() is { } sprite ? SortingLayers.Key(sprite.SortingLayerRank, sprite.SortingOrder) : 0);
 
     public bool Contains(Vector2 world)
     {
