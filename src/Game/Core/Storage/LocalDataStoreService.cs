@@ -158,8 +158,7 @@ public static class LocalDataStoreService
     {
         if (!File.Exists(path))
         {
-            // Nothing saved yet is how every first start begins, not a fault.
-            Log.Info("No saved file yet: " + path);
+            Log.Warning("File data is not exist    " + path);
             return null;
         }
 
