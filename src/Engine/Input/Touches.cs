@@ -39,6 +39,12 @@ public static class Touches
     /// <summary>The button is down now.</summary>
     public static bool Held => _held;
 
+    /// <summary>
+    /// Whether more than one finger may touch at once. The mouse is always one finger, so the switch is kept and changes
+    /// nothing.
+    /// </summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
     /// <summary>The touch at an index; only 0 exists, while <see cref="Count"/> is 1.</summary>
     public static Touch Get(int index)
     {
@@ -95,6 +101,7 @@ public static class Touches
 
     static void Reset()
     {
+        MultiTouchEnabled = true;
         _held = false;
         _visible = false;
         _touch = default;
