@@ -1030,32 +1030,51 @@ def board_rows(text):
     return rows
 
 
-def lesson_lines(text, feature):
-    term, lit = LESSONS[feature]
+def lesson_lines(text, feature=None, term=None, lit=None):
+    term, lit = LESSONS[feature] if feature else (term, lit)
     if lit == "Objective":
         return [f"step {term} at MiddleCenter light Objective"]
     if lit is None:
         return [f"step {term} at MiddleCenter"]
     legend = {m.group(1): m.group(2).split() for m in re.finditer(r"^(\S) = (.*)$", text, re.M)}
     chars = {ch for ch, pieces in legend.items() if any(p in lit for p in pieces)}
-    if feature.startswith("Totem"):
+    if any(p.startswith("Totem") for p in lit):
         # the floor over the totems' regions, and only that floor
         chars = {ch for ch, pieces in legend.items() if any(p.startswith("Totem") for p in pieces) or pieces == ["random", "Destructible"]}
-    cells = [(c, r) for r, row in enumerate(board_rows(text)) for c, ch in enumerate(row) if ch in chars]
+    rows = board_rows(text)
+    cells = [(c, r) for r, row in enumerate(rows) for c, ch in enumerate(row) if ch in chars]
+    # a fruit crate is written in its top-left square and covers four
+    cells += [(c + dc, r + dr) for (c, r) in list(cells) if "FruitBox" in legend.get(rows[r][c], []) for dc, dr in ((1, 0), (0, 1), (1, 1))]
+    # on a board of several screens only the first is in view when the level starts
+    cells = [(c, r) for (c, r) in cells if c < 11 and r < 9]
     if not cells:
         raise RuntimeError(f"no {lit} on the board for its lesson")
-    rows = len(board_rows(text))
-    anchor = "UpperCenter" if sum(r for _, r in cells) / len(cells) >= rows / 2 else "LowerCenter"
-    return [f"step {term} at {anchor} " + " ".join(f"hole {c} {r}" for c, r in cells)]
+    anchor = "UpperCenter" if sum(r for _, r in cells) / len(cells) >= min(len(rows), 9) / 2 else "LowerCenter"
+    return [f"step {term} at {anchor} " + " ".join(f"hole {c} {r}" for c, r in sorted(cells, key=lambda x: (x[1], x[0])))]
 
 
-def with_lesson(text, feature):
+def with_lesson(text, feature=None, lines=None):
     """The level's file with its lesson: the Tutorial type and the step after the board, written once."""
     text = re.sub(r"^type Tutorial\n", "", text, flags=re.M)
     text = re.sub(r"^%s\n" % re.escape(LESSON_NOTE), "", text, flags=re.M)
     text = re.sub(r"^step .*\n", "", text, flags=re.M)
     text = re.sub(r"^(crowns .*)$", lambda m: "type Tutorial\n" + m.group(1), text, count=1, flags=re.M)
-    return text.rstrip("\n") + "\n" + LESSON_NOTE + "\n" + "\n".join(lesson_lines(text, feature)) + "\n"
+    return text.rstrip("\n") + "\n" + LESSON_NOTE + "\n" + "\n".join(lines or lesson_lines(text, feature)) + "\n"
+
+
+# The first sixty's new pieces, each with its lesson on its first level: the term and the pieces lit.
+FIRST_LESSONS = {
+    11: ("ICE", ["Ice"]), 17: ("PLANK", ["Plank"]), 24: ("FLOOR", ["Destructible"]), 27: ("CHAIN", ["Chain"]),
+    35: ("SAND", ["Sand", "SandView"]), 37: ("PURSE", ["Budget"]), 41: ("BUTTERFLY", ["RedButterfly"]),
+    42: ("GIFT_LAYERS", ["GiftBox2"]), 47: ("MOVE_PIECE", ["AdditionalMove2"]), 48: ("TOTEM", ["TotemView2x3"]),
+    51: ("FIELD_GENERATOR", ["FieldGenerator"]), 53: ("LID", ["Unlockable"]), 54: ("FRUIT_CRATE", ["FruitBox"]),
+    57: ("GROWTH", ["Infection"]), 58: ("STONE_GROWTH", ["InfectionUndestroyable"]), 60: ("EGG", ["Delivery", "DeliveryExit"]),
+}
+
+
+def same_board(text):
+    """A main level's file without what a list sets apart: its number, its title, a split-test note and its pay."""
+    return "\n".join(l for l in text.split("\n") if not l.startswith(("level ", "// Level ", VARIANT_NOTE, "set RewardBanknotes ")))
 
 
 def lessons():
@@ -1065,6 +1084,15 @@ def lessons():
         text = open(path_of("A", n)).read()
         open(path_of("A", n), "w").write(with_lesson(text, feature))
         print("A", n, LESSONS[feature][0], file=sys.stderr)
+    # below 61 list B plays A's boards under other numbers: the same lesson goes to the B file that plays the board
+    b_files = {n: open(path_of("B", n)).read() for n in range(1, 61)}
+    for n, (term, lit) in sorted(FIRST_LESSONS.items()):
+        text = open(path_of("A", n)).read()
+        twin = next(m for m, t in b_files.items() if same_board(t) == same_board(text))
+        lines = lesson_lines(text, term=term, lit=lit)
+        open(path_of("A", n), "w").write(with_lesson(text, lines=lines))
+        open(path_of("B", twin), "w").write(with_lesson(b_files[twin], lines=lines))
+        print("A", n, "and B", twin, term, file=sys.stderr)
 
 
 # ---------------------------------------------------------------------------------------------------------------- list B
