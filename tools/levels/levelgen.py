@@ -451,6 +451,13 @@ def add_feature(d, rng, feature, strength):
     raise ValueError(feature)
 
 
+def laid(d, feature):
+    """Whether a feature that puts pieces on the board found room for them."""
+    if feature in OVER or feature in FILL or feature in BUTTERFLIES or feature.startswith("Totem") or feature in ("FruitBox", "Delivery", "FieldGenerator"):
+        return any(feature in pieces for pieces in d.legend.values())
+    return True
+
+
 def goal_colour(d, rng):
     used = {p for p, _ in d.goals}
     return rng.choice([c for c in d.tiles if c not in used])
@@ -500,6 +507,8 @@ def design_main(number, others, salt=0):
         REUSED.update(features)
     for f in features:
         add_feature(d, rng, f, strength)
+    # a piece that found no room on the board is not in the level, nor in its title
+    features = [f for f in features if laid(d, f)]
     if portals:
         features.append("portals")
     # a second goal of one colour, unless two goals are set already
@@ -1102,6 +1111,8 @@ VARIANT_NOTE = "// Split test:"
 
 # Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength.
 MILD = {65, 81, 101, 137}
+# Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead.
+PICK = {73: "moves"}
 
 
 def variant(text, number):
@@ -1117,7 +1128,7 @@ def variant(text, number):
     able = {"moves": True, "goal": colour_goal is not None, "colours": len(tiles) in (3, 4, 6),
             "blocker": "i = " not in text and "I = " not in text}
     start = (number // 4) % 4
-    pick = next(c for c in choices[start:] + choices[:start] if able[c])
+    pick = PICK.get(number) or next(c for c in choices[start:] + choices[:start] if able[c])
     if kind in ("Hard", "VeryHard"):
         new = set_line(text, "moves", moves + 2)
         return new, f"{VARIANT_NOTE} two more moves ({moves} -> {moves + 2})"
@@ -1319,6 +1330,60 @@ def variants_table():
     return "\n".join(rows)
 
 
+# The whole-list measures on fresh seeds behind the figures: (seed, what was measured).
+MEASURES_RUN = [(8000000, "first"), (8600000, "second, after the retuning")]
+
+
+def noise(edge, runs):
+    """One standard deviation of a share measured over RUNS runs, at a band's edge: a level this close is in band."""
+    return math.sqrt(edge * (1 - edge) / runs) if edge < 1 else 0
+
+
+def measures_summary():
+    """Per whole-list measure and list: the levels, runs, mean, how many fell out of band, hangs and errors."""
+    out = ["| measure | seeds | list | levels | runs | wins (mean) | out of band | beyond the noise | hangs | errors |",
+           "|---|---|---|---|---|---|---|---|---|---|"]
+    for seed, name in MEASURES_RUN:
+        for lst in CHART_LISTS:
+            path = os.path.join(MEASURES, f"greedy-{lst}.jsonl")
+            lines = [json.loads(l) for l in open(path)] if os.path.exists(path) else []
+            mine = {l["level"]: l for l in lines if l.get("seed") == seed}
+            if not mine:
+                continue
+            outs, far = [], []
+            for n, l in sorted(mine.items()):
+                lo, hi = BAND[kind_for(lst, n, open(path_of(lst, n)).read())]
+                rate = l["wins"] / l["runs"]
+                if not lo <= rate <= hi:
+                    outs.append(n)
+                if not lo - noise(lo, l["runs"]) <= rate <= hi + noise(hi, l["runs"]):
+                    far.append(f"{n} ({100 * rate:.0f}%)")
+            runs = sum(l["runs"] for l in mine.values())
+            mean = 100 * sum(l["wins"] / l["runs"] for l in mine.values()) / len(mine)
+            out.append(f"| {name} | {seed} + run | {lst} | {len(mine)} | {runs} | {mean:.1f}% | {len(outs)} | {', '.join(far) or 'none'} | "
+                       f"{sum(l['hangs'] for l in mine.values())} | {sum(l['errors'] for l in mine.values())} |")
+    return "\n".join(out)
+
+
+def decades():
+    """Greedy against random play over each ten levels of list A past 10, from levels-winrates.dat."""
+    rows = {}
+    for line in open(os.path.join(ROOT, "docs", "levels-winrates.dat")):
+        if line.startswith("#"):
+            continue
+        lst, n, greedy, rnd, _ = line.split()
+        if lst == "A":
+            rows[int(n)] = (float(greedy), float(rnd))
+    out = ["| levels (A) | greedy wins | random wins | greedy ahead by |", "|---|---|---|---|"]
+    for first in range(1, 241, 10):
+        ten = [rows[n] for n in range(first, first + 10) if n in rows and rows[n][0] >= 0 and rows[n][1] >= 0]
+        if not ten:
+            continue
+        g, r = sum(x for x, _ in ten) / len(ten), sum(y for _, y in ten) / len(ten)
+        out.append(f"| {first} to {first + 9} | {g:.1f}% | {r:.1f}% | {g - r:.1f} points |")
+    return "\n".join(out)
+
+
 def docs():
     """Fills the generated parts of docs/levels.md between their markers."""
     path = os.path.join(ROOT, "docs", "levels.md")
@@ -1335,7 +1400,8 @@ def docs():
             back = [str(k) for k in sorted(levels) if k > n and f in levels[k]][:3]
             row = row.replace(m.group(0), ", ".join(back) or "not yet")
         debuts.append(row)
-    parts = {"debuts": "\n".join(debuts), "variety": table(), "bands": band_summary(), "variants": variants_table()}
+    parts = {"debuts": "\n".join(debuts), "variety": table(), "bands": band_summary(), "variants": variants_table(),
+             "measures": measures_summary(), "decades": decades()}
     for key, body in parts.items():
         text = re.sub(r"(<!-- %s -->\n)(.*?\n)?(<!-- /%s -->)" % (key, key), lambda m: m.group(1) + body + "\n" + m.group(3), text, flags=re.S)
     open(path, "w").write(text)
