@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Island;
 
 namespace Glimmerdale.Scenes.Island;
@@ -36,11 +37,34 @@ public static class DecorTemplates
     private static Node Build(string key)
     {
         var holder = new Node(key);
-        var item = new Node(ItemName);
-        item.SetParent(holder, false);
+        var item = new Node(ItemName, holder);
+        var sprite = Resources.Load<Sprite>(IslandShopTable.DecorArtRoot + key);
+        var size = sprite?.WorldSize ?? Vector2.One;
+
+        // The outline is the picture again behind it, a little larger, in the selection's gold.
+        var outline = new Node(Decoration.OutlineName, item);
+        var glow = outline.AddComponent<SpriteRenderer>();
+        glow.Sprite = sprite;
+        glow.Pivot = StandingPivot;
+        glow.Color = SelectionGold;
+        glow.SortingOrder = RendererSortingOrder.OrderOf(SortingOrderType.ShopFoliage) - 1;
+        outline.Transform.LocalScale = new Vector3(OutlineGrowth, OutlineGrowth, 1);
+        outline.SetActive(false);
+
         var renderer = item.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Resources.Load<Sprite>(IslandShopTable.DecorArtRoot + key);
+        renderer.Sprite = sprite;
         renderer.Pivot = StandingPivot;
+        var sorting = item.AddComponent<RendererSortingOrder>();
+        sorting.m_currentOrderType = SortingOrderType.ShopFoliage;
+        sorting.rendererRef = renderer;
+        var area = item.AddComponent<BoxHitArea>();
+        area.Size = size;
+        area.Offset = new Vector2(0, size.Y * (0.5f - StandingPivot.Y));
+        item.AddComponent<Decoration>();
         return holder;
     }
+
+    private const float OutlineGrowth = 1.06f;
+
+    private static readonly Color SelectionGold = new(1f, 0.84f, 0.3f, 0.9f);
 }

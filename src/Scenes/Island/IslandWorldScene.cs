@@ -9,6 +9,8 @@ public static class IslandWorldScene
     {
         IslandWorldAssets.Register();
         DecorTemplates.Register();
+        StageTemplates.Register();
+        IslandStageScene.Register();
         IslandWorldChecks.Register();
     }
 }
