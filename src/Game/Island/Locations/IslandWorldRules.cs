@@ -143,6 +143,15 @@ public sealed class IslandWorldRules
             yield return $"{ShopFile}: {bird} is sold {sold.Count(b => b == bird)} times; every species is sold once.";
         }
 
+        foreach (var (location, info) in Shop.ShopInfoDict)
+        {
+            var tab = Tab(info, ShopTabType.Birds).OfType<BirdShopItem>().Select(bird => bird.BirdType);
+            if (!tab.SequenceEqual(BirdRoster.At(location).Select(bird => bird.Bird)))
+            {
+                yield return $"{ShopFile}: {location} sells {string.Join(", ", tab)}; the bird roster has {string.Join(", ", BirdRoster.At(location).Select(bird => bird.Bird))}.";
+            }
+        }
+
         if (FirstBird(LocationType.ParrotsTree)?.BirdType != BirdType.CockatooInkaMale)
         {
             yield return $"{ShopFile}: ParrotsTree's first bird must be CockatooInkaMale, the one the first-run lesson shows.";

@@ -12,7 +12,7 @@ namespace Glimmerdale.Game.Island;
 /// </summary>
 /// <remarks>
 /// A decoration's picture and template are named after its key ("art/island/decor/KEY", "Island/Decor/KEY"), a bird's
-/// picture after its species; the terms are written out in the table.
+/// picture is its roster's; the terms are written out in the table.
 /// </remarks>
 public static class IslandShopTable
 {
@@ -22,8 +22,6 @@ public static class IslandShopTable
     public const string DecorTemplateRoot = "Island/Decor/";
 
     public const string DecorArtRoot = "art/island/decor/";
-
-    public const string BirdArtRoot = "art/island/birds/";
 
     /// <summary>The shipped table, its pictures and templates loaded from the content.</summary>
     public static (GeneralInGameShopInfo Shop, IslandQuestsCatalogue Quests) Load() =>
@@ -58,21 +56,10 @@ public static class IslandShopTable
         _ => Terms.IslandShop.KIND_QUEST,
     };
 
-    /// <summary>A species' key in picture paths: its name in lower case, words joined by "_".</summary>
-    public static string ArtKey(BirdType bird) => ArtKey(bird.ToString());
-
-    private static string ArtKey(string name) =>
-        string.Concat(name.Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
-
     private static InGameTab Tab(ShopTabType type, IEnumerable<InGameShopItem> items) => new() { TabType = type, ShopItemsList = [.. items] };
 
-    // A bird's picture is drawn with the bird; until it is, its card shows none.
     private static BirdShopItem Bird(BirdRow row, Func<string, Sprite?> picture) =>
-        Fill(new BirdShopItem { BirdType = row.bird, ItemType = ItemType.Bird }, row, BirdPicture(row.bird) is { } path ? picture(path) : null);
-
-    /// <summary>The content path of a species' picture, when it has been drawn.</summary>
-    public static string? BirdPicture(BirdType bird) =>
-        Resources.FindFile(BirdArtRoot + ArtKey(bird) + ".svg") is null ? null : BirdArtRoot + ArtKey(bird);
+        Fill(new BirdShopItem { BirdType = row.bird, ItemType = ItemType.Bird }, row, picture(BirdRoster.IconPath(row.bird)));
 
     private static InGameShopItem Decor(DecorRow row, ItemType type, Func<string, Sprite?> picture, Func<string, Node?> template)
     {
