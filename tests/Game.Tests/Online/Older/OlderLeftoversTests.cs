@@ -86,6 +86,10 @@ public sealed class OlderLeftoversTests : IDisposable
         var server = LifesOperationWithServer.Instance;
         server.m_lifes = lives;
         server.InitModul(true);
+
+        // The island lives reach this layer through the game's own binding; the payload is logged and stays here.
+        Container.Need<ILifeServer>().SendCount(lives.LifeCount);
+        Assert.True(_run.Logged("Set Data on Server LifeCount{\"PlayerServerData.Lifes.LifeCount\":3,"));
         var day = new DateTime(2026, 12, 30, 12, 0, 0);
         string Stamp(DateTime moment) => moment.ToString(System.Globalization.CultureInfo.CurrentCulture);
         List<WWWFriends> Received() =>
