@@ -74,4 +74,14 @@ public sealed partial class PopupsScoup
     public const string LicenseWindow = "LicenseWindow";
     public const string HelpWindow = "HelpWindow";
     public const string BoosterOpenWindow = "BoosterOpenWindow";
+
+    // The island hub's older windows, made on first use.
+    public const string RateUsWindow = "RateUsWindow";
+    public const string SpecialOfferWindow = "SpecialOfferWindow";
+    public const string LocationInProgressWindow = "LocationInProgressWindow";
+    public const string GetCoinsWindow = "GetCoinsWindow";
+    public const string ExitGameWindow = "ExitGameWindow";
+    public const string VersionUpdateWindow = "VersionUpdateWindow";
+    public const string ShareFriendsWindow = "ShareFriendsWindow";
+    public const string MaxLifeWindow = "MaxLifeWindow";
 }
