@@ -22,6 +22,15 @@ public class PopupUIController : BaseUIController
     public override void OnCreated()
     {
         base.OnCreated();
+        Prepare();
+    }
+
+    /// <summary>
+    /// The window's own set-up, run when it is created and again by its template once the template has filled it:
+    /// the text entry forwards its changes, and the close button waits while the island's first lesson runs.
+    /// </summary>
+    public void Prepare()
+    {
         if (m_inputField is { } field)
         {
             field.OnValueChanged.RemoveAllListeners();

@@ -74,6 +74,7 @@ public static class HubWindowTemplates
         action.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
         action.OnClick.AddListener(controller.OnButtonClick);
         controller.OkButtonTr = action.Node.Transform;
+        controller.Prepare();
         return controller;
     }
 }
