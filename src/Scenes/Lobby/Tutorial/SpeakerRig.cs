@@ -40,7 +40,9 @@ public static class SpeakerRig
         ["mark"] = 188,
         ["mark_christmas"] = 188,
         ["joe"] = 182,
+        ["bastian"] = 182,
         ["manager"] = 166,
+        ["manager_brittany"] = 148,
         ["courier"] = 166,
         ["margo"] = 148,
     };

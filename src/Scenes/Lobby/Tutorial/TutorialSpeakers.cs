@@ -17,6 +17,13 @@ public static class TutorialSpeakers
         (AssistantType.Manager, "manager"), (AssistantType.Courier, "courier"),
     ];
 
+    // At the harbour Mark and Tessa meet Bastian, the old crêpe maker, and the crêperie's manager.
+    private static readonly (AssistantType Type, string Figure)[] Brittany =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Bastyan, "bastian"),
+        (AssistantType.ManagerMacau, "manager_brittany"),
+    ];
+
     private static readonly (AssistantType Type, string Figure)[] Christmas =
     [
         (AssistantType.TessaChristmas, "tessa_christmas"), (AssistantType.MarkChristmas, "mark_christmas"),
@@ -33,6 +40,7 @@ public static class TutorialSpeakers
     public static (AssistantType Type, string Figure)[] Of(string folder) => folder switch
     {
         "Taho" => City,
+        "Brittany" => Brittany,
         "Christmas" => Christmas,
         _ => Couple,
     };
