@@ -26,6 +26,7 @@ public static class GameBoot
         Ornica.Common.Analytical.OnlineInstaller.Register();
         Online.OnlineTemplates.Register();
         Shop.ShopBoot.Register();
+        Island.Birds.BirdTemplates.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

@@ -29,6 +29,7 @@ public static class GameRoot
         container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();
         container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
+        container.Bind<Ornica.Meta.Utility.IFlightAnchors, Core.NoFlightAnchors>().AsSingle();
         container.Bind<Track.ITopCache, Core.NoTopCache>().AsSingle();
         container.Bind<Track.IDailyBonuses, Core.NoDailyBonuses>().AsSingle();
         container.Bind<Track.IPlayerRecordSaves, Track.IslandPlayerSaves>().AsSingle();

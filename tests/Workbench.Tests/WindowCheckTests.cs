@@ -81,7 +81,7 @@ public sealed class WindowCheckTests : IDisposable
     }
 
     [Fact]
-    public void The_label_report_finds_colliding_texts_a_covered_text_and_a_squeezed_title_but_not_a_caption_on_its_button()
+    public void The_label_report_finds_colliding_texts_covered_texts_and_a_squeezed_title_but_not_a_caption_on_its_button_or_a_marked_cover()
     {
         SceneRegistry.Register(Scene, _ =>
         {
@@ -101,6 +101,12 @@ public sealed class WindowCheckTests : IDisposable
 
             var title = Kit.Text(Kit.Ui("Title", canvas, 160, 60).At(0, -200), null, KitLook.TitleSize, Color.White, plain: "A title far too long for its ribbon");
             title.ShrinkToFit = true;
+
+            // Two prices under a card each: only the card marked as a cover hides its price by design.
+            Kit.Text(Kit.Ui("Price", canvas, 200, 60).At(-500, -200), null, 32, Color.White, plain: "$2.99");
+            Kit.Picture(Kit.Ui("Card", canvas, 260, 120).At(-500, -200), KitSprites.Knob);
+            Kit.Text(Kit.Ui("LockedPrice", canvas, 200, 60).At(500, -200), null, 32, Color.White, plain: "$4.99");
+            Kit.Picture(Kit.Cover(Kit.Ui("Lock", canvas, 260, 120).At(500, -200)), KitSprites.Knob);
         });
         _host.Load(Scene);
         _host.Step(2);
@@ -110,6 +116,35 @@ public sealed class WindowCheckTests : IDisposable
         Assert.Contains(faults, f => f.StartsWith("Canvas/Left: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/Right", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Canvas/Hidden: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/Sticker", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Canvas/Title: the title", StringComparison.Ordinal) && f.Contains("is shrunk", StringComparison.Ordinal));
-        Assert.DoesNotContain(faults, f => f.Contains("Caption", StringComparison.Ordinal) || f.Contains("Canvas/Button:", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Price: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/Card", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, f => f.Contains("Caption", StringComparison.Ordinal) || f.Contains("Canvas/Button:", StringComparison.Ordinal)
+            || f.Contains("LockedPrice", StringComparison.Ordinal));
+    }
+
+    // A helper that asks first for whatever name it is given guards no other line of its file: only a name asked
+    // after by name where it is used may stay unregistered.
+    [Fact]
+    public void An_unregistered_popup_name_is_named_even_in_a_file_with_a_guarding_helper()
+    {
+        var root = Directory.CreateTempSubdirectory("popup-names").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "src"));
+            File.WriteAllLines(Path.Combine(root, "src", "Opener.cs"),
+            [
+                "bool HasWindow(string name) => false;",
+                "void Open(string name) { if (HasWindow(name)) Show(name); }",
+                "void A() => Open(PopupsScoup.CompleteLotteryPopup);",
+                "void B() { if (HasWindow(PopupsScoup.BundlePackPopup)) Open(PopupsScoup.BundlePackPopup); }",
+            ]);
+
+            var faults = WindowChecks.UnregisteredNames(root).ToList();
+
+            Assert.Equal(["src/Opener.cs:3 names PopupsScoup.CompleteLotteryPopup, which no window registers"], faults);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

@@ -3,7 +3,8 @@ namespace Glimmerdale.Engine;
 /// <summary>
 /// Runs the real game without a window: fixed 1/60 s steps, no drawing, no sleeping, a seeded random source, a fake
 /// wall clock that moves with the steps, and a temporary data folder. Every start resets all statics first, so two runs
-/// in one process with one seed play the same game. With <see cref="FailOnError"/> any logged error fails the step.
+/// in one process with one seed play the same game. A content folder given for the run is the run's only: disposing
+/// the host brings back the one before. With <see cref="FailOnError"/> any logged error fails the step.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -13,6 +14,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly List<string> expectedErrors = [];
     private readonly object gate = new();
     private readonly bool ownsDataFolder;
+    private readonly string? replacedContentRoot;
     private int reportedErrors;
     private bool disposed;
 
@@ -24,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "glimmerdale-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+        replacedContentRoot = contentRoot is null ? null : Resources.ContentRoot;
         HostEnvironment.StartRun(DataFolder, seed, contentRoot, FakeClock);
         HostEnvironment.IsHeadless = true;
         HostEnvironment.DeveloperTools = true;
@@ -138,6 +141,12 @@ public sealed class HeadlessHost : IDisposable
         {
             GameLoop.RemoveSystem(FrameStage.MainThread, AdvanceClock);
             Log.RemoveSink(OnLog);
+
+            // A content folder of the run's own outlives the run otherwise: the next run reads the one before again.
+            if (replacedContentRoot is not null)
+            {
+                Resources.ContentRoot = replacedContentRoot;
+            }
             if (ownsDataFolder)
             {
                 try

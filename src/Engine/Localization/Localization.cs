@@ -15,7 +15,7 @@ public static class Localization
     static LanguageFile? _english;
     static bool _loaded;
 
-    // A fresh start of the game reads the files again and takes the stored choice again.
+    // A fresh start of the game reads the files again and takes the choice stored in the preferences again.
     static Localization() => StaticState.Register(Forget);
 
     /// <summary>Where the choice is stored; the host points this at the preferences.</summary>
@@ -179,6 +179,16 @@ public static class Localization
         return owner?.FileOf(term, code) ?? $"{code}.json";
     }
 
+    /// <summary>
+    /// Back to English and a choice stored in the preferences, as a fresh start has, keeping the texts read and the
+    /// labels that listen; for a test that switched the language or where it is stored in the middle of a run.
+    /// </summary>
+    public static void ForgetChoice()
+    {
+        SetLanguage(EnglishCode);
+        Store = new PrefsLanguageStore();
+    }
+
     /// <summary>Forgets everything and keeps the choice in memory only; for tests.</summary>
     public static void Reset()
     {
@@ -193,5 +203,6 @@ public static class Localization
         _current = _english = null;
         _loaded = false;
         LanguageChanged = null;
+        Store = new PrefsLanguageStore();
     }
 }

@@ -17,7 +17,9 @@ public static class UrlOpener
 {
     private static readonly string[] AllowedSchemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto];
 
-    /// <summary>Where addresses go; the desktop program puts the system's handler here. Without one they are only logged.</summary>
+    static UrlOpener() => StaticState.Register(() => Handler = null);
+
+    /// <summary>Where addresses go; the desktop program puts the system's handler here, a reset takes it away. Without one they are only logged.</summary>
     public static IUrlOpener? Handler { get; set; }
 
     /// <summary>Whether the text is an address that may be opened.</summary>

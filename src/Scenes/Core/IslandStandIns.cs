@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Ornica.ScriptableObjects.Wallet;
 
@@ -43,6 +44,20 @@ internal sealed class NoIslandEvents : IIslandEvents
 internal sealed class NoCrownChest : ICrownChest
 {
     public PlayerData? Holder => null;
+}
+
+/// <summary>The island hub is not in the game yet: no counter or button to fly to, so bonuses land where they are.</summary>
+internal sealed class NoFlightAnchors : Ornica.Meta.Utility.IFlightAnchors
+{
+    public Transform? CrystalsPanel => null;
+
+    public Transform? CoinsIcon => null;
+
+    public Transform? ButtonPlay => null;
+
+    public Transform? HeartsPanel => null;
+
+    public Transform? ProfileButton => null;
 }
 
 /// <summary>The server's tops have no cache on this device: every type asks for a refresh, and no level top is kept.</summary>

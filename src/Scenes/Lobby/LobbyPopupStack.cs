@@ -13,41 +13,10 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
     private readonly Dictionary<Action, Action<CloseLastPopupSignal>> _closeRequests = [];
     private readonly Dictionary<Action, Action<LastPopupClosedSignal>> _closed = [];
 
-    /// <summary>Whether a help chain plays; the tutorial's runner sets this when it is in the lobby.</summary>
-    public static Func<bool> HelpStateNow { get; set; } = () => false;
-
-    /// <summary>Adds or removes an action at the end of the playing help chain; set by the tutorial's runner.</summary>
-    public static Action<Action, bool> ChainEventComplete { get; set; } = (action, subscribe) =>
-    {
-        if (subscribe)
-        {
-            action();
-        }
-    };
-
-    /// <summary>The tutorial's help for buying items; set by the tutorial's runner.</summary>
-    public static Action HelpBuilding { get; set; } = () => { };
-
-    /// <summary>Asks the game server for the split-test group: by default the player model asks its cloud.</summary>
-    public static Action SplitTestGroup { get; set; } = AskModelsCloud;
-
-    static LobbyPopupStack() => StaticState.Register(() =>
-    {
-        HelpStateNow = () => false;
-        ChainEventComplete = (action, subscribe) =>
-        {
-            if (subscribe)
-            {
-                action();
-            }
-        };
-        HelpBuilding = () => { };
-        SplitTestGroup = AskModelsCloud;
-    });
-
     public int OpenPopups => queue.GetAmountPopups();
 
-    public bool IsHelpStateNow => Tutor?.IsHelpStateNow ?? HelpStateNow();
+    /// <summary>Whether a help chain plays; without a tutorial in the scene none does.</summary>
+    public bool IsHelpStateNow => Tutor?.IsHelpStateNow ?? false;
 
     /// <summary>
     /// The lobby's own tutorial runner. The lobby's start-up asks for its help chains while the scene is still being
@@ -66,9 +35,14 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
 
     public void OnChainEventComplete(Action action, bool subscribe)
     {
+        // Without a tutorial no chain plays, so an action waiting for its end runs at once.
         if (Tutor is not { } tutor)
         {
-            ChainEventComplete(action, subscribe);
+            if (subscribe)
+            {
+                action();
+            }
+
             return;
         }
 
@@ -79,20 +53,10 @@ public sealed class LobbyPopupStack(SignalBus bus, PopupQueueController queue) :
         }
     }
 
-    public void ShowHelpBuilding()
-    {
-        if (Tutor is { } tutor)
-        {
-            tutor.ShowHelpBuilding();
-            return;
-        }
+    public void ShowHelpBuilding() => Tutor?.ShowHelpBuilding();
 
-        HelpBuilding();
-    }
-
-    public void AskServerForSplitTestGroup() => SplitTestGroup();
-
-    private static void AskModelsCloud() => Ornica.Models.PlayerModel.Instance?.AskServerForSplitTestGroup();
+    /// <summary>The player model asks the game server, and only while the player has no group.</summary>
+    public void AskServerForSplitTestGroup() => Ornica.Models.PlayerModel.Instance?.AskServerForSplitTestGroup();
 
     private void Toggle<T>(Dictionary<Action, Action<T>> handlers, Action action, bool subscribe)
     {

@@ -183,7 +183,7 @@ public static class PartyTemplates
     // The cover hides what a part pays until it is opened.
     private static Node Cover(Node panel, int index)
     {
-        var cover = Kit.Ui("Blocker", panel, PanelWidth - (2 * CoverMargin), PanelHeight - (2 * CoverMargin));
+        var cover = Kit.Cover(Kit.Ui("Blocker", panel, PanelWidth - (2 * CoverMargin), PanelHeight - (2 * CoverMargin)));
         Kit.Picture(cover, KitSprites.Card(index == 1 ? KitLook.Gold : KitLook.Teal), catchesPointer: false);
         ShopKit.Icon(cover, "Gift", index == 1 ? Pictures.Shop.PackChest : Pictures.Shop.PackGiftbox, 220, 0, 110);
         var term = index switch

@@ -5,6 +5,7 @@ using Glimmerdale.Game.Shop.Ads;
 using Glimmerdale.Game.Shop.Notifications;
 using Glimmerdale.Game.Shop.Purchasing;
 using Glimmerdale.Game.Shop.Store;
+using Glimmerdale.Game.UI.Common;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Ornica.Models;
@@ -20,9 +21,6 @@ namespace Glimmerdale.Scenes.Shop;
 /// </summary>
 public static class ShopBoot
 {
-    /// <summary>Whether the stand-ins may reach their store and ad network; off acts as a phone without a connection.</summary>
-    public static Func<bool> Reachable { get; set; } = static () => true;
-
     public static void Register()
     {
         StoreTemplates.Register();
@@ -37,10 +35,23 @@ public static class ShopBoot
 
     private static void PlaceRunObjects(Container project)
     {
-        AppStore.Current ??= new TestStore(ShopContent.Prices, () => TestStoreWindow.Open(), () => Reachable());
-        RewardedVideo.Network ??= new TestVideoNetwork(() => TestVideoCard.Open(), () => Reachable());
-        LocalNotifications.Current ??= new NotificationFile();
-        InAppStoreMediator.QuickHelpId = ShopContent.QuickHelpId;
+        // The stand-ins reach their store and ad network only while the device has a network, as a phone's would;
+        // a service that a test put in first stays.
+        Func<bool> reachable = () => project.TryResolve<INetworkReachability>()?.IsReachable ?? true;
+        if (!project.HasBinding<IAppStore>())
+        {
+            project.BindInstance<IAppStore>(new TestStore(ShopContent.Prices, () => TestStoreWindow.Open(), reachable));
+        }
+
+        if (!project.HasBinding<IRewardedVideoNetwork>())
+        {
+            project.BindInstance<IRewardedVideoNetwork>(new TestVideoNetwork(() => TestVideoCard.Open(), reachable));
+        }
+
+        if (!project.HasBinding<ILocalNotifications>())
+        {
+            project.BindInstance<ILocalNotifications>(new NotificationFile());
+        }
 
         var model = project.Resolve<PlayerModel>();
         var node = new Node(nameof(IAPManager));

@@ -72,6 +72,7 @@ public static class StoreTemplates
     private static void Wire(InAppStoreMediator mediator)
     {
         mediator.m_storeAssets = ShopContent.Catalogue;
+        mediator.m_quickHelpId = ShopContent.QuickHelpId;
         mediator.m_storeItemFactory = new ViewFactory<StorePurchaseItem>(parent => ShopKit.SmallTile(parent!, "SmallPack"));
         mediator.m_storeCombinedItemFactory = new ViewFactory<StorePurchaseCombinedItem>(parent => ShopKit.CombinedCard(parent!, "CombinedPack"));
         mediator.makeRow = static parent =>

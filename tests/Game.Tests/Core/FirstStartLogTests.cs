@@ -5,7 +5,7 @@ using Ornica.Services;
 
 namespace Glimmerdale.Game.Tests.Core;
 
-/// <summary>A new player's first start has nothing saved: that is told as a plain fact, and a damaged save stays loud.</summary>
+/// <summary>A new player's first start has nothing saved: each missing file gets its warning line and the start goes on.</summary>
 [Collection(DataCollection.Name)]
 public sealed class FirstStartLogTests : IDisposable
 {
@@ -21,14 +21,17 @@ public sealed class FirstStartLogTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_logs_no_warning_for_the_saves_it_has_not_made_yet()
+    public void A_first_start_warns_of_each_save_it_has_not_made_yet_and_reports_no_error()
     {
         GameBoot.Start(null, "en");
         _host.RunSeconds(12);
 
         var lines = _host.LogLines;
-        Assert.Contains(lines, line => line.StartsWith("Info: No saved file yet", StringComparison.Ordinal));
-        Assert.DoesNotContain(lines, line => !line.StartsWith("Info", StringComparison.Ordinal) && line.Contains(_data.Folder, StringComparison.Ordinal));
+        var islandPlayer = Path.Combine(_data.Folder, "PlayerData.json");
+        var player = LocalDataStoreService.GetPathForType(typeof(Ornica.Models.PlayerModel));
+        Assert.Contains("Warning: File data is not exist    " + islandPlayer, lines);
+        Assert.Contains("Warning: File data is not exist    " + player, lines);
+        Assert.DoesNotContain(lines, line => line.StartsWith("Error", StringComparison.Ordinal) && line.Contains(_data.Folder, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -50,6 +50,10 @@ public sealed class RecordingView : IMetaScreenView
 
     public void SwitchPanels(bool visible) => PanelsVisible = visible;
 
+    public void SetAnimationVisible(bool active)
+    {
+    }
+
     public void RefreshBalances(float progress)
     {
     }

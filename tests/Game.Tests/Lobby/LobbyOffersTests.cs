@@ -217,9 +217,11 @@ public sealed class LobbyOffersTests : IDisposable
         var model = new PlayerModel { UserGroupType = SplitTestGroupType.None };
         model.SetCloud(cloud);
 
-        Glimmerdale.Scenes.Lobby.LobbyPopupStack.SplitTestGroup();
+        // Asking never touches the popup queue.
+        ILobbyPopupStack stack = new Glimmerdale.Scenes.Lobby.LobbyPopupStack(new SignalBus(), null!);
+        stack.AskServerForSplitTestGroup();
         model.UserGroupType = SplitTestGroupType.B;
-        Glimmerdale.Scenes.Lobby.LobbyPopupStack.SplitTestGroup();
+        stack.AskServerForSplitTestGroup();
 
         Assert.Equal(1, cloud.Asked);
     }

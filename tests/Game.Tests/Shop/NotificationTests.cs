@@ -42,7 +42,7 @@ public sealed class NotificationTests : IDisposable
     {
         using var host = new HeadlessHost(clockStart: new DateTimeOffset(Monday.AddHours(12), TimeSpan.Zero), dataFolder: _data.Folder, failOnError: false);
         var file = new NotificationFile();
-        LocalNotifications.Current = file;
+        Container.Project.Substitute<ILocalNotifications>(file);
         var model = new PlayerModel { MarkTessaEventEnabled = true, MarkTessaEventTimer = new Timer(Clock.UtcNow.Ticks, 3600, false) };
         var reminders = new Node("Reminders").AddComponent<TessaNotifications>();
         reminders.playerModel = model;
@@ -78,7 +78,7 @@ public sealed class NotificationTests : IDisposable
     {
         using var host = new HeadlessHost(clockStart: new DateTimeOffset(Monday.AddHours(12), TimeSpan.Zero), dataFolder: _data.Folder, failOnError: false);
         var file = new NotificationFile();
-        LocalNotifications.Current = file;
+        Container.Project.Substitute<ILocalNotifications>(file);
         var reminders = new Node("Reminders").AddComponent<TessaNotifications>();
         reminders.playerModel = new PlayerModel();
 

@@ -49,9 +49,9 @@ public sealed class PurchaseManagerTests : IDisposable
     private IAPManager Start(bool reachable = true, params (string Id, decimal Price, string Text)[] prices)
     {
         var list = prices.Length > 0 ? prices : [(Pack, 4.99m, "$4.99"), (Deal, 0.99m, "$0.99"), ("gold", 1.99m, "$1.99")];
-        AppStore.Current = new TestStore(
+        Container.Project.Substitute<IAppStore>(new TestStore(
             [.. list.Select(p => new TestStorePrice { id = p.Id, price = p.Price, priceText = p.Text, currency = "USD", storeId = "test." + p.Id })],
-            () => _face, () => reachable);
+            () => _face, () => reachable));
         var manager = new Node("IAPManager").AddComponent<IAPManager>();
         manager._playerModel = _model;
         manager.m_iapData = Catalogue();

@@ -18,7 +18,7 @@ public sealed class VideoAdTests : IDisposable
 
     private ShopStage Boot(bool scripted)
     {
-        _stage = new ShopStage(beforeBoot: scripted ? () => RewardedVideo.Network = new Network(_clients) : null);
+        _stage = new ShopStage(beforeBoot: scripted ? () => Container.Project.Substitute<IRewardedVideoNetwork>(new Network(_clients)) : null);
         return _stage;
     }
 

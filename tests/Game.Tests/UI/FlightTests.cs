@@ -95,7 +95,33 @@ public sealed class FlightTests
         Assert.Equal(new Vector3(3, 0.5f, 0), FlyResourcesController.GetCurvePathBetweenTwoDots(Vector3.Zero, new Vector3(4, 2, 0))[1]);
         var direct = FlyResourcesController.GetRandomPointsBetweenTwoDots(new Vector3(0, 0, 1), new Vector3(10, 4, 7), 3);
         Assert.Equal([new Vector3(0, 0, 1), new Vector3(3, 2, 1), new Vector3(10, 4, 1)], direct);
-        Assert.Equal(FlightAnchors.ProfileButtonTr, FlightAnchors.For(DailyBonusType.pointer));
+    }
+
+    [Fact]
+    public void Each_bonus_flies_to_its_counter_on_the_hub_and_the_rest_to_the_profile()
+    {
+        using var host = new HeadlessHost();
+        var hub = new Hub();
+        Container.Project.Substitute<IFlightAnchors>(hub);
+
+        Assert.Same(hub.CrystalsPanel, FlightAnchors.For(DailyBonusType.sapphire));
+        Assert.Same(hub.CoinsIcon, FlightAnchors.For(DailyBonusType.coins100));
+        Assert.Same(hub.ButtonPlay, FlightAnchors.For(DailyBonusType.birds));
+        Assert.Same(hub.HeartsPanel, FlightAnchors.For(DailyBonusType.infinityHearts));
+        Assert.Same(hub.ProfileButton, FlightAnchors.For(DailyBonusType.pointer));
+    }
+
+    private sealed class Hub : IFlightAnchors
+    {
+        public Transform? CrystalsPanel { get; } = new Node("Crystals").Transform;
+
+        public Transform? CoinsIcon { get; } = new Node("Coins").Transform;
+
+        public Transform? ButtonPlay { get; } = new Node("Play").Transform;
+
+        public Transform? HeartsPanel { get; } = new Node("Hearts").Transform;
+
+        public Transform? ProfileButton { get; } = new Node("Profile").Transform;
     }
 }
 

@@ -104,7 +104,6 @@ public sealed class StoryDialogAuthoringTests
     {
         var root = Path.Combine(Path.GetTempPath(), "glimmerdale-dialogs-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(root);
-        var shipped = Resources.ContentRoot;
         try
         {
             using var host = new HeadlessHost(contentRoot: root);
@@ -124,7 +123,6 @@ public sealed class StoryDialogAuthoringTests
         }
         finally
         {
-            Resources.ContentRoot = shipped;
             Directory.Delete(root, recursive: true);
         }
     }

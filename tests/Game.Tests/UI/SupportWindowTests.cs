@@ -48,11 +48,12 @@ public sealed class SupportWindowTests
     }
 
     [Fact]
-    public void Before_the_login_the_id_line_is_hidden_and_a_mail_the_system_refused_keeps_the_window_through_a_later_return()
+    public void Before_the_login_the_id_reads_bare_and_a_mail_the_system_refused_keeps_the_window_through_a_later_return()
     {
         using var stage = new WindowStage("SupportPopup");
         var id = stage.Find<Glimmerdale.Engine.Text.Label>("UserId");
-        Assert.False(id.Node.ActiveInHierarchy);
+        Assert.Equal("ID: ", id.Text);
+        Assert.True(id.Node.ActiveInHierarchy);
 
         stage.RefuseLinks = true;
         stage.Find<TextField>("Message").Text = "Hello there";

@@ -15,13 +15,11 @@ public sealed class WindowStage : IDisposable, IUrlOpener
     private const float OpenSeconds = 1f;
 
     private readonly HeadlessHost _host;
-    private readonly IUrlOpener? _previousOpener;
 
     public WindowStage(string popup, string language = "en", Action<PlayerModel>? before = null)
     {
         _host = new HeadlessHost(contentRoot: ContentRoot());
         Screen.SetWindowSize(1280, 720);
-        _previousOpener = UrlOpener.Handler;
         UrlOpener.Handler = this;
         GameBoot.Start(null, language);
         Localization.SetLanguage(language);
@@ -80,7 +78,6 @@ public sealed class WindowStage : IDisposable, IUrlOpener
 
     public void Dispose()
     {
-        UrlOpener.Handler = _previousOpener;
         _host.Dispose();
         StaticState.ResetAll();
     }

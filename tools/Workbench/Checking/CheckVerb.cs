@@ -51,6 +51,7 @@ public static partial class CheckVerb
             Run("sounds", MissingSounds, faults);
             foreach (var (name, check) in ContentChecks.All)
                 Run(name, check, faults);
+            Run("scenes", () => BuildEveryScene(driver), faults);
             Run("content", WindowChecks.Misses, faults);
             faults.AddRange(driver.Host.Errors.Select(e => $"log: {e}"));
         }
@@ -103,6 +104,27 @@ public static partial class CheckVerb
                 driver.Host.ClearErrors();
             }
         }
+        return faults;
+    }
+
+    // Every registered scene is built and stepped, so what it asks for as it comes up (a picture, a sound, a term) is
+    // checked with the rest, whether or not a gallery sample ever opens it.
+    private static List<string> BuildEveryScene(GameDriver driver)
+    {
+        var faults = new List<string>();
+        foreach (var name in SceneRegistry.Names.ToList())
+        {
+            try
+            {
+                SceneManager.Load(name);
+                driver.Step(2);
+            }
+            catch (Exception e)
+            {
+                faults.Add($"{name} fails to build: {(e.InnerException ?? e).Message}");
+            }
+        }
+
         return faults;
     }
 

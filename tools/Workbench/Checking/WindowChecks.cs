@@ -96,10 +96,6 @@ public static partial class WindowChecks
             .ToHashSet(StringComparer.Ordinal);
         foreach (var (file, lines) in files)
         {
-            // A file whose one way of opening asks first for any name it is given guards every name it opens.
-            if (lines.Any(l => Guard().IsMatch(l) && !Reference().IsMatch(l) && l.Contains('(', StringComparison.Ordinal) && !l.TrimStart().StartsWith("///", StringComparison.Ordinal)
-                && GuardOfName().IsMatch(l)))
-                continue;
             for (var i = 0; i < lines.Length; i++)
             {
                 foreach (Match m in Reference().Matches(lines[i]))

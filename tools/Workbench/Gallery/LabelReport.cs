@@ -25,7 +25,8 @@ public static class LabelReport
     private const float Backdrop = 0.85f;
     private const float Faint = 0.1f;
 
-    // A cover over most of a text hides it on purpose: a lock over an offer not yet open.
+    // A cover that the template marks as one (Kit.Cover) and that lies over most of a text hides it on purpose: a lock
+    // over an offer not yet open. Any other element over a text covers it by mistake, however much of it.
     private const float Hidden = 0.6f;
 
     /// <summary>
@@ -58,10 +59,10 @@ public static class LabelReport
                 continue;
 
             // What lies under the last backdrop before the label (the dim under a window, a scene's picture) is out of
-            // its way; a cover that hides the whole text (a lock over a locked offer) hides it on purpose.
+            // its way; a marked cover over most of the text (a lock over a locked offer) hides it on purpose.
             var floor = backdrops.Where(b => b.CompareTo(item.Order) < 0).DefaultIfEmpty((int.MinValue, int.MinValue)).Max();
             var neighbours = others.Where(o => o.Order.CompareTo(floor) > 0 && o.Graphic != label && !Related(label.Node, o.Graphic.Node)).ToList();
-            var hiders = neighbours.Where(o => o.Order.CompareTo(item.Order) > 0 && Area(Intersect(text, o.Box)) >= Hidden * textArea)
+            var hiders = neighbours.Where(o => o.Order.CompareTo(item.Order) > 0 && IsCover(o.Graphic.Node) && Area(Intersect(text, o.Box)) >= Hidden * textArea)
                 .Select(o => o.Graphic.Node).ToList();
             // A text hidden under a cover is not read; what it touches does not matter.
             if (hiders.Count > 0)
@@ -89,6 +90,8 @@ public static class LabelReport
     // element under it (a title on its ribbon over a portrait).
     private static bool Between(List<Drawn> drawn, Drawn under, Drawn label, SKRect overlap) =>
         drawn.Any(d => d.Order.CompareTo(under.Order) > 0 && d.Order.CompareTo(label.Order) < 0 && d.Graphic is not Label && Inside(overlap, d.Whole));
+
+    private static bool IsCover(Node node) => node.GetComponentInParent<Scenes.UI.Kit.DeliberateCover>() is not null;
 
     // The kit's ribbons and banners name their label "Title".
     private static bool IsTitle(Label label) => label.Node.Name == "Title";

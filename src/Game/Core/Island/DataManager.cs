@@ -77,8 +77,7 @@ public static partial class DataManager
         var path = AppFiles.PathOf(fileName);
         if (!File.Exists(path))
         {
-            // Nothing saved yet is how every first start begins, not a fault.
-            Log.Info("No saved file yet: " + path);
+            Log.Warning("File data is not exist    " + path);
             return null;
         }
 

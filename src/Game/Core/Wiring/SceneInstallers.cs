@@ -80,7 +80,7 @@ public abstract class BaseInteractiveSceneContext<T> : IInstaller
         container.BindInterfacesAndSelfTo<TimedRewardManager>().AsSingle();
         container.Bind<TutorialModel>().AsSingle();
         SignalDeclarations.DeclareInteractiveSignals(container.Bus);
-        Log.Info("DECLARE END");
+        Log.Warning("DECLARE END");
         InstallSceneBindings(container);
         foreach (var installer in m_resourceInstallers)
         {

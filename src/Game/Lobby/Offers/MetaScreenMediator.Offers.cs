@@ -415,10 +415,11 @@ public partial class MetaScreenMediator
         _services.OpenPopup(popup);
     }
 
-    // The developer keys never reach a text being typed; without its haul the lottery's end has nothing to show.
+    // The developer keys never reach a text being typed; without its haul the lottery's end has nothing to show, and
+    // while the lottery is not in the game no window of that name is registered.
     private void CheckDeveloperKeys()
     {
-        if (Keyboard.Focused is null && Keyboard.WasPressed(Key.Space))
+        if (Keyboard.Focused is null && Keyboard.WasPressed(Key.Space) && PopupStack?.HasWindow(PopupsScoup.CompleteLotteryPopup) != false)
         {
             Open(PopupsScoup.CompleteLotteryPopup);
         }

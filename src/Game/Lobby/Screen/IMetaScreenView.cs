@@ -23,6 +23,9 @@ public interface IMetaScreenView
 
     void SwitchPanels(bool visible);
 
+    /// <summary>The bottom buttons slide away while the story animates the lobby, and come back after.</summary>
+    void SetAnimationVisible(bool active);
+
     /// <summary>The top panel's avatar shows a new picture.</summary>
     void SetPlayerAvatar(Glimmerdale.Engine.Drawing.Sprite? sprite);
 

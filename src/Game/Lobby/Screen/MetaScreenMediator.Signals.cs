@@ -15,5 +15,9 @@ public partial class MetaScreenMediator
         bus.Subscribe<OnLocationShow>(_ => CheckNextLocation());
         bus.Subscribe<HideUI>(OnHideUi);
         bus.Subscribe<OnAvatarUpdate>(OnAvatarUpdate);
+        bus.Subscribe<AnimateMainUI>(signal => _view.SetAnimationVisible(signal.Active));
+
+        // The story builds the items nobody buys (the pier, the statue) through the lobby's own rules.
+        bus.Subscribe<BuildSpecialItem>(signal => CheckLocationEventItem(signal.itemId));
     }
 }

@@ -302,6 +302,6 @@ public sealed partial class CasinoTutorialController
     {
         Prefs.SetString(AchievementPackStartTimeKey, Clock.Now.ToString(CultureInfo.CurrentCulture));
         Bus.Fire(new HideUI { isVisible = false });
-        OpenPopup("AchievementPackPopup");
+        OpenPopup(PopupsScoup.AchievementPackPopup);
     }
 }

@@ -298,7 +298,7 @@ public sealed partial class CasinoTutorialController
             return;
         }
 
-        if (signal.popupName == "MarksOfficeRewardsPopup" && GetHelpChainInfo(OfficeChain) is { Complete: true })
+        if (signal.popupName == PopupsScoup.MarksOfficeRewardsPopup && GetHelpChainInfo(OfficeChain) is { Complete: true })
         {
             ShowHelpIfNeed(EventLocationsLessonChain);
         }

@@ -17,6 +17,7 @@ public sealed partial class LevelProgressDirector
     public const string m_exitEventType = "exit";
     public const string m_exitCustomEventType = "Exit game";
     public const string m_eventParamLevel = "Level";
+    public const string m_blitzEventSuffix = "_Blitz";
 
     private UICauserDelegate? m_userWantsExitDelegate;
     private bool _lifeSpent;
@@ -190,13 +191,15 @@ public sealed partial class LevelProgressDirector
     /// <summary>Opens the retry window over the level, as after a lost attempt.</summary>
     public void ShowReStartLevelPopup() => m_levelUIController?.ShowReStartM3();
 
-    /// <summary>Tells analytics how the level was left: back to the lobby or into the level again.</summary>
+    /// <summary>Tells analytics how the level was left: back to the lobby or into the level again; a Blitz level says so in the name.</summary>
     public void SendDevToDevExitGamecustomEvent(string exitType) =>
-        Track.Analytics.CustomEvent(m_exitCustomEventType,
+        Track.Analytics.CustomEvent(ExitEventName(Container.Need<Glimmerdale.Game.Core.IIslandEvents>().BlitzLevelActive),
         [
             new(m_eventParamLevel, LevelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             new(m_exitCustomEventType, exitType),
         ]);
+
+    public static string ExitEventName(bool blitz) => blitz ? m_exitCustomEventType + m_blitzEventSuffix : m_exitCustomEventType;
 
     public const string m_settingsOpenEventType = "Settings open";
     public const string m_musicEventType = "Music settings change ";

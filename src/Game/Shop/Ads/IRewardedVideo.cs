@@ -35,8 +35,6 @@ public interface IRewardedVideoNetwork
 /// <summary>Where the game finds the ad network: the platform's, or the test videos on a desktop.</summary>
 public static class RewardedVideo
 {
-    static RewardedVideo() => StaticState.Register(() => Network = null);
-
-    /// <summary>The network in force; with none, no ad ever loads.</summary>
-    public static IRewardedVideoNetwork? Network { get; set; }
+    /// <summary>The network the run's container holds; with none, no ad ever loads.</summary>
+    public static IRewardedVideoNetwork? Network => Container.Project.TryResolve<IRewardedVideoNetwork>();
 }

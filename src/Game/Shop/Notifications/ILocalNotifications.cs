@@ -24,7 +24,6 @@ public enum NotificationImportance
 /// <summary>Where the game finds the phone's notifications: the platform's, or the file on a desktop.</summary>
 public static class LocalNotifications
 {
-    static LocalNotifications() => StaticState.Register(() => Current = null);
-
-    public static ILocalNotifications? Current { get; set; }
+    /// <summary>The notifications the run's container holds; with none, nothing is scheduled.</summary>
+    public static ILocalNotifications? Current => Container.Project.TryResolve<ILocalNotifications>();
 }

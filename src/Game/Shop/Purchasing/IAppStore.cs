@@ -45,8 +45,6 @@ public interface IStoreExtensions
 /// <summary>Where the game finds the app store: the platform's, or the test store on a desktop.</summary>
 public static class AppStore
 {
-    static AppStore() => StaticState.Register(() => Current = null);
-
-    /// <summary>The store in force; null leaves the game without one, so purchases fail.</summary>
-    public static IAppStore? Current { get; set; }
+    /// <summary>The store the run's container holds; none leaves the game without one, so purchases fail.</summary>
+    public static IAppStore? Current => Container.Project.TryResolve<IAppStore>();
 }

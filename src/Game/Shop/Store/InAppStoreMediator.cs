@@ -21,10 +21,10 @@ public sealed partial class InAppStoreMediator : APopupMonoMediator<InAppStoreVi
     public const int CombinedGroup = 0;
     public const int SmallGroup = 1;
 
-    /// <summary>The product id of the quick-help pack, the last combined pack.</summary>
-    public static string QuickHelpId { get; set; } = "";
-
     public InAppStoreAssets m_storeAssets = null!;
+
+    /// <summary>The product id of the quick-help pack, the last combined pack.</summary>
+    public string m_quickHelpId = "";
     public ViewFactory<StorePurchaseItem> m_storeItemFactory = null!;
     public ViewFactory<StorePurchaseCombinedItem> m_storeCombinedItemFactory = null!;
 
@@ -147,7 +147,7 @@ public sealed partial class InAppStoreMediator : APopupMonoMediator<InAppStoreVi
         }
 
         Model.PaymentsAmount += (float)product.Price;
-        if (_lastPurchaseId == QuickHelpId)
+        if (_lastPurchaseId == m_quickHelpId)
         {
             Model.QuickHelpUsed = true;
         }

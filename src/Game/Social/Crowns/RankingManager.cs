@@ -20,11 +20,7 @@ public sealed partial class RankingManager
         Resources.Register(RankingPath, LoadShippedRanking);
         Resources.Register(TopRewardsPath, () => new TopRewards());
         Resources.Register(PlayerRankingPath, () => new PlayerRanking());
-        StaticState.Register(() =>
-        {
-            _instance = null;
-            SeasonTops = null;
-        });
+        StaticState.Register(() => _instance = null);
     }
 
     private RankingManager()
@@ -43,8 +39,8 @@ public sealed partial class RankingManager
     /// <summary>The weekend event's week number, which keys the weekly level scores.</summary>
     public static int WeekNumber() => Container.Need<IWeekendEvent>().WeekNumber;
 
-    /// <summary>The server's tops for season prizes; none asks nothing.</summary>
-    public static ISeasonTops? SeasonTops { get; set; }
+    /// <summary>The server's tops for season prizes, when the run's container holds them; none asks nothing.</summary>
+    public static ISeasonTops? SeasonTops => Container.Project.TryResolve<ISeasonTops>();
 
     /// <summary>The crown difference of the last level result, for the hub's crown flight.</summary>
     public int LastCrownEarned;

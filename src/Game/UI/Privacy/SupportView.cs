@@ -34,9 +34,9 @@ public class SupportView : ABasePopupView
     {
         if (userIdText is not null)
         {
-            // Before the game-server login there is no id yet: the line goes rather than read "ID:" alone.
+            // Before the game-server login there is no id yet, and the label reads "ID: " alone.
             userIdText.Text = "ID: " + id;
-            userIdText.Node.SetActive(!string.IsNullOrWhiteSpace(id));
+            userIdText.Node.SetActive(true);
         }
     }
 

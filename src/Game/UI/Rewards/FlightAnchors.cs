@@ -22,26 +22,35 @@ public enum DailyBonusType
     umbrella = 14,
 }
 
-/// <summary>The island hub's counters and buttons that bonus icons fly to; the hub's object registry fills them.</summary>
+/// <summary>The island hub's counters and buttons that bonus icons fly to; the hub's object registry gives them.</summary>
+[Need]
+public interface IFlightAnchors
+{
+    Transform? CrystalsPanel { get; }
+
+    Transform? CoinsIcon { get; }
+
+    Transform? ButtonPlay { get; }
+
+    Transform? HeartsPanel { get; }
+
+    Transform? ProfileButton { get; }
+}
+
+/// <summary>Where each daily bonus flies: to its counter on the hub, boosters to Play; without one it lands in place.</summary>
 public static class FlightAnchors
 {
-    public static Transform? CrystalsPanerlTr { get; set; }
-
-    public static Transform? CoinsIconTr { get; set; }
-
-    public static Transform? ButtonPlayTr { get; set; }
-
-    public static Transform? HeartsPanelTr { get; set; }
-
-    public static Transform? ProfileButtonTr { get; set; }
-
-    public static Transform? For(DailyBonusType type) => type switch
+    public static Transform? For(DailyBonusType type)
     {
-        DailyBonusType.sapphire => CrystalsPanerlTr,
-        DailyBonusType.coins50 or DailyBonusType.coins100 => CoinsIconTr,
-        DailyBonusType.boomerang or DailyBonusType.spear or DailyBonusType.rocketBonus or DailyBonusType.bombBonus
-            or DailyBonusType.rainbowSphere or DailyBonusType.birds => ButtonPlayTr,
-        DailyBonusType.infinityHearts => HeartsPanelTr,
-        _ => ProfileButtonTr,
-    };
+        var hub = Container.Need<IFlightAnchors>();
+        return type switch
+        {
+            DailyBonusType.sapphire => hub.CrystalsPanel,
+            DailyBonusType.coins50 or DailyBonusType.coins100 => hub.CoinsIcon,
+            DailyBonusType.boomerang or DailyBonusType.spear or DailyBonusType.rocketBonus or DailyBonusType.bombBonus
+                or DailyBonusType.rainbowSphere or DailyBonusType.birds => hub.ButtonPlay,
+            DailyBonusType.infinityHearts => hub.HeartsPanel,
+            _ => hub.ProfileButton,
+        };
+    }
 }

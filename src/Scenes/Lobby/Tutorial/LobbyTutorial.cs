@@ -88,7 +88,7 @@ public static class LobbyTutorial
         };
 
         WalkthroughTemplate.Build(canvas, popups, container, WalkthroughTemplate.Item(view.Play.Node, PlayButtonTag));
-        Listen(container.Bus, view, runner);
+        PlaceAsides(view, runner);
         return runner;
     }
 
@@ -100,12 +100,8 @@ public static class LobbyTutorial
         return element;
     }
 
-    private static void Listen(SignalBus bus, MetaScreenView view, TutorialController runner)
+    private static void PlaceAsides(MetaScreenView view, TutorialController runner)
     {
-        bus.Subscribe<AnimateMainUI>(signal => view.SetAnimationVisible(signal.Active));
-
-        // The story builds the items nobody buys (the pier, the statue) through the lobby's own rules.
-        bus.Subscribe<BuildSpecialItem>(signal => view.Mediator.CheckLocationEventItem(signal.itemId));
         view.Node.AddComponent<PanelsAside>().Setup(view, runner.infoMessage);
         view.Node.AddComponent<DialogBesideChooser>().Setup(view, runner.infoMessage);
     }

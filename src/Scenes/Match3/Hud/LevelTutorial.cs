@@ -22,10 +22,13 @@ public static class LevelTutorial
     public const float BubbleHeight = 230;
     public const float BubbleInTime = 0.3f;
     public const float BubbleOutTime = 0.2f;
-    public const float HandWidth = 96;
-    public const float HandHeight = 120;
+    public const float HandWidth = 122;
+    public const float HandHeight = 152;
     public const float SpotlightMargin = 26;
     public const string HandSprite = Pictures.Ui.TutorialHand;
+
+    /// <summary>The fingertip's place in the hand picture, drawn a little under a tile wide, as the anchor scales it.</summary>
+    public static readonly Vector2 FingertipPivot = new(0.3f, 0.95f);
     public static readonly Color Highlight = Color.FromHex("#04A089");
 
     // Which HUD element each lit step shows, and whether its click arms a power-up.
@@ -122,16 +125,19 @@ public static class LevelTutorial
 
     private static void BuildHand(Node canvas, TutorialManager manager)
     {
+        // The hand rests at (75, -45) inside its anchor; its picture hangs back by as much, so the fingertip is on the tile.
         var parent = Kit.Ui("Hand", canvas, 0, 0);
-        var hand = Kit.Ui("Finger", parent, HandWidth, HandHeight);
-        hand.RectTransform!.Pivot = new Vector2(0.3f, 0.95f);
+        var hand = Kit.Ui("Palm", parent, 0, 0);
+        var finger = Kit.Ui("Finger", hand, HandWidth, HandHeight);
+        finger.RectTransform!.Pivot = FingertipPivot;
+        finger.Transform.LocalPosition = new Vector3(-TutorialManager.HandRest.X, -TutorialManager.HandRest.Y, 0);
         if (LevelHud.SpriteAt(HandSprite) is { } sprite)
         {
-            manager.handImage = Kit.Picture(hand, sprite, catchesPointer: false);
+            manager.handImage = Kit.Picture(finger, sprite, catchesPointer: false);
             manager.handImage.PreserveAspect = true;
         }
 
-        var rig = hand.AddComponent<RigPlayer>();
+        var rig = finger.AddComponent<RigPlayer>();
         var press = new AnimationClip(TutorialManager.HandClip, 2.2f, loop: true);
         press.AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 1f), (0.8f, 1f), (1f, 0.86f), (1.6f, 0.86f), (1.8f, 1f), (2.2f, 1f)));
         rig.Clips = new RigClips("Hand").Add(press);

@@ -17,14 +17,19 @@ namespace Glimmerdale.Game.Tests.Core.Data;
 [Collection(DataCollection.Name)]
 public sealed class IslandFileTests : IDisposable
 {
-    private readonly DataScope _scope = new();
+    private readonly DataScope _scope;
 
-    public IslandFileTests() => DataManager.CantResetLevelType = false;
+    // Each test starts and ends a run of its own, so the loader's first-pass flag is never left over.
+    public IslandFileTests()
+    {
+        StaticState.ResetAll();
+        _scope = new DataScope();
+    }
 
     public void Dispose()
     {
-        DataManager.CantResetLevelType = false;
         _scope.Dispose();
+        StaticState.ResetAll();
     }
 
     [Fact]

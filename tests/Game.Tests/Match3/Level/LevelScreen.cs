@@ -24,8 +24,8 @@ public sealed class LevelScreen : IDisposable
         Height = height;
         Glimmerdale.Scenes.Core.Audio.GameMixer.Register();
         GameplayScene.Register();
-        Glimmerdale.Game.Shop.Ads.RewardedVideo.Network = new Glimmerdale.Game.Shop.Ads.TestVideoNetwork(
-            Glimmerdale.Scenes.Shop.TestVideoCard.Open, static () => true);
+        Container.Project.Substitute<Glimmerdale.Game.Shop.Ads.IRewardedVideoNetwork>(new Glimmerdale.Game.Shop.Ads.TestVideoNetwork(
+            Glimmerdale.Scenes.Shop.TestVideoCard.Open, static () => true));
         SceneRegistry.Register(LevelProgressDirector.MetaSceneName, _ => new Node("Lobby"));
         Transition = Glimmerdale.Scenes.Core.Transition.TransitionScreen.Build();
         RandomForGameLogic.Seed = seed;

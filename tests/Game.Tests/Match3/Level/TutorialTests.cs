@@ -195,6 +195,14 @@ public sealed class TutorialTests
         screen.Host.RunUntil(() => !tutorial.IsStepRoutineRunning, StepChange);
         Assert.Equal((1, LevelProgressDirector.PowerUp.Pointer), (tutorial.TutorialStepIndex, screen.Director.ArmedPowerUp));
 
+        // A taught tap: the hand points at its tile, nudged below and to the right, and stays still.
+        var tile = screen.Map.Cells[5, 4].Transform.Position;
+        var pitch = Vector3.Distance(tile, screen.Map.Cells[6, 4].Transform.Position);
+        var pointing = Fingertip(tutorial);
+        screen.Host.Step(90);
+        Assert.Equal(tile + TutorialManager.HandTapNudge, tutorial.handParent!.Transform.Position with { Z = tile.Z });
+        Assert.True(Within(pointing, tile, pitch) && Fingertip(tutorial) == pointing, $"the tap's finger sits at {pointing}, the tile at {tile}");
+
         // The second pick first is refused; the lesson takes the picks in its own order.
         screen.Tap(6, 4);
         screen.Host.Step(10);
@@ -218,6 +226,7 @@ public sealed class TutorialTests
     [InlineData("levels/A/003", 1024, 768, 5, 5, 4, 5)]
     [InlineData("levels/A/003", 1920, 1080, 5, 5, 4, 5)]
     [InlineData("levels/A/002", 1024, 768, 5, 4, 5, 3)]
+    [InlineData("levels/A/002", 2560, 1080, 5, 4, 5, 3)]
     public void The_hand_points_at_the_taught_tile_and_swipes_onto_its_neighbour(string level, int width, int height, int column, int row, int toColumn, int toRow)
     {
         using var screen = new LevelScreen(level, width, height, tutorial: true);
@@ -228,21 +237,23 @@ public sealed class TutorialTests
         var from = screen.Map.Cells[column, row].Transform.Position;
         var to = screen.Map.Cells[toColumn, toRow].Transform.Position;
         var pitch = Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
-        var finger = tutorial.handObject!.Transform;
-        var rest = finger.Position;
+        var rest = Fingertip(tutorial);
         var farthest = rest;
         for (var frame = 0; frame < 60 * 3; frame++)
         {
             screen.Host.Step(1);
-            if (Vector3.Distance(finger.Position, rest) > Vector3.Distance(farthest, rest))
+            if (Vector3.Distance(Fingertip(tutorial), rest) > Vector3.Distance(farthest, rest))
             {
-                farthest = finger.Position;
+                farthest = Fingertip(tutorial);
             }
         }
 
         Assert.True(Within(rest, from, pitch), $"the finger rests at {rest}, off the tile at {from}");
         Assert.True(Within(farthest, to, pitch), $"the swipe ends at {farthest}, off the tile at {to}");
     }
+
+    // The hand picture's pivot is its fingertip.
+    private static Vector3 Fingertip(TutorialManager tutorial) => tutorial.handObject!.Find("Finger")!.Transform.Position;
 
     private static bool Within(Vector3 point, Vector3 tile, float pitch) =>
         Math.Abs(point.X - tile.X) < pitch / 2 && Math.Abs(point.Y - tile.Y) < pitch / 2;

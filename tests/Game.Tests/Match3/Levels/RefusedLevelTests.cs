@@ -12,12 +12,8 @@ namespace Glimmerdale.Game.Tests.Match3.Levels;
 public sealed class RefusedLevelTests : IDisposable
 {
     private readonly string _content = Path.Combine(Path.GetTempPath(), "glimmerdale-refused-" + Guid.NewGuid().ToString("N"));
-    private readonly string _shipped = Resources.ContentRoot;
-
-    // The content folder outlives a run: the tests after this one read the shipped files again.
     public void Dispose()
     {
-        Resources.ContentRoot = _shipped;
         if (Directory.Exists(_content))
         {
             Directory.Delete(_content, recursive: true);

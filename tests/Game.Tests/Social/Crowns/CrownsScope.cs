@@ -31,7 +31,6 @@ public sealed class CrownsScope : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Capture);
-        LevelCrownsProvider.LevelsData = null;
         StaticState.ResetAll();
         _data.Dispose();
     }

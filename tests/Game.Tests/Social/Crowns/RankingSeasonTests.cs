@@ -121,7 +121,7 @@ public sealed class RankingSeasonTests
     {
         using var scope = At(2500);
         var tops = new FakeTops { World = Top("x", "y", "z", "w", "me") };
-        RankingManager.SeasonTops = tops;
+        Container.Project.Substitute<ISeasonTops>(tops);
         var manager = RankingManager.Instance;
         manager.Init(Seasons(("A", 1000, 2000), ("B", 2000, 3000)));
         manager.TopRewards.Global.AddRange([Band(1, 3), Band(4, 10)]);
@@ -144,7 +144,7 @@ public sealed class RankingSeasonTests
     {
         using var scope = At(now);
         var tops = new FakeTops { World = Top("me") };
-        RankingManager.SeasonTops = tops;
+        Container.Project.Substitute<ISeasonTops>(tops);
         var manager = RankingManager.Instance;
         manager.Init(Seasons(("A", 1000, 2000), ("B", 2000, 3000)));
         if (knowsWorld)

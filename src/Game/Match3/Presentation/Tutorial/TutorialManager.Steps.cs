@@ -16,8 +16,23 @@ public sealed partial class TutorialManager
     public const float HandMoveTime = 0.6f;
     public const float FallbackTilePitch = 100f;
 
-    /// <summary>Where the fingertip rests, in tiles from the taught tile's centre: low and to the right, so the tile shows.</summary>
-    public static readonly Vector2 HandRest = new(0.2f, -0.25f);
+    /// <summary>One tile in the hand's own units: the hand's anchor is scaled so that a swipe of this length crosses a tile.</summary>
+    public const float HandTileUnits = 125f;
+
+    /// <summary>Where the hand rests inside its anchor, in its own units; its picture puts the fingertip on the anchor.</summary>
+    public static readonly Vector3 HandRest = new(75, -45, 0);
+
+    /// <summary>A tap's hand sits this far from the tile's centre, in board units, and does not move.</summary>
+    public static readonly Vector3 HandTapNudge = new(0.2f, -0.5f, 0);
+
+    /// <summary>Where the hand's swipe ends, in its own units.</summary>
+    public static Vector3 HandTarget(Enumerations.TutorialGesture gesture) => gesture switch
+    {
+        Enumerations.TutorialGesture.SwipeLeft => new Vector3(-50, -45, 0),
+        Enumerations.TutorialGesture.SwipeRight => new Vector3(175, -45, 0),
+        Enumerations.TutorialGesture.SwipeUp => new Vector3(75, 60, 0),
+        _ => new Vector3(75, -155, 0),
+    };
 
     private IEnumerator NextStepCoroutine()
     {
@@ -151,9 +166,8 @@ public sealed partial class TutorialManager
         }
     }
 
-    // The hand rests on the action's cell; a swipe loops the finger's move, a tap only points. Its offsets are counted in
-    // tiles, since the board shrinks on a narrow window while the hand's canvas does not: a fixed offset pointed at the
-    // neighbouring tile there.
+    // The hand rests on the action's cell; a swipe loops the finger's move, a tap only points. The board shrinks on a narrow
+    // window while the hand's canvas does not, so the anchor is scaled to the board: one tile is always the same reach.
     private void ShowHand(Tutorial.TutorialStep.Action action)
     {
         if (handParent == null || handObject == null || MapAnalyst.GetCell(action.Coordinates) is not { } cell)
@@ -166,22 +180,17 @@ public sealed partial class TutorialManager
         animationSequence?.Kill();
         animationSequence = null;
         handParent.Transform.Position = cell.Transform.Position with { Z = handParent.Transform.Position.Z };
-        var pitch = TilePitch(cell, handParent.Transform);
-        var rest = new Vector3(HandRest * pitch, 0);
-        handObject.Transform.LocalPosition = rest;
+        var scale = handParent.Parent is { } canvas ? TilePitch(cell, canvas.Transform) / HandTileUnits : 1f;
+        handParent.Transform.LocalScale = new Vector3(scale, scale, 1);
+        handObject.Transform.LocalPosition = HandRest;
         handAnimator?.ClearTrack(HandTrack);
-        if (action.Gesture is Enumerations.TutorialGesture.SingleTap or Enumerations.TutorialGesture.DoubleTap)
+        if (action.Gesture == Enumerations.TutorialGesture.SingleTap)
         {
+            handParent.Transform.Position += HandTapNudge;
             return;
         }
 
-        var target = rest + (pitch * action.Gesture switch
-        {
-            Enumerations.TutorialGesture.SwipeLeft => -Vector3.UnitX,
-            Enumerations.TutorialGesture.SwipeRight => Vector3.UnitX,
-            Enumerations.TutorialGesture.SwipeUp => Vector3.UnitY,
-            _ => -Vector3.UnitY,
-        });
+        var target = HandTarget(action.Gesture);
         handAnimator?.SetAnimation(HandTrack, HandClip, true);
         if (handImage != null)
         {
@@ -191,7 +200,7 @@ public sealed partial class TutorialManager
 
         var hand = handObject.Transform;
         animationSequence = Tween.Sequence()
-            .AppendCallback(() => hand.LocalPosition = rest)
+            .AppendCallback(() => hand.LocalPosition = HandRest)
             .AppendInterval(HandPause)
             .Append(hand.MoveLocalTo(target, HandMoveTime))
             .AppendInterval(HandMoveTime);
