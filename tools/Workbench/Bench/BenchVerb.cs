@@ -59,7 +59,6 @@ public static class BenchVerb
             figures["idle_bytes_per_frame"] = IdleBytes(window, session, BoardResting);
             longest = Math.Max(longest, LongestFrame(window, session, () => driver.Host.Load(Scenes.Lobby.MetaUIScene.SceneName), seconds: 4));
             figures["longest_frame_ms"] = Math.Round(longest, 1);
-            figures["lobby_idle_bytes_per_frame"] = IdleBytes(window, session, () => true);
             PlayLevels(driver);
             figures["peak_rss_mb"] = PeakRssMb();
             InTheLargestCity(window, session, figures);
@@ -144,9 +143,15 @@ public static class BenchVerb
         window.Draw(session);
         figures["city_first_frame_ms"] = Math.Round(watch.Elapsed.TotalMilliseconds, 1);
         Frames(window, session, 60 * 3);
-        using var sweep = new BenchPlaces.Sweep((Width, Height));
-        var (city, floor) = AgainstFloor(window, session, sweep.Before);
-        figures["city_drag_ratio"] = Ratio(city, floor);
+        using (var sweep = new BenchPlaces.Sweep((Width, Height)))
+        {
+            var (city, floor) = AgainstFloor(window, session, sweep.Before);
+            figures["city_drag_ratio"] = Ratio(city, floor);
+        }
+
+        // Let go, the place glides to a stop: a few seconds later the lobby is at rest.
+        Frames(window, session, 60 * 3);
+        figures["lobby_idle_bytes_per_frame"] = IdleBytes(window, session, () => true);
     }
 
     /// <summary>Every built city's lobby and a trip, each drawn a while, then back to the lobby: what stays held after.</summary>
