@@ -49,14 +49,12 @@ public sealed class DrawContext
     {
         var m = NodeSpace.LocalToWorld(transform);
         var flip = SKMatrix.CreateScale(1, -1);
-        var world = _perspective is { } camera && !InCanvas
-            ? _base.PreConcat(camera.WorldToPixels(_width, _height, camera.ScaleAt(transform.Position.Z)))
-            : WorldToPixels;
-        return world.PreConcat(m).PreConcat(flip);
+        return WorldToPixelsAt(transform.Position.Z).PreConcat(m).PreConcat(flip);
     }
 
     /// <summary>The map from world units to pixels for things at a world z: under a perspective camera, farther is smaller.</summary>
-    public SKMatrix WorldToPixelsAt(float z) => atDepth is { } depth && !InCanvas ? depth(z) : WorldToPixels;
+    public SKMatrix WorldToPixelsAt(float z) =>
+        _perspective is { } camera && !InCanvas ? _base.PreConcat(camera.WorldToPixels(_width, _height, camera.ScaleAt(z))) : WorldToPixels;
 
     /// <summary>The same pass drawn into another canvas, its pixels moved by <paramref name="shift"/>.</summary>
     internal DrawContext Shifted(SKCanvas canvas, SKMatrix shift) =>
