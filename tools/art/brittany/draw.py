@@ -1175,10 +1175,11 @@ def intro_page(title, left, looks, people, train=False):
 
 
 INTRO_PAGES = [
-    ("09_brittany_ferry", "Brittany, the crossing: the ferry comes into the harbour under the lighthouse", 1900, [], [], True),
+    ("09_brittany_ferry", "Brittany, the crossing: the ferry comes into the harbour under the old lighthouse", 1280,
+     [(k, 0) for k in ("floor", "wall", "quay", "lighthouse")], [], True),
     ("10_brittany_cottage", "Brittany, the arrival: Tessa and Mark before the shut-up stone crêperie and its old crêpe maker",
-     1000, [(k, 0) for k in ("floor", "wall", "counter", "dresser", "window", "sign", "deck")],
-     [("tessa", 600, 250, 0.82, False), ("mark", 960, 230, 0.84, True), ("bastian", 1240, 250, 0.82, True)], False),
+     1250, [(k, 0) for k in ("floor", "wall", "counter", "dresser", "window", "sign", "deck")],
+     [("tessa", 800, 300, 0.76, False), ("mark", 1060, 280, 0.78, True), ("bastian", 1300, 300, 0.76, True)], False),
     ("11_brittany_dream", "Brittany, the dream: the crêperie as it could be, the griddle hot and the terrace full of light",
      1200, [(k, 1) for k in ("floor", "wall", "counter", "griddle", "table", "chairs", "dresser", "lamp", "window", "rug", "shelf",
                              "painting", "plant", "sign", "deck", "bistro_tables", "parasol", "planters", "railing", "lights")],
@@ -1261,8 +1262,8 @@ def main():
             out.write(text)
 
     # Bastian, the old crêpe maker whose crêperie it was, and the young manager who keeps it for the harbour.
-    recolour_person("joe", "bastian", "Bastian, the old crêpe maker of the harbour: white moustache, navy cap and dungarees, a red shirt",
-                    [(0.15, 0.45, 0.08, "#23467e", -0.1), (0.5, 0.62, 0.15, "#c8483b", 0.0)],
+    recolour_person("joe", "bastian", "Bastian, the old crêpe maker of the harbour: white moustache, navy cap and dungarees, an oatmeal shirt",
+                    [(0.15, 0.45, 0.08, "#23467e", -0.1), (0.5, 0.62, 0.15, "#cdb67a", 0.12)],
                     keep=("#4a5968", "#6a8aa8", "#a6b9cb"), hide=("glasses",))
     recolour_person("margo", "manager_brittany", "The crêperie's manager: dark brown bob, a yellow oilskin jacket",
                     [(0.9, 1.0, 0.15, "#f2c230", -0.05), (0.09, 0.16, 0.3, "#5a3522", -0.3)],
