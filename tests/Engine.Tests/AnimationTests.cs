@@ -105,11 +105,69 @@ public sealed class AnimationTests : EngineTest
         Assert.Null(player.SetAnimation(0, "missing", loop: false));
     }
 
+    [Fact]
+    public void AMachineEntersByTriggerAndIntegerAtItsCycleOffsetAndTellsItsOwnBehaviour()
+    {
+        var hop = new AnimationClip("hop", 2f, loop: true).AddEvent(0.5f, nameof(Receiver.Landed)).AddEvent(1.5f, nameof(Receiver.Hit), intParameter: 7);
+        var controller = new AnimatorController("Bird")
+            .AddParameter("Idle", ParameterKind.Trigger)
+            .AddParameter("Idle_type", ParameterKind.Int)
+            .AddParameter("Cycle_offset", ParameterKind.Float)
+            .AddBehaviour<Listener>();
+        controller.AddState("Arrive", new AnimationClip("arrive", 0.75f));
+        foreach (var (name, type) in new[] { ("Idle_01", 0), ("Idle_02", 1) })
+        {
+            controller.AddState(name, hop).CycleOffsetParameter = "Cycle_offset";
+            controller.AnyStateTo(name).When("Idle").When("Idle_type", ConditionMode.Equals, type);
+        }
+
+        var template = new Node("bird");
+        template.AddComponent<Receiver>();
+        template.AddComponent<Animator>().Controller = controller;
+        template.SetActive(false);
+        var node = Node.Instantiate(template);
+        node.SetActive(true);
+        var animator = node.GetComponent<Animator>()!;
+
+        // Before it has played a frame, it is in its first state, with that state's length.
+        Assert.Equal(("Arrive", 0.75f), (animator.GetCurrentStateInfo().Name, animator.GetCurrentStateInfo().Length));
+        Assert.Same(animator.GetBehaviour<Listener>(), animator.GetBehaviour<Listener>());
+        Host.Step(2);
+
+        // A parameter of the wrong kind or an unknown one changes nothing: "Idle" is a trigger here, not a number.
+        animator.SetInteger("Idle", 1);
+        animator.SetTrigger("Idle_type");
+        animator.SetBool("Perched", true);
+        Host.Step();
+        Assert.Equal("Arrive", animator.GetCurrentStateInfo().Name);
+
+        animator.SetFloat("Cycle_offset", 0.5f);
+        animator.SetInteger("Idle_type", 1);
+        animator.SetTrigger("Idle");
+        Host.Step();
+        var info = animator.GetCurrentStateInfo();
+        Assert.Equal("Idle_02", info.Name);
+        Assert.Equal(0.5f, info.NormalizedTime, 4);
+
+        // Started halfway, the hop has passed its landing; its second event comes a half second on.
+        Host.Step(31);
+        var receiver = node.GetComponent<Receiver>()!;
+        Assert.Equal(0, receiver.Landings);
+        Assert.Equal([7], receiver.Hits);
+        Host.Step(60);
+        Assert.Equal(1, receiver.Landings);
+        Assert.Equal(["enter Arrive", "exit Arrive", "enter Idle_02"], Journal);
+    }
+
     private sealed class Receiver : Component
     {
         public List<int> Hits { get; } = [];
 
+        public int Landings { get; private set; }
+
         public void Hit(int power) => Hits.Add(power);
+
+        public void Landed() => Landings++;
     }
 
     private sealed class Listener : StateBehaviour

@@ -31,6 +31,33 @@ public sealed class SceneLoadTests : EngineTest
     }
 
     [Fact]
+    public void WhatASceneObjectMakesInItsCreatedHookStartsAfterTheScenesOwnObjects()
+    {
+        SceneRegistry.Register("Island", _ =>
+        {
+            new Node("boot").AddComponent<Maker>();
+            MakeProbe("guide");
+        });
+        Host.Load("Island");
+        Host.Step();
+
+        Assert.Equal(["boot:start", "guide:start", "stage:start", "parrot:start"], Journal.Where(e => e.EndsWith(":start")));
+    }
+
+    private sealed class Maker : Probe
+    {
+        public override void OnCreated()
+        {
+            base.OnCreated();
+            var stage = MakeProbe("stage");
+            var template = new Node("parrot");
+            template.SetActive(false);
+            template.AddComponent<Probe>();
+            Node.Instantiate(template, stage.Node).SetActive(true);
+        }
+    }
+
+    [Fact]
     public void ALoadAskedDuringAStepHappensAtItsEnd()
     {
         SceneRegistry.Register("Next", _ => MakeProbe("next"));

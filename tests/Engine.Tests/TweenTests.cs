@@ -285,6 +285,53 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void AnEndlessScaleShakeRunsUntilKilledByItsNumberAndStaysWhereItWas()
+    {
+        var node = new Node("bird");
+        node.Transform.LocalScale = new Vector3(2, 2, 1);
+        var ended = new List<string>();
+        var shake = node.Transform.ShakeScale(0.5f, 0.2f, vibrato: 12, fadeOut: false).SetLoops(-1).SetId(1)
+            .OnComplete(() => ended.Add("complete")).OnKill(() => ended.Add("kill"));
+        var seen = new HashSet<float>();
+        for (var i = 0; i < 600; i++)
+        {
+            Host.Step();
+            seen.Add(node.Transform.LocalScale.X);
+            Assert.InRange(node.Transform.LocalScale.X, 1.79f, 2.21f);
+        }
+
+        Assert.True(shake.IsPlaying);
+        Assert.True(seen.Count > 100);
+        Host.Step(7);
+        var where = node.Transform.LocalScale;
+        Assert.NotEqual(new Vector3(2, 2, 1), where);
+
+        Assert.Equal(1, Tween.KillAll(1));
+        Host.Step();
+        Assert.Equal(where, node.Transform.LocalScale);
+        Assert.Equal(["kill"], ended);
+    }
+
+    [Fact]
+    public void TheKillActionEndsACompletedOrKilledTweenOnceButNotOneWhoseOwnerDied()
+    {
+        var node = new Node("item");
+        var log = new List<string>();
+        var zoom = node.Transform.ScaleTo(1.25f, 0.1f).OnComplete(() => log.Add("zoom complete")).OnKill(() => log.Add("zoom end"));
+        var held = Tween.To(() => 0f, _ => { }, 1f, 1f).SetOwner(null).OnKill(() => log.Add("held end"));
+        var other = new Node("other");
+        other.Transform.ScaleTo(2f, 1f).OnKill(() => log.Add("orphan end"));
+        Host.Step(10);
+        zoom.Kill();
+        held.Kill();
+        held.Kill();
+        Node.Destroy(other);
+        Host.Step(70);
+
+        Assert.Equal(["zoom complete", "zoom end", "held end"], log);
+    }
+
+    [Fact]
     public void KillAllReachesTweensNestedInSequencesAndTheRestPlaysOn()
     {
         var node = new Node("n");

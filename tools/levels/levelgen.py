@@ -63,6 +63,7 @@ DEBUTS = {
     102: ("Totem1x2", "totems already placed under the floor"),
     104: ("GreenButterfly", "green butterflies"),
     105: ("square", "a corner of its own two colours"),
+    107: ("colours3", "three colours, in strips too narrow for a row of three across"),
     108: ("BoosterAny", "a goal of boosters of any kind"),
     110: ("GiftBox4", "gift boxes of four layers"),
     111: ("palette", "a level that names its own palette"),
@@ -79,8 +80,8 @@ DEBUTS = {
 OLD = ["Sand", "Budget", "GiftBox2", "AdditionalMove2", "FieldGenerator", "Unlockable", "FruitBox", "Delivery",
        "Ice2", "Chain", "Plank", "RedButterfly", "Infection", "TotemView2x3", "InfectionUndestroyable", "Ice", "Destructible", "portals", "colours6"]
 
-# Three colours are left out: the board refills into matches so often that a turn's chain of matches can run on for
-# over a minute of play, which the bot counts as a hang.
+# Three colours only on boards of strips (STRIPS): on an open board a turn's chain of matches can run on for over a
+# minute of play, which the bot counts as a hang.
 HARD_EVERY = 10
 REUSED = set()
 
@@ -450,6 +451,13 @@ def add_feature(d, rng, feature, strength):
     raise ValueError(feature)
 
 
+def laid(d, feature):
+    """Whether a feature that puts pieces on the board found room for them."""
+    if feature in OVER or feature in FILL or feature in BUTTERFLIES or feature.startswith("Totem") or feature in ("FruitBox", "Delivery", "FieldGenerator"):
+        return any(feature in pieces for pieces in d.legend.values())
+    return True
+
+
 def goal_colour(d, rng):
     used = {p for p, _ in d.goals}
     return rng.choice([c for c in d.tiles if c not in used])
@@ -475,13 +483,14 @@ def design_main(number, others, salt=0):
         features = [debut[0]]
         title = debut[1]
     else:
-        pool = [f for f in taught if f not in ("portals",)]
+        # three colours only on boards of strips (see STRIPS)
+        pool = [f for f in taught if f not in ("portals", "colours3")]
         weights = [4 if f in recent else 1 for f in pool]
         # later levels mix more pieces
         n = 2 if kind in ("Hard", "VeryHard") else rng.choice([1, 1, 2] if number <= 120 else [1, 2, 2])
         features = []
         # a piece taught in the last twenty levels and not yet met again comes back now
-        due = [f for m, (f, _) in sorted(DEBUTS.items()) if number - 20 <= m <= number - 4 and f not in REUSED]
+        due = [f for m, (f, _) in sorted(DEBUTS.items()) if number - 20 <= m <= number - 4 and f not in REUSED and f != "colours3"]
         # and the pieces of the first sixty levels come back in the next ones
         due += [f for f in OLD if f not in REUSED and f not in ("portals", "Ice", "Destructible", "colours6")]
         features += due[:2 if kind in ("Hard", "VeryHard") or len(due) > 3 else 1]
@@ -498,6 +507,8 @@ def design_main(number, others, salt=0):
         REUSED.update(features)
     for f in features:
         add_feature(d, rng, f, strength)
+    # a piece that found no room on the board is not in the level, nor in its title
+    features = [f for f in features if laid(d, f)]
     if portals:
         features.append("portals")
     # a second goal of one colour, unless two goals are set already
@@ -629,7 +640,9 @@ def set_line(text, key, value):
 
 def bot(lst, first, last, seed, runs, policy="greedy"):
     each = os.path.join("/tmp", f"levelgen-{lst}-{first}-{last}-{seed}.jsonl")
-    cmd = ["nice", os.path.join(ROOT, "dev"), "bot", "--list", lst, "--levels", f"{first}-{last}", "--runs", str(runs),
+    # BOT names another build of the bot (a Release build plays about two and a half times as fast)
+    player = os.environ["BOT"].split() if os.environ.get("BOT") else [os.path.join(ROOT, "dev"), "bot"]
+    cmd = ["nice"] + player + ["--list", lst, "--levels", f"{first}-{last}", "--runs", str(runs),
            "--seed", str(seed), "--workers", os.environ.get("WORKERS", "6"), "--policy", policy, "--each", each]
     out = subprocess.run(cmd, capture_output=True, text=True)
     lines = [json.loads(l) for l in out.stdout.splitlines() if l.startswith("{")]
@@ -700,10 +713,25 @@ def tune(lst, first, last, seed, runs, rounds=int(os.environ.get("ROUNDS", "4"))
             goals = re.findall(r"^goal (\w+) (\d+)$", text, re.M)
             finished = sum(x < 10 ** 6 for x in need) / max(1, len(need))
             generated = lst in ("MarkTessa", "Chick", "Pyramid", "Beaver", "Blitz") or (lst == "A" and n > 60)
+            if lst == "A" and n in SCREENS and finished < min(0.95, TARGET[kind] + 0.1) and round_ < rounds - 1:
+                # two screens hold twice the pieces: fewer of them, rather than another board
+                new = thin(text, 0.7)
+                for piece, count in goals:
+                    if piece in COLOURS:
+                        new = re.sub(r"^goal %s %s$" % (piece, count), f"goal {piece} {max(10, round(int(count) * 0.7))}", new, count=1, flags=re.M)
+                open(path_of(lst, n), "w").write(new)
+                again.append(n)
+                print(f"{lst} {n}: only {finished:.0%} finish in {TUNE_MOVES} moves, goals and pieces cut to 70%", file=sys.stderr)
+                continue
             if generated and finished < min(0.95, TARGET[kind] + 0.1) and round_ < rounds - 1:
                 # a goal most runs never meet: a board laid anew, with the same pieces where the design allows
                 salt = round_ + 1 + 10 * int(os.environ.get("SALT", "0"))
-                write(lst, n, n, salt)
+                if lst == "A" and n in SCREENS:
+                    screens([n], salt)
+                elif lst == "A" and n in STRIPS:
+                    strips([n], salt)
+                else:
+                    write(lst, n, n, salt)
                 again.append(n)
                 print(f"{lst} {n}: only {finished:.0%} finish in {TUNE_MOVES} moves ({mine[0].get('GoalsLeft') if mine else ''}), laid anew", file=sys.stderr)
                 continue
@@ -814,15 +842,284 @@ def measure(lst, first, last, seed, runs, crowns=False, policy="greedy"):
     return out
 
 
+# ---------------------------------------------------------------------------------------------------------------- screens
+
+# Levels played over two screens, one above the other (tall) or side by side (wide). The camera shows one screen and
+# moves on when that screen's blocker goal pieces are gone, so each screen carries the level's pieces.
+SCREENS = {79: "tall", 83: "wide", 91: "tall", 128: "tall", 135: "wide", 146: "tall", 158: "wide", 164: "tall",
+           176: "wide", 190: "tall", 199: "wide", 211: "tall", 220: "wide", 228: "wide", 238: "tall"}
+PLAIN = {"6 colours": "colours6", "7 colours": "colours7"}
+
+
+def features_in_file(text):
+    """The pieces a level's file lays, as the features that lay them, in a fixed order."""
+    found = features_of(text)
+    out = [PLAIN[x] for x in sorted(found) if x in PLAIN]
+    out += sorted(x for x in found if x in OVER or x in FILL)
+    return out
+
+
+def screen_outline(rng, kind, part, others):
+    """One screen's 11 x 9 outline; a tall board's columns run on unbroken from the top screen into the lower one."""
+    grid = new_outline(rng, others, min_share=0.10)
+    rows = len(grid)
+    for c in range(len(grid[0])):
+        run = [r for r in range(rows) if grid[r][c] == "."]
+        if not run or kind != "tall":
+            continue
+        lo, hi = (run[0], rows - 1) if part == 0 else (0, run[-1])
+        for r in range(lo, hi + 1):
+            grid[r][c] = "."
+    return grid
+
+
+def design_screens(number, text, others, salt=0):
+    rng = random.Random(f"A{number}/screens" + (f"/{salt}" if salt else ""))
+    kind = SCREENS[number]
+    level_kind = kind_of(number)
+    strength = 3 if level_kind in ("Hard", "VeryHard") else 2
+    features = features_in_file(text)
+    small = [o for o in others if len(o[1]) == 9 and len(o[1][0]) == 11]
+    same_size = [o for o in others if len(o[1]) == (18 if kind == "tall" else 9) and len(o[1][0]) == (11 if kind == "tall" else 22)]
+    for _ in range(200):
+        halves = []
+        for part in range(2):
+            h = Design("A", number, "")
+            h.grid = screen_outline(rng, kind, part, small)
+            for f in features:
+                add_feature(h, rng, f, strength - 1)
+            halves.append(h)
+        if kind == "tall":
+            grid = halves[0].grid + halves[1].grid
+        else:
+            grid = [a + b for a, b in zip(halves[0].grid, halves[1].grid)]
+        rows_s = ["".join(r) for r in grid]
+        if min((distance(rows_s, o) for _, o in same_size), default=10 ** 9) >= 0.10 * len(grid) * len(grid[0]):
+            break
+    d = Design("A", number, "")
+    d.grid = grid
+    d.tiles = halves[0].tiles
+    for i, h in enumerate(halves):
+        dc, dr = (0, 9 * i) if kind == "tall" else (11 * i, 0)
+        for ch, pieces in h.legend.items():
+            if ch in d.legend and d.legend[ch] != pieces:
+                raise RuntimeError(f"the screens of level {number} give '{ch}' two meanings")
+            d.legend[ch] = pieces
+        for (c, r), ch in h.marks.items():
+            d.marks[(c + dc, r + dr)] = ch
+        for line in h.lines:
+            if line not in d.lines:
+                d.lines.append(line)
+    goals = {}
+    for h in halves:
+        for p, n in h.goals:
+            goals[p] = goals.get(p, 0) + n
+    d.goals = list(goals.items())[:2]
+    if len(d.goals) < 2:
+        d.goals.append((goal_colour(d, rng), 45))
+    d.after = ["area 1 0 0", "area 2 0 9" if kind == "tall" else "area 2 11 0"]
+    if level_kind in ("Hard", "VeryHard"):
+        d.difficulty = level_kind
+    d.features = features
+    where = "two screens, one above the other" if kind == "tall" else "two screens side by side"
+    d.title = where + ", each with " + " and ".join(NAMES[f] for f in features) if features else where
+    return d
+
+
+def screens(numbers, salt=0):
+    others = known_outlines({("A", n) for n in numbers})
+    for n in numbers:
+        text = open(path_of("A", n)).read()
+        d = design_screens(n, text, others, salt)
+        pay = re.search(r"^set RewardBanknotes \d+$", text, re.M)
+        d.reward = ("RewardBanknotes", int(pay.group(0).split()[-1])) if pay else None
+        open(path_of("A", n), "w").write(d.text())
+        others.append((("A", n), ["".join(r) for r in d.grid]))
+        print("A", n, d.title, file=sys.stderr)
+
+
+# ---------------------------------------------------------------------------------------------------------------- strips
+
+# Levels of three colours. On an open board three colours refill into matches so often that a turn's chain of matches
+# may not end; in strips two or three cells wide a row of three lies only upright or straight across a strip, and each
+# match's refill makes too few new ones to keep the chain going. The value is the strips' width.
+STRIPS = {107: 2, 123: 3, 168: 3, 194: 3}
+
+
+def strip_grid(rng, width, rows=9, cols=11):
+    """Strips of WIDTH columns between single columns of holes, each strip cut at the top and bottom on its own."""
+    grid = [["#"] * cols for _ in range(rows)]
+    starts = list(range(0, cols, width + 1))
+    cuts = {}
+    for i, c0 in enumerate(starts):
+        twin = len(starts) - 1 - i
+        if twin < i:
+            cuts[i] = cuts[twin]
+        else:
+            cuts[i] = (rng.choice([0, 0, 1, 2]), rng.choice([0, 0, 1]))
+        top, bottom = cuts[i]
+        for c in range(c0, min(c0 + width, cols)):
+            for r in range(top, rows - bottom):
+                grid[r][c] = "."
+    return grid
+
+
+def design_strips(number, text, others, salt=0):
+    rng = random.Random(f"A{number}/strips" + (f"/{salt}" if salt else ""))
+    features = [f for f in features_in_file(text) if not f.startswith("colours")]
+    same = [o for o in others if len(o[1]) == 9 and len(o[1][0]) == 11]
+    for _ in range(400):
+        grid = strip_grid(rng, STRIPS[number])
+        rows_s = ["".join(r) for r in grid]
+        if min((distance(rows_s, o) for _, o in same), default=10 ** 9) >= 0.10 * 99:
+            break
+    d = Design("A", number, "")
+    d.grid = grid
+    d.tiles = rng.sample(COLOURS[:5], 3)
+    kind = kind_of(number)
+    for f in features:
+        add_feature(d, rng, f, 1 if kind == "easy" else 2)
+    if "gift rows" in features_of(text) and not any(l.startswith("gift ") for l in d.lines):
+        add_feature(d, rng, "gift", 1)
+    d.goals = d.goals[:1]
+    d.goals.append((goal_colour(d, rng), 40))
+    if kind in ("Hard", "VeryHard"):
+        d.difficulty = kind
+    d.features = ["colours3"] + features
+    title = "three colours in strips %s wide" % {2: "two", 3: "three"}[STRIPS[number]]
+    d.title = title + (", with " + " and ".join(NAMES[f] for f in features) if features else "")
+    if number in DEBUTS:
+        d.title = DEBUTS[number][1]
+    return d
+
+
+def strips(numbers, salt=0):
+    others = known_outlines({("A", n) for n in numbers})
+    for n in numbers:
+        text = open(path_of("A", n)).read()
+        d = design_strips(n, text, others, salt)
+        pay = re.search(r"^set RewardBanknotes \d+$", text, re.M)
+        d.reward = ("RewardBanknotes", int(pay.group(0).split()[-1])) if pay else None
+        new = d.text()
+        if n in DEBUTS and DEBUTS[n][0] in LESSONS:
+            new = with_lesson(new, DEBUTS[n][0])
+        open(path_of("A", n), "w").write(new)
+        others.append((("A", n), ["".join(r) for r in d.grid]))
+        print("A", n, d.title, file=sys.stderr)
+
+
+# ---------------------------------------------------------------------------------------------------------------- lessons
+
+# The lesson a new piece's first level plays before the first swap: the bubble's term (TUTORIAL match3/...), and the
+# pieces whose cells stay lit under the dim overlay. A goal lights the goal panel; a rule with no piece lights nothing.
+LESSONS = {
+    "Chain2": ("CHAIN_TWO", ["Chain2"]), "Plank2": ("PLANK_LAYERS", ["Plank2"]), "Plank3": ("PLANK_LAYERS", ["Plank3"]),
+    "Plank4": ("PLANK_LAYERS", ["Plank4"]), "Plank5": ("PLANK_LAYERS", ["Plank5"]),
+    "Destructible2": ("FLOOR_TWO", ["Destructible2"]), "Budget2": ("PURSE_TWO", ["Budget2"]),
+    "GiftBox": ("GIFT_LAYERS", ["GiftBox"]), "GiftBox3": ("GIFT_LAYERS", ["GiftBox3"]), "GiftBox4": ("GIFT_LAYERS", ["GiftBox4"]),
+    "Unlockable2": ("LID_TWO", ["Unlockable2"]),
+    "AdditionalMove1": ("MOVE_PIECE", ["AdditionalMove1"]), "AdditionalMove3": ("MOVE_PIECE", ["AdditionalMove3"]),
+    "AdditionalMove4": ("MOVE_PIECE", ["AdditionalMove4"]), "AdditionalMove5": ("MOVE_PIECE", ["AdditionalMove5"]),
+    "BlueButterfly": ("BUTTERFLY", ["BlueButterfly"]), "GreenButterfly": ("BUTTERFLY", ["GreenButterfly"]),
+    "YellowButterfly": ("BUTTERFLY", ["YellowButterfly"]), "WhiteButterfly": ("BUTTERFLY", ["WhiteButterfly"]),
+    "TotemView3x2": ("TOTEM", ["TotemView3x2", "Destructible"]), "TotemView2x1": ("TOTEM", ["TotemView2x1", "Destructible"]),
+    "Totem1x2": ("TOTEM", ["Totem1x2", "Destructible"]),
+    "RocketAny": ("ROCKET_GOAL", "Objective"), "BombAny": ("BOMB_GOAL", "Objective"), "BoosterAny": ("BOOSTER_GOAL", "Objective"),
+    "spawn": ("SPAWN_BIRD", None), "colours7": ("SEVEN_COLOURS", None), "colours3": ("THREE_COLOURS", None),
+}
+LESSON_NOTE = "// The lesson: the new piece lit under the dim overlay, and a tap to play on"
+
+
+def board_rows(text):
+    rows = []
+    for line in text.split("\nboard\n", 1)[1].split("\n"):
+        if not line or re.match(r"^(legend|gravity|spawners|portal|area|wall|square|field|spawn|gift|palette|playalong|random|step|//)", line):
+            break
+        rows.append(line)
+    return rows
+
+
+def lesson_lines(text, feature=None, term=None, lit=None):
+    term, lit = LESSONS[feature] if feature else (term, lit)
+    if lit == "Objective":
+        return [f"step {term} at MiddleCenter light Objective"]
+    if lit is None:
+        return [f"step {term} at MiddleCenter"]
+    legend = {m.group(1): m.group(2).split() for m in re.finditer(r"^(\S) = (.*)$", text, re.M)}
+    chars = {ch for ch, pieces in legend.items() if any(p in lit for p in pieces)}
+    if any(p.startswith("Totem") for p in lit):
+        # the floor over the totems' regions, and only that floor
+        chars = {ch for ch, pieces in legend.items() if any(p.startswith("Totem") for p in pieces) or pieces == ["random", "Destructible"]}
+    rows = board_rows(text)
+    cells = [(c, r) for r, row in enumerate(rows) for c, ch in enumerate(row) if ch in chars]
+    # a fruit crate is written in its top-left square and covers four
+    cells += [(c + dc, r + dr) for (c, r) in list(cells) if "FruitBox" in legend.get(rows[r][c], []) for dc, dr in ((1, 0), (0, 1), (1, 1))]
+    # on a board of several screens only the first is in view when the level starts
+    cells = [(c, r) for (c, r) in cells if c < 11 and r < 9]
+    if not cells:
+        raise RuntimeError(f"no {lit} on the board for its lesson")
+    anchor = "UpperCenter" if sum(r for _, r in cells) / len(cells) >= min(len(rows), 9) / 2 else "LowerCenter"
+    return [f"step {term} at {anchor} " + " ".join(f"hole {c} {r}" for c, r in sorted(cells, key=lambda x: (x[1], x[0])))]
+
+
+def with_lesson(text, feature=None, lines=None):
+    """The level's file with its lesson: the Tutorial type and the step after the board, written once."""
+    text = re.sub(r"^type Tutorial\n", "", text, flags=re.M)
+    text = re.sub(r"^%s\n" % re.escape(LESSON_NOTE), "", text, flags=re.M)
+    text = re.sub(r"^step .*\n", "", text, flags=re.M)
+    text = re.sub(r"^(crowns .*)$", lambda m: "type Tutorial\n" + m.group(1), text, count=1, flags=re.M)
+    return text.rstrip("\n") + "\n" + LESSON_NOTE + "\n" + "\n".join(lines or lesson_lines(text, feature)) + "\n"
+
+
+# The first sixty's new pieces, each with its lesson on its first level: the term and the pieces lit.
+FIRST_LESSONS = {
+    11: ("ICE", ["Ice"]), 17: ("PLANK", ["Plank"]), 24: ("FLOOR", ["Destructible"]), 27: ("CHAIN", ["Chain"]),
+    35: ("SAND", ["Sand", "SandView"]), 37: ("PURSE", ["Budget"]), 41: ("BUTTERFLY", ["RedButterfly"]),
+    42: ("GIFT_LAYERS", ["GiftBox2"]), 47: ("MOVE_PIECE", ["AdditionalMove2"]), 48: ("TOTEM", ["TotemView2x3"]),
+    51: ("FIELD_GENERATOR", ["FieldGenerator"]), 53: ("LID", ["Unlockable"]), 54: ("FRUIT_CRATE", ["FruitBox"]),
+    57: ("GROWTH", ["Infection"]), 58: ("STONE_GROWTH", ["InfectionUndestroyable"]), 60: ("EGG", ["Delivery", "DeliveryExit"]),
+}
+
+
+def same_board(text):
+    """A main level's file without what a list sets apart: its number, its title, a split-test note and its pay."""
+    return "\n".join(l for l in text.split("\n") if not l.startswith(("level ", "// Level ", VARIANT_NOTE, "set RewardBanknotes ")))
+
+
+def lessons():
+    for n, (feature, _) in sorted(DEBUTS.items()):
+        if feature not in LESSONS:
+            continue
+        text = open(path_of("A", n)).read()
+        open(path_of("A", n), "w").write(with_lesson(text, feature))
+        print("A", n, LESSONS[feature][0], file=sys.stderr)
+    # below 61 list B plays A's boards under other numbers: the same lesson goes to the B file that plays the board
+    b_files = {n: open(path_of("B", n)).read() for n in range(1, 61)}
+    for n, (term, lit) in sorted(FIRST_LESSONS.items()):
+        text = open(path_of("A", n)).read()
+        twin = next(m for m, t in b_files.items() if same_board(t) == same_board(text))
+        lines = lesson_lines(text, term=term, lit=lit)
+        open(path_of("A", n), "w").write(with_lesson(text, lines=lines))
+        open(path_of("B", twin), "w").write(with_lesson(b_files[twin], lines=lines))
+        print("A", n, "and B", twin, term, file=sys.stderr)
+
+
 # ---------------------------------------------------------------------------------------------------------------- list B
 
 VARIANT_NOTE = "// Split test:"
+
+
+# Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength.
+MILD = {65, 81, 101, 137}
+# Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead.
+PICK = {73: "moves"}
 
 
 def variant(text, number):
     """List B's level in A's place with one change a studio would test, and the line that names it."""
     rng = random.Random(f"B{number}")
     kind = kind_of(number)
+    mild = number in MILD
     moves = get(text, "moves")
     goals = re.findall(r"^goal (\w+) (\d+)$", text, re.M)
     tiles = re.search(r"^tiles (.*)$", text, re.M).group(1).split()
@@ -831,13 +1128,13 @@ def variant(text, number):
     able = {"moves": True, "goal": colour_goal is not None, "colours": len(tiles) in (3, 4, 6),
             "blocker": "i = " not in text and "I = " not in text}
     start = (number // 4) % 4
-    pick = next(c for c in choices[start:] + choices[:start] if able[c])
+    pick = PICK.get(number) or next(c for c in choices[start:] + choices[:start] if able[c])
     if kind in ("Hard", "VeryHard"):
         new = set_line(text, "moves", moves + 2)
         return new, f"{VARIANT_NOTE} two more moves ({moves} -> {moves + 2})"
     if pick == "goal" and colour_goal:
         p, c = colour_goal
-        more = int(round(c * 1.15))
+        more = int(round(c * (1.07 if mild else 1.15)))
         new = re.sub(r"^goal %s %d$" % (p, c), f"goal {p} {more}", text, count=1, flags=re.M)
         return new, f"{VARIANT_NOTE} a longer goal ({p} {c} -> {more})"
     if pick == "colours" and len(tiles) in (3, 4, 6):
@@ -866,7 +1163,7 @@ def variant(text, number):
             rng.shuffle(free)
             chosen = set()
             for c, r in free:
-                if len(chosen) >= 6:
+                if len(chosen) >= (4 if mild else 6):
                     break
                 chosen |= {(c, r), (cols - 1 - c, r)}
             grid = [list(r) for r in board]
@@ -876,9 +1173,10 @@ def variant(text, number):
             new = text.replace("\n".join(board), "\n".join(new_board), 1)
             new = new.replace("\nlegend\n", "\nlegend\nI = random Ice\n", 1) if "\nlegend\n" in new else new.rstrip("\n") + "\nlegend\nI = random Ice\n"
             return new, f"{VARIANT_NOTE} {len(chosen)} tiles under a sheet of ice, with no goal of their own"
-    drop = 2 if kind != "easy" else 3
+    drop = (2 if kind != "easy" else 3) - (1 if mild else 0)
     new = set_line(text, "moves", moves - drop)
-    return new, f"{VARIANT_NOTE} {drop} fewer moves ({moves} -> {moves - drop})"
+    fewer = "1 fewer move" if drop == 1 else f"{drop} fewer moves"
+    return new, f"{VARIANT_NOTE} {fewer} ({moves} -> {moves - drop})"
 
 
 def variants(first, last):
@@ -893,8 +1191,9 @@ def variants(first, last):
             # a variant already measured keeps its own crowns
             if os.path.exists(path_of("B", n)):
                 before = open(path_of("B", n)).read()
-                if re.sub(r"^crowns .*$", "", before, flags=re.M) == re.sub(r"^crowns .*$", "", text, flags=re.M):
-                    text = before
+                same = lambda t: re.sub(r"^(crowns|step|type) .*\n|^%s\n" % re.escape(LESSON_NOTE), "", t, flags=re.M)
+                if same(before) == same(text):
+                    text = re.sub(r"^crowns .*$", re.search(r"^crowns .*$", before, re.M).group(0), text, count=1, flags=re.M)
         open(path_of("B", n), "w").write(text)
 
 
@@ -1031,6 +1330,60 @@ def variants_table():
     return "\n".join(rows)
 
 
+# The whole-list measures on fresh seeds behind the figures: (seed, what was measured).
+MEASURES_RUN = [(8000000, "first"), (8600000, "second, after the retuning")]
+
+
+def noise(edge, runs):
+    """One standard deviation of a share measured over RUNS runs, at a band's edge: a level this close is in band."""
+    return math.sqrt(edge * (1 - edge) / runs) if edge < 1 else 0
+
+
+def measures_summary():
+    """Per whole-list measure and list: the levels, runs, mean, how many fell out of band, hangs and errors."""
+    out = ["| measure | seeds | list | levels | runs | wins (mean) | out of band | beyond the noise | hangs | errors |",
+           "|---|---|---|---|---|---|---|---|---|---|"]
+    for seed, name in MEASURES_RUN:
+        for lst in CHART_LISTS:
+            path = os.path.join(MEASURES, f"greedy-{lst}.jsonl")
+            lines = [json.loads(l) for l in open(path)] if os.path.exists(path) else []
+            mine = {l["level"]: l for l in lines if l.get("seed") == seed}
+            if not mine:
+                continue
+            outs, far = [], []
+            for n, l in sorted(mine.items()):
+                lo, hi = BAND[kind_for(lst, n, open(path_of(lst, n)).read())]
+                rate = l["wins"] / l["runs"]
+                if not lo <= rate <= hi:
+                    outs.append(n)
+                if not lo - noise(lo, l["runs"]) <= rate <= hi + noise(hi, l["runs"]):
+                    far.append(f"{n} ({100 * rate:.0f}%)")
+            runs = sum(l["runs"] for l in mine.values())
+            mean = 100 * sum(l["wins"] / l["runs"] for l in mine.values()) / len(mine)
+            out.append(f"| {name} | {seed} + run | {lst} | {len(mine)} | {runs} | {mean:.1f}% | {len(outs)} | {', '.join(far) or 'none'} | "
+                       f"{sum(l['hangs'] for l in mine.values())} | {sum(l['errors'] for l in mine.values())} |")
+    return "\n".join(out)
+
+
+def decades():
+    """Greedy against random play over each ten levels of list A past 10, from levels-winrates.dat."""
+    rows = {}
+    for line in open(os.path.join(ROOT, "docs", "levels-winrates.dat")):
+        if line.startswith("#"):
+            continue
+        lst, n, greedy, rnd, _ = line.split()
+        if lst == "A":
+            rows[int(n)] = (float(greedy), float(rnd))
+    out = ["| levels (A) | greedy wins | random wins | greedy ahead by |", "|---|---|---|---|"]
+    for first in range(1, 241, 10):
+        ten = [rows[n] for n in range(first, first + 10) if n in rows and rows[n][0] >= 0 and rows[n][1] >= 0]
+        if not ten:
+            continue
+        g, r = sum(x for x, _ in ten) / len(ten), sum(y for _, y in ten) / len(ten)
+        out.append(f"| {first} to {first + 9} | {g:.1f}% | {r:.1f}% | {g - r:.1f} points |")
+    return "\n".join(out)
+
+
 def docs():
     """Fills the generated parts of docs/levels.md between their markers."""
     path = os.path.join(ROOT, "docs", "levels.md")
@@ -1047,7 +1400,8 @@ def docs():
             back = [str(k) for k in sorted(levels) if k > n and f in levels[k]][:3]
             row = row.replace(m.group(0), ", ".join(back) or "not yet")
         debuts.append(row)
-    parts = {"debuts": "\n".join(debuts), "variety": table(), "bands": band_summary(), "variants": variants_table()}
+    parts = {"debuts": "\n".join(debuts), "variety": table(), "bands": band_summary(), "variants": variants_table(),
+             "measures": measures_summary(), "decades": decades()}
     for key, body in parts.items():
         text = re.sub(r"(<!-- %s -->\n)(.*?\n)?(<!-- /%s -->)" % (key, key), lambda m: m.group(1) + body + "\n" + m.group(3), text, flags=re.S)
     open(path, "w").write(text)
@@ -1133,6 +1487,12 @@ def main(argv):
         docs()
     elif verb == "pay":
         pay()
+    elif verb == "lessons":
+        lessons()
+    elif verb == "strips":
+        strips([int(x) for x in argv[1:]] or sorted(STRIPS))
+    elif verb == "screens":
+        screens([int(x) for x in argv[1:]] or sorted(SCREENS))
     else:
         raise SystemExit(__doc__)
 

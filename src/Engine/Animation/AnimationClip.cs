@@ -151,6 +151,13 @@ public sealed class AnimationClip
             case ClipProperty.Active:
                 part.SetActive(value > 0.5f);
                 break;
+            case ClipProperty.PathProgress:
+                if (part.GetComponent<PathFollower>() is { } follower)
+                {
+                    follower.Progress = value;
+                }
+
+                break;
         }
     }
 }

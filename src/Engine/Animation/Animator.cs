@@ -14,6 +14,8 @@ public sealed partial class Animator : Component
     private readonly Dictionary<int, ParameterKind> kinds = [];
     [NotCloned]
     private readonly Dictionary<AnimatorState, List<StateBehaviour>> behaviours = [];
+    [NotCloned]
+    private List<StateBehaviour>? machineBehaviours;
     private AnimatorController? controller;
 
     // A copy starts again from the default state, with behaviours of its own.
@@ -40,6 +42,7 @@ public sealed partial class Animator : Component
             values.Clear();
             kinds.Clear();
             behaviours.Clear();
+            machineBehaviours = null;
             state = null;
             entered = false;
             if (value is null)
@@ -117,9 +120,18 @@ public sealed partial class Animator : Component
         pendingTime = normalizedTime;
     }
 
+    /// <summary>
+    /// The state playing now. Before the first animation stage it is the default state at its start, so a length can be
+    /// read right after the animator is made.
+    /// </summary>
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0)
     {
         _ = layer;
+        if (state is null && controller?.DefaultState is { } first && controller.Find(first) is { } initial)
+        {
+            return new AnimatorStateInfo(initial.Name, initial.Hash, 0f, initial.Length, initial.Speed * Speed, initial.Loop, initial.Tag);
+        }
+
         return Info();
     }
 
@@ -198,6 +210,11 @@ public sealed partial class Animator : Component
         foreach (var behaviour in BehavioursOf(state))
         {
             behaviour.OnStateUpdate(this, Info());
+        }
+
+        if (state is null || !IsAlive)
+        {
+            return;
         }
 
         TryTransition();
@@ -290,7 +307,7 @@ public sealed partial class Animator : Component
 
         state = next;
         entered = true;
-        stateTime = normalizedTime * next.Length;
+        stateTime = (normalizedTime + CycleOffsetOf(next)) * next.Length;
         SampleCurrent();
         RaiseEvents(next, stateTime + EntryTime, stateTime);
         var entry = Info();
@@ -327,15 +344,68 @@ public sealed partial class Animator : Component
         ? default
         : new AnimatorStateInfo(state.Name, state.Hash, NormalizedTime, state.Length, state.Speed * Speed, state.Loop, state.Tag);
 
-    private List<StateBehaviour> BehavioursOf(AnimatorState s)
+    /// <summary>
+    /// This animator's instance of a behaviour type: the machine's own (told of every state) first, then the first state's
+    /// that has one; none when no state carries it.
+    /// </summary>
+    public T? GetBehaviour<T>()
+        where T : StateBehaviour
     {
-        if (behaviours.TryGetValue(s, out var list))
+        if (controller is null)
         {
-            return list;
+            return null;
         }
 
-        list = [];
-        foreach (var type in s.Behaviours)
+        if (MachineBehaviours().OfType<T>().FirstOrDefault() is { } own)
+        {
+            return own;
+        }
+
+        foreach (var s in controller.States)
+        {
+            if (StateBehaviours(s).OfType<T>().FirstOrDefault() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private float CycleOffsetOf(AnimatorState s) =>
+        s.CycleOffsetParameter is { } parameter ? Get(Animator.StringToHash(parameter)) : s.CycleOffset;
+
+    // The machine's behaviours hear every state, after the state's own.
+    private IEnumerable<StateBehaviour> BehavioursOf(AnimatorState s)
+    {
+        foreach (var behaviour in StateBehaviours(s))
+        {
+            yield return behaviour;
+        }
+
+        foreach (var behaviour in MachineBehaviours())
+        {
+            yield return behaviour;
+        }
+    }
+
+    private List<StateBehaviour> MachineBehaviours() => machineBehaviours ??= Make(controller?.Behaviours ?? []);
+
+    private List<StateBehaviour> StateBehaviours(AnimatorState s)
+    {
+        if (!behaviours.TryGetValue(s, out var list))
+        {
+            list = Make(s.Behaviours);
+            behaviours[s] = list;
+        }
+
+        return list;
+    }
+
+    private List<StateBehaviour> Make(List<Type> types)
+    {
+        var list = new List<StateBehaviour>();
+        foreach (var type in types)
         {
             try
             {
@@ -347,7 +417,6 @@ public sealed partial class Animator : Component
             }
         }
 
-        behaviours[s] = list;
         return list;
     }
 

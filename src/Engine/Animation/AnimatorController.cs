@@ -92,6 +92,12 @@ public sealed class AnimatorState
 
     public bool Loop => Clip?.Loop ?? false;
 
+    /// <summary>Where the clip begins on entering, as normalised time, unless a parameter gives it.</summary>
+    public float CycleOffset { get; set; }
+
+    /// <summary>A float parameter read on entering as the cycle offset; null for <see cref="CycleOffset"/>.</summary>
+    public string? CycleOffsetParameter { get; set; }
+
     public AnimatorTransition To(string state)
     {
         var transition = new AnimatorTransition(state);
@@ -121,6 +127,9 @@ public sealed class AnimatorController(string name)
 
     public List<AnimatorTransition> AnyStateTransitions { get; } = [];
 
+    /// <summary>Behaviour types of the machine itself, told of entering, playing and leaving every state.</summary>
+    public List<Type> Behaviours { get; } = [];
+
     /// <summary>The state entered first; the first added unless set.</summary>
     public string? DefaultState { get; set; }
 
@@ -136,6 +145,13 @@ public sealed class AnimatorController(string name)
         states.Add(added);
         DefaultState ??= state;
         return added;
+    }
+
+    public AnimatorController AddBehaviour<T>()
+        where T : StateBehaviour
+    {
+        Behaviours.Add(typeof(T));
+        return this;
     }
 
     public AnimatorTransition AnyStateTo(string state)

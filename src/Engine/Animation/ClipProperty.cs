@@ -18,6 +18,9 @@ public enum ClipProperty
 
     /// <summary>Above 0.5 the part is active.</summary>
     Active,
+
+    /// <summary>The share of its path that the part's <see cref="PathFollower"/> has travelled.</summary>
+    PathProgress,
 }
 
 /// <summary>A curve bound to a property of a part found by its path below the animated node ("" is the node itself).</summary>

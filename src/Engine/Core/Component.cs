@@ -8,7 +8,7 @@ namespace Glimmerdale.Engine;
 /// calls it. Their order is kept by <see cref="World"/>: injection, created, enabled, start, then update and late update
 /// each frame; disabled and destroyed at the end.
 /// </summary>
-public abstract class Component : ILifetime
+public abstract partial class Component : ILifetime
 {
     private bool enabled = true;
     private List<Routine>? routines;

@@ -3,15 +3,19 @@ using System.Numerics;
 namespace Glimmerdale.Engine;
 
 /// <summary>
-/// A node's place: position, z rotation in degrees and scale, relative to its parent. World values are worked out on
-/// demand and cached until anything moves. Positions carry z, which breaks draw-order ties.
+/// A node's place: position, rotation in degrees and scale, relative to its parent. World values are worked out on
+/// demand and cached until anything moves. Positions carry z, which breaks draw-order ties. The stage is flat: a turn
+/// about z turns the node in the picture, and a turn about x or y tilts it, which shows as its height or width
+/// foreshortened by the cosine (half a turn about y mirrors it, as a negative x scale does).
 /// </summary>
-public class Transform : Component
+public partial class Transform : Component
 {
     // Any change to any transform bumps this, which invalidates every cached world map at once: cheap to move, cheap to read.
     private static int version;
     private Vector3 localPosition;
     private float localRotationZ;
+    private float localTiltX;
+    private float localTiltY;
     private Vector3 localScale = Vector3.One;
     private int cachedVersion = -1;
     private Affine cachedWorld;
@@ -112,7 +116,7 @@ public class Transform : Component
                 return cachedWorld;
             }
 
-            var local = Affine.Local(LocalPositionForMap(), localRotationZ, localScale);
+            var local = Affine.Local(LocalPositionForMap(), localRotationZ, TiltedScale());
             cachedWorld = Parent is { } parent ? parent.World.Compose(local) : local;
             cachedVersion = version;
             return cachedWorld;
@@ -128,6 +132,8 @@ public class Transform : Component
     {
         localPosition = source.localPosition;
         localRotationZ = source.localRotationZ;
+        localTiltX = source.localTiltX;
+        localTiltY = source.localTiltY;
         localScale = source.localScale;
         Touch();
     }

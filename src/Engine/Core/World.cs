@@ -11,6 +11,12 @@ internal static class World
     private static List<Component> updaters = [];
     private static List<Component> lateUpdaters = [];
     private static List<Component> pendingStarts = [];
+
+    // Start hooks of what is made inside another component's created hook wait until the batch being woken has queued
+    // its own: a scene's objects start before the ones they make.
+    private static readonly List<Component> NestedStarts = [];
+    private static int creatingDepth;
+    private static int wakingDepth;
     private static List<object> destroyQueue = [];
     private static readonly List<Component> BuildQueue = [];
     private static readonly HashSet<Component> BuildQueued = [];
@@ -25,6 +31,9 @@ internal static class World
         updaters = [];
         lateUpdaters = [];
         pendingStarts = [];
+        NestedStarts.Clear();
+        creatingDepth = 0;
+        wakingDepth = 0;
         destroyQueue = [];
         BuildQueue.Clear();
         BuildQueued.Clear();
@@ -82,6 +91,7 @@ internal static class World
             Inject(component);
             component.created = true;
             Register(component);
+            creatingDepth++;
             try
             {
                 component.OnCreated();
@@ -90,19 +100,25 @@ internal static class World
             {
                 Log.Exception(e, component);
             }
+            finally
+            {
+                creatingDepth--;
+            }
         }
 
         if (!component.Enabled || component.enabledState || !component.IsAlive || !component.Node.ActiveInHierarchy)
         {
+            ReleaseNestedStarts();
             return;
         }
 
         component.enabledState = true;
         if (!component.started)
         {
-            pendingStarts.Add(component);
+            (creatingDepth > 0 ? NestedStarts : pendingStarts).Add(component);
         }
 
+        ReleaseNestedStarts();
         try
         {
             component.OnEnabled();
@@ -111,6 +127,17 @@ internal static class World
         {
             Log.Exception(e, component);
         }
+    }
+
+    private static void ReleaseNestedStarts()
+    {
+        if (creatingDepth > 0 || wakingDepth > 0 || NestedStarts.Count == 0)
+        {
+            return;
+        }
+
+        pendingStarts.AddRange(NestedStarts);
+        NestedStarts.Clear();
     }
 
     public static void Disable(Component component)
@@ -421,10 +448,20 @@ internal static class World
             }
         }
 
-        foreach (var component in batch)
+        wakingDepth++;
+        try
         {
-            Awaken(component);
+            foreach (var component in batch)
+            {
+                Awaken(component);
+            }
         }
+        finally
+        {
+            wakingDepth--;
+        }
+
+        ReleaseNestedStarts();
     }
 
     private static void Register(Component component)

@@ -9,7 +9,7 @@ namespace Glimmerdale.Engine.Drawing;
 /// shows things smaller the farther they are: its half height is <see cref="OrthographicSize"/> at
 /// <see cref="FocalDistance"/> in front of it and grows with the distance as the field of view gives.
 /// </summary>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
     public const string MainName = "Main Camera";
     static readonly List<Camera> Live = [];

@@ -27,6 +27,9 @@ public sealed class DrawContext(SKCanvas canvas, SKMatrix worldToPixels, Func<fl
         return world.PreConcat(m).PreConcat(flip);
     }
 
+    /// <summary>The map from world units to pixels for things at a world z: under a perspective camera, farther is smaller.</summary>
+    public SKMatrix WorldToPixelsAt(float z) => atDepth is { } depth && !InCanvas ? depth(z) : WorldToPixels;
+
     /// <summary>The same pass drawn into another canvas, its pixels moved by <paramref name="shift"/>.</summary>
     internal DrawContext Shifted(SKCanvas canvas, SKMatrix shift)
     {

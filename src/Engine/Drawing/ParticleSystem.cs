@@ -8,7 +8,7 @@ namespace Glimmerdale.Engine.Drawing;
 /// speed, falls with gravity, and fades and shrinks towards its end colour and size. Randomness comes from a source
 /// derived from the game's seed, so runs repeat.
 /// </summary>
-public sealed class ParticleSystem : Component, IWorldDrawable
+public sealed class ParticleSystem : Component, IRenderer
 {
     struct Particle
     {
@@ -19,11 +19,22 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     readonly List<Particle> _live = [];
     GameRandom? _random;
     float _emitDebt, _playTime;
-    bool _playing;
+    bool _playing, _started;
 
     public Sprite? Sprite { get; set; }
 
     public int SortingOrder { get; set; }
+
+    SortingLayerSlot _layer;
+
+    /// <summary>The sorting layer drawn on, by name ("Default" unless set).</summary>
+    public string SortingLayerName
+    {
+        get => _layer.Name;
+        set => _layer.Name = value;
+    }
+
+    public int SortingLayerRank => _layer.Rank;
 
     /// <summary>Particles per second while playing.</summary>
     public float Rate { get; set; } = 20;
@@ -53,6 +64,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     public Vector2 Gravity { get; set; } = new(0, -4);
 
+    /// <summary>Particles move with the emitter (hearts over a flying bird) instead of staying where they were born.</summary>
+    public bool LocalSpace { get; set; }
+
     /// <summary>Radius of the circle particles are born in.</summary>
     public float ShapeRadius { get; set; }
 
@@ -76,8 +90,18 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     public override void OnStart()
     {
+        _started = true;
         if (PlayOnStart)
             Play();
+    }
+
+    // Shown again (hearts over a bird, a highlight on a card), it plays again from nothing.
+    public override void OnEnabled()
+    {
+        if (!_started || !PlayOnStart)
+            return;
+        Clear();
+        Play();
     }
 
     public void Play()
@@ -101,19 +125,20 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     public void Clear() => _live.Clear();
 
-    /// <summary>Copies the live particles' positions, as many as fit; gives how many were copied.</summary>
+    /// <summary>Copies the live particles' world positions, as many as fit; gives how many were copied.</summary>
     public int GetParticlePositions(Span<Vector2> into)
     {
         int count = Math.Min(into.Length, _live.Count);
+        var origin = LocalSpace ? new Vector2(Transform.Position.X, Transform.Position.Y) : Vector2.Zero;
         for (int i = 0; i < count; i++)
-            into[i] = _live[i].Position;
+            into[i] = _live[i].Position + origin;
         return count;
     }
 
     void Emit()
     {
         var r = _random!;
-        var origin = Transform.Position;
+        var origin = LocalSpace ? Vector3.Zero : Transform.Position;
         var at = new Vector2(origin.X, origin.Y) + (ShapeRadius > 0 ? r.InsideUnitCircle() * ShapeRadius : Vector2.Zero);
         float angle = (ShapeRotation + Transform.RotationZ + r.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180;
         _live.Add(new Particle
@@ -170,7 +195,12 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         if (_live.Count == 0)
             return;
         var canvas = context.Canvas;
-        canvas.SetMatrix(context.WorldToPixels);
+        // Drawn at the emitter's depth, so that under a perspective camera they show where the emitter does.
+        var origin = Transform.Position;
+        var matrix = context.WorldToPixelsAt(origin.Z);
+        if (LocalSpace)
+            matrix = matrix.PreConcat(SKMatrix.CreateTranslation(origin.X, origin.Y));
+        canvas.SetMatrix(matrix);
         using var paint = new SKPaint { IsAntialias = true };
         foreach (var p in _live)
         {

@@ -7,7 +7,7 @@ namespace Glimmerdale.Engine.Drawing;
 /// A flat rectangle in the world painted by a <see cref="Material"/>, which can be swapped at any time: the level's
 /// backgrounds, scrolling water. The quad is centred on its node unless given another pivot.
 /// </summary>
-public sealed class QuadRenderer : Component, IWorldDrawable
+public sealed class QuadRenderer : Component, IRenderer
 {
     static readonly float[] GreyMatrix =
     [
@@ -24,6 +24,17 @@ public sealed class QuadRenderer : Component, IWorldDrawable
     SKPaint? _paint;
 
     public int SortingOrder { get; set; }
+
+    SortingLayerSlot _layer;
+
+    /// <summary>The sorting layer drawn on, by name ("Default" unless set).</summary>
+    public string SortingLayerName
+    {
+        get => _layer.Name;
+        set => _layer.Name = value;
+    }
+
+    public int SortingLayerRank => _layer.Rank;
 
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size { get; set; } = Vector2.One;

@@ -4,7 +4,7 @@ namespace Glimmerdale.Engine.Drawing;
 
 /// <summary>
 /// Draws the live scenes through every camera, in depth order, into any canvas: the window's GL surface or a raster
-/// image. World drawables and canvases share one sorted order: sorting order, then farther z, then tree order.
+/// image. World drawables and canvases share one sorted order: sorting layer and order, then farther z, then tree order.
 /// </summary>
 public static class SceneRenderer
 {
@@ -218,7 +218,7 @@ public static class SceneRenderer
             if (!visible || !component.Enabled)
                 continue;
             if (component is IWorldDrawable drawable)
-                Entries.Add(new Entry(drawable.SortingOrder, component.Transform.Position.Z, sequence++, drawable, null));
+                Entries.Add(new Entry(SortingLayers.Key(drawable.SortingLayerRank, drawable.SortingOrder), component.Transform.Position.Z, sequence++, drawable, null));
             else if (component is Canvas canvas && canvas.IsBatchRoot && CameraOf(canvas) == camera)
             {
                 canvas.Fit();

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Glimmerdale.Engine.Drawing;
 
 /// <summary>A sprite in the world, centred on its node, at 100 pixels to a world unit unless given a size.</summary>
-public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
+public sealed partial class SpriteRenderer : Component, IRenderer, IColorTarget
 {
     public Sprite? Sprite { get; set; }
 
@@ -16,6 +16,17 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
 
     /// <summary>Shared with canvases: higher draws later. Ties go to the farther z first, then tree order.</summary>
     public int SortingOrder { get; set; }
+
+    SortingLayerSlot _layer;
+
+    /// <summary>The sorting layer drawn on, by name ("Default" unless set).</summary>
+    public string SortingLayerName
+    {
+        get => _layer.Name;
+        set => _layer.Name = value;
+    }
+
+    public int SortingLayerRank => _layer.Rank;
 
     /// <summary>A stretched size in world units; the sprite's own size when not set.</summary>
     public Vector2? Size { get; set; }
@@ -60,6 +71,8 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
             canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, box.MidX, box.MidY);
         if (SceneRenderer.OffCanvas(canvas, box))
             return;
+        if (Outlined)
+            DrawOutline(canvas, box);
         Sprite.Draw(canvas, box, Paint());
     }
 
@@ -108,6 +121,7 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget
 
     public override void OnDestroyed()
     {
+        DisposeOutline();
         _paint?.ColorFilter?.Dispose();
         _paint?.Dispose();
         _paint = null;

@@ -96,6 +96,14 @@ public static class Pointer
         return hits;
     }
 
+    /// <summary>The interface elements under a screen point, front first: the canvases' share of <see cref="RaycastAll"/>.</summary>
+    public static List<RaycastHit> RaycastAllUI(Vector2 screen)
+    {
+        var hits = RaycastAll(screen);
+        hits.RemoveAll(h => h.Raycaster is not CanvasRaycaster);
+        return hits;
+    }
+
     public static RaycastHit Raycast(Vector2 screen)
     {
         var hits = RaycastAll(screen);
@@ -106,6 +114,7 @@ public static class Pointer
     static void Process()
     {
         Keyboard.BeginStep();
+        Touches.BeginStep();
         while (Queue.TryDequeue(out var e))
         {
             try
@@ -128,13 +137,16 @@ public static class Pointer
                 return;
             case InputEventKind.PointerMove:
                 Move(Screen.FromWindow(e.Position));
+                Touches.Move(Position);
                 return;
             case InputEventKind.PointerDown:
                 Move(Screen.FromWindow(e.Position));
+                Touches.Down(Position);
                 Down();
                 return;
             case InputEventKind.PointerUp:
                 Move(Screen.FromWindow(e.Position));
+                Touches.Up(Position);
                 Up();
                 return;
             case InputEventKind.Wheel:

@@ -6,6 +6,9 @@ public static class Time
     /// <summary>The length of one step in seconds.</summary>
     public const float FixedStep = 1f / 60f;
 
+    /// <summary>The most game time one step may take, however fast the time scale runs: a third of a second.</summary>
+    public const float MaximumDeltaTime = 1f / 3f;
+
     private static double scaledTime;
     private static double unscaledTime;
     private static double sceneLoadTime;
@@ -41,7 +44,8 @@ public static class Time
     {
         FrameCount++;
         UnscaledDeltaTime = FixedStep;
-        DeltaTime = FixedStep * Math.Max(0f, TimeScale);
+        // Per-frame sums (timers that count whole seconds, inertia that fades by the frame) stay sane at any scale.
+        DeltaTime = Math.Min(FixedStep * Math.Max(0f, TimeScale), MaximumDeltaTime);
         scaledTime += DeltaTime;
         unscaledTime += UnscaledDeltaTime;
     }

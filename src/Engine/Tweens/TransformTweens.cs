@@ -53,6 +53,16 @@ public static class TransformTweens
     public static ShakeTween ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Tween.OnNode(new ShakeTween(() => t.LocalPosition, v => t.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut), t);
 
+    /// <summary>
+    /// Shakes the local scale around where it is, <paramref name="vibrato"/> times a second, ending where it began; with
+    /// <c>SetLoops(-1)</c> it shakes until it is killed.
+    /// </summary>
+    public static ShakeTween ShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        Tween.OnNode(new ShakeTween(() => t.LocalScale, v => t.LocalScale = v, duration, strength, vibrato, randomness, fadeOut), t);
+
+    public static ShakeTween ShakeScale(this Transform t, float duration, float strength = 0.1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        t.ShakeScale(duration, new Vector3(strength, strength, 0), vibrato, randomness, fadeOut);
+
     private static ValueTween<float> Axis(Transform t, float end, float duration, Func<float> get, Action<float> set) =>
         Tween.OnNode(new ValueTween<float>(get, set, end, duration, Tween.LerpFloat), t);
 

@@ -82,6 +82,10 @@ public abstract partial class Tween
 
     internal Action? CompleteAction { get; set; }
 
+    internal Action? KillAction { get; set; }
+
+    private bool endReported;
+
     /// <summary>Delay plus every loop (one loop when endless).</summary>
     internal float FullDuration => DelayValue + (DurationValue * Math.Max(1, Loops));
 
@@ -99,6 +103,7 @@ public abstract partial class Tween
         }
 
         Killed = true;
+        ReportEnd();
     }
 
     /// <summary>Jumps to the end at once: final values, completion action, then the tween is gone.</summary>
@@ -185,6 +190,10 @@ public abstract partial class Tween
         {
             Completed = true;
             Invoke(CompleteAction);
+            if (Parent is null)
+            {
+                ReportEnd();
+            }
         }
         else if (!done && Completed)
         {
@@ -248,6 +257,18 @@ public abstract partial class Tween
         Completed = true;
         Invoke(UpdateAction);
         Invoke(CompleteAction);
+    }
+
+    // A top-level tween ends once: completed, or killed; a sequence's child ends with its sequence.
+    private void ReportEnd()
+    {
+        if (endReported)
+        {
+            return;
+        }
+
+        endReported = true;
+        Invoke(KillAction);
     }
 
     private bool SafeBegin()

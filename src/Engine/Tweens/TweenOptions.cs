@@ -97,6 +97,17 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>
+    /// The one action run when the tween ends, by completing or by a kill (not when its owner dies); setting another
+    /// replaces it. It runs once, after the completion action.
+    /// </summary>
+    public static T OnKill<T>(this T tween, Action action)
+        where T : Tween
+    {
+        tween.KillAction = action;
+        return tween;
+    }
+
     public static T Paused<T>(this T tween)
         where T : Tween
     {

@@ -155,6 +155,95 @@ public sealed class WorldDrawingTests : ViewTest
     }
 
     [Fact]
+    public void ALaterSortingLayerDrawsOverAnyOrderOfAnEarlierOne()
+    {
+        SpriteRenderer Square(string name, SKColor colour, int order)
+        {
+            var sprite = new Node(name).AddComponent<SpriteRenderer>();
+            sprite.Sprite = Solid(name, colour);
+            sprite.SortingOrder = order;
+            return sprite;
+        }
+
+        var decor = Square("decor", SKColors.Red, 3);
+        Square("bird", SKColors.Blue, 60);
+        SKColor Middle()
+        {
+            using var shot = Shot();
+            return shot.GetPixel(640, 360);
+        }
+
+        Assert.Equal(SKColors.Blue, Middle());
+        decor.SortingLayerName = "Front";
+        Assert.Equal(SKColors.Blue, Middle()); // no such layer yet: it sorts as "Default"
+        SortingLayers.Define("Back", "Default", "Front");
+        Assert.Equal(SKColors.Red, Middle());
+        Assert.Equal(1, SortingLayers.Rank("Front"));
+        Assert.Equal(-1, SortingLayers.Rank("Back"));
+        Assert.Equal("Front", Node.Instantiate(decor.Node).GetComponent<SpriteRenderer>()!.SortingLayerName);
+    }
+
+    [Fact]
+    public void AnOutlineRingsOnlyTheSpriteWhoseOwnMaterialAsksForItWhileSharedValuesReachAll()
+    {
+        var sprites = new[] { -2f, 2f }.Select(x =>
+        {
+            var sprite = new Node("item").AddComponent<SpriteRenderer>();
+            sprite.Sprite = Solid("item", SKColors.Red);
+            sprite.Transform.Position = new Vector3(x, 0, 0);
+            sprite.OutlineColor = new Color(0, 1, 0);
+            sprite.OutlineWidth = 0.15f;
+            return sprite;
+        }).ToArray();
+        sprites[0].SharedMaterial.SetFloat("_DepthAmountFake", 0.4f);
+        sprites[0].Material.SetFloat(SpriteRenderer.OutlineToggle, 1);
+
+        // One unit is 720 / 10.8 pixels; the squares span a unit around x = 640 -+ 133, and the outline 10 pixels more.
+        using var shot = Shot();
+        var justOutside = (int)(720 / 10.8f * 0.5f) + 5;
+        Assert.Equal(SKColors.Lime, shot.GetPixel(640 - 133 + justOutside, 360));
+        Assert.Equal(SKColors.Red, shot.GetPixel(640 - 133, 360));
+        Assert.NotEqual(SKColors.Lime, shot.GetPixel(640 + 133 + justOutside, 360));
+        Assert.Equal(0.4f, sprites[1].SharedMaterial.GetFloat("_DepthAmountFake"));
+        Assert.False(sprites[1].Outlined);
+    }
+
+    [Fact]
+    public void ParticlesShowAtTheirEmittersDepthAndPlayAgainWhenShownAgain()
+    {
+        Camera.Transform.Position = new Vector3(0, 0, -10);
+        Camera.Orthographic = false;
+        var bird = new Node("bird");
+        bird.Transform.Position = new Vector3(4, 0, -10 + (2 * Camera.FocalDistance));
+        var hearts = new Node("hearts", bird).AddComponent<ParticleSystem>();
+        hearts.Burst = 5;
+        hearts.Rate = 0;
+        hearts.Speed = Vector2.Zero;
+        hearts.Gravity = Vector2.Zero;
+        hearts.StartSize = hearts.EndSize = 1;
+        hearts.StartColor = hearts.EndColor = new Color(1, 0, 0);
+        hearts.Lifetime = new Vector2(5, 5);
+        hearts.LocalSpace = true;
+        Host.Step();
+
+        // Twice the focal distance away, four units right shows two units right of the middle.
+        bird.Transform.Position += new Vector3(0, 1, 0);
+        var screen = Camera.WorldToScreenPoint(bird.Transform.Position);
+        Assert.Equal(640 + (2 * 720 / 10.8f), screen.X, 1);
+        using (var shot = Shot())
+        {
+            Assert.Equal(SKColors.Red, shot.GetPixel((int)screen.X, 720 - (int)screen.Y));
+            Assert.NotEqual(SKColors.Red, shot.GetPixel(640 + (4 * 67), 360));
+        }
+
+        Host.RunSeconds(4);
+        hearts.Node.SetActive(false);
+        hearts.Node.SetActive(true);
+        Host.RunSeconds(3);
+        Assert.Equal(5, hearts.Count);
+    }
+
+    [Fact]
     public void ASheetGivesItsCellsByIndexRowByRowFromTheTopLeft()
     {
         SKColor[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Cyan, SKColors.Magenta];

@@ -27,7 +27,9 @@ public sealed class FirstStartLogTests : IDisposable
         _host.RunSeconds(12);
 
         var lines = _host.LogLines;
-        var player = Path.Combine(_data.Folder, "PlayerData.json");
+        var islandPlayer = Path.Combine(_data.Folder, "PlayerData.json");
+        var player = LocalDataStoreService.GetPathForType(typeof(Ornica.Models.PlayerModel));
+        Assert.Contains("Warning: File data is not exist    " + islandPlayer, lines);
         Assert.Contains("Warning: File data is not exist    " + player, lines);
         Assert.DoesNotContain(lines, line => line.StartsWith("Error", StringComparison.Ordinal) && line.Contains(_data.Folder, StringComparison.Ordinal));
     }

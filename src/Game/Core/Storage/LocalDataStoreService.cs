@@ -7,6 +7,9 @@ namespace Ornica.Services;
 /// <summary>Keeps one JSON file per model type in the data folder, named by a stable hash of the type's full name.</summary>
 public static class LocalDataStoreService
 {
+    /// <summary>The warning for a file not saved yet; the path follows it.</summary>
+    public const string MissingFileWarning = "File data is not exist    ";
+
     private const int HashSeed = 5381;
     private const int HashMultiplier = 33;
     private const int LaneMix = 1566083941;
@@ -23,11 +26,7 @@ public static class LocalDataStoreService
     public static Ornica.Models.PlayerModel LoadPlayer()
     {
         var model = new Ornica.Models.PlayerModel();
-        if (!TryLoadFromLocal<Ornica.Models.PlayerModel>(model))
-        {
-            Log.Info("No saved player yet: starting a new one.");
-        }
-
+        TryLoadFromLocal<Ornica.Models.PlayerModel>(model);
         return model;
     }
 
@@ -40,6 +39,7 @@ public static class LocalDataStoreService
         var path = GetPathForType(typeof(T));
         if (!File.Exists(path))
         {
+            Log.Warning(MissingFileWarning + path);
             return false;
         }
 
@@ -158,7 +158,7 @@ public static class LocalDataStoreService
     {
         if (!File.Exists(path))
         {
-            Log.Warning("File data is not exist    " + path);
+            Log.Warning(MissingFileWarning + path);
             return null;
         }
 

@@ -110,6 +110,7 @@ public sealed partial class LevelProgressDirector
 
         PlayingMap.OnTurnEnded -= OnTurnEnded;
         _winCoroutine = CoroutineHandler.Instance.StartRoutine(VictorySequence());
+        Glimmerdale.Game.Shop.Analytics.MarketingAnalytics.LevelAchievedEvent((int)LevelNumber);
     }
 
     private IEnumerator VictorySequence()
@@ -219,7 +220,6 @@ public sealed partial class LevelProgressDirector
         }
 
         Glimmerdale.Game.Shop.Analytics.Match3Analytics.FireWin();
-        Glimmerdale.Game.Shop.Analytics.MarketingAnalytics.LevelAchievedEvent((int)LevelNumber);
         if (IsAnyEvent())
         {
             Log.Info("Event level, skipping reward");

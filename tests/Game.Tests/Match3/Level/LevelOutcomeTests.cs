@@ -32,6 +32,9 @@ public sealed class LevelOutcomeTests
         var events = ExitEvents.Listen();
 
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameWon), "the level was never won");
+        // The win itself tells analytics the level was achieved; the rewards come at the end of the victory run.
+        Assert.Contains(Glimmerdale.Game.Shop.Analytics.MarketingAnalytics.LevelAchieved, events.Names);
+        Assert.Equal(dollars, screen.Model.GetCurrencyAmount(CurrencyType.Dollar));
 
         // The victory overlay: the heroine comes in mirrored from the right, and the banknotes fly into the case.
         Assert.True(screen.Host.RunUntil(() => screen.Hud.Celebration != null, 60 * 5), "no victory overlay");
@@ -513,6 +516,8 @@ public sealed class LevelOutcomeTests
     {
         public List<string> Kinds { get; } = [];
 
+        public List<string> Names { get; } = [];
+
         public static ExitEvents Listen()
         {
             var events = new ExitEvents();
@@ -523,6 +528,7 @@ public sealed class LevelOutcomeTests
 
         public override void CustomEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>> eventParams)
         {
+            Names.Add(eventName);
             if (eventName == LevelProgressDirector.m_exitCustomEventType)
             {
                 Kinds.Add((string)eventParams.Single(p => p.Key == eventName).Value);

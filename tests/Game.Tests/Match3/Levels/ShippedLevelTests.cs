@@ -227,6 +227,42 @@ public sealed class ShippedLevelTests
 
     private static string Reversed(string row) => new(row.Reverse().ToArray());
 
+    /// <summary>
+    /// A lesson's bubble names a term of the lesson tab, and a language without it would show the player the raw key;
+    /// its lit cells must be cells of its own board, or the overlay opens on nothing.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_lesson_speaks_every_language_and_lights_cells_of_its_board()
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        Localization.Load(Path.Combine(Resources.ContentRoot, "text"));
+        var faults = new List<string>();
+        var lessons = 0;
+        foreach (var file in Files())
+        {
+            var path = Path.Combine(Resources.ContentRoot, file);
+            var level = LevelFolders.Read(File.ReadAllText(path), path);
+            if (!level.ContainsTutorial)
+            {
+                continue;
+            }
+
+            lessons++;
+            var outline = Outline(level);
+            foreach (var step in level.Tutorial!.Steps)
+            {
+                var term = TutorialManager.MessageTab + step.Message;
+                faults.AddRange(Localization.LanguageCodes.Where(code => step.Message.Length > 0 && !Localization.Has(term, code)).Select(code => $"{file}: {code} has no \"{term}\""));
+                faults.AddRange(step.Mask.Where(cell => cell.Rows < 0 || cell.Rows >= outline.Length || cell.Columns < 0 || cell.Columns >= outline[0].Length || outline[cell.Rows][cell.Columns] == '#')
+                    .Select(cell => $"{file}: {step.Message} lights column {cell.Columns}, row {cell.Rows}, which is not on the board"));
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.True(lessons >= 40, $"only {lessons} shipped levels play a lesson");
+    }
+
     [Fact]
     public void The_Christmas_event_plays_its_own_list_while_it_runs()
     {
