@@ -32,7 +32,9 @@ public sealed class BirdsTests : IDisposable
         BirdTemplates.Register();
         MetaTutorialManager.IsTutorial = false;
         new Node(Camera.MainName).AddComponent<Camera>();
-        new Node("Bars").AddComponent<CinemaScreenManager>();
+        var bars = new Node("Bars").AddComponent<CinemaScreenManager>();
+        bars.m_cinemaScreenTr = new Node("Frame", bars.Node);
+        bars.m_cinemaScreenTr.SetActive(false);
         DialogManager.Instance.m_dialogData = new DialogsData { TimeToFadeDialogWindow = 2, BirdsCommonPhrasesCoolDown = 1000, BirdsRelatedPhrasesCoolDown = 1000 };
         var stage = new Node("Stage");
         _branch = Group(stage, "Branch", 3, new Vector3(-4, 0, 0));
@@ -242,7 +244,7 @@ public sealed class BirdsTests : IDisposable
     }
 
     [Fact]
-    public void A_bird_rejoicing_during_its_arrival_still_ends_its_purchase_with_its_dialog_and_lowers_the_lock()
+    public void A_bird_rejoicing_during_its_arrival_still_ends_its_purchase_with_its_dialog_and_the_bars_come_down_after_it()
     {
         var completed = new List<BirdType>();
         _birds.BuyBirdCompleted = completed.Add;
@@ -260,6 +262,9 @@ public sealed class BirdsTests : IDisposable
 
         Assert.Equal([BirdType.CockatooInkaMale], completed);
         Assert.Contains(BirdType.CockatooInkaMale, PlayerManager.Instance.LocationsData.LocationsInfoDict[IslandLocation.ParrotsTree].BirdsOwnedList);
+        // The bird's dialog keeps the bars up; the discovery after it (nothing opened here) takes them down, so the HUD comes back.
+        Assert.False(CinemaScreenManager.IsNeedToHide);
+        Assert.False(CinemaScreenManager.Instance.IsCinemaScreenOn());
     }
 
     [Fact]
