@@ -142,8 +142,8 @@ public sealed class AnimationTests : EngineTest
         Assert.Equal("Arrive", animator.GetCurrentStateInfo().Name);
 
         animator.SetFloat("Cycle_offset", 0.5f);
-        animator.SetInteger("Idle_type", 1);
-        animator.SetTrigger("Idle");
+        animator.SetInteger(Animator.StringToHash("Idle_type"), 1);
+        animator.SetTrigger(Animator.StringToHash("Idle"));
         Host.Step();
         var info = animator.GetCurrentStateInfo();
         Assert.Equal("Idle_02", info.Name);

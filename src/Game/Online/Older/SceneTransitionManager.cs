@@ -177,9 +177,9 @@ public sealed class SceneTransitionManager : GenericSingleton<SceneTransitionMan
 /// <summary>The older main menu's two buttons: the first press of either is reported, and Connect asks the hub to sign in first.</summary>
 public sealed class MainMenuUIController : Component
 {
-    public const string PlayClickEvent = "main_scene_button_play_click";
-    public const string SocialClickEvent = "main_scene_button_fb_click";
-    public const string LaunchEvent = "main_scene_app_Launch";
+    public const string PlayClickEvent = Track.Analytics.MainPlayEvent;
+    public const string SocialClickEvent = Track.Analytics.MainSocialEvent;
+    public const string LaunchEvent = Track.Analytics.MainLaunchEvent;
 
     public Node? MainMenu;
     public Node? MetaGame;
