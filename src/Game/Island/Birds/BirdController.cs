@@ -119,7 +119,14 @@ public sealed class BirdController : Component, IPointerDownHandler
         m_heartsGo?.SetActive(false);
     }
 
-    public override void OnDisabled() => StopAllRoutines();
+    // Every bird shows its hearts when a newly bought decoration has been put down for the first time.
+    public override void OnEnabled() => InGameItemsManager.FirstDragEnded += ShowHeartsAnimation;
+
+    public override void OnDisabled()
+    {
+        StopAllRoutines();
+        InGameItemsManager.FirstDragEnded = (InGameItemsManager.FirstDragEnded - ShowHeartsAnimation) ?? (static () => { });
+    }
 
     public override void OnUpdate()
     {

@@ -465,7 +465,7 @@ public sealed class BirdsCoreManager : GenericSingletonDestroyable<BirdsCoreMana
         if (objects.BirdFeederTr is { } feeder && objects.CoinsIconTr is { } coins)
         {
             // The fly-to-counter effect keys its icons by the lobby's currencies, whose numbers it shares with the island's.
-            FlyResourcesController.Instance.CreateAndMoveCurrency((global::CurrencyType)(int)currency, coins.Transform, feeder.Transform, Pay, Vector3.Zero);
+            FlyResourcesController.Instance.CreateAndMoveCurrency((global::CurrencyType)(int)currency, coins, feeder, Pay, Vector3.Zero);
         }
         else
         {

@@ -77,8 +77,11 @@ public sealed class MainCharacterManager : GenericSingletonDestroyable<MainChara
         DIALOG_END_ANIMATION_TRIGGER = Animator.StringToHash("Dynamic_dialogue_end");
     }
 
+    public override void OnDisabled() => InGameItemsManager.FirstDragEnded = (InGameItemsManager.FirstDragEnded - ShowHeartsAnimation) ?? (static () => { });
+
     public override void OnStart()
     {
+        InGameItemsManager.FirstDragEnded += ShowHeartsAnimation;
         m_clickDialogsTriggersList.Clear();
         m_clickDialogsTriggersList.Add(CLICK_ANIMATION_TRIGGER_1);
         m_clickDialogsTriggersList.Add(CLICK_ANIMATION_TRIGGER_2);
