@@ -119,7 +119,8 @@ public sealed class IslandStageTests : IDisposable
         var items = InGameItemsManager.Instance;
         var fern = IslandWorldAssets.Shop.ShopInfoDict[LocationType.ParrotsTree].ShopTabInfoDict[ShopTabType.Organic].ShopItemsList[0];
         var firstDrags = 0;
-        InGameItemsManager.FirstDragEnded = () => firstDrags++;
+        void Count() => firstDrags++;
+        InGameItemsManager.FirstDragEnded += Count;
 
         items.ShowItem(fern);
         var item = items.m_curentItem!;
@@ -141,6 +142,7 @@ public sealed class IslandStageTests : IDisposable
         item.MoveToDefaultPosition();
         _host.RunSeconds(0.5f);
         Assert.Equal(1, firstDrags);
+        InGameItemsManager.FirstDragEnded -= Count;
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed partial class InGameItemsManager : GenericSingletonDestroyable<InG
 
     public event Action ParachuteAnimationFinished = static () => { };
 
-    public static Action FirstDragEnded = static () => { };
+    public static event Action FirstDragEnded = static () => { };
 
     private Tween? _zoom;
 
