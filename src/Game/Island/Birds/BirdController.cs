@@ -125,7 +125,7 @@ public sealed class BirdController : Component, IPointerDownHandler
     public override void OnDisabled()
     {
         StopAllRoutines();
-        InGameItemsManager.FirstDragEnded = (InGameItemsManager.FirstDragEnded - ShowHeartsAnimation) ?? (static () => { });
+        InGameItemsManager.FirstDragEnded -= ShowHeartsAnimation;
     }
 
     public override void OnUpdate()

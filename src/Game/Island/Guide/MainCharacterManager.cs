@@ -77,7 +77,7 @@ public sealed class MainCharacterManager : GenericSingletonDestroyable<MainChara
         DIALOG_END_ANIMATION_TRIGGER = Animator.StringToHash("Dynamic_dialogue_end");
     }
 
-    public override void OnDisabled() => InGameItemsManager.FirstDragEnded = (InGameItemsManager.FirstDragEnded - ShowHeartsAnimation) ?? (static () => { });
+    public override void OnDisabled() => InGameItemsManager.FirstDragEnded -= ShowHeartsAnimation;
 
     public override void OnStart()
     {

@@ -39,6 +39,7 @@ public static class BirdTemplates
         Resources.RegisterTemplate(HeartsPath, Hearts);
         BirdGallery.Register();
         BirdTablesCheck.Register();
+        IslandDialogWindows.Register();
     }
 
     /// <summary>The drawing of a bird, as the rig reads it.</summary>
