@@ -511,6 +511,11 @@ def design_main(number, others, salt=0):
     features = [f for f in features if laid(d, f)]
     if portals:
         features.append("portals")
+    # two layers of one blocker count for one goal
+    merged = {}
+    for piece, count in d.goals:
+        merged[piece] = merged.get(piece, 0) + count
+    d.goals = list(merged.items())
     # a second goal of one colour, unless two goals are set already
     if len(d.goals) < 2:
         d.goals.append((goal_colour(d, rng), 30 if d.goals else 45))
@@ -1110,7 +1115,7 @@ VARIANT_NOTE = "// Split test:"
 
 
 # Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength.
-MILD = {65, 81, 101, 137}
+MILD = {65, 81, 85, 101, 133, 137}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead.
 PICK = {73: "moves"}
 
@@ -1331,7 +1336,8 @@ def variants_table():
 
 
 # The whole-list measures on fresh seeds behind the figures: (seed, what was measured).
-MEASURES_RUN = [(8000000, "first"), (8600000, "second, after the retuning")]
+MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800000, "third, after another"),
+                (8900000, "fourth: the levels changed since the second")]
 
 
 def noise(edge, runs):
