@@ -27,6 +27,7 @@ public static class GameBoot
         Online.OnlineTemplates.Register();
         Shop.ShopBoot.Register();
         Island.Birds.BirdTemplates.Register();
+        Island.IslandWorldScene.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

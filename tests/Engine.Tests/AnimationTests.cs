@@ -142,8 +142,8 @@ public sealed class AnimationTests : EngineTest
         Assert.Equal("Arrive", animator.GetCurrentStateInfo().Name);
 
         animator.SetFloat("Cycle_offset", 0.5f);
-        animator.SetInteger("Idle_type", 1);
-        animator.SetTrigger("Idle");
+        animator.SetInteger(Animator.StringToHash("Idle_type"), 1);
+        animator.SetTrigger(Animator.StringToHash("Idle"));
         Host.Step();
         var info = animator.GetCurrentStateInfo();
         Assert.Equal("Idle_02", info.Name);
@@ -157,6 +157,21 @@ public sealed class AnimationTests : EngineTest
         Host.Step(60);
         Assert.Equal(1, receiver.Landings);
         Assert.Equal(["enter Arrive", "exit Arrive", "enter Idle_02"], Journal);
+    }
+
+    [Fact]
+    public void ALoopingStateWithBehavioursPlaysWithoutAllocating()
+    {
+        // Every bird and figure on screen runs its machine every frame: a frame of them must leave nothing to collect.
+        var controller = new AnimatorController("Idle").AddBehaviour<Listener>();
+        controller.AddState("Breathe", new AnimationClip("breathe", 1f, loop: true)).AddBehaviour<Listener>();
+        var animator = new Node("figure").AddComponent<Animator>();
+        animator.Controller = controller;
+        Host.Step(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private sealed class Receiver : Component

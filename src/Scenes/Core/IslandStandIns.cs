@@ -14,18 +14,6 @@ internal sealed class NoCardCollections : ICardCollections
     public string Saved => string.Empty;
 }
 
-/// <summary>The island's lives have no server companion: the game server keeps the player's lives with the save.</summary>
-internal sealed class NoLifeServer : ILifeServer
-{
-    public void SendCount(int lives)
-    {
-    }
-
-    public void SendLists(Lifes lifes)
-    {
-    }
-}
-
 /// <summary>The island's boosters have no price list yet: the booster stock is worth nothing.</summary>
 internal sealed class UnpricedBoosters : IBoosterPrices
 {

@@ -6,6 +6,7 @@ using Glimmerdale.Game.UI.Notices;
 using Glimmerdale.Scenes.Online.Social;
 using Ornica.Networking;
 using Ornica.Services;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Scenes.Online;
 
@@ -14,9 +15,19 @@ public static class OnlineTemplates
 {
     private const string AvatarArt = "art/avatars/avatar_{0:00}";
 
+    private static readonly SocialDialog SampleRequest = new(SocialDialogKind.Request, TestSocialNetwork.Player.Name,
+        Track.FaceBookController.InviteMessage, string.Join(", ", TestSocialNetwork.Friends.Select(static friend => friend.Name)));
+
+    private static readonly SocialDialog SampleShare = new(SocialDialogKind.Share, Track.FaceBookController.ShareTitle,
+        Track.FaceBookController.ShareDescription, Track.EndPoints.URLAppLink());
+
     public static void Register()
     {
         UI.Windows.Register<SocialLoginPopupMediator, SocialLoginPopupView>(PopupsScoup.SocialLoginPopup, SocialLoginPopupTemplate.Build, UI.WindowSample.Plain);
+        UI.Windows.Register<SocialDialogPopupMediator, SocialDialogPopupView>(PopupsScoup.SocialDialogPopup, SocialDialogPopupTemplate.Build,
+            UI.WindowSample.With(static () => [SampleRequest, (Action<bool>)(static _ => { })]));
+        GalleryCatalog.Add("online", "social-share", UI.UiGallery.SceneName, static () => Container.Current.Bus.Fire(
+            OpenPopupSignal.Create(PopupsScoup.SocialDialogPopup, null, [SampleShare, (Action<bool>)(static _ => { })])));
         UI.Windows.Register<WarningInfoMediator, WarningInfoView>(PopupsScoup.FacebookDisconnectPopup, FacebookDisconnectPopupTemplate.Build, UI.WindowSample.Plain);
 
         // The built-in avatars under the names the avatar provider asks for: the same drawings as the profile's.

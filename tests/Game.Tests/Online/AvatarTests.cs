@@ -237,6 +237,16 @@ public sealed class AvatarTests : IDisposable
             _pending.Enqueue(callback);
         }
 
+        public void GraphGetText(string query, Action<string?, string?> callback) => callback(null, "not asked in these tests");
+
+        public void AppRequest(SocialAppRequest request, Action<SocialRequestResult>? callback)
+        {
+        }
+
+        public void ShareLink(Uri link, string title, string description, Action<SocialShareResult>? callback)
+        {
+        }
+
         public void Answer(SKImage? picture) => _pending.Dequeue()(new SocialGraphResult(picture, picture is null ? "not found" : null));
 
         public void Login(SocialLoginResult result)

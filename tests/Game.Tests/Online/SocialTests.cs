@@ -138,4 +138,51 @@ public sealed class SocialTests : IDisposable
         again.Play();
         Assert.Equal(index, again.Player.avatarIndexCurrent);
     }
+
+    [Fact]
+    public void The_older_controller_signs_in_reads_name_and_friends_and_invites_and_shares_through_the_network_s_windows()
+    {
+        using var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9");
+        device.Play();
+        var social = new Node("Older social").AddComponent<Track.FaceBookController>();
+        social.Network = Container.Project.Resolve<ISocialNetwork>();
+        var names = new List<string>();
+        Track.FaceBookController.OnUserNameUpdate += names.Add;
+        List<Track.FbUser>? loaded = null;
+        social.OnFriendsLoaded += (ok, friends) => loaded = ok ? friends : null;
+
+        // Before a login the network shows nothing: a share is refused here, and the graph answers with an error.
+        social.Share();
+        Assert.Null(device.Popup<SocialDialogPopupView>());
+        string? error = null;
+        social.Network.GraphGetText(TestSocialNetwork.FriendsQuery, (_, e) => error = e);
+        Assert.Equal(TestSocialNetwork.NotLoggedIn, error);
+
+        social.FacebookLogin(null, null);
+        device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+        Assert.Equal(["Mira"], names);
+        Assert.Equal("Mira", social.FbUserName);
+        Assert.Equal(TestSocialNetwork.Friends.Select(f => (f.Id, f.Name)), loaded!.Select(f => (f.Id!, f.Name!)));
+
+        social.Invite();
+        var request = device.Opened<SocialDialogPopupView>("the invite window");
+        Assert.Equal(Track.FaceBookController.InviteMessage, request.message!.Text);
+        Assert.Equal("Owen Marsh, Lena Brook, Theo Ashdown", request.detail!.Text);
+        request.sendButton!.Press();
+        device.Step(30);
+        Assert.Contains(device.LogLines, line => line.Contains("\"to\":[\"10457388\",\"10458012\",\"10459945\"]", StringComparison.Ordinal));
+
+        social.Share();
+        var share = device.Opened<SocialDialogPopupView>("the share window");
+        Assert.Equal("Featherholm", share.heading!.Text);
+        Assert.Equal("complete \u200Bmatch three puzzles\u200B and buy new birds, plants and decorations for your ornitary", share.message!.Text);
+        Assert.Equal(Track.EndPoints.URLAppLink(), share.detail!.Text);
+        share.cancelButton!.Press();
+        device.Step(30);
+        social.Share();
+        device.Opened<SocialDialogPopupView>("the share window").sendButton!.Press();
+        device.Step(30);
+        var lines = device.LogLines.Where(line => line.Contains("ShareLink", StringComparison.Ordinal) || line.Contains(TestSocialNetwork.Player.Id + "_", StringComparison.Ordinal)).ToList();
+        Assert.Collection(lines, cancelled => Assert.EndsWith("ShareLink Error: cancelled", cancelled), posted => Assert.Matches(TestSocialNetwork.Player.Id + "_0000\\d\\d$", posted));
+    }
 }

@@ -14,9 +14,6 @@ public static class IslandAssets
     /// <summary>The crystal price of each island booster, as the shop and the level-start window show it.</summary>
     private const int BoosterPrice = 3;
 
-    private const int LevelsPerLocation = 15;
-    private const int CrownsPerLevel = 3;
-
     /// <summary>The location catalogue's two paths; both must give the one instance.</summary>
     public const string LocationsPath = "GamePlaySO/Locations";
     public const string LocationsLongPath = "GamePlaySO/Locations/PlayerLocationsData";
@@ -46,32 +43,8 @@ public static class IslandAssets
         Resources.Register(LocationsLongPath, () => Locations);
     }
 
-    /// <summary>The three island locations with a file, in the order they open, with their goals and level ranges.</summary>
-    public static PlayerLocationsData NewLocations()
-    {
-        var data = new PlayerLocationsData();
-        (IslandLocation Type, IslandLocation Next, int Goal, int OpenAt)[] authored =
-        [
-            (IslandLocation.ParrotsTree, IslandLocation.Waterfall, 100, 0),
-            (IslandLocation.Waterfall, IslandLocation.Harbor, 150, 100),
-            (IslandLocation.Harbor, IslandLocation.Highlands, 200, 150),
-        ];
-        for (var i = 0; i < authored.Length; i++)
-        {
-            var (type, next, goal, openAt) = authored[i];
-            var first = (i * LevelsPerLocation) + 1;
-            data.LocationsInfoDict.Add(type, new LocationData(type, next, goal, LevelsPerLocation * CrownsPerLevel, first, first + LevelsPerLocation - 1, openAt));
-            var parts = new LocationLoadData();
-            foreach (var part in Enum.GetValues<PrefabType>())
-            {
-                parts.PrefabsDictionary.Add(part, "Island/" + type + "/" + part);
-            }
-
-            data.LocationsDataDict.Add(type, parts);
-        }
-
-        return data;
-    }
+    /// <summary>The three island locations with a file, in the order they open, as their table gives them.</summary>
+    public static PlayerLocationsData NewLocations() => Glimmerdale.Game.Island.IslandLocationsTable.Load();
 
     /// <summary>A wallet with every island currency, every booster but time and the happiness of each finished location.</summary>
     public static PlayerWallet NewWallet() => new()

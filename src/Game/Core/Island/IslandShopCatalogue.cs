@@ -120,3 +120,34 @@ public class BirdsData
 }
 
 public class BirdsPrefabsDictionary : SerializableDictionary<BirdType, BirdsData>;
+
+/// <summary>The quests of one island location, in the order they open.</summary>
+public class LocationQuestsData
+{
+    public IslandLocation locationType;
+    public List<QuestItem> questItems = [];
+}
+
+/// <summary>The quests of every island location.</summary>
+public class IslandQuestsCatalogue
+{
+    public List<LocationQuestsData> Locations { get; set; } = [];
+
+    /// <summary>The quests of a location, none for one the catalogue lacks.</summary>
+    public List<QuestItem> QuestsOf(IslandLocation location) =>
+        Locations.Find(entry => entry.locationType == location)?.questItems ?? [];
+}
+
+/// <summary>What one feeding of the birds pays, and how long the birds stay full.</summary>
+public class BirdsFeedingData
+{
+    private Ornica.Meta.ScriptableObjects.Wallet.CurrencyType m_awardCurrency;
+    private int m_awardAmount;
+    private int m_feedingCooldownInHours;
+
+    public Ornica.Meta.ScriptableObjects.Wallet.CurrencyType AwardCurrency { get => m_awardCurrency; set => m_awardCurrency = value; }
+
+    public int AwardAmount { get => m_awardAmount; set => m_awardAmount = value; }
+
+    public int FeedingCooldownInHours { get => m_feedingCooldownInHours; set => m_feedingCooldownInHours = value; }
+}

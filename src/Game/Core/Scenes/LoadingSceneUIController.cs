@@ -39,8 +39,8 @@ public sealed class LoadingSceneUIController : Component
     public AudioPlayer? m_audioPlayer;
     public string LoadingFilesText = "";
 
-    public const string IntroFinishedEvent = "intro_finish_display";
-    public const string IntroSkippedEvent = "intro_button_skip";
+    public const string IntroFinishedEvent = Track.Analytics.IntroFinishEvent;
+    public const string IntroSkippedEvent = Track.Analytics.IntroSkipEvent;
 
     private int m_loadingTextLength;
     private bool _barStarted;

@@ -11,19 +11,13 @@ public enum AccrualType
     Purchased = 1,
 }
 
-/// <summary>The older windows' way of reporting to analytics: named events with the game's common parameters.</summary>
+/// <summary>The older windows' way of reporting to analytics: named events, currency changes and the registration.</summary>
 public static partial class Analytics
 {
     public const string RegistrationEvent = "af_complete_registration";
     public const string RegistrationValue = "DUZ";
-    public const string PlatformKey = "platform";
     public const string LevelKey = "level";
     public const string CurrencyAccrualEvent = "currency_accrual";
-    private const string DesktopPlatform = "desktop";
-
-    /// <summary>An event by name, with the platform and the island level that was last finished.</summary>
-    public static void CustomMessageEvent(string eventName) =>
-        AnalyticsManager.SendCustomEvent(eventName, GlobalParameters(), AnalyticSystemId.DevToDev, AnalyticSystemId.Custom);
 
     /// <summary>A named event with its own parameters, for the developers' analytics.</summary>
     public static void CustomEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>> eventParams) =>
@@ -41,10 +35,4 @@ public static partial class Analytics
 
     public static void CompleteRegistration() =>
         AnalyticsManager.SendCustomEvent(RegistrationEvent, [new(RegistrationEvent, RegistrationValue)], AnalyticSystemId.AppsFlyer);
-
-    public static List<KeyValuePair<string, object>> GlobalParameters() =>
-    [
-        new(PlatformKey, DesktopPlatform),
-        new(LevelKey, (PlayerManager.Instance.PlayerData.CurrentLevelNumber - 1).ToString(CultureInfo.InvariantCulture)),
-    ];
 }

@@ -22,6 +22,11 @@ public class FaceBookController : ProviderController
     public const string NameQuery = "me?fields=name";
     public const string PictureQuery = "{0}/picture?width=128&height=128";
     public const int IconSize = 100;
+    public const string InviteMessage = "Come play this great game!";
+    public const string GameRequestMessage = "Hey! Come and play this awesome game!";
+    public const string GameRequestTitle = "Integration test!";
+    public const string ShareTitle = "Featherholm";
+    public const string ShareDescription = "complete \u200Bmatch three puzzles\u200B and buy new birds, plants and decorations for your ornitary";
     private const int OwnPicture = -1;
     private const int SuccessStatus = 200;
     private static readonly string[] ReadPermissions = ["public_profile", "email", "user_friends"];
@@ -189,12 +194,7 @@ public class FaceBookController : ProviderController
 
     private void RequestName(ISocialNetwork network)
     {
-        if (network is not ISocialGraphText graph)
-        {
-            return;
-        }
-
-        graph.GraphGetText(NameQuery, (text, error) =>
+        network.GraphGetText(NameQuery, (text, error) =>
         {
             if (!string.IsNullOrEmpty(error))
             {
@@ -243,14 +243,14 @@ public class FaceBookController : ProviderController
     public void GetFriendsPlayingThisGame()
     {
         OnAwake();
-        if (Network is not { IsInitialized: true } network || network is not ISocialGraphText graph)
+        if (Network is not { IsInitialized: true } network)
         {
             OnFriendsLoaded(false, []);
             return;
         }
 
         Log.Info("Get friends");
-        graph.GraphGetText(FriendsQuery, (text, error) =>
+        network.GraphGetText(FriendsQuery, (text, error) =>
         {
             if (!string.IsNullOrEmpty(error))
             {
@@ -383,13 +383,14 @@ public class FaceBookController : ProviderController
         OnLogout();
     }
 
-    /// <summary>The invite: the network's app request where it has one, and the report to the older analytics.</summary>
+    /// <summary>The invite: the network's request dialog to any friend, then the report to the older analytics.</summary>
     public void Invite()
     {
-        Log.Info("Invite: Come play this great game!");
+        Network?.AppRequest(new SocialAppRequest(InviteMessage), result => Log.Info(result.RawResult));
         Analytics.Invite();
     }
 
+    /// <summary>Shares the island game's store page through the network's own dialog, once signed in.</summary>
     public void Share()
     {
         if (!isLogined)
@@ -399,12 +400,36 @@ public class FaceBookController : ProviderController
         }
 
         Log.Info("Share");
+        if (Network is not { } network || !Uri.TryCreate(EndPoints.URLAppLink(), UriKind.Absolute, out var link))
+        {
+            Log.Info("ShareLink Error: no social network");
+            return;
+        }
+
+        network.ShareLink(link, ShareTitle, ShareDescription, OnShareReply);
     }
 
-    public void FacebookGameRequest()
+    private static void OnShareReply(SocialShareResult result)
     {
+        if (result.Cancelled || !string.IsNullOrEmpty(result.Error))
+        {
+            Log.Info("ShareLink Error: " + (result.Error ?? "cancelled"));
+        }
+        else if (string.IsNullOrEmpty(result.PostId))
+        {
+            Log.Info("ShareLink success!");
+        }
+        else
+        {
+            Log.Info(result.PostId);
+        }
     }
 
+    /// <summary>A game request to any friend, with its own title; no one hears the answer.</summary>
+    public void FacebookGameRequest() =>
+        Network?.AppRequest(new SocialAppRequest(GameRequestMessage, Title: GameRequestTitle, Data: string.Empty), null);
+
+    /// <summary>Whether an app of this package is installed: only a phone can tell, so on a desktop never.</summary>
     public bool CheckPackageAppIsPresent(string package) => false;
 
     /// <summary>Builds the read of the signed-in-ever flag and hands it to the tracker's data read, which sends nothing.</summary>
@@ -568,10 +593,4 @@ public class FaceBookController : ProviderController
         isLogined = false;
         OnLoginFailed();
     }
-}
-
-/// <summary>A network that answers graph queries with their JSON text: the player's name, the friends who play.</summary>
-public interface ISocialGraphText
-{
-    void GraphGetText(string query, Action<string?, string?> callback);
 }

@@ -35,9 +35,6 @@ public static partial class Analytics
 
     public static TrackerScript? Tracker { get; set; }
 
-    /// <summary>The reports this facade passes on, by event name, for the analytics back ends to take.</summary>
-    public static event Action<string, IReadOnlyList<KeyValuePair<string, object>>> Reported = static (_, _) => { };
-
     public static void Initialize(IReadOnlyDictionary<string, string> config, string? activeUserID) => Internal.Initialize(config);
 
     public static void UpdateUserData(string key)
@@ -88,7 +85,7 @@ public static partial class Analytics
             .SetField("game_version", NineDigitVersion(VersionText));
         if (update)
         {
-            builder.SetValue("level", PlayerManager.Instance.PlayerData.CurrentLevelNumber - 1);
+            builder.SetValue(LevelKey, PlayerManager.Instance.PlayerData.CurrentLevelNumber - 1);
         }
 
         return builder;
@@ -100,13 +97,6 @@ public static partial class Analytics
         var parts = version.Split('.');
         return string.Concat(Enumerable.Range(0, 3).Select(i =>
             (i < parts.Length ? int.Parse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture) : 0).ToString("000", CultureInfo.InvariantCulture)));
-    }
-
-    /// <summary>An invite sent: "Invite sent " for the developers' analytics, "af_invite" with the game id for attribution.</summary>
-    public static void Invite()
-    {
-        Reported(InviteEvent, []);
-        Reported("af_invite", [new("af_invite", EndPoints.GAME_ID)]);
     }
 
     public static int FromBoolToInt(bool value) => value ? 1 : 0;
@@ -148,6 +138,18 @@ public static class Internal
     public static void CustomEvent(string name, Params record) => record.fields["name"] = name;
 
     public static void LevelAchieved(Params record) => record.fields["name"] = "level_achieved";
+
+    public static void StartLevelButtonPlayClick(Params record) => record.fields["name"] = "startlevel_buttonplay_click";
+
+    public static void OutOfMovesDisplay(Params record) => record.fields["name"] = "out_of_moves_display";
+
+    public static void LevelFailedDisplay(Params record) => record.fields["name"] = "level_failed_display";
+
+    public static void LevelCompleteDisplay(Params record) => record.fields["name"] = "level_complete_display";
+
+    public static void BoosterUsedClick(Params record) => record.fields["name"] = "booster_used_click";
+
+    public static void TutorialCompleted(Params record) => record.fields["name"] = "tutorial_completed";
 
     public static void SaveParams()
     {

@@ -131,6 +131,7 @@ public sealed class SceneTransitionManager : GenericSingleton<SceneTransitionMan
     {
         yield return Wait.Seconds(ActivateDelay);
         _activeScene = _lastLoaded;
+        UIDirector.Instance.EnviromentUI?.ChangeStateWorldUI(true);
     }
 
     public void SceneIsLoaded(Scene scene) => StartRoutine(Loaded(scene));
@@ -174,15 +175,20 @@ public sealed class SceneTransitionManager : GenericSingleton<SceneTransitionMan
     }
 }
 
-/// <summary>The older main menu's two buttons: the first press of either is reported, and Connect asks the hub to sign in first.</summary>
+/// <summary>
+/// The older main menu's two buttons: the first press of either is reported, and Connect asks the hub to sign in first.
+/// A press fades the screen out, swaps the menu for the island group and fades back in.
+/// </summary>
 public sealed class MainMenuUIController : Component
 {
-    public const string PlayClickEvent = "main_scene_button_play_click";
-    public const string SocialClickEvent = "main_scene_button_fb_click";
-    public const string LaunchEvent = "main_scene_app_Launch";
+    public const string PlayClickEvent = Track.Analytics.MainPlayEvent;
+    public const string SocialClickEvent = Track.Analytics.MainSocialEvent;
+    public const string LaunchEvent = Track.Analytics.MainLaunchEvent;
+    public const float FadeSeconds = 1f;
 
     public Node? MainMenu;
     public Node? MetaGame;
+    public Glimmerdale.Engine.Drawing.Image? Fade;
     public Track.TrackerScript? Tracker;
     private bool _clicked;
 
@@ -196,6 +202,11 @@ public sealed class MainMenuUIController : Component
     {
         MetaGame?.SetActive(true);
         MainMenu?.SetActive(false);
+        if (Glimmerdale.Game.Core.Scenes.TransitionSceneManager.IsPresentOnScene)
+        {
+            StartRoutine(Glimmerdale.Game.Core.Scenes.TransitionSceneManager.Instance.CloseWingDelay());
+        }
+
         Tracker?.ValidateRequest();
     }
 
@@ -214,6 +225,26 @@ public sealed class MainMenuUIController : Component
 
         _clicked = true;
         (Tracker ?? Track.TrackerScript.Instance).PlayerData.IsPressedLogin = pressedLogin;
+        FadeIn();
+    }
+
+    private void FadeIn()
+    {
+        if (Fade is not { } fade)
+        {
+            ShowMetaGame();
+            return;
+        }
+
+        fade.FadeTo(1f, FadeSeconds).SetOwner(this).OnComplete(() =>
+        {
+            ShowMetaGame();
+            fade.FadeTo(0f, FadeSeconds).SetOwner(this);
+        });
+    }
+
+    private void ShowMetaGame()
+    {
         MainMenu?.SetActive(false);
         MetaGame?.SetActive(true);
     }

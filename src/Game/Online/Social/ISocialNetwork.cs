@@ -27,7 +27,28 @@ public interface ISocialNetwork
 
     /// <summary>A GET of the network's graph, such as a user's picture; the answer holds the picture or an error.</summary>
     void GraphGet(string query, Action<SocialGraphResult> callback);
+
+    /// <summary>A GET of the network's graph answered with its JSON text (the player's name, the friends who play) or an error.</summary>
+    void GraphGetText(string query, Action<string?, string?> callback);
+
+    /// <summary>
+    /// Opens the network's own request dialog (an invite, a game request); the answer's raw text comes back through
+    /// <paramref name="callback"/> when there is one.
+    /// </summary>
+    void AppRequest(SocialAppRequest request, Action<SocialRequestResult>? callback);
+
+    /// <summary>Opens the network's own share dialog for a link; the answer comes back through <paramref name="callback"/>.</summary>
+    void ShareLink(Uri link, string title, string description, Action<SocialShareResult>? callback);
 }
+
+/// <summary>What a request dialog sends: the message, and the recipients, title and data when the game sets them.</summary>
+public sealed record SocialAppRequest(string Message, IReadOnlyList<string>? To = null, string? Title = null, string? Data = null);
+
+/// <summary>How a request dialog ended, and the network's raw answer text.</summary>
+public sealed record SocialRequestResult(bool Cancelled, string? Error, string RawResult);
+
+/// <summary>How a share dialog ended: cancelled, failed with an error text, or posted (with the post's id when the network gives one).</summary>
+public sealed record SocialShareResult(bool Cancelled, string? Error, string? PostId);
 
 /// <summary>A graph answer: a picture, or the error text that came instead.</summary>
 public sealed record SocialGraphResult(SkiaSharp.SKImage? Picture, string? Error);

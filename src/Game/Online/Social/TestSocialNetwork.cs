@@ -7,9 +7,10 @@ using Ornica.UI.Signals;
 namespace Ornica.Services;
 
 /// <summary>
-/// The social network on a desktop: one test user and a few friends. A login asks the player in a window that says
-/// what it is; the logged-in state is kept in the data folder, so it lasts from one run to the next. The access
-/// token is made afresh when asked for and is never written down.
+/// The social network on a desktop: one test user and a few friends. A login, a request and a share each ask the
+/// player in a window that says what it is; the logged-in state is kept in the data folder, so it lasts from one run to
+/// the next. The access token is made afresh when asked for and is never written down. Nothing is sent anywhere: a
+/// request or a post only answers with the ids a network would give.
 /// </summary>
 public sealed class TestSocialNetwork : ISocialNetwork
 {
@@ -26,7 +27,13 @@ public sealed class TestSocialNetwork : ISocialNetwork
         new("10459945", "Theo Ashdown", Pictures.Avatars.Avatar12),
     ];
 
+    public const string Unreachable = "The social network can't be reached.";
+    public const string NotLoggedIn = "No one is logged in.";
+    public const string NameQuery = "me?fields=name";
+    public const string FriendsQuery = "/me/friends";
+
     private bool _loggedIn;
+    private int _sent;
 
     public bool IsInitialized { get; private set; }
 
@@ -56,7 +63,7 @@ public sealed class TestSocialNetwork : ISocialNetwork
     {
         if (!OnlineSettings.Reachable)
         {
-            callback(SocialLoginResult.Failed("The social network can't be reached."));
+            callback(SocialLoginResult.Failed(Unreachable));
             return;
         }
 
@@ -100,6 +107,77 @@ public sealed class TestSocialNetwork : ISocialNetwork
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(size, size));
         picture.Draw(surface.Canvas, new SkiaSharp.SKRect(0, 0, size, size));
         callback(new SocialGraphResult(surface.Snapshot(), null));
+    }
+
+    /// <summary>Answers the name query and the friends query of the logged-in test user with the network's JSON.</summary>
+    public void GraphGetText(string query, Action<string?, string?> callback)
+    {
+        if (!OnlineSettings.Reachable || !_loggedIn)
+        {
+            callback(null, OnlineSettings.Reachable ? NotLoggedIn : Unreachable);
+            return;
+        }
+
+        switch (query)
+        {
+            case NameQuery:
+                callback(JsonConvert.SerializeObject(new { name = Player.Name, id = Player.Id }), null);
+                break;
+            case FriendsQuery or "me/friends":
+                callback(JsonConvert.SerializeObject(new { data = Friends.Select(friend => new { name = friend.Name, id = friend.Id }) }), null);
+                break;
+            default:
+                callback(null, "Unknown graph query.");
+                break;
+        }
+    }
+
+    /// <summary>Shows the request in the test network's window; a sent request answers with its id and recipients.</summary>
+    public void AppRequest(SocialAppRequest request, Action<SocialRequestResult>? callback)
+    {
+        if (!OnlineSettings.Reachable)
+        {
+            callback?.Invoke(new SocialRequestResult(false, Unreachable, JsonConvert.SerializeObject(new { error = Unreachable })));
+            return;
+        }
+
+        // With no recipients set, the network's own picker would offer every friend; the stand-in sends to them all.
+        var to = request.To is { Count: > 0 } chosen ? chosen : [.. Friends.Select(friend => friend.Id)];
+        var names = to.Select(id => Friends.FirstOrDefault(friend => friend.Id == id)?.Name ?? id);
+        var dialog = new SocialDialog(SocialDialogKind.Request, request.Title ?? Player.Name, request.Message, string.Join(", ", names));
+        Ask(dialog, sent => callback?.Invoke(sent
+            ? new SocialRequestResult(false, null, JsonConvert.SerializeObject(new { request = NextId(), to }))
+            : new SocialRequestResult(true, null, JsonConvert.SerializeObject(new { cancelled = true }))));
+    }
+
+    /// <summary>Shows the link in the test network's window; a post answers with its id.</summary>
+    public void ShareLink(Uri link, string title, string description, Action<SocialShareResult>? callback)
+    {
+        if (!OnlineSettings.Reachable || !_loggedIn)
+        {
+            callback?.Invoke(new SocialShareResult(false, OnlineSettings.Reachable ? NotLoggedIn : Unreachable, null));
+            return;
+        }
+
+        Ask(new SocialDialog(SocialDialogKind.Share, title, description, link.AbsoluteUri),
+            posted => callback?.Invoke(posted ? new SocialShareResult(false, null, Player.Id + "_" + NextId()) : new SocialShareResult(true, null, null)));
+    }
+
+    private string NextId() => (++_sent).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void Ask(SocialDialog dialog, Action<bool> answer)
+    {
+        var answered = false;
+        void Once(bool sent)
+        {
+            if (!answered)
+            {
+                answered = true;
+                answer(sent);
+            }
+        }
+
+        Container.Current.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.SocialDialogPopup, () => Once(false), [dialog, (Action<bool>)Once]));
     }
 
     private static int QuerySize(string query)

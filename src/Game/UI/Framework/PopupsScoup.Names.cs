@@ -65,6 +65,7 @@ public sealed partial class PopupsScoup
     public const string BundlePackPopup = "BundlePackPopup";
     public const string Math3LevelLosePopup = "Math3LevelLosePopup";
     public const string SocialLoginPopup = "SocialLoginPopup";
+    public const string SocialDialogPopup = "SocialDialogPopup";
     public const string DailyDealPopup = "DailyDealPopup";
 
     // The older windows, which their owners build in place.

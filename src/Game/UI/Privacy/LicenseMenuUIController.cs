@@ -8,7 +8,7 @@ public sealed class LicenseMenuUIController : BaseUIController
 {
     public const string POLICY_URL = "https://example.com/glimmerdale/island/privacy";
     public const string TERMS_OF_USE_URL = "https://example.com/glimmerdale/island/terms";
-    public const string DisplayEvent = "vazhno_display";
+    public const string DisplayEvent = Track.Analytics.PrivacyDisplayEvent;
 
     public override void Show()
     {

@@ -27,7 +27,7 @@ public static class PowerUpMasks
         var ring = Ring(buttonSize + RingWidth);
         for (var i = 0; i < order.Count; i++)
         {
-            var node = Kit.Ui("Mask" + (int)order[i], parent, buttonSize, buttonSize).At(0, buttonY(i));
+            var node = Kit.Cover(Kit.Ui("Mask" + (int)order[i], parent, buttonSize, buttonSize).At(0, buttonY(i)));
             var mask = node.AddComponent<PowerUpMask>();
             mask.Type = MaskOf(order[i]);
             mask.MaskObject = Kit.Ui("Plain", node, buttonSize, buttonSize);

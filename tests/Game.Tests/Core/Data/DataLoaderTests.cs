@@ -71,7 +71,7 @@ public sealed class DataLoaderTests : IDisposable
 
         Assert.Equal(69, record.CurrentLevelNumber);
         Assert.Contains("\"CurrentLevelNumber\":69", File.ReadAllText(AppFiles.PathOf(DataManager.PLAYER_DATA_JSON_NAME)), StringComparison.Ordinal);
-        Assert.Equal("68", Track.Analytics.GlobalParameters().Single(pair => pair.Key == Track.Analytics.LevelKey).Value);
+        Assert.Equal(68, Track.Analytics.GlobalParams(true).bValues[Track.Analytics.LevelKey]);
         Assert.Equal(1, PlayerPrefsManager.GetUserTimesPlay());
         PlayerManager.Instance.SetNextLevel(0);
         Assert.Equal(69, PlayerManager.Instance.LevelsData.CurrentLevelNumber);

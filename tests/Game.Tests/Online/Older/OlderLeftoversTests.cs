@@ -86,6 +86,10 @@ public sealed class OlderLeftoversTests : IDisposable
         var server = LifesOperationWithServer.Instance;
         server.m_lifes = lives;
         server.InitModul(true);
+
+        // The island lives reach this layer through the game's own binding; the payload is logged and stays here.
+        Container.Need<ILifeServer>().SendCount(lives.LifeCount);
+        Assert.True(_run.Logged("Set Data on Server LifeCount{\"PlayerServerData.Lifes.LifeCount\":3,"));
         var day = new DateTime(2026, 12, 30, 12, 0, 0);
         string Stamp(DateTime moment) => moment.ToString(System.Globalization.CultureInfo.CurrentCulture);
         List<WWWFriends> Received() =>
@@ -160,8 +164,64 @@ public sealed class OlderLeftoversTests : IDisposable
 
         var menu = new Node("Menu").AddComponent<MainMenuUIController>();
         menu.Tracker = TrackerScript.Instance;
+        menu.MainMenu = new Node("Main menu");
+        menu.MetaGame = new Node("Island");
+        menu.Fade = new Node("Fade").AddComponent<Glimmerdale.Engine.Drawing.Image>();
+        menu.Fade.Color = menu.Fade.Color.WithAlpha(0);
+        _run.Step();
+        menu.MainMenu.SetActive(true);
+        menu.MetaGame.SetActive(false);
         menu.OnPlayButtonClick();
         menu.OnFbClicked();
         Assert.True(_run.Player.IsPressedLogin);
+
+        // The press fades out over a second, swaps the menu for the island, then fades back in.
+        Seconds(0.9f);
+        Assert.False(menu.MetaGame.ActiveSelf);
+        Seconds(0.2f);
+        Assert.True(menu.MetaGame.ActiveSelf && !menu.MainMenu.ActiveSelf);
+        Seconds(1.1f);
+        Assert.Equal(0, menu.Fade.Color.A, 2);
     }
+
+    [Fact]
+    public void The_older_world_UI_and_start_level_panel_keep_their_delays_and_the_screen_aids_spin_and_cap()
+    {
+        var world = new Node("World").AddComponent<EnviromentUIController>();
+        Assert.Same(world, Ornica.UI.Screens.UIDirector.Instance.EnviromentUI);
+        var controller = new AnimatorController("World UI").AddParameter(EnviromentUIController.OpenParameter, ParameterKind.Bool);
+        controller.AddState("Idle");
+        world.WorldUIAnimator = new Node("World UI", world.Node).AddComponent<Animator>();
+        world.WorldUIAnimator.Controller = controller;
+
+        // Without a template the panel is only logged; with one it appears beside the world UI once it has closed.
+        world.StartLevel();
+        Assert.True(_run.Logged("The start-level panel's template is missing"));
+        var template = new Node("Start level template");
+        template.AddComponent<Track.StartLevelUIController>();
+        template.SetActive(false);
+        world.StartLevelPanelPrefab = template;
+        world.StartLevel();
+        Seconds(0.6f);
+        var made = Assert.Single(world.Node.Children, child => child != world.WorldUIAnimator.Node);
+        made.SetActive(true);
+        var panel = made.GetComponent<Track.StartLevelUIController>()!;
+
+        // Closing the panel opens the world UI again half a second later and takes the panel away after a fifth.
+        panel.CloseStartLevelPanel();
+        Seconds(0.3f);
+        Assert.False(panel.IsAlive);
+        Assert.False(world.WorldUIAnimator.GetBool(EnviromentUIController.OpenParameter));
+        Seconds(0.3f);
+        Assert.True(world.WorldUIAnimator.GetBool(EnviromentUIController.OpenParameter));
+
+        var spinner = new Node("Spinner").AddComponent<LoaderController>();
+        Time.TargetFrameRate = 30;
+        new Node("Frame rate").AddComponent<FR>();
+        Seconds(1);
+        Assert.Equal(-300, spinner.Transform.LocalRotationZ, 0);
+        Assert.Equal(FR.FrameRate, Time.TargetFrameRate);
+    }
+
+    private void Seconds(float seconds) => _run.Step((int)MathF.Ceiling(seconds / Time.FixedStep));
 }

@@ -89,9 +89,16 @@ public sealed class OlderOnline : IDisposable
 }
 
 /// <summary>A social network that answers at once: a signed-in player, a friends reply and pictures as the test sets them.</summary>
-public sealed class AnsweringNetwork(string userId, Func<string?> token) : ISocialNetwork, ISocialGraphText
+public sealed class AnsweringNetwork(string userId, Func<string?> token) : ISocialNetwork
 {
     public List<string> Asked { get; } = [];
+
+    /// <summary>The request and share dialogs opened, in order.</summary>
+    public List<object> Dialogs { get; } = [];
+
+    public SocialRequestResult RequestAnswer { get; set; } = new(false, null, "{\"request\":\"1\"}");
+
+    public SocialShareResult ShareAnswer { get; set; } = new(false, null, null);
 
     public string FriendsReply { get; set; } = "{\"data\":[]}";
 
@@ -134,5 +141,17 @@ public sealed class AnsweringNetwork(string userId, Func<string?> token) : ISoci
     {
         Asked.Add(query);
         callback(query == FaceBookController.FriendsQuery ? FriendsReply : NameReply, null);
+    }
+
+    public void AppRequest(SocialAppRequest request, Action<SocialRequestResult>? callback)
+    {
+        Dialogs.Add(request);
+        callback?.Invoke(RequestAnswer);
+    }
+
+    public void ShareLink(Uri link, string title, string description, Action<SocialShareResult>? callback)
+    {
+        Dialogs.Add((link, title, description));
+        callback?.Invoke(ShareAnswer);
     }
 }
