@@ -77,7 +77,16 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_ShowWindow(window);
         SDL_StartTextInput(window);
         log($"Window open, drawing with {surface!.Kind}");
-        return new DesktopWindow(window, surface, log);
+        var opened = new DesktopWindow(window, surface, log);
+        Glimmerdale.Engine.SceneManager.AfterCompact = opened.GiveBackMemory;
+        return opened;
+    }
+
+    // Between scenes: the old scene's textures first, then the native memory they and its art were kept in.
+    void GiveBackMemory()
+    {
+        (_surface as GlSurface)?.ForgetUnused();
+        NativeHeap.GiveBack();
     }
 
     /// <summary>The picture the system shows for the window (its task bar and title); the window keeps a copy.</summary>
@@ -214,6 +223,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_Quit();
         // Without a window the game goes on headless (the bench's bot after its window): no transition hides the pause.
         Glimmerdale.Engine.SceneManager.CompactBetweenScenes = false;
+        Glimmerdale.Engine.SceneManager.AfterCompact = null;
         _log("Window closed");
     }
 }

@@ -101,6 +101,13 @@ public sealed unsafe class GlSurface : IWindowSurface
             _gr.PurgeUnusedResources(UnusedTextureMs);
     }
 
+    /// <summary>Lets go of every texture that no frame holds now: the scene that drew them has just gone.</summary>
+    public void ForgetUnused()
+    {
+        SDL_GL_MakeCurrent(_window, _context);
+        _gr.PurgeUnlockedResources(scratchResourcesOnly: false);
+    }
+
     const int CleanupEveryFrames = 60;
     const long UnusedTextureMs = 3000;
     long _frames;

@@ -13,6 +13,11 @@ internal static partial class NativeHeap
     // raising that size by itself each time such a block is freed (which is what sends art's pixels into the heap).
     const int MmapThreshold = -3;
 
+    // mallopt's setting for how many heaps the library keeps for threads. By default each thread that draws art (the
+    // workers) may get a heap of its own, and every heap keeps its own freed pieces; two are shared by all.
+    const int ArenaMax = -8;
+    const int Arenas = 2;
+
     /// <summary>
     /// Blocks from this size up are the system's own pages: the pixels of a big drawing or a screen-sized texture, not a
     /// node, a string or a frame's recording, which come and go every frame and are cheaper kept in the heap.
@@ -27,6 +32,7 @@ internal static partial class NativeHeap
         try
         {
             SetOption(MmapThreshold, OwnPagesFrom);
+            SetOption(ArenaMax, Arenas);
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -34,6 +40,27 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the free pages inside the library's heaps back to the system: called between scenes, when the old scene's
+    /// small blocks (parsed drawings, glyphs, recordings) have just been freed.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library: it gives pages back by its own rule.
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int param, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
 }

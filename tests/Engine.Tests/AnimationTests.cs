@@ -159,6 +159,21 @@ public sealed class AnimationTests : EngineTest
         Assert.Equal(["enter Arrive", "exit Arrive", "enter Idle_02"], Journal);
     }
 
+    [Fact]
+    public void ALoopingStateWithBehavioursPlaysWithoutAllocating()
+    {
+        // Every bird and figure on screen runs its machine every frame: a frame of them must leave nothing to collect.
+        var controller = new AnimatorController("Idle").AddBehaviour<Listener>();
+        controller.AddState("Breathe", new AnimationClip("breathe", 1f, loop: true)).AddBehaviour<Listener>();
+        var animator = new Node("figure").AddComponent<Animator>();
+        animator.Controller = controller;
+        Host.Step(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class Receiver : Component
     {
         public List<int> Hits { get; } = [];

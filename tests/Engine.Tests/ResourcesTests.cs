@@ -42,6 +42,16 @@ public sealed class ResourcesTests : EngineTest
         Assert.Contains(Host.LogLines, l => l.StartsWith("Warning") && l.Contains("refused"));
     }
 
+    [Theory]
+    [InlineData("levels/a", "levels/a")]
+    [InlineData("levels\\a", "levels/a")]
+    [InlineData("levels//a/", "levels/a")]
+    [InlineData("./levels/a", null)]
+    [InlineData("levels/a/..", null)]
+    [InlineData("levels/a\0", null)]
+    [InlineData("a..b/.c", "a..b/.c")]
+    public void PathsAreKeptInOneForm(string path, string? key) => Assert.Equal(key, Resources.Normalize(path));
+
     [Fact]
     public void LoadersOfOtherTypesPlugIn()
     {

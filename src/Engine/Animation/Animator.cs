@@ -207,7 +207,13 @@ public sealed partial class Animator : Component
         stateTime += dt * Speed * state.Speed;
         SampleCurrent();
         RaiseEvents(state, before, stateTime);
-        foreach (var behaviour in BehavioursOf(state))
+        // Two loops over the lists, not one query over both: every animator runs this every frame.
+        foreach (var behaviour in StateBehaviours(state))
+        {
+            behaviour.OnStateUpdate(this, Info());
+        }
+
+        foreach (var behaviour in MachineBehaviours())
         {
             behaviour.OnStateUpdate(this, Info());
         }

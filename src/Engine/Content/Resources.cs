@@ -106,7 +106,7 @@ public static class Resources
 
         lock (Gate)
         {
-            if (Loaded.TryGetValue(key, out var cached) && cached.OfType<T>().FirstOrDefault() is { } hit)
+            if (Loaded.TryGetValue(key, out var cached) && First<T>(cached) is { } hit)
             {
                 return hit;
             }
@@ -228,6 +228,12 @@ public static class Resources
             return path is null ? null : "";
         }
 
+        // Code asks with paths already in this form, most of them many times over: those are taken as they are.
+        if (IsPlain(path))
+        {
+            return path;
+        }
+
         var forward = path.Replace('\\', '/');
         if (Path.IsPathRooted(forward) || forward.StartsWith('/') || forward.Contains(':') || forward.Contains('\0'))
         {
@@ -241,6 +247,53 @@ public static class Resources
         }
 
         return string.Join('/', parts);
+    }
+
+    // A loop, not a query: a cached asset is asked for every frame in places.
+    private static T? First<T>(List<object> assets)
+        where T : class
+    {
+        foreach (var asset in assets)
+        {
+            if (asset is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    // Relative, slashes only, no empty, "." or ".." part, no drive or NUL: what Normalize would give back unchanged.
+    private static bool IsPlain(string path)
+    {
+        var start = 0;
+        for (var i = 0; i <= path.Length; i++)
+        {
+            if (i < path.Length)
+            {
+                var c = path[i];
+                if (c is '\\' or ':' or '\0')
+                {
+                    return false;
+                }
+
+                if (c != '/')
+                {
+                    continue;
+                }
+            }
+
+            var part = path.AsSpan(start, i - start);
+            if (part.IsEmpty || part is "." or "..")
+            {
+                return false;
+            }
+
+            start = i + 1;
+        }
+
+        return true;
     }
 
     private static T? Make<T>(string key)

@@ -6,14 +6,40 @@ namespace Glimmerdale.Engine.Drawing;
 /// What a drawing pass needs: the canvas and the camera's map from world units to pixels. Under a perspective camera a
 /// world node is drawn at the scale of its own distance; canvases keep the map of the focal distance.
 /// </summary>
-public sealed class DrawContext(SKCanvas canvas, SKMatrix worldToPixels, Func<float, SKMatrix>? atDepth = null)
+public sealed class DrawContext
 {
-    public SKCanvas Canvas { get; } = canvas;
+    // Under a perspective camera: the camera, the map the picture's own pixels start from, and the picture's size.
+    Camera? _perspective;
+    SKMatrix _base;
+    float _width, _height;
 
-    public SKMatrix WorldToPixels { get; } = worldToPixels;
+    public DrawContext(SKCanvas canvas, SKMatrix worldToPixels)
+    {
+        Canvas = canvas;
+        WorldToPixels = worldToPixels;
+    }
+
+    /// <summary>A pass of a camera over a picture of this size, drawn from the canvas's current map on.</summary>
+    internal DrawContext(SKCanvas canvas, Camera camera, SKMatrix baseMatrix, float width, float height)
+        : this(canvas, default) => Aim(canvas, camera, baseMatrix, width, height);
+
+    public SKCanvas Canvas { get; private set; }
+
+    public SKMatrix WorldToPixels { get; private set; }
 
     /// <summary>True while a canvas draws: its nodes lie flat on the screen whatever their z.</summary>
     internal bool InCanvas { get; set; }
+
+    /// <summary>Points the context at another camera's pass: the renderer keeps one context a pass from frame to frame.</summary>
+    internal void Aim(SKCanvas canvas, Camera camera, SKMatrix baseMatrix, float width, float height)
+    {
+        Canvas = canvas;
+        WorldToPixels = baseMatrix.PreConcat(camera.WorldToPixels(width, height));
+        _perspective = camera.Orthographic ? null : camera;
+        _base = baseMatrix;
+        (_width, _height) = (width, height);
+        InCanvas = false;
+    }
 
     /// <summary>Sets the canvas to draw in a node's own space with y pointing down (so that text and art stand upright).</summary>
     public void EnterNode(Transform transform) => Canvas.SetMatrix(NodeMatrix(transform));
@@ -23,19 +49,23 @@ public sealed class DrawContext(SKCanvas canvas, SKMatrix worldToPixels, Func<fl
     {
         var m = NodeSpace.LocalToWorld(transform);
         var flip = SKMatrix.CreateScale(1, -1);
-        var world = atDepth is { } depth && !InCanvas ? depth(transform.Position.Z) : WorldToPixels;
-        return world.PreConcat(m).PreConcat(flip);
+        return WorldToPixelsAt(transform.Position.Z).PreConcat(m).PreConcat(flip);
     }
 
     /// <summary>The map from world units to pixels for things at a world z: under a perspective camera, farther is smaller.</summary>
-    public SKMatrix WorldToPixelsAt(float z) => atDepth is { } depth && !InCanvas ? depth(z) : WorldToPixels;
+    public SKMatrix WorldToPixelsAt(float z) =>
+        _perspective is { } camera && !InCanvas ? _base.PreConcat(camera.WorldToPixels(_width, _height, camera.ScaleAt(z))) : WorldToPixels;
 
     /// <summary>The same pass drawn into another canvas, its pixels moved by <paramref name="shift"/>.</summary>
-    internal DrawContext Shifted(SKCanvas canvas, SKMatrix shift)
-    {
-        Func<float, SKMatrix>? shiftedDepth = atDepth is { } depth ? z => shift.PreConcat(depth(z)) : null;
-        return new DrawContext(canvas, shift.PreConcat(WorldToPixels), shiftedDepth) { InCanvas = InCanvas };
-    }
+    internal DrawContext Shifted(SKCanvas canvas, SKMatrix shift) =>
+        new(canvas, shift.PreConcat(WorldToPixels))
+        {
+            _perspective = _perspective,
+            _base = shift.PreConcat(_base),
+            _width = _width,
+            _height = _height,
+            InCanvas = InCanvas,
+        };
 }
 
 /// <summary>Node space to world space as a drawing matrix, read through the transform's public mapping.</summary>

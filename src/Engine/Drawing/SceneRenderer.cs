@@ -12,11 +12,11 @@ public static class SceneRenderer
 
     static readonly List<Entry> Entries = [];
     static readonly List<Camera> Cameras = [];
+    // Every entry has its own sequence, so the order is total and an unstable sort keeps tree order among equals.
     static readonly Comparison<Entry> Compare = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Z != b.Z ? b.Z.CompareTo(a.Z)
         : a.Sequence.CompareTo(b.Sequence);
-    static readonly IComparer<Entry> Comparer = Comparer<Entry>.Create(Compare);
 
     /// <summary>The scenes drawn: the active one and the nodes that outlive scene loads.</summary>
     public static IEnumerable<Node> Roots()
@@ -47,8 +47,11 @@ public static class SceneRenderer
         RasterBudget.BeginFrame();
         // Depth order, and creation order among equal depths.
         Cameras.Clear();
-        foreach (var c in Camera.All)
+        // By index: the list's enumerator, taken through its interface, would be a new object every frame.
+        var all = Camera.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (!c.IsAlive || !c.Enabled || !c.DrawsToScreen || !c.Node.ActiveInHierarchy)
                 continue;
             int at = Cameras.Count;
@@ -69,7 +72,7 @@ public static class SceneRenderer
         {
             int start = Entries.Count;
             Collect(camera);
-            Passes.Add(new Pass(camera, start, Entries.Count, Context(canvas, camera, baseMatrix, width, height)));
+            Passes.Add(new Pass(camera, start, Entries.Count, Context(Passes.Count, canvas, camera, baseMatrix, width, height)));
         }
         var (firstPass, firstEntry) = LastCover(canvas);
         for (int p = firstPass; p < Passes.Count; p++)
@@ -91,7 +94,7 @@ public static class SceneRenderer
         var baseMatrix = canvas.TotalMatrix;
         Entries.Clear();
         Collect(camera);
-        DrawPass(canvas, new Pass(camera, 0, Entries.Count, Context(canvas, camera, baseMatrix, width, height)), 0, baseMatrix);
+        DrawPass(canvas, new Pass(camera, 0, Entries.Count, new DrawContext(canvas, camera, baseMatrix, width, height)), 0, baseMatrix);
         Entries.Clear();
         canvas.SetMatrix(baseMatrix);
     }
@@ -101,12 +104,16 @@ public static class SceneRenderer
 
     static readonly List<Pass> Passes = [];
 
-    static DrawContext Context(SKCanvas canvas, Camera camera, SKMatrix baseMatrix, float width, float height)
+    // One context a pass, kept from frame to frame: a frame allocates nothing.
+    static readonly List<DrawContext> Contexts = [];
+
+    static DrawContext Context(int pass, SKCanvas canvas, Camera camera, SKMatrix baseMatrix, float width, float height)
     {
-        Func<float, SKMatrix>? atDepth = camera.Orthographic
-            ? null
-            : z => baseMatrix.PreConcat(camera.WorldToPixels(width, height, camera.ScaleAt(z)));
-        return new DrawContext(canvas, baseMatrix.PreConcat(camera.WorldToPixels(width, height)), atDepth);
+        if (pass == Contexts.Count)
+            Contexts.Add(new DrawContext(canvas, camera, baseMatrix, width, height));
+        else
+            Contexts[pass].Aim(canvas, camera, baseMatrix, width, height);
+        return Contexts[pass];
     }
 
     /// <summary>
@@ -203,7 +210,8 @@ public static class SceneRenderer
             for (int i = 0; i < kept.Count; i++)
                 Walk(kept[i], camera, ref sequence);
         }
-        Entries.Sort(start, Entries.Count - start, Comparer);
+        // Sorted as a span: a list's sort with a comparer makes a delegate of it at every call.
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Entries)[start..].Sort(Compare);
     }
 
     static void Walk(Node node, Camera camera, ref int sequence)

@@ -77,10 +77,20 @@ public sealed class SvgArt : IDisposable
         return FromStream(name, whole, path);
     }
 
+    /// <summary>
+    /// A drawing made by code (a part of a figure cut from its file): like a file's, it is parsed when first drawn, so a
+    /// scene that builds many parts pays for none until they show, and then on a worker.
+    /// </summary>
     public static SvgArt FromText(string name, string svgText)
     {
-        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
-        return FromStream(name, stream, name);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(svgText);
+        using (var stream = new MemoryStream(bytes, writable: false))
+        {
+            if (SvgSize.TryRead(stream, out var size))
+                return new SvgArt(name, name, () => new MemoryStream(bytes, writable: false), size);
+        }
+        using var whole = new MemoryStream(bytes, writable: false);
+        return FromStream(name, whole, name);
     }
 
     static SvgArt FromStream(string name, Stream stream, string where)

@@ -14,6 +14,12 @@ public static class SceneManager
     /// </summary>
     public static bool CompactBetweenScenes { get; set; }
 
+    /// <summary>
+    /// Runs after that compaction, once what the old scene let go is finalised: the window hands the native memory freed
+    /// with it (pixels, textures) back to the system there.
+    /// </summary>
+    public static Action? AfterCompact { get; set; }
+
     private const string EmptySceneName = "Empty";
     private const int MaxLoadsPerStep = 4;
     private static readonly List<SceneLoadOperation> AsyncLoads = [];
@@ -172,7 +178,11 @@ public static class SceneManager
         // The scene that went is garbage now: collected and compacted before the next one is built, the two never share
         // the heap, and the heap the next one starts on is its own size (a load's pause is hidden by its transition).
         if (CompactBetweenScenes)
+        {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            AfterCompact?.Invoke();
+        }
 
         var container = Container.Project.CreateChild();
         var scene = new Scene(name, container);

@@ -31,6 +31,9 @@ public static class IslandStageScene
             GalleryCatalog.Add("island", "stage-" + StageArt.Folder(location), SceneName, prepare: () => Visit(location, furnished: false), settle: 1);
             GalleryCatalog.Add("island", "stage-" + StageArt.Folder(location) + "-furnished", SceneName, prepare: () => Visit(location, furnished: true), settle: 2);
         }
+
+        GalleryCatalog.Add("island", "decor-arriving", SceneName, Arrive, () => Visit(LocationType.ParrotsTree, furnished: false), settle: 1);
+        GalleryCatalog.Add("island", "decor-edit-mode", SceneName, Edit, () => Visit(LocationType.Waterfall, furnished: true), settle: 2);
     }
 
     public static void Build(SceneContext context)
@@ -60,6 +63,13 @@ public static class IslandStageScene
         items.m_parentTr = holder.Transform;
         items.m_camera = camera;
 
+        var canvas = Node.CreateUI("Canvas");
+        canvas.Layer = Layers.UI;
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasRaycaster>();
+        items.m_editPanel = DecorEditTemplates.EditPanel(canvas, items);
+        items.m_parachutePrefab = Resources.Load<Node>(DecorEditTemplates.ParachutePath);
+
         var layout = IslandWorldAssets.Layout(IslandWorldAssets.Stages.Contains(Player.CurrentLocation) ? Player.CurrentLocation : LocationType.ParrotsTree);
         var pan = cameraNode.AddComponent<CameraController>();
         pan.movementCamera = camera;
@@ -81,6 +91,21 @@ public static class IslandStageScene
         manager.m_metaUIManager = Hub.IslandHubScene.Build(manager);
         boot.SetActive(true);
         _ = context;
+    }
+
+    private static void Arrive()
+    {
+        var items = InGameItemsManager.Instance;
+        items.ShowItem(IslandWorldAssets.Shop.ShopInfoDict[LocationType.ParrotsTree].ShopTabInfoDict[ShopTabType.NonOrganic].ShopItemsList[0]);
+    }
+
+    private static void Edit()
+    {
+        var items = InGameItemsManager.Instance;
+        if (items.m_decorationsList.Count > 1)
+        {
+            items.OnShowEditMode(items.m_decorationsList[1]);
+        }
     }
 
     private static PlayerData Player => PlayerManager.Instance.PlayerData;

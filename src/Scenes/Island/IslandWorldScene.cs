@@ -10,6 +10,7 @@ public static class IslandWorldScene
         IslandWorldAssets.Register();
         DecorTemplates.Register();
         StageTemplates.Register();
+        DecorEditTemplates.Register();
         IslandStageScene.Register();
         IslandWorldChecks.Register();
     }

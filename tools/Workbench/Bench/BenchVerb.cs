@@ -19,7 +19,7 @@ namespace Glimmerdale.Workbench.Bench;
 /// </summary>
 public static class BenchVerb
 {
-    public const string Usage = "";
+    public const string Usage = "[--tools]";
     private const int Width = 1280;
     private const int Height = 720;
     private const int SampleFrames = 240;
@@ -37,7 +37,7 @@ public static class BenchVerb
 #if DEBUG
         // The display is made here, before the run in Release: a process's own display setting can't reach the window library.
         using var display = VirtualDisplay.Ensure(Width, Height);
-        return ReleaseBuild.Rerun("bench");
+        return ReleaseBuild.Rerun(["bench", .. options.Raw]);
 #else
         var figures = new Dictionary<string, object>();
         figures["start_ms"] = Math.Round(StartMs(), 0);
@@ -51,21 +51,27 @@ public static class BenchVerb
             LevelBoards.Prepare(BenchLevels.FullBoard());
             var longest = LongestFrame(window, session, () => driver.Host.Load(GameplayScene.Name), seconds: 4);
             longest = Math.Max(longest, UntilOpeningIsOver(window, session));
-            var (board, floor) = BoardAgainstFloor(window, session);
+            var (board, floor) = AgainstFloor(window, session, KeepCascading);
             figures["frame_ms_p50"] = Math.Round(Percentile(board, 0.5), 2);
             figures["floor_ms_p50"] = Math.Round(Percentile(floor, 0.5), 2);
-            figures["frame_ratio"] = Math.Round(Percentile(board, 0.5) / Math.Max(0.01, Percentile(floor, 0.5)), 2);
+            figures["frame_ratio"] = Ratio(board, floor);
             figures["frame_cpu_ms_p99"] = Math.Round(MagicBallsCpu(driver), 2);
-            figures["idle_bytes_per_frame"] = IdleBytes(driver);
+            figures["idle_bytes_per_frame"] = IdleBytes(window, session, BoardResting);
             longest = Math.Max(longest, LongestFrame(window, session, () => driver.Host.Load(Scenes.Lobby.MetaUIScene.SceneName), seconds: 4));
             figures["longest_frame_ms"] = Math.Round(longest, 1);
             PlayLevels(driver);
+            figures["peak_rss_mb"] = PeakRssMb();
+            InTheLargestCity(window, session, figures);
+            VisitEverywhere(window, session);
+            figures["visits_peak_rss_mb"] = PeakRssMb();
+            figures["visits_rss_mb"] = RssMb();
         }
 
         RunFolder.Remove(data);
 
-        figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         figures["headless_speed"] = Math.Round(HeadlessSpeed(BenchLevels.Shipped()), 1);
+        if (options.Has("tools"))
+            ToolTimes.Add(figures);
         Console.Out.WriteLine(PlainJson.ToJson(figures));
         return 0;
 #endif
@@ -105,19 +111,77 @@ public static class BenchVerb
     /// Frames of the full board in cascade and of the bare loop, taken in turns of a few frames each: a machine whose load
     /// changes during the run weighs on both alike, so the ratio measures the game and not the moment each was sampled.
     /// </summary>
-    private static (List<double> Board, List<double> Floor) BoardAgainstFloor(DesktopWindow window, BenchSession session)
+    private static (List<double> Game, List<double> Floor) AgainstFloor(DesktopWindow window, BenchSession session, Action<int> before)
     {
         const int Turns = 8;
-        var board = new List<double>(SampleFrames);
+        var game = new List<double>(SampleFrames);
         var floor = new List<double>(SampleFrames);
         using var loop = new FloorLoop(session);
         for (var turn = 0; turn < Turns; turn++)
         {
             floor.AddRange(loop.Frames(window, SampleFrames / Turns));
-            board.AddRange(Frames(window, session, SampleFrames / Turns, KeepCascading));
+            game.AddRange(Frames(window, session, SampleFrames / Turns, before));
         }
 
-        return (board, floor);
+        return (game, floor);
+    }
+
+    private static double Ratio(List<double> game, List<double> floor) =>
+        Math.Round(Percentile(game, 0.5) / Math.Max(0.01, Percentile(floor, 0.5)), 2);
+
+    /// <summary>
+    /// The largest built city's lobby: its first frame from the scene load on (the load included), then its frames
+    /// while a finger drags it sideways, against the bare loop.
+    /// </summary>
+    private static void InTheLargestCity(DesktopWindow window, BenchSession session, Dictionary<string, object> figures)
+    {
+        var host = session.Driver.Host;
+        BenchPlaces.ChooseCity(BenchPlaces.LargestCity());
+        var watch = Stopwatch.StartNew();
+        host.Load(Scenes.Lobby.MetaUIScene.SceneName);
+        session.Step();
+        window.Draw(session);
+        figures["city_first_frame_ms"] = Math.Round(watch.Elapsed.TotalMilliseconds, 1);
+        Frames(window, session, 60 * 3);
+        using (var sweep = new BenchPlaces.Sweep((Width, Height)))
+        {
+            var (city, floor) = AgainstFloor(window, session, sweep.Before);
+            figures["city_drag_ratio"] = Ratio(city, floor);
+        }
+
+        // Let go, the place glides to a stop: a few seconds later the lobby is at rest.
+        Frames(window, session, 60 * 3);
+        figures["lobby_idle_bytes_per_frame"] = IdleBytes(window, session, () => true);
+    }
+
+    /// <summary>Every built city's lobby and a trip, each drawn a while, then back to the lobby: what stays held after.</summary>
+    private static void VisitEverywhere(DesktopWindow window, BenchSession session)
+    {
+        var host = session.Driver.Host;
+        foreach (var (city, _) in BenchPlaces.BuiltCities())
+        {
+            BenchPlaces.ChooseCity(city);
+            host.Load(Scenes.Lobby.MetaUIScene.SceneName);
+            Frames(window, session, 60 * 3);
+        }
+
+        host.Load(BenchPlaces.TripScene);
+        Frames(window, session, 60 * 3);
+        BenchPlaces.ChooseCity(0);
+        host.Load(Scenes.Lobby.MetaUIScene.SceneName);
+        Frames(window, session, 60 * 5);
+    }
+
+    private static long PeakRssMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024 * 1024);
+    }
+
+    private static long RssMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024 * 1024);
     }
 
     /// <summary>A bare loop in the same window: one background and as many plain sprites as a full board shows.</summary>
@@ -168,20 +232,22 @@ public static class BenchVerb
     }
 
     /// <summary>Whole frames, step and drawing in the window, with something done before each.</summary>
-    private static List<double> Frames(DesktopWindow window, BenchSession session, int count, Action<int>? before = null)
+    private static List<double> Frames(DesktopWindow window, BenchSession session, int count, Action<int>? before = null, bool times = true)
     {
-        var times = new List<double>(count);
+        // Not timed, the loop allocates nothing of its own: the allocation figure measures the frames alone.
+        var taken = new List<double>(times ? count : 0);
         for (var f = 0; f < count; f++)
         {
             before?.Invoke(f);
-            var watch = Stopwatch.StartNew();
+            var start = Stopwatch.GetTimestamp();
             window.PumpEvents(session);
             session.Step();
             window.Draw(session);
-            times.Add(watch.Elapsed.TotalMilliseconds);
+            if (times)
+                taken.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return times;
+        return taken;
     }
 
     /// <summary>
@@ -236,14 +302,20 @@ public static class BenchVerb
         return Percentile(times, 0.99);
     }
 
-    private static long IdleBytes(GameDriver driver)
+    /// <summary>
+    /// What a whole frame allocates, step and drawing in the window, on a resting board or lobby: the scene is left to
+    /// settle first, so the figure is of rest and not of what the scene's start leaves behind.
+    /// </summary>
+    private static long IdleBytes(DesktopWindow window, BenchSession session, Func<bool> resting)
     {
-        driver.Host.RunUntil(() => LevelProgressDirector.Instance?.PlayingMap?.IsHasActionsOnMap() == false, 60 * 30);
-        driver.Step(60);
+        session.Driver.Host.RunUntil(resting, 60 * 30);
+        Frames(window, session, 120);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        driver.Step(IdleFrames);
+        Frames(window, session, IdleFrames, times: false);
         return (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
+
+    private static bool BoardResting() => LevelProgressDirector.Instance?.PlayingMap?.IsHasActionsOnMap() == false;
 
     private static double LongestFrame(DesktopWindow window, BenchSession session, Action load, float seconds)
     {

@@ -17,9 +17,20 @@ public sealed class ParachuteContoller : Component
 
     public Transform Hook => m_parentTr ?? Transform;
 
+    /// <summary>How far above its landing place the parachute opens when it has no clips of its own.</summary>
+    public const float FallHeight = 9f;
+
     public void Show()
     {
         m_animator?.SetTrigger(SHOW_TRIGGER);
+        if (m_animator is null)
+        {
+            // Without clips the drop is a fall from above the stage onto the landing place, easing out as it lands.
+            var landing = Transform.LocalPosition;
+            Transform.LocalPosition = landing with { Y = landing.Y + FallHeight };
+            Transform.MoveLocalTo(landing, PARACHUTE_WAIT_TIME).SetEase(Ease.OutCubic);
+        }
+
         StartRoutine(WaitForDrop());
     }
 

@@ -84,4 +84,8 @@ public sealed partial class PopupsScoup
     public const string VersionUpdateWindow = "VersionUpdateWindow";
     public const string ShareFriendsWindow = "ShareFriendsWindow";
     public const string MaxLifeWindow = "MaxLifeWindow";
+
+    // The island's story dialog and speech bubble, which their managers build in place.
+    public const string IslandStoryDialog = "IslandStoryDialog";
+    public const string IslandSpeechBubble = "IslandSpeechBubble";
 }
