@@ -27,6 +27,7 @@ public sealed class HubWindowsTests : IDisposable
         Screen.SetWindowSize(1280, 720);
         Sprite.RegisterLoader();
         IslandAssets.Register();
+        MetaTutorialManager.IsTutorial = false;
         _canvas = Node.CreateUI("Canvas");
         _canvas.AddComponent<Canvas>();
     }
