@@ -34,7 +34,6 @@ public sealed partial class MetaUIManager : Component, IIslandHub
     public const string HUD_OPEN_TALL_PARAMETER = "isOpenIphoneX";
     public const string HAPPINESS_REACT_TRIGGER = "React";
     public const string AnimationDataPath = "GamePlaySO/AnimationsData/OnClickAnimationData";
-    public const string CrownAssetsPath = "GamePlaySO/CrownAssetLibrary";
     public const float TopButtonX = -165;
 
     public readonly int MAIN_MENU_POPUP_TRIGGER = Animator.StringToHash(HUD_OPEN_PARAMETER);
@@ -87,7 +86,6 @@ public sealed partial class MetaUIManager : Component, IIslandHub
     public Label? m_nextLevelText;
     public LocationChangerManager? m_locationChangerManager;
     public AnimationData? m_animationData;
-    public object? m_crownAssets;
 
     private PlayerManager? m_playerManager;
     private LifesManager? m_lifesManager;
@@ -115,7 +113,6 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         TransitionSceneManager.IsMetaPartEnable = true;
         m_popupsQueueManager = new PopupsQueueManager();
         m_animationData ??= Resources.Load<AnimationData>(AnimationDataPath);
-        m_crownAssets = Resources.Load<object>(CrownAssetsPath);
         if (m_buttonTop?.Parent?.RectTransform is { } top)
         {
             top.AnchoredPosition = new System.Numerics.Vector2(TopButtonX, top.AnchoredPosition.Y);

@@ -10,6 +10,7 @@ namespace Glimmerdale.Game.Island.Hub;
 /// </summary>
 public class PopupUIController : BaseUIController
 {
+    [OptionalPart]
     public TextField? m_inputField;
     public List<Node>? m_gosList;
     public string InputText = "";
