@@ -39,16 +39,27 @@ public sealed class LocationPopupsTests : IDisposable
 
     private static void Open(string popup, params object[]? parameters) => Bus.Fire(OpenPopupSignal.Create(popup, null, parameters));
 
-    [Fact]
-    public void Finishing_tahoe_shows_its_trophy_the_place_to_come_and_its_rewards_pays_them_saves_and_keeps_the_player_there()
+    // Tahoe leads on to Hawaii and Hawaii to Brittany, which are built; after Brittany the player stays and hears that
+    // more is coming.
+    [Theory]
+    [InlineData(LocationType.Tahoe, "Lake Tahoe", "30m", 150, false)]
+    [InlineData(LocationType.Hawaii, "Hawaii", "45m", 200, false)]
+    [InlineData(LocationType.Brittany, "Brittany", "60m", 250, true)]
+    public void Finishing_a_city_shows_its_trophy_the_place_to_come_and_its_rewards_pays_them_and_saves(LocationType city, string title, string lives, int paid, bool staysThere)
     {
-        Model.LastCompletedLocationName = "Tahoe";
+        while (Model.LocationsProgress.Count <= (int)city)
+        {
+            Model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
+        }
+
+        Model.CurrentLocationType = city;
+        Model.LastCompletedLocationName = city.ToString();
         var gold = Model.amountCoins;
         Open(PopupsScoup.CompleteLocationPopup);
         _host.RunSeconds(0.5f);
         var view = Node.FindObjectOfType<MarksOfficeCompleteLocationView>()!;
 
-        Assert.Equal("Congratulations! You finished Lake Tahoe!", view._title.Text);
+        Assert.Equal($"Congratulations! You finished {title}!", view._title.Text);
         Assert.True(view._rewardIcon.Node.ActiveSelf);
         Assert.Equal(string.Empty, Model.LastCompletedLocationName);
         _host.RunSeconds(5.5f);
@@ -58,7 +69,7 @@ public sealed class LocationPopupsTests : IDisposable
         view.OnSkipClick();
         view.OnSkipClick();
         _host.Step(2);
-        Assert.Equal(["30m", "150", "2", "1"], view.RewardEntries.Select(entry => entry.GetComponentInChildren<Engine.Text.Label>()!.Text));
+        Assert.Equal([lives, paid.ToString(System.Globalization.CultureInfo.InvariantCulture), "2", "1"], view.RewardEntries.Select(entry => entry.GetComponentInChildren<Engine.Text.Label>()!.Text));
         Assert.True(view.RewardEntries[0].GetComponentInChildren<HintRewardItemView>()!.infinity!.ActiveSelf);
         _host.RunSeconds(0.5f);
         Assert.True(view.RewardEntries[0].Alpha > view.RewardEntries[2].Alpha);
@@ -67,13 +78,12 @@ public sealed class LocationPopupsTests : IDisposable
         Assert.DoesNotContain(PopupsScoup.UnderConstructionPopup, _opened);
 
         _host.RunSeconds(3.5f);
-        Assert.Contains(PopupsScoup.UnderConstructionPopup, _opened);
-        Assert.Equal(gold + 150, Model.amountCoins);
+        Assert.Equal(staysThere, _opened.Contains(PopupsScoup.UnderConstructionPopup));
+        Assert.Equal(gold + paid, Model.amountCoins);
         Assert.True(Model.LivesInfiniteTimer.IsTimerRunning(out var left) && left.TotalMinutes > 29);
         var saved = new PlayerModel();
         Assert.True(Ornica.Services.LocalDataStoreService.TryLoadFromLocal<PlayerModel>(saved));
-        Assert.Equal(gold + 150, saved.amountCoins);
-        Assert.Equal("Tahoe", Model.CurrentLocationName);
+        Assert.Equal(gold + paid, saved.amountCoins);
     }
 
     [Fact]

@@ -175,6 +175,7 @@ public sealed class SocialTests : IDisposable
         social.Share();
         var share = device.Opened<SocialDialogPopupView>("the share window");
         Assert.Equal("Featherholm", share.heading!.Text);
+        Assert.Equal("complete \u200Bmatch three puzzles\u200B and buy new birds, plants and decorations for your ornitary", share.message!.Text);
         Assert.Equal(Track.EndPoints.URLAppLink(), share.detail!.Text);
         share.cancelButton!.Press();
         device.Step(30);

@@ -34,7 +34,13 @@ public sealed class EnviromentUIController : Component
     /// <summary>Opens or closes the world UI after the delay. The engine has no per-camera audio listener to switch on.</summary>
     public void ChangeStateWorldUI(bool state) => After(delay, () => WorldUIAnimator?.SetBool(OpenParameter, state));
 
-    public void ChangeStateOfEnviromentCamera(bool state) => EnviromentCamera?.Node.SetActive(state);
+    public void ChangeStateOfEnviromentCamera(bool state)
+    {
+        if (EnviromentCamera is { } camera)
+        {
+            camera.Enabled = state;
+        }
+    }
 
     /// <summary>Closes the world UI and makes the start-level panel beside it once the close has played.</summary>
     public void StartLevel()

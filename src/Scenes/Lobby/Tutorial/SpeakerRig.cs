@@ -39,8 +39,12 @@ public static class SpeakerRig
         ["tessa_christmas"] = 150,
         ["mark"] = 188,
         ["mark_christmas"] = 188,
+        ["mano"] = 188,
         ["joe"] = 182,
+        ["bastian"] = 182,
         ["manager"] = 166,
+        ["manager_hawaii"] = 166,
+        ["manager_brittany"] = 148,
         ["courier"] = 166,
         ["margo"] = 148,
     };

@@ -17,6 +17,20 @@ public static class TutorialSpeakers
         (AssistantType.Manager, "manager"), (AssistantType.Courier, "courier"),
     ];
 
+    // On the beach Mark and Tessa meet Mano, whose grandmother's resort it is, and its manager.
+    private static readonly (AssistantType Type, string Figure)[] Hawaii =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Mano, "mano"),
+        (AssistantType.ManagerHawaii, "manager_hawaii"),
+    ];
+
+    // At the harbour Mark and Tessa meet Bastian, the old crêpe maker, and the crêperie's manager.
+    private static readonly (AssistantType Type, string Figure)[] Brittany =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Bastyan, "bastian"),
+        (AssistantType.ManagerMacau, "manager_brittany"),
+    ];
+
     private static readonly (AssistantType Type, string Figure)[] Christmas =
     [
         (AssistantType.TessaChristmas, "tessa_christmas"), (AssistantType.MarkChristmas, "mark_christmas"),
@@ -33,6 +47,8 @@ public static class TutorialSpeakers
     public static (AssistantType Type, string Figure)[] Of(string folder) => folder switch
     {
         "Taho" => City,
+        "Hawai" => Hawaii,
+        "Brittany" => Brittany,
         "Christmas" => Christmas,
         _ => Couple,
     };

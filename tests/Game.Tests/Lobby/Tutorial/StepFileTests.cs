@@ -122,8 +122,8 @@ public sealed class StepFileTests : IDisposable
     [InlineData("Tahoe", "TahoePostSpecialEvent", "the help chain \"TahoePostSpecialEvent\" is missing, though Tahoe's story leaves for the trip")]
     [InlineData("Tahoe", "BuildSofa", "the main chain \"BuildSofa\" is missing, though the first lesson goes on with it after choice 2")]
     [InlineData("Tahoe", "Painting_DialogThree", "the help chain \"Painting_DialogThree\" is missing, though a colouring picture plays it at 15")]
-    [InlineData("Hawaii", "", "the help chain \"Hawaii_DialogOne\" is missing, though Hawaii opens with it on every visit")]
-    [InlineData("Hawaii", "", "the help chain \"Hawaii_DialogNine\" is missing, though Hawaii plays it at 32 items built")]
+    [InlineData("Hawaii", "Hawaii_DialogOne", "the help chain \"Hawaii_DialogOne\" is missing, though Hawaii opens with it on every visit")]
+    [InlineData("Hawaii", "Hawaii_DialogNine", "the help chain \"Hawaii_DialogNine\" is missing, though Hawaii plays it at 32 items built")]
     [InlineData("Atlantis", "", "the city Atlantis is shipped, but the lobby's story table has no story for it")]
     public void A_chain_the_lobby_starts_for_a_shipped_city_or_a_lesson_is_named_when_the_steps_lack_it(string city, string removed, string expected)
     {
