@@ -1007,7 +1007,7 @@ ITEMS = [
     (19, "railing", "Terrace railing", 2600, 900, 700, 100, 60, item_railing, {"pre": [15]}),
     (20, "lights", "String lights", 2590, 400, 720, 130, 55, item_lights, {"pre": [15], "slot": (3100, 470)}),
     (21, "quay", "Quay", 3300, 920, 540, 130, 12, item_quay, {"center": True}),
-    (22, "boat", "Fishing boat", 3310, 730, 380, 210, 8, item_boat, {"pre": [21]}),
+    (22, "boat", "Fishing boat", 3300, 620, 380, 210, 8, item_boat, {"pre": [21]}),
     (23, "pots", "Lobster pots", 3330, 820, 210, 110, 44, item_pots, {"pre": [21]}),
     (24, "lantern", "Quay lantern", 3560, 640, 90, 290, 46, item_lantern, {"pre": [21]}),
     (25, "lighthouse", "Lighthouse", 3640, 240, 200, 690, 30, item_lighthouse, {"pre": [21], "slot": (3740, 700)}),
