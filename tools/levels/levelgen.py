@@ -511,6 +511,11 @@ def design_main(number, others, salt=0):
     features = [f for f in features if laid(d, f)]
     if portals:
         features.append("portals")
+    # two layers of one blocker count for one goal
+    merged = {}
+    for piece, count in d.goals:
+        merged[piece] = merged.get(piece, 0) + count
+    d.goals = list(merged.items())
     # a second goal of one colour, unless two goals are set already
     if len(d.goals) < 2:
         d.goals.append((goal_colour(d, rng), 30 if d.goals else 45))
@@ -541,7 +546,7 @@ NAMES.update({b: b.replace("Butterfly", "").lower() + " butterflies" for b in BU
 
 
 def describe(d, features):
-    words = [NAMES[f] for f in features]
+    words = list(dict.fromkeys(NAMES[f] for f in features))
     cells = sum(ch == "." for row in d.grid for ch in row)
     shape = "an open field" if cells >= 88 else ("a field with its corners cut" if cells >= 76 else "a narrow field")
     return shape + " with " + " and ".join(words)
@@ -639,7 +644,7 @@ def set_line(text, key, value):
 
 
 def bot(lst, first, last, seed, runs, policy="greedy"):
-    each = os.path.join("/tmp", f"levelgen-{lst}-{first}-{last}-{seed}.jsonl")
+    each = os.path.join("/tmp", f"levelgen-{policy}-{lst}-{first}-{last}-{seed}.jsonl")
     # BOT names another build of the bot (a Release build plays about two and a half times as fast)
     player = os.environ["BOT"].split() if os.environ.get("BOT") else [os.path.join(ROOT, "dev"), "bot"]
     cmd = ["nice"] + player + ["--list", lst, "--levels", f"{first}-{last}", "--runs", str(runs),
@@ -1110,7 +1115,7 @@ VARIANT_NOTE = "// Split test:"
 
 
 # Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength.
-MILD = {65, 81, 101, 137}
+MILD = {65, 81, 85, 101, 133, 137}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead.
 PICK = {73: "moves"}
 
@@ -1331,7 +1336,8 @@ def variants_table():
 
 
 # The whole-list measures on fresh seeds behind the figures: (seed, what was measured).
-MEASURES_RUN = [(8000000, "first"), (8600000, "second, after the retuning")]
+MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800000, "third, after another"),
+                (8900000, "fourth: the levels changed since the second"), (8970000, "fifth: list B's changes again")]
 
 
 def noise(edge, runs):

@@ -23,6 +23,7 @@ public static class LobbyGallery
     private const float SkipGap = 0.1f;
     private const int TahoeItems = 34;
     private const int HawaiiItems = 32;
+    private const int BrittanyItems = 33;
     private const int ChooserLooks = 3;
     private const int FurnishedLevel = 37;
     private const int FurnishedMoney = 1240;
@@ -51,6 +52,8 @@ public static class LobbyGallery
             GalleryCatalog.Add("lobby", "tahoe-furnished-" + side, MetaUIScene.SceneName, () => Tahoe(furnished: true, at));
             GalleryCatalog.Add("lobby", "hawaii-bare-" + side, MetaUIScene.SceneName, () => Hawaii(furnished: false, at));
             GalleryCatalog.Add("lobby", "hawaii-furnished-" + side, MetaUIScene.SceneName, () => Hawaii(furnished: true, at));
+            GalleryCatalog.Add("lobby", "brittany-bare-" + side, MetaUIScene.SceneName, () => Brittany(furnished: false, at));
+            GalleryCatalog.Add("lobby", "brittany-furnished-" + side, MetaUIScene.SceneName, () => Brittany(furnished: true, at));
         }
 
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
@@ -159,21 +162,32 @@ public static class LobbyGallery
     private static void Tahoe(bool furnished, float at) => City(Ornica.Models.LocationType.Tahoe, TahoeItems, furnished, at);
 
     // Hawaii reached after a finished Tahoe, bare or furnished, seen from one side of the bay.
-    private static void Hawaii(bool furnished, float at)
+    private static void Hawaii(bool furnished, float at) => Reached(Ornica.Models.LocationType.Hawaii, HawaiiItems, furnished, at);
+
+    // Brittany reached after Tahoe and Hawaii, bare or furnished, seen from one side of the harbour.
+    private static void Brittany(bool furnished, float at) => Reached(Ornica.Models.LocationType.Brittany, BrittanyItems, furnished, at);
+
+    // A later city as the player finds it: every city before it finished and their intros seen.
+    private static void Reached(Ornica.Models.LocationType city, int items, bool furnished, float at)
     {
         if (PlayerModel.Instance is not { } model)
         {
             return;
         }
 
-        while (model.LocationsProgress.Count < 2)
+        var index = (int)city;
+        while (model.LocationsProgress.Count < index + 1)
         {
             model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
         }
 
-        model.LocationsProgress[0].Prestige = Ornica.Services.LocationsConfigProvider.GetMaxProgress("Tahoe");
-        model.VideoIdx = 2;
-        City(Ornica.Models.LocationType.Hawaii, HawaiiItems, furnished, at);
+        for (var before = 0; before < index; before++)
+        {
+            model.LocationsProgress[before].Prestige = Ornica.Services.LocationsConfigProvider.GetMaxProgress(((Ornica.Models.LocationType)before).ToString());
+        }
+
+        model.VideoIdx = index + 1;
+        City(city, items, furnished, at);
     }
 
     private static void City(Ornica.Models.LocationType city, int items, bool furnished, float at)

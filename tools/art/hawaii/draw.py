@@ -1062,7 +1062,7 @@ def intro_page(title, left, looks, people, plane=False):
 
 
 INTRO_PAGES = [
-    ("06_hawaii_flight", "Hawaii, the flight in: a plane over the bay, the island green under the clouds", 1700, [], [], True),
+    ("06_hawaii_flight", "Hawaii, the flight in: a plane over the bay, the island green under the clouds", 1280, [], [], True),
     ("07_hawaii_beach", "Hawaii, the arrival: Tessa and Mark on the sand before the run-down beach resort", 0,
      [(k, 0) for k in ("floor", "wall", "roof", "door", "surf_rack", "hammock", "sign")], [("tessa", 760, 260, 0.82, False), ("mark", 1180, 240, 0.84, True)], False),
     ("08_hawaii_dream", "Hawaii, the dream: the resort as it could be, the pool full and the lanterns lit", 900,

@@ -74,4 +74,8 @@ public sealed partial class PopupsScoup
     public const string LicenseWindow = "LicenseWindow";
     public const string HelpWindow = "HelpWindow";
     public const string BoosterOpenWindow = "BoosterOpenWindow";
+
+    // The island's story dialog and speech bubble, which their managers build in place.
+    public const string IslandStoryDialog = "IslandStoryDialog";
+    public const string IslandSpeechBubble = "IslandSpeechBubble";
 }

@@ -39,6 +39,7 @@ public static class BirdTemplates
         Resources.RegisterTemplate(HeartsPath, Hearts);
         BirdGallery.Register();
         BirdTablesCheck.Register();
+        IslandDialogWindows.Register();
     }
 
     /// <summary>The drawing of a bird, as the rig reads it.</summary>
@@ -55,16 +56,21 @@ public static class BirdTemplates
         hit.Offset = new Vector2(0, 0.75f);
         hit.SortingOrder = BirdOrder;
         var pivot = new Node("DialogPivot", node);
-        pivot.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
+        pivot.Transform.LocalPosition = new Vector3(0, BirdController.PivotHeight, 0);
+        var controller = node.AddComponent<BirdController>();
+        controller.BirdType = bird.Bird;
+        controller.DialogPivot = pivot;
+        // Birds of one branch should not all leave at once: each species sits its own share of an idle.
+        controller.m_cycleOffset = 0.6f + (0.1f * ((int)bird.Bird % 5));
         return node;
     }
 
     private static Node Guide()
     {
-        var node = new Node("MainCharacter");
+        var node = new Node("Guide");
         // The guide's perch; the offset node flies to where a dialog wants it and back.
         var offset = new Node("DialogOffset", node);
-        var body = new Node("Parrot", offset) { Tag = GuideTag };
+        var body = new Node("MainCharacter", offset) { Tag = GuideTag };
         var rig = BirdRig.Build(Pictures.Island.Guide.Ray, body, GuideScale, GuideOrder);
         var animator = body.AddComponent<Animator>();
         animator.Controller = BirdAnimations.Guide(GuideScale);
@@ -77,7 +83,13 @@ public static class BirdTemplates
         var hearts = Node.Instantiate(Resources.Load<Node>(HeartsPath)!, body);
         hearts.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         hearts.SetActive(false);
-        _ = rig;
+        var guide = node.AddComponent<MainCharacterManager>();
+        guide.m_animator = animator;
+        guide.m_dialogOffsetTr = offset;
+        guide.m_dialogPivotTr = pivot;
+        guide.m_headBoune = rig.Find("head");
+        guide.m_crowbOffset = new Vector3(0.2f, 1.05f, 0);
+        guide.m_heartsGo = hearts;
         return node;
     }
 

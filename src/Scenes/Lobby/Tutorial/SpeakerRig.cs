@@ -41,8 +41,10 @@ public static class SpeakerRig
         ["mark_christmas"] = 188,
         ["mano"] = 188,
         ["joe"] = 182,
+        ["bastian"] = 182,
         ["manager"] = 166,
         ["manager_hawaii"] = 166,
+        ["manager_brittany"] = 148,
         ["courier"] = 166,
         ["margo"] = 148,
     };

@@ -24,6 +24,13 @@ public static class TutorialSpeakers
         (AssistantType.ManagerHawaii, "manager_hawaii"),
     ];
 
+    // At the harbour Mark and Tessa meet Bastian, the old crêpe maker, and the crêperie's manager.
+    private static readonly (AssistantType Type, string Figure)[] Brittany =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Bastyan, "bastian"),
+        (AssistantType.ManagerMacau, "manager_brittany"),
+    ];
+
     private static readonly (AssistantType Type, string Figure)[] Christmas =
     [
         (AssistantType.TessaChristmas, "tessa_christmas"), (AssistantType.MarkChristmas, "mark_christmas"),
@@ -41,6 +48,7 @@ public static class TutorialSpeakers
     {
         "Taho" => City,
         "Hawai" => Hawaii,
+        "Brittany" => Brittany,
         "Christmas" => Christmas,
         _ => Couple,
     };

@@ -42,7 +42,7 @@ public sealed class GoalSlotTests
     {
         using var screen = new LevelScreen("levels/A/001");
         var hud = screen.Hud;
-        Assert.Equal(("40", true), (hud.TaskSlotOne.currentObjectiveText!.Text, hud.TaskSlotOne.Node.ActiveSelf));
+        Assert.Equal(("34", true), (hud.TaskSlotOne.currentObjectiveText!.Text, hud.TaskSlotOne.Node.ActiveSelf));
         Assert.Equal((false, false), (hud.TaskSlotTwo.IsInitialized, hud.TaskSlotTwo.Node.ActiveSelf));
         Assert.False(hud.TaskbarLineSeparator!.ActiveSelf);
     }
