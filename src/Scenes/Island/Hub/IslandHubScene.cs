@@ -1,6 +1,7 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Core.Scenes;
 using Glimmerdale.Game.Island;
 using Glimmerdale.Game.Island.Hub;
 using Glimmerdale.Game.UI.Framework;
@@ -32,6 +33,8 @@ public static class IslandHubScene
     public static MetaUIManager Build(LocationChangerManager boot)
     {
         var parts = IslandHud.Build();
+        // The island is reached behind the transition's wing, which opens once the scene has started.
+        new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         var hub = parts.Hub;
         hub.m_locationChangerManager = boot;
         Templates(hub);
