@@ -33,7 +33,6 @@ public static class GameRoot
         container.Bind<Track.ITopCache, Core.NoTopCache>().AsSingle();
         container.Bind<Track.IDailyBonuses, Core.NoDailyBonuses>().AsSingle();
         container.Bind<Track.IPlayerRecordSaves, Track.IslandPlayerSaves>().AsSingle();
-        container.Bind<Track.IOlderLevelStart, Core.NoOlderLevelStart>().AsSingle();
     }
 
     private static void BindContent(Container container)

@@ -63,11 +63,3 @@ internal sealed class NoDailyBonuses : Track.IDailyBonuses
     {
     }
 }
-
-/// <summary>The older scene flow's level index is not put on the stats: the level start window puts the level there.</summary>
-internal sealed class NoOlderLevelStart : Track.IOlderLevelStart
-{
-    public void SetLevel(int index)
-    {
-    }
-}

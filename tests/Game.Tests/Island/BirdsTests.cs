@@ -29,6 +29,7 @@ public sealed class BirdsTests : IDisposable
     public BirdsTests()
     {
         IslandAssets.Register();
+        Glimmerdale.Game.Island.IslandWorldAssets.Register();
         BirdTemplates.Register();
         MetaTutorialManager.IsTutorial = false;
         new Node(Camera.MainName).AddComponent<Camera>();
@@ -285,6 +286,50 @@ public sealed class BirdsTests : IDisposable
         Assert.Empty(_birds.Birds);
         Assert.Empty(PlayerManager.Instance.LocationsData.LocationsInfoDict[IslandLocation.ParrotsTree].BirdsOwnedList);
         Assert.Empty(Node.FindObjectsOfType<BirdController>());
+    }
+
+    [Theory]
+    [InlineData(IslandLocation.ParrotsTree)]
+    [InlineData(IslandLocation.Waterfall)]
+    [InlineData(IslandLocation.Harbor)]
+    public void Every_shipped_location_seats_its_five_birds_and_each_one_flies_to_the_seat_it_planned(IslandLocation location)
+    {
+        var groups = BirdSeats.Build(new Node("Seats"), Glimmerdale.Game.Island.IslandWorldAssets.Seats(location));
+        var perches = groups.Where(g => !g.IsBuyContainer && !g.SitSockets.Any(s => s.IsFeedSocket)).SelectMany(g => g.SitSockets).ToList();
+        var birds = BirdRoster.At(location).Select((info, i) =>
+        {
+            var bird = Node.Instantiate(Resources.Load<Node>(BirdRoster.TemplatePath(info.Bird))!, perches[i].Node).GetComponent<BirdController>()!;
+            perches[i].GOBird = bird.Node;
+            return bird;
+        }).ToList();
+        _host.Step(2);
+
+        var targets = birds.Select(bird =>
+        {
+            bird.SetNextFlyPath();
+            return bird.GetCurrentSocketToFly();
+        }).ToList();
+        Assert.All(targets, target => Assert.False(target is null or { IsBuySocket: true }));
+        Assert.Equal(targets.Count, targets.Distinct().Count());
+        foreach (var bird in birds)
+        {
+            bird.CurrentState = BirdState.Idle;
+            bird.MoveBird();
+        }
+
+        // Where each bird first sits down again after it took off.
+        var landed = new SitSocket?[birds.Count];
+        for (var frame = 0; frame < Second * 12 && landed.Any(seat => seat is null); frame++)
+        {
+            _host.Step(1);
+            for (var i = 0; i < birds.Count; i++)
+            {
+                landed[i] ??= birds[i].GetCurrentSitSocket();
+            }
+        }
+
+        Assert.Equal(targets, landed);
+        Assert.Empty(_host.Errors);
     }
 
     private void Own(BirdType bird) => PlayerManager.Instance.LocationsData.LocationsInfoDict[IslandLocation.ParrotsTree].BirdsOwnedList.Add(bird);

@@ -246,7 +246,7 @@ public sealed class LifesOperationWithServer : GenericSingleton<LifesOperationWi
     public void UpdateListOfFriendsSendLifeByCampaign(List<WWWFriends> list)
     {
         m_friendsSendLifesByCampaign = CheckListOnDayEnds(list);
-        Lifes.FriendsAreSendLifeByCampain = (Lifes.FriendsAreSendLifeByCampain ?? []).Where(entry => !m_friendsSendLifesByCampaign.Contains(entry.fb_Id ?? "")).ToList();
+        Lifes.RemoveFriendSendLifeByCampaignIfDayIsGone(m_friendsSendLifesByCampaign);
         Lifes.FriendsAreSendLifeByCampain = Merge(Lifes.FriendsAreSendLifeByCampain, list, m_friendsSendLifesByCampaign);
     }
 

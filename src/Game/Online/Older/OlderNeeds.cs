@@ -21,13 +21,6 @@ public interface IDailyBonuses
     void Update(DateTime serverTime, List<Bonus> bonuses);
 }
 
-/// <summary>Puts a level on the player's stats before the older scene flow loads the level scene.</summary>
-[Need]
-public interface IOlderLevelStart
-{
-    void SetLevel(int index);
-}
-
 /// <summary>Where the older login layer saves the island's player record.</summary>
 [Need]
 public interface IPlayerRecordSaves

@@ -16,6 +16,8 @@ public sealed class SceneTransitionManager : GenericSingleton<SceneTransitionMan
     private const float FakeProgressSeconds = 2f;
 
     public Scenes nextLoadScene;
+    public Ornica.Match3.Level[] levelToPlay = [];
+    public Ornica.Match3.PlayerStats? playerStats;
     public List<Scene> loadingScenes = [];
     public string? CurrentActiveScene;
     public bool MakeSceneActiveAfterLoad;
@@ -37,6 +39,12 @@ public sealed class SceneTransitionManager : GenericSingleton<SceneTransitionMan
     public Scene? ActiveScene => _activeScene;
 
     public Scene? LastLoadedScene => _lastLoaded;
+
+    public override void OnCreated()
+    {
+        base.OnCreated();
+        playerStats ??= Resources.Load<Ornica.Match3.PlayerStats>(Ornica.Match3.PlayerStats.ResourcePath);
+    }
 
     public override void OnEnabled()
     {
@@ -110,7 +118,15 @@ public sealed class SceneTransitionManager : GenericSingleton<SceneTransitionMan
 
     public void LoadGamePlayLevel(int index)
     {
-        Glimmerdale.Engine.Container.Need<Track.IOlderLevelStart>().SetLevel(index);
+        if (playerStats is null)
+        {
+            Log.Error("not Set Player Stat Object in Scene Transition ");
+        }
+        else
+        {
+            playerStats.SetLevel(levelToPlay[index]);
+        }
+
         StartRoutine(GamePlayLevel());
     }
 

@@ -182,6 +182,17 @@ public sealed class OlderLeftoversTests : IDisposable
         Assert.True(menu.MetaGame.ActiveSelf && !menu.MainMenu.ActiveSelf);
         Seconds(1.1f);
         Assert.Equal(0, menu.Fade.Color.A, 2);
+
+        // Starting a level puts the chosen level on the player's stats; without the stats record it is only logged.
+        var second = new Ornica.Match3.Level();
+        flow.levelToPlay = [new Ornica.Match3.Level(), second];
+        flow.playerStats = new Ornica.Match3.PlayerStats();
+        flow.LoadGamePlayLevel(1);
+        Assert.Same(second, flow.playerStats.LevelToPlay);
+        flow.playerStats = null;
+        flow.LoadGamePlayLevel(0);
+        Assert.True(_run.Logged("not Set Player Stat Object in Scene Transition "));
+        _run.Until(() => SceneManager.ActiveScene.Name == "MainMenu", "the menu scene after the level start");
     }
 
     [Fact]
