@@ -28,6 +28,7 @@ public static class GameBoot
         Shop.ShopBoot.Register();
         Island.Birds.BirdTemplates.Register();
         Island.IslandWorldScene.Register();
+        Island.Hub.IslandHubScene.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

@@ -17,7 +17,7 @@ public static class CoreScenes
     private static readonly Sprite Spinner = Sprite.FromDrawing("core/spinner", 140, 140, SpinnerPaint.Draw);
 
     /// <summary>The older loading window's scene, which leads to the island hub.</summary>
-    public const string OlderLoadingSceneName = "LoadingScene";
+    public const string OlderLoadingSceneName = Game.Island.Hub.IslandEntryButton.PersistentSceneName;
 
     public const string SkipTerm = Terms.Loading.SKIP;
 

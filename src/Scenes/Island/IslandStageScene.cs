@@ -88,6 +88,7 @@ public static class IslandStageScene
         manager.m_screenSizesData = scaler.m_screenSizesData;
         manager.m_environmentParentTr = environment.Transform;
         manager.m_propsBranchesTr = props.Transform;
+        manager.m_metaUIManager = Hub.IslandHubScene.Build(manager);
         boot.SetActive(true);
         _ = context;
     }

@@ -82,6 +82,7 @@ public static class MetaUIScene
     private const float CityX = -300;
     private const float EventX = -40;
     private const float AlbumX = 300;
+    private const float IslandX = 470;
     private const float EventTipWidth = 380;
     private const float EventTipHeight = 120;
     private const float EventTipY = 210;
@@ -640,6 +641,8 @@ public static class MetaUIScene
         panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Blue, 320);
         panel._backBtn.Node.At(-720, 0);
         panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Icons.CurrencyPalette, Terms.Painting.ALBUM);
+        var island = LabelledIconButton(bottom, "Island", IslandX, Pictures.Island.Hub.Island, Terms.IslandHub.ISLAND);
+        island.Node.AddComponent<Game.Island.Hub.IslandEntryButton>().m_button = island;
         panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
         view.BottomButtons = panel;
         var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();

@@ -75,6 +75,16 @@ public sealed partial class PopupsScoup
     public const string HelpWindow = "HelpWindow";
     public const string BoosterOpenWindow = "BoosterOpenWindow";
 
+    // The island hub's older windows, made on first use.
+    public const string RateUsWindow = "RateUsWindow";
+    public const string SpecialOfferWindow = "SpecialOfferWindow";
+    public const string LocationInProgressWindow = "LocationInProgressWindow";
+    public const string GetCoinsWindow = "GetCoinsWindow";
+    public const string ExitGameWindow = "ExitGameWindow";
+    public const string VersionUpdateWindow = "VersionUpdateWindow";
+    public const string ShareFriendsWindow = "ShareFriendsWindow";
+    public const string MaxLifeWindow = "MaxLifeWindow";
+
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";
     public const string IslandSpeechBubble = "IslandSpeechBubble";

@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Globalization;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
+
+namespace Glimmerdale.Game.Island.Hub;
+
+/// <summary>The HUD's coins, crystals and lives, and the lives windows the hub opens.</summary>
+public sealed partial class MetaUIManager
+{
+    public const string MAX_LIFES_TITLE = Terms.UIMetaHeads.ALL;
+
+    /// <summary>The lives window, page by page; the lives part registers it, until then a tap opens nothing.</summary>
+    public Action<LifeMenuType> OpenLifesWindow = static _ => { };
+
+    /// <summary>The friends' lives messages window; the lives part registers it.</summary>
+    public Action OpenLifesMessages = static () => { };
+
+    /// <summary>Writes both counters from the wallet, whichever currency changed.</summary>
+    public void UpdateCurrecnciesText(IslandCurrency type)
+    {
+        m_coinsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins).ToString(CultureInfo.InvariantCulture);
+        m_crystalsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateLifesTimer() => m_LifeCounterUIController?.SetData(Lives.GetTimerValue(), Lives.GetLifeCountValue());
+
+    public void OnLifesCountChangedHandler()
+    {
+        UpdateLifesTimer();
+        UpdateLifesView();
+    }
+
+    public void UpdateLifesView()
+    {
+        if (Lives.HasMaxLifes() && Node.ActiveInHierarchy)
+        {
+            StartRoutine(ShowFullLives());
+        }
+
+        m_addLifeButton?.SetActive(!Lives.HasMaxLifes());
+        m_LifeCounterUIController?.UpdateView();
+    }
+
+    private IEnumerator ShowFullLives()
+    {
+        yield return Wait.EndOfFrame;
+        if (m_maxLifeLocalize is null)
+        {
+            yield break;
+        }
+
+        m_maxLifeLocalize.Term = MAX_LIFES_TITLE;
+        m_LifeCounterUIController?.SetData(Localization.Get(MAX_LIFES_TITLE), Lives.GetLifeCountValue());
+    }
+
+    public void ShowLifesMenu(LifeMenuType type) => OpenLifesWindow(type);
+
+    public void ShowLifesPanel() => ShowLifesMenu(Lives.HasNoLifes() ? LifeMenuType.NoLifes : LifeMenuType.Main);
+
+    public void ShowLifesMessageMenu() => OpenLifesMessages();
+
+    /// <summary>Saves the lives and shows the messages button while friends have asked for or sent lives not yet looked at.</summary>
+    public void OnLifesFriendsUpdated()
+    {
+        var lifes = Lives.Lifes;
+        DataManager.SavePlayerLifes(lifes);
+        m_lifesMessagesButton?.SetActive(lifes.HasUncheckedAskedLifes() || lifes.HasUncheckedGetLifes());
+    }
+
+    public void RemoveLife() => Lives.SpendLife(1);
+
+    public void AddLife() => Lives.AddLife(1);
+}

@@ -1,0 +1,227 @@
+using System.Collections;
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Scenes;
+using Ornica.Common.Managers;
+
+namespace Glimmerdale.Game.Island.Hub;
+
+/// <summary>How the hub comes up: the terms and version gates, then the windows it shows one after another on entry.</summary>
+public sealed partial class MetaUIManager
+{
+    public const float EntryDelay = 1f;
+    public const float EntryDelayAfterLevel = 3.7f;
+
+    /// <summary>The island events that other parts of the hub host; each is a named hook until its part is here.</summary>
+    public Func<bool> IsActiveBlitzLevel = static () => false;
+    public Func<bool> IsActiveChickLevel = static () => false;
+    public Func<bool> IsActivePyramidLevel = static () => false;
+    public Func<bool> IsActiveBeaverLevel = static () => false;
+    public Func<bool> IsDailyBonusReady = static () => false;
+    public Action OpenDailyBonus = static () => { };
+    public Func<bool> IsWeekendEventActive = static () => false;
+
+    /// <summary>Queues what the booster lesson wants to show for the current level; set by the lesson when it is here.</summary>
+    public Action<PopupsQueueManager> BoostersCheck = static _ => { };
+
+    public void Init()
+    {
+        Lives.InitInfinityTimerValue(Player.InfinityLifeTimer);
+        if (Player.BonusHandler is { } bonus)
+        {
+            Lives.LastLocalDailyBonusData(bonus.lasDateTime);
+        }
+
+        UpdateLifesTimer();
+        UpdateLifesView();
+        var pressedLogin = m_tracker?.PlayerData.IsPressedLogin ?? false;
+        if (pressedLogin)
+        {
+            // The social login that entry starts is not here yet; its end would bring the queue in.
+            IsLoginingToFB = true;
+            m_guide?.SetActive(false);
+            Player.IsPressedLogin = false;
+        }
+
+        InitPopupQueue();
+        UpdateCurrecnciesText(default);
+    }
+
+    public void InitPopupQueue()
+    {
+        IsLoginingToFB = false;
+        if (RankingManager.Instance.LastCrownEarned == 0)
+        {
+            CrownsAdded(false);
+        }
+
+        if (Player.MetaTutorialState > MetaTutorialState.ClickOnFirstBird)
+        {
+            HideAllPopups();
+        }
+
+        CheckBlitzEvent();
+        CheckChickEvent();
+        CheckPyramidEvent();
+        CheckBeaverEvent();
+        if (IsActiveBlitzLevel())
+        {
+            OnShowHUD();
+            TryShowBlitzPopup(false);
+        }
+        else if (!IsActiveChickLevel() && !IsActivePyramidLevel() && !IsActiveBeaverLevel())
+        {
+            OnShowHUD();
+        }
+
+        var delay = TransitionSceneManager.Instance.GetLastScene() == TransitionSceneManager.Match3SceneName
+            ? EntryDelayAfterLevel : EntryDelay;
+        StartRoutine(Unscaled(delay, PreStartShowingPopups));
+        var weekend = Player.CurrentLevelNumber >= LEVEL_NUMBER_TO_SHOW_WEEKEND_EVENT && IsWeekendEventActive();
+        m_WeekendButton?.SetActive(weekend);
+    }
+
+    public void PreStartShowingPopups()
+    {
+        OnLifesFriendsUpdated();
+        Log.Info("PreStartShowingPopups()");
+        if (IsActiveBlitzLevel() || IsActiveChickLevel() || IsActivePyramidLevel() || IsActiveBeaverLevel())
+        {
+            return;
+        }
+
+        StartShowingPopups();
+    }
+
+    public void StartShowingPopups()
+    {
+        if (IsDailyBonusReady())
+        {
+            OnShowDailyBonus();
+        }
+
+        var level = Player.CurrentLevelNumber;
+        if (!Player.IsRateApp && IsRateLevel(level) && PlayerPrefsManager.CanShowRateAppMenu())
+        {
+            OnRateApp(true);
+        }
+
+        var times = PlayerPrefsManager.GetUserTimesPlay();
+        var offerAllowed = PlayerPrefsManager.CanShownSpecialOffer();
+        if (IsSpecialOfferTurn(level, times) && !Player.BoughtUniqueItems.Contains(UNIQUE_ITEM_NAME) && offerAllowed)
+        {
+            ShowSpecialOfferPopup(true);
+        }
+
+        BoostersCheck(m_popupsQueueManager);
+        m_popupsQueueManager.FinishAction = CheckForNoLifes;
+        CheckMissingLocationReward();
+        m_popupsQueueManager.ShowNextPopup();
+    }
+
+    /// <summary>The rate window is offered at level 12 and every 15 levels after it.</summary>
+    public static bool IsRateLevel(int level) =>
+        level == START_RATE_LEVEL || (level > START_RATE_LEVEL && (level - START_RATE_LEVEL) % RATE_GAME_SHOW_LEVEL == 0);
+
+    /// <summary>The special offer shows at level 20, and above it on every fifth start of the game.</summary>
+    public static bool IsSpecialOfferTurn(int level, int timesPlayed) =>
+        level == LEVEL_NUMBER_TO_SHOW_SPECIALS || (level > LEVEL_NUMBER_TO_SHOW_SPECIALS && timesPlayed % LEVEL_NUMBER_TO_SHOW_SPECIALS_WINDOW == 0);
+
+    public void OnShowDailyBonus()
+    {
+        Log.Info("isDailyBonusShowing " + (m_isDailyBonusShowing ? "True" : "False"));
+        if (m_isDailyBonusShowing)
+        {
+            return;
+        }
+
+        m_isDailyBonusShowing = true;
+        OpenDailyBonus();
+    }
+
+    public void CheckForNoLifes()
+    {
+        if (Lives.LifeCount == 0 && Player.LevelStatusType == PlayerLevelStatusType.Lose)
+        {
+            ShowLifesMenu(LifeMenuType.NoLifes);
+        }
+    }
+
+    public void CheckAppVersion(Action current)
+    {
+        if (m_tracker?.GameServerData is not { } server || !server.IsVersionDeprecated())
+        {
+            current();
+            return;
+        }
+
+        ShowUpdatePopup(static () => UrlOpener.Open(Track.EndPoints.ANDROID_STORE_LINK));
+    }
+
+    public void ShowLicenseMenu(Action accepted)
+    {
+        var window = Make(ref m_acceptLicenseController, m_acceptLicensePrefab);
+        if (window is null)
+        {
+            Player.IsLicenseAccepted = true;
+            DataManager.SavePlayerData(Player);
+            accepted();
+            return;
+        }
+
+        window.Show();
+        window.OnHideAnimationFinished = () =>
+        {
+            Player.IsLicenseAccepted = true;
+            DataManager.SavePlayerData(Player);
+            accepted();
+        };
+    }
+
+    /// <summary>The location-completed window; the locations part registers it, until then the reward only opens the way on.</summary>
+    public Action<bool> ShowLevelEndMenu = static _ => { };
+
+    /// <summary>
+    /// A location whose happiness reached its goal while the player was away still opens the next one and shows its
+    /// completed window on entry.
+    /// </summary>
+    public void CheckMissingLocationReward()
+    {
+        var location = Player.CurrentLocation;
+        if (!PlayerManager.Instance.LocationsData.LocationsInfoDict.TryGetValue(location, out var data) || data.IsLocationFinished)
+        {
+            return;
+        }
+
+        var happiness = Wallet.GetLocationHappinessInfo(location)?.HappinessCount ?? 0;
+        if (happiness < data.HappinessPointsGoal)
+        {
+            return;
+        }
+
+        if (!Player.OpenedLocations.Contains(data.NextLocation))
+        {
+            Player.OpenedLocations.Add(data.NextLocation);
+            DataManager.SavePlayerData(Player);
+        }
+
+        ShowLevelEndMenu(true);
+    }
+
+    private static IEnumerator Unscaled(float seconds, Action then)
+    {
+        var end = Time.UnscaledTime + seconds;
+        yield return Wait.Until(() => Time.UnscaledTime >= end);
+        then();
+    }
+}
+
+/// <summary>The pages of the lives window.</summary>
+public enum LifeMenuType
+{
+    Main = 0,
+    SendLife = 1,
+    AskLife = 2,
+    SentError = 3,
+    NoLifes = 4,
+}

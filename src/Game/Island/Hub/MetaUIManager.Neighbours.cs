@@ -1,0 +1,53 @@
+namespace Glimmerdale.Game.Island.Hub;
+
+/// <summary>
+/// What the hub hands on to its neighbours on the island: the events it hosts, the birds, the guide, the happiness
+/// reactions and the first-run lesson. Each is a hook that its owner sets when it joins the scene; until then it does
+/// nothing.
+/// </summary>
+public sealed partial class MetaUIManager
+{
+    public Action CheckBlitz = static () => { };
+    public Action CheckChick = static () => { };
+    public Action CheckPyramid = static () => { };
+    public Action CheckBeaver = static () => { };
+    public Action<bool> ShowBlitzPopup = static _ => { };
+    public Func<bool> BlitzData = static () => false;
+    public Action BirdsInit = static () => { };
+    public Action LocationDataInit = static () => { };
+    public Action HappinessInit = static () => { };
+    public Action DialogsHide = static () => { };
+    public Action<bool> GuideGreets = static _ => { };
+    public Action<bool> GuideVisible = static _ => { };
+    public Action TutorialInit = static () => { };
+
+    public bool HasBlitzData => BlitzData();
+
+    public void CheckBlitzEvent() => CheckBlitz();
+
+    public void CheckChickEvent() => CheckChick();
+
+    public void CheckPyramidEvent() => CheckPyramid();
+
+    public void CheckBeaverEvent() => CheckBeaver();
+
+    public void TryShowBlitzPopup(bool isShownInQueue) => ShowBlitzPopup(isShownInQueue);
+
+    public void InitBirdsCoreManager() => BirdsInit();
+
+    public void InitLocationData() => LocationDataInit();
+
+    public void InitHappiness() => HappinessInit();
+
+    public void HideDialogs() => DialogsHide();
+
+    public void SetGuideGreets(bool greets) => GuideGreets(greets);
+
+    public void SetGuideVisible(bool visible)
+    {
+        m_guide?.SetActive(visible);
+        GuideVisible(visible);
+    }
+
+    public void InitTutorial() => TutorialInit();
+}

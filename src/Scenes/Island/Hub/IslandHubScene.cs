@@ -1,0 +1,98 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Island;
+using Glimmerdale.Game.Island.Hub;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Game.UI.Privacy;
+using Glimmerdale.Scenes.UI;
+using Glimmerdale.Scenes.UI.Popups;
+
+namespace Glimmerdale.Scenes.Island.Hub;
+
+/// <summary>The island hub in its scene: the HUD with the hub on it, its windows' templates, and the HUD's buttons.</summary>
+public static class IslandHubScene
+{
+    public static void Register()
+    {
+        Windows.Register(PopupsScoup.RateUsWindow, HubWindowTemplates.RateUs, Sample<PopupUIController>(PopupsScoup.RateUsWindow));
+        Windows.Register(PopupsScoup.SpecialOfferWindow, HubWindowTemplates.SpecialOffer, Sample<PopupUIController>(PopupsScoup.SpecialOfferWindow));
+        Windows.Register(PopupsScoup.LocationInProgressWindow, HubWindowTemplates.LocationInProgress,
+            Sample<PopupUIController>(PopupsScoup.LocationInProgressWindow));
+        Windows.Register(PopupsScoup.GetCoinsWindow, HubWindowTemplates.GetCoins, Sample<PopupUIController>(PopupsScoup.GetCoinsWindow));
+        Windows.Register(PopupsScoup.ExitGameWindow, HubWindowTemplates.ExitGame, Sample<PopupUIController>(PopupsScoup.ExitGameWindow));
+        Windows.Register(PopupsScoup.VersionUpdateWindow, HubWindowTemplates.VersionUpdate, Sample<PopupUIController>(PopupsScoup.VersionUpdateWindow));
+        Windows.Register(PopupsScoup.ShareFriendsWindow, HubWindowTemplates.ShareFriends, Sample<PopupUIController>(PopupsScoup.ShareFriendsWindow));
+        Windows.Register(PopupsScoup.MaxLifeWindow, HubWindowTemplates.MaxLife, Sample<PopupUIController>(PopupsScoup.MaxLifeWindow));
+        GalleryCatalog.Add("island", "hub-hud", IslandStageScene.SceneName, prepare: Prepare, settle: 2);
+        GalleryCatalog.Add("island", "hub-hud-events", IslandStageScene.SceneName, open: ShowEvents, prepare: Prepare, settle: 2);
+    }
+
+    /// <summary>Puts the hub over the island's stage and hands it to the boot.</summary>
+    public static MetaUIManager Build(LocationChangerManager boot)
+    {
+        var parts = IslandHud.Build();
+        var hub = parts.Hub;
+        hub.m_locationChangerManager = boot;
+        Templates(hub);
+        Buttons(parts);
+        var audio = MetaAudioManager.Instance;
+        audio.SetMusicState(PlayerManager.Instance.PlayerData.IsMusicOn, false);
+        audio.StartMetaMusic();
+        return hub;
+    }
+
+    private static void Templates(MetaUIManager hub)
+    {
+        hub.m_rateUsPrefab = parent => Windows.Build<PopupUIController>(PopupsScoup.RateUsWindow, parent);
+        hub.m_specialOfferPopupGo = parent => Windows.Build<PopupUIController>(PopupsScoup.SpecialOfferWindow, parent);
+        hub.m_locationInProgressPrefab = parent => Windows.Build<PopupUIController>(PopupsScoup.LocationInProgressWindow, parent);
+        hub.m_getCoinsprefab = parent => Windows.Build<PopupUIController>(PopupsScoup.GetCoinsWindow, parent);
+        hub.m_exitGamePrefab = parent => Windows.Build<PopupUIController>(PopupsScoup.ExitGameWindow, parent);
+        hub.m_verisoUpdatePrefab = parent => Windows.Build<PopupUIController>(PopupsScoup.VersionUpdateWindow, parent);
+        hub.m_shareFriendsPrefab = parent => Windows.Build<PopupUIController>(PopupsScoup.ShareFriendsWindow, parent);
+        hub.m_maxLifePopUpPrefab = parent => Windows.Build<PopupUIController>(PopupsScoup.MaxLifeWindow, parent);
+        hub.m_acceptLicensePrefab = parent => Windows.Build<LicenseMenuUIController>(PopupsScoup.LicenseWindow, parent);
+    }
+
+    private static void Buttons(IslandHud.Parts parts)
+    {
+        var hub = parts.Hub;
+        var buttons = parts.Buttons;
+        buttons["Coins"].OnClick.AddListener(hub.OnCoinsClicked);
+        buttons["Crystals"].OnClick.AddListener(() => hub.ShowIAPShop());
+        buttons["AddLife"].OnClick.AddListener(hub.ShowLifesPanel);
+        buttons["LivesMessages"].OnClick.AddListener(hub.ShowLifesMessageMenu);
+        buttons["Play"].OnClick.AddListener(hub.OnPlayClicked);
+    }
+
+    // The gallery's island: the terms taken and the lesson passed, so that the HUD opens as a returning player sees it.
+    private static void Prepare()
+    {
+        var player = PlayerManager.Instance.PlayerData;
+        player.IsLicenseAccepted = true;
+        player.MetaTutorialState = MetaTutorialState.EnableNet;
+        DataManager.SavePlayerData(player);
+    }
+
+    private static void ShowEvents()
+    {
+        foreach (var button in Node.FindObjectsOfType<MetaUIManager>().SelectMany(hub => hub.Node.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true)))
+        {
+            if (button.Node.Parent?.Name == "Right")
+            {
+                button.Node.SetActive(true);
+            }
+        }
+    }
+
+    // Each of the hub's message windows is shown over the gallery's backdrop, on its own.
+    private static WindowSample Sample<T>(string name)
+        where T : BaseUIController => WindowSample.In(UiGallery.SceneName, () =>
+        {
+            if (Node.FindObjectOfType<Engine.Drawing.Canvas>() is { } canvas)
+            {
+                Windows.Build<T>(name, canvas.Node).Show();
+            }
+        });
+}

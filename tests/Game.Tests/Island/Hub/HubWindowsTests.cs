@@ -1,0 +1,228 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Island;
+using Glimmerdale.Game.Island.Hub;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.Island.Hub;
+
+namespace Glimmerdale.Game.Tests.Island.Hub;
+
+/// <summary>The hub's windows shown one after another, its message windows, and the windows it makes on first use.</summary>
+[Collection(DataCollection.Name)]
+public sealed class HubWindowsTests : IDisposable
+{
+    // Past the older window's show and hide, with room for the frame steps.
+    private const float Shown = BaseUIController.POPUP_TIME + 0.1f;
+    private const float Hidden = BaseUIController.POPOUT_TIME + 0.1f;
+
+    private readonly DataScope _data = new();
+    private readonly HeadlessHost _host;
+    private readonly Node _canvas;
+
+    public HubWindowsTests()
+    {
+        _host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        Sprite.RegisterLoader();
+        IslandAssets.Register();
+        MetaTutorialManager.IsTutorial = false;
+        _canvas = Node.CreateUI("Canvas");
+        _canvas.AddComponent<Canvas>();
+    }
+
+    public void Dispose()
+    {
+        MetaTutorialManager.IsTutorial = false;
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void An_empty_queue_that_never_ran_finishes_at_once()
+    {
+        var queue = new PopupsQueueManager();
+        var finished = 0;
+        queue.FinishAction = () => finished++;
+
+        Assert.False(queue.isEverUsing);
+        queue.ShowNextPopup();
+
+        Assert.True(queue.isEverUsing);
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void Queued_windows_show_one_after_another_and_the_finish_comes_after_the_last_hide()
+    {
+        var rate = HubWindowTemplates.RateUs(_canvas);
+        var full = HubWindowTemplates.MaxLife(_canvas);
+        var queue = new PopupsQueueManager();
+        var finished = 0;
+        queue.FinishAction = () => finished++;
+        queue.AddPopup(rate);
+        queue.AddPopup(full);
+        queue.AddPopup(rate);
+
+        queue.ShowNextPopup();
+        _host.RunSeconds(Shown);
+        Assert.True(rate.Node.ActiveSelf);
+        Assert.False(full.Node.ActiveSelf);
+
+        // One added while another shows waits its turn.
+        var share = HubWindowTemplates.ShareFriends(_canvas);
+        queue.AddPopup(share);
+        Assert.False(share.Node.ActiveSelf);
+
+        var order = new List<string>();
+        foreach (var expected in new BaseUIController[] { full, rate, share })
+        {
+            ActiveWindow()!.Hide();
+            _host.RunSeconds(Hidden + Shown);
+            order.Add(ActiveWindow()?.Node.Name ?? "none");
+            Assert.Equal(0, finished);
+        }
+
+        Assert.Equal([PopupsScoup.MaxLifeWindow, PopupsScoup.RateUsWindow, PopupsScoup.ShareFriendsWindow], order);
+        share.Hide();
+        _host.RunSeconds(Hidden);
+        Assert.Equal(1, finished);
+        Assert.Equal(0, queue.Count);
+    }
+
+    [Fact]
+    public void A_message_window_shows_one_picture_runs_its_button_and_hides_its_close_only_when_made_during_the_lesson()
+    {
+        var offer = HubWindowTemplates.SpecialOffer(_canvas);
+        var pictures = offer.m_gosList!;
+        offer.SetImage(2);
+        Assert.Equal([false, false, true, false], pictures.Select(p => p.ActiveSelf));
+        offer.SetImage(-1);
+        Assert.All(pictures, p => Assert.False(p.ActiveSelf));
+
+        var before = HubWindowTemplates.ExitGame(_canvas);
+        MetaTutorialManager.IsTutorial = true;
+        var during = HubWindowTemplates.ExitGame(_canvas);
+        Assert.True(before.CloseButton!.ActiveSelf);
+        Assert.False(during.CloseButton!.ActiveSelf);
+
+        var pressed = 0;
+        before.OnButton = () => pressed++;
+        before.Show();
+        _host.RunSeconds(Shown);
+        before.OnButtonWithoutHide();
+        Assert.True(before.GetStateOfWindow());
+        before.OnButtonClick();
+        _host.RunSeconds(Hidden);
+        Assert.Equal(2, pressed);
+        Assert.False(before.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hub_makes_each_window_once_and_again_after_its_windows_are_cleared()
+    {
+        var hub = Hub();
+        hub.OnMaxLifePopUp();
+        hub.OnMaxLifePopUp();
+        Assert.Single(hub.m_menusParent!.Children);
+
+        hub.DestroyAllPopups();
+        _host.Step(2);
+        Assert.Empty(hub.m_menusParent.Children);
+        hub.OnMaxLifePopUp();
+        Assert.Single(hub.m_menusParent.Children);
+    }
+
+    [Fact]
+    public void The_back_key_shows_the_exit_window_except_during_the_lesson()
+    {
+        var hub = Hub();
+        MetaTutorialManager.IsTutorial = true;
+        Engine.Input.Pointer.Post(Engine.Input.InputEvent.Pressed(Engine.Input.Key.Escape));
+        Engine.Input.Pointer.Post(Engine.Input.InputEvent.Released(Engine.Input.Key.Escape));
+        _host.Step(2);
+        Assert.Empty(hub.m_menusParent!.Children);
+
+        MetaTutorialManager.IsTutorial = false;
+        Engine.Input.Pointer.Post(Engine.Input.InputEvent.Pressed(Engine.Input.Key.Escape));
+        _host.RunSeconds(Shown);
+        var exit = Assert.Single(hub.m_menusParent.Children);
+        Assert.Equal(PopupsScoup.ExitGameWindow, exit.Name);
+        Assert.True(exit.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(12, 0, true, false)]
+    [InlineData(26, 11, false, false)]
+    [InlineData(27, 11, true, false)]
+    [InlineData(28, 10, false, true)]
+    [InlineData(20, 3, false, true)]
+    [InlineData(21, 10, false, true)]
+    [InlineData(21, 11, false, false)]
+    [InlineData(19, 10, false, false)]
+    public void Entry_offers_the_rate_window_and_the_special_offer_on_their_levels(int level, int starts, bool rate, bool offer)
+    {
+        Assert.Equal(rate, MetaUIManager.IsRateLevel(level));
+        Assert.Equal(offer, MetaUIManager.IsSpecialOfferTurn(level, starts));
+    }
+
+    [Fact]
+    public void At_level_twelve_entry_queues_the_rate_window_once_and_ends_with_the_lives_check()
+    {
+        var player = PlayerManager.Instance.PlayerData;
+        player.CurrentLevelNumber = 12;
+        player.IsRateApp = false;
+        var hub = Hub();
+        var lives = new List<LifeMenuType>();
+        hub.OpenLifesWindow = lives.Add;
+        LifesManager.Instance.SpendLife(LifesManager.Instance.LifeCount);
+        player.LevelStatusType = PlayerLevelStatusType.Lose;
+
+        hub.StartShowingPopups();
+        _host.RunSeconds(Shown);
+        var rate = Assert.Single(hub.m_menusParent!.Children);
+        Assert.Equal(PopupsScoup.RateUsWindow, rate.Name);
+        Assert.True(rate.ActiveSelf);
+        Assert.Empty(lives);
+
+        rate.GetComponent<PopupUIController>()!.OnClose();
+        _host.RunSeconds(Hidden);
+        Assert.Equal([LifeMenuType.NoLifes], lives);
+
+        // Coming back at the same level offers nothing but the lives check.
+        hub.StartShowingPopups();
+        _host.RunSeconds(Shown);
+        Assert.False(rate.ActiveSelf);
+        Assert.Equal([LifeMenuType.NoLifes, LifeMenuType.NoLifes], lives);
+    }
+
+    [Fact]
+    public void The_way_in_carries_the_lobby_level_and_language_to_the_island()
+    {
+        var model = new Ornica.Models.PlayerModel { level = 14 };
+        IslandEntryButton.CarryOver(model);
+
+        var manager = PlayerManager.Instance;
+        Assert.Equal(14, manager.PlayerData.CurrentLevelNumber);
+        Assert.Equal(14, manager.LevelsData.CurrentLevelNumber);
+        Assert.Equal(Ornica.Core.Settings.LanguageCodes.LanguageOf(Localization.LanguageCode).ToString(), manager.PlayerData.Language);
+        Assert.False(IslandEntryButton.IsOffered(IslandEntryButton.MinLevel - 1));
+        Assert.True(IslandEntryButton.IsOffered(IslandEntryButton.MinLevel));
+    }
+
+    private MetaUIManager Hub()
+    {
+        Glimmerdale.Scenes.Island.Hub.IslandHubScene.Register();
+        var parts = IslandHud.Build();
+        var hub = parts.Hub;
+        hub.m_exitGamePrefab = HubWindowTemplates.ExitGame;
+        hub.m_maxLifePopUpPrefab = HubWindowTemplates.MaxLife;
+        hub.m_rateUsPrefab = HubWindowTemplates.RateUs;
+        _host.Step(1);
+        return hub;
+    }
+
+    private BaseUIController? ActiveWindow() =>
+        _canvas.Children.Select(c => c.GetComponent<BaseUIController>()).FirstOrDefault(w => w is not null && w.Node.ActiveSelf);
+}
