@@ -57,6 +57,13 @@ public static class LevelAutoplay
                     return new AutoplayOutcome(true, false, atWin?.MovesLeft ?? movesLeft, frames, atWin?.Score ?? InmatchScoreManager.Instance?.Score);
                 if (movesLeft <= 0 || director.IsGameOver)
                     return new AutoplayOutcome(false, false, 0, frames);
+                // Every goal piece is gone but the last are still flying to their slots: the level holds the board's
+                // input behind its fader until they land and the win begins, so there is no move to make yet.
+                if (director.IsPreLevelComplete())
+                {
+                    host.Step();
+                    continue;
+                }
                 // Only the active view area plays; the others are out of the camera and take no input.
                 var offered = MatchHelper.GrabMoves(map.GetCellForCamera(director.ActiveCameraID) ?? map.Cells)
                     .Where(m => !refused.Contains((m.Indices.x, m.Indices.y, m.MoveType))).ToList();

@@ -129,8 +129,11 @@ public sealed partial class FloatingTextController : Component
         }
 
         _due.Clear();
-        _events.RemoveAll(e => e.ShowTime < now);
+        RemoveShown(now);
     }
+
+    // Apart from the frame's pass above: a lambda there would make its closure on every frame, shown words or not.
+    private void RemoveShown(float now) => _events.RemoveAll(e => e.ShowTime < now);
 
     private readonly List<FloatingTextDisplayEvent> _due = [];
 

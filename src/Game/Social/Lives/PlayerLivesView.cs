@@ -23,6 +23,9 @@ public sealed class PlayerLivesView : APanelView
     public Node? _extraInfiniteLives;
     public RectTransform? _extraLives;
 
+    // The badge's slides still running, oldest first: parking the badge stops them, as a later move of it would win.
+    private readonly List<Tween> _slides = [];
+
     /// <param name="refill">The wait for the next life while one refills; at 0 lives it stands in for the count.</param>
     public void SetLives(int lives, int extraLives, bool infinite, TimeSpan infiniteTimeSpan, bool moveExtraLives, TimeSpan? refill = null)
     {
@@ -46,7 +49,7 @@ public sealed class PlayerLivesView : APanelView
         else if (moveExtraLives)
         {
             // Parked above the panel, ready to slide down when an extra life comes.
-            _extraLives?.AnchorPosYTo(BadgeHiddenY, 0f).SetOwner(this);
+            ParkBadge();
         }
         else
         {
@@ -92,7 +95,11 @@ public sealed class PlayerLivesView : APanelView
     {
         if (moveExtraLives)
         {
-            _extraLives?.AnchorPosYTo(0f, BadgeSlide).SetOwner(this);
+            if (_extraLives is not null)
+            {
+                _slides.RemoveAll(static t => !t.IsActive);
+                _slides.Add(_extraLives.AnchorPosYTo(0f, BadgeSlide).SetOwner(this));
+            }
         }
         else
         {
@@ -107,5 +114,28 @@ public sealed class PlayerLivesView : APanelView
         }
 
         _extraInfiniteLives?.SetActive(text is null);
+    }
+
+    /// <summary>
+    /// Puts the badge at its parked height at once. The lobby does this every frame while there are no extra lives, so
+    /// it sets the place itself rather than making a tween of no length each time.
+    /// </summary>
+    private void ParkBadge()
+    {
+        if (_extraLives is null)
+        {
+            return;
+        }
+
+        foreach (var slide in _slides)
+        {
+            slide.Kill();
+        }
+
+        _slides.Clear();
+        if (_extraLives.AnchoredPosition.Y != BadgeHiddenY)
+        {
+            _extraLives.AnchoredPosition = _extraLives.AnchoredPosition with { Y = BadgeHiddenY };
+        }
     }
 }

@@ -1,0 +1,31 @@
+namespace Glimmerdale.Game.Tests.Lobby;
+
+/// <summary>The lobby refreshes its lives panel every frame; at rest that allocates nothing, and the badge stays parked.</summary>
+public sealed class RestingLobbyTests
+{
+    [Fact]
+    public void The_lobby_lives_panel_allocates_nothing_at_rest()
+    {
+        using var lobby = new ReturningLobby();
+        var view = lobby.Load(settle: 3);
+        var lives = lobby.Player.LivesController;
+        Assert.Equal(0, lives.ExtraLives);
+        var panel = view.TopBar.m_playerLivesView!;
+
+        // As the lobby's frame refreshes it.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            panel.SetLives(lives.MainLives, lives.ExtraLives, false, TimeSpan.Zero, moveExtraLives: true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        lobby.Host.Step();
+        Assert.Equal(200f, panel._extraLives!.AnchoredPosition.Y);
+
+        // A slide begun for an extra life gives way to the lobby's parking on the next frames.
+        panel.SetLives(5, 2, false, TimeSpan.Zero, moveExtraLives: true);
+        lobby.Host.Step(10);
+        Assert.Equal(200f, panel._extraLives.AnchoredPosition.Y);
+    }
+}
