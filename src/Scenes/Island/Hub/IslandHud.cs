@@ -23,7 +23,8 @@ public static class IslandHud
 {
     public const string CanvasName = "MetaUI";
     public const string HudName = "HUD";
-    private const int HudSortingOrder = 10;
+    // Above every layer of the stage, its foreground foliage included.
+    private const int HudSortingOrder = 500;
     private const float Margin = 30;
     private const float IconSize = 120;
     private const float EventSize = 110;
