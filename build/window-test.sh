@@ -5,8 +5,11 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 NAME="window test"
 source build/virtual-display.sh
+# A session without a runtime folder makes the display libraries print a line of their own when no display answers.
+runtime_dir=${XDG_RUNTIME_DIR:-$work/runtime}
+mkdir -p -m 700 "$runtime_dir"
 # The game takes no command line: each run gets a home of its own through the system's data-folder variable.
-game_in() { local home=$1; shift; XDG_DATA_HOME="$home" "$@"; }
+game_in() { local home=$1; shift; XDG_DATA_HOME="$home" XDG_RUNTIME_DIR="$runtime_dir" "$@"; }
 fail() { echo "window test: $*" >&2; [ -f "$work/data/Glimmerdale/game.log" ] && sed 's/^/  log: /' "$work/data/Glimmerdale/game.log" >&2; exit 1; }
 
 # The kit showcase has a button at a known place; the data folder's settings choose it as the first scene.

@@ -5,7 +5,9 @@ namespace Ornica.Models;
 /// <summary>How far on a saved copy of the player is, in the terms the save-conflict rule weighs: level, dollars and save time.</summary>
 public readonly record struct SaveStanding(int Level, int Dollars, DateTime SaveTime)
 {
-    public static SaveStanding Of(PlayerModel model) => new(model.level, model.GetBalance(CurrencyType.Dollar), model.SaveTime);
+    // The saved amount field, not the wallet's map: the cloud check may run off the main thread while a wallet
+    // operation rebuilds the map, and the field always holds the last whole amount.
+    public static SaveStanding Of(PlayerModel model) => new(model.level, model.amountMoney, model.SaveTime);
 
     /// <summary>The standing of a saved text; null when it doesn't read as a player model.</summary>
     public static SaveStanding? Of(string? text)
