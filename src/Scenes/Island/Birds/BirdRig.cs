@@ -1,7 +1,7 @@
 using System.Numerics;
-using System.Xml.Linq;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Scenes.UI;
 
 namespace Glimmerdale.Scenes.Island.Birds;
 
@@ -37,8 +37,6 @@ public static class BirdRig
     /// <summary>The parts that follow the head when it turns.</summary>
     public static readonly string[] HeadParts = ["head", "crest", "eyes_open", "eyes_closed", "beak", "beak_open"];
 
-    private static readonly Dictionary<(string, string), Sprite> Parts = [];
-
     /// <summary>The rig of a drawing (a path under art/ without extension) under <paramref name="parent"/>, at a size in world units per 100 pixels.</summary>
     public static Node Build(string art, Node parent, float scale, int sortingOrder)
     {
@@ -67,36 +65,6 @@ public static class BirdRig
         return new Vector2((pivot.X - Feet.X) / Sprite.PixelsPerUnit, (Feet.Y - pivot.Y) / Sprite.PixelsPerUnit);
     }
 
-    // Each group alone in a drawing of the whole bird's size, so that every part lines up at the same box.
-    private static IEnumerable<(string Group, Sprite Sprite, bool Hidden)> Groups(string art)
-    {
-        var file = Resources.FindFile(art + ".svg") ?? throw new FileNotFoundException($"The bird {art}.svg is missing.");
-        var svg = XDocument.Load(file).Root!;
-        var ns = svg.Name.Namespace;
-        var defs = svg.Element(ns + "defs");
-        foreach (var group in svg.Elements(ns + "g"))
-        {
-            if ((string?)group.Attribute("id") is not { } id)
-            {
-                continue;
-            }
-
-            if (!Parts.TryGetValue((art, id), out var sprite))
-            {
-                var single = new XElement(svg.Name, svg.Attributes());
-                if (defs is not null)
-                {
-                    single.Add(new XElement(defs));
-                }
-
-                var copy = new XElement(group);
-                copy.Attribute("display")?.Remove();
-                single.Add(copy);
-                sprite = Sprite.FromSvg(SvgArt.FromText($"{art}/{id}", single.ToString(SaveOptions.DisableFormatting)));
-                Parts[(art, id)] = sprite;
-            }
-
-            yield return (id, sprite, (string?)group.Attribute("display") == "none");
-        }
-    }
+    private static IEnumerable<(string Group, Sprite Sprite, bool Hidden)> Groups(string art) =>
+        RigArt.Groups(art, Resources.FindFile(art + ".svg") ?? throw new FileNotFoundException($"The bird {art}.svg is missing."));
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using System.Xml.Linq;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
 using SkiaSharp;
 
@@ -51,8 +51,6 @@ public static class SpeakerRig
 
     // Parts that one pose or another hides; every other group always shows.
     private static readonly HashSet<string> Toggled = ["arm_right", "arm_left", "arm_right_talk", "arms_listen", "eyes_closed", "brows", "brows_up", "mouth_closed", "mouth_open", "mouth_o"];
-
-    private static readonly Dictionary<(string, string), Sprite> Parts = [];
 
     /// <summary>
     /// The speaker as a rig under a node of the given height; <paramref name="speaking"/> picks the pose. A surprised face
@@ -203,41 +201,9 @@ public static class SpeakerRig
         return new RigClips(figure).Add(idle).Add(talk);
     }
 
-    // Each group alone in a drawing of the whole figure's size, so that every part lines up at the same box.
-    private static IEnumerable<(string Group, Sprite Sprite, bool Hidden)> Groups(string figure)
-    {
-        var file = Resources.FindFile($"art/characters/{figure}.svg")
-            ?? throw new FileNotFoundException($"The speaker art/characters/{figure}.svg is missing.");
-        var document = XDocument.Load(file);
-        var svg = document.Root!;
-        var ns = svg.Name.Namespace;
-        var defs = svg.Element(ns + "defs");
-        foreach (var group in svg.Elements(ns + "g"))
-        {
-            var id = (string?)group.Attribute("id");
-            if (id is null)
-            {
-                continue;
-            }
-
-            if (!Parts.TryGetValue((figure, id), out var sprite))
-            {
-                var single = new XElement(svg.Name, svg.Attributes());
-                if (defs is not null)
-                {
-                    single.Add(new XElement(defs));
-                }
-
-                var copy = new XElement(group);
-                copy.Attribute("display")?.Remove();
-                single.Add(copy);
-                sprite = Sprite.FromSvg(SvgArt.FromText($"{figure}/{id}", single.ToString(SaveOptions.DisableFormatting)));
-                Parts[(figure, id)] = sprite;
-            }
-
-            yield return (id, sprite, (string?)group.Attribute("display") == "none");
-        }
-    }
+    private static IEnumerable<(string Group, Sprite Sprite, bool Hidden)> Groups(string figure) =>
+        RigArt.Groups(figure, Resources.FindFile($"art/characters/{figure}.svg")
+            ?? throw new FileNotFoundException($"The speaker art/characters/{figure}.svg is missing."));
 
     /// <summary>A part that draws nothing of its own: the root that the speaker's controller shows and hides.</summary>
     public sealed class Root : Graphic
