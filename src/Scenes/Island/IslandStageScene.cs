@@ -88,7 +88,10 @@ public static class IslandStageScene
         manager.m_screenSizesData = scaler.m_screenSizesData;
         manager.m_environmentParentTr = environment.Transform;
         manager.m_propsBranchesTr = props.Transform;
-        manager.m_metaUIManager = Hub.IslandHubScene.Build(manager);
+        var hub = Hub.IslandHubScene.Build(manager);
+        manager.m_metaUIManager = hub;
+        IslandStoryLayer.Build(camera);
+        IslandNeighbours.Join(hub);
         boot.SetActive(true);
         _ = context;
     }
@@ -126,6 +129,7 @@ public static class IslandStageScene
         data.IsOpenedFirstTime = false;
         data.ItemsOwnedList = [];
         data.DecorItemsCountsList = [];
+        data.BirdsOwnedList = furnished ? [.. BirdRoster.At(location).Select(bird => bird.Bird)] : [];
         if (furnished)
         {
             Furnish(location, data);

@@ -100,15 +100,7 @@ public static class StageTemplates
         var feeder = Picture(root, "Feeder", Pictures.Island.Feeder, layout.World(layout.feeder), SortingOrderType.ShopProps, new Vector2(0.5f, 0.68f));
         feeder.GetComponent<SpriteRenderer>()!.Size = new Vector2(FeederWidth, FeederWidth * 300 / 360);
 
-        var seats = new Node("Seats", root);
-        foreach (var group in IslandWorldAssets.Seats(location).Groups)
-        {
-            var container = new Node(group.Name, seats);
-            for (var i = 0; i < group.Seats.Count; i++)
-            {
-                new Node("Seat" + (i + 1), container).Transform.Position = group.Seats[i].Position;
-            }
-        }
+        Birds.BirdsStage.Build(root, location);
 
         var spot = new Node("GuideSpot", root);
         spot.Transform.Position = layout.World(layout.guide);
