@@ -92,6 +92,7 @@ public static class IslandStageScene
         manager.m_metaUIManager = hub;
         IslandStoryLayer.Build(camera);
         IslandNeighbours.Join(hub);
+        Tutorial.IslandTutorialScene.Build(hub);
         boot.SetActive(true);
         _ = context;
     }

@@ -13,5 +13,6 @@ public static class IslandWorldScene
         DecorEditTemplates.Register();
         IslandStageScene.Register();
         IslandWorldChecks.Register();
+        Tutorial.IslandTutorialScene.Register();
     }
 }
