@@ -23,6 +23,8 @@ public static class IslandStageScene
     /// <summary>Presses that reach nothing else land on this, the stage's backmost box; it is wider than any scenery.</summary>
     private static readonly Vector2 CatcherSize = new(60, 30);
 
+    private const int IgnoreRaycastLayer = 2;
+
     public static void Register()
     {
         SceneRegistry.Register(SceneName, Build);
@@ -54,7 +56,10 @@ public static class IslandStageScene
         area.Size = CatcherSize;
         area.SortingOrder = int.MinValue;
         catcher.AddComponent<PointerController>();
+        // Rays for things on the stage pass the catcher by: a tap that reaches only the catcher found empty scenery.
+        catcher.Layer = IgnoreRaycastLayer;
         var environment = new Node("EnvironmentParent", stage);
+        AmbienceTemplates.Stage(stage, camera);
         var props = new Node("PropsBranches", stage);
 
         var decor = new Node(nameof(InGameItemsManager), stage);

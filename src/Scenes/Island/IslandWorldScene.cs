@@ -14,5 +14,6 @@ public static class IslandWorldScene
         IslandStageScene.Register();
         IslandWorldChecks.Register();
         Tutorial.IslandTutorialScene.Register();
+        AmbienceTemplates.Register();
     }
 }

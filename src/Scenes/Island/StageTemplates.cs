@@ -75,7 +75,8 @@ public static class StageTemplates
     {
         var folder = StageArt.Folder(location);
         var root = new Node(nameof(PrefabType.Background));
-        Picture(root, "Sky", $"art/island/{folder}/background", Vector3.Zero, SortingOrderType.BG, new Vector2(0.5f));
+        var sky = Picture(root, "Sky", $"art/island/{folder}/background", Vector3.Zero, SortingOrderType.BG, new Vector2(0.5f));
+        AmbienceTemplates.Parallax(root, sky);
         var resizer = root.AddComponent<BackgroundResizer>();
         foreach (var (corner, file, pivot) in new[]
         {
@@ -101,6 +102,7 @@ public static class StageTemplates
         feeder.GetComponent<SpriteRenderer>()!.Size = new Vector2(FeederWidth, FeederWidth * 300 / 360);
 
         Birds.BirdsStage.Build(root, location);
+        AmbienceTemplates.Butterflies(root, layout);
 
         var spot = new Node("GuideSpot", root);
         spot.Transform.Position = layout.World(layout.guide);

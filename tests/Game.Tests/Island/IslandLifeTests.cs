@@ -104,4 +104,51 @@ public sealed class IslandLifeTests : IDisposable
         Assert.Equal(BirdState.Speaking, bird.CurrentState);
         Assert.True(DialogManager.Instance.Bubble is { Node.ActiveInHierarchy: true });
     }
+
+    [Fact]
+    public void A_tap_on_empty_sky_sprinkles_leaves_with_a_tap_sound_but_not_on_a_bird_nor_while_the_wing_covers_the_island()
+    {
+        // The transition's wing opens over the island first.
+        _host.RunSeconds(4);
+        var camera = Camera.Main!;
+        var taps = Node.FindObjectOfType<EnvironmentController>()!;
+        int Leaves() => Node.FindObjectsOfType<TapDecorationController>().Length;
+        var bird = Birds.Birds.Values.First(b => b.CurrentState == BirdState.Idle);
+        var onBird = camera.WorldToScreenPoint(bird.Transform.Position + new Vector3(0, 0.7f, 0));
+
+        taps.Tapped(new Vector2(onBird.X, onBird.Y));
+        Assert.Equal(0, Leaves());
+
+        taps.TransitionStarted();
+        Pointer.PostTap(new Vector2(Screen.Width / 2f, Screen.Height * 0.55f));
+        _host.Step(3);
+        Assert.Equal(0, Leaves());
+
+        taps.TransitionEnded();
+        taps.Tapped(new Vector2(Screen.Width / 2f, Screen.Height * 0.55f));
+        _host.Step(1);
+        Assert.Equal(1, Leaves());
+        Assert.Equal(1, taps.m_clickObjectCount);
+    }
+
+    [Fact]
+    public void Butterflies_cross_the_stage_now_and_then_and_the_sky_comes_home_when_the_3d_effect_is_switched_off()
+    {
+        var butterflies = Node.FindObjectOfType<ButterfliesController>()!;
+        var crossed = false;
+        for (var i = 0; i < 15 * 60 && !crossed; i++)
+        {
+            _host.Step();
+            crossed = butterflies.butterflies.Any(b => b.Progress is > 0.2f and < 0.8f);
+        }
+
+        Assert.True(crossed);
+
+        var parallax = GyroscopeEnvironmentManager.Instance;
+        var sky = parallax.Layers[0];
+        parallax.UseAccelerometer([new Vector3(1, 0, 0)]);
+        Assert.True(sky.Layer!.LocalPosition.X > sky.DefaultLocalPosition.X);
+        parallax.OnParallaxStateValueChanged(false);
+        Assert.Equal(sky.DefaultLocalPosition, sky.Layer.LocalPosition);
+    }
 }
