@@ -1,3 +1,5 @@
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core;
 using Glimmerdale.Game.UI.Framework;
 
 namespace Glimmerdale.Game.Social.Profile;
@@ -23,6 +25,28 @@ public class FacebookUIController : BaseUIController
     public Action FbHided = static () => { };
     public Action OnClaimReward = static () => { };
 
+    /// <summary>The connect page's button: logs in with the social network, then shows how it went.</summary>
+    public void OnConnectClick()
+    {
+        if (Ornica.Common.Managers.LoginManager.Instance.FBController is not { } social)
+        {
+            ShowPage(FacebookMenuType.NoConection);
+            return;
+        }
+
+        social.FacebookLogin(() =>
+        {
+            ShowPage(FacebookMenuType.Success);
+            OnLogin();
+        }, _ => ShowPage(FacebookMenuType.Failed));
+    }
+
+    public void ShowPage(FacebookMenuType type)
+    {
+        CurrentType = type;
+        ShowMenuItem(type, false);
+    }
+
     public override void Hide()
     {
         var hided = FbHided;
@@ -41,16 +65,65 @@ public class InputNameUIController : BaseUIController
     public Action<string> OnInputValueChanged = static _ => { };
     public Action OnButton = static () => { };
     public int SelectedAvatar;
+    public TextField? m_inputField;
+    public Button? m_okButton;
+    public Button? m_cancelButton;
+    public Button? m_closeButton;
 
     public bool IsOkInteractable { get; private set; }
 
     public bool IsCancelInteractable { get; private set; } = true;
 
-    public virtual void SetOkButtonInteractable(bool interactable) => IsOkInteractable = interactable;
+    /// <summary>The name the field proposes: the stored one.</summary>
+    public static string UserName => PlayerManager.Instance.PlayerData.PlayerName ?? "";
 
-    public virtual void SetCancelButtonInteractable(bool interactable) => IsCancelInteractable = interactable;
+    /// <summary>Wires the field to <see cref="OnInputValueChanged"/>; its template calls it once the field is in place.</summary>
+    public void Prepare()
+    {
+        if (m_inputField is not { } field)
+        {
+            return;
+        }
 
-    public virtual void ShowElement() => Show();
+        field.OnValueChanged.RemoveAllListeners();
+        field.OnValueChanged.AddListener(text => OnInputValueChanged(text));
+    }
+
+    public virtual void SetOkButtonInteractable(bool interactable)
+    {
+        IsOkInteractable = interactable;
+        m_okButton?.Interactable = interactable;
+    }
+
+    public virtual void SetCancelButtonInteractable(bool interactable)
+    {
+        IsCancelInteractable = interactable;
+        m_cancelButton?.Interactable = interactable;
+        m_closeButton?.Node.SetActive(interactable);
+    }
+
+    /// <summary>Shows the window with the stored name in the field, and OK only while that name can be taken.</summary>
+    public virtual void ShowElement()
+    {
+        var name = UserName;
+        m_inputField?.SetTextWithoutNotify(name);
+        m_inputField?.TextLabel?.Text = name;
+        OnInputValueChanged(name);
+        if (name.Length == 0)
+        {
+            SetOkButtonInteractable(false);
+        }
+
+        Show();
+    }
+
+    public void OnCancelClick()
+    {
+        if (IsCancelInteractable)
+        {
+            Hide();
+        }
+    }
 
     public void OnButtonClick()
     {

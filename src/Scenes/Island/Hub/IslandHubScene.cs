@@ -32,6 +32,12 @@ public static class IslandHubScene
             window => window.Init([Ornica.Meta.ScriptableObjects.Locations.LocationType.ParrotsTree, Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall],
                 static _ => { }, Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall, null)));
         Windows.Register(PopupsScoup.LoaderTopWindow, LocationWindowTemplates.LoaderTop, Sample<LoaderTopUIController>(PopupsScoup.LoaderTopWindow));
+        Windows.Register(PopupsScoup.IslandProfileWindow, SocialWindowTemplates.Profile, Sample<Game.Bonus.Collections.UserProfileController>(
+            PopupsScoup.IslandProfileWindow, window => window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.BRONZE_LEAGUE), "-", "5")));
+        Windows.Register(PopupsScoup.IslandNameWindow, SocialWindowTemplates.Name, Sample<Game.Social.Profile.InputNameUIController>(PopupsScoup.IslandNameWindow));
+        Windows.Register(PopupsScoup.IslandFacebookWindow, SocialWindowTemplates.Social, Sample<Game.Social.Profile.FacebookUIController>(PopupsScoup.IslandFacebookWindow));
+        GalleryCatalog.Add("island", "hub-social-failed", UiGallery.SceneName, open: () => ShowWindow<Game.Social.Profile.FacebookUIController>(
+            PopupsScoup.IslandFacebookWindow, window => window.ShowPage(Game.Social.Profile.FacebookMenuType.Failed)));
         GalleryCatalog.Add("island", "hub-hud", IslandStageScene.SceneName, prepare: Prepare, settle: 2);
         GalleryCatalog.Add("island", "hub-hud-events", IslandStageScene.SceneName, open: ShowEvents, prepare: Prepare, settle: 2);
     }
@@ -68,6 +74,9 @@ public static class IslandHubScene
         hub.m_levelEndPrefab = parent => Windows.Build<LocationCompleteUIPopUpController>(PopupsScoup.LocationCompletedWindow, parent);
         hub.m_openLevelPrefab = parent => Windows.Build<LocationOpenUIController>(PopupsScoup.LocationOpenedWindow, parent);
         hub.m_locationsPrefab = parent => Windows.Build<Ornica.UI.LocationsUIContoller>(PopupsScoup.LocationsMapWindow, parent);
+        hub.m_namedTemplates[PopupsScoup.IslandProfileWindow] = parent => SocialWindowTemplates.Profile(parent);
+        hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
+        hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);
     }
 
     private static void Buttons(IslandHud.Parts parts)
@@ -109,13 +118,16 @@ public static class IslandHubScene
 
     // Each of the hub's message windows is shown over the gallery's backdrop, on its own.
     private static WindowSample Sample<T>(string name, Action<T>? fill = null)
-        where T : BaseUIController => WindowSample.In(UiGallery.SceneName, () =>
+        where T : BaseUIController => WindowSample.In(UiGallery.SceneName, () => ShowWindow(name, fill));
+
+    private static void ShowWindow<T>(string name, Action<T>? fill = null)
+        where T : BaseUIController
+    {
+        if (Node.FindObjectOfType<Engine.Drawing.Canvas>() is { } canvas)
         {
-            if (Node.FindObjectOfType<Engine.Drawing.Canvas>() is { } canvas)
-            {
-                var window = Windows.Build<T>(name, canvas.Node);
-                fill?.Invoke(window);
-                window.Show();
-            }
-        });
+            var window = Windows.Build<T>(name, canvas.Node);
+            window.Show();
+            fill?.Invoke(window);
+        }
+    }
 }
