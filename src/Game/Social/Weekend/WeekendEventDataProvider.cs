@@ -43,7 +43,10 @@ public sealed class WeekendEventDataProvider
 
     public static WeekendEventDataProvider Instance => _instance ??= new WeekendEventDataProvider();
 
-    public WeekendEventData WeekendEventData => Resources.Load<EventsData>(EventsData.ResourcePath)!.WeekendEvent;
+    // Where the island's records are not set up (a bare test, a tool), the event keeps a record of its own.
+    private EventsData? _detached;
+
+    public WeekendEventData WeekendEventData => (Resources.Load<EventsData>(EventsData.ResourcePath) ?? (_detached ??= new EventsData())).WeekendEvent;
 
     public EventsBalance Balance => Resources.Load<EventsBalance>(EventsBalance.ResourcePath) ?? new EventsBalance();
 
