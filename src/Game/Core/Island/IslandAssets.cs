@@ -35,6 +35,7 @@ public static class IslandAssets
         Resources.Register(PlayerManager.LifesPath, () => new Lifes());
         Resources.Register(PlayerManager.PlayerCountryPath, () => new PlayerCountry());
         Resources.Register(EventsData.ResourcePath, () => new EventsData());
+        Resources.Register(Glimmerdale.Game.Island.Events.BlitzBonusData.ResourcePath, Glimmerdale.Game.Island.Events.BlitzBonusData.Load);
         Resources.Register(DataLoader.CrownsPath, () => new Glimmerdale.Game.Social.Crowns.Crowns());
         Resources.Register(DataLoader.PlayerRankingPath, () => new Ornica.Common.Managers.PlayerRanking());
         Resources.Register(EventsBalance.ResourcePath, () => new EventsBalance());
