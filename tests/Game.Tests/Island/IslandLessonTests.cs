@@ -84,18 +84,28 @@ public sealed class IslandLessonTests : IDisposable
     }
 
     [Fact]
-    public void After_the_start_story_the_name_leads_to_the_first_quest_and_without_a_name_window_the_island_is_left_free()
+    public void After_the_start_story_the_name_saves_the_quest_step_and_without_the_hubs_shop_the_island_is_left_free()
     {
         Enter(MetaTutorialState.SetName);
         _host.RunSeconds(MainCharacterManager.STARTING_ANIMATION_LENGTH + 2);
         HardDialogsManager.Instance.Window!.OnSkipClicked();
         _host.RunSeconds(2);
 
-        // The hub offers no name window here: the lesson steps aside and keeps its place for the next visit.
+        var hub = Node.FindObjectOfType<Game.Island.Hub.MetaUIManager>()!;
+        hub.OnNameChanged("Ada");
+        hub.ChangeName();
+        _host.RunSeconds(2);
+        Assert.Equal((MetaTutorialState.StartFirstQuest, "Ada"), (Saved().MetaTutorialState, Saved().PlayerName));
+        if (HardDialogsManager.Instance.Window is { } quest && quest.GetStateOfWindow())
+        {
+            quest.OnSkipClicked();
+            _host.RunSeconds(3);
+        }
+
+        // The first quest is taken in the hub's shop; without one the lesson steps aside rather than lock the island.
         Assert.False(MetaTutorialManager.IsTutorial);
         Assert.False(Lesson.m_lockScreen!.ActiveSelf);
         Assert.False(CinemaScreenManager.IsNeedToHide);
-        Assert.Equal(MetaTutorialState.SetName, Saved().MetaTutorialState);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class IslandLifeTests : IDisposable
         Assert.Contains(seats.Values, visited => visited.Count >= 2);
         Assert.Contains(BirdState.Fly, states);
 
-        var feed = Node.FindObjectsOfType<Button>().Single(button => button.Node.Name == IslandNeighbours.FeedButtonName);
+        var feed = Node.FindObjectsOfType<Button>().Single(button => button.Node.Name == "Feed");
         Assert.True(feed.Interactable);
         var wallet = PlayerManager.Instance.Wallet;
         var before = wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins);

@@ -162,6 +162,13 @@ public sealed partial class MetaTutorialManager
 
     private void ShowQuestsMenu()
     {
+        // The first quest is taken in the hub's shop: without it there is nothing to point at.
+        if (OpenShop is null)
+        {
+            LeaveForNow("shop");
+            return;
+        }
+
         if (m_cinemaScreenManager is { } bars && bars.IsCinemaScreenOn())
         {
             bars.HideCinemaScreen(ShowQuestsMenu);
@@ -234,6 +241,12 @@ public sealed partial class MetaTutorialManager
 
     private void PointAtShopButton()
     {
+        if (OpenShop is null)
+        {
+            LeaveForNow("shop");
+            return;
+        }
+
         if (m_mainCharacter is { } guide && !guide.IsFlying())
         {
             GuideFliesIn(PointAtShopButton);

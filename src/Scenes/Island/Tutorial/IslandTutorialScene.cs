@@ -101,6 +101,7 @@ public static class IslandTutorialScene
         lesson.m_boostersTutorialManager = Boosters(node, canvas);
         node.SetActive(true);
 
+        lesson.OpenNameWindow = hub.OnChangeNameClicked;
         hub.TutorialInit = lesson.InitTutorial;
         hub.BoostersCheck = queue => lesson.m_boostersTutorialManager?.StartChecking(queue);
         return lesson;
