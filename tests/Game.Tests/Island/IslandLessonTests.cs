@@ -81,6 +81,14 @@ public sealed class IslandLessonTests : IDisposable
         var story = HardDialogsManager.Instance.Window;
         Assert.True(story is { } window && window.GetStateOfWindow());
         Assert.True(CinemaScreenManager.Instance.IsCinemaScreenOn());
+
+        // The story is told over the lock screen: a tap on its panel gives the next line.
+        var before = story!.MessagesCount;
+        var panel = new Vector2(Screen.Width / 2f, 110);
+        Assert.Equal("Panel", Engine.Input.Pointer.RaycastAll(panel)[0].Node?.Name);
+        Engine.Input.Pointer.PostTap(panel);
+        _host.RunSeconds(1);
+        Assert.Equal(before + 1, story.MessagesCount);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public static class IslandTutorialScene
     public const string PanelPath = "Island/Tutorial/Panel";
     public const string HighlightPath = "Island/Tutorial/Highlight";
 
-    // Over the HUD and the story layer: the lock screen is carried into the HUD's groups, the rest stays here.
+    // Over the HUD and the story layer: the panel, the arrow's first place and the walkthroughs' tap catcher.
     private const int SortingOrder = 540;
     private const float PanelWidth = 900;
     private const float PanelHeight = 190;
@@ -75,7 +75,9 @@ public static class IslandTutorialScene
         canvas.AddComponent<Canvas>().SortingOrder = SortingOrder;
         canvas.AddComponent<CanvasRaycaster>();
         var dialogs = Kit.Fill("Dialogs", canvas);
-        var lockScreen = LockScreen(canvas);
+        // The lock lives in the hub's own canvas, after its HUD and before its windows: a window the lesson opens stays
+        // above it, and the story layer's dialogs above that.
+        var lockScreen = LockScreen(hub.Node);
 
         var node = new Node(nameof(MetaTutorialManager));
         node.SetActive(false);
@@ -93,7 +95,7 @@ public static class IslandTutorialScene
         lesson.m_questsMenuTr = hub.m_questButtonTr;
         lesson.m_happinessSliderTr = hub.m_happinessSlider?.Node;
         lesson.m_dialogParent = dialogs;
-        lesson.m_globalLockScreenParent = canvas;
+        lesson.m_globalLockScreenParent = hub.Node;
         lesson.m_lockScreen = lockScreen;
         lesson.m_arrowPrefab = Resources.Load<Node>(ArrowPath);
         lesson.m_dialogPrefab = Resources.Load<Node>(PanelPath);
@@ -108,10 +110,11 @@ public static class IslandTutorialScene
     }
 
     // A clear sheet that takes every press but those on what is drawn above it.
-    private static Node LockScreen(Node canvas)
+    private static Node LockScreen(Node parent)
     {
-        var node = Kit.Ui("LockScreen", canvas, LockSize, LockSize);
+        var node = Kit.Ui("LockScreen", parent, LockSize, LockSize);
         node.AddComponent<Image>().Color = Color.Clear;
+        node.SiblingIndex = MetaTutorialManager.LockScreenStartIndex;
         node.SetActive(false);
         return node;
     }
