@@ -55,11 +55,3 @@ internal sealed class NoTopCache : Track.ITopCache
 
     public Track.WWWObjects.TopServerData.WWWPlayersLevelTop? LevelTop(string? weekId, string? levelId) => null;
 }
-
-/// <summary>The island's daily bonus manager is not in the game: the week's bonuses wait in the campaign manager.</summary>
-internal sealed class NoDailyBonuses : Track.IDailyBonuses
-{
-    public void Update(DateTime serverTime, List<Ornica.Common.Managers.Bonus> bonuses)
-    {
-    }
-}

@@ -85,6 +85,12 @@ public sealed partial class PopupsScoup
     public const string ShareFriendsWindow = "ShareFriendsWindow";
     public const string MaxLifeWindow = "MaxLifeWindow";
 
+    // The island hub's stores and rewards, and its older settings window.
+    public const string IslandCrystalStore = "IslandCrystalStore";
+    public const string MoneyBoxWindow = "MoneyBoxWindow";
+    public const string AdRewardWindow = "AdRewardWindow";
+    public const string IslandSettingsWindow = "IslandSettingsWindow";
+
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";
     public const string IslandSpeechBubble = "IslandSpeechBubble";

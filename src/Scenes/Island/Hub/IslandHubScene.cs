@@ -25,6 +25,7 @@ public static class IslandHubScene
         Windows.Register(PopupsScoup.VersionUpdateWindow, HubWindowTemplates.VersionUpdate, Sample<PopupUIController>(PopupsScoup.VersionUpdateWindow));
         Windows.Register(PopupsScoup.ShareFriendsWindow, HubWindowTemplates.ShareFriends, Sample<PopupUIController>(PopupsScoup.ShareFriendsWindow));
         Windows.Register(PopupsScoup.MaxLifeWindow, HubWindowTemplates.MaxLife, Sample<PopupUIController>(PopupsScoup.MaxLifeWindow));
+        Stores.HubStoresScene.Register();
         GalleryCatalog.Add("island", "hub-hud", IslandStageScene.SceneName, prepare: Prepare, settle: 2);
         GalleryCatalog.Add("island", "hub-hud-events", IslandStageScene.SceneName, open: ShowEvents, prepare: Prepare, settle: 2);
     }
@@ -39,6 +40,7 @@ public static class IslandHubScene
         hub.m_locationChangerManager = boot;
         Templates(hub);
         Buttons(parts);
+        Stores.HubStoresScene.Wire(hub, parts);
         var audio = MetaAudioManager.Instance;
         audio.SetMusicState(PlayerManager.Instance.PlayerData.IsMusicOn, false);
         audio.StartMetaMusic();
