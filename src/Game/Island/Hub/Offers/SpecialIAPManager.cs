@@ -24,7 +24,11 @@ public sealed class SpecialIAPManager : GenericSingleton<SpecialIAPManager>
     private IAPData? m_iapData;
     private string m_activeIAPName = string.Empty;
 
-    public IAPData IapData => m_iapData ??= InAppManager.LoadCatalogue();
+    public IAPData IapData
+    {
+        get => m_iapData ??= InAppManager.LoadCatalogue();
+        set => m_iapData = value;
+    }
 
     public string ActiveIAPName => m_activeIAPName;
 

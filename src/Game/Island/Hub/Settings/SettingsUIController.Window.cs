@@ -274,8 +274,9 @@ public partial class SettingsUIController
             Log.Error("There is no language " + language + " in sprites dictionary, please set it up in " + Node.Name);
         }
 
+        // The text files are known by their codes; the enumeration's name is what the analytics and the record keep.
         var name = language.ToString();
-        if (Localization.HasLanguage(name) && Localization.SetLanguage(name))
+        if (LanguageCodes.CodeOf(language) is { } code && Localization.HasLanguage(code) && Localization.SetLanguage(code))
         {
             (m_languageSettings ??= LanguageSettings.GetInstance()).SetLanguage(language);
         }

@@ -113,7 +113,7 @@ public static class IslandSettingsTemplate
 
         var rows = top - (RowHeight * 2.4f);
         var social = Row(page, "Social", Terms.Buttons.NE_PODKLJUCHEN, KitLook.Blue, left, rows, settings.OnFBClicked);
-        settings.m_facebookText = social.Node.GetComponentInChildren<LocalizedLabel>();
+        settings.m_facebookText = social.Node.GetComponentInChildren<LocalizedLabel>(includeInactive: true);
         var language = Row(page, "Language", Terms.Windows.LANGUAGE, KitLook.Blue, right, rows, settings.ShowLangagePanel);
         var flag = Kit.Ui("Flag", language.Node, 64, 64).At((-Column / 2) + 56, 6);
         settings.m_currentLanguageImage = Kit.Picture(flag, Resources.Load<Sprite>(Pictures.Icons.LanguageEn)!, catchesPointer: false);

@@ -144,7 +144,7 @@ public static class CrystalStoreTemplate
         button.Node.Name = "Buy";
         button.Node.At(0, y);
         button.OnClick.AddListener(card.OnBuyClicked);
-        card.m_price = button.Node.GetComponentInChildren<LocalizedLabel>();
+        card.m_price = button.Node.GetComponentInChildren<LocalizedLabel>(includeInactive: true);
     }
 
     private static StickerUIData Sticker(Node parent, float x, float y)
@@ -154,7 +154,7 @@ public static class CrystalStoreTemplate
         Kit.Text(Kit.Ui("Text", node, 170, 50).At(0, 2), Terms.Sticker.POPULAR, 28, KitLook.TextLight, KitLook.Berry.Outline);
         var sticker = node.AddComponent<StickerUIData>();
         sticker.m_image = image;
-        sticker.m_label = node.GetComponentInChildren<LocalizedLabel>();
+        sticker.m_label = node.GetComponentInChildren<LocalizedLabel>(includeInactive: true);
         return sticker;
     }
 

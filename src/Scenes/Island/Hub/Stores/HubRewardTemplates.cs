@@ -65,7 +65,7 @@ public static class HubRewardTemplates
         // The box goes on sale with the money box event; until then its button stands for the sale to come.
         buy.Interactable = false;
         box.m_buyButton = buy;
-        box.m_buyButtonText = buy.Node.GetComponentInChildren<LocalizedLabel>();
+        box.m_buyButtonText = buy.Node.GetComponentInChildren<LocalizedLabel>(includeInactive: true);
         return box;
     }
 
