@@ -47,11 +47,3 @@ internal sealed class NoFlightAnchors : Ornica.Meta.Utility.IFlightAnchors
 
     public Transform? ProfileButton => null;
 }
-
-/// <summary>The server's tops have no cache on this device: every type asks for a refresh, and no level top is kept.</summary>
-internal sealed class NoTopCache : Track.ITopCache
-{
-    public bool Expired(Ornica.Common.Managers.TopType type) => true;
-
-    public Track.WWWObjects.TopServerData.WWWPlayersLevelTop? LevelTop(string? weekId, string? levelId) => null;
-}
