@@ -18,6 +18,7 @@ public static class GameBoot
         Match3.GameplayScene.Register();
         Lobby.MetaUIScene.Register();
         Lobby.LobbyPopups.Register();
+        Bonus.BonusWindows.Register();
         Lobby.Tutorial.LobbyTutorial.Register();
         Online.Loading.LoadingScreenScene.Register();
         UI.Popups.WindowTemplates.Register();

@@ -75,7 +75,8 @@ public sealed partial class MetaUIManager
         button.SetActive(offers.GetSoActiveWithoutUpdate().Length > 0 && Player.CurrentLevelNumber >= LEVEL_NUMBER_TO_SHOW_SPECIALS);
     }
 
-    public void ShowMoneyBox(bool isShownInQueue)
+    /// <summary>The money box window, queued or at once; the hub's money box button and events reach it through <see cref="OpenMoneyBox"/>.</summary>
+    public void OpenMoneyBoxWindow(bool isShownInQueue)
     {
         if (Window<MoneyBoxUIController>(PopupsScoup.MoneyBoxWindow) is not { } window)
         {

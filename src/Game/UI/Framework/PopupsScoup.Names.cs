@@ -84,12 +84,19 @@ public sealed partial class PopupsScoup
     public const string VersionUpdateWindow = "VersionUpdateWindow";
     public const string ShareFriendsWindow = "ShareFriendsWindow";
     public const string MaxLifeWindow = "MaxLifeWindow";
+    public const string LocationCompletedWindow = "LocationCompletedWindow";
+    public const string LocationOpenedWindow = "LocationOpenedWindow";
+    public const string LocationsMapWindow = "LocationsMapWindow";
+    public const string LoaderTopWindow = "LoaderTopWindow";
+    public const string IslandSettingsWindow = "IslandSettingsWindow";
+    public const string IslandProfileWindow = "IslandProfileWindow";
+    public const string IslandNameWindow = "IslandNameWindow";
+    public const string IslandFacebookWindow = "IslandFacebookWindow";
 
-    // The island hub's stores and rewards, and its older settings window.
+    // The island hub's stores and rewards.
     public const string IslandCrystalStore = "IslandCrystalStore";
     public const string MoneyBoxWindow = "MoneyBoxWindow";
     public const string AdRewardWindow = "AdRewardWindow";
-    public const string IslandSettingsWindow = "IslandSettingsWindow";
 
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";

@@ -48,6 +48,8 @@ public static class HubStoresScene
         hub.m_namedTemplates[PopupsScoup.AdRewardWindow] = parent => Windows.Build<AdsUIController>(PopupsScoup.AdRewardWindow, parent);
         hub.m_namedTemplates[PopupsScoup.IslandSettingsWindow] = parent => Windows.Build<SettingsUIController>(PopupsScoup.IslandSettingsWindow, parent);
         hub.ShowIAPShop = hub.ShowIAPShopMenu;
+        hub.OpenMoneyBox = hub.OpenMoneyBoxWindow;
+        hub.IsDailyBonusReady = static () => DailyBonusesManager.Instance.IsDailyBonusReady;
 
         var offer = parts.Events["SpecialOffer"];
         var button = offer.AddComponent<SpecialOfferButtonContoller>();
@@ -59,12 +61,12 @@ public static class HubStoresScene
         // The offer button grows in and out of nothing rather than switching on and off.
         offer.Transform.LocalScale = Vector3.Zero;
         offer.SetActive(true);
+        SpecialIAPManager.Instance.Init(hub);
 
         var box = parts.Events["MoneyBox"];
         var indicator = box.AddComponent<MoneyBoxIndicator>();
         indicator.m_timerText = Timer(box);
         hub.m_moneyBoxIndicator = indicator;
-        box.GetComponent<Button>()?.OnClick.AddListener(() => hub.ShowMoneyBox(false));
     }
 
     private static Label Timer(Node button)
