@@ -16,9 +16,6 @@ public sealed partial class MetaUIManager
     public SpecialOfferButtonContoller? m_specialOfferButtonController;
     public MoneyBoxIndicator? m_moneyBoxIndicator;
 
-    /// <summary>The no-connection notice of the social window; the store runs it after closing for a buy made offline.</summary>
-    public Action ShowNoConnectionNotice = static () => { };
-
     private IAPUIController? m_IapController;
     private AdsUIController? m_adsController;
     private MoneyBoxUIController? m_moneyBoxController;
@@ -41,7 +38,7 @@ public sealed partial class MetaUIManager
         }
 
         store.Show();
-        store.InitView(() => ShowNoConnectionNotice());
+        store.InitView(() => ShowFacebookMenu(Glimmerdale.Game.Social.Profile.FacebookMenuType.NoConection));
         Track.Analytics.CustomEvent(CrystalStoreShownEvent);
     }
 
