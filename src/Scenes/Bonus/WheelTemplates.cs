@@ -5,10 +5,10 @@ using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Bonus.Wheel;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Island;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
-using Glimmerdale.Game.Island;
 
 namespace Glimmerdale.Scenes.Bonus;
 
