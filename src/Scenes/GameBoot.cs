@@ -30,6 +30,7 @@ public static class GameBoot
         Island.Birds.BirdTemplates.Register();
         Island.IslandWorldScene.Register();
         Island.Hub.IslandHubScene.Register();
+        Island.Events.BlitzWindow.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

@@ -84,6 +84,7 @@ public sealed partial class PopupsScoup
     public const string VersionUpdateWindow = "VersionUpdateWindow";
     public const string ShareFriendsWindow = "ShareFriendsWindow";
     public const string MaxLifeWindow = "MaxLifeWindow";
+    public const string WheelFortuneWindow = "WheelFortuneWindow";
     public const string LocationCompletedWindow = "LocationCompletedWindow";
     public const string LocationOpenedWindow = "LocationOpenedWindow";
     public const string LocationsMapWindow = "LocationsMapWindow";
@@ -101,4 +102,7 @@ public sealed partial class PopupsScoup
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";
     public const string IslandSpeechBubble = "IslandSpeechBubble";
+
+    // The island's Blitz window, which the hub builds in place.
+    public const string BlitzWindow = "BlitzWindow";
 }
