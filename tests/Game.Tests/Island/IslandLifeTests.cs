@@ -151,4 +151,44 @@ public sealed class IslandLifeTests : IDisposable
         parallax.OnParallaxStateValueChanged(false);
         Assert.Equal(sky.DefaultLocalPosition, sky.Layer.LocalPosition);
     }
+
+    [Fact]
+    public void A_drag_pans_the_camera_over_the_stage_it_glides_on_after_release_and_never_rests_beyond_a_border()
+    {
+        _host.RunSeconds(4);
+        var pan = Node.FindObjectOfType<CameraController>()!;
+        var camera = Camera.Main!.Transform;
+        Assert.True(pan.max > pan.min);
+
+        // A drag to the left looks further right; a long one is held at the border's give, then eases back to it.
+        void Drag(float from, float to)
+        {
+            Pointer.Post(InputEvent.Down(from, 300));
+            _host.Step(2);
+            for (var i = 1; i <= 20; i++)
+            {
+                Pointer.Post(InputEvent.Move(from + ((to - from) * i / 20), 300));
+                _host.Step();
+            }
+
+            Pointer.Post(InputEvent.Up(to, 300));
+            _host.Step();
+        }
+
+        var start = camera.Position.X;
+        Drag(800, 600);
+        var released = camera.Position.X;
+        Assert.True(released > start);
+        _host.RunSeconds(1);
+        Assert.True(camera.Position.X >= released);
+
+        for (var i = 0; i < 6; i++)
+        {
+            Drag(1200, 100);
+            Assert.InRange(camera.Position.X, pan.min - pan.dragXOffset - 0.01f, pan.max + pan.dragXOffset + 0.01f);
+        }
+
+        _host.RunSeconds(3);
+        Assert.Equal(pan.max, camera.Position.X, 2);
+    }
 }
