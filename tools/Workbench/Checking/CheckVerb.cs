@@ -51,6 +51,7 @@ public static partial class CheckVerb
             Run("sounds", MissingSounds, faults);
             foreach (var (name, check) in ContentChecks.All)
                 Run(name, check, faults);
+            Run("economy", EconomyCheck.Faults, faults);
             Run("scenes", () => BuildEveryScene(driver), faults);
             Run("content", WindowChecks.Misses, faults);
             faults.AddRange(driver.Host.Errors.Select(e => $"log: {e}"));
