@@ -72,6 +72,10 @@ public static class IslandHud
         Happiness(hub, groups["TopLeft"]);
         Side(groups["Left"], buttons);
         Events(groups["Right"], events);
+        hub.m_blitzButtonController = events["Blitz"].GetComponent<SpecialEventButton>();
+        hub.m_leaderBoardButtonController = events["Chick"].GetComponent<SpecialEventButton>();
+        hub.m_pyramidEventButtonController = events["Pyramid"].GetComponent<SpecialEventButton>();
+        hub.m_beaverEventButtonController = events["Beaver"].GetComponent<SpecialEventButton>();
         Bottom(hub, groups["Bottom"], buttons);
 
         hub.m_menusParent = Kit.Fill("Menus", canvas);
@@ -166,6 +170,12 @@ public static class IslandHud
             var y = (1.5f - row) * (EventSize + 20);
             var button = Icon(right, kinds[i].Name, kinds[i].Art, x, y, EventSize);
             events[kinds[i].Name] = button.Node;
+            var timer = Kit.Text(Kit.Ui("Timer", button.Node, EventSize + 40, 40).At(0, -(EventSize / 2) - 6), null, 28, KitLook.TextLight,
+                KitLook.Night, plain: "");
+            timer.Node.SetActive(false);
+            var special = button.Node.AddComponent<SpecialEventButton>();
+            special.m_buttonController = button;
+            special.m_timerLabel = timer;
             button.Node.SetActive(false);
         }
     }
