@@ -97,7 +97,9 @@ public static class IslandHud
         hub.m_maxLifeLocalize = counter.TextTimer!.Node.AddComponent<LocalizedLabel>();
         buttons["AddLife"] = counter.ButtonAddHeart!.GetComponent<Button>()!;
         // The player's picture at the counter's start is the way to the profile.
-        buttons["Profile"] = counter.Node.Find("AvatarRing")!.AddComponent<Button>();
+        var ring = counter.Node.Find("AvatarRing")!;
+        ring.GetComponent<Image>()!.RaycastTarget = true;
+        buttons["Profile"] = ring.AddComponent<Button>();
         var messages = Icon(left, "LivesMessages", Pictures.Icons.NoticeNews, Margin + 160, -size.Y - (2 * Margin) - 130, 90);
         buttons["LivesMessages"] = messages;
         hub.m_lifesMessagesButton = messages.Node;
