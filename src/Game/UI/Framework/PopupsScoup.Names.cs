@@ -96,4 +96,7 @@ public sealed partial class PopupsScoup
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";
     public const string IslandSpeechBubble = "IslandSpeechBubble";
+
+    // The island's Blitz window, which the hub builds in place.
+    public const string BlitzWindow = "BlitzWindow";
 }
