@@ -1,5 +1,7 @@
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Singletons;
 using Glimmerdale.Game.Island.Events;
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Meta.ScriptableObjects.Locations;
 
 namespace Glimmerdale.Game.Island.Hub;
@@ -22,15 +24,13 @@ public sealed partial class MetaUIManager
     /// <summary>Shows the money box window, queued or at once; the money box's part sets it.</summary>
     public Action<bool> OpenMoneyBox = static _ => { };
 
-    /// <summary>Prepares and shows the Blitz window, queued or at once; the Blitz window's part sets it.</summary>
-    public Action<bool> ShowBlitzWindow = static _ => { };
-
     /// <summary>The windows of the Chick, Pyramid and Beaver events; the events' part sets them.</summary>
     public Action ShowChickWindow = static () => { };
     public Action ShowPyramidWindow = static () => { };
     public Action ShowBeaverWindow = static () => { };
 
     private EventsManager? m_eventsManager;
+    private BlitzUIController? m_blitzController;
 
     private EventsManager Events => m_eventsManager ??= EventsManager.Instance;
 
@@ -171,6 +171,11 @@ public sealed partial class MetaUIManager
         blitz.EventTimerUpdatedEvent -= OnUpdatedTimerOfBlitz;
         blitz.RewardReceived -= CheckBlitzButton;
         blitz.ReloadedEvent -= CheckBlitzButton;
+        if (m_blitzController is { } window)
+        {
+            window.OnPickedUp -= OnPickUpCurrency;
+            m_blitzController = null;
+        }
     }
 
     public void DisposeChickController() => DisposeDaily(m_eventsManager?.ChickController, OnUpdatedTimerOfChick, CheckChickButton);
@@ -230,7 +235,36 @@ public sealed partial class MetaUIManager
         }
     }
 
-    public void ShowBlitzLevel(bool isShownInQueue) => ShowBlitzWindow(isShownInQueue);
+    /// <summary>The Blitz window, made on first use and handed the hub each time it is prepared.</summary>
+    public void PrepearBlitzPopup()
+    {
+        if (m_blitzController is null || !SceneLookup.Alive(m_blitzController))
+        {
+            if (Window<BlitzUIController>(PopupsScoup.BlitzWindow) is not { } window)
+            {
+                m_blitzController = null;
+                return;
+            }
+
+            m_blitzController = window;
+            window.OnPickedUp += OnPickUpCurrency;
+        }
+
+        m_blitzController.InitView(this);
+    }
+
+    public void OnPickUpCurrency(List<CurrencyInfo> rewards)
+    {
+    }
+
+    public void ShowBlitzLevel(bool isShownInQueue)
+    {
+        PrepearBlitzPopup();
+        if (m_blitzController is { } window)
+        {
+            ShowOrQueue(window, isShownInQueue);
+        }
+    }
 
     public void ShowBlitzLevels()
     {

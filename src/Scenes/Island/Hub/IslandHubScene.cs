@@ -77,6 +77,7 @@ public static class IslandHubScene
         hub.m_levelEndPrefab = parent => Windows.Build<LocationCompleteUIPopUpController>(PopupsScoup.LocationCompletedWindow, parent);
         hub.m_openLevelPrefab = parent => Windows.Build<LocationOpenUIController>(PopupsScoup.LocationOpenedWindow, parent);
         hub.m_locationsPrefab = parent => Windows.Build<Ornica.UI.LocationsUIContoller>(PopupsScoup.LocationsMapWindow, parent);
+        hub.m_namedTemplates[PopupsScoup.BlitzWindow] = parent => Windows.Build<Game.Island.Events.BlitzUIController>(PopupsScoup.BlitzWindow, parent);
         hub.m_namedTemplates[PopupsScoup.IslandProfileWindow] = parent => SocialWindowTemplates.Profile(parent);
         hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);

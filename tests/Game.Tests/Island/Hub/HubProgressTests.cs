@@ -253,20 +253,21 @@ public sealed class HubProgressTests : IDisposable
         blitz.IsRecivedRewards = true;
         blitz.AmountCompletedLevels = blitz.MaxBlitzLevels;
         blitz.EventEndTimer = Clock.Now.AddHours(5).Ticks;
-        var opened = 0;
-        _hub.ShowBlitzWindow = _ => opened++;
+        _hub.m_namedTemplates[PopupsScoup.BlitzWindow] = parent => Glimmerdale.Scenes.Island.Events.BlitzWindow.Build(parent);
 
         _hub.CheckBlitzButton();
         _hub.ShowBlitzLevels();
+        _host.RunSeconds(Shown);
 
         Assert.False(_hub.m_blitzButtonController!.IsInteractable);
         Assert.True(_hub.m_blitzButtonController.IsTimerVisible);
-        Assert.Equal(0, opened);
+        Assert.Empty(_hub.m_menusParent!.Children);
         blitz.IsRecivedRewards = false;
         _hub.CheckBlitzButton();
         _hub.ShowBlitzLevels();
+        _host.RunSeconds(Shown);
         Assert.True(_hub.m_blitzButtonController.IsInteractable);
-        Assert.Equal(1, opened);
+        Assert.True(Window<Glimmerdale.Game.Island.Events.BlitzUIController>().Node.ActiveSelf);
     }
 
     [Fact]
