@@ -7,5 +7,6 @@ public static class BonusWindows
     {
         LotteryTemplates.Register();
         CardGameTemplates.Register();
+        WheelTemplates.Register();
     }
 }

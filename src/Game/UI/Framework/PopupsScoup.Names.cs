@@ -84,6 +84,7 @@ public sealed partial class PopupsScoup
     public const string VersionUpdateWindow = "VersionUpdateWindow";
     public const string ShareFriendsWindow = "ShareFriendsWindow";
     public const string MaxLifeWindow = "MaxLifeWindow";
+    public const string WheelFortuneWindow = "WheelFortuneWindow";
     public const string LocationCompletedWindow = "LocationCompletedWindow";
     public const string LocationOpenedWindow = "LocationOpenedWindow";
     public const string LocationsMapWindow = "LocationsMapWindow";
@@ -92,6 +93,11 @@ public sealed partial class PopupsScoup
     public const string IslandProfileWindow = "IslandProfileWindow";
     public const string IslandNameWindow = "IslandNameWindow";
     public const string IslandFacebookWindow = "IslandFacebookWindow";
+
+    // The island hub's stores and rewards.
+    public const string IslandCrystalStore = "IslandCrystalStore";
+    public const string MoneyBoxWindow = "MoneyBoxWindow";
+    public const string AdRewardWindow = "AdRewardWindow";
 
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";

@@ -25,6 +25,7 @@ public static class IslandHubScene
         Windows.Register(PopupsScoup.VersionUpdateWindow, HubWindowTemplates.VersionUpdate, Sample<PopupUIController>(PopupsScoup.VersionUpdateWindow));
         Windows.Register(PopupsScoup.ShareFriendsWindow, HubWindowTemplates.ShareFriends, Sample<PopupUIController>(PopupsScoup.ShareFriendsWindow));
         Windows.Register(PopupsScoup.MaxLifeWindow, HubWindowTemplates.MaxLife, Sample<PopupUIController>(PopupsScoup.MaxLifeWindow));
+        Stores.HubStoresScene.Register();
         Windows.Register(PopupsScoup.LocationCompletedWindow, LocationWindowTemplates.Completed, Sample<LocationCompleteUIPopUpController>(PopupsScoup.LocationCompletedWindow));
         Windows.Register(PopupsScoup.LocationOpenedWindow, LocationWindowTemplates.Opened, Sample<LocationOpenUIController>(PopupsScoup.LocationOpenedWindow,
             window => window.Init(Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall)));
@@ -54,6 +55,7 @@ public static class IslandHubScene
         HappinessUIManager.Instance.m_shopInfo ??= IslandWorldAssets.Shop;
         Templates(hub);
         Buttons(parts);
+        Stores.HubStoresScene.Wire(hub, parts);
         var audio = MetaAudioManager.Instance;
         audio.SetMusicState(PlayerManager.Instance.PlayerData.IsMusicOn, false);
         audio.StartMetaMusic();
