@@ -49,5 +49,6 @@ public static class GameRoot
         container.Bind<Ornica.Match3.ILevelFolders, Match3.ContentLevelFolders>().AsSingle();
         container.Bind<Ornica.Match3.ILevelCatalogue, Match3.ContentLevelCatalogue>().AsSingle();
         container.Bind<Ornica.Match3.IPictureOrder, Match3.SpriteOrder>().AsSingle();
+        container.Bind<Game.Social.Crowns.ICrownLevelList>().FromMethod(_ => new Ornica.Match3.CrownLevelList(() => Match3.Match3Catalogue.Data)).AsSingle();
     }
 }
