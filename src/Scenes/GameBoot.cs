@@ -29,6 +29,7 @@ public static class GameBoot
         Island.Birds.BirdTemplates.Register();
         Island.IslandWorldScene.Register();
         Island.Hub.IslandHubScene.Register();
+        Island.Hub.Shop.IslandShopScene.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

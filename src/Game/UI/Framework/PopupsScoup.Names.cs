@@ -84,6 +84,10 @@ public sealed partial class PopupsScoup
     public const string VersionUpdateWindow = "VersionUpdateWindow";
     public const string ShareFriendsWindow = "ShareFriendsWindow";
     public const string MaxLifeWindow = "MaxLifeWindow";
+    public const string IslandShopWindow = "IslandShopWindow";
+    public const string IslandQuestsWindow = "IslandQuestsWindow";
+    public const string HappinessWindow = "HappinessWindow";
+    public const string CrownInfoWindow = "CrownInfoWindow";
 
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";

@@ -39,6 +39,7 @@ public static class IslandHubScene
         hub.m_locationChangerManager = boot;
         Templates(hub);
         Buttons(parts);
+        Shop.IslandShopScene.Wire(parts);
         var audio = MetaAudioManager.Instance;
         audio.SetMusicState(PlayerManager.Instance.PlayerData.IsMusicOn, false);
         audio.StartMetaMusic();
