@@ -40,7 +40,7 @@ public static class DesktopRunner
         var icon = Task.Run(() => LoadIcon(content, log));
         // The window comes first: without a display there is no point in building the game.
         using var window = DesktopWindow.Open(options.ForceRaster || settings.GetBool("ForceRaster", false), t => log.Write("info", t));
-        LiveDrawing.Begin();
+        using var live = LiveDrawing.Begin();
         var (pixelWidth, pixelHeight) = window.PixelSize;
         Engine.Drawing.Screen.SetWindowSize(pixelWidth, pixelHeight);
         var game = new EngineSession(startScene, SystemLanguage());

@@ -6,8 +6,8 @@ namespace Glimmerdale.Desktop;
 /// <summary>What the program sets going as its window opens, so that the first lobby and level don't hold up a frame.</summary>
 public static class LiveDrawing
 {
-    /// <summary>Art that is not yet pixels is made on workers from the first frame on.</summary>
-    public static void Begin() => SvgArt.RasterizeInBackground = true;
+    /// <summary>Art that is not yet pixels is made on workers from the first frame on, for the life of the window.</summary>
+    public static IDisposable Begin() => SvgArt.Live();
 
     /// <summary>
     /// Once the loading screen shows, the game's code is compiled ahead on a thread of its own while the player looks at

@@ -17,7 +17,7 @@ public static class GameRoot
         BindContent(container);
         BindMatch3(container);
         BindIsland(container);
-        container.Bind<Ornica.Common.Managers.IWeekendEvent, Social.NoWeekendEvent>().AsSingle();
+        container.Bind<Ornica.Common.Managers.IWeekendEvent, Game.Social.Weekend.WeekendEvent>().AsSingle();
     }
 
     private static void BindIsland(Container container)
@@ -30,7 +30,7 @@ public static class GameRoot
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();
         container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
         container.Bind<Ornica.Meta.Utility.IFlightAnchors, Core.NoFlightAnchors>().AsSingle();
-        container.Bind<Track.ITopCache, Core.NoTopCache>().AsSingle();
+        container.Bind<Track.ITopCache, Game.Social.Tops.SharedTopCache>().AsSingle();
         container.Bind<Track.IDailyBonuses, Core.NoDailyBonuses>().AsSingle();
         container.Bind<Track.IPlayerRecordSaves, Track.IslandPlayerSaves>().AsSingle();
     }

@@ -68,7 +68,7 @@ public sealed partial class ReplayTests
     {
         using (var host = new HeadlessHost(Seed, dataFolder: data))
         {
-            Engine.Audio.AudioSystem.Audible = false;
+            using var silent = Engine.Audio.AudioSystem.Silenced();
             GameBoot.RegisterScenes();
             Scenes.Core.GameStart.Install();
             Screen.SetWindowSize(1280, 720);

@@ -19,6 +19,7 @@ public sealed class WindowCheckTests : IDisposable
 {
     private const string Scene = "WindowCheckTests";
     private readonly HeadlessHost _host = new();
+    private readonly IDisposable _recording;
 
     public WindowCheckTests()
     {
@@ -27,12 +28,12 @@ public sealed class WindowCheckTests : IDisposable
         Screen.SetWindowSize(1280, 720);
         SourcePlaces.Root = Checkout.FindRoot();
         ContentMisses.Clear();
-        ContentMisses.Recording = true;
+        _recording = ContentMisses.Record();
     }
 
     public void Dispose()
     {
-        ContentMisses.Recording = false;
+        _recording.Dispose();
         ContentMisses.Clear();
         _host.Dispose();
     }

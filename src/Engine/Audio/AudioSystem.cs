@@ -12,7 +12,15 @@ public static class AudioSystem
     /// Whether played clips are decoded for a device to hear. A headless tool that only needs the sounds' timing (the
     /// bot) switches it off, and then no time goes to decoding; a device asking for samples switches it back on.
     /// </summary>
-    public static bool Audible { get; set; } = true;
+    public static bool Audible { get; private set; } = true;
+
+    /// <summary>Decodes nothing until disposed (or until a device asks for samples).</summary>
+    public static IDisposable Silenced()
+    {
+        var was = Audible;
+        Audible = false;
+        return new Undo(() => Audible = was);
+    }
     private static readonly List<AudioVoice> Voices = [];
     private static readonly List<AudioMixer> Mixers = [];
 

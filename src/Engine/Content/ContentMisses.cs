@@ -14,7 +14,15 @@ public static class ContentMisses
     private static readonly object Gate = new();
 
     /// <summary>Whether misses are noted; each one costs a look at the stack.</summary>
-    public static bool Recording { get; set; }
+    public static bool Recording { get; private set; }
+
+    /// <summary>Notes misses until disposed.</summary>
+    public static IDisposable Record()
+    {
+        var was = Recording;
+        Recording = true;
+        return new Undo(() => Recording = was);
+    }
 
     /// <summary>Every miss noted so far, once per thing and place that asked.</summary>
     public static IReadOnlyList<ContentMiss> All

@@ -13,8 +13,12 @@ public static class RasterBudget
     static long s_uses;
     static long s_frameStart;
 
+    public const long DefaultMaxBytes = 64L << 20;
+
+    static RasterBudget() => StaticState.Register(() => MaxBytes = DefaultMaxBytes);
+
     /// <summary>The most bytes that rasters keep before the oldest go.</summary>
-    public static long MaxBytes { get; set; } = 64L << 20;
+    public static long MaxBytes { get; set; } = DefaultMaxBytes;
 
     /// <summary>The bytes that rasters hold now.</summary>
     public static long Bytes => Interlocked.Read(ref s_bytes);

@@ -59,7 +59,15 @@ internal static class StillPanels
     static long s_frame;
 
     /// <summary>Off, every graphic is drawn by itself: the frame that the pictures must match.</summary>
-    internal static bool Enabled { get; set; } = true;
+    internal static bool Enabled { get; private set; } = true;
+
+    /// <summary>Draws every graphic by itself until disposed.</summary>
+    internal static IDisposable Bypassed()
+    {
+        var was = Enabled;
+        Enabled = false;
+        return new Undo(() => Enabled = was);
+    }
 
     /// <summary>Begins gathering one canvas.</summary>
     public static void Begin() => Items.Clear();

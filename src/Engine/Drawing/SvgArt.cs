@@ -156,19 +156,22 @@ public sealed class SvgArt : IDisposable
     /// True while the window draws live: a raster that is missing is then made on a worker rather than holding up the
     /// frame, and the nearest size stands in for a frame or two. Screenshots and headless runs draw everything at once.
     /// </summary>
-    public static bool RasterizeInBackground { get; set; }
+    public static bool RasterizeInBackground { get; private set; }
 
     /// <summary>Turns background rasterising off until disposed: a picture taken for a file must be complete.</summary>
     public static IDisposable Synchronously()
     {
         var was = RasterizeInBackground;
         RasterizeInBackground = false;
-        return new Restore(() => RasterizeInBackground = was);
+        return new Undo(() => RasterizeInBackground = was);
     }
 
-    sealed class Restore(Action undo) : IDisposable
+    /// <summary>Turns background rasterising on until disposed, as the window does while it draws.</summary>
+    public static IDisposable Live()
     {
-        public void Dispose() => undo();
+        var was = RasterizeInBackground;
+        RasterizeInBackground = true;
+        return new Undo(() => RasterizeInBackground = was);
     }
 
     static SKSizeI Clamp(int width, int height) => new(Math.Clamp(width, 1, MaxSide), Math.Clamp(height, 1, MaxSide));

@@ -12,5 +12,6 @@ internal static class EngineState
         TweenRunner.Reset();
         Animator.ResetAll();
         RigPlayer.ResetAll();
+        HostEnvironment.UseInvariantCulture();
     }
 }

@@ -23,16 +23,12 @@ public static class HostEnvironment
 
     /// <summary>
     /// Starts a run on the calling thread, which becomes the main thread: every static back to its first state, the
-    /// invariant culture, the data folder for the file store, the content folder (found from the program's folder when
+    /// invariant culture (as every reset does), the data folder for the file store, the content folder (found from the program's folder when
     /// null), the seed of the shared random source and the wall clock (the system's when null).
     /// </summary>
     public static void StartRun(string dataFolder, int seed, string? contentRoot = null, TimeProvider? clock = null)
     {
         StaticState.ResetAll();
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         DataFolder = dataFolder;
         AppFiles.DataFolder = dataFolder;
         if (contentRoot is not null)
@@ -43,5 +39,14 @@ public static class HostEnvironment
         GameRandom.Seed(seed);
         Clock.Provider = clock ?? TimeProvider.System;
         MainThread.Install();
+    }
+
+    // Numbers and dates in files and logs read the same on every device; the player's language is the game's own setting.
+    internal static void UseInvariantCulture()
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
     }
 }

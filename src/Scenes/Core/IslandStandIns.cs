@@ -48,14 +48,6 @@ internal sealed class NoFlightAnchors : Ornica.Meta.Utility.IFlightAnchors
     public Transform? ProfileButton => null;
 }
 
-/// <summary>The server's tops have no cache on this device: every type asks for a refresh, and no level top is kept.</summary>
-internal sealed class NoTopCache : Track.ITopCache
-{
-    public bool Expired(Ornica.Common.Managers.TopType type) => true;
-
-    public Track.WWWObjects.TopServerData.WWWPlayersLevelTop? LevelTop(string? weekId, string? levelId) => null;
-}
-
 /// <summary>The island's daily bonus manager is not in the game: the week's bonuses wait in the campaign manager.</summary>
 internal sealed class NoDailyBonuses : Track.IDailyBonuses
 {

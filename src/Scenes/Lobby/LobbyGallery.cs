@@ -24,6 +24,7 @@ public static class LobbyGallery
     private const int TahoeItems = 34;
     private const int HawaiiItems = 32;
     private const int BrittanyItems = 33;
+    private const int LondonItems = 35;
     private const int ChooserLooks = 3;
     private const int FurnishedLevel = 37;
     private const int FurnishedMoney = 1240;
@@ -54,6 +55,8 @@ public static class LobbyGallery
             GalleryCatalog.Add("lobby", "hawaii-furnished-" + side, MetaUIScene.SceneName, () => Hawaii(furnished: true, at));
             GalleryCatalog.Add("lobby", "brittany-bare-" + side, MetaUIScene.SceneName, () => Brittany(furnished: false, at));
             GalleryCatalog.Add("lobby", "brittany-furnished-" + side, MetaUIScene.SceneName, () => Brittany(furnished: true, at));
+            GalleryCatalog.Add("lobby", "london-bare-" + side, MetaUIScene.SceneName, () => London(furnished: false, at));
+            GalleryCatalog.Add("lobby", "london-furnished-" + side, MetaUIScene.SceneName, () => London(furnished: true, at));
         }
 
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
@@ -166,6 +169,9 @@ public static class LobbyGallery
 
     // Brittany reached after Tahoe and Hawaii, bare or furnished, seen from one side of the harbour.
     private static void Brittany(bool furnished, float at) => Reached(Ornica.Models.LocationType.Brittany, BrittanyItems, furnished, at);
+
+    // London reached after the three before it, bare or furnished, seen from the garden, the tea room or the street.
+    private static void London(bool furnished, float at) => Reached(Ornica.Models.LocationType.London, LondonItems, furnished, at);
 
     // A later city as the player finds it: every city before it finished and their intros seen.
     private static void Reached(Ornica.Models.LocationType city, int items, bool furnished, float at)

@@ -10,11 +10,7 @@ public static class BoardPictures
     /// <summary>The tapped-cell frame draws above the squares (at 0) and the pieces on them.</summary>
     public const int OutlineOrder = 60;
 
-    public static void Install()
-    {
-        Sprite.RegisterLoader();
-        PieceTemplates.AttachPicture = (node, art) => Attach(node, art);
-    }
+    public static void Install() => Sprite.RegisterLoader();
 
     public static SpriteRenderer Attach(Node node, string art)
     {

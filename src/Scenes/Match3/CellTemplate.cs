@@ -18,10 +18,7 @@ public static class CellTemplate
     {
         var node = new Node("Wall");
         node.AddComponent<WallController>();
-        if (PieceTemplates.AttachPicture != null)
-        {
-            BoardPictures.Attach(node, Pictures.Match3.WallVertical).SortingOrder = WallOrder;
-        }
+        BoardPictures.Attach(node, Pictures.Match3.WallVertical).SortingOrder = WallOrder;
 
         return node;
     }
@@ -45,8 +42,8 @@ public static class CellTemplate
         node.AddComponent<CellMapGizmos>().m_cellMap = cell;
         var light = new Node("SquareLight", node);
         var dark = new Node("SquareDark", node);
-        PieceTemplates.AttachPicture?.Invoke(light, SquareLightArt);
-        PieceTemplates.AttachPicture?.Invoke(dark, SquareDarkArt);
+        BoardPictures.Attach(light, SquareLightArt);
+        BoardPictures.Attach(dark, SquareDarkArt);
         // The squares stay put while pieces fall over them: the board's squares are drawn as one picture.
         foreach (var square in new[] { light, dark })
         {

@@ -11,9 +11,6 @@ public static class PieceTemplates
     public const string TapEffectArt = Pictures.Effects.Sparkle;
     public const string TapEffectName = "TapEffect";
 
-    /// <summary>Adds a picture of the art at the path to a node; the drawing layer installs it.</summary>
-    public static Action<Node, string>? AttachPicture { get; set; }
-
     public static Node Tile(string name, string art) => Template(name, art, node => node.AddComponent<TileAnimatorController>());
 
     public static Node Booster(string name, string art) => Template(name, art, node =>
@@ -42,10 +39,7 @@ public static class PieceTemplates
         }
 
         var effect = new Node(TapEffectName, piece);
-        if (AttachPicture != null)
-        {
-            BoardPictures.Attach(effect, TapEffectArt).SortingOrder = EffectTemplates.EffectOrder;
-        }
+        BoardPictures.Attach(effect, TapEffectArt).SortingOrder = EffectTemplates.EffectOrder;
 
         effect.SetActive(false);
         return effect;
@@ -59,7 +53,7 @@ public static class PieceTemplates
             node.AddComponent<Mechanics>();
             animator(node);
             node.AddComponent<BaseAudioController>();
-            AttachPicture?.Invoke(node, art);
+            BoardPictures.Attach(node, art);
             return node;
         });
         return Resources.Load<Node>(Match3Catalogue.PieceTemplateFolder + name)!;

@@ -52,8 +52,7 @@ public sealed class AudioVoiceTests : IDisposable
         var clip = AudioClip.FromOggFile(file);
         var voice = new AudioVoice { Clip = clip };
         AudioSystem.Register(voice);
-        AudioSystem.Audible = false;
-        try
+        using (AudioSystem.Silenced())
         {
             voice.Play();
             voice.PlayOneShot(clip);
@@ -63,10 +62,6 @@ public sealed class AudioVoiceTests : IDisposable
 
             AudioSystem.Mix(new float[512], 48000);
             Assert.True(SpinWait.SpinUntil(() => clip.IsLoaded, 10_000), "the first mix has the clip decoded");
-        }
-        finally
-        {
-            AudioSystem.Audible = true;
         }
     }
 

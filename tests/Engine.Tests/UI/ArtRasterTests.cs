@@ -8,13 +8,7 @@ public sealed class ArtRasterTests : IDisposable
 {
     const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="#ff0000"/></svg>""";
 
-    readonly long _budget = RasterBudget.MaxBytes;
-
-    public void Dispose()
-    {
-        SvgArt.RasterizeInBackground = false;
-        RasterBudget.MaxBytes = _budget;
-    }
+    public void Dispose() => StaticState.ResetAll();
 
     [Fact]
     public void ManySizesShownAtOnceAreEachRasterisedOnce()
@@ -36,7 +30,7 @@ public sealed class ArtRasterTests : IDisposable
     public void DrawingLiveAMissingSizeIsMadeOnAWorkerAndTheNearestStandsIn()
     {
         using var art = SvgArt.FromText("piece", Square);
-        SvgArt.RasterizeInBackground = true;
+        using var live = SvgArt.Live();
 
         // Nothing at hand yet: nothing is drawn rather than the frame waiting.
         var first = art.RasterOrNearest(64, 64);
@@ -59,7 +53,7 @@ public sealed class ArtRasterTests : IDisposable
         new Node(Camera.MainName).AddComponent<Camera>().Background = new Color(0, 0, 0);
         var sprite = new Node("square").AddComponent<SpriteRenderer>();
         sprite.Sprite = Sprite.FromSvg(SvgArt.FromText("square", Square));
-        SvgArt.RasterizeInBackground = true;
+        using var live = SvgArt.Live();
 
         using var image = Screenshot.Capture(320, 180);
         using var shot = SKBitmap.FromImage(image);

@@ -120,9 +120,7 @@ public sealed class StillLayerTests : ViewTest
     {
         var art = SvgArt.FromText("late", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><circle cx='50' cy='50' r='50' fill='#e33'/></svg>");
         _squares[3].Sprite = Sprite.FromSvg(art);
-        var wasLive = SvgArt.RasterizeInBackground;
-        SvgArt.RasterizeInBackground = true;
-        try
+        using (SvgArt.Live())
         {
             // Drawn live, the art is made on a worker and the first frames go without it, the kept picture too.
             var made = StillLayers.PicturesMade;
@@ -152,10 +150,6 @@ public sealed class StillLayerTests : ViewTest
             while (differing > 0 && DateTime.UtcNow < deadline);
             Assert.Equal(0, differing);
             Assert.True(art.RastersMade > 0);
-        }
-        finally
-        {
-            SvgArt.RasterizeInBackground = wasLive;
         }
     }
 }

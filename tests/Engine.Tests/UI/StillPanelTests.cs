@@ -62,14 +62,9 @@ public sealed class StillPanelTests : ViewTest
     // The same frame drawn graphic by graphic.
     static SKBitmap Direct()
     {
-        StillPanels.Enabled = false;
-        try
+        using (StillPanels.Bypassed())
         {
             return Shot();
-        }
-        finally
-        {
-            StillPanels.Enabled = true;
         }
     }
 

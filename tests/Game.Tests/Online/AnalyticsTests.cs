@@ -98,19 +98,12 @@ public sealed class AnalyticsTests : IDisposable
     {
         var channel = new RecordingChannel();
         Container.Project.Substitute<IMetricsChannel>(channel);
-        var before = CultureInfo.CurrentCulture;
+        // A device whose numbers use a decimal comma; the run's reset puts the invariant culture back.
         var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         comma.NumberFormat.NumberDecimalSeparator = ",";
         CultureInfo.CurrentCulture = comma;
-        try
-        {
-            AnalyticsManager.SendCustomEvent("palette_purchased",
-                [new("tx", "a\"b\\c"), new("price", 4.99), new("amount", 3)], AnalyticSystemId.Custom);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        AnalyticsManager.SendCustomEvent("palette_purchased",
+            [new("tx", "a\"b\\c"), new("price", 4.99), new("amount", 3)], AnalyticSystemId.Custom);
 
         var (procedure, payload) = Assert.Single(channel.Sent);
         Assert.Equal(NakamaAnalyticsSystem.SaveMetricsProcedure, procedure);

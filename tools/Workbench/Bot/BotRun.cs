@@ -32,7 +32,7 @@ public static class BotRun
         {
             // The host's own data folder goes with it: a run's result is its line of figures, its error included.
             using var host = new HeadlessHost(seed);
-            Engine.Audio.AudioSystem.Audible = false; // the bot hears nothing: sounds keep their timing without decoding
+            using var silent = Engine.Audio.AudioSystem.Silenced(); // the bot hears nothing: sounds keep their timing without decoding
             GameBoot.RegisterScenes();
             Scenes.Core.GameStart.Install();
             Screen.SetWindowSize(1280, 720);

@@ -33,7 +33,7 @@ public static partial class CheckVerb
 
         // Every picture, sound and term asked for from the boot on is noted with the code that asked.
         ContentMisses.Clear();
-        ContentMisses.Recording = true;
+        var recording = ContentMisses.Record();
 
         var faults = new List<string>();
         // A refused level is named by the levels check below, with its line and rule; the boot's log line is not a second fault.
@@ -51,12 +51,13 @@ public static partial class CheckVerb
             Run("sounds", MissingSounds, faults);
             foreach (var (name, check) in ContentChecks.All)
                 Run(name, check, faults);
+            Run("economy", EconomyCheck.Faults, faults);
             Run("scenes", () => BuildEveryScene(driver), faults);
             Run("content", WindowChecks.Misses, faults);
             faults.AddRange(driver.Host.Errors.Select(e => $"log: {e}"));
         }
 
-        ContentMisses.Recording = false;
+        recording.Dispose();
 
         foreach (var fault in faults)
             Console.Out.WriteLine(fault);

@@ -38,7 +38,7 @@ public static class ReplayVerb
         var (width, height) = options.GetSize("size", (1280, 720));
         var shots = options.Get("shots");
         using var host = new HeadlessHost(log.Seed);
-        Engine.Audio.AudioSystem.Audible = false;
+        using var silent = Engine.Audio.AudioSystem.Silenced();
         GameBoot.RegisterScenes();
         Scenes.Core.GameStart.Install();
         Screen.SetWindowSize(width, height);

@@ -6,133 +6,20 @@ Run from the repository root: python3 tools/art/brittany/draw.py. It rewrites co
 Brittany intro pages in content/art/intro/ and content/Locations/MetaSprites/Configs/MainLocations/02_Brittany.json. Each item is a function of its box and a look: look 0 is the shabby
 "before", looks 1 to 3 differ in form or pattern as well as colour.
 """
-import colorsys
-import json
 import math
 import os
 import random
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from common.place import *  # noqa: E402,F401,F403
+
 PLACE = os.path.join(ROOT, "content", "art", "places", "brittany")
-INTRO = os.path.join(ROOT, "content", "art", "intro")
-NIGHT = "#140f3a"
-W, H = 3840, 1440
 
 
-# ---------------------------------------------------------------- colour
-
-def rgb(h):
-    h = h.lstrip("#")
-    return tuple(int(h[i:i + 2], 16) / 255 for i in (0, 2, 4))
-
-
-def hexc(c):
-    return "#" + "".join("%02x" % max(0, min(255, round(v * 255))) for v in c)
-
-
-def light(h, f):
-    r, g, b = rgb(h)
-    return hexc((r + (1 - r) * f, g + (1 - g) * f, b + (1 - b) * f))
-
-
-def dark(h, f):
-    r, g, b = rgb(h)
-    return hexc((r * (1 - f), g * (1 - f), b * (1 - f)))
-
-
-def shabby(h):
-    """A faded, dusty version of a colour for the before look: weathered wood and salt-bleached paint."""
-    r, g, b = rgb(h)
-    hh, ll, ss = colorsys.rgb_to_hls(r, g, b)
-    r, g, b = colorsys.hls_to_rgb(0.08, ll * 0.75 + 0.1, ss * 0.22)
-    return hexc((r, g, b))
-
-
-# ---------------------------------------------------------------- svg document
-
-class Doc:
-    def __init__(self, w, h, title, shabby_look=False):
-        self.w, self.h, self.title = w, h, title
-        self.defs, self.body = [], []
-        self.n = 0
-        self.shabby = shabby_look
-
-    def c(self, h):
-        return shabby(h) if self.shabby else h
-
-    def grad(self, base, vertical=False, stops=None):
-        self.n += 1
-        gid = "g%d" % self.n
-        base = self.c(base)
-        s = stops or [(0, light(base, 0.45)), (0.5, base), (1, dark(base, 0.32))]
-        x2, y2 = ("0", "1") if vertical else (".35", "1")
-        self.defs.append('<linearGradient id="%s" x1="0" y1="0" x2="%s" y2="%s">%s</linearGradient>' % (
-            gid, x2, y2, "".join('<stop offset="%s" stop-color="%s"/>' % (o, self.c(col) if stops else col) for o, col in s)))
-        return "url(#%s)" % gid
-
-    def radial(self, stops):
-        self.n += 1
-        gid = "g%d" % self.n
-        self.defs.append('<radialGradient id="%s">%s</radialGradient>' % (
-            gid, "".join('<stop offset="%s" stop-color="%s" stop-opacity="%s"/>' % (o, self.c(col), a) for o, col, a in stops)))
-        return "url(#%s)" % gid
-
-    def add(self, s):
-        self.body.append(s)
-
-    def shape(self, tag, attrs, base=None, outline=True, fill=None, sw=3, op=None):
-        a = " ".join('%s="%s"' % (k, fmt(v)) for k, v in attrs.items())
-        if fill is None and base is not None:
-            fill = self.grad(base)
-        st = ' stroke="%s" stroke-width="%s" stroke-linejoin="round"' % (dark(self.c(base), 0.55), sw) if outline and base else ""
-        o = ' opacity="%s"' % op if op is not None else ""
-        self.add('<%s %s fill="%s"%s%s/>' % (tag, a, fill or "none", st, o))
-
-    def rect(self, x, y, w, h, base, r=0, **k):
-        self.shape("rect", dict(x=x, y=y, width=w, height=h, rx=r), base, **k)
-
-    def path(self, d, base, **k):
-        self.shape("path", dict(d=d), base, **k)
-
-    def ellipse(self, cx, cy, rx, ry, base, **k):
-        self.shape("ellipse", dict(cx=cx, cy=cy, rx=rx, ry=ry), base, **k)
-
-    def line(self, d, colour, sw=3, op=1):
-        self.add('<path d="%s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round" stroke-linejoin="round" opacity="%s"/>' % (
-            d, self.c(colour), sw, op))
-
-    def gloss(self, x, y, w, h):
-        self.add('<rect x="%s" y="%s" width="%s" height="%s" rx="%s" fill="#ffffff" opacity="0.3"/>' % (
-            fmt(x), fmt(y), fmt(w), fmt(h), fmt(min(w, h) / 2)))
-
-    def floor_shadow(self, cx=None, cy=None, rx=None, ry=None):
-        cx = self.w / 2 if cx is None else cx
-        cy = self.h - 10 if cy is None else cy
-        rx = self.w * 0.45 if rx is None else rx
-        ry = 9 if ry is None else ry
-        fill = self.radial([(0, NIGHT, 0.35), (0.7, NIGHT, 0.18), (1, NIGHT, 0)])
-        self.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (fmt(cx), fmt(cy), fmt(rx), fmt(ry), fill))
-
-    def svg(self):
-        return ('<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">\n<title>%s</title>\n'
-                '<defs>\n%s\n</defs>\n%s\n</svg>\n') % (self.w, self.h, self.w, self.h, self.title, "\n".join(self.defs), "\n".join(self.body))
-
-
-def fmt(v):
-    if isinstance(v, float):
-        return ("%.1f" % v).rstrip("0").rstrip(".")
-    return str(v)
-
-
-def grime(d, rnd):
-    """Dust, cracks and cobwebs over a before look."""
-    for _ in range(3 + int(d.w * d.h / 40000)):
-        x, y = rnd.uniform(0.1, 0.9) * d.w, rnd.uniform(0.15, 0.85) * d.h
-        d.line("M%.1f %.1fl%.1f %.1fl%.1f %.1f" % (x, y, rnd.uniform(-18, 18), rnd.uniform(8, 20), rnd.uniform(-14, 14), rnd.uniform(6, 16)),
-               "#4a3d33", 2, 0.55)
-    for _ in range(2 + int(d.w / 150)):
-        x, y = rnd.uniform(0.1, 0.9) * d.w, rnd.uniform(0.2, 0.9) * d.h
-        d.add('<ellipse cx="%.1f" cy="%.1f" rx="%.1f" ry="%.1f" fill="#6b5a48" opacity="0.22"/>' % (x, y, rnd.uniform(8, 26), rnd.uniform(4, 12)))
+class Doc(Doc):
+    # weathered wood and salt-bleached paint
+    fade = staticmethod(fader(0.08, 0, 0.75, 0.1, 0.22))
 
 
 # ---------------------------------------------------------------- the looks' colours and forms
@@ -145,12 +32,7 @@ PALETTES = {
 }
 
 
-def pal(look):
-    return PALETTES[1 if look == 0 else look]
-
-
-def form(look):
-    return 1 if look == 0 else look
+pal = palettes(PALETTES)
 
 
 def pattern(d, x, y, w, h, look, colour, op=0.55):
@@ -1026,9 +908,6 @@ DY = 140
 ITEMS = [(i, k, n, x, y + DY, w, h, o, fn, {**e, "slot": (e["slot"][0], e["slot"][1] + DY)} if "slot" in e else e)
          for i, k, n, x, y, w, h, o, fn, e in ITEMS]
 
-LOOK_NAMES = {0: "before", 1: "look 1", 2: "look 2", 3: "look 3"}
-
-
 def draw_item(item, look):
     iid, key, name, x, y, w, h, order, fn, extra = item
     d = Doc(w, h, "Breton crêperie, %s: %s" % (name.lower(), "shabby, before" if look == 0 else LOOK_NAMES[look]), shabby_look=(look == 0))
@@ -1133,133 +1012,29 @@ def trophy():
 
 # ---------------------------------------------------------------- intro pages
 
-def figure(name, x, y, scale, flip=False):
-    """A person from the rig, copied in whole at a place and size on a page."""
-    src = open(os.path.join(ROOT, "content", "art", "characters", name + ".svg")).read()
-    inner = src[src.index(">", src.index("<svg")) + 1:src.rindex("</svg>")]
-    inner = inner.replace("<title>", "<!--").replace("</title>", "-->")
-    for tag in ("id=\"", "url(#", "href=\"#"):
-        inner = inner.replace(tag, tag + name + "_")
-    fx = "translate(%.1f %.1f) scale(%s%.3f %.3f)" % (x + (800 * scale if flip else 0), y, "-" if flip else "", scale, scale)
-    return '<g transform="%s">%s</g>' % (fx, inner)
-
-
-def place_item(key, look):
-    it = next(i for i in ITEMS if i[1] == key)
-    svg = draw_item(it, look)
-    inner = svg[svg.index("<defs>"):svg.rindex("</svg>")]
-    inner = inner.replace('id="g', 'id="%s%d_g' % (key, look)).replace("url(#g", "url(#%s%d_g" % (key, look))
-    return '<g transform="translate(%d %d)">%s</g>' % (it[3], it[4], inner)
-
-
-def intro_page(title, left, looks, people, train=False):
-    d = Doc(1920, 1080, title)
-    d2 = Doc(W, H, "")
-    backdrop_body(d2, W, H)
-    scale = 1080 / H
-    body = ['<g transform="scale(%.4f) translate(%d 0)"><defs>%s</defs>%s' % (scale, -left, "".join(d2.defs), "".join(d2.body))]
-    for key, look in looks:
-        body.append(place_item(key, look))
-    body.append("</g>")
-    if train:
-        # a little ferry from the islands coming into the harbour, a couple at the rail
-        body.append('<g transform="translate(980 560)"><path d="M0 40H420L380 100H40Z" fill="#f6f2ea" stroke="#6a6a80" stroke-width="5"/>'
-                    '<rect x="120" y="0" width="200" height="42" rx="6" fill="#3d6fb6" stroke="#23467e" stroke-width="4"/>'
-                    '<rect x="140" y="10" width="40" height="20" rx="4" fill="#cfe8f5"/><rect x="200" y="10" width="40" height="20" rx="4" fill="#cfe8f5"/>'
-                    '<rect x="250" y="-40" width="30" height="44" fill="#d8483b" stroke="#8a2a20" stroke-width="4"/>'
-                    '<path d="M20 110q40 -14 80 0t80 0t80 0t80 0" fill="none" stroke="#ffffff" stroke-width="5" opacity="0.7"/></g>')
-    for name, x, y, s, flip in people:
-        body.append(figure(name, x, y, s, flip))
-    d.body = body
-    return d.svg()
-
+# a little ferry from the islands coming into the harbour
+FERRY = ('<g transform="translate(980 560)"><path d="M0 40H420L380 100H40Z" fill="#f6f2ea" stroke="#6a6a80" stroke-width="5"/>'
+         '<rect x="120" y="0" width="200" height="42" rx="6" fill="#3d6fb6" stroke="#23467e" stroke-width="4"/>'
+         '<rect x="140" y="10" width="40" height="20" rx="4" fill="#cfe8f5"/><rect x="200" y="10" width="40" height="20" rx="4" fill="#cfe8f5"/>'
+         '<rect x="250" y="-40" width="30" height="44" fill="#d8483b" stroke="#8a2a20" stroke-width="4"/>'
+         '<path d="M20 110q40 -14 80 0t80 0t80 0t80 0" fill="none" stroke="#ffffff" stroke-width="5" opacity="0.7"/></g>')
 
 INTRO_PAGES = [
     ("09_brittany_ferry", "Brittany, the crossing: the ferry comes into the harbour under the old lighthouse", 1280,
-     [(k, 0) for k in ("floor", "wall", "quay", "lighthouse")], [], True),
+     [(k, 0) for k in ("floor", "wall", "quay", "lighthouse")], [], FERRY),
     ("10_brittany_cottage", "Brittany, the arrival: Tessa and Mark before the shut-up stone crêperie and its old crêpe maker",
      1250, [(k, 0) for k in ("floor", "wall", "counter", "dresser", "window", "sign", "deck")],
-     [("tessa", 800, 300, 0.76, False), ("mark", 1060, 280, 0.78, True), ("bastian", 1300, 300, 0.76, True)], False),
+     [("tessa", 800, 300, 0.76, False), ("mark", 1060, 280, 0.78, True), ("bastian", 1300, 300, 0.76, True)], ""),
     ("11_brittany_dream", "Brittany, the dream: the crêperie as it could be, the griddle hot and the terrace full of light",
      1200, [(k, 1) for k in ("floor", "wall", "counter", "griddle", "table", "chairs", "dresser", "lamp", "window", "rug", "shelf",
                              "painting", "plant", "sign", "deck", "bistro_tables", "parasol", "planters", "railing", "lights")],
-     [("tessa", 1180, 300, 0.76, True)], False),
+     [("tessa", 1180, 300, 0.76, True)], ""),
 ]
 
 
-# ---------------------------------------------------------------- people
-
-def recolour_person(src_name, dst_name, title, rules, keep=(), hide=()):
-    """A new person cut from another's drawing on the one rig: each colour whose hue falls in a rule's range takes the
-    rule's hue and saturation at its own lightness, so gradients and outlines keep their shading."""
-    import re
-    src = open(os.path.join(ROOT, "content", "art", "characters", src_name + ".svg")).read()
-
-    def swap(match):
-        h = match.group(0)
-        if h.lower() in keep:
-            return h
-        hh, ll, ss = colorsys.rgb_to_hls(*rgb(h))
-        for lo, hi, min_sat, target, shift in rules:
-            if lo <= hh <= hi and ss >= min_sat:
-                th, tl, ts = colorsys.rgb_to_hls(*rgb(target))
-                return hexc(colorsys.hls_to_rgb(th, max(0.05, min(0.97, ll + shift)), ts))
-        return h
-
-    src = re.sub(r"#[0-9a-fA-F]{6}\b", swap, src)
-    for group in hide:
-        src = src.replace('<g id="%s"' % group, '<g id="%s" display="none"' % group, 1)
-    src = re.sub(r"<title>.*?</title>", "<title>%s</title>" % title, src, count=1, flags=re.S)
-    open(os.path.join(ROOT, "content", "art", "characters", dst_name + ".svg"), "w").write(src)
-
-
-# ---------------------------------------------------------------- the location file
-
-def location_file():
-    def look(variant, iid, folder, extra):
-        entry = {"id": iid, "assetPath": "art/places/brittany/items/%s/%s" % (folder, ("before", "v1", "v2", "v3")[variant])}
-        if variant == 1:
-            if extra.get("pre"):
-                entry["prerequisitesIds"] = extra["pre"]
-            if extra.get("center"):
-                entry["isSelectionInCenter"] = True
-        return entry
-
-    variants = []
-    for variant in range(4):
-        variants.append({"id": variant, "data": [look(variant, it[0], "%02d_%s" % (it[0], it[1]), it[9]) for it in ITEMS]})
-    return {
-        "locationId": 2,
-        "locationIconPrefab": "Locations/Brittany/Icons",
-        "minigameIdentifiers": [],
-        "introPages": ["art/intro/" + page[0] for page in INTRO_PAGES],
-        "variantsData": variants,
-    }
-
-
 def main():
-    os.makedirs(os.path.join(PLACE, "items"), exist_ok=True)
-    records = []
-    for item in ITEMS:
-        iid, key, name, x, y, w, h, order, fn, extra = item
-        folder = "%02d_%s" % (iid, key)
-        os.makedirs(os.path.join(PLACE, "items", folder), exist_ok=True)
-        looks = {}
-        for look, file in ((0, "before"), (1, "v1"), (2, "v2"), (3, "v3")):
-            with open(os.path.join(PLACE, "items", folder, file + ".svg"), "w") as out:
-                out.write(draw_item(item, look))
-            looks[file] = "items/%s/%s.svg" % (folder, file)
-        rec = {"id": iid, "key": key, "name": name, "x": x, "y": y, "width": w, "height": h, "order": order}
-        if "slot" in extra:
-            rec["slot"] = {"x": extra["slot"][0], "y": extra["slot"][1]}
-        rec["looks"] = looks
-        records.append(rec)
-    with open(os.path.join(PLACE, "items.json"), "w") as out:
-        json.dump({"place": "Brittany", "canvas": {"width": W, "height": H}, "backdrop": "backdrop.svg", "items": records}, out, indent=2, ensure_ascii=False)
-        out.write("\n")
-    for name, text in (("backdrop", backdrop()), ("icon", icon()), ("trophy", trophy())):
-        with open(os.path.join(PLACE, name + ".svg"), "w") as out:
-            out.write(text)
+    write_place(PLACE, "Brittany", ITEMS, draw_item, ensure_ascii=False)
+    write_svgs(PLACE, (("backdrop", backdrop()), ("icon", icon()), ("trophy", trophy())))
 
     # Bastian, the old crêpe maker whose crêperie it was, and the young manager who keeps it for the harbour.
     recolour_person("joe", "bastian", "Bastian, the old crêpe maker of the harbour: white moustache, navy cap and dungarees, an oatmeal shirt",
@@ -1268,13 +1043,8 @@ def main():
     recolour_person("margo", "manager_brittany", "The crêperie's manager: dark brown bob, a yellow oilskin jacket",
                     [(0.9, 1.0, 0.15, "#f2c230", -0.05), (0.09, 0.16, 0.3, "#5a3522", -0.3)],
                     keep=("#ff8a8a", "#e8607a", "#7a1a2e", "#91314c"))
-    for page, title, left, looks, people, train in INTRO_PAGES:
-        with open(os.path.join(INTRO, page + ".svg"), "w") as out:
-            out.write(intro_page(title, left, looks, people, train))
-    config = os.path.join(ROOT, "content", "Locations", "MetaSprites", "Configs", "MainLocations", "02_Brittany.json")
-    with open(config, "w") as out:
-        json.dump(location_file(), out, indent=2)
-        out.write("\n")
+    write_intro_pages(INTRO_PAGES, backdrop_body, ITEMS, draw_item)
+    write_location_file("02_Brittany.json", location_file("brittany", 2, ITEMS, [page[0] for page in INTRO_PAGES]))
 
 
 if __name__ == "__main__":

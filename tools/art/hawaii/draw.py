@@ -5,133 +5,15 @@ Run from the repository root: python3 tools/art/hawaii/draw.py. It rewrites cont
 Hawaii intro pages in content/art/intro/. Each item is a function of its box and a look: look 0 is the shabby
 "before", looks 1 to 3 differ in form or pattern as well as colour.
 """
-import colorsys
-import json
 import math
 import os
 import random
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from common.place import *  # noqa: E402,F401,F403
+
 PLACE = os.path.join(ROOT, "content", "art", "places", "hawaii")
-INTRO = os.path.join(ROOT, "content", "art", "intro")
-NIGHT = "#140f3a"
-W, H = 3840, 1440
-
-
-# ---------------------------------------------------------------- colour
-
-def rgb(h):
-    h = h.lstrip("#")
-    return tuple(int(h[i:i + 2], 16) / 255 for i in (0, 2, 4))
-
-
-def hexc(c):
-    return "#" + "".join("%02x" % max(0, min(255, round(v * 255))) for v in c)
-
-
-def light(h, f):
-    r, g, b = rgb(h)
-    return hexc((r + (1 - r) * f, g + (1 - g) * f, b + (1 - b) * f))
-
-
-def dark(h, f):
-    r, g, b = rgb(h)
-    return hexc((r * (1 - f), g * (1 - f), b * (1 - f)))
-
-
-def shabby(h):
-    """A faded, dusty version of a colour for the before look."""
-    r, g, b = rgb(h)
-    hh, ll, ss = colorsys.rgb_to_hls(r, g, b)
-    r, g, b = colorsys.hls_to_rgb(0.09 + (hh - 0.09) * 0.25, ll * 0.8 + 0.08, ss * 0.25)
-    return hexc((r, g, b))
-
-
-# ---------------------------------------------------------------- svg document
-
-class Doc:
-    def __init__(self, w, h, title, shabby_look=False):
-        self.w, self.h, self.title = w, h, title
-        self.defs, self.body = [], []
-        self.n = 0
-        self.shabby = shabby_look
-
-    def c(self, h):
-        return shabby(h) if self.shabby else h
-
-    def grad(self, base, vertical=False, stops=None):
-        self.n += 1
-        gid = "g%d" % self.n
-        base = self.c(base)
-        s = stops or [(0, light(base, 0.45)), (0.5, base), (1, dark(base, 0.32))]
-        x2, y2 = ("0", "1") if vertical else (".35", "1")
-        self.defs.append('<linearGradient id="%s" x1="0" y1="0" x2="%s" y2="%s">%s</linearGradient>' % (
-            gid, x2, y2, "".join('<stop offset="%s" stop-color="%s"/>' % (o, self.c(col) if stops else col) for o, col in s)))
-        return "url(#%s)" % gid
-
-    def radial(self, stops):
-        self.n += 1
-        gid = "g%d" % self.n
-        self.defs.append('<radialGradient id="%s">%s</radialGradient>' % (
-            gid, "".join('<stop offset="%s" stop-color="%s" stop-opacity="%s"/>' % (o, self.c(col), a) for o, col, a in stops)))
-        return "url(#%s)" % gid
-
-    def add(self, s):
-        self.body.append(s)
-
-    def shape(self, tag, attrs, base=None, outline=True, fill=None, sw=3, op=None):
-        a = " ".join('%s="%s"' % (k, fmt(v)) for k, v in attrs.items())
-        if fill is None and base is not None:
-            fill = self.grad(base)
-        st = ' stroke="%s" stroke-width="%s" stroke-linejoin="round"' % (dark(self.c(base), 0.55), sw) if outline and base else ""
-        o = ' opacity="%s"' % op if op is not None else ""
-        self.add('<%s %s fill="%s"%s%s/>' % (tag, a, fill or "none", st, o))
-
-    def rect(self, x, y, w, h, base, r=0, **k):
-        self.shape("rect", dict(x=x, y=y, width=w, height=h, rx=r), base, **k)
-
-    def path(self, d, base, **k):
-        self.shape("path", dict(d=d), base, **k)
-
-    def ellipse(self, cx, cy, rx, ry, base, **k):
-        self.shape("ellipse", dict(cx=cx, cy=cy, rx=rx, ry=ry), base, **k)
-
-    def line(self, d, colour, sw=3, op=1):
-        self.add('<path d="%s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round" stroke-linejoin="round" opacity="%s"/>' % (
-            d, self.c(colour), sw, op))
-
-    def gloss(self, x, y, w, h):
-        self.add('<rect x="%s" y="%s" width="%s" height="%s" rx="%s" fill="#ffffff" opacity="0.3"/>' % (
-            fmt(x), fmt(y), fmt(w), fmt(h), fmt(min(w, h) / 2)))
-
-    def floor_shadow(self, cx=None, cy=None, rx=None, ry=None):
-        cx = self.w / 2 if cx is None else cx
-        cy = self.h - 10 if cy is None else cy
-        rx = self.w * 0.45 if rx is None else rx
-        ry = 9 if ry is None else ry
-        fill = self.radial([(0, NIGHT, 0.35), (0.7, NIGHT, 0.18), (1, NIGHT, 0)])
-        self.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (fmt(cx), fmt(cy), fmt(rx), fmt(ry), fill))
-
-    def svg(self):
-        return ('<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">\n<title>%s</title>\n'
-                '<defs>\n%s\n</defs>\n%s\n</svg>\n') % (self.w, self.h, self.w, self.h, self.title, "\n".join(self.defs), "\n".join(self.body))
-
-
-def fmt(v):
-    if isinstance(v, float):
-        return ("%.1f" % v).rstrip("0").rstrip(".")
-    return str(v)
-
-
-def grime(d, rnd):
-    """Dust, cracks and cobwebs over a before look."""
-    for _ in range(3 + int(d.w * d.h / 40000)):
-        x, y = rnd.uniform(0.1, 0.9) * d.w, rnd.uniform(0.15, 0.85) * d.h
-        d.line("M%.1f %.1fl%.1f %.1fl%.1f %.1f" % (x, y, rnd.uniform(-18, 18), rnd.uniform(8, 20), rnd.uniform(-14, 14), rnd.uniform(6, 16)),
-               "#4a3d33", 2, 0.55)
-    for _ in range(2 + int(d.w / 150)):
-        x, y = rnd.uniform(0.1, 0.9) * d.w, rnd.uniform(0.2, 0.9) * d.h
-        d.add('<ellipse cx="%.1f" cy="%.1f" rx="%.1f" ry="%.1f" fill="#6b5a48" opacity="0.22"/>' % (x, y, rnd.uniform(8, 26), rnd.uniform(4, 12)))
 
 
 # ---------------------------------------------------------------- the looks' colours and forms
@@ -144,12 +26,7 @@ PALETTES = {
 }
 
 
-def pal(look):
-    return PALETTES[1 if look == 0 else look]
-
-
-def form(look):
-    return 1 if look == 0 else look
+pal = palettes(PALETTES)
 
 
 def pattern(d, x, y, w, h, look, colour, op=0.55):
@@ -914,9 +791,6 @@ ITEMS = [
     (32, "lookout", "Lookout deck", 3400, 180, 420, 300, 16, item_lookout, {"pre": [26], "slot": (3600, 360)}),
 ]
 
-LOOK_NAMES = {0: "before", 1: "look 1", 2: "look 2", 3: "look 3"}
-
-
 def draw_item(item, look):
     iid, key, name, x, y, w, h, order, fn, extra = item
     d = Doc(w, h, "Hawaiian beach resort, %s: %s" % (name.lower(), "shabby, before" if look == 0 else LOOK_NAMES[look]), shabby_look=(look == 0))
@@ -1021,53 +895,18 @@ def trophy():
 
 # ---------------------------------------------------------------- intro pages
 
-def figure(name, x, y, scale, flip=False):
-    """A person from the rig, copied in whole at a place and size on a page."""
-    src = open(os.path.join(ROOT, "content", "art", "characters", name + ".svg")).read()
-    inner = src[src.index(">", src.index("<svg")) + 1:src.rindex("</svg>")]
-    inner = inner.replace("<title>", "<!--").replace("</title>", "-->")
-    # ids must stay unique on a page that holds two people
-    for tag in ("id=\"", "url(#", "href=\"#"):
-        inner = inner.replace(tag, tag + name + "_")
-    fx = "translate(%.1f %.1f) scale(%s%.3f %.3f)" % (x + (800 * scale if flip else 0), y, "-" if flip else "", scale, scale)
-    return '<g transform="%s">%s</g>' % (fx, inner)
-
-
-def place_item(key, look, dx=0, dy=0):
-    it = next(i for i in ITEMS if i[1] == key)
-    svg = draw_item(it, look)
-    inner = svg[svg.index("<defs>"):svg.rindex("</svg>")]
-    inner = inner.replace('id="g', 'id="%s%d_g' % (key, look)).replace("url(#g", "url(#%s%d_g" % (key, look))
-    return '<g transform="translate(%d %d)">%s</g>' % (it[3] + dx, it[4] + dy, inner)
-
-
-def intro_page(title, left, looks, people, plane=False):
-    d = Doc(1920, 1080, title)
-    body = []
-    d2 = Doc(W, H, "")
-    backdrop_body(d2, W, H)
-    scale = 1080 / H
-    body.append('<g transform="scale(%.4f) translate(%d 0)"><defs>%s</defs>%s' % (scale, -left, "".join(d2.defs), "".join(d2.body)))
-    for key, look in looks:
-        body.append(place_item(key, look))
-    body.append("</g>")
-    if plane:
-        body.append('<g transform="translate(1250 170) rotate(-8)"><path d="M0 30L260 20Q300 24 300 34Q300 44 260 46L0 40Z" fill="#f6f0e2" stroke="#6a6a80" stroke-width="4"/>'
-                    '<path d="M120 30L60 -40H90L180 30Z M120 40L70 110H100L180 40Z M10 30L-10 0H10L40 30Z" fill="#3f7fd0" stroke="#1f4f90" stroke-width="4"/>'
-                    '<rect x="200" y="26" width="60" height="8" rx="4" fill="#7fd4e4"/></g>')
-    for name, x, y, s, flip in people:
-        body.append(figure(name, x, y, s, flip))
-    d.body = body
-    return d.svg()
-
+# a plane coming in over the bay
+PLANE = ('<g transform="translate(1250 170) rotate(-8)"><path d="M0 30L260 20Q300 24 300 34Q300 44 260 46L0 40Z" fill="#f6f0e2" stroke="#6a6a80" stroke-width="4"/>'
+         '<path d="M120 30L60 -40H90L180 30Z M120 40L70 110H100L180 40Z M10 30L-10 0H10L40 30Z" fill="#3f7fd0" stroke="#1f4f90" stroke-width="4"/>'
+         '<rect x="200" y="26" width="60" height="8" rx="4" fill="#7fd4e4"/></g>')
 
 INTRO_PAGES = [
-    ("06_hawaii_flight", "Hawaii, the flight in: a plane over the bay, the island green under the clouds", 1280, [], [], True),
+    ("06_hawaii_flight", "Hawaii, the flight in: a plane over the bay, the island green under the clouds", 1280, [], [], PLANE),
     ("07_hawaii_beach", "Hawaii, the arrival: Tessa and Mark on the sand before the run-down beach resort", 0,
-     [(k, 0) for k in ("floor", "wall", "roof", "door", "surf_rack", "hammock", "sign")], [("tessa", 760, 260, 0.82, False), ("mark", 1180, 240, 0.84, True)], False),
+     [(k, 0) for k in ("floor", "wall", "roof", "door", "surf_rack", "hammock", "sign")], [("tessa", 760, 260, 0.82, False), ("mark", 1180, 240, 0.84, True)], ""),
     ("08_hawaii_dream", "Hawaii, the dream: the resort as it could be, the pool full and the lanterns lit", 900,
      [(k, 1) for k in ("floor", "wall", "roof", "door", "sofa", "pool", "loungers", "umbrella", "bar", "stools", "hammock", "path", "lanterns", "flower_bed")],
-     [("mano", 1240, 300, 0.78, True)], False),
+     [("mano", 1240, 300, 0.78, True)], ""),
 ]
 
 
@@ -1097,22 +936,6 @@ def hibiscus_print(colour):
     return "".join(out)
 
 
-def person(src_name, dst_name, title, mapping, replace=(), extra_body=""):
-    import re
-    src = open(os.path.join(ROOT, "content", "art", "characters", src_name + ".svg")).read()
-    for a, b in mapping.items():
-        src = src.replace(a, b)
-    for a, b in replace:
-        src = re.sub(a, b, src, count=1, flags=re.S)
-    src = re.sub(r"<title>.*?</title>", "<title>%s (speaker rig)</title>" % title, src, count=1, flags=re.S)
-    if extra_body:
-        # the garland goes last in the body, over the shirt and collar
-        i = src.index('<g id="body">')
-        j = src.index("</g>\n<g id=", i)
-        src = src[:j] + extra_body + "\n" + src[j:]
-    open(os.path.join(ROOT, "content", "art", "characters", dst_name + ".svg"), "w").write(src)
-
-
 MANO_HAIR = ('<path d="M282 292C262 190 318 118 404 114C492 112 542 176 520 292C508 240 488 214 452 206C420 222 372 214 340 200C312 220 294 250 282 292Z" fill="url(#g1)" stroke="#0a0810" stroke-width="5" stroke-linejoin="round"/>'
              + "".join('<circle cx="%d" cy="%d" r="%d" fill="url(#g1)" stroke="#0a0810" stroke-width="4"/>' % (x, y, r)
                        for x, y, r in ((310, 170, 34), (356, 132, 38), (410, 118, 40), (464, 134, 38), (504, 176, 32), (290, 232, 26), (520, 236, 24)))
@@ -1121,32 +944,8 @@ MANO_HAIR = ('<path d="M282 292C262 190 318 118 404 114C492 112 542 176 520 292C
              + '<circle cx="514" cy="196" r="6" fill="#fff3b0"/>')
 
 def main():
-    os.makedirs(os.path.join(PLACE, "items"), exist_ok=True)
-    records = []
-    for item in ITEMS:
-        iid, key, name, x, y, w, h, order, fn, extra = item
-        folder = "%02d_%s" % (iid, key)
-        os.makedirs(os.path.join(PLACE, "items", folder), exist_ok=True)
-        looks = {}
-        for look, file in ((0, "before"), (1, "v1"), (2, "v2"), (3, "v3")):
-            with open(os.path.join(PLACE, "items", folder, file + ".svg"), "w") as out:
-                out.write(draw_item(item, look))
-            looks[file] = "items/%s/%s.svg" % (folder, file)
-        rec = {"id": iid, "key": key, "name": name, "x": x, "y": y, "width": w, "height": h, "order": order}
-        if "slot" in extra:
-            rec["slot"] = {"x": extra["slot"][0], "y": extra["slot"][1]}
-        if extra.get("story"):
-            rec["story"] = True
-        if "cameraStop" in extra:
-            rec["cameraStop"] = extra["cameraStop"]
-        rec["looks"] = looks
-        records.append(rec)
-    with open(os.path.join(PLACE, "items.json"), "w") as out:
-        json.dump({"place": "Hawaii", "canvas": {"width": W, "height": H}, "backdrop": "backdrop.svg", "items": records}, out, indent=2)
-        out.write("\n")
-    for name, text in (("backdrop", backdrop()), ("icon", icon()), ("trophy", trophy())):
-        with open(os.path.join(PLACE, name + ".svg"), "w") as out:
-            out.write(text)
+    write_place(PLACE, "Hawaii", ITEMS, draw_item)
+    write_svgs(PLACE, (("backdrop", backdrop()), ("icon", icon()), ("trophy", trophy())))
 
     # Mano, who runs the beach resort's surf school, and the resort's manager: both on the one rig.
     person("mark", "mano", "Mano, the surf teacher whose grandmother built the resort: black curls, a hibiscus behind his ear, a teal aloha shirt, a lei", {
@@ -1162,9 +961,7 @@ def main():
         "#3b3a5a": "#8a7450", "#231a34": "#6a5636", "#30263d": "#a08a60",
         "#948c8a": "#ffffff", "#2a1a14": "#b8b8c4", "#251610": "#7a7a88"},
         extra_body=lei(["#ffe066", "#ffffff"], ry=36))
-    for page, title, left, looks, people, plane in INTRO_PAGES:
-        with open(os.path.join(INTRO, page + ".svg"), "w") as out:
-            out.write(intro_page(title, left, looks, people, plane))
+    write_intro_pages(INTRO_PAGES, backdrop_body, ITEMS, draw_item)
 
 
 if __name__ == "__main__":

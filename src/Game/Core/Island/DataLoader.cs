@@ -150,6 +150,9 @@ public class DataLoader : GenericSingleton<DataLoader>
 
     public void SaveAndSendCountry() => SaveLoaded(DataManager.PLAYER_COUNTRY_JSON_NAME, () => DataManager.SavePlayerCountry(PlayerCounty));
 
+    /// <summary>Writes the events record, once it was filled from its file.</summary>
+    public void SaveEventsData() => SaveLoaded(DataManager.EVENTS_DATA_JSON_NAME, () => DataManager.SaveEventsData(EventsData));
+
     public void SaveAndSendRanking() => SaveLoaded(DataManager.PLAYER_RANKING_JSON_NAME, () => DataManager.SavePlayerRanking(PlayerRanking));
 
     /// <summary>Refreshes the player's top-list id from the older server layer's profile id; without one the stored id stays.</summary>

@@ -44,6 +44,23 @@ public sealed class EventsData
 
     /// <summary>The server form; it shares this record's members rather than copying them.</summary>
     public WWWEventsData GetWWWData() => new(this);
+
+    /// <summary>
+    /// Takes the server's copy member by member. The Blitz comes last, and only when the caller insists or when every
+    /// location the server holds is at least as far on as this device's.
+    /// </summary>
+    public void SetWWWData(WWWEventsData data, bool interruptCheck)
+    {
+        MoneyBox.SetWWWData(data);
+        Chick.SetWWWData(data.Chick);
+        Pyramid.SetWWWData(data.Pyramid);
+        Beaver.SetWWWData(data);
+        WeekendEvent.SetWWWData(data);
+        if (interruptCheck || Blitz.IsValidWWWData(data))
+        {
+            Blitz.SetWWWData(data);
+        }
+    }
 }
 
 /// <summary>A daily event of three lives and seven levels, with gifts on the way; times are local ticks, 0 for unset.</summary>
@@ -120,6 +137,19 @@ public abstract class DailyEventData
     public int CalcAmountLifesInRestoreTime() => RestoreRules.MissingCount(TimeRestoreAllLifes, AmountMinutesForLife);
 
     public long GetValidTimerForRestoreOneLife() => RestoreRules.NextRestore(TimeRestoreAllLifes, AmountMinutesForLife);
+
+    protected void CopyFrom(DailyEventData data)
+    {
+        IsActive = data.IsActive;
+        AmountLifes = data.AmountLifes;
+        AmountCompletedLevels = data.AmountCompletedLevels;
+        EventEndTimer = data.EventEndTimer;
+        TimeRestoreAllLifes = data.TimeRestoreAllLifes;
+        TimeRestoreCurrLifes = data.TimeRestoreCurrLifes;
+        IsRecivedBlueGift = data.IsRecivedBlueGift;
+        IsRecivedGreenGift = data.IsRecivedGreenGift;
+        IsRecivedFinalGift = data.IsRecivedFinalGift;
+    }
 }
 
 /// <summary>How lives or weights come back one period at a time, the last one at the all-back moment.</summary>
@@ -179,6 +209,16 @@ public sealed class ChickData : DailyEventData
     protected override int BlueLevel => BlueGiftLevel;
 
     protected override int GreenLevel => GreenGiftLevel;
+
+    /// <summary>Takes the server's record whole; without one nothing changes.</summary>
+    public void SetWWWData(ChickData? data)
+    {
+        Glimmerdale.Engine.Log.Info("SetWWWData " + (data is not null ? "True" : "False"));
+        if (data is not null)
+        {
+            CopyFrom(data);
+        }
+    }
 }
 
 /// <summary>The Beaver event; its file lists the gift flags before the times.</summary>
@@ -210,6 +250,14 @@ public sealed class BeaverData : DailyEventData
     protected override int BlueLevel => BlueGiftLevel;
 
     protected override int GreenLevel => GreenGiftLevel;
+
+    public void SetWWWData(WWWEventsData data)
+    {
+        if (data.Beaver is { } beaver)
+        {
+            CopyFrom(beaver);
+        }
+    }
 }
 
 /// <summary>The Blitz event, one record per island location.</summary>
@@ -246,6 +294,44 @@ public sealed class BlitzData
         data.IsActive = true;
         data.IsRecivedRewards = false;
     }
+
+    public bool IsFullWeights(LocationType type) => GetDataForLocation(type)?.IsFullWeights() ?? false;
+
+    public bool IsCompletedBlitzLevels(LocationType type, int maxLevels) => GetDataForLocation(type)?.IsCompletedBlitzLevels(maxLevels) ?? false;
+
+    public bool IsValidTimeToRestoreCurrWeight(LocationType type) => GetDataForLocation(type)?.IsValidTimeToRestoreCurrWeight() ?? false;
+
+    public bool IsValidTimeToRestoreAllWeight(LocationType type) => GetDataForLocation(type)?.IsValidTimeToRestoreAllWeight() ?? false;
+
+    public bool IsValidEventTime(LocationType type) => GetDataForLocation(type)?.IsValidEventTime() ?? false;
+
+    public int CalcAmountWeightInRestoreTime(LocationType type) =>
+        RestoreRules.MissingCount(GetDataForLocation(type)?.TimeRestoreAllWeight ?? 0, AmountMinutesForWeight);
+
+    public long GetValidTimerForRestoreOneWeight(LocationType type) =>
+        RestoreRules.NextRestore(GetDataForLocation(type)?.TimeRestoreAllWeight ?? 0, AmountMinutesForWeight);
+
+    /// <summary>A server location is worth taking when it took its reward no earlier, or its period ends later, than this device's.</summary>
+    public bool IsValidData(BlitzDataLocation data)
+    {
+        if ((Data ?? []).Find(d => d.Type == data.Type) is not { } local)
+        {
+            return false;
+        }
+
+        return data.TimeRecivedRewards >= local.TimeRecivedRewards || local.EventEndTimer < data.EventEndTimer;
+    }
+
+    public bool IsValidWWWData(WWWEventsData data) => data.Blitz?.Data is { } list && list.TrueForAll(IsValidData);
+
+    /// <summary>Takes the server's location records themselves, in their order.</summary>
+    public void SetWWWData(WWWEventsData data)
+    {
+        if (data.Blitz?.Data is { } list)
+        {
+            Data = [.. list];
+        }
+    }
 }
 
 /// <summary>One location's Blitz.</summary>
@@ -264,6 +350,12 @@ public sealed class BlitzDataLocation
     public bool IsFullWeights() => AmountWeight == BlitzData.MaxWeight;
 
     public bool IsCompletedBlitzLevels(int maxLevels) => AmountCompletedLevels == maxLevels;
+
+    public bool IsValidTimeToRestoreCurrWeight() => TimeRestoreCurrWeight > Glimmerdale.Engine.Clock.Now.Ticks;
+
+    public bool IsValidTimeToRestoreAllWeight() => TimeRestoreAllWeight > Glimmerdale.Engine.Clock.Now.Ticks;
+
+    public bool IsValidEventTime() => EventEndTimer > Glimmerdale.Engine.Clock.Now.Ticks;
 
     /// <summary>A copy that is never active, so that a copy can't start an event on its own.</summary>
     public BlitzDataLocation Clone()
@@ -308,4 +400,14 @@ public sealed class MoneyBox
 
     public static int GetRewardByLevelType(Ornica.Common.Enumerations.LevelType type) =>
         type == Ornica.Common.Enumerations.LevelType.Hard ? HardLevelReward : LevelReward;
+
+    public void SetWWWData(WWWEventsData data)
+    {
+        if (data.MoneyBox is { } box)
+        {
+            CrystalsCount = box.CrystalsCount;
+            EventEndTime = box.EventEndTime;
+            IsActive = box.IsActive;
+        }
+    }
 }

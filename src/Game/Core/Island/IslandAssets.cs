@@ -35,12 +35,34 @@ public static class IslandAssets
         Resources.Register(PlayerManager.LifesPath, () => new Lifes());
         Resources.Register(PlayerManager.PlayerCountryPath, () => new PlayerCountry());
         Resources.Register(EventsData.ResourcePath, () => new EventsData());
+        Resources.Register(Glimmerdale.Game.Island.Events.BlitzBonusData.ResourcePath, Glimmerdale.Game.Island.Events.BlitzBonusData.Load);
         Resources.Register(DataLoader.CrownsPath, () => new Glimmerdale.Game.Social.Crowns.Crowns());
         Resources.Register(DataLoader.PlayerRankingPath, () => new Ornica.Common.Managers.PlayerRanking());
-        Resources.Register(EventsBalance.ResourcePath, () => new EventsBalance());
-        Resources.Register(TopCache.ResourcePath, () => new TopCache());
+        Resources.Register(EventsBalance.ResourcePath, () => Shipped<EventsBalance>(EventsBalance.ResourcePath));
+        Resources.Register(TopCache.ResourcePath, () => Shipped<TopCache>(TopCache.ResourcePath));
         Resources.Register(LocationsPath, () => Locations);
         Resources.Register(LocationsLongPath, () => Locations);
+    }
+
+    /// <summary>A table as it ships under its path; a missing or broken one gives the defaults and says so.</summary>
+    public static T Shipped<T>(string path)
+        where T : class, new()
+    {
+        if (Resources.Load<TextAsset>(path)?.Text is not { } text)
+        {
+            Log.Error($"The table '{path}' is missing.");
+            return new T();
+        }
+
+        try
+        {
+            return ModelJson.FromJson<T>(text) ?? new T();
+        }
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or ArgumentException or FormatException or InvalidCastException)
+        {
+            Log.Error($"The table '{path}' could not be read: {error.Message}");
+            return new T();
+        }
     }
 
     /// <summary>The three island locations with a file, in the order they open, as their table gives them.</summary>

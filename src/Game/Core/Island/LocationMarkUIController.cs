@@ -17,13 +17,10 @@ public sealed class LocationMarkUIController : Component
     public Label? m_crownCountText;
     public ButtonOnClickController? m_buttonController;
 
-    public int OPEN_PARAMETER { get; private set; }
+    /// <summary>Known from the mark's making on, so that a map filled before it first shows lights its mark.</summary>
+    public int OPEN_PARAMETER { get; } = Animator.StringToHash("isActive");
 
-    public override void OnCreated()
-    {
-        OPEN_PARAMETER = Animator.StringToHash("isActive");
-        m_buttonController ??= Node.GetComponent<ButtonOnClickController>();
-    }
+    public override void OnCreated() => m_buttonController ??= Node.GetComponent<ButtonOnClickController>();
 
     public void SetMarkerActive(bool value) => m_animator?.SetBool(OPEN_PARAMETER, value);
 

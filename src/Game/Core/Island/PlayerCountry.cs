@@ -2,9 +2,64 @@ using Glimmerdale.Engine;
 
 namespace Glimmerdale.Game.Core;
 
-/// <summary>The countries a player can pick for the country top.</summary>
-public static class CountrysInfo
+/// <summary>The countries a player can pick for the country top, in the order the list window shows them, with their name terms.</summary>
+public sealed class CountrysInfo
 {
+    public const string ResourcePath = "GamePlaySO/CountrysInfo";
+
+    /// <summary>The tab of the countries' name terms.</summary>
+    public const string TermPrefix = "Country region/";
+
+    /// <summary>The key that stands for a country the list does not hold.</summary>
+    public const string FallbackKey = "US";
+
+    private static CountrysInfo? _shared;
+
+    static CountrysInfo() => StaticState.Register(() => _shared = null);
+
+    public List<CountryData> CountryList = [];
+
+    /// <summary>The shipped list, read once per run; a missing or broken file gives an empty list and says so.</summary>
+    public static CountrysInfo Shared => _shared ??= Read(Resources.Load<TextAsset>(ResourcePath)?.Text);
+
+    public static CountrysInfo Read(string? text)
+    {
+        if (text is null)
+        {
+            Log.Error($"The country list '{ResourcePath}' is missing.");
+            return new CountrysInfo();
+        }
+
+        try
+        {
+            return PlainJson.FromJson<CountrysInfo>(text) ?? new CountrysInfo();
+        }
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or ArgumentException or FormatException)
+        {
+            Log.Error($"The country list '{ResourcePath}' could not be read: {error.Message}");
+            return new CountrysInfo();
+        }
+    }
+
+    /// <summary>The name key of a country: the first entry's, "US" when the list has none.</summary>
+    public string GetCountryKey(Country country) =>
+        CountryList.Find(entry => entry.CountryName == country)?.KeyLocalization ?? FallbackKey;
+
+    /// <summary>A country's name as the top lists show it, always in English.</summary>
+    public static string EnglishName(string key)
+    {
+        var term = TermPrefix + key;
+        return Localization.TermsOf("en").TryGetValue(term, out var name) ? name : Localization.Get(term);
+    }
+
+    /// <summary>One entry of the list: the country, its name key, and whether the window lists it.</summary>
+    public sealed class CountryData
+    {
+        public Country CountryName;
+        public string? KeyLocalization;
+        public bool IsActive;
+    }
+
     /// <summary>Stored as its number; the names are the texts the player record carries.</summary>
     public enum Country
     {

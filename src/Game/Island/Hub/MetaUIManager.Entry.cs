@@ -178,9 +178,6 @@ public sealed partial class MetaUIManager
         };
     }
 
-    /// <summary>The location-completed window; the locations part registers it, until then the reward only opens the way on.</summary>
-    public Action<bool> ShowLevelEndMenu = static _ => { };
-
     /// <summary>
     /// A location whose happiness reached its goal while the player was away still opens the next one and shows its
     /// completed window on entry.

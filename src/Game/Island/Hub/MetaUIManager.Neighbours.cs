@@ -13,12 +13,14 @@ public sealed partial class MetaUIManager
     public Action CheckBeaver = static () => { };
     public Action<bool> ShowBlitzPopup = static _ => { };
     public Func<bool> BlitzData = static () => false;
-    public Action BirdsInit = static () => { };
-    public Action LocationDataInit = static () => { };
-    public Action HappinessInit = static () => { };
     public Action DialogsHide = static () => { };
     public Action<bool> GuideGreets = static _ => { };
     public Action<bool> GuideVisible = static _ => { };
+
+    /// <summary>
+    /// Where the hub starts or resumes the island's first-run lesson: after the entry windows of a trip to the island,
+    /// and again when a social login window has closed. The lesson sets it when it joins the scene.
+    /// </summary>
     public Action TutorialInit = static () => { };
 
     public bool HasBlitzData => BlitzData();
@@ -33,11 +35,8 @@ public sealed partial class MetaUIManager
 
     public void TryShowBlitzPopup(bool isShownInQueue) => ShowBlitzPopup(isShownInQueue);
 
-    public void InitBirdsCoreManager() => BirdsInit();
-
-    public void InitLocationData() => LocationDataInit();
-
-    public void InitHappiness() => HappinessInit();
+    /// <summary>The happiness reactions take the current location's items afresh.</summary>
+    public void InitHappiness() => HappinessUIManager.Instance.Init();
 
     public void HideDialogs() => DialogsHide();
 

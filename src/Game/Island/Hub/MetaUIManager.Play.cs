@@ -24,7 +24,7 @@ public sealed partial class MetaUIManager
     {
         if (ClickCounts())
         {
-            Track.Analytics.CustomMessageEvent(LobbyLevelClickEvent);
+            SendAnalyticsLobbyBtnClickCustomEvent();
         }
 
         if (IsNeedSyncData() && Player.IsShopFirstTutorialShown)

@@ -41,7 +41,7 @@ public sealed partial class MetaUIManager
 
     private int ShopHappiness => Wallet.GetLocationHappinessInfo(Player.CurrentLocation)?.HappinessCount ?? 0;
 
-    private static CrownLibrary CrownCatalogue => Resources.Load<CrownLibrary>(CrownAssetTable.ResourcePath) ?? new CrownLibrary();
+    private static CrownLibrary CrownCatalogue => Resources.Load<CrownLibrary>(CrownLibraryPath) ?? new CrownLibrary();
 
     public void ShowInGameShopMenu()
     {
@@ -312,6 +312,14 @@ public sealed partial class MetaUIManager
             }
 
             shop.ShopItemClicked += node => FirstBirdSelected(node);
+            ShopCrownChanged = (sum, crown, info) =>
+            {
+                if (info is not null)
+                {
+                    InGameShop?.SetPlayerCrownInfo(sum, crown, info);
+                }
+            };
+            ShopQuestMarkHighlighted = active => InGameShop?.SetHightlightQuestMark(active);
         }
 
         return shop;

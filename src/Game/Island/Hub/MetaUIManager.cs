@@ -92,6 +92,8 @@ public sealed partial class MetaUIManager : Component, IIslandHub
     private TrackerScript? m_tracker;
     private PopupsQueueManager m_popupsQueueManager = new();
     private bool m_isDailyBonusShowing;
+    private HappinessUIManager? m_happinessManager;
+    private InGameItemsManager? m_itemsManager;
 
     public PopupsQueueManager PopupsQueue => m_popupsQueueManager;
 
@@ -113,6 +115,8 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         TransitionSceneManager.IsMetaPartEnable = true;
         m_popupsQueueManager = new PopupsQueueManager();
         m_animationData ??= Resources.Load<AnimationData>(AnimationDataPath);
+        InviteFBFriends = InviteFBFriendsNow;
+        RateApp = RateTheApp;
         if (m_buttonTop?.Parent?.RectTransform is { } top)
         {
             top.AnchoredPosition = new System.Numerics.Vector2(TopButtonX, top.AnchoredPosition.Y);
@@ -130,6 +134,10 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         Wallet.SpentCurrency += UpdateCurrecnciesText;
         Wallet.CurrencyAdded += UpdateCurrecnciesText;
         Lives.OnLifesCountChanged += OnLifesCountChangedHandler;
+        m_happinessManager = HappinessUIManager.Instance;
+        m_happinessManager.HappinessGained += UpdateHappinessSlider;
+        m_itemsManager = InGameItemsManager.Instance;
+        m_itemsManager.HappinessIconArrived += UpdateHappinessSlider;
     }
 
     public override void OnDisabled()
@@ -137,6 +145,13 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         Wallet.SpentCurrency -= UpdateCurrecnciesText;
         Wallet.CurrencyAdded -= UpdateCurrecnciesText;
         Lives.OnLifesCountChanged -= OnLifesCountChangedHandler;
+        // The managers are the ones subscribed to: at the scene's end none is made anew.
+        m_happinessManager?.HappinessGained -= UpdateHappinessSlider;
+        m_itemsManager?.HappinessIconArrived -= UpdateHappinessSlider;
+        DisposeBlitzController();
+        DisposeChickController();
+        DisposePyramidController();
+        DisposeBeaverController();
         Wallet.ResetLastHappinessAmounts();
     }
 

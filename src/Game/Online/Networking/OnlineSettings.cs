@@ -96,8 +96,29 @@ public static class OnlineSettings
 
     public static string MinigamesProd { get => _minigamesProd ?? (HostEnvironment.IsHeadless ? HeadlessHostAndPort : DefaultMinigamesProd); set => _minigamesProd = value; }
 
-    /// <summary>Takes the values the program's settings name; a value left out keeps its default.</summary>
+    // The program's settings, kept so that a new run (a reset) starts from them again rather than from the defaults.
+    private static (Func<string, string?> Text, Func<string, bool, bool> Flag)? _hostSettings;
+
+    static OnlineSettings() => StaticState.Register(() =>
+    {
+        Reset();
+        if (_hostSettings is { } host)
+        {
+            Take(host.Text, host.Flag);
+        }
+    });
+
+    /// <summary>
+    /// Takes the values the program's settings name, for this run and every run after a reset; a value left out keeps
+    /// its default.
+    /// </summary>
     public static void Apply(Func<string, string?> text, Func<string, bool, bool> flag)
+    {
+        _hostSettings = (text, flag);
+        Take(text, flag);
+    }
+
+    private static void Take(Func<string, string?> text, Func<string, bool, bool> flag)
     {
         BalancerBase = text(BalancerBaseKey) ?? BalancerBase;
         ServerKey = text(ServerKeyKey) ?? ServerKey;
@@ -116,7 +137,7 @@ public static class OnlineSettings
         MinigamesProd = text(MinigamesProdKey) ?? MinigamesProd;
     }
 
-    /// <summary>Puts every setting back to its default, as a new run or a test starts.</summary>
+    /// <summary>Puts every setting back to its default, the program's settings too.</summary>
     public static void Reset()
     {
         _balancerBase = null;

@@ -24,6 +24,7 @@ public static partial class Analytics
         Platform = "";
         Tracker = null;
         Internal.trackerUrl = null;
+        Internal.TrackerScript = null;
     });
 
     public static Dictionary<string, string> UserData { get; private set; } = [];

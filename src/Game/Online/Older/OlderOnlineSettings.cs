@@ -1,4 +1,5 @@
 using GameCore.Networking;
+using Glimmerdale.Engine;
 
 namespace Track;
 
@@ -54,8 +55,29 @@ public static class OlderOnlineSettings
     public static IEnumerable<string> Secrets =>
         [DeviceLoginSecret, D2DAndroidAppKey, D2DAndroidAppSecret, D2DIOSAppKey, D2DIOSAppSecret, AttributionKey];
 
-    /// <summary>Takes the values the program's settings name; a value left out keeps its default.</summary>
+    // The program's settings, kept so that a new run (a reset) starts from them again rather than from the defaults.
+    private static Func<string, string?>? _hostSettings;
+
+    static OlderOnlineSettings() => StaticState.Register(() =>
+    {
+        Reset();
+        if (_hostSettings is { } host)
+        {
+            Take(host);
+        }
+    });
+
+    /// <summary>
+    /// Takes the values the program's settings name, for this run and every run after a reset; a value left out keeps
+    /// its default.
+    /// </summary>
     public static void Apply(Func<string, string?> text)
+    {
+        _hostSettings = text;
+        Take(text);
+    }
+
+    private static void Take(Func<string, string?> text)
     {
         if (text(ApiBaseKey) is { } api)
         {

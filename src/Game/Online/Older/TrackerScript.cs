@@ -79,6 +79,7 @@ public sealed class TrackerScript : GenericSingleton<TrackerScript>
         DefaultFBAvatar ??= Resources.Load<Sprite>(DefaultAvatarArt);
         DefaultFBAvatarTexture ??= DefaultFBAvatar;
         Analytics.UserDB = userDataSO;
+        Internal.TrackerScript = this;
         Analytics.Tracker = this;
         Analytics.Platform = "Android";
     }

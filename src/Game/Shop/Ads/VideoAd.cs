@@ -134,7 +134,7 @@ public sealed class VideoAd : Component
             if (!client.IsLoading && client.CurrentTimeout < 0f && client.WasAdShown)
             {
                 client.Video.Load(client.AdId);
-                Log.Info("Requesting load ad");
+                Log.Warning("Requesting load ad");
                 client.WasAdShown = false;
                 client.IsLoading = true;
                 client.CurrentTimeout = client.MaxTimout;
@@ -191,7 +191,7 @@ public sealed class VideoAd : Component
 
     private void OnLoaded(int index)
     {
-        Log.Info($"Ad loaded {index}");
+        Log.Warning($"Ad loaded {index}");
         _clients[index].IsLoading = false;
         _clients[index].SourceName = _clients[index].Video.MediationAdapterClassName;
     }

@@ -18,7 +18,7 @@ public sealed partial class RankingManager
     static RankingManager()
     {
         Resources.Register(RankingPath, LoadShippedRanking);
-        Resources.Register(TopRewardsPath, () => new TopRewards());
+        Resources.Register(TopRewardsPath, () => IslandAssets.Shipped<TopRewards>(TopRewardsPath));
         Resources.Register(PlayerRankingPath, () => new PlayerRanking());
         StaticState.Register(() => _instance = null);
     }

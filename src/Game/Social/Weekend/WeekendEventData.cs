@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Track.WWWObjects.PlayerServerData;
 
@@ -19,6 +20,19 @@ public class WeekendEventData
     public string? LastInformedId { get; set; }
 
     public WeekendLeagues League { get; set; }
+
+    /// <summary>This week's joined event of the league, or none; written with the record, never read back.</summary>
+    public EventData? Current
+    {
+        get
+        {
+            var id = WeekendEventDataProvider.Instance.GetEventId(League);
+            return id.Length == 0 ? null : Events.Find(entry => entry.EventID == id);
+        }
+    }
+
+    /// <summary>Marks the event's end at the next local midnight.</summary>
+    public void StartEvent() => EventEndTimer = Clock.Now.Date.AddDays(1).Ticks;
 
     /// <summary>Adds a joined event; one already in the list only takes the new tab.</summary>
     public void AddData(EventData data)

@@ -88,6 +88,14 @@ public sealed partial class PopupsScoup
     public const string IslandQuestsWindow = "IslandQuestsWindow";
     public const string HappinessWindow = "HappinessWindow";
     public const string CrownInfoWindow = "CrownInfoWindow";
+    public const string LocationCompletedWindow = "LocationCompletedWindow";
+    public const string LocationOpenedWindow = "LocationOpenedWindow";
+    public const string LocationsMapWindow = "LocationsMapWindow";
+    public const string LoaderTopWindow = "LoaderTopWindow";
+    public const string IslandSettingsWindow = "IslandSettingsWindow";
+    public const string IslandProfileWindow = "IslandProfileWindow";
+    public const string IslandNameWindow = "IslandNameWindow";
+    public const string IslandFacebookWindow = "IslandFacebookWindow";
 
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";

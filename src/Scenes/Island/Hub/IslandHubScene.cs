@@ -25,6 +25,19 @@ public static class IslandHubScene
         Windows.Register(PopupsScoup.VersionUpdateWindow, HubWindowTemplates.VersionUpdate, Sample<PopupUIController>(PopupsScoup.VersionUpdateWindow));
         Windows.Register(PopupsScoup.ShareFriendsWindow, HubWindowTemplates.ShareFriends, Sample<PopupUIController>(PopupsScoup.ShareFriendsWindow));
         Windows.Register(PopupsScoup.MaxLifeWindow, HubWindowTemplates.MaxLife, Sample<PopupUIController>(PopupsScoup.MaxLifeWindow));
+        Windows.Register(PopupsScoup.LocationCompletedWindow, LocationWindowTemplates.Completed, Sample<LocationCompleteUIPopUpController>(PopupsScoup.LocationCompletedWindow));
+        Windows.Register(PopupsScoup.LocationOpenedWindow, LocationWindowTemplates.Opened, Sample<LocationOpenUIController>(PopupsScoup.LocationOpenedWindow,
+            window => window.Init(Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall)));
+        Windows.Register(PopupsScoup.LocationsMapWindow, LocationWindowTemplates.Map, Sample<Ornica.UI.LocationsUIContoller>(PopupsScoup.LocationsMapWindow,
+            window => window.Init([Ornica.Meta.ScriptableObjects.Locations.LocationType.ParrotsTree, Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall],
+                static _ => { }, Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall, null)));
+        Windows.Register(PopupsScoup.LoaderTopWindow, LocationWindowTemplates.LoaderTop, Sample<LoaderTopUIController>(PopupsScoup.LoaderTopWindow));
+        Windows.Register(PopupsScoup.IslandProfileWindow, SocialWindowTemplates.Profile, Sample<Game.Bonus.Collections.UserProfileController>(
+            PopupsScoup.IslandProfileWindow, window => window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.BRONZE_LEAGUE), "-", "5")));
+        Windows.Register(PopupsScoup.IslandNameWindow, SocialWindowTemplates.Name, Sample<Game.Social.Profile.InputNameUIController>(PopupsScoup.IslandNameWindow));
+        Windows.Register(PopupsScoup.IslandFacebookWindow, SocialWindowTemplates.Social, Sample<Game.Social.Profile.FacebookUIController>(PopupsScoup.IslandFacebookWindow));
+        GalleryCatalog.Add("island", "hub-social-failed", UiGallery.SceneName, open: () => ShowWindow<Game.Social.Profile.FacebookUIController>(
+            PopupsScoup.IslandFacebookWindow, window => window.ShowPage(Game.Social.Profile.FacebookMenuType.Failed)));
         GalleryCatalog.Add("island", "hub-hud", IslandStageScene.SceneName, prepare: Prepare, settle: 2);
         GalleryCatalog.Add("island", "hub-hud-events", IslandStageScene.SceneName, open: ShowEvents, prepare: Prepare, settle: 2);
     }
@@ -37,6 +50,8 @@ public static class IslandHubScene
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         var hub = parts.Hub;
         hub.m_locationChangerManager = boot;
+        InGameItemsManager.Instance.m_host = hub;
+        HappinessUIManager.Instance.m_shopInfo ??= IslandWorldAssets.Shop;
         Templates(hub);
         Buttons(parts);
         Shop.IslandShopScene.Wire(parts);
@@ -57,6 +72,12 @@ public static class IslandHubScene
         hub.m_shareFriendsPrefab = parent => Windows.Build<PopupUIController>(PopupsScoup.ShareFriendsWindow, parent);
         hub.m_maxLifePopUpPrefab = parent => Windows.Build<PopupUIController>(PopupsScoup.MaxLifeWindow, parent);
         hub.m_acceptLicensePrefab = parent => Windows.Build<LicenseMenuUIController>(PopupsScoup.LicenseWindow, parent);
+        hub.m_levelEndPrefab = parent => Windows.Build<LocationCompleteUIPopUpController>(PopupsScoup.LocationCompletedWindow, parent);
+        hub.m_openLevelPrefab = parent => Windows.Build<LocationOpenUIController>(PopupsScoup.LocationOpenedWindow, parent);
+        hub.m_locationsPrefab = parent => Windows.Build<Ornica.UI.LocationsUIContoller>(PopupsScoup.LocationsMapWindow, parent);
+        hub.m_namedTemplates[PopupsScoup.IslandProfileWindow] = parent => SocialWindowTemplates.Profile(parent);
+        hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
+        hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);
     }
 
     private static void Buttons(IslandHud.Parts parts)
@@ -68,6 +89,12 @@ public static class IslandHubScene
         buttons["AddLife"].OnClick.AddListener(hub.ShowLifesPanel);
         buttons["LivesMessages"].OnClick.AddListener(hub.ShowLifesMessageMenu);
         buttons["Play"].OnClick.AddListener(hub.OnPlayClicked);
+        buttons["Locations"].OnClick.AddListener(hub.ShowLocationsWindow);
+        buttons["Feed"].OnClick.AddListener(hub.FeedAllBirds);
+        buttons["Profile"].OnClick.AddListener(hub.OnOpenProfileClicked);
+        parts.Events["Weekend"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(() => hub.ShowWeekendUI(true));
+        parts.Events["Chest"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowChestPopUp);
+        parts.Events["MoneyBox"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(() => hub.ShowMoneyBox(false));
     }
 
     // The gallery's island: the terms taken and the lesson passed, so that the HUD opens as a returning player sees it.
@@ -91,12 +118,17 @@ public static class IslandHubScene
     }
 
     // Each of the hub's message windows is shown over the gallery's backdrop, on its own.
-    private static WindowSample Sample<T>(string name)
-        where T : BaseUIController => WindowSample.In(UiGallery.SceneName, () =>
+    private static WindowSample Sample<T>(string name, Action<T>? fill = null)
+        where T : BaseUIController => WindowSample.In(UiGallery.SceneName, () => ShowWindow(name, fill));
+
+    private static void ShowWindow<T>(string name, Action<T>? fill = null)
+        where T : BaseUIController
+    {
+        if (Node.FindObjectOfType<Engine.Drawing.Canvas>() is { } canvas)
         {
-            if (Node.FindObjectOfType<Engine.Drawing.Canvas>() is { } canvas)
-            {
-                Windows.Build<T>(name, canvas.Node).Show();
-            }
-        });
+            var window = Windows.Build<T>(name, canvas.Node);
+            window.Show();
+            fill?.Invoke(window);
+        }
+    }
 }

@@ -135,10 +135,12 @@ public static class IslandHud
         hub.m_happinessSlider = bar;
         Kit.Picture(Kit.Ui("Icon", holder, 90, 90).At(-BarWidth / 2, 0), Resources.Load<Sprite>(Pictures.Icons.CurrencyHappiness)!, catchesPointer: false);
         hub.m_happinessAmountText = Kit.Text(Kit.Ui("Amount", holder, BarWidth - 80, 50).At(45, -48), null, KitLook.SmallTextSize, KitLook.TextLight,
-            KitLook.Night, plain: "0 / 0");
-        var mark = Kit.Ui("CheckPoint", holder, 46, 46).At(45 + (BarWidth * 0.1f), 34);
+            KitLook.Night, plain: "");
+        var mark = Kit.Ui("CheckPoint", holder, 46, 46).At(45 + (BarWidth / 2), 34);
         Kit.Picture(mark, Resources.Load<Sprite>(Pictures.Island.Hub.CheckPoint)!, catchesPointer: false).PreserveAspect = true;
         hub.m_locationOneCheckPoint = mark;
+        hub.m_pointersData = PointersData();
+        hub.m_happinessIcon = Resources.Load<Sprite>(Pictures.Icons.CurrencyHappiness);
         var react = holder.AddComponent<Animator>();
         react.Controller = _bar ??= BarController();
         hub.m_happinessAnimator = react;
@@ -190,9 +192,33 @@ public static class IslandHud
         mark.Node.Parent!.At(IconSize / 2 - 10, IconSize / 2 - 10);
         mark.Node.Parent!.Name = "QuestMark";
         mark.Node.Parent!.SetActive(false);
+        hub.m_questMark = mark.Node.Parent;
         var feed = Labelled(bottom, "Feed", Pictures.Island.Hub.Feed, Terms.IslandHub.FEED, -(PlayWidth / 2) - 340, 120);
         feed.Interactable = false;
         buttons["Feed"] = feed;
+        hub.m_feedButton = feed;
+    }
+
+    /// <summary>
+    /// A mark on each location's bar where the next location opens: at the share of the bar that the next location's
+    /// opening happiness takes of this location's goal.
+    /// </summary>
+    public static List<HappinessPointerData> PointersData()
+    {
+        var locations = Glimmerdale.Game.Core.PlayerManager.Instance.LocationsData.LocationsInfoDict;
+        var pointers = new List<HappinessPointerData>();
+        foreach (var (type, data) in locations)
+        {
+            if (data.HappinessPointsGoal <= 0 || !locations.TryGetValue(data.NextLocation, out var next) || next.HappinessToOpenLoc <= 0)
+            {
+                continue;
+            }
+
+            var share = Math.Clamp(next.HappinessToOpenLoc / (float)data.HappinessPointsGoal, 0f, 1f);
+            pointers.Add(new HappinessPointerData(45 - (BarWidth / 2) + (BarWidth * share) - 12, next.HappinessToOpenLoc, type));
+        }
+
+        return pointers;
     }
 
     private static Node Group(Node hud, string name)

@@ -45,6 +45,8 @@ public static class SpeakerRig
         ["manager"] = 166,
         ["manager_hawaii"] = 166,
         ["manager_brittany"] = 148,
+        ["mrs_moore"] = 166,
+        ["annie"] = 148,
         ["courier"] = 166,
         ["margo"] = 148,
     };

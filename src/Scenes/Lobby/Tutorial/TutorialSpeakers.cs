@@ -31,6 +31,14 @@ public static class TutorialSpeakers
         (AssistantType.ManagerMacau, "manager_brittany"),
     ];
 
+    // In London Mark and Tessa meet Mrs Moore, whose family has kept the tea room for a hundred years, and Annie, her
+    // granddaughter.
+    private static readonly (AssistantType Type, string Figure)[] London =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Moore, "mrs_moore"),
+        (AssistantType.Annie, "annie"),
+    ];
+
     private static readonly (AssistantType Type, string Figure)[] Christmas =
     [
         (AssistantType.TessaChristmas, "tessa_christmas"), (AssistantType.MarkChristmas, "mark_christmas"),
@@ -49,6 +57,7 @@ public static class TutorialSpeakers
         "Taho" => City,
         "Hawai" => Hawaii,
         "Brittany" => Brittany,
+        "London" => London,
         "Christmas" => Christmas,
         _ => Couple,
     };

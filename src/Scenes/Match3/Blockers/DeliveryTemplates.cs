@@ -18,7 +18,7 @@ public static class DeliveryTemplates
             node.AddComponent<Mechanics>();
             node.AddComponent<MechanicsAnimatorController>();
             node.AddComponent<DeliveryController>()._eggRepeatAnimationTime = CallInterval;
-            PieceTemplates.AttachPicture?.Invoke(node, art);
+            BoardPictures.Attach(node, art);
             return node;
         });
         return Resources.Load<Node>(path)!;
@@ -34,7 +34,7 @@ public static class DeliveryTemplates
             node.AddComponent<Mechanics>();
             node.AddComponent<MechanicsAnimatorController>();
             node.AddComponent<DeliveryRotator>();
-            PieceTemplates.AttachPicture?.Invoke(node, art);
+            BoardPictures.Attach(node, art);
             return node;
         });
         return Resources.Load<Node>(path)!;

@@ -63,7 +63,7 @@ public static class FruitBoxTemplates
         var child = new Node(name);
         child.SetParent(parent, false);
         child.Transform.LocalPosition = at;
-        PieceTemplates.AttachPicture?.Invoke(child, art);
+        BoardPictures.Attach(child, art);
         if (child.GetComponent<SpriteRenderer>() is { } renderer)
         {
             renderer.SortingOrder = order;

@@ -27,7 +27,7 @@ public static class SurfaceTemplates
                 var id = TileSelector.SliceId(i);
                 var slice = new Node("Slice_" + id);
                 slice.SetParent(node, false);
-                PieceTemplates.AttachPicture?.Invoke(slice, $"{art}_slice_{id}");
+                BoardPictures.Attach(slice, $"{art}_slice_{id}");
                 if (slice.GetComponent<SpriteRenderer>() is { } renderer)
                 {
                     renderer.SortingOrder = FloorOrder;

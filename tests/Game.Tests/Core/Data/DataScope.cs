@@ -22,7 +22,7 @@ public sealed class ManualClock(DateTime start) : TimeProvider
     public void Advance(TimeSpan span) => _now += span;
 }
 
-/// <summary>A fresh data folder, a manual clock and no bound player model; the log is captured.</summary>
+/// <summary>A fresh data folder, a manual clock and no bound player model; the log is captured, and the run is reset after.</summary>
 public sealed class DataScope : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 4, 18, 5, 9);
@@ -50,8 +50,7 @@ public sealed class DataScope : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Capture);
-        Glimmerdale.Engine.Clock.Provider = TimeProvider.System;
-        PlayerModel.Instance = null;
+        StaticState.ResetAll();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -10,7 +10,7 @@ namespace Glimmerdale.Game.Island.Hub;
 /// </summary>
 public static class CrownAssetTable
 {
-    public const string ResourcePath = "GamePlaySO/CrownAssetLibrary";
+    public const string ResourcePath = MetaUIManager.CrownLibraryPath;
 
     /// <summary>Where the crowns' pictures and the templates the guide wears are found: this and the crown's name.</summary>
     public const string IconRoot = "art/island/hub/crowns/";

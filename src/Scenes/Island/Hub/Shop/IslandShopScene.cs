@@ -28,7 +28,7 @@ public static class IslandShopScene
         Windows.Register(PopupsScoup.IslandShopWindow, IslandShopTemplates.Build, InIsland(hub => hub.ShowInGameShopMenu()));
         Windows.Register(PopupsScoup.IslandQuestsWindow, QuestTemplates.Window, InIsland(hub => hub.ShowQuestsMenu()));
         Windows.Register(PopupsScoup.HappinessWindow, QuestTemplates.Happiness, InIsland(ShowHappiness));
-        Windows.Register(PopupsScoup.CrownInfoWindow, CrownTemplates.Info, InIsland(hub => ShowCrownInfo(hub, CrownType.Gold_Blue)));
+        Windows.Register(PopupsScoup.CrownInfoWindow, CrownTemplates.Info, InIsland(hub => hub.ShowCrownInfo(CrownType.Gold_Blue, false)));
         Shot("hub-shop-decor", hub =>
         {
             hub.ShowInGameShopMenu();
@@ -77,6 +77,14 @@ public static class IslandShopScene
         hub.m_namedTemplates[PopupsScoup.IslandQuestsWindow] = parent => Windows.Build<QuestsUIController>(PopupsScoup.IslandQuestsWindow, parent);
         hub.m_namedTemplates[PopupsScoup.HappinessWindow] = parent => Windows.Build<HappinesPopUpUIController>(PopupsScoup.HappinessWindow, parent);
         hub.m_namedTemplates[PopupsScoup.CrownInfoWindow] = parent => Windows.Build<CrownInfoPopup>(PopupsScoup.CrownInfoWindow, parent);
+        hub.ShowCrownInfoWindow = (icon, isShownInQueue) =>
+        {
+            if (hub.Window<CrownInfoPopup>(PopupsScoup.CrownInfoWindow) is { } popup)
+            {
+                popup.Init(icon is null ? null : Resources.Load<Engine.Drawing.Sprite>(icon));
+                hub.ShowOrQueue(popup, isShownInQueue);
+            }
+        };
         parts.Buttons["Shop"].OnClick.AddListener(hub.ShowInGameShopMenu);
         parts.Buttons["Quests"].OnClick.AddListener(hub.ShowQuestsMenu);
         // A tap on the happiness bar explains it.
@@ -102,15 +110,6 @@ public static class IslandShopScene
         var next = locations.GetValueOrDefault(record.NextLocation) is { HappinessToOpenLoc: > 0 } opening ? opening.HappinessToOpenLoc : record.HappinessPointsGoal;
         popup.Show();
         popup.InitView(record.HappinessPointsGoal, happiness, next, player.CurrentLocation);
-    }
-
-    public static void ShowCrownInfo(MetaUIManager hub, CrownType type)
-    {
-        if (hub.Window<CrownInfoPopup>(PopupsScoup.CrownInfoWindow) is { } popup)
-        {
-            popup.Init(Resources.Load<Engine.Drawing.Sprite>(CrownAssetTable.IconOf(type)));
-            popup.Show();
-        }
     }
 
     private static WindowSample InIsland(Action<MetaUIManager> open) => WindowSample.In(IslandStageScene.SceneName, () => Open(open), Prepare, Settle);

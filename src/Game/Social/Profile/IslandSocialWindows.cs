@@ -1,0 +1,133 @@
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.UI.Framework;
+
+namespace Glimmerdale.Game.Social.Profile;
+
+/// <summary>The pages of the island's social-network window.</summary>
+public enum FacebookMenuType
+{
+    ShowConnect = 0,
+    Success = 1,
+    Failed = 2,
+    NoConection = 3,
+}
+
+/// <summary>
+/// The island's social-network window as the hub drives it: the page shown, whether the player had logged in before,
+/// and what runs after a login from it, on its hide and on its reward claim. Its template fills its pages.
+/// </summary>
+public class FacebookUIController : BaseUIController
+{
+    public FacebookMenuType CurrentType;
+    public bool HasBeenLogedToFB;
+    public Action OnLogin = static () => { };
+    public Action FbHided = static () => { };
+    public Action OnClaimReward = static () => { };
+
+    /// <summary>The connect page's button: logs in with the social network, then shows how it went.</summary>
+    public void OnConnectClick()
+    {
+        if (Ornica.Common.Managers.LoginManager.Instance.FBController is not { } social)
+        {
+            ShowPage(FacebookMenuType.NoConection);
+            return;
+        }
+
+        social.FacebookLogin(() =>
+        {
+            ShowPage(FacebookMenuType.Success);
+            OnLogin();
+        }, _ => ShowPage(FacebookMenuType.Failed));
+    }
+
+    public void ShowPage(FacebookMenuType type)
+    {
+        CurrentType = type;
+        ShowMenuItem(type, false);
+    }
+
+    public override void Hide()
+    {
+        var hided = FbHided;
+        base.Hide();
+        hided();
+    }
+}
+
+/// <summary>
+/// The island's name window as the hub drives it: the text typed goes to <see cref="OnInputValueChanged"/>, the OK press
+/// to <see cref="OnButton"/>; the hub decides whether OK and cancel can be pressed. Its template fills the field, the
+/// buttons and the avatar choice.
+/// </summary>
+public class InputNameUIController : BaseUIController
+{
+    public Action<string> OnInputValueChanged = static _ => { };
+    public Action OnButton = static () => { };
+    public int SelectedAvatar;
+    public TextField? m_inputField;
+    public Button? m_okButton;
+    public Button? m_cancelButton;
+    public Button? m_closeButton;
+
+    public bool IsOkInteractable { get; private set; }
+
+    public bool IsCancelInteractable { get; private set; } = true;
+
+    /// <summary>The name the field proposes: the stored one.</summary>
+    public static string UserName => PlayerManager.Instance.PlayerData.PlayerName ?? "";
+
+    /// <summary>Wires the field to <see cref="OnInputValueChanged"/>; its template calls it once the field is in place.</summary>
+    public void Prepare()
+    {
+        if (m_inputField is not { } field)
+        {
+            return;
+        }
+
+        field.OnValueChanged.RemoveAllListeners();
+        field.OnValueChanged.AddListener(text => OnInputValueChanged(text));
+    }
+
+    public virtual void SetOkButtonInteractable(bool interactable)
+    {
+        IsOkInteractable = interactable;
+        m_okButton?.Interactable = interactable;
+    }
+
+    public virtual void SetCancelButtonInteractable(bool interactable)
+    {
+        IsCancelInteractable = interactable;
+        m_cancelButton?.Interactable = interactable;
+        m_closeButton?.Node.SetActive(interactable);
+    }
+
+    /// <summary>Shows the window with the stored name in the field, and OK only while that name can be taken.</summary>
+    public virtual void ShowElement()
+    {
+        var name = UserName;
+        m_inputField?.SetTextWithoutNotify(name);
+        m_inputField?.TextLabel?.Text = name;
+        OnInputValueChanged(name);
+        if (name.Length == 0)
+        {
+            SetOkButtonInteractable(false);
+        }
+
+        Show();
+    }
+
+    public void OnCancelClick()
+    {
+        if (IsCancelInteractable)
+        {
+            Hide();
+        }
+    }
+
+    public void OnButtonClick()
+    {
+        OnButton();
+        Hide();
+    }
+}
