@@ -126,7 +126,7 @@ public static class IslandShopScene
         }
     }
 
-    // A returning player's island: the lesson passed, coins to spend, the first bird, task and decoration bought, and
+    // A returning player's island: the lesson passed, coins to spend, the first task done and the first crown worn, and
     // enough happiness for some of the shop to be open and some still locked.
     private static void Prepare()
     {
@@ -153,7 +153,6 @@ public static class IslandShopScene
             var quests = IslandWorldAssets.Quests.QuestsOf(LocationType.ParrotsTree);
             record.QuestOwnedList = [.. quests.Take(1).Select(quest => quest.QuestType)];
             record.QuestOpenedList = [.. quests.Take(2).Select(quest => quest.QuestType)];
-            record.BirdsOwnedList = [BirdType.CockatooInkaMale];
             DataManager.SaveLocationData(record);
         }
 
