@@ -84,9 +84,9 @@ public static class CrownTemplates
 
         var closed = Kit.Ui("Closed", node, CardWidth - 40, 100).At(0, foot + 4);
         Kit.Picture(Kit.Ui("Crown", closed, 52, 52).At(-80, 20), Resources.Load<Sprite>(Pictures.Icons.CurrencyCrowns)!, catchesPointer: false).PreserveAspect = true;
-        item.m_amountText = Kit.Text(Kit.Ui("Amount", closed, 120, 54).At(20, 20), null, KitLook.HeadingSize, KitLook.TextLight, KitLook.Plum.Outline,
+        item.m_amountText = Kit.Text(Kit.Ui("Amount", closed, 120, 50).At(20, 20), null, KitLook.HeadingSize, KitLook.TextLight, KitLook.Plum.Outline,
             align: TextAlign.Left, plain: "0");
-        Kit.Text(Kit.Ui("More", closed, CardWidth - 40, 34).At(0, -30), Terms.HubShop.CROWNS_MORE, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Plum.Outline);
+        Kit.Text(Kit.Ui("More", closed, CardWidth - 30, 38).At(0, -30), Terms.HubShop.CROWNS_MORE, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Plum.Outline);
         item.m_closedGo = closed;
         item.SetItemState(CrownScrollItem.ItemState.Closed);
         return item;

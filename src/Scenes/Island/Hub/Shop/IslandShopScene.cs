@@ -7,10 +7,13 @@ using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Island.Hub.Crowns;
 using Glimmerdale.Scenes.Island.Hub.Quests;
 using Glimmerdale.Scenes.UI;
+using Glimmerdale.Scenes.UI.Kit;
 using Ornica.Meta.ScriptableObjects.Locations;
 using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
 
 namespace Glimmerdale.Scenes.Island.Hub.Shop;
+
+using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 
 /// <summary>
 /// The island shop, its tasks, its crowns and the happiness window in the hub: their templates, the HUD buttons that
@@ -88,9 +91,14 @@ public static class IslandShopScene
         parts.Buttons["Shop"].OnClick.AddListener(hub.ShowInGameShopMenu);
         parts.Buttons["Quests"].OnClick.AddListener(hub.ShowQuestsMenu);
         // A tap on the happiness bar explains it.
+        // A clear face over the whole bar takes the tap, which the bar's own slider would otherwise keep.
         if (hub.m_happinessSlider?.Node.Parent is { } bar)
         {
-            var tap = bar.GetComponent<Button>() ?? bar.AddComponent<Button>();
+            var face = Kit.Fill("Tap", bar);
+            face.SetAsLastSibling();
+            face.AddComponent<Engine.Drawing.Image>().Color = Engine.Color.Clear;
+            var tap = face.AddComponent<Button>();
+            tap.LookOnly = true;
             tap.OnClick.AddListener(() => ShowHappiness(hub));
         }
     }

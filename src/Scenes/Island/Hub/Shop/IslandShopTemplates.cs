@@ -24,10 +24,10 @@ public static class IslandShopTemplates
 {
     public const float Width = 1500;
     public const float Height = 820;
-    public const float CardWidth = 228;
+    public const float CardWidth = 216;
     public const float CardHeight = 380;
     public const int CardColumns = 5;
-    private const float CardGap = 20;
+    private const float CardGap = 16;
     private const float SideTabSize = 164;
     private const float TopTabWidth = 300;
     private const float TopTabHeight = 92;
