@@ -18,6 +18,7 @@ public static class GameBoot
         Match3.GameplayScene.Register();
         Lobby.MetaUIScene.Register();
         Lobby.LobbyPopups.Register();
+        Bonus.BonusWindows.Register();
         Lobby.Tutorial.LobbyTutorial.Register();
         Online.Loading.LoadingScreenScene.Register();
         UI.Popups.WindowTemplates.Register();
@@ -30,6 +31,7 @@ public static class GameBoot
         Island.IslandWorldScene.Register();
         Island.Hub.IslandHubScene.Register();
         Island.Hub.Shop.IslandShopScene.Register();
+        Island.Events.BlitzWindow.Register();
     }
 
     /// <summary>Loads the texts, registers everything and loads the first scene.</summary>

@@ -31,7 +31,7 @@ public static class GameRoot
         container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
         container.Bind<Ornica.Meta.Utility.IFlightAnchors, Core.NoFlightAnchors>().AsSingle();
         container.Bind<Track.ITopCache, Game.Social.Tops.SharedTopCache>().AsSingle();
-        container.Bind<Track.IDailyBonuses, Core.NoDailyBonuses>().AsSingle();
+        container.Bind<Track.IDailyBonuses, Game.Island.Hub.IslandDailyBonuses>().AsSingle();
         container.Bind<Track.IPlayerRecordSaves, Track.IslandPlayerSaves>().AsSingle();
     }
 

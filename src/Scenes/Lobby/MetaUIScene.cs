@@ -133,6 +133,7 @@ public static class MetaUIScene
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         Online.OnlineTemplates.AddToLobby();
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
+        BuildLottery(canvas, context.Container.Bus);
         var tutorial = Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         CoreScenes.BuildLocationIntro(canvas);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
@@ -157,6 +158,16 @@ public static class MetaUIScene
         view.Listen(context.Container.Bus, context.Container.Resolve<PopupQueueController>());
         view.BottomButtons.HasAnyScreenshots = Game.Lobby.Completion.ScreenshotUtility.HasAnyScreenshots;
         view.BottomButtons.CheckAlbumButtonVisibility();
+    }
+
+    // The lottery's button stands at the left edge above the bottom panel; the lobby offers the lottery once it is made.
+    private static void BuildLottery(Node canvas, SignalBus bus)
+    {
+        var holder = Kit.Ui("LotteryCorner", canvas, 1920, 170).At(0, BottomBarY + 200);
+        FitWidth(holder);
+        Bonus.LotteryTemplates.BuildButton(holder, bus).Node.At(-820, 0);
+        AnchorEnds(holder);
+        bus.Fire(new OpenLotterySignal());
     }
 
     private static PlaceView BuildPlace(PlayerModel model, string folder)

@@ -34,7 +34,7 @@ public sealed class AlbumPictureTests : IDisposable
         Assert.Null(ScreenshotUtility.TakeScreenshotFromCamera(camera, "Love", 0, isUnique: true));
         var second = ScreenshotUtility.TakeScreenshotFromCamera(camera, "Paint", 2, isUnique: false);
 
-        Assert.Equal(["Love_0_0.png", "Paint_2_1.png"], new[] { first, second }.Select(Path.GetFileName));
+        Assert.Equal(["Love_0_1.png", "Paint_2_2.png"], new[] { first, second }.Select(Path.GetFileName));
         Assert.True(ScreenshotUtility.ContainsScreenShot("Love", 0));
         Assert.False(ScreenshotUtility.ContainsScreenShot("Love", 1));
         Assert.Equal(second, ScreenshotUtility.LastScreenshot);
@@ -49,7 +49,7 @@ public sealed class AlbumPictureTests : IDisposable
 
         var path = ScreenshotUtility.TakeScreenshotFromCamera(camera, "../../Lo/ve", 0, isUnique: false);
 
-        Assert.Equal(Path.Combine(AppFiles.PathOf(ScreenshotUtility.Folder), "Love_0_0.png"), path);
+        Assert.Equal(Path.Combine(AppFiles.PathOf(ScreenshotUtility.Folder), "Love_0_1.png"), path);
         Assert.True(File.Exists(path));
     }
 

@@ -10,16 +10,18 @@ public static class RewardIconPaths
     {
         RewardType.Currency => reward.subtype == (int)CurrencyType.Gold ? Pictures.Icons.CurrencyGold : Pictures.Icons.CurrencyDollar,
         RewardType.Hearts => reward.subtype == (int)LivesType.Infinite ? Pictures.Icons.LivesInfinite : Pictures.Icons.LivesHeart,
-        _ => (BoostersType)reward.subtype switch
-        {
-            BoostersType.TwoDynamites => Pictures.Icons.PowerupTwoDynamites,
-            BoostersType.TwoRockets => Pictures.Icons.PowerupTwoRockets,
-            BoostersType.Joker => Pictures.Icons.PowerupJoker,
-            BoostersType.Stick => Pictures.Icons.PowerupStick,
-            BoostersType.Safe => Pictures.Icons.PowerupSafe,
-            BoostersType.Glove => Pictures.Icons.PowerupGlove,
-            BoostersType.Marker => Pictures.Icons.PowerupMarker,
-            _ => Pictures.Icons.PowerupTime,
-        },
+        _ => Booster((BoostersType)reward.subtype),
+    };
+
+    public static string Booster(BoostersType type) => type switch
+    {
+        BoostersType.TwoDynamites => Pictures.Icons.PowerupTwoDynamites,
+        BoostersType.TwoRockets => Pictures.Icons.PowerupTwoRockets,
+        BoostersType.Joker => Pictures.Icons.PowerupJoker,
+        BoostersType.Stick => Pictures.Icons.PowerupStick,
+        BoostersType.Safe => Pictures.Icons.PowerupSafe,
+        BoostersType.Glove => Pictures.Icons.PowerupGlove,
+        BoostersType.Marker => Pictures.Icons.PowerupMarker,
+        _ => Pictures.Icons.PowerupTime,
     };
 }

@@ -12,7 +12,7 @@ namespace Glimmerdale.Game.Bonus;
 public sealed partial class DebugOptions
 {
     public const string ScreenshotsFolder = Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.Folder;
-    public const string NoMediaMarker = ".nomedia";
+    public const string NoMediaMarker = Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.NoMediaMarker;
     public const string TutorialStepEvent = "tutorial_step";
     private const int ItemsToBuild = 34;
     private const int BuiltVariant = 1;
@@ -328,19 +328,7 @@ public sealed partial class DebugOptions
         Log.Info("Save Player Data Success");
     }
 
-    private static void ClearScreenshots()
-    {
-        var folder = AppFiles.PathOf(ScreenshotsFolder);
-        if (!Directory.Exists(folder))
-        {
-            return;
-        }
-
-        foreach (var file in Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != NoMediaMarker))
-        {
-            AppFiles.Delete(file);
-        }
-    }
+    private static void ClearScreenshots() => Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.ClearDirectory();
 
     private static void SetChristmas(bool enabled)
     {

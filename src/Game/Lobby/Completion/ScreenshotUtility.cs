@@ -14,6 +14,9 @@ public static class ScreenshotUtility
     public const string Extension = ".png";
     public const string EventCameraName = "MarkTessaEventCamera";
 
+    /// <summary>The empty file beside the pictures that keeps a phone's media gallery from listing them.</summary>
+    public const string NoMediaMarker = ".nomedia";
+
     /// <summary>The last picture stored, for the window that shows it next.</summary>
     public static string? LastScreenshot { get; private set; }
 
@@ -21,9 +24,68 @@ public static class ScreenshotUtility
 
     private static string FolderPath => AppFiles.PathOf(Folder);
 
-    /// <summary>Whether a stored picture belongs to this event and location.</summary>
+    /// <summary>
+    /// Whether a stored picture belongs to this event and location, read from the file name alone: location 1 is not
+    /// location 12, and the data folder's own name plays no part.
+    /// </summary>
     public static bool ContainsScreenShot(string eventName, int locationId) =>
-        StoredNames().Any(name => name.Contains(Prefix(eventName, locationId), StringComparison.Ordinal));
+        StoredNames().Select(Parse).Any(picture => picture is not null && picture.EventName == SafeEvent(eventName) && picture.LocationId == locationId);
+
+    /// <summary>The full paths of the stored pictures.</summary>
+    public static IReadOnlyList<string> GetFilePaths() => [.. StoredNames().Select(name => Path.Combine(FolderPath, name))];
+
+    /// <summary>The picture stored last in this run, or else the newest in the folder; null when there is none.</summary>
+    public static string? GetLastScreenshotPath()
+    {
+        if (LastScreenshot is not null && File.Exists(LastScreenshot))
+        {
+            return LastScreenshot;
+        }
+
+        var newest = StoredNames().Select(Parse).OfType<ScreenshotInfo>().OrderByDescending(picture => picture.SortOrder).FirstOrDefault();
+        LastScreenshot = newest?.FilePath;
+        return LastScreenshot;
+    }
+
+    /// <summary>The stored picture of an event's location, the latest when there are several; null when there is none.</summary>
+    public static string? FindScreenshot(string eventName, int locationId) =>
+        StoredNames().Select(Parse).OfType<ScreenshotInfo>()
+            .Where(picture => picture.EventName == SafeEvent(eventName) && picture.LocationId == locationId)
+            .OrderByDescending(picture => picture.SortOrder).FirstOrDefault()?.FilePath;
+
+    /// <summary>Deletes every picture, keeping the folder's marker, so that numbering starts again.</summary>
+    public static void ClearDirectory()
+    {
+        if (!Directory.Exists(FolderPath))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.GetFiles(FolderPath).Where(file => Path.GetFileName(file) != NoMediaMarker))
+        {
+            AppFiles.Delete(file);
+        }
+
+        LastScreenshot = null;
+    }
+
+    /// <summary>Makes the pictures folder and its marker when they are missing.</summary>
+    public static void CheckDirectoryExistence()
+    {
+        var marker = Path.Combine(FolderPath, NoMediaMarker);
+        if (Directory.Exists(FolderPath) && File.Exists(marker))
+        {
+            return;
+        }
+
+        if (!Directory.Exists(FolderPath))
+        {
+            Log.Info("Directory doesn't exist, creating");
+        }
+
+        // A failed write is logged by the file store; the pictures are then simply numbered from what is there.
+        AppFiles.WriteBytes(marker, []);
+    }
 
     public static bool HasAnyScreenshots() => StoredNames().Any();
 
@@ -66,12 +128,14 @@ public static class ScreenshotUtility
     /// </summary>
     public static string? TakeScreenshotFromCamera(Camera camera, string eventName, int locationId, bool isUnique)
     {
+        CheckDirectoryExistence();
         if (isUnique && ContainsScreenShot(eventName, locationId))
         {
             return null;
         }
 
-        var name = Prefix(eventName, locationId) + StoredNames().Count().ToString(CultureInfo.InvariantCulture) + Extension;
+        // The order number is the count of what the folder holds, its marker too, so the first picture is number 1.
+        var name = Prefix(eventName, locationId) + FileCount().ToString(CultureInfo.InvariantCulture) + Extension;
         var path = Path.Combine(FolderPath, name);
         try
         {
@@ -92,11 +156,16 @@ public static class ScreenshotUtility
     }
 
     // Only letters and digits of the event name reach the file name, so no name can leave the pictures folder.
-    private static string Prefix(string eventName, int locationId)
+    private static string Prefix(string eventName, int locationId) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}_", SafeEvent(eventName), locationId);
+
+    private static string SafeEvent(string eventName)
     {
         var safe = new string([.. eventName.Where(char.IsAsciiLetterOrDigit)]);
-        return string.Format(CultureInfo.InvariantCulture, "{0}_{1}_", safe.Length == 0 ? "Picture" : safe, locationId);
+        return safe.Length == 0 ? "Picture" : safe;
     }
+
+    private static int FileCount() => Directory.Exists(FolderPath) ? Directory.EnumerateFiles(FolderPath).Count() : 0;
 
     private static IEnumerable<string> StoredNames() =>
         Directory.Exists(FolderPath)

@@ -88,6 +88,7 @@ public sealed partial class PopupsScoup
     public const string IslandQuestsWindow = "IslandQuestsWindow";
     public const string HappinessWindow = "HappinessWindow";
     public const string CrownInfoWindow = "CrownInfoWindow";
+    public const string WheelFortuneWindow = "WheelFortuneWindow";
     public const string LocationCompletedWindow = "LocationCompletedWindow";
     public const string LocationOpenedWindow = "LocationOpenedWindow";
     public const string LocationsMapWindow = "LocationsMapWindow";
@@ -97,7 +98,15 @@ public sealed partial class PopupsScoup
     public const string IslandNameWindow = "IslandNameWindow";
     public const string IslandFacebookWindow = "IslandFacebookWindow";
 
+    // The island hub's stores and rewards.
+    public const string IslandCrystalStore = "IslandCrystalStore";
+    public const string MoneyBoxWindow = "MoneyBoxWindow";
+    public const string AdRewardWindow = "AdRewardWindow";
+
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";
     public const string IslandSpeechBubble = "IslandSpeechBubble";
+
+    // The island's Blitz window, which the hub builds in place.
+    public const string BlitzWindow = "BlitzWindow";
 }

@@ -110,7 +110,7 @@ public sealed class TahoeStoryTests : IDisposable
         Runner.ShowChristmasEventCompletePopup();
 
         Assert.True(Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.ContainsScreenShot(CasinoTutorialController.ChristmasPictureName, 0));
-        Assert.True(File.Exists(_data.PathOf(Path.Combine("Screenshots", "Love_0_0.png"))));
+        Assert.True(File.Exists(_data.PathOf(Path.Combine("Screenshots", "Love_0_1.png"))));
         Assert.Equal([PopupsScoup.CompleteLocationPopup], opened);
     }
 

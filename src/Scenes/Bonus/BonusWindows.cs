@@ -1,0 +1,12 @@
+namespace Glimmerdale.Scenes.Bonus;
+
+/// <summary>The bonus games' windows: the ticket lottery, the card pick, the colouring event's windows and the island's bonus windows.</summary>
+public static class BonusWindows
+{
+    public static void Register()
+    {
+        LotteryTemplates.Register();
+        CardGameTemplates.Register();
+        WheelTemplates.Register();
+    }
+}

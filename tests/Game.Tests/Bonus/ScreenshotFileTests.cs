@@ -1,0 +1,38 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Lobby.Completion;
+using Glimmerdale.Game.Tests.Core.Data;
+
+namespace Glimmerdale.Game.Tests.Bonus;
+
+[Collection(DataCollection.Name)]
+public sealed class ScreenshotFileTests : IDisposable
+{
+    private readonly DataScope _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void PicturesAreFoundByTheirExactEventAndLocationAndForeignFilesArePassedOver()
+    {
+        Assert.False(ScreenshotUtility.ContainsScreenShot("Paint", 1)); // no folder at all
+        Assert.Empty(ScreenshotUtility.GetScreenshots());
+        Assert.Null(ScreenshotUtility.GetLastScreenshotPath());
+
+        var folder = AppFiles.PathOf(ScreenshotUtility.Folder);
+        foreach (var name in new[] { "Paint_12_5.png", "XPaint_1_3.png", "photo.png", "MarkTessaEvent_2_4.png", "broken_.png", "notes.txt" })
+        {
+            AppFiles.WriteBytes(Path.Combine(folder, name), [1, 2, 3]);
+        }
+
+        Assert.False(ScreenshotUtility.ContainsScreenShot("Paint", 1));
+        Assert.True(ScreenshotUtility.ContainsScreenShot("Paint", 12));
+        Assert.Equal(Path.Combine(folder, "Paint_12_5.png"), ScreenshotUtility.FindScreenshot("Paint", 12));
+        Assert.Equal([("MarkTessaEvent", 2)], ScreenshotUtility.GetScreenshots().Where(p => p.EventName != "XPaint").Select(p => (p.EventName, p.LocationId)));
+        Assert.Equal(Path.Combine(folder, "Paint_12_5.png"), ScreenshotUtility.GetLastScreenshotPath());
+
+        ScreenshotUtility.CheckDirectoryExistence();
+        ScreenshotUtility.ClearDirectory();
+        Assert.Equal([ScreenshotUtility.NoMediaMarker], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.False(ScreenshotUtility.HasAnyScreenshots());
+    }
+}
