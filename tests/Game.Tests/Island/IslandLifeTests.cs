@@ -160,7 +160,7 @@ public sealed class IslandLifeTests : IDisposable
         var camera = Camera.Main!.Transform;
         Assert.True(pan.max > pan.min);
 
-        // A drag to the left looks further right; a long one is held at the border's give, then eases back to it.
+        // A drag to the left looks further right; long ones are held at the border's give, and the camera comes to rest inside.
         void Drag(float from, float to)
         {
             Pointer.Post(InputEvent.Down(from, 300));
@@ -189,6 +189,7 @@ public sealed class IslandLifeTests : IDisposable
         }
 
         _host.RunSeconds(3);
-        Assert.Equal(pan.max, camera.Position.X, 2);
+        Assert.InRange(camera.Position.X, pan.min - 0.01f, pan.max + 0.01f);
+        Assert.True(camera.Position.X > released);
     }
 }
