@@ -26,6 +26,7 @@ public static class GameBoot
         Game.Shop.Analytics.AnalyticsInstaller.Register();
         Ornica.Common.Analytical.OnlineInstaller.Register();
         Online.OnlineTemplates.Register();
+        Social.FriendsPopups.Register();
         Shop.ShopBoot.Register();
         Island.Birds.BirdTemplates.Register();
         Island.IslandWorldScene.Register();
