@@ -18,6 +18,7 @@ public static class GameRoot
         BindMatch3(container);
         BindIsland(container);
         container.Bind<Ornica.Common.Managers.IWeekendEvent, Game.Social.Weekend.WeekendEvent>().AsSingle();
+        container.Bind<Game.Social.Friends.IServerTime, Game.Social.Friends.StudioServerTime>().AsSingle();
     }
 
     private static void BindIsland(Container container)
@@ -48,5 +49,6 @@ public static class GameRoot
         container.Bind<Ornica.Match3.ILevelFolders, Match3.ContentLevelFolders>().AsSingle();
         container.Bind<Ornica.Match3.ILevelCatalogue, Match3.ContentLevelCatalogue>().AsSingle();
         container.Bind<Ornica.Match3.IPictureOrder, Match3.SpriteOrder>().AsSingle();
+        container.Bind<Game.Social.Crowns.ICrownLevelList>().FromMethod(_ => new Ornica.Match3.CrownLevelList(() => Match3.Match3Catalogue.Data)).AsSingle();
     }
 }

@@ -58,6 +58,7 @@ public static class IslandHubScene
         hub.m_scrollPopupPrefab = ScrollTemplate.Build;
         Templates(hub);
         Buttons(parts);
+        Shop.IslandShopScene.Wire(parts);
         Stores.HubStoresScene.Wire(hub, parts);
         var audio = MetaAudioManager.Instance;
         audio.SetMusicState(PlayerManager.Instance.PlayerData.IsMusicOn, false);
