@@ -32,6 +32,7 @@ public static class GameBoot
         Island.Birds.BirdTemplates.Register();
         Island.IslandWorldScene.Register();
         Island.Hub.IslandHubScene.Register();
+        Island.Hub.Shop.IslandShopScene.Register();
         Island.Events.BlitzWindow.Register();
     }
 
