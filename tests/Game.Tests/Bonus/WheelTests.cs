@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.Bonus;
 using Glimmerdale.Game.Bonus.Wheel;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Scenes.Bonus;
