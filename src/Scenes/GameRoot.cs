@@ -31,7 +31,7 @@ public static class GameRoot
         container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
         container.Bind<Ornica.Meta.Utility.IFlightAnchors, Core.NoFlightAnchors>().AsSingle();
         container.Bind<Track.ITopCache, Game.Social.Tops.SharedTopCache>().AsSingle();
-        container.Bind<Track.IDailyBonuses, Core.NoDailyBonuses>().AsSingle();
+        container.Bind<Track.IDailyBonuses, Game.Island.Hub.IslandDailyBonuses>().AsSingle();
         container.Bind<Track.IPlayerRecordSaves, Track.IslandPlayerSaves>().AsSingle();
     }
 
@@ -48,5 +48,6 @@ public static class GameRoot
         container.Bind<Ornica.Match3.ILevelFolders, Match3.ContentLevelFolders>().AsSingle();
         container.Bind<Ornica.Match3.ILevelCatalogue, Match3.ContentLevelCatalogue>().AsSingle();
         container.Bind<Ornica.Match3.IPictureOrder, Match3.SpriteOrder>().AsSingle();
+        container.Bind<Game.Social.Crowns.ICrownLevelList>().FromMethod(_ => new Ornica.Match3.CrownLevelList(() => Match3.Match3Catalogue.Data)).AsSingle();
     }
 }

@@ -37,11 +37,3 @@ internal sealed class NoFlightAnchors : Ornica.Meta.Utility.IFlightAnchors
 
     public Transform? ProfileButton => null;
 }
-
-/// <summary>The island's daily bonus manager is not in the game: the week's bonuses wait in the campaign manager.</summary>
-internal sealed class NoDailyBonuses : Track.IDailyBonuses
-{
-    public void Update(DateTime serverTime, List<Ornica.Common.Managers.Bonus> bonuses)
-    {
-    }
-}

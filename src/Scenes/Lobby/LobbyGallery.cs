@@ -25,6 +25,7 @@ public static class LobbyGallery
     private const int HawaiiItems = 32;
     private const int BrittanyItems = 33;
     private const int LondonItems = 35;
+    private const int BaliItems = 35;
     private const int ChooserLooks = 3;
     private const int FurnishedLevel = 37;
     private const int FurnishedMoney = 1240;
@@ -57,6 +58,8 @@ public static class LobbyGallery
             GalleryCatalog.Add("lobby", "brittany-furnished-" + side, MetaUIScene.SceneName, () => Brittany(furnished: true, at));
             GalleryCatalog.Add("lobby", "london-bare-" + side, MetaUIScene.SceneName, () => London(furnished: false, at));
             GalleryCatalog.Add("lobby", "london-furnished-" + side, MetaUIScene.SceneName, () => London(furnished: true, at));
+            GalleryCatalog.Add("lobby", "bali-bare-" + side, MetaUIScene.SceneName, () => Bali(furnished: false, at));
+            GalleryCatalog.Add("lobby", "bali-furnished-" + side, MetaUIScene.SceneName, () => Bali(furnished: true, at));
         }
 
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
@@ -172,6 +175,9 @@ public static class LobbyGallery
 
     // London reached after the three before it, bare or furnished, seen from the garden, the tea room or the street.
     private static void London(bool furnished, float at) => Reached(Ornica.Models.LocationType.London, LondonItems, furnished, at);
+
+    // Bali reached after the four before it, bare or furnished, seen from the garden, the villa or the pool.
+    private static void Bali(bool furnished, float at) => Reached(Ornica.Models.LocationType.Bali, BaliItems, furnished, at);
 
     // A later city as the player finds it: every city before it finished and their intros seen.
     private static void Reached(Ornica.Models.LocationType city, int items, bool furnished, float at)

@@ -1009,7 +1009,7 @@ def backdrop_body(d, w, h):
     # York-stone flags before the tea room, worn smooth
     d.add('<rect x="1260" y="1100" width="1280" height="%d" fill="#b4aa9a"/>' % (h - 1100))
     for j in range(4):
-        for k in range(10):
+        for k in range(10 - j % 2):
             d.add('<rect x="%d" y="%d" width="%d" height="78" rx="6" fill="%s"/>' % (
                 1266 + k * 128 + (j % 2) * 60, 1112 + j * 84, 118, ("#c4baa8", "#bcb2a0", "#cac0ae")[(j + k) % 3]))
     d.add('<rect x="1260" y="1100" width="1280" height="12" fill="#8f8a80"/>')
@@ -1066,7 +1066,7 @@ def trophy():
 # ---------------------------------------------------------------- intro pages
 
 # a red double-decker going by, the rain just over
-BUS = ('<g transform="translate(60 660)"><rect x="0" y="0" width="520" height="300" rx="30" fill="#c8283a" stroke="#6a1018" stroke-width="6"/>'
+BUS = ('<g transform="translate(980 580)"><rect x="0" y="0" width="520" height="300" rx="30" fill="#c8283a" stroke="#6a1018" stroke-width="6"/>'
        '<rect x="0" y="140" width="520" height="18" fill="#f3e8d2"/>'
        + "".join('<rect x="%d" y="30" width="80" height="80" rx="10" fill="#cfe4ee" stroke="#6a1018" stroke-width="4"/>'
                  '<rect x="%d" y="180" width="80" height="70" rx="10" fill="#cfe4ee" stroke="#6a1018" stroke-width="4"/>' % (30 + k * 96, 30 + k * 96)
@@ -1108,6 +1108,9 @@ def main():
         "#9497b4": "#e4d4ee", "#2a2f6a": "#9a78b8", "#25254b": "#5e3e7c", "#a4a6c0": "#eee2f4", "#4a4e80": "#b498cc",
         "#3b3a5a": "#72528e", "#231a34": "#3e2656", "#30263d": "#8a6aa8",
         "#948c8a": "#ffffff", "#2a1a14": "#c8c8d0", "#251610": "#8a8a96"},
+        # no moustache and no bow tie: her pearls sit at the collar
+        replace=[(r'<path d="M358 370Q380 358 400 366[^>]*/>', ''),
+                 (r'<path d="M400 500L372 484V520ZM400 500L428 484V520Z"[^>]*/>\s*<ellipse cx="400.0" cy="502.0"[^>]*/>', '')],
         extra_body=pearls())
     recolour_person("margo", "annie", "Annie, Mrs Moore's granddaughter: a copper bob, a navy blazer",
                     [(0.9, 1.0, 0.15, "#2f4a8a", -0.18), (0.09, 0.16, 0.3, "#c0602a", -0.1)],

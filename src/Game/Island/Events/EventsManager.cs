@@ -66,7 +66,7 @@ public sealed class EventsManager : GenericSingleton<EventsManager>
 
     public bool IsActiveAnyEventLevel() => IsActiveBlitzLevel() || IsActiveTreeLevel() || IsActiveBeaverLevel() || IsActivePyramidLevel();
 
-    public bool IsActiveBlitzLevel() => BlitzController.IsActivateTimeLevel && BlitzController.IsActive;
+    public bool IsActiveBlitzLevel() => BlitzController.IsActivateTimeLevel && BlitzController.HasBlitzData() && BlitzController.IsActive;
 
     public bool IsActiveTreeLevel() => ChickController.IsActive && ChickController.IsActiveTreeLevel;
 

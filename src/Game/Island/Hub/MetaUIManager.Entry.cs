@@ -12,14 +12,19 @@ public sealed partial class MetaUIManager
     public const float EntryDelay = 1f;
     public const float EntryDelayAfterLevel = 3.7f;
 
-    /// <summary>The island events that other parts of the hub host; each is a named hook until its part is here.</summary>
-    public Func<bool> IsActiveBlitzLevel = static () => false;
-    public Func<bool> IsActiveChickLevel = static () => false;
-    public Func<bool> IsActivePyramidLevel = static () => false;
-    public Func<bool> IsActiveBeaverLevel = static () => false;
+    /// <summary>The daily bonus calendar: whether it is due, and its window; the bonus part sets them.</summary>
     public Func<bool> IsDailyBonusReady = static () => false;
     public Action OpenDailyBonus = static () => { };
-    public Func<bool> IsWeekendEventActive = static () => false;
+
+    public bool IsActiveBlitzLevel() => Events.IsActiveBlitzLevel();
+
+    public bool IsActiveChickLevel() => Events.IsActiveTreeLevel();
+
+    public bool IsActivePyramidLevel() => Events.IsActivePyramidLevel();
+
+    public bool IsActiveBeaverLevel() => Events.IsActiveBeaverLevel();
+
+    public static bool IsWeekendEventActive() => Glimmerdale.Game.Social.Weekend.WeekendEventDataProvider.Instance.IsEventActive;
 
     /// <summary>Queues what the booster lesson wants to show for the current level; set by the lesson when it is here.</summary>
     public Action<PopupsQueueManager> BoostersCheck = static _ => { };

@@ -7,12 +7,6 @@ namespace Glimmerdale.Game.Island.Hub;
 /// </summary>
 public sealed partial class MetaUIManager
 {
-    public Action CheckBlitz = static () => { };
-    public Action CheckChick = static () => { };
-    public Action CheckPyramid = static () => { };
-    public Action CheckBeaver = static () => { };
-    public Action<bool> ShowBlitzPopup = static _ => { };
-    public Func<bool> BlitzData = static () => false;
     public Action DialogsHide = static () => { };
     public Action<bool> GuideGreets = static _ => { };
     public Action<bool> GuideVisible = static _ => { };
@@ -23,17 +17,7 @@ public sealed partial class MetaUIManager
     /// </summary>
     public Action TutorialInit = static () => { };
 
-    public bool HasBlitzData => BlitzData();
-
-    public void CheckBlitzEvent() => CheckBlitz();
-
-    public void CheckChickEvent() => CheckChick();
-
-    public void CheckPyramidEvent() => CheckPyramid();
-
-    public void CheckBeaverEvent() => CheckBeaver();
-
-    public void TryShowBlitzPopup(bool isShownInQueue) => ShowBlitzPopup(isShownInQueue);
+    public bool HasBlitzData => Events.BlitzController.HasBlitzData();
 
     /// <summary>The happiness reactions take the current location's items afresh.</summary>
     public void InitHappiness() => HappinessUIManager.Instance.Init();

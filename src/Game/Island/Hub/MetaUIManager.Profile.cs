@@ -27,9 +27,6 @@ public sealed partial class MetaUIManager
     public const string CountryPrefix = "Country region/";
     public const int MinNameLength = 3;
 
-    /// <summary>Gives a country's term key after "Country region/"; the country part sets it, until then the name itself.</summary>
-    public static Func<CountrysInfo.Country, string> CountryKey = static country => country.ToString();
-
     /// <summary>The parallax of the stage follows the 3-D switch; the ambience sets it when it joins the scene.</summary>
     public Action<bool> ParallaxChanged = static _ => { };
 
@@ -251,7 +248,7 @@ public sealed partial class MetaUIManager
         }
 
         var parsed = Enum.TryParse<CountrysInfo.Country>(country, out var value) ? value : CountrysInfo.Country.US;
-        return Localization.Get(CountryPrefix + CountryKey(parsed));
+        return Localization.Get(CountryPrefix + CountrysInfo.Shared.GetCountryKey(parsed));
     }
 
     public void OnChangeNameClicked(bool cancelButtonInteractable)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Singletons;
 
 namespace Glimmerdale.Game.Island.Hub;
 
@@ -18,6 +19,52 @@ public sealed partial class MetaUIManager : IDecorHost
 
     /// <summary>A bought item has arrived; the shop's lesson steps follow it.</summary>
     public event Action<InGameShopItem> ItemGained = static _ => { };
+
+    public const float ScrollShownTime = 3f;
+    public const float ButtonReactTime = 0.4f;
+
+    /// <summary>Makes the new-item scroll under the given parent; the HUD sets it.</summary>
+    public Func<Node, ScrollPopupUIController>? m_scrollPopupPrefab;
+
+    private ScrollPopupUIController? m_scrollPopup;
+
+    /// <summary>The scroll's header for each kind of item.</summary>
+    public static string ScrollTitle(ItemType type) => type switch
+    {
+        ItemType.Bird => Terms.ScrollPopupInfo.NEW_BIRD,
+        ItemType.Quest => Terms.ScrollPopupInfo.NEW_QUEST,
+        _ => Terms.ScrollPopupInfo.NEW_ITEM,
+    };
+
+    /// <summary>
+    /// Unrolls the scroll for an item the happiness has just opened, rolls it up after a while, and the button where
+    /// the item now waits (the quests' for a quest, else the shop's) gives a little bounce.
+    /// </summary>
+    public void ShowItemScroll(InGameShopItem item)
+    {
+        if (m_scrollPopup is null || !SceneLookup.Alive(m_scrollPopup))
+        {
+            if (m_scrollPopupPrefab is null || m_menusParent?.Parent is not { } canvas)
+            {
+                return;
+            }
+
+            m_scrollPopup = m_scrollPopupPrefab(canvas);
+        }
+
+        var scroll = m_scrollPopup;
+        scroll.Node.SetActive(true);
+        scroll.InitView(new PopupItemInfo(item.KindName ?? item.Name ?? "", ScrollTitle(item.ItemType), item.Icon));
+        var button = item is QuestItem ? m_questButtonTr : m_shopButtonTr;
+        Tween.Delay(Node, ScrollShownTime, () =>
+        {
+            scroll.Node.SetActive(false);
+            if (button is not null)
+            {
+                button.Transform.ScaleTo(1.15f, ButtonReactTime / 2).OnComplete(() => button.Transform.ScaleTo(1f, ButtonReactTime / 2));
+            }
+        });
+    }
 
     public void ShowCinemaScreen() => CinemaScreenManager.Instance.ShowCinemaScreen(null);
 

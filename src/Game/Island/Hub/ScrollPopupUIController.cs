@@ -22,6 +22,8 @@ public sealed class ScrollPopupUIController : Component
 
     public void InitView(PopupItemInfo info)
     {
+        // A scroll rolled up before unrolls again for the next item.
+        m_animator?.SetBool(CLOSE_PARAMETER, false);
         m_headerText?.Term = info.titleKey;
         m_itemNameText?.Term = info.nameKey;
         m_itemImage?.Sprite = info.itemSprite;

@@ -14,7 +14,7 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
 
     /// <summary>The levels of the list in force: the split-test group's list outside events, the event's list in one.</summary>
     public int LevelCount(PlayerModel model) =>
-        LevelCrownsProvider.LevelsData?.CurrentLevels().Count ?? CountLevelFiles(model);
+        LevelCrownsProvider.LevelsData.CurrentLevels().Count;
 
     public const string LevelRefusedTitleTerm = Terms.Windows.LEVEL_REFUSED_TITLE;
     public const string LevelRefusedTerm = Terms.Windows.LEVEL_REFUSED;
@@ -33,15 +33,6 @@ public class LobbyServices(SignalBus bus) : ILobbyServices
         var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get(LevelRefusedTerm), Math.Max(1, model.Match3LevelIndex));
         bus.Fire(OpenGameAdvertismentSignal.Create(AdvertismentType.Notice, Localization.Get(LevelRefusedTitleTerm), message));
         return true;
-    }
-
-    // Before the level flow has read its lists, the shipped files of the list in force are counted.
-    private static int CountLevelFiles(PlayerModel model)
-    {
-        var list = model.ChristmasEventActive ? "Christmas" : model.MarkTessaEventActive ? "MarkTessa"
-            : model.UserGroupType == SplitTestGroupType.B ? "B" : "A";
-        var folder = Path.Combine(Resources.ContentRoot, "levels", list);
-        return Directory.Exists(folder) ? Directory.GetFiles(folder, "*.level").Length : 0;
     }
 
     public void FireUpdateVip() => bus.Fire(new Glimmerdale.Game.Core.Signals.UpdateVipSignal());

@@ -238,7 +238,7 @@ public sealed partial class LevelProgressDirector : Component
 
     /// <summary>Whether the list in force holds this level's number; a level from elsewhere has no crowns record.</summary>
     private bool IsInCrownList() =>
-        LevelCrownsProvider.LevelsData is { } levels && LevelNumber >= 1 && LevelNumber <= levels.CurrentLevels().Count;
+        LevelNumber >= 1 && LevelNumber <= LevelCrownsProvider.LevelsData.CurrentLevels().Count;
 
     private void FillCache(MapAnalyst analyst)
     {

@@ -155,7 +155,7 @@ public sealed class ServerFriendsTops(IMapProgressCards cards) : IFriendsTops
             PlayerName = social.FbUser.Name ?? player.PlayerName,
             PlayerAvatarID = player.PlayerAvatarID,
             TopId = RankingManager.SeasonTops?.PlayerTopId,
-            Level = LevelCrownsProvider.LevelsData?.CurrentLevelNumber ?? 1,
+            Level = LevelCrownsProvider.LevelsData.CurrentLevelNumber,
             Week = RankingManager.WeekNumber(),
             Progress = [.. CrownProgressManager.Instance.Crowns.Progress.Select(p => new LevelCrownsDataObject { level = p.Level, score = p.Score, crowns = p.Crowns })],
         };

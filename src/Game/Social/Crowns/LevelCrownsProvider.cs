@@ -13,16 +13,16 @@ public sealed partial class LevelCrownsProvider
 
     private static LevelCrownsProvider? _instance;
 
-    static LevelCrownsProvider() => StaticState.Register(() => (_instance, Tops, LevelsData) = (null, null, null));
+    static LevelCrownsProvider() => StaticState.Register(() => (_instance, Tops) = (null, null));
 
     public static LevelCrownsProvider Instance => _instance ??= Create();
 
-    /// <summary>The level list and island it reads; the level flow sets it when the lists load.</summary>
-    public static ICrownLevelList? LevelsData { get; set; }
+    /// <summary>The level list and island it reads, as the composition root binds it.</summary>
+    public static ICrownLevelList LevelsData => Container.Need<ICrownLevelList>();
 
     public List<LevelData> GetLevels()
     {
-        var levels = LevelsData?.CurrentLevels() ?? [];
+        var levels = LevelsData.CurrentLevels();
         return [.. levels.Select(CreateDataFromInfo)];
     }
 
@@ -35,7 +35,7 @@ public sealed partial class LevelCrownsProvider
             return null;
         }
 
-        var levels = LevelsData?.CurrentLevels() ?? [];
+        var levels = LevelsData.CurrentLevels();
         if (index >= levels.Count)
         {
             Log.Error("there is no level with this num");
@@ -47,7 +47,7 @@ public sealed partial class LevelCrownsProvider
 
     private LevelData CreateDataFromInfo(CrownScores? scores, int index)
     {
-        var current = LevelsData?.CurrentLevelNumber ?? 1;
+        var current = LevelsData.CurrentLevelNumber;
         var data = new LevelData
         {
             Num = index + 1,
@@ -79,7 +79,7 @@ public sealed partial class LevelCrownsProvider
     private static LocationType LocationOf(int num)
     {
         var location = LocationType.ParrotsTree;
-        foreach (var entry in LevelsData?.Locations() ?? [])
+        foreach (var entry in LevelsData.Locations())
         {
             if (entry.FirstLevelNum <= num && num <= entry.LastLevelNum)
             {

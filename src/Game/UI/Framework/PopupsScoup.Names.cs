@@ -94,6 +94,11 @@ public sealed partial class PopupsScoup
     public const string IslandNameWindow = "IslandNameWindow";
     public const string IslandFacebookWindow = "IslandFacebookWindow";
 
+    // The island hub's stores and rewards.
+    public const string IslandCrystalStore = "IslandCrystalStore";
+    public const string MoneyBoxWindow = "MoneyBoxWindow";
+    public const string AdRewardWindow = "AdRewardWindow";
+
     // The island's story dialog and speech bubble, which their managers build in place.
     public const string IslandStoryDialog = "IslandStoryDialog";
     public const string IslandSpeechBubble = "IslandSpeechBubble";

@@ -5,8 +5,7 @@ using Glimmerdale.Game.UI.Framework;
 namespace Glimmerdale.Game.UI.Settings;
 
 /// <summary>The island hub's older settings window; its flags table is authored with its template.</summary>
-/// <remarks>The window's tabs, switches and callbacks are built with the island hub that opens it.</remarks>
-public class SettingsUIController : BaseUIController
+public partial class SettingsUIController : BaseUIController
 {
     public LanguagesImagesDictionary m_flagsSpritesDict = [];
 

@@ -21,13 +21,13 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// </summary>
 public static class BlitzWindow
 {
-    public const float Width = 1440;
+    public const float Width = 1300;
     public const float Height = 820;
-    private const float LevelSize = 136;
-    private const float LevelPitch = 186;
-    private const float LevelsX = 210;
+    private const float LevelSize = 124;
+    private const float LevelPitch = 170;
+    private const float LevelsX = 180;
     private const float LevelsY = -95;
-    private const float RewardsWidth = 420;
+    private const float RewardsWidth = 400;
     private const float RewardsHeight = 300;
     private const float RewardSize = 84;
 
@@ -58,13 +58,16 @@ public static class BlitzWindow
 
         var levels = Kit.Ui("Levels", window.Root, Width, Height);
         var levelsGroup = levels.AddComponent<CanvasGroup>();
-        blitz.ParrotImage = Kit.Picture(Kit.Ui("Parrot", levels, 420, 420).At(-Width / 2 + 250, -40), Resources.Load<Sprite>(Parrots[0].Picture)!, catchesPointer: false);
+        // The pictures are drawn at 420 and shown at their own size, so their holder scales them to the window.
+        var parrotHolder = Kit.Ui("ParrotHolder", levels, 360, 360).At(-Width / 2 + 220, -40);
+        parrotHolder.Transform.LocalScale = new Vector3(360f / 420f, 360f / 420f, 1);
+        blitz.ParrotImage = Kit.Picture(Kit.Ui("Parrot", parrotHolder, 420, 420), Resources.Load<Sprite>(Parrots[0].Picture)!, catchesPointer: false);
         blitz.ParrotsBG = [.. Parrots.Select(p => new ParrotBGData(p.Location, Resources.Load<Sprite>(p.Picture)))];
 
-        var countdown = Kit.Ui("Countdown", levels, 260, 70).At(-40, Height / 2 - 150);
+        var countdown = Kit.Ui("Countdown", levels, 260, 70).At(-30, Height / 2 - 150);
         Kit.Picture(Kit.Ui("Clock", countdown, 60, 60).At(-90, 0), Resources.Load<Sprite>(Pictures.Icons.HudTime)!, catchesPointer: false).PreserveAspect = true;
         blitz.CountdownLabel = Kit.Text(Kit.Ui("Time", countdown, 170, 70).At(30, 0), null, KitLook.HeadingSize, KitLook.Heading, plain: "00:00");
-        blitz.GoalLabel = Kit.Body(levels, Terms.Event.BLITZ_3, 520, 100).Node.At(-40, Height / 2 - 250).GetComponent<LocalizedLabel>();
+        blitz.GoalLabel = Kit.Body(levels, Terms.Event.BLITZ_3, 380, 100).Node.At(-50, Height / 2 - 250).GetComponent<LocalizedLabel>();
 
         var backdrop = Kit.Inset(window.Root, (LevelPitch * 5) + 20, LevelSize + 50).At(LevelsX, LevelsY);
         backdrop.Name = "Track";
@@ -113,8 +116,8 @@ public static class BlitzWindow
         view.LevelIcon = Kit.Picture(Kit.Ui("Icon", node, LevelSize, LevelSize), unwon, catchesPointer: false);
         var label = Kit.Ui("Label", node, LevelSize, LevelSize);
         view.LevelLabel = label;
-        view.NumberLabel = Kit.Text(Kit.Ui("Number", label, LevelSize - 40, LevelSize - 50).At(0, 4), null, 64, KitLook.TextLight, KitLook.Gold.Outline, plain: "1");
-        var mark = Kit.Ui("Mark", node, 96, 96);
+        view.NumberLabel = Kit.Text(Kit.Ui("Number", label, LevelSize - 40, LevelSize - 50).At(0, 4), null, 58, KitLook.TextLight, KitLook.Gold.Outline, plain: "1");
+        var mark = Kit.Ui("Mark", node, 84, 84);
         Kit.Picture(mark, Resources.Load<Sprite>(Pictures.Icons.Check)!, catchesPointer: false).PreserveAspect = true;
         mark.SetActive(false);
         view.Mark = mark;

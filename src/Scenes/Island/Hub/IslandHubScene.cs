@@ -25,6 +25,7 @@ public static class IslandHubScene
         Windows.Register(PopupsScoup.VersionUpdateWindow, HubWindowTemplates.VersionUpdate, Sample<PopupUIController>(PopupsScoup.VersionUpdateWindow));
         Windows.Register(PopupsScoup.ShareFriendsWindow, HubWindowTemplates.ShareFriends, Sample<PopupUIController>(PopupsScoup.ShareFriendsWindow));
         Windows.Register(PopupsScoup.MaxLifeWindow, HubWindowTemplates.MaxLife, Sample<PopupUIController>(PopupsScoup.MaxLifeWindow));
+        Stores.HubStoresScene.Register();
         Windows.Register(PopupsScoup.LocationCompletedWindow, LocationWindowTemplates.Completed, Sample<LocationCompleteUIPopUpController>(PopupsScoup.LocationCompletedWindow));
         Windows.Register(PopupsScoup.LocationOpenedWindow, LocationWindowTemplates.Opened, Sample<LocationOpenUIController>(PopupsScoup.LocationOpenedWindow,
             window => window.Init(Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall)));
@@ -36,6 +37,7 @@ public static class IslandHubScene
             PopupsScoup.IslandProfileWindow, window => window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.BRONZE_LEAGUE), "-", "5")));
         Windows.Register(PopupsScoup.IslandNameWindow, SocialWindowTemplates.Name, Sample<Game.Social.Profile.InputNameUIController>(PopupsScoup.IslandNameWindow));
         Windows.Register(PopupsScoup.IslandFacebookWindow, SocialWindowTemplates.Social, Sample<Game.Social.Profile.FacebookUIController>(PopupsScoup.IslandFacebookWindow));
+        GalleryCatalog.Add("island", "hub-scroll", UiGallery.SceneName, open: ShowScroll);
         GalleryCatalog.Add("island", "hub-social-failed", UiGallery.SceneName, open: () => ShowWindow<Game.Social.Profile.FacebookUIController>(
             PopupsScoup.IslandFacebookWindow, window => window.ShowPage(Game.Social.Profile.FacebookMenuType.Failed)));
         GalleryCatalog.Add("island", "hub-hud", IslandStageScene.SceneName, prepare: Prepare, settle: 2);
@@ -52,8 +54,11 @@ public static class IslandHubScene
         hub.m_locationChangerManager = boot;
         InGameItemsManager.Instance.m_host = hub;
         HappinessUIManager.Instance.m_shopInfo ??= IslandWorldAssets.Shop;
+        HappinessUIManager.Instance.ShowScroll = hub.ShowItemScroll;
+        hub.m_scrollPopupPrefab = ScrollTemplate.Build;
         Templates(hub);
         Buttons(parts);
+        Stores.HubStoresScene.Wire(hub, parts);
         var audio = MetaAudioManager.Instance;
         audio.SetMusicState(PlayerManager.Instance.PlayerData.IsMusicOn, false);
         audio.StartMetaMusic();
@@ -74,6 +79,7 @@ public static class IslandHubScene
         hub.m_levelEndPrefab = parent => Windows.Build<LocationCompleteUIPopUpController>(PopupsScoup.LocationCompletedWindow, parent);
         hub.m_openLevelPrefab = parent => Windows.Build<LocationOpenUIController>(PopupsScoup.LocationOpenedWindow, parent);
         hub.m_locationsPrefab = parent => Windows.Build<Ornica.UI.LocationsUIContoller>(PopupsScoup.LocationsMapWindow, parent);
+        hub.m_namedTemplates[PopupsScoup.BlitzWindow] = parent => Windows.Build<Game.Island.Events.BlitzUIController>(PopupsScoup.BlitzWindow, parent);
         hub.m_namedTemplates[PopupsScoup.IslandProfileWindow] = parent => SocialWindowTemplates.Profile(parent);
         hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);
@@ -91,6 +97,10 @@ public static class IslandHubScene
         buttons["Locations"].OnClick.AddListener(hub.ShowLocationsWindow);
         buttons["Feed"].OnClick.AddListener(hub.FeedAllBirds);
         buttons["Profile"].OnClick.AddListener(hub.OnOpenProfileClicked);
+        parts.Events["Blitz"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowBlitzLevels);
+        parts.Events["Chick"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowChickLevels);
+        parts.Events["Pyramid"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowPyramidLevels);
+        parts.Events["Beaver"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowBeaverLevels);
         parts.Events["Weekend"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(() => hub.ShowWeekendUI(true));
         parts.Events["Chest"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowChestPopUp);
         parts.Events["MoneyBox"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(() => hub.ShowMoneyBox(false));
@@ -103,6 +113,23 @@ public static class IslandHubScene
         player.IsLicenseAccepted = true;
         player.MetaTutorialState = MetaTutorialState.EnableNet;
         DataManager.SavePlayerData(player);
+    }
+
+    // The scroll as a quest opens: the first quest of the first location, as the island's shop lists it.
+    private static void ShowScroll()
+    {
+        if (Node.FindObjectOfType<Engine.Drawing.Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        var scroll = ScrollTemplate.Build(canvas.Node);
+        scroll.Node.SetActive(true);
+        var quest = IslandWorldAssets.Quests.Locations.SelectMany(location => location.questItems).FirstOrDefault();
+        if (quest is not null)
+        {
+            scroll.InitView(new PopupItemInfo(quest.KindName ?? "", MetaUIManager.ScrollTitle(quest.ItemType), quest.Icon));
+        }
     }
 
     private static void ShowEvents()

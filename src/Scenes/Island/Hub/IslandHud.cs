@@ -72,6 +72,10 @@ public static class IslandHud
         Happiness(hub, groups["TopLeft"]);
         Side(groups["Left"], buttons);
         Events(groups["Right"], events);
+        hub.m_blitzButtonController = events["Blitz"].GetComponent<SpecialEventButton>();
+        hub.m_leaderBoardButtonController = events["Chick"].GetComponent<SpecialEventButton>();
+        hub.m_pyramidEventButtonController = events["Pyramid"].GetComponent<SpecialEventButton>();
+        hub.m_beaverEventButtonController = events["Beaver"].GetComponent<SpecialEventButton>();
         Bottom(hub, groups["Bottom"], buttons);
 
         hub.m_menusParent = Kit.Fill("Menus", canvas);
@@ -93,7 +97,9 @@ public static class IslandHud
         hub.m_maxLifeLocalize = counter.TextTimer!.Node.AddComponent<LocalizedLabel>();
         buttons["AddLife"] = counter.ButtonAddHeart!.GetComponent<Button>()!;
         // The player's picture at the counter's start is the way to the profile.
-        buttons["Profile"] = counter.Node.Find("AvatarRing")!.AddComponent<Button>();
+        var ring = counter.Node.Find("AvatarRing")!;
+        ring.GetComponent<Image>()!.RaycastTarget = true;
+        buttons["Profile"] = ring.AddComponent<Button>();
         var messages = Icon(left, "LivesMessages", Pictures.Icons.NoticeNews, Margin + 160, -size.Y - (2 * Margin) - 130, 90);
         buttons["LivesMessages"] = messages;
         hub.m_lifesMessagesButton = messages.Node;
@@ -166,6 +172,12 @@ public static class IslandHud
             var y = (1.5f - row) * (EventSize + 20);
             var button = Icon(right, kinds[i].Name, kinds[i].Art, x, y, EventSize);
             events[kinds[i].Name] = button.Node;
+            var timer = Kit.Text(Kit.Ui("Timer", button.Node, EventSize + 40, 40).At(0, -(EventSize / 2) - 6), null, 28, KitLook.TextLight,
+                KitLook.Night, plain: "");
+            timer.Node.SetActive(false);
+            var special = button.Node.AddComponent<SpecialEventButton>();
+            special.m_buttonController = button;
+            special.m_timerLabel = timer;
             button.Node.SetActive(false);
         }
     }

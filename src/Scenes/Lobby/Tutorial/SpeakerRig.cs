@@ -47,6 +47,7 @@ public static class SpeakerRig
         ["manager_brittany"] = 148,
         ["mrs_moore"] = 166,
         ["annie"] = 148,
+        ["wayan"] = 188,
         ["courier"] = 166,
         ["margo"] = 148,
     };

@@ -39,6 +39,12 @@ public static class TutorialSpeakers
         (AssistantType.Annie, "annie"),
     ];
 
+    // On Bali Mark and Tessa meet Wayan, whose family built the villa that the monkeys took over.
+    private static readonly (AssistantType Type, string Figure)[] Bali =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Vayan, "wayan"),
+    ];
+
     private static readonly (AssistantType Type, string Figure)[] Christmas =
     [
         (AssistantType.TessaChristmas, "tessa_christmas"), (AssistantType.MarkChristmas, "mark_christmas"),
@@ -58,6 +64,7 @@ public static class TutorialSpeakers
         "Hawai" => Hawaii,
         "Brittany" => Brittany,
         "London" => London,
+        "Bali" => Bali,
         "Christmas" => Christmas,
         _ => Couple,
     };

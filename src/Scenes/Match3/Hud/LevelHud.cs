@@ -44,7 +44,6 @@ public static class LevelHud
     /// <summary>Builds the HUD for the scene's director and hands it the references it works with.</summary>
     public static LevelUIController Build(LevelProgressDirector director)
     {
-        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData ??= new Ornica.Match3.CrownLevelList(() => Match3Catalogue.Data);
         BuildBackground();
         var canvasNode = Node.CreateUI("MainUILayer");
         canvasNode.Layer = Layers.UI;

@@ -219,6 +219,58 @@ public sealed class HubProgressTests : IDisposable
     }
 
     [Fact]
+    public void Each_event_button_shows_on_its_own_location_and_only_the_beaver_check_hides_it_again()
+    {
+        _hub.InitLocationData();
+        _hub.CheckChickEvent();
+        _hub.CheckPyramidEvent();
+        _hub.CheckBeaverEvent();
+        Assert.True(_hub.m_leaderBoardButtonController!.Node.ActiveSelf);
+        Assert.False(_hub.m_pyramidEventButtonController!.Node.ActiveSelf);
+        Assert.False(_hub.m_beaverEventButtonController!.Node.ActiveSelf);
+
+        // Shown by something else, the Pyramid button keeps its look on a location without the Pyramid; the Beaver's goes.
+        _hub.m_pyramidEventButtonController.SetVisible(true);
+        _hub.m_beaverEventButtonController.SetVisible(true);
+        _hub.CheckPyramidButton();
+        _hub.CheckBeaverButton();
+        Assert.True(_hub.m_pyramidEventButtonController.Node.ActiveSelf);
+        Assert.False(_hub.m_beaverEventButtonController.Node.ActiveSelf);
+        _hub.m_beaverEventButtonController.SetVisible(true);
+        _hub.TryShowBeaverPopup(false);
+        Assert.False(_hub.m_beaverEventButtonController.Node.ActiveSelf);
+        _hub.DisposeChickController();
+        _hub.DisposePyramidController();
+        _hub.DisposeBeaverController();
+    }
+
+    [Fact]
+    public void A_blitz_done_for_today_shows_its_countdown_and_opens_nothing()
+    {
+        var blitz = Glimmerdale.Game.Island.Events.EventsManager.Instance.BlitzController;
+        blitz.SetLocation(LocationType.ParrotsTree);
+        blitz.IsActive = true;
+        blitz.IsRecivedRewards = true;
+        blitz.AmountCompletedLevels = blitz.MaxBlitzLevels;
+        blitz.EventEndTimer = Clock.Now.AddHours(5).Ticks;
+        _hub.m_namedTemplates[PopupsScoup.BlitzWindow] = parent => Glimmerdale.Scenes.Island.Events.BlitzWindow.Build(parent);
+
+        _hub.CheckBlitzButton();
+        _hub.ShowBlitzLevels();
+        _host.RunSeconds(Shown);
+
+        Assert.False(_hub.m_blitzButtonController!.IsInteractable);
+        Assert.True(_hub.m_blitzButtonController.IsTimerVisible);
+        Assert.Empty(_hub.m_menusParent!.Children);
+        blitz.IsRecivedRewards = false;
+        _hub.CheckBlitzButton();
+        _hub.ShowBlitzLevels();
+        _host.RunSeconds(Shown);
+        Assert.True(_hub.m_blitzButtonController.IsInteractable);
+        Assert.True(Window<Glimmerdale.Game.Island.Events.BlitzUIController>().Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_blitz_report_is_named_after_the_location_in_lower_case() =>
         Assert.Equal("parrotstree_blitz_open", MetaUIManager.BlitzOpenEvent(LocationType.ParrotsTree));
 

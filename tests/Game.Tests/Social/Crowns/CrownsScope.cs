@@ -16,7 +16,7 @@ public sealed class CrownsScope : IDisposable
         AppFiles.DataFolder = _data.Folder;
         Clock = new ManualClock(now ?? DataScope.Start);
         Glimmerdale.Engine.Clock.Provider = Clock;
-        LevelCrownsProvider.LevelsData = Levels;
+        Container.Project.Substitute<ICrownLevelList>(Levels);
         Log.AddSink(Capture);
     }
 

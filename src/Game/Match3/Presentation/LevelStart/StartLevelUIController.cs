@@ -310,7 +310,7 @@ public sealed partial class StartLevelUIController : BaseUIController
 
         label.Node.SetActive(!IsRetry);
         label.Text = Localization.Get(FriendsNoneTerm);
-        if (!IsRetry && levelNumber <= (Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData?.CurrentLevels().Count ?? 0))
+        if (!IsRetry && levelNumber <= Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.LevelsData.CurrentLevels().Count)
         {
             Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Instance.GetLevel(levelNumber)?.GetFriends(people =>
             {
