@@ -85,6 +85,7 @@ public sealed partial class PopupsScoup
     public const string ShareFriendsWindow = "ShareFriendsWindow";
     public const string MaxLifeWindow = "MaxLifeWindow";
     public const string WheelFortuneWindow = "WheelFortuneWindow";
+    public const string DailyBonusWindow = "DailyBonusWindow";
     public const string LocationCompletedWindow = "LocationCompletedWindow";
     public const string LocationOpenedWindow = "LocationOpenedWindow";
     public const string LocationsMapWindow = "LocationsMapWindow";
