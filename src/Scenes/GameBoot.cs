@@ -26,10 +26,12 @@ public static class GameBoot
         Game.Shop.Analytics.AnalyticsInstaller.Register();
         Ornica.Common.Analytical.OnlineInstaller.Register();
         Online.OnlineTemplates.Register();
+        Social.FriendsPopups.Register();
         Shop.ShopBoot.Register();
         Island.Birds.BirdTemplates.Register();
         Island.IslandWorldScene.Register();
         Island.Hub.IslandHubScene.Register();
+        Island.Hub.Shop.IslandShopScene.Register();
         Island.Events.BlitzWindow.Register();
     }
 

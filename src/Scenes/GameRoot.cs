@@ -18,6 +18,7 @@ public static class GameRoot
         BindMatch3(container);
         BindIsland(container);
         container.Bind<Ornica.Common.Managers.IWeekendEvent, Game.Social.Weekend.WeekendEvent>().AsSingle();
+        container.Bind<Game.Social.Friends.IServerTime, Game.Social.Friends.StudioServerTime>().AsSingle();
     }
 
     private static void BindIsland(Container container)

@@ -26,6 +26,7 @@ public static class LobbyGallery
     private const int BrittanyItems = 33;
     private const int LondonItems = 35;
     private const int BaliItems = 35;
+    private const int DubaiItems = 35;
     private const int ChooserLooks = 3;
     private const int FurnishedLevel = 37;
     private const int FurnishedMoney = 1240;
@@ -60,6 +61,8 @@ public static class LobbyGallery
             GalleryCatalog.Add("lobby", "london-furnished-" + side, MetaUIScene.SceneName, () => London(furnished: true, at));
             GalleryCatalog.Add("lobby", "bali-bare-" + side, MetaUIScene.SceneName, () => Bali(furnished: false, at));
             GalleryCatalog.Add("lobby", "bali-furnished-" + side, MetaUIScene.SceneName, () => Bali(furnished: true, at));
+            GalleryCatalog.Add("lobby", "dubai-bare-" + side, MetaUIScene.SceneName, () => Dubai(furnished: false, at));
+            GalleryCatalog.Add("lobby", "dubai-furnished-" + side, MetaUIScene.SceneName, () => Dubai(furnished: true, at));
         }
 
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
@@ -178,6 +181,9 @@ public static class LobbyGallery
 
     // Bali reached after the four before it, bare or furnished, seen from the garden, the villa or the pool.
     private static void Bali(bool furnished, float at) => Reached(Ornica.Models.LocationType.Bali, BaliItems, furnished, at);
+
+    // Dubai reached after the five before it, bare or furnished, seen from the garden, the penthouse or the terrace.
+    private static void Dubai(bool furnished, float at) => Reached(Ornica.Models.LocationType.Dubai, DubaiItems, furnished, at);
 
     // A later city as the player finds it: every city before it finished and their intros seen.
     private static void Reached(Ornica.Models.LocationType city, int items, bool furnished, float at)

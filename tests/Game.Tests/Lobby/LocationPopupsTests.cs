@@ -39,13 +39,15 @@ public sealed class LocationPopupsTests : IDisposable
 
     private static void Open(string popup, params object[]? parameters) => Bus.Fire(OpenPopupSignal.Create(popup, null, parameters));
 
-    // Each city leads on to the next, up to Bali; after Bali the player stays and hears that more is coming.
+    // Each city leads on to the next, Dubai, the last, to the place still to come; no city leaves the player waiting
+    // for one being built.
     [Theory]
     [InlineData(LocationType.Tahoe, "Lake Tahoe", "30m", 150, false)]
     [InlineData(LocationType.Hawaii, "Hawaii", "45m", 200, false)]
     [InlineData(LocationType.Brittany, "Brittany", "60m", 250, false)]
     [InlineData(LocationType.London, "London", "30m", 300, false)]
-    [InlineData(LocationType.Bali, "Bali", "45m", 350, true)]
+    [InlineData(LocationType.Bali, "Bali", "45m", 350, false)]
+    [InlineData(LocationType.Dubai, "Dubai", "60m", 400, false)]
     public void Finishing_a_city_shows_its_trophy_the_place_to_come_and_its_rewards_pays_them_and_saves(LocationType city, string title, string lives, int paid, bool staysThere)
     {
         while (Model.LocationsProgress.Count <= (int)city)

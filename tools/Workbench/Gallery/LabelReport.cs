@@ -57,6 +57,9 @@ public static class LabelReport
             var textArea = Area(text);
             if (textArea <= 0)
                 continue;
+            // A label with a backdrop drawn after it (the HUD under a window's dim) lies beneath it and is not read.
+            if (backdrops.Any(b => b.CompareTo(item.Order) > 0))
+                continue;
 
             // What lies under the last backdrop before the label (the dim under a window, a scene's picture) is out of
             // its way; a marked cover over most of the text (a lock over a locked offer) hides it on purpose.

@@ -84,9 +84,9 @@ public sealed class HappinessUIManager : GenericSingletonDestroyable<HappinessUI
 
         var location = PlayerManager.Instance.PlayerData.CurrentLocation;
         m_currentLocationData = PlayerManager.Instance.LocationsData.LocationsInfoDict.GetValueOrDefault(location);
-        if (item is BirdShopItem)
+        if (item is BirdShopItem or QuestItem)
         {
-            // The bird's dialog leaves the bars up: the discovery of what its happiness opened takes them down.
+            // The bird's and the quest's dialogs leave the bars up: the discovery of what their happiness opened takes them down.
             var after = PlayerManager.Instance.Wallet.GetLocationHappinessInfo(location)?.HappinessCount ?? 0;
             CheckQuestsItems(GetOpenedItems(after - item.HappinesPoints, after));
         }

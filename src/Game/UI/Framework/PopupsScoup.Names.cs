@@ -84,6 +84,10 @@ public sealed partial class PopupsScoup
     public const string VersionUpdateWindow = "VersionUpdateWindow";
     public const string ShareFriendsWindow = "ShareFriendsWindow";
     public const string MaxLifeWindow = "MaxLifeWindow";
+    public const string IslandShopWindow = "IslandShopWindow";
+    public const string IslandQuestsWindow = "IslandQuestsWindow";
+    public const string HappinessWindow = "HappinessWindow";
+    public const string CrownInfoWindow = "CrownInfoWindow";
     public const string WheelFortuneWindow = "WheelFortuneWindow";
     public const string DailyBonusWindow = "DailyBonusWindow";
     public const string LocationCompletedWindow = "LocationCompletedWindow";

@@ -58,6 +58,7 @@ public static class IslandHubScene
         hub.m_scrollPopupPrefab = ScrollTemplate.Build;
         Templates(hub);
         Buttons(parts);
+        Shop.IslandShopScene.Wire(parts);
         Stores.HubStoresScene.Wire(hub, parts);
         var audio = MetaAudioManager.Instance;
         audio.SetMusicState(PlayerManager.Instance.PlayerData.IsMusicOn, false);
@@ -97,6 +98,7 @@ public static class IslandHubScene
         buttons["Locations"].OnClick.AddListener(hub.ShowLocationsWindow);
         buttons["Feed"].OnClick.AddListener(hub.FeedAllBirds);
         buttons["Profile"].OnClick.AddListener(hub.OnOpenProfileClicked);
+        buttons["Settings"].OnClick.AddListener(hub.ShowSettingsMenu);
         parts.Events["Blitz"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowBlitzLevels);
         parts.Events["Chick"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowChickLevels);
         parts.Events["Pyramid"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowPyramidLevels);

@@ -48,6 +48,8 @@ public static class SpeakerRig
         ["mrs_moore"] = 166,
         ["annie"] = 148,
         ["wayan"] = 188,
+        ["ibrahim"] = 166,
+        ["gulnara"] = 148,
         ["courier"] = 166,
         ["margo"] = 148,
     };

@@ -45,6 +45,13 @@ public static class TutorialSpeakers
         (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Vayan, "wayan"),
     ];
 
+    // In Dubai Mark and Tessa meet Mr Ibrahim, who built the tower, and Gulnara, his wife, who wants a home at its top.
+    private static readonly (AssistantType Type, string Figure)[] Dubai =
+    [
+        (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Ibrahim, "ibrahim"),
+        (AssistantType.IbrahimWife, "gulnara"),
+    ];
+
     private static readonly (AssistantType Type, string Figure)[] Christmas =
     [
         (AssistantType.TessaChristmas, "tessa_christmas"), (AssistantType.MarkChristmas, "mark_christmas"),
@@ -65,6 +72,7 @@ public static class TutorialSpeakers
         "Brittany" => Brittany,
         "London" => London,
         "Bali" => Bali,
+        "Dubai" => Dubai,
         "Christmas" => Christmas,
         _ => Couple,
     };

@@ -271,6 +271,25 @@ public sealed class HubProgressTests : IDisposable
     }
 
     [Fact]
+    public void Settings_open_on_their_own_tab_and_the_3d_switch_and_the_name_change_reach_the_hub()
+    {
+        _hub.m_namedTemplates[PopupsScoup.IslandSettingsWindow] = Glimmerdale.Scenes.Island.Hub.Settings.IslandSettingsTemplate.Build;
+        _hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
+        _hub.ShowSettingsMenu();
+        _host.RunSeconds(Shown);
+        var settings = Window<Glimmerdale.Game.UI.Settings.SettingsUIController>();
+        Assert.True(settings.Node.ActiveSelf);
+
+        settings.Set3d(false);
+        Assert.False(Saved().Is3d);
+        settings.OnChangeName();
+        _host.RunSeconds(Shown);
+        var name = Window<Glimmerdale.Game.Social.Profile.InputNameUIController>();
+        Assert.True(name.Node.ActiveSelf);
+        Assert.True(name.IsCancelInteractable);
+    }
+
+    [Fact]
     public void The_blitz_report_is_named_after_the_location_in_lower_case() =>
         Assert.Equal("parrotstree_blitz_open", MetaUIManager.BlitzOpenEvent(LocationType.ParrotsTree));
 
