@@ -29,6 +29,8 @@ public sealed class HubProgressTests : IDisposable
         Screen.SetWindowSize(1280, 720);
         Sprite.RegisterLoader();
         IslandAssets.Register();
+        // The crowns of a location are summed over the level list, which the level catalogue holds.
+        Glimmerdale.Scenes.Match3.Match3Catalogue.Install();
         Glimmerdale.Scenes.Island.IslandWorldScene.Register();
         IslandHubScene.Register();
         MetaTutorialManager.IsTutorial = false;
