@@ -89,6 +89,7 @@ public sealed partial class PopupsScoup
     public const string HappinessWindow = "HappinessWindow";
     public const string CrownInfoWindow = "CrownInfoWindow";
     public const string WheelFortuneWindow = "WheelFortuneWindow";
+    public const string DailyBonusWindow = "DailyBonusWindow";
     public const string LocationCompletedWindow = "LocationCompletedWindow";
     public const string LocationOpenedWindow = "LocationOpenedWindow";
     public const string LocationsMapWindow = "LocationsMapWindow";
@@ -97,6 +98,7 @@ public sealed partial class PopupsScoup
     public const string IslandProfileWindow = "IslandProfileWindow";
     public const string IslandNameWindow = "IslandNameWindow";
     public const string IslandFacebookWindow = "IslandFacebookWindow";
+    public const string TopWindow = "TopWindow";
 
     // The island hub's stores and rewards.
     public const string IslandCrystalStore = "IslandCrystalStore";
