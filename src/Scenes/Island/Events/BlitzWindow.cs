@@ -45,6 +45,8 @@ public static class BlitzWindow
         GalleryCatalog.Add("island", "blitz-sprint", UiGallery.SceneName, () => Open(LocationType.ParrotsTree, 0));
         GalleryCatalog.Add("island", "blitz-marathon-won", UiGallery.SceneName, () => Open(LocationType.Highlands, 5));
         GalleryCatalog.Add("island", "blitz-gift-box", UiGallery.SceneName, OpenGiftBox);
+        GalleryCatalog.Add("island", "events-running", IslandStageScene.SceneName, prepare: PrepareEventsPlayer, settle: 3);
+        GalleryCatalog.Add("island", "events-resting", IslandStageScene.SceneName, prepare: PrepareFinishedEvents, settle: 3);
     }
 
     public static BlitzUIController Build(Node parent)
@@ -209,6 +211,36 @@ public static class BlitzWindow
 
     // A returning player at a location with some of its chain won; with the whole chain won, the last mark and the
     // rewards' flight play.
+    // A returning player at level 30, past the island's lesson: the Chick and the Blitz run and their buttons count down.
+    private static void PrepareEventsPlayer()
+    {
+        var player = PlayerManager.Instance.PlayerData;
+        player.IsLicenseAccepted = true;
+        player.MetaTutorialState = MetaTutorialState.EnableNet;
+        player.CurrentLevelNumber = 30;
+        DataManager.SavePlayerData(player);
+    }
+
+    // The same player with today's Chick and the parrots' tree's Blitz finished: both rest, and their buttons count down
+    // to the day after tomorrow.
+    private static void PrepareFinishedEvents()
+    {
+        PrepareEventsPlayer();
+        var events = PlayerManager.Instance.EventsData;
+        var rest = Clock.Now.Date.AddDays(2).AddHours(Clock.Now.Hour).Ticks;
+        var chick = events.Chick;
+        chick.StartEvent();
+        chick.AmountCompletedLevels = ChickData.MaxLevels;
+        chick.IsRecivedFinalGift = true;
+        chick.EventEndTimer = rest;
+        events.Blitz.StartBlitzFor(LocationType.ParrotsTree);
+        var blitz = events.Blitz.GetDataForLocation(LocationType.ParrotsTree)!;
+        blitz.AmountCompletedLevels = BlitzEventController.SPRINT_BLITZ;
+        blitz.IsRecivedRewards = true;
+        blitz.EventEndTimer = rest;
+        DataManager.SaveEventsData(events);
+    }
+
     // The gift box as it stands open over the finished chain, with a gift drawn from the common gifts.
     private static void OpenGiftBox()
     {

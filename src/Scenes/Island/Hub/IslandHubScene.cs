@@ -84,6 +84,7 @@ public static class IslandHubScene
         hub.m_namedTemplates[PopupsScoup.IslandProfileWindow] = parent => SocialWindowTemplates.Profile(parent);
         hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);
+        Social.TopWindowTemplate.Wire(hub);
     }
 
     private static void Buttons(IslandHud.Parts parts)
@@ -98,6 +99,7 @@ public static class IslandHubScene
         buttons["Locations"].OnClick.AddListener(hub.ShowLocationsWindow);
         buttons["Feed"].OnClick.AddListener(hub.FeedAllBirds);
         buttons["Profile"].OnClick.AddListener(hub.OnOpenProfileClicked);
+        buttons["Settings"].OnClick.AddListener(hub.ShowSettingsMenu);
         parts.Events["Blitz"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowBlitzLevels);
         parts.Events["Chick"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowChickLevels);
         parts.Events["Pyramid"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowPyramidLevels);

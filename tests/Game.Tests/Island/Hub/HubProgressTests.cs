@@ -29,6 +29,8 @@ public sealed class HubProgressTests : IDisposable
         Screen.SetWindowSize(1280, 720);
         Sprite.RegisterLoader();
         IslandAssets.Register();
+        // The crowns of a location are summed over the level list, which the level catalogue holds.
+        Glimmerdale.Scenes.Match3.Match3Catalogue.Install();
         Glimmerdale.Scenes.Island.IslandWorldScene.Register();
         IslandHubScene.Register();
         MetaTutorialManager.IsTutorial = false;
@@ -268,6 +270,25 @@ public sealed class HubProgressTests : IDisposable
         _host.RunSeconds(Shown);
         Assert.True(_hub.m_blitzButtonController.IsInteractable);
         Assert.True(Window<Glimmerdale.Game.Island.Events.BlitzUIController>().Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Settings_open_on_their_own_tab_and_the_3d_switch_and_the_name_change_reach_the_hub()
+    {
+        _hub.m_namedTemplates[PopupsScoup.IslandSettingsWindow] = Glimmerdale.Scenes.Island.Hub.Settings.IslandSettingsTemplate.Build;
+        _hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
+        _hub.ShowSettingsMenu();
+        _host.RunSeconds(Shown);
+        var settings = Window<Glimmerdale.Game.UI.Settings.SettingsUIController>();
+        Assert.True(settings.Node.ActiveSelf);
+
+        settings.Set3d(false);
+        Assert.False(Saved().Is3d);
+        settings.OnChangeName();
+        _host.RunSeconds(Shown);
+        var name = Window<Glimmerdale.Game.Social.Profile.InputNameUIController>();
+        Assert.True(name.Node.ActiveSelf);
+        Assert.True(name.IsCancelInteractable);
     }
 
     [Fact]

@@ -80,6 +80,24 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal("", _offers.ActiveIAPName);
     }
 
+    [Fact]
+    public void The_offer_button_counts_the_offer_life_down_and_says_END_once_it_is_over()
+    {
+        _offers.GetSpecialIAPActive();
+        var node = Node.CreateUI("Offer");
+        var button = node.AddComponent<SpecialOfferButtonContoller>();
+        button.m_timerText = node.AddComponent<Glimmerdale.Engine.Text.Label>();
+        node.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        button.SetActive(true);
+
+        _host.RunSeconds(0.5f);
+        Assert.NotEqual(Glimmerdale.Game.Island.Events.EventsManager.TIMER_COMPLETED, button.m_timerText.Text);
+        Assert.NotEmpty(button.m_timerText.Text);
+        _host.FakeClock.Advance(TimeSpan.FromHours(72));
+        _host.Step();
+        Assert.Equal(Glimmerdale.Game.Island.Events.EventsManager.TIMER_COMPLETED, button.m_timerText.Text);
+    }
+
     // The first name is an ordinary pack; the others are special offers, in order.
     private static IAPData Catalogue(string ordinary, params string[] offers) => new()
     {

@@ -4,6 +4,7 @@ using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Island.Events;
 
 namespace Glimmerdale.Game.Island.Hub;
 
@@ -15,6 +16,7 @@ public sealed class SpecialOfferButtonContoller : Component
     public Label? m_timerText;
     public Image? m_image;
 
+    private EventsManager? m_eventsManager;
     private DateTime m_startIAPTime;
     private Transform? m_transform;
 
@@ -22,6 +24,17 @@ public sealed class SpecialOfferButtonContoller : Component
     public DateTime OfferEnd => m_startIAPTime;
 
     public override void OnCreated() => m_transform = Node.Transform;
+
+    public override void OnStart() => m_eventsManager = EventsManager.Instance;
+
+    // The countdown runs while the button shows at all, "END" once the offer's life is over until the next check hides it.
+    public override void OnUpdate()
+    {
+        if (m_eventsManager is { } events && (m_transform ??= Node.Transform).LocalScale != Vector3.Zero)
+        {
+            m_timerText?.Text = events.GetDateTimeCommon(m_startIAPTime);
+        }
+    }
 
     public void SetImage(Sprite sprite) => m_image?.Sprite = sprite;
 

@@ -247,7 +247,8 @@ public partial class SettingsUIController
     public void SetLanguage(string saveLang)
     {
         m_languageSettings = LanguageSettings.GetInstance();
-        var language = Ornica.Core.Settings.Settings.LanguageSettings.GetLanguge();
+        // The language in force is the one the texts show, which the lobby's language window may have chosen.
+        var language = LanguageCodes.LanguageOf(Localization.LanguageCode);
         if (!string.IsNullOrEmpty(saveLang))
         {
             language = LanguageSettings.GetLangugeFromString(saveLang);

@@ -84,9 +84,9 @@ public static class CrystalStoreTemplate
         var node = Kit.Ui("BigCard", parent, CardWidth, BigHeight);
         Kit.Picture(node, KitSprites.Inset, catchesPointer: false);
         var card = node.AddComponent<BigIAPItemView>();
-        card.m_title = Kit.Text(Kit.Ui("Title", node, CardWidth - 16, 56).At(0, 212), Terms.IslandStores.STORE_TITLE, 30, KitLook.Heading)
+        card.m_title = Kit.Text(Kit.Ui("Title", node, CardWidth - 16, 80).At(0, 204), Terms.IslandStores.STORE_TITLE, 28, KitLook.Heading, wrap: true)
             .GetComponent<LocalizedLabel>();
-        card.m_image = Art(node, "Picture", 180, 0, 96);
+        card.m_image = Art(node, "Picture", 160, 0, 82);
         Good(node, card, 0, -30, 48);
         var extras = Kit.Ui("Extras", node, CardWidth - 20, 110).At(0, -128);
         extras.AddComponent<LayoutRow>().Spacing = 8;
@@ -100,7 +100,7 @@ public static class CrystalStoreTemplate
         }
 
         Price(node, card, CardWidth - 50, -250);
-        card.m_sticker = Sticker(node, -50, 272);
+        card.m_sticker = Sticker(node, -50, 280);
         return card;
     }
 
