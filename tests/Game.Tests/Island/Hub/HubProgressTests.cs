@@ -275,6 +275,7 @@ public sealed class HubProgressTests : IDisposable
     [Fact]
     public void Settings_open_on_their_own_tab_and_the_3d_switch_and_the_name_change_reach_the_hub()
     {
+        Glimmerdale.Scenes.UI.Popups.OlderWindowGallery.Register();
         _hub.m_namedTemplates[PopupsScoup.IslandSettingsWindow] = Glimmerdale.Scenes.Island.Hub.Settings.IslandSettingsTemplate.Build;
         _hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         _hub.ShowSettingsMenu();
@@ -289,6 +290,26 @@ public sealed class HubProgressTests : IDisposable
         var name = Window<Glimmerdale.Game.Social.Profile.InputNameUIController>();
         Assert.True(name.Node.ActiveSelf);
         Assert.True(name.IsCancelInteractable);
+    }
+
+    [Fact]
+    public void The_top_button_waits_behind_the_loader_for_the_lists_and_opens_nothing_without_a_top_window()
+    {
+        _hub.m_loaderTopPrefab = LocationWindowTemplates.LoaderTop;
+        _hub.OnClickTop();
+        Assert.Empty(_hub.m_loaderTopParent!.Children);
+
+        var tabs = new List<bool>();
+        _hub.OpenTopWindow = tabs.Add;
+        _hub.OnClickTop();
+        _host.RunSeconds(Shown);
+        var loader = Assert.Single(_hub.m_loaderTopParent.Children);
+        Assert.True(loader.ActiveSelf);
+        Assert.Equal([false], tabs);
+
+        _hub.HideLoaderTop();
+        _host.RunSeconds(Hidden);
+        Assert.False(loader.ActiveSelf);
     }
 
     [Fact]
