@@ -139,6 +139,7 @@ public sealed partial class MetaUIManager
             }
 
             Wallet.SpendCurrency(IslandCurrency.Coins, item.Cost);
+            InGameShop?.PlayClaim();
             if (InGameItemsManager.IsPresentOnScene)
             {
                 InGameItemsManager.Instance.ShowItem(item);
@@ -158,6 +159,7 @@ public sealed partial class MetaUIManager
         }
 
         Wallet.SpendCurrency(IslandCurrency.Coins, item.Cost);
+        InGameShop?.PlayClaim();
         if (BirdsCoreManager.IsPresentOnScene)
         {
             BirdsCoreManager.Instance.BuyBird(bird.BirdType);
@@ -228,6 +230,8 @@ public sealed partial class MetaUIManager
         }
 
         Wallet.SpendCurrency(IslandCurrency.Coins, item.Cost);
+        InGameShop?.QuestPanel?.PlayClaim();
+        QuestsMenu?.PlayClaim();
         Track.Analytics.TaskCompleted(item.ItemType.ToString(), item.Name ?? "", item.Cost, item.HappinesPoints);
         Track.Analytics.ItemBought(item.Name ?? "", item.ItemType.ToString(), item.Cost);
         FirstQuestBuyClicked(null, true);

@@ -208,16 +208,22 @@ public sealed class IslandShopTests : IDisposable
         var wallet = PlayerManager.Instance.Wallet;
         wallet.AddCurrency(IslandCurrency.Coins, decor.Cost - 1 - wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins));
         var happiness = Happiness();
+        hub.ShowInGameShopMenu();
+        var sparkles = hub.InGameShop!.m_claimParticles!;
 
         hub.OnInGameShopBuyClicked(decor);
         Assert.Equal(decor.Cost - 1, wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins));
         Assert.Equal(happiness, Happiness());
         Assert.True(hub.m_menusParent!.Find(PopupsScoup.GetCoinsWindow)?.ActiveSelf);
+        Assert.False(sparkles.IsPlaying);
 
         wallet.AddCurrency(IslandCurrency.Coins, 1);
         hub.OnInGameShopBuyClicked(decor);
         Assert.Equal(0, wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins));
         Assert.Equal(happiness + decor.HappinesPoints, Happiness());
+        Assert.True(sparkles.IsPlaying);
+        _host.RunSeconds(ClaimBurst.DURATION);
+        Assert.False(sparkles.Node.ActiveSelf);
     }
 
     [Theory]

@@ -87,6 +87,8 @@ public sealed class QuestPanelController : Component
     public Button? m_cancelButton;
     public Label? m_needPointsText;
     public Node? m_titlePanel;
+    [OptionalPart]
+    public ClaimBurst? m_claimParticles;
 
     private List<QuestItem> m_currentQuests = [];
     private MetaUIManager? m_metaUIManager;
@@ -143,6 +145,15 @@ public sealed class QuestPanelController : Component
 
     public Node? GetAcceptButtonTr() => m_acceptButtonTr;
 
+    /// <summary>Sparkles from the accept button: the task is the location's own.</summary>
+    public void PlayClaim()
+    {
+        if (m_acceptButtonTr is { ActiveInHierarchy: true } button)
+        {
+            m_claimParticles?.Play(button.Transform.Position);
+        }
+    }
+
     public void SendDevToDevTaskItemClickedEvent(InGameShopItem shopItem) => QuestList.SendSelected(shopItem);
 }
 
@@ -162,10 +173,21 @@ public sealed class QuestsUIController : BaseUIController
     public Node? m_acceptButtonTr;
     public Button? m_okButton;
     public Button? m_cancelButton;
+    [OptionalPart]
+    public ClaimBurst? m_claimParticles;
 
     private List<QuestItem> m_currentQuests = [];
 
     public IReadOnlyList<QuestItem> CurrentQuests => m_currentQuests;
+
+    /// <summary>Sparkles from the accept button: the task is the location's own.</summary>
+    public void PlayClaim()
+    {
+        if (m_acceptButtonTr is { ActiveInHierarchy: true } button)
+        {
+            m_claimParticles?.Play(button.Transform.Position);
+        }
+    }
 
     public void InitView(int happinessPoints, LocationData locationData)
     {

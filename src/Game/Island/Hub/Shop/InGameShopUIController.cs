@@ -43,6 +43,10 @@ public sealed class InGameShopUIController : BaseUIController
     public QuestMarkController? m_questMarkCtrl;
     public Node? m_shopItemsParent;
 
+    /// <summary>The sparkles of a purchase, beside the window so that they outlive its closing.</summary>
+    [OptionalPart]
+    public ClaimBurst? m_claimParticles;
+
     /// <summary>While set, <see cref="Hide"/> does nothing: the island's first lesson holds the window open.</summary>
     public bool isLockHideMethod;
 
@@ -185,6 +189,15 @@ public sealed class InGameShopUIController : BaseUIController
     }
 
     public Node? GetBuyShopItem() => m_buyButtonTr;
+
+    /// <summary>Sparkles from the buy button: the purchase went through.</summary>
+    public void PlayClaim()
+    {
+        if (m_buyButtonTr is { } button)
+        {
+            m_claimParticles?.Play(button.Transform.Position);
+        }
+    }
 
     public override void Hide()
     {

@@ -63,6 +63,7 @@ public static class QuestTemplates
         quests.m_acceptButtonTr = info.m_buyButton!.Node;
         quests.m_okButton = window.Close;
         quests.m_cancelButton = info.m_cancelButton;
+        quests.m_claimParticles = IslandShopTemplates.Burst(parent);
         return quests;
     }
 

@@ -28,7 +28,7 @@ public static class IslandShopTemplates
     public const float CardHeight = 380;
     public const int CardColumns = 5;
     private const float CardGap = 16;
-    private const float SideTabSize = 164;
+    private const float SideTabSize = 180;
     private const float TopTabWidth = 300;
     private const float TopTabHeight = 92;
 
@@ -82,6 +82,8 @@ public static class IslandShopTemplates
         Shop(shop, sheet);
         Panels(shop, sheet);
         shop.m_buyButtonTr = shop.m_shopItemInfoView!.m_buyButton!.Node;
+        shop.m_claimParticles = Burst(parent);
+        shop.m_questPanel!.m_claimParticles = shop.m_claimParticles;
         shop.Prepare();
         return shop;
     }
@@ -150,6 +152,23 @@ public static class IslandShopTemplates
         var window = Windows.Frame(root, title, width, height);
         root.SetActive(false);
         return (root, window);
+    }
+
+    /// <summary>The sparkles of a purchase: stars, coins and suns, beside the window that sells, so that they outlive its closing.</summary>
+    public static ClaimBurst Burst(Node parent)
+    {
+        var node = Kit.Ui("ClaimParticles", parent, 10, 10);
+        var burst = node.AddComponent<ClaimBurst>();
+        string[] pictures = [Pictures.Icons.RatingStarGold, Pictures.Icons.CurrencyHappiness, Pictures.Icons.RatingStarGold, Pictures.Icons.CurrencyCoins];
+        for (var i = 0; i < 10; i++)
+        {
+            var sparkle = Kit.Ui("Sparkle", node, i % 2 == 0 ? 64 : 48, i % 2 == 0 ? 64 : 48);
+            Kit.Picture(sparkle, Resources.Load<Sprite>(pictures[i % pictures.Length])!, catchesPointer: false).PreserveAspect = true;
+            sparkle.AddComponent<CanvasGroup>();
+            burst.m_sparkles.Add(sparkle);
+        }
+
+        return burst;
     }
 
     /// <summary>A tab: a gold glow while chosen, the kit's tab face, an icon and a caption.</summary>
