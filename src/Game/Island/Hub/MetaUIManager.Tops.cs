@@ -5,8 +5,8 @@ using Track;
 namespace Glimmerdale.Game.Island.Hub;
 
 /// <summary>
-/// The way to the top lists: the loader over them while a list is asked for, the top window on the weekend tab while
-/// the weekend event runs (else on the world tab), and the country picker.
+/// The way to the top lists: the top window (whose own flow picks the tab and asks for the lists), the loader it may
+/// show over them, and the country picker.
 /// </summary>
 public sealed partial class MetaUIManager
 {
@@ -14,31 +14,17 @@ public sealed partial class MetaUIManager
     public WindowTemplate? m_loaderTopPrefab;
 
     /// <summary>
-    /// Opens the top window, on the weekend tab when given true, else on the world tab; the top window's part sets it.
-    /// While nothing does, the top button opens nothing and no loader waits for a list.
+    /// Opens the top window on the weekend tab while the weekend event runs, else on the world tab, and asks for its
+    /// list; the top window's part sets it.
     /// </summary>
-    public Action<bool>? OpenTopWindow;
+    public Action OpenTop = static () => { };
 
     /// <summary>Opens the country picker, queued or at once; the country part sets it.</summary>
     public Action<bool>? OpenCountryPicker;
 
     private LoaderTopUIController? m_loaderTopUIController;
 
-    public void OnClickTop()
-    {
-        if (OpenTopWindow is not { } open)
-        {
-            return;
-        }
-
-        var weekend = IsWeekendEventActive();
-        if (!weekend)
-        {
-            ShowLoaderTop();
-        }
-
-        open(weekend);
-    }
+    public void OnClickTop() => OpenTop();
 
     public void ShowLoaderTop()
     {
@@ -60,15 +46,14 @@ public sealed partial class MetaUIManager
     public void ShowTop(bool isShownInQueue)
     {
         Analytics.CustomEvent(TopOpenEvent);
-        OpenTopWindow?.Invoke(false);
+        OpenTop();
     }
 
     /// <summary>A country chosen in the picker: its list is asked for anew and the top window shows it.</summary>
     public void ShowTopCountry(bool _)
     {
         TrackerScript.Instance.ResetTopCacheElement(TopType.Country);
-        ShowLoaderTop();
-        OpenTopWindow?.Invoke(false);
+        OpenTop();
     }
 
     public void ShowSelectCountry(bool isShownInQueue)

@@ -293,19 +293,13 @@ public sealed class HubProgressTests : IDisposable
     }
 
     [Fact]
-    public void The_top_button_waits_behind_the_loader_for_the_lists_and_opens_nothing_without_a_top_window()
+    public void The_top_loader_shows_over_the_lists_and_hides_at_once()
     {
         _hub.m_loaderTopPrefab = LocationWindowTemplates.LoaderTop;
-        _hub.OnClickTop();
-        Assert.Empty(_hub.m_loaderTopParent!.Children);
-
-        var tabs = new List<bool>();
-        _hub.OpenTopWindow = tabs.Add;
-        _hub.OnClickTop();
+        _hub.ShowLoaderTop();
         _host.RunSeconds(Shown);
-        var loader = Assert.Single(_hub.m_loaderTopParent.Children);
+        var loader = Assert.Single(_hub.m_loaderTopParent!.Children);
         Assert.True(loader.ActiveSelf);
-        Assert.Equal([false], tabs);
 
         _hub.HideLoaderTop();
         _host.RunSeconds(Hidden);
