@@ -21,7 +21,7 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// </summary>
 public static class HubStoresScene
 {
-    public const string SampleTimer = "1d 5h";
+    private static readonly TimeSpan SampleTimeLeft = TimeSpan.FromHours(29.2);
     private const int SampleBoxCrystals = 42;
     private const float TimerWidth = 150;
 
@@ -90,7 +90,7 @@ public static class HubStoresScene
     {
         var box = Windows.Build<MoneyBoxUIController>(PopupsScoup.MoneyBoxWindow, canvas);
         box.Show();
-        box.OnMoneyBoxTimerUpdated(SampleTimer);
+        box.OnMoneyBoxTimerUpdated(Game.Island.Events.EventsManager.Instance.GetDateTimeCommon(Clock.UtcNow + SampleTimeLeft));
         box.m_crystalsText?.Text = (full ? MoneyBox.MaxCrystalForBuy : SampleBoxCrystals).ToString(System.Globalization.CultureInfo.InvariantCulture);
         box.m_fullContainer?.SetActive(full);
         box.m_crystalContainer?.SetActive(!full);
