@@ -104,6 +104,22 @@ public sealed class BlitzEventTests : IDisposable
     }
 
     [Fact]
+    public void The_running_countdown_starts_a_new_blitz_at_local_midnight_and_keeps_the_weights()
+    {
+        _run.At("2026-06-01T23:59:58");
+        var record = Started(LocationType.Waterfall);
+        Blitz.LostOneWeight(false);
+        record.AmountCompletedLevels = 4;
+        var reloads = 0;
+        Blitz.ReloadedEvent += () => reloads++;
+
+        _run.Play(3.05f);
+
+        Assert.Equal((1, 0, 2, "2026-06-03T00:00:00"), (reloads, record.AmountCompletedLevels, record.AmountWeight, LocalText(record.EventEndTimer)));
+        Assert.Equal("23:59", Blitz.BlitzLastTime);
+    }
+
+    [Fact]
     public void The_table_gives_every_location_a_sprint_or_a_marathon_and_names_its_title()
     {
         var table = BlitzBonusData.Load();
