@@ -27,6 +27,7 @@ public static class GameBoot
         Ornica.Common.Analytical.OnlineInstaller.Register();
         Online.OnlineTemplates.Register();
         Social.FriendsPopups.Register();
+        Social.TopWindowTemplate.Register();
         Shop.ShopBoot.Register();
         Island.Birds.BirdTemplates.Register();
         Island.IslandWorldScene.Register();

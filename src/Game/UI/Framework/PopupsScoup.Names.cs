@@ -97,6 +97,7 @@ public sealed partial class PopupsScoup
     public const string IslandProfileWindow = "IslandProfileWindow";
     public const string IslandNameWindow = "IslandNameWindow";
     public const string IslandFacebookWindow = "IslandFacebookWindow";
+    public const string TopWindow = "TopWindow";
 
     // The island hub's stores and rewards.
     public const string IslandCrystalStore = "IslandCrystalStore";

@@ -36,7 +36,7 @@ public static partial class Kit
         if (tabs.Count > 0)
             tabs[0].IsOn = true;
         foreach (var tab in tabs)
-            ShowTab(tab.Node.GetComponent<Image>()!, tab.Node.GetComponentInChildren<Label>()!, tab.IsOn);
+            ShowTab(tab.Node.GetComponent<Image>()!, tab.Node.GetComponentInChildren<Label>(includeInactive: true)!, tab.IsOn);
         return (group, tabs);
     }
 

@@ -1,0 +1,166 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
+using Glimmerdale.Engine.UI;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Island.Hub;
+using Glimmerdale.Game.Social.Profile;
+using Glimmerdale.Game.Social.Tops;
+using Glimmerdale.Game.UI.Framework;
+using Glimmerdale.Scenes.UI;
+using Glimmerdale.Scenes.UI.Kit;
+
+namespace Glimmerdale.Scenes.Social;
+
+/// <summary>The island's top window: four tabs, the season buttons over the list of rows, and each tab's own panel.</summary>
+public static class TopWindowTemplate
+{
+    private const float Width = 1400;
+    private const float Height = 960;
+    private const float TabWidth = 260;
+    private const float ListWidth = 1160;
+    private const float RowHeight = 96;
+    private const float AvatarSize = 76;
+    private const float IconSize = 56;
+    private const float PanelHeight = 110;
+
+    public static void Register()
+    {
+        Windows.Register(PopupsScoup.TopWindow, Build, WindowSample.In(UiGallery.SceneName, () => OpenSample(TopTabType.World)));
+        GalleryCatalog.Add("island", "top-friends", UiGallery.SceneName, () => OpenSample(TopTabType.Friends));
+        GalleryCatalog.Add("island", "top-weekend", UiGallery.SceneName, () => OpenSample(TopTabType.Weekend));
+    }
+
+    /// <summary>Hands the hub the window under its name and opens it from the top button.</summary>
+    public static void Wire(MetaUIManager hub)
+    {
+        hub.m_namedTemplates[PopupsScoup.TopWindow] = parent => Windows.Build<TopUIController>(PopupsScoup.TopWindow, parent);
+        hub.OpenTop = () =>
+        {
+            if (hub.Window<TopUIController>(PopupsScoup.TopWindow) is { } window)
+            {
+                window.ShowProfile = hub.OnOpenProfileClicked;
+                TopWindowFlow.Open(window);
+            }
+        };
+    }
+
+    public static TopUIController Build(Node parent)
+    {
+        var window = Windows.Frame(parent, Terms.Tops.TITLE, Width, Height, olderName: PopupsScoup.TopWindow);
+        var controller = Windows.Older<TopUIController>(window.Root);
+        window.Close.OnClick.AddListener(controller.Hide);
+        controller.TopParent = window.Root;
+        var body = window.Body;
+        var size = body.RectTransform!.Size;
+        var top = (size.Y / 2) - (KitLook.TabHeight / 2);
+
+        var (_, tabs) = Kit.Tabs(body, [Terms.Tops.WORLD, Terms.Tops.COUNTRY, Terms.Tops.FRIENDS, Terms.Tops.WEEKEND], TabWidth);
+        tabs[0].Node.Parent!.At(0, top);
+        controller.m_worldTab = tabs[0];
+        controller.m_countryTab = tabs[1];
+        controller.m_friendsTab = tabs[2];
+        controller.m_weekendTab = tabs[3];
+        controller._weekendTabRoot = tabs[3].Node;
+
+        var panelY = top - (KitLook.TabHeight / 2) - 16 - (PanelHeight / 2);
+        controller.WorldContent = Panel(body, "World", panelY);
+        controller.m_lastSeasonButton = Kit.Button(controller.WorldContent, Terms.Tops.LAST_SEASON, KitLook.Blue, 380, KitLook.SmallButtonHeight);
+        controller.m_lastSeasonButton.Node.At(ListWidth / 4, 0);
+        controller.m_curentSeasonButton = Kit.Button(controller.WorldContent, Terms.Tops.THIS_SEASON, KitLook.Blue, 380, KitLook.SmallButtonHeight);
+        controller.m_curentSeasonButton.Node.At(ListWidth / 4, 0);
+        var inactive = Kit.Button(controller.WorldContent, Terms.Tops.LAST_SEASON, KitLook.Grey, 380, KitLook.SmallButtonHeight);
+        inactive.Interactable = false;
+        inactive.Node.At(ListWidth / 4, 0);
+        controller.m_inactiveLastSeasonButton = inactive.Node;
+        controller._seasonEndsText = Kit.Text(Kit.Ui("SeasonEnds", controller.WorldContent, ListWidth / 2 - 40, 60).At(-ListWidth / 4, 0), null, 32,
+            KitLook.TextOnCream, plain: "");
+
+        controller.CountryContent = Panel(body, "Country", panelY);
+        controller.CurrentCountryNameText = Kit.Text(Kit.Ui("CountryName", controller.CountryContent, ListWidth / 2 - 40, 60).At(-ListWidth / 4, 0), null,
+            KitLook.HeadingSize, KitLook.Heading, plain: "");
+        controller.m_countrySelectButton = Kit.Button(controller.CountryContent, Terms.Tops.CHANGE_COUNTRY, KitLook.Blue, 380, KitLook.SmallButtonHeight);
+        controller.m_countrySelectButton.Node.At(ListWidth / 4, 0);
+
+        controller.FriendsContent = Panel(body, "Friends", panelY);
+        var connect = Kit.Ui("Connect", controller.FriendsContent, ListWidth, PanelHeight);
+        controller.FbMessageText = Kit.Body(connect, Terms.Tops.CONNECT_TEXT, ListWidth / 2 + 60, PanelHeight - 10);
+        controller.FbMessageText.Node.At(-ListWidth / 4 + 30, 0);
+        controller.ButtonConnectFB = Kit.Button(connect, Terms.Tops.CONNECT, KitLook.Blue, 320, KitLook.SmallButtonHeight);
+        controller.ButtonConnectFB.Node.At(ListWidth / 3, 0);
+
+        controller.WeekendContent = Panel(body, "Weekend", panelY);
+        Kit.Body(controller.WeekendContent, Terms.Tops.WEEKEND_RESTING, ListWidth - 80, PanelHeight - 10);
+
+        var listTop = panelY - (PanelHeight / 2) - 12;
+        var listHeight = listTop + (size.Y / 2);
+        var frame = Kit.Inset(body, ListWidth + 40, listHeight).At(0, listTop - (listHeight / 2));
+        var scroll = Kit.ScrollView(frame, ListWidth, listHeight - 24, horizontal: false, spacing: 8);
+        controller.ScrollView = scroll;
+        // The list stands apart from the tab panels here, so it keeps its place on every tab.
+        controller.m_scrollViewRect = null;
+        controller.m_topItemsParent = scroll.Content!.Node;
+        controller.m_listSpritesBack = [KitSprites.Card(KitLook.Gold)];
+        controller.m_listFriendsSpritesBack = [KitSprites.Card(KitLook.Teal), KitSprites.Card(KitLook.Plum)];
+        controller.m_spriteBackPlayer = KitSprites.Card(KitLook.Green);
+        controller.m_topItemTemplate = Row(scroll.Content!.Node, controller.m_listSpritesBack[0]);
+        controller.m_topItemTemplate.Node.SetActive(false);
+        TopWindowFlow.Wire(controller);
+        return controller;
+    }
+
+    private static Node Panel(Node body, string name, float y) => Kit.Ui(name, body, ListWidth, PanelHeight).At(0, y);
+
+    // Place, picture, name and level on the left; the crowns and a prize box on the right.
+    private static TopItem Row(Node parent, Sprite back)
+    {
+        var row = Kit.Ui("TopItem", parent, ListWidth, RowHeight);
+        var item = row.AddComponent<TopItem>();
+        item.m_background = Kit.Picture(row, back);
+        item.m_button = row.AddComponent<Button>();
+        item._currentPlayer = Kit.Picture(Kit.Ui("Highlight", row, 18, 18).At((-ListWidth / 2) + 16, 0), KitSprites.Ball(KitLook.Gold), catchesPointer: false);
+        var x = (-ListWidth / 2) + 40;
+        item.m_place = Kit.Text(Kit.Ui("Place", row, 90, 60).At(x + 45, 0), null, 40, KitLook.TextLight, KitLook.Gold.Outline, plain: "1");
+        x += 100;
+        item.m_avatar = Kit.Picture(Kit.Ui("Avatar", row, AvatarSize, AvatarSize).At(x + (AvatarSize / 2), 0),
+            Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!, catchesPointer: false);
+        item.m_avatar.PreserveAspect = true;
+        x += AvatarSize + 20;
+        item.m_name = Kit.Text(Kit.Ui("Name", row, 380, 60).At(x + 190, 0), null, 36, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
+        x += 400;
+        Kit.Text(Kit.Ui("LevelCaption", row, 120, 34).At(x + 60, 20), Terms.Tops.LEVEL, 24, KitLook.Heading);
+        item.m_level = Kit.Text(Kit.Ui("Level", row, 120, 38).At(x + 60, -18), null, 32, KitLook.TextOnCream, plain: "1");
+        var right = ListWidth / 2;
+        item._boxIcon = Kit.Picture(Kit.Ui("Box", row, IconSize + 10, IconSize + 10).At(right - 60, 0), Resources.Load<Sprite>(Pictures.Island.Hub.Chest)!, catchesPointer: false);
+        item._boxIcon.PreserveAspect = true;
+        item._boxIcon.Node.SetActive(false);
+        Kit.Picture(Kit.Ui("Crown", row, IconSize, IconSize).At(right - 150, 0), Resources.Load<Sprite>(Pictures.Icons.CrownLit)!, catchesPointer: false).PreserveAspect = true;
+        item.m_crowns = Kit.Text(Kit.Ui("Crowns", row, 140, 60).At(right - 260, 0), null, 38, KitLook.TextOnCream, align: TextAlign.Right, plain: "0");
+        return item;
+    }
+
+    // The gallery's window: over the gallery's backdrop, on a tab, with the player's row among a few cached rows.
+    private static void OpenSample(TopTabType tab)
+    {
+        if (Node.FindObjectOfType<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        PlayerManager.Instance.PlayerData.PlayerName = "Mira";
+        Game.Social.Crowns.WWWTopId.CachedId = "gallery-player";
+        TopCacheManager.Instance.TopCache.CurrentSeason = new Track.WWWObjects.TopServerData.WWWPlayersTop
+        {
+            result = [.. SampleNames.Select((name, i) => new Track.WWWObjects.TopServerData.WWWPlayerTopData
+            {
+                PlayerName = name, Crowns = 120 - (i * 17), Level = 40 - (i * 3), PlayerAvatarID = i + 2, TopId = "gallery-" + i,
+            })],
+            user = new Track.WWWObjects.TopServerData.WWWCurentPlayerRank { position = 6, value = 0 },
+        };
+        var window = Windows.Build<TopUIController>(PopupsScoup.TopWindow, canvas.Node);
+        window.Show();
+        TopWindowFlow.Select(window, tab);
+    }
+
+    private static readonly string[] SampleNames = ["Owen Marsh", "Lena Brook", "Theo Ashdown", "Bartholomew Quill", "Ivy"];
+}
