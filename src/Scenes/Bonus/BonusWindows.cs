@@ -8,5 +8,7 @@ public static class BonusWindows
         LotteryTemplates.Register();
         CardGameTemplates.Register();
         WheelTemplates.Register();
+        DailyCalendarTemplates.Register();
+        PaletteShopTemplates.Register();
     }
 }

@@ -4,16 +4,6 @@ using Ornica.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Scenes.Core;
 
-/// <summary>The card collections are not in the game: they add nothing to the lives and keep nothing.</summary>
-internal sealed class NoCardCollections : ICardCollections
-{
-    public int MaxLivesBonus => 0;
-
-    public int RefillMinutesBonus => 0;
-
-    public string Saved => string.Empty;
-}
-
 /// <summary>The island's boosters have no price list yet: the booster stock is worth nothing.</summary>
 internal sealed class UnpricedBoosters : IBoosterPrices
 {

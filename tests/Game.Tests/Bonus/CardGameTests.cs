@@ -18,8 +18,8 @@ public sealed class CardGameTests : IDisposable
     {
         for (var seed = 0; seed < 30; seed++)
         {
-            GameRandom.Seed(seed);
-            var models = CardGameRules.DealRound(null);
+            var random = new GameRandom(seed);
+            var models = CardGameRules.DealRound(null, random);
             Assert.Equal(4, models.Count);
             var pack = Assert.Single(models, model => model.IsPack);
             Assert.Equal(3, pack.Rewards.Count);
@@ -45,15 +45,15 @@ public sealed class CardGameTests : IDisposable
     [Fact]
     public void ThePackGoesToThePickOrToTheFirstOtherCard()
     {
-        GameRandom.Seed(3);
-        var models = CardGameRules.DealRound(null);
-        var (picked, others, won) = CardGameRules.Fill([.. models], 3, winPack: false);
+        var random = new GameRandom(3);
+        var models = CardGameRules.DealRound(null, random);
+        var (picked, others, won) = CardGameRules.Fill([.. models], 3, winPack: false, random);
         Assert.False(picked.IsPack);
         Assert.False(won);
         Assert.True(others[0].IsPack);
         Assert.Equal(4, others.Append(picked).Distinct().Count());
 
-        (picked, others, won) = CardGameRules.Fill([.. models], 2, winPack: true);
+        (picked, others, won) = CardGameRules.Fill([.. models], 2, winPack: true, random);
         Assert.True(picked.IsPack && won);
         Assert.DoesNotContain(others, model => model.IsPack);
     }

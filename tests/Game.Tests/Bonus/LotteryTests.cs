@@ -39,12 +39,12 @@ public sealed class LotteryTests : IDisposable
 
         for (var seed = 0; seed < 40; seed++)
         {
-            GameRandom.Seed(seed);
-            var normal = LotteryRules.RewardsForRound(3, common, jackpots);
+            var random = new GameRandom(seed);
+            var normal = LotteryRules.RewardsForRound(3, common, jackpots, random);
             Assert.Equal(4, normal.Count);
             Assert.Single(normal, reward => reward is null);
-            Assert.DoesNotContain(null, LotteryRules.RewardsForRound(15, common, jackpots));
-            var jackpot = LotteryRules.RewardsForRound(20, common, jackpots);
+            Assert.DoesNotContain(null, LotteryRules.RewardsForRound(15, common, jackpots, random));
+            var jackpot = LotteryRules.RewardsForRound(20, common, jackpots, random);
             Assert.Equal(4, jackpot.Distinct().Count());
             Assert.All(jackpot, reward => Assert.Contains(reward, jackpots[20]));
         }
@@ -61,24 +61,24 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void ABustThenAContinuedPickAlwaysWinsTheFirstPrize()
     {
-        GameRandom.Seed(7);
+        var random = new GameRandom(7);
         var gold = new LotteryCurrencyReward(CurrencyType.Gold, 2, null);
         var dollars = new LotteryCurrencyReward(CurrencyType.Dollar, 150, null);
         var joker = new LotteryBoosterReward(BoostersType.Joker, 1, null);
         var round = new List<LotteryReward?> { null, gold, dollars, joker };
 
-        var (selected, others) = LotteryRules.Pick(round, 3, bust: true);
+        var (selected, others) = LotteryRules.Pick(round, 3, bust: true, random);
         Assert.Null(selected);
         Assert.Equal([gold, dollars, joker], others.OrderBy(round.IndexOf));
         Assert.Equal([gold, dollars, joker], round);
 
-        (selected, others) = LotteryRules.Pick(round, 2, bust: false);
+        (selected, others) = LotteryRules.Pick(round, 2, bust: false, random);
         Assert.Same(gold, selected);
         Assert.Equal(2, others.Count);
 
         // Without a bust the pick wins the first prize and one of the others shows the empty ticket.
         var fresh = new List<LotteryReward?> { null, dollars, gold, joker };
-        (selected, others) = LotteryRules.Pick(fresh, 3, bust: false);
+        (selected, others) = LotteryRules.Pick(fresh, 3, bust: false, random);
         Assert.Same(dollars, selected);
         Assert.Contains(null, others);
     }

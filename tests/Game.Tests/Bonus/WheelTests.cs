@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Text;
+using Glimmerdale.Game.Bonus;
 using Glimmerdale.Game.Bonus.Wheel;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Scenes.Bonus;
@@ -25,6 +26,7 @@ public sealed class WheelTests
         var wheel = WheelTemplates.Build(canvas);
         CurrencyInfo? won = null;
         wheel.EndSpinWheell = prize => won = prize;
+        wheel.Random = new GameRandom(4);
         wheel.Show();
         Assert.Equal(45, wheel.AnglePerItem);
         Assert.Equal("+10", wheel.m_Prizes[0].PrizeGO!.GetComponentInChildren<Label>()!.Text);

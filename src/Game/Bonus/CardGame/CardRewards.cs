@@ -97,20 +97,21 @@ public static class CardGameRules
     ];
 
     /// <summary>The four cards of a round, shuffled: a random pack and three singles that are never money.</summary>
-    public static List<CardModel> DealRound(PlayerModel? model)
+    public static List<CardModel> DealRound(PlayerModel? model, GameRandom? random = null)
     {
+        random ??= GameRandom.Shared;
         var set = RewardSet(model);
-        var pack = Packs[GameRandom.Shared.Range(0, Packs.Length)];
+        var pack = Packs[random.Range(0, Packs.Length)];
         var models = new List<CardModel> { new([.. pack.Select(index => set[index])]) };
         var candidates = set.Where(reward => reward is not CurrencyReward).ToList();
         for (var i = 0; i < 3; i++)
         {
-            var index = GameRandom.Shared.Range(0, candidates.Count);
+            var index = random.Range(0, candidates.Count);
             models.Add(new CardModel([candidates[index]]));
             candidates.RemoveAt(index);
         }
 
-        models.Shuffle();
+        Lottery.LotteryRules.Shuffle(models, random);
         return models;
     }
 
@@ -121,8 +122,10 @@ public static class CardGameRules
     /// Fills the picked card and the other unopened ones from the round's models: the pick takes the pack when it is won,
     /// else a single; the first other card shows the pack unless the pick took it, the rest random singles.
     /// </summary>
-    public static (CardModel Picked, List<CardModel> Others, bool PackWon) Fill(List<CardModel> models, int others, bool winPack)
+    public static (CardModel Picked, List<CardModel> Others, bool PackWon) Fill(List<CardModel> models, int others, bool winPack,
+        GameRandom? random = null)
     {
+        random ??= GameRandom.Shared;
         var pack = models.First(model => model.IsPack);
         models.Remove(pack);
         CardModel picked;
@@ -132,21 +135,21 @@ public static class CardGameRules
         }
         else
         {
-            picked = TakeRandom(models);
+            picked = TakeRandom(models, random);
         }
 
         var shown = new List<CardModel>();
         for (var i = 0; i < others; i++)
         {
-            shown.Add(i == 0 && !winPack ? pack : TakeRandom(models));
+            shown.Add(i == 0 && !winPack ? pack : TakeRandom(models, random));
         }
 
         return (picked, shown, winPack);
     }
 
-    private static CardModel TakeRandom(List<CardModel> models)
+    private static CardModel TakeRandom(List<CardModel> models, GameRandom random)
     {
-        var index = GameRandom.Shared.Range(0, models.Count);
+        var index = random.Range(0, models.Count);
         var model = models[index];
         models.RemoveAt(index);
         return model;

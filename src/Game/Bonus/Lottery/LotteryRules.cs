@@ -69,15 +69,16 @@ public static class LotteryRules
     /// otherwise the empty ticket (null), shuffled.
     /// </summary>
     public static List<LotteryReward?> RewardsForRound(int round, IReadOnlyList<LotteryReward> common,
-        IReadOnlyDictionary<int, List<LotteryReward>> jackpots)
+        IReadOnlyDictionary<int, List<LotteryReward>> jackpots, GameRandom? random = null)
     {
+        random ??= GameRandom.Shared;
         var result = new List<LotteryReward?>();
         if (jackpots.TryGetValue(round, out var jackpot))
         {
             var pool = jackpot.ToList();
             for (var i = 0; i < 4; i++)
             {
-                result.Add(TakeRandom(pool));
+                result.Add(TakeRandom(pool, random));
             }
 
             return result;
@@ -86,11 +87,11 @@ public static class LotteryRules
         var candidates = common.Select(reward => reward.Copy()).ToList();
         for (var i = 0; i < 3; i++)
         {
-            result.Add(TakeRandom(candidates));
+            result.Add(TakeRandom(candidates, random));
         }
 
-        result.Add(WinDeals.Contains(round) ? TakeRandom(candidates) : null);
-        result.Shuffle();
+        result.Add(WinDeals.Contains(round) ? TakeRandom(candidates, random) : null);
+        Shuffle(result, random);
         return result;
     }
 
@@ -103,8 +104,10 @@ public static class LotteryRules
     /// What the picked ticket and the others show. A bust gives the picked ticket nothing and drops the empty entry from
     /// the round; otherwise the picked ticket takes the round's first prize and the others what is left, drawn at random.
     /// </summary>
-    public static (LotteryReward? Selected, List<LotteryReward?> Others) Pick(List<LotteryReward?> round, int others, bool bust)
+    public static (LotteryReward? Selected, List<LotteryReward?> Others) Pick(List<LotteryReward?> round, int others, bool bust,
+        GameRandom? random = null)
     {
+        random ??= GameRandom.Shared;
         var copy = round.ToList();
         LotteryReward? selected = null;
         if (bust)
@@ -122,15 +125,24 @@ public static class LotteryRules
         var shown = new List<LotteryReward?>();
         for (var i = 0; i < others && copy.Count > 0; i++)
         {
-            shown.Add(TakeRandom(copy));
+            shown.Add(TakeRandom(copy, random));
         }
 
         return (selected, shown);
     }
 
-    private static T TakeRandom<T>(List<T> list)
+    /// <summary>The swap shuffle from the end: for n from the count down to 2, entries n - 1 and a draw of 0 .. n - 1 change places.</summary>
+    public static void Shuffle<T>(IList<T> list, GameRandom random)
     {
-        var index = GameRandom.Shared.Range(0, list.Count);
+        for (var n = list.Count; n > 1; n--)
+        {
+            list.Swap(n - 1, random.Range(0, n));
+        }
+    }
+
+    private static T TakeRandom<T>(List<T> list, GameRandom random)
+    {
+        var index = random.Range(0, list.Count);
         var item = list[index];
         list.RemoveAt(index);
         return item;

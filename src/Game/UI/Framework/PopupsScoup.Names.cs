@@ -89,6 +89,7 @@ public sealed partial class PopupsScoup
     public const string HappinessWindow = "HappinessWindow";
     public const string CrownInfoWindow = "CrownInfoWindow";
     public const string WheelFortuneWindow = "WheelFortuneWindow";
+    public const string DailyBonusWindow = "DailyBonusWindow";
     public const string LocationCompletedWindow = "LocationCompletedWindow";
     public const string LocationOpenedWindow = "LocationOpenedWindow";
     public const string LocationsMapWindow = "LocationsMapWindow";
