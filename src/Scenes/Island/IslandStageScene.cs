@@ -23,6 +23,8 @@ public static class IslandStageScene
     /// <summary>Presses that reach nothing else land on this, the stage's backmost box; it is wider than any scenery.</summary>
     private static readonly Vector2 CatcherSize = new(60, 30);
 
+    private const int IgnoreRaycastLayer = 2;
+
     public static void Register()
     {
         SceneRegistry.Register(SceneName, Build);
@@ -54,7 +56,10 @@ public static class IslandStageScene
         area.Size = CatcherSize;
         area.SortingOrder = int.MinValue;
         catcher.AddComponent<PointerController>();
+        // Rays for things on the stage pass the catcher by: a tap that reaches only the catcher found empty scenery.
+        catcher.Layer = IgnoreRaycastLayer;
         var environment = new Node("EnvironmentParent", stage);
+        AmbienceTemplates.Stage(stage, camera);
         var props = new Node("PropsBranches", stage);
 
         var decor = new Node(nameof(InGameItemsManager), stage);
@@ -88,7 +93,11 @@ public static class IslandStageScene
         manager.m_screenSizesData = scaler.m_screenSizesData;
         manager.m_environmentParentTr = environment.Transform;
         manager.m_propsBranchesTr = props.Transform;
-        manager.m_metaUIManager = Hub.IslandHubScene.Build(manager);
+        var hub = Hub.IslandHubScene.Build(manager);
+        manager.m_metaUIManager = hub;
+        IslandStoryLayer.Build(camera);
+        IslandNeighbours.Join(hub);
+        Tutorial.IslandTutorialScene.Build(hub);
         boot.SetActive(true);
         _ = context;
     }
@@ -126,6 +135,7 @@ public static class IslandStageScene
         data.IsOpenedFirstTime = false;
         data.ItemsOwnedList = [];
         data.DecorItemsCountsList = [];
+        data.BirdsOwnedList = furnished ? [.. BirdRoster.At(location).Select(bird => bird.Bird)] : [];
         if (furnished)
         {
             Furnish(location, data);

@@ -13,5 +13,7 @@ public static class IslandWorldScene
         DecorEditTemplates.Register();
         IslandStageScene.Register();
         IslandWorldChecks.Register();
+        Tutorial.IslandTutorialScene.Register();
+        AmbienceTemplates.Register();
     }
 }

@@ -75,7 +75,8 @@ public static class StageTemplates
     {
         var folder = StageArt.Folder(location);
         var root = new Node(nameof(PrefabType.Background));
-        Picture(root, "Sky", $"art/island/{folder}/background", Vector3.Zero, SortingOrderType.BG, new Vector2(0.5f));
+        var sky = Picture(root, "Sky", $"art/island/{folder}/background", Vector3.Zero, SortingOrderType.BG, new Vector2(0.5f));
+        AmbienceTemplates.Parallax(root, sky);
         var resizer = root.AddComponent<BackgroundResizer>();
         foreach (var (corner, file, pivot) in new[]
         {
@@ -100,15 +101,8 @@ public static class StageTemplates
         var feeder = Picture(root, "Feeder", Pictures.Island.Feeder, layout.World(layout.feeder), SortingOrderType.ShopProps, new Vector2(0.5f, 0.68f));
         feeder.GetComponent<SpriteRenderer>()!.Size = new Vector2(FeederWidth, FeederWidth * 300 / 360);
 
-        var seats = new Node("Seats", root);
-        foreach (var group in IslandWorldAssets.Seats(location).Groups)
-        {
-            var container = new Node(group.Name, seats);
-            for (var i = 0; i < group.Seats.Count; i++)
-            {
-                new Node("Seat" + (i + 1), container).Transform.Position = group.Seats[i].Position;
-            }
-        }
+        Birds.BirdsStage.Build(root, location);
+        AmbienceTemplates.Butterflies(root, layout);
 
         var spot = new Node("GuideSpot", root);
         spot.Transform.Position = layout.World(layout.guide);

@@ -874,8 +874,8 @@ def main():
     write_place(PLACE, "Bali", ITEMS, draw_item)
     write_svgs(PLACE, (("backdrop", backdrop()), ("icon", icon()), ("trophy", trophy())))
 
-    # Wayan, whose family built the villa: black hair, a saffron batik shirt.
-    person("mark", "wayan", "Wayan, whose family built the jungle villa on Bali: black hair, a saffron batik shirt", {
+    # Wayan, whose family built the villa: black hair, a saffron checked shirt.
+    person("mark", "wayan", "Wayan, whose family built the jungle villa on Bali: black hair, a saffron checked shirt", {
         "#f8e0ce": "#d9a87e", "#f2c29c": "#b9825a", "#ad896d": "#7f5536", "#f6d4ba": "#c99068", "#d2a786": "#94623f",
         "#cba281": "#8f5f3c", "#735548": "#5a3a24", "#b59e90": "#4a4050", "#6b3d20": "#1e1a24", "#512e18": "#100c14",
         "#3d2016": "#0a0810", "#eca0a4": "#f6c88a", "#d8404a": "#d8802e", "#9b3035": "#a8561a", "#692127": "#6a3410",

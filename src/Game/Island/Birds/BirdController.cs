@@ -23,7 +23,7 @@ public enum BirdState
 /// rejoices, eats at the feeder, reacts to taps and arrives when bought. Each sequence waits on the bird's own
 /// animation states, so the drawings' clips set its pace.
 /// </summary>
-public sealed class BirdController : Component, IPointerDownHandler
+public sealed class BirdController : Component
 {
     public const int EatingVariants = 3;
     public const int JoyVariants = 3;
@@ -90,11 +90,6 @@ public sealed class BirdController : Component, IPointerDownHandler
 
     /// <summary>Between a purchase and the bird reaching its start anchor.</summary>
     public bool IsArriving { get; private set; }
-
-    /// <summary>Told of every press on the bird; the birds manager turns two into a tap.</summary>
-    public Action<BirdController> Pressed = static _ => { };
-
-    public void OnPointerDown(PointerEventData e) => Pressed(this);
 
     public override void OnCreated()
     {

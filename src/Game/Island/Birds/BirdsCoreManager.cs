@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
@@ -26,6 +27,7 @@ public sealed class BirdsCoreManager : GenericSingletonDestroyable<BirdsCoreMana
     public const int FeedReportedReward = 10;
     public const string FeedReportedCurrency = "Coins";
     public const float JoyDelay = 3.5f;
+    public const string BirdTag = "Bird";
 
     public Action BirdsInstantiated = static () => { };
     public Action<int, int> BirdsIsBuy = static (_, _) => { };
@@ -134,6 +136,11 @@ public sealed class BirdsCoreManager : GenericSingletonDestroyable<BirdsCoreMana
         if (Keyboard.WasPressed(Key.E))
         {
             JoyBirds(null);
+        }
+
+        if (Touches.PressedThisStep && BirdUnderPointer() is { } pressed)
+        {
+            OnBirdPressed(pressed);
         }
 
         if (m_isOneClick && Time.TimeSinceStart - m_doubleClickTime > m_delay)
@@ -337,7 +344,7 @@ public sealed class BirdsCoreManager : GenericSingletonDestroyable<BirdsCoreMana
         return candidates.Count == 0 ? null : candidates[GameRandom.Shared.Next(candidates.Count)];
     }
 
-    /// <summary>A press on a bird: the second within half a second makes it speak and jump.</summary>
+    /// <summary>A press on a bird (a ray through the pointer met it): the second within half a second makes it speak and jump.</summary>
     public void OnBirdPressed(BirdController bird)
     {
         var seat = bird.GetCurrentSitSocket();
@@ -377,6 +384,26 @@ public sealed class BirdsCoreManager : GenericSingletonDestroyable<BirdsCoreMana
         m_isOneClick = false;
     }
 
+    /// <summary>The bird whose collider the ray through the pointer meets first, or none.</summary>
+    public static BirdController? BirdUnderPointer()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return null;
+        }
+
+        // The stage's own areas (the press catcher, the drop zones) lie in the birds' plane: a bird is looked for among all hits.
+        foreach (var hit in Physics.RaycastAll(camera.ScreenPointToRay(Pointer.Position)))
+        {
+            if (hit.Node.CompareTag(BirdTag) && hit.Node.GetComponent<BirdController>() is { } bird)
+            {
+                return bird;
+            }
+        }
+
+        return null;
+    }
+
     private List<BirdType> OwnedList(LocationType location) =>
         Locations.LocationsInfoDict.TryGetValue(location, out var record) ? record.BirdsOwnedList : [];
 
@@ -385,7 +412,6 @@ public sealed class BirdsCoreManager : GenericSingletonDestroyable<BirdsCoreMana
     private void Record(BirdType type, BirdController bird)
     {
         bird.BirdType = type;
-        bird.Pressed = OnBirdPressed;
         m_birdControllersDict[type] = bird;
         m_order.Add(type);
     }

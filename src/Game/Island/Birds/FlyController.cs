@@ -24,8 +24,7 @@ public sealed class FlyController : Component
 
     public SitSocket? SocketToMove;
 
-    /// <summary>The path in the flight's space: a curve from the seat it leaves to the seat it reaches, and its length in time.</summary>
-    public Vector3[] PathPoints = [];
+    /// <summary>How long the flight takes from seat to seat.</summary>
     public float Duration = 2.5f;
 
     public Animator? m_animatorContainer;
@@ -33,11 +32,23 @@ public sealed class FlyController : Component
     private RouteController? m_routeController;
     private bool m_followerEnabled;
     private float m_distance;
+    private CurvePath? m_path;
+    private PathFollower? m_follower;
 
     /// <summary>How far along its path the carrier is, from 0 to 1; the follower is off between flights.</summary>
     public float Progress => m_distance;
 
     public bool IsFollowing => m_followerEnabled;
+
+    /// <summary>The flight's curve, in the flight's own space (which is the seat's): from the seat it leaves to the one it reaches.</summary>
+    public CurvePath Path => m_path ??= Node.GetComponent<CurvePath>() ?? Node.AddComponent<CurvePath>();
+
+    /// <summary>The points the flight's curve runs through, in the flight's space.</summary>
+    public IReadOnlyList<Vector3> PathPoints
+    {
+        get => Path.Points;
+        set => Path.Points = value;
+    }
 
     public override void OnDisabled() => StopAllRoutines();
 
@@ -63,18 +74,8 @@ public sealed class FlyController : Component
         StartRoutine(Landing());
     }
 
-    /// <summary>The point of the path at a fraction of it (a cubic curve through its four points, or a line).</summary>
-    public Vector3 PointAt(float t)
-    {
-        t = Math.Clamp(t, 0, 1);
-        return PathPoints.Length switch
-        {
-            0 => Vector3.Zero,
-            1 => PathPoints[0],
-            4 => (MathF.Pow(1 - t, 3) * PathPoints[0]) + (3 * MathF.Pow(1 - t, 2) * t * PathPoints[1]) + (3 * (1 - t) * t * t * PathPoints[2]) + (t * t * t * PathPoints[3]),
-            _ => Vector3.Lerp(PathPoints[0], PathPoints[^1], t),
-        };
-    }
+    /// <summary>The world point of the path at a share of it, 0 the seat it leaves and 1 the one it reaches.</summary>
+    public Vector3 PointAt(float progress) => Path.PointAt(progress);
 
     private IEnumerator Follow()
     {
@@ -98,12 +99,17 @@ public sealed class FlyController : Component
         SetStateLand();
     }
 
+    // The carrier rides the path on its follower; the flight's own clock sets how far along it is.
     private void Place()
     {
-        if (Parent is not null)
+        if (Parent is null)
         {
-            Parent.Transform.LocalPosition = PointAt(m_distance);
+            return;
         }
+
+        m_follower ??= Parent.GetComponent<PathFollower>() ?? Parent.AddComponent<PathFollower>();
+        m_follower.Path = Path;
+        m_follower.Progress = m_distance;
     }
 
     private IEnumerator Landing()

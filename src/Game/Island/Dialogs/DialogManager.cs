@@ -156,7 +156,7 @@ public sealed class DialogManager : GenericSingletonDestroyable<DialogManager>
                 return;
             }
 
-            m_bubbleController = Node.Instantiate(m_dialoguePrefab, m_dialogueParent).GetComponent<DialogBubbleController>();
+            m_bubbleController = Node.Instantiate(m_dialoguePrefab, m_dialogueParent).GetComponentInChildren<DialogBubbleController>(includeInactive: true);
             if (m_bubbleController is null)
             {
                 return;

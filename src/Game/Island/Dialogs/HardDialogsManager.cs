@@ -71,7 +71,7 @@ public sealed class HardDialogsManager : GenericSingletonDestroyable<HardDialogs
                 return;
             }
 
-            m_dialogController = Node.Instantiate(m_hardDialogPrefab, m_parentTr).GetComponent<HardDialogUIController>()!;
+            m_dialogController = Node.Instantiate(m_hardDialogPrefab, m_parentTr).GetComponentInChildren<HardDialogUIController>(includeInactive: true)!;
             m_dialogController.Next = OnNext;
             m_dialogController.Skip = OnSkip;
             m_dialogController.NeedToSetActive = false;

@@ -104,18 +104,4 @@ public sealed partial class MetaUIManager
     public void OnRewardedVideoShown() => ShowAdsMenu();
 
     public void OnRewardAnimationFinished() => Lives.AddLife(1);
-
-    /// <summary>Lets go of the store's and the ad window's handlers when the hub goes away.</summary>
-    public void ReleaseStores()
-    {
-        if (m_IapController is { } store)
-        {
-            store.OnBuyClicked -= OnBuyIAPClicked;
-        }
-
-        if (m_adsController is { } ads)
-        {
-            ads.OnClaimReward -= OnRewardAnimationFinished;
-        }
-    }
 }

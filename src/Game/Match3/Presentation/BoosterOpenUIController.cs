@@ -6,8 +6,18 @@ using Glimmerdale.Game.UI.Framework;
 
 namespace Ornica.Match3.UI;
 
-/// <summary>What the booster tutorial tells of a newly opened booster: its description and its picture.</summary>
-public sealed record BoosterTurorialData(string DescriptionTerm, Sprite? BoosterIcon);
+/// <summary>
+/// A booster's opening as the booster tutorial tells it: its description and its picture, the level at which it opens,
+/// the booster, and the lesson block that explains it.
+/// </summary>
+public sealed record BoosterTurorialData(string DescriptionTerm, Sprite? BoosterIcon)
+{
+    public int LevelOpened { get; init; }
+
+    public Glimmerdale.Game.Core.MetaTutorialState TutorialState { get; init; }
+
+    public Ornica.ScriptableObjects.Wallet.BoostersType BoosterType { get; init; }
+}
 
 /// <summary>Announces a newly opened booster; on closing, its picture flies to the booster's button and shrinks away.</summary>
 public sealed class BoosterOpenUIController : BaseUIController

@@ -14,6 +14,9 @@ public static class BirdSeats
     public const float SecondsPerUnit = 0.28f;
     public const float ShortestFlight = 1.2f;
 
+    /// <summary>The engine's curve runs through its points: the plan's arc is given as this many stretches of it.</summary>
+    private const int PathSamples = 6;
+
     /// <summary>Builds the seat groups of a plan under <paramref name="parent"/> and gives them in the plan's order.</summary>
     public static List<SitContainer> Build(Node parent, SeatPlan plan)
     {
@@ -75,12 +78,18 @@ public static class BirdSeats
             flight.SocketToMove = to.Node.Children[planned.TargetSeat].GetComponent<SitSocket>();
             // The path lies in the flight's own space, which is the seat's.
             var origin = from.Transform.Position;
-            flight.PathPoints = [planned.Start - origin, planned.Control1 - origin, planned.Control2 - origin, planned.End - origin];
+            flight.PathPoints = [.. Enumerable.Range(0, PathSamples + 1).Select(i => Bezier(planned, i / (float)PathSamples) - origin)];
             flight.Duration = Math.Max(ShortestFlight, Vector3.Distance(planned.Start, planned.End) * SecondsPerUnit);
         }
 
         var route = node.AddComponent<RouteController>();
         route.InSitContainer = to;
         route.Collect();
+    }
+
+    private static Vector3 Bezier(FlightPlan plan, float t)
+    {
+        var u = 1 - t;
+        return (u * u * u * plan.Start) + (3 * u * u * t * plan.Control1) + (3 * u * t * t * plan.Control2) + (t * t * t * plan.End);
     }
 }

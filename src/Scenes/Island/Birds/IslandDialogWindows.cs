@@ -36,8 +36,14 @@ public static class IslandDialogWindows
         new() { DialogWindowWidth = 860, TextWidth = 800, Height = 300, m_minLength = 140, m_maxLength = int.MaxValue },
     ];
 
+    /// <summary>The island scene's copies of the two windows are made from these templates, each under a full-screen holder.</summary>
+    public const string StoryDialogPath = "Island/Dialogs/StoryDialog";
+    public const string SpeechBubblePath = "Island/Dialogs/SpeechBubble";
+
     public static void Register()
     {
+        Resources.RegisterTemplate(StoryDialogPath, () => Holder(StoryDialogPath, parent => StoryDialog(parent)));
+        Resources.RegisterTemplate(SpeechBubblePath, () => Holder(SpeechBubblePath, parent => SpeechBubble(parent)));
         Windows.Register(PopupsScoup.IslandStoryDialog, StoryDialog, Sample(canvas =>
         {
             var window = Windows.Build<HardDialogUIController>(PopupsScoup.IslandStoryDialog, canvas);
@@ -105,6 +111,14 @@ public static class IslandDialogWindows
         bubble.m_bubleText = bubble.m_bubleTmp.Node.GetComponent<LocalizedLabel>() ?? bubble.m_bubleTmp.Node.AddComponent<LocalizedLabel>();
         root.SetActive(false);
         return bubble;
+    }
+
+    private static Node Holder(string path, Action<Node> build)
+    {
+        var holder = Node.CreateUI(path[(path.LastIndexOf('/') + 1)..]);
+        holder.RectTransform!.Stretch();
+        build(holder);
+        return holder;
     }
 
     private static Image Portrait(Node parent, string name, float x, float y)

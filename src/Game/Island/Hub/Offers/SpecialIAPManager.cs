@@ -73,7 +73,7 @@ public sealed class SpecialIAPManager : GenericSingleton<SpecialIAPManager>
             }
         }
 
-        if (m_metaManager is not null)
+        if (HubAlive)
         {
             SetButtonActive();
         }
@@ -105,7 +105,7 @@ public sealed class SpecialIAPManager : GenericSingleton<SpecialIAPManager>
         PlayerPrefsManager.SetCooldownIAPTimer();
         AdvanceIndex();
         m_activeIAPName = string.Empty;
-        if (m_metaManager is not null)
+        if (HubAlive)
         {
             SetButtonActive();
             CancelInvoke();
@@ -113,7 +113,16 @@ public sealed class SpecialIAPManager : GenericSingleton<SpecialIAPManager>
         }
     }
 
-    public void SetButtonActive() => m_metaManager?.SetSpecialOfferButtonActive();
+    public void SetButtonActive()
+    {
+        if (HubAlive)
+        {
+            m_metaManager!.SetSpecialOfferButtonActive();
+        }
+    }
+
+    // The manager outlives the island's scene; the hub it was given goes with the scene.
+    private bool HubAlive => m_metaManager is { IsAlive: true };
 
     /// <summary>One pass of the re-check: waits, checks the offers again, then starts a fresh pass.</summary>
     public IEnumerator SetTimerForButton()
