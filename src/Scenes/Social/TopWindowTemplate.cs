@@ -31,9 +31,14 @@ public static class TopWindowTemplate
         GalleryCatalog.Add("island", "top-weekend", UiGallery.SceneName, () => OpenSample(TopTabType.Weekend));
     }
 
-    /// <summary>Hands the hub the window under its name and opens it from the top button.</summary>
+    /// <summary>Hands the hub the top window under its name, opens it from the top button, and flies earned crowns to it.</summary>
     public static void Wire(MetaUIManager hub)
     {
+        var flights = Kit.Fill("CrownsAnimation", hub.m_menusParent?.Parent ?? hub.Node).AddComponent<Game.Social.Crowns.CrownsAnimationController>();
+        flights.m_moveToTr = hub.m_buttonTop;
+        flights.m_crownSprite = Resources.Load<Sprite>(Pictures.Icons.CrownLit);
+        flights.m_lightSprite = Resources.Load<Sprite>(Pictures.Effects.VictoryRays);
+        hub.ShowCrownsAnimation = flights.ShowAnimation;
         hub.m_namedTemplates[PopupsScoup.TopWindow] = parent => Windows.Build<TopUIController>(PopupsScoup.TopWindow, parent);
         hub.OpenTop = () =>
         {

@@ -146,6 +146,12 @@ public sealed partial class MetaUIManager
 
     public void ShowSpecialOfferPopup(bool isShownInQueue)
     {
+        Track.Analytics.CustomMessageEvent(Track.Analytics.HubSpecialOfferEvent);
+        if (SpecialIAPManager.Instance.ActiveIAPName.Length == 0)
+        {
+            return;
+        }
+
         var made = m_specialOfferController is null || !SceneLookup.Alive(m_specialOfferController);
         if (Make(ref m_specialOfferController, m_specialOfferPopupGo) is not { } window)
         {

@@ -158,6 +158,37 @@ public sealed class CrystalStoreTests : IDisposable
             StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_hub_makes_its_store_once_hides_it_on_a_completed_purchase_and_shows_the_offer_button_from_level_20()
+    {
+        var player = PlayerManager.Instance.PlayerData;
+        player.CurrentLevelNumber = 19;
+        Glimmerdale.Scenes.Island.Hub.IslandHubScene.Register();
+        var parts = Glimmerdale.Scenes.Island.Hub.IslandHud.Build();
+        var hub = parts.Hub;
+        HubStoresScene.Wire(hub, parts);
+        _host.RunSeconds(0.5f);
+        var offerButton = parts.Events["SpecialOffer"];
+        Assert.Equal(System.Numerics.Vector3.Zero, offerButton.Transform.LocalScale);
+
+        player.CurrentLevelNumber = 20;
+        SpecialIAPManager.Instance.CheckIAPS();
+        _host.RunSeconds(0.5f);
+        Assert.Equal(System.Numerics.Vector3.One, offerButton.Transform.LocalScale);
+
+        hub.ShowIAPShop();
+        _host.RunSeconds(Shown);
+        hub.ShowIAPShop();
+        var store = Assert.Single(hub.m_menusParent!.Children, static child => child.Name == PopupsScoup.IslandCrystalStore);
+        Assert.True(store.ActiveSelf);
+
+        _host.ExpectErrors("packType = 4");
+        store.GetComponent<IAPUIController>()!.m_smallViewsList[3].OnBuyClicked();
+        InAppManager.Instance.PurchaseComplete();
+        _host.RunSeconds(Hidden);
+        Assert.False(store.ActiveSelf);
+    }
+
     private IAPUIController Open()
     {
         var store = CrystalStoreTemplate.Build(_canvas);

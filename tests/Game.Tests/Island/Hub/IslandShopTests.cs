@@ -262,6 +262,29 @@ public sealed class IslandShopTests : IDisposable
         Assert.NotNull(pointed[0]);
     }
 
+    [Theory]
+    [InlineData(MetaTutorialState.ActivateFirstQuest, true)]
+    [InlineData(MetaTutorialState.EnableNet, false)]
+    public void In_the_lesson_s_first_bird_the_shop_points_at_its_first_card_and_only_then_hides_the_lesson_s_dialog(MetaTutorialState state, bool lesson)
+    {
+        PlayerManager.Instance.PlayerData.MetaTutorialState = state;
+        var hub = Hub();
+        var pointed = new List<(Node?, Node?)>();
+        var hidden = 0;
+        hub.ShopButtonClicked += (card, parent) => pointed.Add((card, parent));
+        hub.HideCurrentTutorialDialog = () => hidden++;
+
+        hub.ShowInGameShopMenu();
+        hub.HideTutorialDialog();
+
+        var shop = hub.InGameShop!;
+        Assert.Equal(lesson, shop.isLockHideMethod);
+        Assert.Equal(lesson ? [(shop.Cards[0].Node, shop.m_lockScreenParent)] : [], pointed);
+        Assert.Equal(lesson ? 1 : 0, hidden);
+        Assert.Equal(shop.Cards[0].Node, hub.GetFirstItemTr(out var parent));
+        Assert.Equal(shop.m_lockScreenParent, parent);
+    }
+
     [Fact]
     public void A_tab_the_location_s_shop_lacks_is_logged_and_leaves_the_shop_as_it_was()
     {
@@ -290,6 +313,26 @@ public sealed class IslandShopTests : IDisposable
 
         Assert.Equal([false, true, false], plants.Take(3).Select(item => item.IsBought));
         Assert.True(hub.InGameShop!.Cards[1].m_boughtTipGo!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_special_offer_window_opens_only_while_an_offer_runs()
+    {
+        var hub = Hub();
+        hub.m_specialOfferPopupGo = HubWindowTemplates.SpecialOffer;
+
+        hub.ShowSpecialOfferPopup(false);
+        Assert.Null(hub.m_menusParent!.Find(PopupsScoup.SpecialOfferWindow));
+
+        var offers = SpecialIAPManager.Instance;
+        offers.IapData = new IAPData
+        {
+            CombinedIAPItemsList = [new IAPCombinedItem { ProductName = "plain" }, new IAPCombinedItem { ProductName = "offer", IsBoughtOnce = true }],
+        };
+        offers.GetSpecialIAPActive();
+        hub.ShowSpecialOfferPopup(false);
+        _host.RunSeconds(Shown);
+        Assert.True(hub.m_menusParent.Find(PopupsScoup.SpecialOfferWindow)?.ActiveSelf);
     }
 
     private static int Happiness() => PlayerManager.Instance.Wallet.GetLocationHappinessInfo(LocationType.ParrotsTree)?.HappinessCount ?? 0;
