@@ -104,9 +104,10 @@ public static class LotteryTemplates
         var panel = BuildPrizes(body, -(size.Y / 2) + (PanelHeight / 2) + 20, size.X - 60);
         view.rewardsPanel = panel;
 
+        // An unseen layer over the table during the pause: a tap on it ends the pause at once.
         var blocker = Kit.Fill("Blocker", body);
-        var clear = Kit.Picture(blocker, KitSprites.Inset);
-        clear.Color = Color.White.WithAlpha(0);
+        Kit.Picture(blocker, KitSprites.Inset);
+        blocker.AddComponent<CanvasGroup>().Alpha = 0;
         view.blockerButton = blocker.AddComponent<Button>();
         blocker.SetActive(false);
 

@@ -92,7 +92,7 @@ public sealed class IslandLessonTests : IDisposable
     }
 
     [Fact]
-    public void After_the_start_story_the_name_saves_the_quest_step_and_without_the_hubs_shop_the_island_is_left_free()
+    public void After_the_start_story_the_name_saves_the_quest_step_and_the_arrow_leads_to_the_quests_and_the_first_quest()
     {
         Enter(MetaTutorialState.SetName);
         _host.RunSeconds(MainCharacterManager.STARTING_ANIMATION_LENGTH + 2);
@@ -103,17 +103,22 @@ public sealed class IslandLessonTests : IDisposable
         hub.OnNameChanged("Ada");
         hub.ChangeName();
         _host.RunSeconds(2);
-        Assert.Equal((MetaTutorialState.StartFirstQuest, "Ada"), (Saved().MetaTutorialState, Saved().PlayerName));
+        Assert.Equal("Ada", Saved().PlayerName);
         if (HardDialogsManager.Instance.Window is { } quest && quest.GetStateOfWindow())
         {
             quest.OnSkipClicked();
-            _host.RunSeconds(3);
         }
 
-        // The first quest is taken in the hub's shop; without one the lesson steps aside rather than lock the island.
-        Assert.False(MetaTutorialManager.IsTutorial);
-        Assert.False(Lesson.m_lockScreen!.ActiveSelf);
+        _host.RunSeconds(6);
+        Assert.Equal(MetaTutorialState.ShowFirstQuest, Saved().MetaTutorialState);
+        Assert.True(MetaTutorialManager.IsTutorial);
         Assert.False(CinemaScreenManager.IsNeedToHide);
+        Assert.Same(hub.m_questButtonTr, Lesson.Arrow!.Node.Parent);
+        Assert.Same(hub.m_questButtonTr!.Parent, Lesson.m_lockScreen!.Parent);
+
+        hub.m_questButtonTr.GetComponent<Button>()!.OnClick.Invoke();
+        _host.RunSeconds(2);
+        Assert.Equal(Terms.TUTORIALMeta.TUTORIAL_3, Lesson.DialogPanel?.m_text?.Term);
     }
 
     [Fact]

@@ -18,9 +18,6 @@ public sealed partial class MetaUIManager
     public SpecialEventButton? m_pyramidEventButtonController;
     public SpecialEventButton? m_beaverEventButtonController;
 
-    /// <summary>Opens the top lists; the top lists' part sets it.</summary>
-    public Action OpenTop = static () => { };
-
     /// <summary>Shows the money box window, queued or at once; the money box's part sets it.</summary>
     public Action<bool> OpenMoneyBox = static _ => { };
 
@@ -316,7 +313,7 @@ public sealed partial class MetaUIManager
     public void ShowWeekendUI(bool _)
     {
         SendAnalyticsWeekendDCustomEvent();
-        OpenTop();
+        OnClickTop();
     }
 
     public void ShowChestPopUp() => SendAnalyticsTreasuryCustomEvent();

@@ -80,6 +80,7 @@ public static class IslandHubScene
         hub.m_levelEndPrefab = parent => Windows.Build<LocationCompleteUIPopUpController>(PopupsScoup.LocationCompletedWindow, parent);
         hub.m_openLevelPrefab = parent => Windows.Build<LocationOpenUIController>(PopupsScoup.LocationOpenedWindow, parent);
         hub.m_locationsPrefab = parent => Windows.Build<Ornica.UI.LocationsUIContoller>(PopupsScoup.LocationsMapWindow, parent);
+        hub.m_loaderTopPrefab = parent => Windows.Build<LoaderTopUIController>(PopupsScoup.LoaderTopWindow, parent);
         hub.m_namedTemplates[PopupsScoup.BlitzWindow] = parent => Windows.Build<Game.Island.Events.BlitzUIController>(PopupsScoup.BlitzWindow, parent);
         hub.m_namedTemplates[PopupsScoup.IslandProfileWindow] = parent => SocialWindowTemplates.Profile(parent);
         hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
@@ -100,6 +101,7 @@ public static class IslandHubScene
         buttons["Feed"].OnClick.AddListener(hub.FeedAllBirds);
         buttons["Profile"].OnClick.AddListener(hub.OnOpenProfileClicked);
         buttons["Settings"].OnClick.AddListener(hub.ShowSettingsMenu);
+        buttons["Top"].OnClick.AddListener(hub.OnClickTop);
         parts.Events["Blitz"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowBlitzLevels);
         parts.Events["Chick"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowChickLevels);
         parts.Events["Pyramid"].GetComponent<Engine.UI.Button>()?.OnClick.AddListener(hub.ShowPyramidLevels);

@@ -57,7 +57,8 @@ public static class SocialWindowTemplates
                 return;
             }
 
-            name.Text = info.UserName;
+            // A player not named yet is shown as the game calls every new player.
+            name.Text = info.UserName.Length > 0 ? info.UserName : Localization.Get(Terms.Profile.DEFAULT_NAME);
             values["Level"].Text = info.Level;
             values["Crowns"].Text = info.CrownsAmount;
             values["League"].Text = info.LeagueText;

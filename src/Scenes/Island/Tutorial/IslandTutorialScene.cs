@@ -104,9 +104,34 @@ public static class IslandTutorialScene
         node.SetActive(true);
 
         lesson.OpenNameWindow = hub.OnChangeNameClicked;
+        LeadThroughTheShop(lesson, hub);
         hub.TutorialInit = lesson.InitTutorial;
         hub.BoostersCheck = queue => lesson.m_boostersTutorialManager?.StartChecking(queue);
         return lesson;
+    }
+
+    // The lesson leads the first quest and the first bird through the hub's shop once the HUD's shop and quests
+    // buttons open it; before that, a button pointed at would answer nothing and the lock would hold the player.
+    private static void LeadThroughTheShop(MetaTutorialManager lesson, MetaUIManager hub)
+    {
+        static bool Opens(Node? button) => button?.GetComponent<Button>() is { OnClick.ListenerCount: > 0 };
+        if (!Opens(hub.m_shopButtonTr) || !Opens(hub.m_questButtonTr))
+        {
+            return;
+        }
+
+        lesson.OpenShop = hub.ShowInGameShopMenu;
+        lesson.FirstShopItem = () =>
+        {
+            if (hub.InGameShop is not { } shop)
+            {
+                return (null, null);
+            }
+
+            var item = shop.GetFirstShopItemTr(out var lockParent);
+            return (item, lockParent);
+        };
+        lesson.ShowFirstQuestInShop = hub.GetQuestAcceptButtonTr;
     }
 
     // A clear sheet that takes every press but those on what is drawn above it.

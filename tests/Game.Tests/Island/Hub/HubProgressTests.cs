@@ -275,6 +275,7 @@ public sealed class HubProgressTests : IDisposable
     [Fact]
     public void Settings_open_on_their_own_tab_and_the_3d_switch_and_the_name_change_reach_the_hub()
     {
+        Glimmerdale.Scenes.UI.Popups.OlderWindowGallery.Register();
         _hub.m_namedTemplates[PopupsScoup.IslandSettingsWindow] = Glimmerdale.Scenes.Island.Hub.Settings.IslandSettingsTemplate.Build;
         _hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         _hub.ShowSettingsMenu();
@@ -289,6 +290,20 @@ public sealed class HubProgressTests : IDisposable
         var name = Window<Glimmerdale.Game.Social.Profile.InputNameUIController>();
         Assert.True(name.Node.ActiveSelf);
         Assert.True(name.IsCancelInteractable);
+    }
+
+    [Fact]
+    public void The_top_loader_shows_over_the_lists_and_hides_at_once()
+    {
+        _hub.m_loaderTopPrefab = LocationWindowTemplates.LoaderTop;
+        _hub.ShowLoaderTop();
+        _host.RunSeconds(Shown);
+        var loader = Assert.Single(_hub.m_loaderTopParent!.Children);
+        Assert.True(loader.ActiveSelf);
+
+        _hub.HideLoaderTop();
+        _host.RunSeconds(Hidden);
+        Assert.False(loader.ActiveSelf);
     }
 
     [Fact]
