@@ -127,6 +127,13 @@ public sealed class WindowCheckTests : IDisposable
     [Fact]
     public void An_unregistered_popup_name_is_named_even_in_a_file_with_a_guarding_helper()
     {
+        // Two names that no window registers yet, whichever windows the game has by now.
+        var unregistered = typeof(PopupsScoup).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && f.Name != nameof(PopupsScoup.RootOfPopups)
+                && Scenes.UI.Windows.Find((string)f.GetRawConstantValue()!) is null)
+            .Select(f => f.Name).Order(StringComparer.Ordinal).Take(2).ToList();
+        Assert.Equal(2, unregistered.Count);
+        var (named, guarded) = (unregistered[0], unregistered[1]);
         var root = Directory.CreateTempSubdirectory("popup-names").FullName;
         try
         {
@@ -135,13 +142,13 @@ public sealed class WindowCheckTests : IDisposable
             [
                 "bool HasWindow(string name) => false;",
                 "void Open(string name) { if (HasWindow(name)) Show(name); }",
-                "void A() => Open(PopupsScoup.CompleteLotteryPopup);",
-                "void B() { if (HasWindow(PopupsScoup.BundlePackPopup)) Open(PopupsScoup.BundlePackPopup); }",
+                $"void A() => Open(PopupsScoup.{named});",
+                $"void B() {{ if (HasWindow(PopupsScoup.{guarded})) Open(PopupsScoup.{guarded}); }}",
             ]);
 
             var faults = WindowChecks.UnregisteredNames(root).ToList();
 
-            Assert.Equal(["src/Opener.cs:3 names PopupsScoup.CompleteLotteryPopup, which no window registers"], faults);
+            Assert.Equal([$"src/Opener.cs:3 names PopupsScoup.{named}, which no window registers"], faults);
         }
         finally
         {

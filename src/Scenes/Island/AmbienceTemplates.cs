@@ -94,6 +94,8 @@ public static class AmbienceTemplates
         leaves.EndSize = 0.12f;
         leaves.SortingOrder = RendererSortingOrder.OrderOf(SortingOrderType.FG);
         node.AddComponent<TapDecorationController>();
+        // The pool wakes each copy where a tap lands; the template itself never shows.
+        node.SetActive(false);
         return node;
     }
 }

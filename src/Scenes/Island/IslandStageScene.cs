@@ -131,6 +131,8 @@ public static class IslandStageScene
     {
         Player.CurrentLocation = location;
         Player.IsLicenseAccepted = true;
+        // A returning player's island: the first-run lesson is behind them.
+        Player.MetaTutorialState = MetaTutorialState.EnableNet;
         var data = PlayerManager.Instance.LocationsData.LocationsInfoDict[location];
         data.IsOpenedFirstTime = false;
         data.ItemsOwnedList = [];

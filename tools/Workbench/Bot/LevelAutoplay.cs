@@ -53,6 +53,13 @@ public static class LevelAutoplay
 
             if (!map.IsHasActionsOnMap() && director.TurnsEnded != lastTurn)
             {
+                // The mid-level offer of a video for a round of cards covers the board: the player says no by its close.
+                if (DeclineOffer(host))
+                {
+                    idleSince = frames;
+                    continue;
+                }
+
                 if (director.IsLevelComplete() || director.IsGameWon)
                     return new AutoplayOutcome(true, false, atWin?.MovesLeft ?? movesLeft, frames, atWin?.Score ?? InmatchScoreManager.Instance?.Score);
                 if (movesLeft <= 0 || director.IsGameOver)
@@ -80,5 +87,14 @@ public static class LevelAutoplay
                 return new AutoplayOutcome(false, true, movesLeft, frames);
         }
         return new AutoplayOutcome(false, true, director.FlowLevel?.LimitCount ?? 0, FrameBudget);
+    }
+
+    private static bool DeclineOffer(HeadlessHost host)
+    {
+        if (Node.FindObjectOfType<Ornica.Match3.UI.TestHook>() is not { IsAlive: true, _window.ActiveInHierarchy: true, closeButton: { } close })
+            return false;
+        Engine.Input.Pointer.PostTap(Engine.Input.Pointer.ScreenPointOf(close.Node));
+        host.Step(BoardFinger.DoubleTapGap);
+        return true;
     }
 }

@@ -207,6 +207,11 @@ public sealed partial class MetaUIManager
     {
     }
 
+    /// <summary>The Blitz's victory has no window of its own yet: the closing flight of the rewards is its celebration.</summary>
+    public void ShowBlitzVictoryPopup(bool isShownInQueue)
+    {
+    }
+
     public void TryShowChickPopup(bool isShownInQueue) => ClearTreeLevel(Events.ChickController);
 
     public void TryShowPyramidPopup(bool isShownInQueue) => ClearTreeLevel(Events.PyramidController);
@@ -245,6 +250,8 @@ public sealed partial class MetaUIManager
 
             m_blitzController = window;
             window.OnPickedUp += OnPickUpCurrency;
+            window.CheckBlitzButton = CheckBlitzButton;
+            window.ShowBlitzVictoryPopup = ShowBlitzVictoryPopup;
         }
 
         m_blitzController.InitView(this);

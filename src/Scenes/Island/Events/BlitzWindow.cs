@@ -226,6 +226,7 @@ public static class BlitzWindow
     private static void PrepareFinishedEvents()
     {
         PrepareEventsPlayer();
+        PlayerManager.Instance.PlayerData.CurrentLocation = LocationType.ParrotsTree;
         var events = PlayerManager.Instance.EventsData;
         var rest = Clock.Now.Date.AddDays(2).AddHours(Clock.Now.Hour).Ticks;
         var chick = events.Chick;

@@ -169,10 +169,11 @@ public static class IslandHud
             var column = i / 4;
             var row = i % 4;
             var x = -(EventSize / 2) - Margin - (column * (EventSize + Margin));
-            var y = (1.5f - row) * (EventSize + 20);
+            // The rows leave room for a countdown under each picture; the top row stays clear of the gear above it.
+            var y = ((1.5f - row) * (EventSize + 28)) - 12;
             var button = Icon(right, kinds[i].Name, kinds[i].Art, x, y, EventSize);
             events[kinds[i].Name] = button.Node;
-            var timer = Kit.Text(Kit.Ui("Timer", button.Node, EventSize + 40, 40).At(0, -(EventSize / 2) - 6), null, 28, KitLook.TextLight,
+            var timer = Kit.Text(Kit.Ui("Timer", button.Node, EventSize + 40, 36).At(0, -(EventSize / 2) - 14), null, 26, KitLook.TextLight,
                 KitLook.Night, plain: "");
             timer.Node.SetActive(false);
             var special = button.Node.AddComponent<SpecialEventButton>();

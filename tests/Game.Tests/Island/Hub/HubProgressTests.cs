@@ -270,6 +270,12 @@ public sealed class HubProgressTests : IDisposable
         _host.RunSeconds(Shown);
         Assert.True(_hub.m_blitzButtonController.IsInteractable);
         Assert.True(Window<Glimmerdale.Game.Island.Events.BlitzUIController>().Node.ActiveSelf);
+
+        // The open window pays the finished chain and has the hub's button rest at once.
+        _host.RunSeconds(2);
+        Assert.True(blitz.IsRecivedRewards);
+        Assert.False(_hub.m_blitzButtonController.IsInteractable);
+        Assert.True(_hub.m_blitzButtonController.IsTimerVisible);
     }
 
     [Fact]
