@@ -35,7 +35,6 @@ public static class LotteryTemplates
             BonusGallery.Sample(PopupsScoup.CompleteLotteryPopup, SampleHaul, settle: 2.5f));
         BonusGallery.Shot("LotteryPopup-picked", PopupsScoup.LotteryPopup, then: () => PickFirst(bust: false), settle: 2.0f);
         BonusGallery.Shot("LotteryPopup-bust", PopupsScoup.LotteryPopup, then: () => PickFirst(bust: true), settle: 2.0f);
-        BonusGallery.Shot("StartLotteryPopup-paid", PopupsScoup.StartLotteryPopup, settle: 1.0f, then: null);
     }
 
     /// <summary>The lobby's lottery button with its hint and countdown; hidden until the lobby offers the lottery.</summary>
@@ -51,9 +50,9 @@ public static class LotteryTemplates
         lottery.timerObject = Kit.Ui("Countdown", node, 200, 44).At(0, 96);
         Kit.Picture(lottery.timerObject, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         lottery.timerText = Kit.Text(lottery.timerObject, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
-        lottery.hintObject = Kit.Ui("Hint", node, 250, 50).At(0, 96);
+        lottery.hintObject = Kit.Ui("Hint", node, 290, 50).At(0, 96);
         Kit.Picture(lottery.hintObject, KitSprites.Button(KitLook.Green, false), catchesPointer: false);
-        Kit.Text(Kit.Ui("Text", lottery.hintObject, 230, 44), Terms.Bonus.LOTTERY_HINT, 28, KitLook.TextLight, KitLook.Green.Outline);
+        Kit.Text(Kit.Ui("Text", lottery.hintObject, 270, 44), Terms.Bonus.LOTTERY_HINT, 28, KitLook.TextLight, KitLook.Green.Outline);
         lottery.Bind(bus);
         return lottery;
     }
@@ -274,7 +273,7 @@ public static class LotteryTemplates
         Kit.Picture(ad, Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
         view.adIcon = ad;
 
-        var fan = Kit.Ui("Tickets", body, 700, 280).At(0, 90);
+        var fan = Kit.Ui("Tickets", body, 700, 280).At(0, 120);
         for (var i = 0; i < 4; i++)
         {
             var ticket = Kit.Ui("Ticket" + i, fan, TicketWidth * 0.8f, TicketHeight * 0.8f).At(-240 + (i * 160), i is 1 or 2 ? 14 : 0);
@@ -282,15 +281,15 @@ public static class LotteryTemplates
             Kit.Picture(ticket, Resources.Load<Sprite>(i == 2 ? Pictures.Bonus.TicketFront : Pictures.Bonus.TicketBack)!, catchesPointer: false);
         }
 
-        Kit.Body(body, Terms.Bonus.LOTTERY_START_TEXT, 900, 120).Node.At(0, -120);
+        Kit.Body(body, Terms.Bonus.LOTTERY_START_TEXT, 900, 120).Node.At(0, -75);
         view.playButton = Kit.Button(body, Terms.Bonus.PLAY_FREE, KitLook.Green, 380);
-        view.playButton.Node.At(0, -250);
+        view.playButton.Node.At(0, -258);
         var paid = Kit.PriceButton(body, "10", Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), KitLook.Green, 380, KitLook.ButtonHeight);
-        paid.Node.At(0, -250);
+        paid.Node.At(0, -258);
         view.playCurrencyButton = paid;
         view.priceText = paid.Node.GetComponentInChildren<Label>()!;
-        view.timer = Kit.Ui("Timer", body, 560, 56).At(0, -165);
-        Kit.Picture(view.timer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+        view.timer = Kit.Ui("Timer", body, 560, 56).At(0, -172);
+        Kit.Picture(view.timer, KitSprites.Button(KitLook.Berry, false), catchesPointer: false);
         view.timerText = Kit.Text(view.timer, null, 32, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         view.timer.SetActive(false);
         return window.Root;

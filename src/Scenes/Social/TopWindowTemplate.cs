@@ -27,6 +27,7 @@ public static class TopWindowTemplate
     public static void Register()
     {
         Windows.Register(PopupsScoup.TopWindow, Build, WindowSample.In(UiGallery.SceneName, () => OpenSample(TopTabType.World)));
+        Windows.Register(PopupsScoup.SelectCountryWindow, BuildCountries, WindowSample.In(UiGallery.SceneName, OpenCountriesSample));
         GalleryCatalog.Add("island", "top-friends", UiGallery.SceneName, () => OpenSample(TopTabType.Friends));
         GalleryCatalog.Add("island", "top-weekend", UiGallery.SceneName, () => OpenSample(TopTabType.Weekend));
     }
@@ -40,11 +41,13 @@ public static class TopWindowTemplate
         flights.m_lightSprite = Resources.Load<Sprite>(Pictures.Effects.VictoryRays);
         hub.ShowCrownsAnimation = flights.ShowAnimation;
         hub.m_namedTemplates[PopupsScoup.TopWindow] = parent => Windows.Build<TopUIController>(PopupsScoup.TopWindow, parent);
+        hub.m_namedTemplates[PopupsScoup.SelectCountryWindow] = parent => Windows.Build<SelectCountryUIController>(PopupsScoup.SelectCountryWindow, parent);
         hub.OpenTop = () =>
         {
             if (hub.Window<TopUIController>(PopupsScoup.TopWindow) is { } window)
             {
                 window.ShowProfile = hub.OnOpenProfileClicked;
+                window.ShowSelectCountry = () => ShowCountries(hub, window);
                 TopWindowFlow.Open(window);
             }
         };
@@ -112,6 +115,78 @@ public static class TopWindowTemplate
         controller.m_topItemTemplate.Node.SetActive(false);
         TopWindowFlow.Wire(controller);
         return controller;
+    }
+
+    // The country list over the hub; a choice opens the country top afresh, cancelling the tops as they were.
+    private static void ShowCountries(MetaUIManager hub, TopUIController top)
+    {
+        if (hub.Window<SelectCountryUIController>(PopupsScoup.SelectCountryWindow) is not { } countries)
+        {
+            return;
+        }
+
+        countries.OnCountryChosen = () =>
+        {
+            if (Track.TrackerScript.IsPresentOnScene)
+            {
+                Track.TrackerScript.Instance.ResetTopCacheElement(Ornica.Common.Managers.TopType.Country);
+            }
+
+            top.Show();
+            TopWindowFlow.Select(top, TopTabType.Country);
+        };
+        countries.OnCancelled = top.Show;
+        countries.Init();
+        countries.Show();
+    }
+
+    private const float CountryWidth = 900;
+    private const float CountryHeight = 960;
+    private const float CountryRowWidth = 680;
+    private const float CountryRowHeight = 72;
+
+    public static SelectCountryUIController BuildCountries(Node parent)
+    {
+        var window = Windows.Frame(parent, Terms.Tops.CHOOSE_COUNTRY, CountryWidth, CountryHeight, olderName: PopupsScoup.SelectCountryWindow);
+        var controller = Windows.Older<SelectCountryUIController>(window.Root);
+        var size = window.Body.RectTransform!.Size;
+        var listHeight = size.Y - KitLook.ButtonHeight - 30;
+        // The buttons sit above the list, which runs on downwards out of sight.
+        var frame = Kit.Inset(window.Body, CountryRowWidth + 40, listHeight).At(0, -(size.Y / 2) + (listHeight / 2));
+        var scroll = Kit.ScrollView(frame, CountryRowWidth, listHeight - 24, horizontal: false, spacing: 6);
+        controller.m_scroll = scroll;
+        controller.m_countryItemsParent = scroll.Content!.Node;
+        var row = Kit.Ui("Country", scroll.Content!.Node, CountryRowWidth, CountryRowHeight);
+        Kit.Picture(row, KitSprites.Card(KitLook.Gold));
+        var item = row.AddComponent<CountryItem>();
+        item.m_button = row.AddComponent<Button>();
+        item.m_name = Kit.Text(Kit.Ui("Name", row, CountryRowWidth - 140, CountryRowHeight - 16).At(-40, 0), null, 34, KitLook.TextOnCream,
+            align: TextAlign.Left, plain: "");
+        var tick = Kit.Ui("Tick", row, 48, 48).At((CountryRowWidth / 2) - 50, 0);
+        Kit.Picture(tick, KitSprites.Ball(KitLook.Grey), catchesPointer: false);
+        item.ToogleCountry = Kit.Picture(Kit.Ui("Mark", tick, 30, 30), KitSprites.Ball(KitLook.Green), catchesPointer: false);
+        row.SetActive(false);
+        controller.m_countryItemTemplate = item;
+        var buttons = Kit.Ui("Buttons", window.Body, size.X, KitLook.ButtonHeight).At(0, (size.Y / 2) - (KitLook.ButtonHeight / 2));
+        controller.m_cancelButton = Kit.Button(buttons, Terms.Tops.BACK, KitLook.Grey, 320);
+        controller.m_cancelButton.Node.At(-180, 0);
+        controller.m_selectButton = Kit.Button(buttons, Terms.Tops.CHOOSE, KitLook.Green, 320);
+        controller.m_selectButton.Node.At(180, 0);
+        window.Close.OnClick.AddListener(controller.OnClickCancel);
+        return controller;
+    }
+
+    private static void OpenCountriesSample()
+    {
+        if (Node.FindObjectOfType<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        var window = Windows.Build<SelectCountryUIController>(PopupsScoup.SelectCountryWindow, canvas.Node);
+        window.Init();
+        window.Show();
+        window.Items.FirstOrDefault(item => item.Country == CountrysInfo.Country.Canada)?.OnSelectCountry();
     }
 
     private static Node Panel(Node body, string name, float y) => Kit.Ui(name, body, ListWidth, PanelHeight).At(0, y);

@@ -99,6 +99,7 @@ public sealed partial class PopupsScoup
     public const string IslandNameWindow = "IslandNameWindow";
     public const string IslandFacebookWindow = "IslandFacebookWindow";
     public const string TopWindow = "TopWindow";
+    public const string SelectCountryWindow = "SelectCountryWindow";
 
     // The island hub's stores and rewards.
     public const string IslandCrystalStore = "IslandCrystalStore";
