@@ -56,7 +56,10 @@ public sealed class WinBonusTests
         Assert.Equal(movesLeft, placed);
         Assert.Equal(0, screen.Director.FlowLevel.LimitCount);
         Assert.Empty(ended.GetAllBonusesOnMap());
-        Assert.InRange(screen.Director.SpawnedBonusMoney, 1, placed);
+        // Each bonus hit pays one coin once: those the moves left made, and those already on the board or made by the
+        // run's own cascades.
+        Assert.Equal(ended.DestroyedBoosters.Count, ended.DestroyedBoosters.Distinct().Count());
+        Assert.InRange(screen.Director.SpawnedBonusMoney, 1, ended.DestroyedBoosters.Count);
         Assert.True(screen.Host.RunUntil(() => ++frames > 0 && screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 30), "no win panel");
         Assert.InRange(frames / 60f, 0, BriskRunSeconds);
     }
