@@ -26,14 +26,19 @@ public static class ScriptVerb
         var fromBoot = lines.TakeWhile(l => l.Verb == "expect-errors").Select(l => l.Rest).ToList();
         // A headless run speaks to no server unless it names one: then the balancer, the game server and the
         // studio API are all that one address, as the local server serves them.
+        // They are the run's settings, as the program's are, so that the host's start (a reset) keeps them.
         if (options.Get("server") is { } server)
         {
-            GameCore.Networking.OnlineSettings.BalancerBase = server;
-            GameCore.Networking.OnlineSettings.PingAddress = server.TrimEnd('/') + "/ping";
-            GameCore.Networking.OnlineSettings.ApiBaseDev = server;
-            GameCore.Networking.OnlineSettings.ApiBaseProd = server;
             // A local server's secrets are in its data folder: by default where it keeps its data by default.
-            GameCore.Networking.OnlineSettings.LocalServerFolder = options.Get("server-data") ?? GameCore.Networking.LocalServerSecrets.DefaultFolder();
+            var settings = new Dictionary<string, string>
+            {
+                [GameCore.Networking.OnlineSettings.BalancerBaseKey] = server,
+                [GameCore.Networking.OnlineSettings.PingAddressKey] = server.TrimEnd('/') + "/ping",
+                [GameCore.Networking.OnlineSettings.ApiBaseDevKey] = server,
+                [GameCore.Networking.OnlineSettings.ApiBaseProdKey] = server,
+                [GameCore.Networking.OnlineSettings.LocalServerFolderKey] = options.Get("server-data") ?? GameCore.Networking.LocalServerSecrets.DefaultFolder(),
+            };
+            GameCore.Networking.OnlineSettings.Apply(key => settings.GetValueOrDefault(key), (_, fallback) => fallback);
         }
 
         using var driver = new GameDriver(options.GetInt("seed", 1), data, options.GetSize("size", (1280, 720)), options.GetDuration("clock", TimeSpan.Zero), fromBoot);
