@@ -11,34 +11,8 @@ namespace Glimmerdale.Game.Tests.Island.Hub;
 
 /// <summary>The hub's windows shown one after another, its message windows, and the windows it makes on first use.</summary>
 [Collection(DataCollection.Name)]
-public sealed class HubWindowsTests : IDisposable
+public sealed class HubWindowsTests() : HubWindowStage(withShop: false)
 {
-    // Past the older window's show and hide, with room for the frame steps.
-    private const float Shown = BaseUIController.POPUP_TIME + 0.1f;
-    private const float Hidden = BaseUIController.POPOUT_TIME + 0.1f;
-
-    private readonly DataScope _data = new();
-    private readonly HeadlessHost _host;
-    private readonly Node _canvas;
-
-    public HubWindowsTests()
-    {
-        _host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        Sprite.RegisterLoader();
-        IslandAssets.Register();
-        MetaTutorialManager.IsTutorial = false;
-        _canvas = Node.CreateUI("Canvas");
-        _canvas.AddComponent<Canvas>();
-    }
-
-    public void Dispose()
-    {
-        MetaTutorialManager.IsTutorial = false;
-        _host.Dispose();
-        _data.Dispose();
-    }
-
     [Fact]
     public void An_empty_queue_that_never_ran_finishes_at_once()
     {

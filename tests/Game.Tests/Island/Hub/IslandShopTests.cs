@@ -15,35 +15,8 @@ namespace Glimmerdale.Game.Tests.Island.Hub;
 
 /// <summary>The island shop window, its cards, tabs and item view, and the hub's purchases through it.</summary>
 [Collection(DataCollection.Name)]
-public sealed class IslandShopTests : IDisposable
+public sealed class IslandShopTests() : HubWindowStage(withShop: true)
 {
-    private const float Shown = BaseUIController.POPUP_TIME + 0.1f;
-    private const float Hidden = BaseUIController.POPOUT_TIME + 0.1f;
-
-    private readonly DataScope _data = new();
-    private readonly HeadlessHost _host;
-    private readonly Node _canvas;
-
-    public IslandShopTests()
-    {
-        _host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        Sprite.RegisterLoader();
-        IslandAssets.Register();
-        Glimmerdale.Scenes.Island.IslandWorldScene.Register();
-        IslandShopScene.Register();
-        MetaTutorialManager.IsTutorial = false;
-        _canvas = Node.CreateUI("Canvas");
-        _canvas.AddComponent<Canvas>();
-    }
-
-    public void Dispose()
-    {
-        MetaTutorialManager.IsTutorial = false;
-        _host.Dispose();
-        _data.Dispose();
-    }
-
     [Theory]
     [InlineData(25, false, 0.6f, "15")]
     [InlineData(40, true, 1f, "0")]

@@ -17,35 +17,8 @@ namespace Glimmerdale.Game.Tests.Island.Hub;
 
 /// <summary>The task views, the acceptance of a task, the crowns page and table, and the happiness window.</summary>
 [Collection(DataCollection.Name)]
-public sealed class QuestsAndCrownsTests : IDisposable
+public sealed class QuestsAndCrownsTests() : HubWindowStage(withShop: true)
 {
-    private const float Shown = BaseUIController.POPUP_TIME + 0.1f;
-    private const float Hidden = BaseUIController.POPOUT_TIME + 0.1f;
-
-    private readonly DataScope _data = new();
-    private readonly HeadlessHost _host;
-    private readonly Node _canvas;
-
-    public QuestsAndCrownsTests()
-    {
-        _host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        Sprite.RegisterLoader();
-        IslandAssets.Register();
-        Glimmerdale.Scenes.Island.IslandWorldScene.Register();
-        IslandShopScene.Register();
-        MetaTutorialManager.IsTutorial = false;
-        _canvas = Node.CreateUI("Canvas");
-        _canvas.AddComponent<Canvas>();
-    }
-
-    public void Dispose()
-    {
-        MetaTutorialManager.IsTutorial = false;
-        _host.Dispose();
-        _data.Dispose();
-    }
-
     [Fact]
     public void The_first_showing_opens_the_first_task_and_writes_it_even_at_no_happiness()
     {
