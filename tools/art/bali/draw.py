@@ -749,18 +749,8 @@ ITEMS = [
 
 
 def draw_item(item, look):
-    iid, key, name, x, y, w, h, order, fn, extra = item
-    d = Doc(w, h, "Bali villa, %s: %s" % (name.lower(), "shabby, before" if look == 0 else LOOK_NAMES[look]), shabby_look=(look == 0))
-    if look == 0 and iid % 4 == 3:
-        # some before looks lean, pushed over by the monkeys
-        d.add('<g transform="rotate(-1.5 %d %d)">' % (w / 2, h))
-        fn(d, look)
-        d.add("</g>")
-    else:
-        fn(d, look)
-    if look == 0:
-        grime(d, random.Random(iid))
-    return d.svg()
+    # some before looks lean, pushed over by the monkeys
+    return draw_look(item, look, "Bali villa", Doc, lean=(4, 3, -1.5))
 
 
 # ---------------------------------------------------------------- backdrop, icon, trophy

@@ -909,18 +909,8 @@ ITEMS = [(i, k, n, x, y + DY, w, h, o, fn, {**e, "slot": (e["slot"][0], e["slot"
          for i, k, n, x, y, w, h, o, fn, e in ITEMS]
 
 def draw_item(item, look):
-    iid, key, name, x, y, w, h, order, fn, extra = item
-    d = Doc(w, h, "Breton crêperie, %s: %s" % (name.lower(), "shabby, before" if look == 0 else LOOK_NAMES[look]), shabby_look=(look == 0))
-    if look == 0 and iid % 3 == 1:
-        # some before looks lean a little, as if left to the wind
-        d.add('<g transform="rotate(-1.5 %d %d)">' % (w / 2, h))
-        fn(d, look)
-        d.add("</g>")
-    else:
-        fn(d, look)
-    if look == 0:
-        grime(d, random.Random(iid))
-    return d.svg()
+    # some before looks lean a little, as if left to the wind
+    return draw_look(item, look, "Breton crêperie", Doc, lean=(3, 1, -1.5))
 
 
 # ---------------------------------------------------------------- backdrop, icon, trophy

@@ -6,6 +6,7 @@ A city's script imports it with `sys.path.insert(0, <tools/art>)` and `from comm
 import colorsys
 import json
 import os
+import random
 import re
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
@@ -141,6 +142,22 @@ def grime(d, rnd):
     for _ in range(2 + int(d.w / 150)):
         x, y = rnd.uniform(0.1, 0.9) * d.w, rnd.uniform(0.2, 0.9) * d.h
         d.add('<ellipse cx="%.1f" cy="%.1f" rx="%.1f" ry="%.1f" fill="#6b5a48" opacity="0.22"/>' % (x, y, rnd.uniform(8, 26), rnd.uniform(4, 12)))
+
+
+def draw_look(item, look, place, doc, lean=None):
+    """One look of an item as an SVG: `place` names the city in the title, `doc` is its document class. The before look
+    gets grime; `lean` = (every, rest, degrees) tilts the before look of each item whose id % every == rest."""
+    iid, key, name, x, y, w, h, order, fn, extra = item
+    d = doc(w, h, "%s, %s: %s" % (place, name.lower(), "shabby, before" if look == 0 else LOOK_NAMES[look]), shabby_look=(look == 0))
+    leaning = look == 0 and lean is not None and iid % lean[0] == lean[1]
+    if leaning:
+        d.add('<g transform="rotate(%s %d %d)">' % (lean[2], w / 2, h))
+    fn(d, look)
+    if leaning:
+        d.add("</g>")
+    if look == 0:
+        grime(d, random.Random(iid))
+    return d.svg()
 
 
 # ---------------------------------------------------------------- looks

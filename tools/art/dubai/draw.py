@@ -730,18 +730,8 @@ ITEMS = [
 
 
 def draw_item(item, look):
-    iid, key, name, x, y, w, h, order, fn, extra = item
-    d = Doc(w, h, "Dubai penthouse, %s: %s" % (name.lower(), "shabby, before" if look == 0 else LOOK_NAMES[look]), shabby_look=(look == 0))
-    if look == 0 and iid % 5 == 4:
-        # some before looks stand askew, shoved aside by the wind up here
-        d.add('<g transform="rotate(1.5 %d %d)">' % (w / 2, h))
-        fn(d, look)
-        d.add("</g>")
-    else:
-        fn(d, look)
-    if look == 0:
-        grime(d, random.Random(iid))
-    return d.svg()
+    # some before looks stand askew, shoved aside by the wind up here
+    return draw_look(item, look, "Dubai penthouse", Doc, lean=(5, 4, 1.5))
 
 
 # ---------------------------------------------------------------- backdrop, icon, trophy

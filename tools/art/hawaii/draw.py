@@ -792,12 +792,7 @@ ITEMS = [
 ]
 
 def draw_item(item, look):
-    iid, key, name, x, y, w, h, order, fn, extra = item
-    d = Doc(w, h, "Hawaiian beach resort, %s: %s" % (name.lower(), "shabby, before" if look == 0 else LOOK_NAMES[look]), shabby_look=(look == 0))
-    fn(d, look)
-    if look == 0:
-        grime(d, random.Random(iid))
-    return d.svg()
+    return draw_look(item, look, "Hawaiian beach resort", Doc)
 
 
 # ---------------------------------------------------------------- backdrop, icon, trophy

@@ -935,18 +935,8 @@ ITEMS = [
 
 
 def draw_item(item, look):
-    iid, key, name, x, y, w, h, order, fn, extra = item
-    d = Doc(w, h, "London tea room, %s: %s" % (name.lower(), "shabby, before" if look == 0 else LOOK_NAMES[look]), shabby_look=(look == 0))
-    if look == 0 and iid % 4 == 2:
-        # some before looks sag a little, as if the damp got into them
-        d.add('<g transform="rotate(1.2 %d %d)">' % (w / 2, h))
-        fn(d, look)
-        d.add("</g>")
-    else:
-        fn(d, look)
-    if look == 0:
-        grime(d, random.Random(iid))
-    return d.svg()
+    # some before looks sag a little, as if the damp got into them
+    return draw_look(item, look, "London tea room", Doc, lean=(4, 2, 1.2))
 
 
 # ---------------------------------------------------------------- backdrop, icon, trophy
