@@ -10,5 +10,6 @@ public static class BonusWindows
         WheelTemplates.Register();
         DailyCalendarTemplates.Register();
         PaletteShopTemplates.Register();
+        AlbumTemplates.Register();
     }
 }
