@@ -27,6 +27,12 @@ public static class BonusGallery
             return;
         }
 
+        SkipLessons(model);
+    }
+
+    /// <summary>Every lesson of the lobby done, so that none stands over the shot.</summary>
+    public static void SkipLessons(PlayerModel model)
+    {
         Game.Bonus.DebugOptions.Instance.SkipTutorial();
         var lessons = Game.Lobby.Tutorial.TutorialDataManager.Load();
         model.TutorialChains = [.. lessons.tutorialChains.Concat(lessons.helpsChains).Select(chain => chain.Name)];

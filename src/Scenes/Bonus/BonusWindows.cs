@@ -11,5 +11,6 @@ public static class BonusWindows
         DailyCalendarTemplates.Register();
         PaletteShopTemplates.Register();
         AlbumTemplates.Register();
+        PaintingGallery.Register();
     }
 }

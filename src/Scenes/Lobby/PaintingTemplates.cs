@@ -73,7 +73,7 @@ public static class PaintingTemplates
         panel.albumButton = Kit.Button(node, Terms.Painting.ALBUM, KitLook.Teal, 300);
         panel.albumButton.Node.At(760, 0);
         panel.OpenPopup = name => bus.Fire(OpenPopupSignal.Create(name, null, null));
-        panel.AlbumAvailable = () => HasWindow(PopupsScoup.PaintEventAlbumPopup);
+        panel.AlbumAvailable = AlbumAvailable;
         FitWidth(node, null);
         node.SetActive(false);
         return panel;
@@ -90,6 +90,10 @@ public static class PaintingTemplates
     }
 
     private static bool HasWindow(string name) => BasePopupFactory.HasTemplate(name);
+
+    // The album opens once it holds a finished picture.
+    private static bool AlbumAvailable() =>
+        HasWindow(PopupsScoup.PaintEventAlbumPopup) && Game.Lobby.Completion.ScreenshotUtility.HasAnyScreenshots();
 
     // Laid out for 16:9, the strip shrinks to stay whole on a narrower screen.
     private static void FitWidth(Node node, PalettePanel? panel)
@@ -132,7 +136,7 @@ public static class PaintingTemplates
         buttons.AddComponent<Engine.UI.LayoutRow>().Spacing = 60;
         view.albumButton = Kit.Button(buttons, Terms.Painting.ALBUM, KitLook.Teal, 300);
         view.playButton = Kit.Button(buttons, Terms.Buttons.IGRAT, KitLook.Green, 360);
-        view.AlbumAvailable = () => HasWindow(PopupsScoup.PaintEventAlbumPopup);
+        view.AlbumAvailable = AlbumAvailable;
         return window.Root;
     }
 
