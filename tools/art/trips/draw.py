@@ -893,7 +893,89 @@ def trophy():
     return d.svg()
 
 
+# ---------------------------------------------------------------- Mark's office
+
+OFFICE_W, OFFICE_H = 2560, 1080
+
+# The trophy shelf's spots, centred on the screen, y up: the office's window puts a trophy on each spot it has won.
+SHELF_X = (330, 460, 590, 720, 850)
+SHELF_Y = (190, -10, -210)
+TROPHY = 120
+
+
+def office():
+    """The office where Mark plans the trips: a wall map of the seven cities, a window on the town, his desk and an
+    empty trophy shelf whose boards the trophies stand on."""
+    d = Doc(OFFICE_W, OFFICE_H, "Mark's office: the room, its map, desk and empty trophy shelf (background)")
+    cx, cy = OFFICE_W / 2, OFFICE_H / 2
+    d.rect(0, 0, OFFICE_W, OFFICE_H, None, fill=d.grad("#e9c79a", vertical=True, stops=[(0, "#f3dcb8"), (0.6, "#e3bd8e"), (1, "#cfa374")]), outline=False)
+    for i in range(0, OFFICE_W, 64):
+        d.add('<rect x="%d" y="0" width="30" height="%d" fill="#ffffff" opacity="0.08"/>' % (i, OFFICE_H))
+    # the floor and its skirting
+    d.rect(0, 860, OFFICE_W, 220, None, fill=d.grad("#a8683e", vertical=True, stops=[(0, "#b87a4a"), (1, "#7a4a2e")]), outline=False)
+    for i in range(0, OFFICE_W, 140):
+        d.add('<path d="M%d 860L%d 1080" stroke="#6b3f24" stroke-width="3" opacity="0.5"/>' % (i, i - 60))
+    d.rect(0, 846, OFFICE_W, 20, None, fill="#7a4a2e", outline=False)
+    # the window on the town, in the middle above the buttons
+    wx, wy, ww, wh = cx - 390, 130, 520, 400
+    d.rect(wx - 24, wy - 24, ww + 48, wh + 48, "#f3ede0", r=12)
+    d.rect(wx, wy, ww, wh, None, fill=d.grad("#8aa6d8", vertical=True, stops=[(0, "#5a7ac0"), (0.7, "#a8c4e8"), (1, "#f7d9b0")]), outline=False)
+    rnd = random.Random(11)
+    x = wx
+    while x < wx + ww:
+        bw, bh = rnd.uniform(40, 90), rnd.uniform(90, 300)
+        d.rect(x, wy + wh - bh, min(bw, wx + ww - x), bh, None, fill="#6a7ab0", outline=False, op=0.8)
+        x += bw + 6
+    d.line("M%.1f %.1fv%.1fM%.1f %.1fh%.1f" % (wx + ww / 2, wy, wh, wx, wy + wh / 2, ww), "#f3ede0", 14, 1)
+    d.gloss(wx + 20, wy + 20, 40, 160)
+    d.rect(wx - 40, wy + wh + 20, ww + 80, 24, "#e0d4bc", r=6)
+    # the wall map with a pin in each city of the trips
+    mx, my, mw, mh = cx - 900, 150, 460, 300
+    d.rect(mx - 16, my - 16, mw + 32, mh + 32, "#8a5a3a", r=8)
+    d.rect(mx, my, mw, mh, "#bfe4ec", r=4, sw=2)
+    for ex, ey, erx, ery in ((0.22, 0.35, 0.16, 0.2), (0.3, 0.72, 0.08, 0.18), (0.55, 0.32, 0.12, 0.16), (0.62, 0.7, 0.1, 0.18), (0.8, 0.38, 0.16, 0.2)):
+        d.ellipse(mx + mw * ex, my + mh * ey, mw * erx, mh * ery, "#9fd08a", sw=2)
+    pins = ((0.26, 0.32), (0.24, 0.44), (0.5, 0.3), (0.84, 0.56), (0.28, 0.48), (0.76, 0.34), (0.86, 0.36))
+    for i, (px, py) in enumerate(pins):
+        d.line("M%.1f %.1fl0 16" % (mx + mw * px, my + mh * py), "#555555", 3, 1)
+        d.ellipse(mx + mw * px, my + mh * py, 9, 9, ("#e2456e", "#f2c94c", "#3fa9f5", "#3fa64a", "#ff9f43", "#c8322c", "#f4a6c0")[i], sw=2)
+    d.line("M%s" % "L".join("%.1f %.1f" % (mx + mw * px, my + mh * py) for px, py in pins), "#c8322c", 3, 0.6)
+    # Mark's desk, with a globe and a lamp, in the left corner
+    d.floor_shadow(cx=cx - 640, cy=1000, rx=360, ry=22)
+    d.rect(cx - 960, 720, 640, 40, "#8a5a3a", r=8)
+    d.rect(cx - 940, 760, 600, 230, "#a06a42", r=6)
+    for k in range(2):
+        d.rect(cx - 900 + k * 300, 790, 240, 80, "#b87a4a", r=6, sw=2)
+        d.ellipse(cx - 780 + k * 300, 830, 10, 8, "#f2c94c", sw=2)
+    d.rect(cx - 880, 600, 18, 120, "#8a5a3a", sw=2)
+    d.ellipse(cx - 871, 580, 70, 70, "#3fa9f5")
+    d.ellipse(cx - 885, 565, 30, 40, "#7fc46a", sw=2)
+    d.ellipse(cx - 845, 610, 22, 18, "#7fc46a", sw=2)
+    d.gloss(cx - 920, 540, 20, 50)
+    d.rect(cx - 480, 580, 14, 140, "#3a3a3a", sw=2)
+    d.path(poly([(cx - 540, 600), (cx - 420, 600), (cx - 440, 540), (cx - 520, 540)]), "#2f6b4f")
+    d.rect(cx - 700, 690, 160, 30, "#fbf4e4", r=3, sw=2)
+    # the trophy shelf: a case of three boards on the right wall
+    left, right = cx + SHELF_X[0] - 90, cx + SHELF_X[-1] + 90
+    top, bottom = cy - SHELF_Y[0] - 110, cy - SHELF_Y[-1] + 110
+    d.rect(left - 24, top - 30, right - left + 48, bottom - top + 60, "#7a4a2e", r=10)
+    d.rect(left, top, right - left, bottom - top, None, fill=d.grad("#5a3420", vertical=True, stops=[(0, "#4a2a18"), (1, "#6b3f24")]), outline=False)
+    for row in SHELF_Y:
+        y = cy - row + TROPHY / 2
+        d.rect(left - 10, y, right - left + 20, 22, "#b87a4a", r=4)
+        d.add('<rect x="%.1f" y="%.1f" width="%.1f" height="10" fill="#140f3a" opacity="0.25"/>' % (left, y + 22, right - left))
+        for col in SHELF_X:
+            d.ellipse(cx + col, y - 2, 44, 8, None, fill=d.radial([(0, NIGHT, 0.3), (1, NIGHT, 0)]), outline=False)
+    d.gloss(left + 10, top + 10, 16, bottom - top - 20)
+    # a rug in front of it all
+    d.ellipse(cx + 80, 980, 700, 70, "#c2466e")
+    pattern(d, cx - 420, 950, 1000, 60, 2, "#f2c94c", 0.5)
+    return d.svg()
+
+
 def main():
+    with open(os.path.join(ROOT, "content", "art", "backgrounds", "office.svg"), "w") as out:
+        out.write(office())
     os.makedirs(os.path.join(CONFIGS, MODE), exist_ok=True)
     for index, trip in enumerate(TRIPS):
         T.clear()
