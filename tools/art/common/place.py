@@ -47,7 +47,9 @@ def fader(hue, keep, lightness, lift, saturation):
     def fade(h):
         r, g, b = rgb(h)
         hh, ll, ss = colorsys.rgb_to_hls(r, g, b)
-        r, g, b = colorsys.hls_to_rgb(hue + (hh - hue) * keep, ll * lightness + lift, ss * saturation)
+        # the hue is drawn the short way round the circle, so that a red just below 1 fades to brown, not green
+        turn = (hh - hue + 0.5) % 1.0 - 0.5
+        r, g, b = colorsys.hls_to_rgb((hue + turn * keep) % 1.0, ll * lightness + lift, ss * saturation)
         return hexc((r, g, b))
     return fade
 
