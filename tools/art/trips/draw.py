@@ -54,17 +54,17 @@ TRIPS = [
 # The twelve spots, the same in every trip: (id, key, name, x, y, width, height, order, kind, extras). The slots stay
 # below the top bar and above the bottom buttons; the front and the pavement open their chooser in the middle.
 SPOTS = [
-    (1, "front", "Hotel front", 420, 90, 1080, 650, 2, "front", {"center": True, "slot": (960, 420)}),
+    (1, "front", "Hotel front", 420, 90, 1080, 650, 2, "front", {"center": True, "slot": (600, 262)}),
     (2, "pavement", "Pavement", 0, 720, 1920, 360, 1, "pavement", {"center": True, "slot": (960, 900)}),
-    (3, "door", "Door", 870, 500, 180, 250, 5, "door", {}),
-    (4, "awning", "Awning", 820, 420, 280, 110, 7, "awning", {}),
+    (3, "door", "Door", 870, 500, 180, 250, 5, "door", {"slot": (960, 650)}),
+    (4, "awning", "Awning", 820, 420, 280, 110, 7, "awning", {"slot": (1050, 470)}),
     (5, "sign", "Sign", 820, 200, 280, 110, 8, "sign", {"slot": (960, 255)}),
     (6, "window_boxes", "Window boxes", 480, 418, 960, 70, 6, "boxes", {"slot": (580, 455)}),
     (7, "lamp", "Street lamp", 350, 360, 120, 440, 10, "lamp", {"slot": (410, 470)}),
     (8, "tree", "Tree", 1510, 280, 260, 500, 9, "tree", {"slot": (1640, 430)}),
     (9, "bench", "Bench", 1150, 700, 300, 160, 12, "bench", {}),
     (10, "cafe", "Cafe table", 420, 650, 330, 250, 14, "cafe", {}),
-    (11, "cart", "Cart", 1560, 600, 340, 320, 16, "cart", {"slot": (1730, 760)}),
+    (11, "cart", "Cart", 1560, 540, 340, 300, 16, "cart", {"slot": (1730, 700)}),
     (12, "landmark", "Landmark", 30, 360, 300, 560, 15, "landmark", {"slot": (180, 600)}),
 ]
 
