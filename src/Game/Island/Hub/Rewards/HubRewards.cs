@@ -27,7 +27,8 @@ public enum RewardStore
 /// A reward is first written to a small ledger of pending rewards, then paid: the wallet takes its coins, crystals
 /// and boosters in one save that also records the id, and the lives are brought up to the count and the end of
 /// infinite lives noted in the ledger. Only then does the ledger move the id to its paid list. A kill at any step
-/// leaves the reward pending; the next start pays what is missing, and a store that holds it already is left alone.
+/// leaves the reward pending; the island pays what is missing when it next opens, and a store that holds it already is
+/// left alone.
 /// </remarks>
 public static class HubRewards
 {
@@ -124,7 +125,7 @@ public static class HubRewards
         return true;
     }
 
-    /// <summary>Pays whatever a stopped run left pending; called when the island's records have loaded.</summary>
+    /// <summary>Pays whatever a stopped run left pending; the hub calls it as the island opens.</summary>
     public static void ResumePending()
     {
         var ledger = Ledger;
