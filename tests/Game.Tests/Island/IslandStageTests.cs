@@ -145,6 +145,30 @@ public sealed class IslandStageTests : IDisposable
         InGameItemsManager.FirstDragEnded -= Count;
     }
 
+    [Theory]
+    [InlineData("{\"ItemsOwnedList\":[{\"PrefabPath\":")]
+    [InlineData("{\"CurrenciesInfoList\":[{\"CurrencyType\":1,\"Item\":{\"Amount\":5}}]}")]
+    [InlineData("{\"СurrentLocationType\":2,\"ItemsOwnedList\":null,\"BirdsOwnedList\":null}")]
+    [InlineData("[1, 2, 3]")]
+    public void A_damaged_or_foreign_location_file_leaves_the_island_playable_and_is_kept_beside_it(string text)
+    {
+        Player.IsLicenseAccepted = true;
+        var path = _data.PathOf(DataManager.LOCATION_01_DATA_JSON_NAME);
+        File.WriteAllText(path, text);
+        DataManager.LoadLocationData(Location(LocationType.ParrotsTree));
+
+        Boot();
+        _host.RunSeconds(1);
+        var items = InGameItemsManager.Instance;
+        items.m_parachutePrefab = Resources.Load<Node>(Glimmerdale.Scenes.Island.DecorEditTemplates.ParachutePath);
+        items.ShowItem(IslandWorldAssets.Shop.ShopInfoDict[LocationType.ParrotsTree].ShopTabInfoDict[ShopTabType.Organic].ShopItemsList[0]);
+        _host.RunSeconds(ParachuteContoller.PARACHUTE_WAIT_TIME + 0.5f);
+
+        Assert.Equal(text, File.ReadAllText(path + ".broken-1"));
+        Assert.Contains(_data.Warnings, line => line.Contains(path + ".broken-1", StringComparison.Ordinal));
+        Assert.Single(Location(LocationType.ParrotsTree).ItemsOwnedList);
+    }
+
     [Fact]
     public void The_empty_parachute_rises_out_of_sight_and_the_next_drop_lands_where_the_first_did()
     {

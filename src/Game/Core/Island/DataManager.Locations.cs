@@ -46,21 +46,21 @@ public static partial class DataManager
 
         if (!TryLoadRecord<LocationData>(path, out var file))
         {
-            live.DecorItemsCountsList = [];
-            live.BirdsOwnedList = [];
-            live.ItemsOwnedList = [];
-            live.QuestOpenedList = [];
-            live.QuestOwnedList = [];
-            live.IsRain = false;
-            live.IsLocationFinished = false;
-            live.IsAllQuestsFinished = false;
-            live.IsLocationFinishedByHappiness = false;
-            live.IsOpenedFirstTime = live.СurrentLocationType != LocationType.ParrotsTree;
+            StartAfresh(live);
             return;
         }
 
         if (file is null)
         {
+            return;
+        }
+
+        // A file that holds no record of this location (another location's, or another kind of record) is set aside
+        // as a damaged one is, so that the next save does not write over it, and the location starts afresh.
+        if (ForeignRecord(path, live.СurrentLocationType) is { } reason)
+        {
+            AppFiles.SetAside(path, reason);
+            StartAfresh(live);
             return;
         }
 
@@ -74,5 +74,39 @@ public static partial class DataManager
         live.IsAllQuestsFinished = file.IsAllQuestsFinished;
         live.IsLocationFinished = file.IsLocationFinished;
         live.IsLocationFinishedByHappiness = file.IsLocationFinishedByHappiness;
+    }
+
+    private static void StartAfresh(LocationData live)
+    {
+        live.DecorItemsCountsList = [];
+        live.BirdsOwnedList = [];
+        live.ItemsOwnedList = [];
+        live.QuestOpenedList = [];
+        live.QuestOwnedList = [];
+        live.IsRain = false;
+        live.IsLocationFinished = false;
+        live.IsAllQuestsFinished = false;
+        live.IsLocationFinishedByHappiness = false;
+        live.IsOpenedFirstTime = live.СurrentLocationType != LocationType.ParrotsTree;
+    }
+
+    /// <summary>Why a location's file that reads as JSON is no record of that location, or null when it is one.</summary>
+    private static string? ForeignRecord(string fileName, LocationType expected)
+    {
+        try
+        {
+            if (System.Text.Json.Nodes.JsonNode.Parse(LoadJsonFromFile(fileName) ?? "") is not System.Text.Json.Nodes.JsonObject record
+                || !record.TryGetPropertyValue(nameof(LocationData.СurrentLocationType), out var type) || type is null)
+            {
+                return "the file holds no location's record";
+            }
+
+            var named = (LocationType)type.GetValue<int>();
+            return named == expected ? null : $"the file holds the record of {named}, not of {expected}";
+        }
+        catch (Exception error) when (error is System.Text.Json.JsonException or InvalidOperationException or FormatException)
+        {
+            return "the file holds no location's record: " + error.Message;
+        }
     }
 }
