@@ -13,11 +13,16 @@ namespace Glimmerdale.Workbench.Monkey;
 /// from a copy of that data folder (a later player's saves), which itself is left as it was. It prints the managed heap
 /// and the resident memory at each tenth of the run, so a leak shows as a rising line. Now and then it sets the game's
 /// clock back or forward, as a player who changes the device's time would; <c>--clock</c> moves the clock the run
-/// starts with.
+/// starts with. With <c>--island-minutes N</c> it goes on until it has also played N minutes on the island, which it
+/// enters through the lobby's way in whenever it sees it (a third of the time), and fails when four times that passes
+/// before.
 /// </summary>
 public static class MonkeyVerb
 {
-    public const string Usage = "--minutes N --seed N [--data DIR] [--clock +1d|-2h]";
+    public const string Usage = "--minutes N --seed N [--data DIR] [--clock +1d|-2h] [--island-minutes N]";
+    private const string IslandWayIn = "Island";
+    private const int IslandOneIn = 3;
+    private const int IslandTimeAllowance = 4;
     private const float StuckSeconds = 60;
     private const int RestartOneIn = 400;
     private const int PauseOneIn = 60;
@@ -61,6 +66,8 @@ public static class MonkeyVerb
         using var driver = new GameDriver(seed, data, (1280, 720), options.GetDuration("clock", TimeSpan.Zero));
         var gameSeconds = 0f;
         var playedSeconds = 0f;
+        var islandMinutes = options.GetInt("island-minutes", 0);
+        var islandSeconds = 0f;
         var still = new StillScreen(StuckSeconds, SceneQuery.Tree());
         var actions = 0;
         var nextSample = 0f;
@@ -68,13 +75,21 @@ public static class MonkeyVerb
         var heaps = new List<(float Seconds, double Megabytes)>();
         try
         {
-            while (gameSeconds < minutes * 60)
+            while (gameSeconds < minutes * 60 || islandSeconds < islandMinutes * 60)
             {
+                if (islandMinutes > 0 && gameSeconds > IslandTimeAllowance * islandMinutes * 60)
+                {
+                    Console.Error.WriteLine($"monkey: only {islandSeconds / 60:0.0} of {islandMinutes} minutes on the island after {gameSeconds / 60:0} minutes of game time");
+                    return 1;
+                }
+
+                var onIsland = OnIsland();
                 var before = Time.UnscaledTime;
-                var paused = Act(driver, random);
+                var paused = Act(driver, random, seekIsland: islandMinutes > 0 && !onIsland);
                 actions++;
                 var took = Math.Max(Time.FixedStep, Time.UnscaledTime - before);
                 gameSeconds += took;
+                islandSeconds += onIsland && OnIsland() ? took : 0;
                 playedSeconds += paused ? 0 : took;
                 if (still.Stuck(playedSeconds, out var picture))
                 {
@@ -107,7 +122,8 @@ public static class MonkeyVerb
             return 1;
         }
 
-        Console.Error.WriteLine($"monkey: {actions} actions over {minutes} minutes of game time, no fault");
+        var island = islandMinutes > 0 ? $", {islandSeconds / 60:0.0} of them on the island" : "";
+        Console.Error.WriteLine($"monkey: {actions} actions over {gameSeconds / 60:0.0} minutes of game time{island}, no fault");
         return 0;
     }
 
@@ -179,9 +195,20 @@ public static class MonkeyVerb
         foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
-    // One random action; true when it was a pause, the game sent to the background for some seconds.
-    private static bool Act(GameDriver driver, GameRandom random)
+    private static bool OnIsland() => SceneManager.ActiveScene?.Name == Glimmerdale.Game.Core.Scenes.LoadingSceneUIController.HubSceneName;
+
+    // One random action; true when it was a pause, the game sent to the background for some seconds. A monkey that
+    // seeks the island takes the lobby's way in, when it shows, a third of the time.
+    private static bool Act(GameDriver driver, GameRandom random, bool seekIsland)
     {
+        if (seekIsland && random.Range(0, IslandOneIn) == 0
+            && SceneQuery.VisibleNodes().FirstOrDefault(n => n.Name == IslandWayIn && SceneQuery.IsClickable(n) && Pointer.IsReachable(n, out _)) is { } wayIn
+            && SceneQuery.WindowPoint(wayIn) is { } door)
+        {
+            driver.Tap(door);
+            return false;
+        }
+
         if (random.Range(0, RestartOneIn) == 0)
         {
             driver.Restart();
