@@ -81,6 +81,8 @@ public sealed class IslandLessonTests : IDisposable
         var story = HardDialogsManager.Instance.Window;
         Assert.True(story is { } window && window.GetStateOfWindow());
         Assert.True(CinemaScreenManager.Instance.IsCinemaScreenOn());
+        // The HUD has made room for the bars.
+        Assert.False(Node.FindObjectOfType<Glimmerdale.Game.Island.Hub.MetaUIManager>()!.IsHudOpen);
 
         // The story is told over the lock screen: a tap on its panel gives the next line.
         var before = story!.MessagesCount;

@@ -138,6 +138,11 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         m_happinessManager.HappinessGained += UpdateHappinessSlider;
         m_itemsManager = InGameItemsManager.Instance;
         m_itemsManager.HappinessIconArrived += UpdateHappinessSlider;
+        // The HUD makes room while the cinema bars come, its windows close once they are in place, and it comes back
+        // when they are gone.
+        CinemaScreenManager.CinemaScreenStartShowing += OnHideHUD;
+        CinemaScreenManager.CinemaScreenShowed += HideAllPopups;
+        CinemaScreenManager.CinemaScreenHided += OnShowHUD;
     }
 
     public override void OnDisabled()
@@ -145,6 +150,9 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         Wallet.SpentCurrency -= UpdateCurrecnciesText;
         Wallet.CurrencyAdded -= UpdateCurrecnciesText;
         Lives.OnLifesCountChanged -= OnLifesCountChangedHandler;
+        CinemaScreenManager.CinemaScreenStartShowing -= OnHideHUD;
+        CinemaScreenManager.CinemaScreenShowed -= HideAllPopups;
+        CinemaScreenManager.CinemaScreenHided -= OnShowHUD;
         // The managers are the ones subscribed to: at the scene's end none is made anew.
         m_happinessManager?.HappinessGained -= UpdateHappinessSlider;
         m_itemsManager?.HappinessIconArrived -= UpdateHappinessSlider;
