@@ -18,7 +18,7 @@ public static class ProfileAlbumTemplates
 {
     private const float Width = 1400;
     private const float Height = 980;
-    private const float PageWidth = 1260;
+    private const float PageWidth = 1180;
     private const float PageHeight = 470;
     private const float CardWidth = 150;
     private const float CardHeight = 200;
@@ -60,13 +60,13 @@ public static class ProfileAlbumTemplates
         info._leagueImage = Kit.Picture(Kit.Ui("LeagueBadge", panel, 56, 56).At(-470, 95), Resources.Load<Sprite>(Pictures.Island.Hub.Weekend)!, catchesPointer: false);
         (string Key, string Art, float X, float Width)[] numbers =
         [
-            ("Level", Pictures.Icons.RatingStarGold, -330, 130), ("Crowns", Pictures.Island.Hub.Top, -190, 130), ("League", Pictures.Island.Hub.Weekend, 5, 250),
-            ("Country", Pictures.Icons.CityMap, 180, 100),
+            ("Level", Pictures.Icons.RatingStarGold, -330, 130), ("Crowns", Pictures.Island.Hub.Top, -190, 130), ("League", Pictures.Island.Hub.Weekend, 15, 290),
+            ("Country", Pictures.Icons.CityMap, 220, 110),
         ];
         var labels = numbers.Select(n => Number(panel, n.Key, n.Art, n.X, n.Width)).ToArray();
         (info._levelText, info._crownsText, info._leagueText, info._countryText) = (labels[0], labels[1], labels[2], labels[3]);
 
-        var lives = Kit.Ui("Lives", panel, 160, 200).At(565, 0);
+        var lives = Kit.Ui("Lives", panel, 150, 200).At(570, 0);
         var heart = Kit.Ui("Heart", lives, 110, 110).At(0, 30);
         var lifeController = lives.AddComponent<LifesUIController>();
         lifeController.m_DefaultHertSprite = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
@@ -76,10 +76,10 @@ public static class ProfileAlbumTemplates
         lifeController.m_lifesText = Kit.Text(Kit.Ui("Count", heart, 90, 60), null, 44, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         info._lifeCounterText = lifeController.m_lifesText;
         controller.LifeUIController = lifeController;
-        view._getButton = Kit.Button(panel, Terms.Friends.ASK_LIVES, KitLook.Green, 230, KitLook.SmallButtonHeight);
-        view._getButton.Node.At(340, 60);
-        view._sendButton = Kit.Button(panel, Terms.Friends.GIVE_LIVES, KitLook.Teal, 230, KitLook.SmallButtonHeight);
-        view._sendButton.Node.At(340, -60);
+        view._getButton = Kit.Button(panel, Terms.Friends.ASK_LIVES, KitLook.Green, 236, KitLook.SmallButtonHeight);
+        view._getButton.Node.At(385, 60);
+        view._sendButton = Kit.Button(panel, Terms.Friends.GIVE_LIVES, KitLook.Teal, 236, KitLook.SmallButtonHeight);
+        view._sendButton.Node.At(385, -60);
     }
 
     private static Label Number(Node panel, string key, string art, float x, float width)
@@ -92,10 +92,12 @@ public static class ProfileAlbumTemplates
     // The pages stand side by side in a strip that scrolls; the page template is hidden and copied per collection.
     private static void BuildAlbum(Node body, UserProfileView view)
     {
-        var strip = Kit.ScrollView(body, PageWidth, PageHeight + 20, horizontal: true, spacing: 40);
-        strip.Node.At(0, -110);
-        view._albumPagesParent = strip.Content!.Node;
-        var page = Kit.Ui("PageTemplate", strip.Content.Node, PageWidth, PageHeight).AddComponent<ProfileAlbumPageView>();
+        // The pages' own node stays at the album's origin, where showing the window puts it back.
+        var pages = Kit.Fill("Pages", Kit.Ui("Album", body, PageWidth, PageHeight).At(0, -110));
+        view._albumPagesParent = pages;
+        view._previousPageButton = Arrow(body, -1);
+        view._nextPageButton = Arrow(body, 1);
+        var page = Kit.Ui("PageTemplate", pages, PageWidth, PageHeight).AddComponent<ProfileAlbumPageView>();
         var node = page.Node;
         page._leftBg = Kit.Picture(Kit.Ui("Left", node, 60, PageHeight).At(-(PageWidth / 2) + 30, 0), KitSprites.Inset, catchesPointer: false);
         page._mainBg = Kit.Picture(Kit.Ui("Centre", node, PageWidth - 120, PageHeight), KitSprites.Inset, catchesPointer: false);
@@ -104,16 +106,27 @@ public static class ProfileAlbumTemplates
         page._headerImage = Kit.Picture(header, KitSprites.Inset, catchesPointer: false);
         page._headerText = Kit.Text(Kit.Ui("Title", header, 520, 60), null, 38, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
 
-        var cards = Kit.Ui("Cards", node, 900, CardHeight + 70).At(-150, -20);
+        var cards = Kit.Ui("Cards", node, 860, CardHeight + 70).At(-140, -20);
         cards.AddComponent<LayoutRow>().Spacing = 24;
         page._cardsParent = cards;
         page._cardView = Card(cards);
-        var bonuses = Kit.Ui("Bonuses", node, 230, 380).At(480, -30);
+        var bonuses = Kit.Ui("Bonuses", node, 230, 380).At(430, -30);
         bonuses.AddComponent<LayoutColumn>().Spacing = 10;
         page._bonusesParent = bonuses;
         page._bonusView = Bonus(bonuses);
         node.SetActive(false);
         view._pageView = page;
+    }
+
+    private static Button Arrow(Node body, int side)
+    {
+        var arrow = Kit.RoundButton(body, KitSprites.Ball(KitLook.Blue), KitSprites.Ball(KitLook.Blue, pressed: true), 100);
+        arrow.Node.Name = side < 0 ? "PreviousPage" : "NextPage";
+        arrow.Node.At(side * ((Width / 2) - 50), -110);
+        var chevron = Kit.Ui("Chevron", arrow.Node, 42, 50).At(side * 3, 0);
+        Kit.Picture(chevron, Resources.Load<Sprite>(Pictures.Bonus.Album.Chevron)!, catchesPointer: false);
+        chevron.Transform.LocalScale = new System.Numerics.Vector3(side, 1, 1);
+        return arrow;
     }
 
     // A card: its picture on the card face, its level's medal at the corner, and the upgrade's price button below.

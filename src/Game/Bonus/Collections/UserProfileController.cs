@@ -89,6 +89,7 @@ public class UserProfileController : BaseUIController
     {
         var pages = _userProfileView._albumPagesParent.RectTransform!;
         pages.AnchoredPosition = Vector2.Zero;
+        _userProfileView.ShowPage(0);
         Node.SetAsLastSibling();
         base.Show();
     }
@@ -148,6 +149,7 @@ public class UserProfileController : BaseUIController
         }
 
         view._pageView.Node.SetActive(false);
+        view.ShowPage(0);
     }
 
     public void ClearCardCollections()
@@ -300,7 +302,13 @@ public sealed class UserProfileView : Component
     public ProfileAlbumPageView _pageView = null!;
     public ProfileUserInfoContainerView _userInfoView = null!;
 
+    /// <summary>The arrows that turn the album a page back and on; one page shows at a time.</summary>
+    public Button? _previousPageButton;
+    public Button? _nextPageButton;
+
     public List<ProfileAlbumPageView> PagesList { get; } = [];
+
+    public int CurrentPage { get; private set; }
 
     public event Action? OnChangeAvatarButtonClick;
 
@@ -315,6 +323,20 @@ public sealed class UserProfileView : Component
 
         _wired = true;
         _changeAvatarButton.OnClick.AddListener(() => OnChangeAvatarButtonClick?.Invoke());
+        _previousPageButton?.OnClick.AddListener(() => ShowPage(CurrentPage - 1));
+        _nextPageButton?.OnClick.AddListener(() => ShowPage(CurrentPage + 1));
+    }
+
+    public void ShowPage(int index)
+    {
+        CurrentPage = Math.Clamp(index, 0, Math.Max(0, PagesList.Count - 1));
+        for (var i = 0; i < PagesList.Count; i++)
+        {
+            PagesList[i].Node.SetActive(i == CurrentPage);
+        }
+
+        _previousPageButton?.Node.SetActive(CurrentPage > 0);
+        _nextPageButton?.Node.SetActive(CurrentPage < PagesList.Count - 1);
     }
 }
 
