@@ -6,7 +6,7 @@ namespace Glimmerdale.Game.Social.Profile;
 
 /// <summary>
 /// The island's social controller: the one the older server layer holds, made on its node the first time the island
-/// needs it and speaking to the game's social network, so that the island's windows and the login chain share it.
+/// needs it and speaking to the game's social network, so that the island's windows and the login manager share it.
 /// </summary>
 public static class IslandSocialController
 {
@@ -20,11 +20,12 @@ public static class IslandSocialController
         }
 
         social.Network ??= Container.Project.TryResolve<ISocialNetwork>();
+        // Shared, not hooked into the login chain: that chain stores the login with the game server and, when the
+        // server does not answer, signs the player out again.
         var login = Ornica.Common.Managers.LoginManager.Instance;
         if (login.FBController is not { IsAlive: true })
         {
             login.FBController = social;
-            login.InitActions();
         }
 
         return social;
