@@ -158,6 +158,8 @@ public static class IslandHubScene
     {
         if (Node.FindObjectOfType<Engine.Drawing.Canvas>() is { } canvas)
         {
+            // The windows as a player past the first lesson meets them: with their close buttons.
+            MetaTutorialManager.IsTutorial = false;
             var window = Windows.Build<T>(name, canvas.Node);
             window.Show();
             fill?.Invoke(window);
