@@ -104,7 +104,8 @@ public static class SocialWindowTemplates
     {
         var window = Windows.Frame(parent, Terms.IslandHub.FB_TITLE, Width, SocialHeight, olderName: PopupsScoup.IslandFacebookWindow);
         var controller = Windows.Older<FacebookUIController>(window.Root);
-        window.Close.OnClick.AddListener(controller.Hide);
+        window.Close.OnClick.AddListener(controller.CloseMenu);
+        controller.m_claimAnimation = Scenes.Social.SocialClaimTemplate.Build;
         (FacebookMenuType Type, string Text, string Art, string Button)[] pages =
         [
             (FacebookMenuType.ShowConnect, Terms.IslandHub.FB_CONNECT_TEXT, Pictures.Island.Hub.Profile, Terms.IslandHub.FB_CONNECT_BUTTON),
@@ -123,11 +124,11 @@ public static class SocialWindowTemplates
             action.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
             if (type == FacebookMenuType.ShowConnect)
             {
-                action.OnClick.AddListener(controller.OnConnectClick);
+                action.OnClick.AddListener(controller.OnConnectFbClicked);
             }
             else
             {
-                action.OnClick.AddListener(controller.Hide);
+                action.OnClick.AddListener(controller.CloseMenu);
             }
 
             controller.menusDict[type.ToString()] = page;
