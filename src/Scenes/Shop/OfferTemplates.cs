@@ -30,8 +30,8 @@ public static class OfferTemplates
 
     private static readonly string[] BoosterArt =
     [
-        Pictures.Icons.PowerupTwoDynamites, Pictures.Icons.PowerupTwoRockets, Pictures.Icons.PowerupJoker, Pictures.Icons.PowerupStick,
-        Pictures.Icons.PowerupSafe, Pictures.Icons.PowerupGlove, Pictures.Icons.PowerupMarker, Pictures.Icons.PowerupTime,
+        Pictures.Icons.PowerupTwoDynamites, Pictures.Icons.PowerupTwoRockets, Pictures.Icons.PowerupJoker, Pictures.Icons.LevelSpear,
+        Pictures.Icons.LevelHoopNet, Pictures.Icons.PowerupGlove, Pictures.Icons.PowerupMarker, Pictures.Icons.PowerupTime,
     ];
 
     public static void Register()

@@ -20,7 +20,7 @@ public static class PackTemplates
     private static readonly (string Name, string Art)[] Boosters =
     [
         ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Dynamite", Pictures.Icons.PowerupTwoDynamites),
-        ("Hammer", Pictures.Icons.PowerupStick), ("Glove", Pictures.Icons.PowerupGlove), ("Safe", Pictures.Icons.PowerupSafe),
+        ("Hammer", Pictures.Icons.LevelSpear), ("Glove", Pictures.Icons.PowerupGlove), ("Safe", Pictures.Icons.LevelHoopNet),
         ("Roller", Pictures.Icons.PowerupMarker), ("Globe", Pictures.Icons.PowerupJoker),
     ];
 

@@ -31,8 +31,8 @@ public static class PartyTemplates
     private static readonly (string Name, string Art)[] BoosterIcons =
     [
         ("Dynamite", Pictures.Icons.PowerupTwoDynamites), ("Globe", Pictures.Icons.PowerupJoker), ("Glove", Pictures.Icons.PowerupGlove),
-        ("Hammer", Pictures.Icons.PowerupStick), ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Roller", Pictures.Icons.PowerupMarker),
-        ("Safe", Pictures.Icons.PowerupSafe),
+        ("Hammer", Pictures.Icons.LevelSpear), ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Roller", Pictures.Icons.PowerupMarker),
+        ("Safe", Pictures.Icons.LevelHoopNet),
     ];
 
     /// <summary>Each pack's colours: its banner and its three panels.</summary>

@@ -147,7 +147,7 @@ public static class LevelGallery
             var view = Node.FindObjectOfType<BuyPowerUpView>();
             view?.SetPowerUpName(Localization.Get(Terms.UIMetaHeads.STICK));
             view?.SetDescription(Localization.Get(Terms.UIMetaTexts.CLE_THE_CEL));
-            view?.SetPowerUpIcon(LevelHud.SpriteAt(Pictures.Icons.PowerupStick));
+            view?.SetPowerUpIcon(LevelHud.SpriteAt(Pictures.Icons.LevelSpear));
             view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }),
         _ => throw new ArgumentException($"the level's gallery has no sample of {popup}", nameof(popup)),

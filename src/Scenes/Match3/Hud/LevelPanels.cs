@@ -24,10 +24,10 @@ public static class LevelPanels
         [Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets] = Pictures.Icons.PowerupTwoRockets,
         [Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites] = Pictures.Icons.PowerupTwoDynamites,
         [Ornica.ScriptableObjects.Wallet.BoostersType.Joker] = Pictures.Icons.PowerupJoker,
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Stick] = Pictures.Icons.PowerupStick,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Stick] = Pictures.Icons.LevelSpear,
         [Ornica.ScriptableObjects.Wallet.BoostersType.Glove] = Pictures.Icons.PowerupGlove,
         [Ornica.ScriptableObjects.Wallet.BoostersType.Marker] = Pictures.Icons.PowerupMarker,
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Safe] = Pictures.Icons.PowerupSafe,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Safe] = Pictures.Icons.LevelHoopNet,
         [Ornica.ScriptableObjects.Wallet.BoostersType.Time] = Pictures.Icons.PowerupTime,
     };
 
