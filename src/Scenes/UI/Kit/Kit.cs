@@ -91,6 +91,24 @@ public static partial class Kit
         return image;
     }
 
+    /// <summary>
+    /// The dim behind a window that is shown in place, not through the popup stack (which lays its own): one dim behind
+    /// every window, whoever opens it.
+    /// </summary>
+    public static KitWindowDim DimBehind(Node window) => window.GetComponent<KitWindowDim>() ?? window.AddComponent<KitWindowDim>();
+
+    /// <summary>
+    /// A full-screen clear layer behind a popup's window, for the popup's own fade and clicks: the popup stack already
+    /// dims the screen behind it, and a second dim would darken it twice.
+    /// </summary>
+    public static Image Backing(Node parent, bool catchesPointer = true)
+    {
+        var image = Fill("Backing", parent).AddComponent<Image>();
+        image.Color = Color.Clear;
+        image.RaycastTarget = catchesPointer;
+        return image;
+    }
+
     /// <summary>A sunken box on the panel for goals and lists.</summary>
     public static Node Inset(Node parent, float width, float height)
     {
