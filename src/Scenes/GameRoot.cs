@@ -19,6 +19,9 @@ public static class GameRoot
         BindIsland(container);
         container.Bind<Ornica.Common.Managers.IWeekendEvent, Game.Social.Weekend.WeekendEvent>().AsSingle();
         container.Bind<Game.Social.Friends.IServerTime, Game.Social.Friends.StudioServerTime>().AsSingle();
+
+        // The game's own tops until the online installer puts the server's in their place.
+        container.Bind<Game.Social.Crowns.IFriendsTops>().FromMethod(_ => Game.Social.Crowns.TopController.Instance).AsSingle();
     }
 
     private static void BindIsland(Container container)

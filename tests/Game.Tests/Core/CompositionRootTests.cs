@@ -57,6 +57,17 @@ public sealed class CompositionRootTests : IDisposable
         Assert.Empty(seams);
     }
 
+    [Fact]
+    public void The_friends_tops_are_the_games_own_until_the_online_installer_puts_the_servers_in_their_place()
+    {
+        Assert.IsType<Glimmerdale.Game.Social.Crowns.TopController>(Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops);
+
+        GameBoot.Start(null, "en");
+        _host.RunSeconds(1);
+
+        Assert.IsType<Glimmerdale.Game.Online.Tops.ServerFriendsTops>(Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops);
+    }
+
     [Theory]
     [MemberData(nameof(Needs))]
     public void The_booted_game_has_every_need_bound(Type need)
