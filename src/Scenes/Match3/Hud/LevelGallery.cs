@@ -68,15 +68,17 @@ public static class LevelGallery
             coins?.SpawnBonusCoin(System.Numerics.Vector3.Zero, BonusCoin);
         });
         // The level's panels open once its start has handed the board over, as in play: the start takes the HUD's
-        // dim away when it ends, which would leave a panel opened before it without one.
+        // dim away when it ends, which would leave a panel opened before it without one. The settle is the wait for
+        // the start before the panel opens.
+        // The win is shot before it leaves by itself, its crowns landed and its rewards counted.
         GalleryCatalog.Add(Group, "win-panel", GameplayScene.Name, () => WhenPlaying(_ =>
         {
             PutLessonAway();
             LevelUIController.Instance?.ShowWin(new UICauserDelegate
             {
-                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes, RewardCrowns = 2 },
+                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes, RewardCrowns = 3 },
             });
-        }), settle: PanelSettle);
+        }), settle: null);
         GalleryCatalog.Add(Group, "out-of-moves", GameplayScene.Name, () => WhenPlaying(director =>
         {
             PutLessonAway();
@@ -177,7 +179,7 @@ public static class LevelGallery
     private const int WideBoardLevel = 9;
     private const float WideBoardSettle = 7f;
     private const float PlayingPoll = 0.1f;
-    private const float PanelSettle = 6f;
+    private const float PanelSettle = 8f;
 
     private static void PlayWideBoard() => Ornica.Match3.PlayerStats.Shared.LevelToPlay = Match3Catalogue.Data.GetLevel(WideBoardLevel);
 

@@ -1,60 +1,39 @@
-using Glimmerdale.Engine;
+using System.Numerics;
 using Glimmerdale.Engine.Drawing;
+using SkiaSharp;
 
 namespace Glimmerdale.Scenes.UI.Kit;
 
 /// <summary>
 /// The dim behind a window that its owner shows in place rather than through the popup stack: the same night dim the
-/// stack lays behind a popup, just below the window among its siblings, shown while the window is and fading with it.
-/// A copy of the window makes its own.
+/// stack lays behind a popup. It is the window's first child, so it shows, fades and goes with the window and sits
+/// among no one else's nodes; it covers the screen around the window's frame and leaves the frame itself clear, and
+/// it keeps clicks from what lies beside the window.
 /// </summary>
-public sealed class KitWindowDim : Component
+public sealed class KitWindowDim : Graphic
 {
-    // Wide enough to cover the screen at any shape from wherever the window's parent sits.
-    private const float Reach = 4;
+    /// <summary>The window's frame, in the dim's own units, around its centre; left undimmed.</summary>
+    public Vector2 Hole { get; set; }
 
-    private Image? _dim;
-    private CanvasGroup? _group;
+    public float HoleRadius { get; set; } = KitLook.FrameRadius;
 
-    /// <summary>The dim while it exists; made when the window first shows.</summary>
-    public Image? Dim => _dim is { IsAlive: true } ? _dim : null;
-
-    public override void OnEnabled()
+    public override void Draw(SKCanvas canvas, SKRect box, float alpha)
     {
-        if (Node.Parent is not { } parent)
+        if (alpha * Color.A <= 0)
         {
             return;
         }
 
-        if (Dim is not { } dim || !ReferenceEquals(dim.Node.Parent, parent))
-        {
-            dim = Kit.Ui("Dim", parent, Canvas.ReferenceWidth * Reach, Canvas.ReferenceHeight * Reach).AddComponent<Image>();
-            _dim = dim;
-        }
-
-        _group = Node.GetComponent<CanvasGroup>();
-        dim.Node.SiblingIndex = Node.SiblingIndex;
-        dim.Node.SetActive(true);
-        Follow();
+        var hole = SKRect.Create(box.MidX - (Hole.X / 2), box.MidY - (Hole.Y / 2), Hole.X, Hole.Y);
+        var builder = new SKPathBuilder();
+        builder.AddRect(box);
+        builder.AddRoundRect(hole, HoleRadius, HoleRadius);
+        using var path = builder.Detach();
+        path.FillType = SKPathFillType.EvenOdd;
+        using var paint = new SKPaint { Color = Color.WithAlpha(Color.A * alpha).ToSk(), IsAntialias = true };
+        canvas.DrawPath(path, paint);
     }
 
-    public override void OnLateUpdate() => Follow();
-
-    public override void OnDisabled() => Dim?.Node.SetActive(false);
-
-    public override void OnDestroyed()
-    {
-        if (Dim is { } dim)
-        {
-            Node.Destroy(dim.Node);
-        }
-    }
-
-    private void Follow()
-    {
-        if (Dim is { } dim)
-        {
-            dim.Color = KitLook.Night.WithAlpha(KitLook.DimAlpha * (_group?.Alpha ?? 1));
-        }
-    }
+    // A click on the frame goes to the window, one beside it stops here.
+    public override bool Hits(Vector2 local) => MathF.Abs(local.X) > Hole.X / 2 || MathF.Abs(local.Y) > Hole.Y / 2;
 }
