@@ -28,7 +28,7 @@ public static class GameRoot
     {
         container.Bind<Game.Core.IIslandRecords, Game.Core.IslandRecords>().AsSingle();
         container.Bind<Game.Core.IFriendIds, Game.Core.TrackerFriends>().AsSingle();
-        container.Bind<Game.Core.ICardCollections, Game.Bonus.Cards.CardsCollectionProvider>().AsSingle();
+        container.Bind<Game.Core.ICardCollections>().FromMethod(_ => Game.Social.Lives.LivesRefillBonus.Attach(new Game.Bonus.Cards.CardsCollectionProvider())).AsSingle();
         container.Bind<Game.Core.ILifeServer, Track.OlderLifeServer>().AsSingle();
         container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();

@@ -86,6 +86,7 @@ public static class IslandHubScene
         hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);
         Social.TopWindowTemplate.Wire(hub);
+        Social.LivesWindowTemplate.Wire(hub);
     }
 
     private static void Buttons(IslandHud.Parts parts)
@@ -157,6 +158,8 @@ public static class IslandHubScene
     {
         if (Node.FindObjectOfType<Engine.Drawing.Canvas>() is { } canvas)
         {
+            // The windows as a player past the first lesson meets them: with their close buttons.
+            MetaTutorialManager.IsTutorial = false;
             var window = Windows.Build<T>(name, canvas.Node);
             window.Show();
             fill?.Invoke(window);
