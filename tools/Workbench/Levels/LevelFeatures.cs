@@ -44,6 +44,18 @@ public static class LevelFeatures
             if (name is not null && !Plain.Contains(name)) found.Add(name);
         }
 
+        // Butterflies the spawners bring in count as much as those on the opening board.
+        foreach (var (enabled, name) in new[]
+        {
+            (level.RedButterflyEnabled, "RedButterfly"), (level.BlueButterflyEnabled, "BlueButterfly"),
+            (level.GreenButterflyEnabled, "GreenButterfly"), (level.YellowButterflyEnabled, "YellowButterfly"),
+            (level.WhiteButterflyEnabled, "WhiteButterfly"), (level.CyanButterflyEnabled, "CyanButterfly"),
+            (level.MagentaButterflyEnabled, "MagentaButterfly"),
+        })
+        {
+            if (enabled) found.Add(name);
+        }
+
         foreach (var condition in level.Conditions)
         {
             if (condition.Entity?.name is { } name && BoosterGoals.Contains(name)) found.Add("goal " + name);
