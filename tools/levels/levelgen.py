@@ -1258,6 +1258,11 @@ def chart():
             diff = {"Hard": 1, "VeryHard": 2}.get(m.group(1) if m else "", 0)
             g = 100.0 * greedy[n]["wins"] / greedy[n]["runs"] if n in greedy else old.get((lst, n), [-1])[0]
             r = 100.0 * rnd[n]["wins"] / rnd[n]["runs"] if n in rnd else old.get((lst, n), [-1, -1])[1]
+            # a B file that is A's file plays A's very games on the same seeds, so it carries A's figures
+            if lst == "B" and n not in greedy and os.path.exists(path_of("A", n)) and open(path_of("A", n)).read() == text:
+                a_greedy, a_rnd = last_measures("greedy", "A"), last_measures("random", "A")
+                g = 100.0 * a_greedy[n]["wins"] / a_greedy[n]["runs"] if n in a_greedy else g
+                r = 100.0 * a_rnd[n]["wins"] / a_rnd[n]["runs"] if n in a_rnd else r
             rows.append(f"{lst} {n} {g:g} {r:g} {diff}")
     with open(dat, "w") as f:
         f.write("# list level greedy% random% difficulty   (the last measure of each level, docs/levels.md; -1 not measured)\n")
@@ -1313,7 +1318,9 @@ def variants_table():
 
 # The whole-list measures on fresh seeds behind the figures: (seed, what was measured).
 MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800000, "third, after another"),
-                (8900000, "fourth: the levels changed since the second"), (8970000, "fifth: list B's changes again")]
+                (8900000, "fourth: the levels changed since the second"), (8970000, "fifth: list B's changes again"),
+                (11000000, "sixth: every list afresh"), (12000000, "seventh: every list again"),
+                (13000000, "eighth: the levels changed since the sixth")]
 
 
 def noise(edge, runs):
