@@ -28,6 +28,7 @@ public static class GameBoot
         Online.OnlineTemplates.Register();
         Social.FriendsPopups.Register();
         Social.TopWindowTemplate.Register();
+        Social.LivesWindowTemplate.Register();
         Shop.ShopBoot.Register();
         Island.Birds.BirdTemplates.Register();
         Island.IslandWorldScene.Register();

@@ -19,13 +19,16 @@ public static class GameRoot
         BindIsland(container);
         container.Bind<Ornica.Common.Managers.IWeekendEvent, Game.Social.Weekend.WeekendEvent>().AsSingle();
         container.Bind<Game.Social.Friends.IServerTime, Game.Social.Friends.StudioServerTime>().AsSingle();
+
+        // The game's own tops until the online installer puts the server's in their place.
+        container.Bind<Game.Social.Crowns.IFriendsTops>().FromMethod(_ => Game.Social.Crowns.TopController.Instance).AsSingle();
     }
 
     private static void BindIsland(Container container)
     {
         container.Bind<Game.Core.IIslandRecords, Game.Core.IslandRecords>().AsSingle();
         container.Bind<Game.Core.IFriendIds, Game.Core.TrackerFriends>().AsSingle();
-        container.Bind<Game.Core.ICardCollections, Game.Bonus.Cards.CardsCollectionProvider>().AsSingle();
+        container.Bind<Game.Core.ICardCollections>().FromMethod(_ => Game.Social.Lives.LivesRefillBonus.Attach(new Game.Bonus.Cards.CardsCollectionProvider())).AsSingle();
         container.Bind<Game.Core.ILifeServer, Track.OlderLifeServer>().AsSingle();
         container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();

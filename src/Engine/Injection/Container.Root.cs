@@ -29,7 +29,8 @@ public sealed partial class Container
 
     /// <summary>
     /// Puts <paramref name="instance"/> in the place of whatever this container binds to <typeparamref name="T"/>:
-    /// how a test stands in for a need. The next reset brings back what the root installs.
+    /// how a test stands in for a need, and how an installer that knows better (the online one) replaces the root's
+    /// binding for the run. The next reset brings back what the root installs.
     /// </summary>
     public BindingBuilder<T> Substitute<T>(T instance)
     {

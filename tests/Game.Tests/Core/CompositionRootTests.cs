@@ -37,6 +37,31 @@ public sealed class CompositionRootTests : IDisposable
         Assert.NotEmpty(Needs());
     }
 
+    // Every need the rules ask for is marked, so that the test below proves it bound: the calls to Container.Need are
+    // read from the compiled rules, so a need asked for anywhere is seen.
+    [Fact]
+    public void Every_need_the_rules_ask_for_is_marked_as_one()
+    {
+        var unmarked = new SortedSet<string>(StringComparer.Ordinal);
+        var game = typeof(Ornica.Match3.LevelsData).Assembly;
+        const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var type in game.GetTypes())
+        {
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            {
+                foreach (var need in NeedsAskedBy(method))
+                {
+                    if (need.GetCustomAttribute<NeedAttribute>() is null)
+                    {
+                        unmarked.Add($"{need.FullName} (asked by {type.FullName}.{method.Name})");
+                    }
+                }
+            }
+        }
+
+        Assert.True(unmarked.Count == 0, "asked for with Container.Need but not marked [Need]: " + string.Join("; ", unmarked));
+    }
+
     [Fact]
     public void No_rule_takes_what_it_needs_from_a_settable_static_delegate()
     {
@@ -57,6 +82,17 @@ public sealed class CompositionRootTests : IDisposable
         Assert.Empty(seams);
     }
 
+    [Fact]
+    public void The_friends_tops_are_the_games_own_until_the_online_installer_puts_the_servers_in_their_place()
+    {
+        Assert.IsType<Glimmerdale.Game.Social.Crowns.TopController>(Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops);
+
+        GameBoot.Start(null, "en");
+        _host.RunSeconds(1);
+
+        Assert.IsType<Glimmerdale.Game.Online.Tops.ServerFriendsTops>(Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops);
+    }
+
     [Theory]
     [MemberData(nameof(Needs))]
     public void The_booted_game_has_every_need_bound(Type need)
@@ -66,5 +102,39 @@ public sealed class CompositionRootTests : IDisposable
 
         Assert.True(Container.Project.HasBinding(need), $"{need.Name} is not bound");
         Assert.IsAssignableFrom(need, Container.Project.Resolve(need));
+    }
+
+    // The type arguments of the calls to Container.Need in a method's body. A call is the opcode 0x28 and a token; a byte
+    // of another operand that happens to read as one resolves to something else, or to nothing, and is passed over.
+    private static IEnumerable<Type> NeedsAskedBy(MethodBase method)
+    {
+        var body = method.GetMethodBody()?.GetILAsByteArray();
+        if (body is null)
+        {
+            yield break;
+        }
+
+        for (var i = 0; i + 4 < body.Length; i++)
+        {
+            if (body[i] != 0x28)
+            {
+                continue;
+            }
+
+            MethodBase? called;
+            try
+            {
+                called = method.Module.ResolveMethod(BitConverter.ToInt32(body, i + 1), method.DeclaringType?.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
+            }
+            catch (Exception e) when (e is ArgumentException or BadImageFormatException)
+            {
+                continue;
+            }
+
+            if (called is MethodInfo { IsGenericMethod: true, Name: nameof(Container.Need) } need && need.DeclaringType == typeof(Container))
+            {
+                yield return need.GetGenericArguments()[0];
+            }
+        }
     }
 }

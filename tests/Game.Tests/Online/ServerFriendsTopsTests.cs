@@ -58,7 +58,7 @@ public sealed class ServerFriendsTopsTests
 
     private static List<LevelCrownsProvider.FriendData> PeopleOnLevel(HeadlessHost host, FakeCards cards)
     {
-        LevelCrownsProvider.Tops = new ServerFriendsTops(cards) { OwnCard = () => Card("Me", RankingManager.WeekNumber(), 3000) };
+        Container.Project.Substitute<IFriendsTops>(new ServerFriendsTops(cards) { OwnCard = () => Card("Me", RankingManager.WeekNumber(), 3000) });
         var provider = LevelCrownsProvider.Instance;
         provider.GetFriends();
         Assert.True(Answered(host, () => !provider.IsLoadingFriends), "the friends' answer never came");

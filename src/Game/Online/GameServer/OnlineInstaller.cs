@@ -48,7 +48,7 @@ public static class OnlineInstaller
         var server = new NakamaServer(container.Bus) { FacebookAccessToken = () => social.AccessToken };
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();
         container.Resolve<PlayerModel>().SetCloud(server);
-        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops = new Glimmerdale.Game.Online.Tops.ServerFriendsTops(new Glimmerdale.Game.Online.Tops.NakamaMapCards(server));
+        container.Substitute<Glimmerdale.Game.Social.Crowns.IFriendsTops>(new Glimmerdale.Game.Online.Tops.ServerFriendsTops(new Glimmerdale.Game.Online.Tops.NakamaMapCards(server)));
         container.Bind<IMetricsChannel>().FromMethod(_ => server.Communication!);
         foreach (var attribution in AnalyticsManager.Systems<AppsFlyerAnalyticSystem>())
         {

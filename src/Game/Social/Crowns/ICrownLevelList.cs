@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Ornica.Meta.ScriptableObjects.Locations;
 
 namespace Glimmerdale.Game.Social.Crowns;
@@ -9,6 +10,7 @@ public readonly record struct CrownScores(int First, int Second, int Third);
 public readonly record struct LocationLevels(LocationType Location, int FirstLevelNum, int LastLevelNum);
 
 /// <summary>What the crowns provider reads of the level list and the island: the list in force, the player's level and the locations' spans.</summary>
+[Need]
 public interface ICrownLevelList
 {
     /// <summary>The player's level in the list in force, 1-based.</summary>

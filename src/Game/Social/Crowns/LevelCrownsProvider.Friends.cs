@@ -22,8 +22,8 @@ public sealed partial class LevelCrownsProvider
     /// <summary>Raised each time an answer about friends has been taken over.</summary>
     public event Action? OnFriendsLoaded;
 
-    /// <summary>The scene's top lists, while a screen that has them is up; without them nothing is asked.</summary>
-    public static IFriendsTops? Tops { get; set; }
+    /// <summary>The top lists friends are asked from: the game server's once the run is online, else the game's own, which ask nothing without the social controller.</summary>
+    public static IFriendsTops Tops => Container.Need<IFriendsTops>();
 
     public bool IsLoadingFriends => _loadingFriends;
 
@@ -45,7 +45,7 @@ public sealed partial class LevelCrownsProvider
         return provider;
     }
 
-    /// <summary>Asks the friends' progress again, unless a request is running. Without tops, a tracker or a social controller it asks nothing.</summary>
+    /// <summary>Asks the friends' progress again, unless a request is running. Without a tracker or a social controller it asks nothing.</summary>
     public void GetFriends()
     {
         if (_loadingFriends)
@@ -54,13 +54,13 @@ public sealed partial class LevelCrownsProvider
         }
 
         _loadingFriends = true;
-        if (Tops is not { } tops || Social() == null)
+        if (Social() == null)
         {
             _loadingFriends = false;
             return;
         }
 
-        tops.GetFriendsProgressForMap(ProcessFriendsResponse);
+        Tops.GetFriendsProgressForMap(ProcessFriendsResponse);
     }
 
     public void ProcessFriendsResponse(WWWFriendsProgress? progress)
@@ -137,7 +137,7 @@ public sealed partial class LevelCrownsProvider
             }
         }
 
-        if (result.Count >= PeopleOnLevel || Tops is not { } tops)
+        if (result.Count >= PeopleOnLevel)
         {
             callback(result);
             return;
@@ -145,7 +145,7 @@ public sealed partial class LevelCrownsProvider
 
         var week = string.Format(CultureInfo.InvariantCulture, WeekIdFormat, RankingManager.WeekNumber());
         var levelId = string.Format(CultureInfo.InvariantCulture, LevelIdFormat, level);
-        tops.GetLevelTop(week, levelId, top =>
+        Tops.GetLevelTop(week, levelId, top =>
         {
             FillFromWeeklyTop(result, top);
             callback(result);

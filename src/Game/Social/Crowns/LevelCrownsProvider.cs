@@ -13,7 +13,7 @@ public sealed partial class LevelCrownsProvider
 
     private static LevelCrownsProvider? _instance;
 
-    static LevelCrownsProvider() => StaticState.Register(() => (_instance, Tops) = (null, null));
+    static LevelCrownsProvider() => StaticState.Register(() => _instance = null);
 
     public static LevelCrownsProvider Instance => _instance ??= Create();
 

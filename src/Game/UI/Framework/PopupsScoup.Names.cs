@@ -98,6 +98,9 @@ public sealed partial class PopupsScoup
     public const string IslandProfileWindow = "IslandProfileWindow";
     public const string IslandNameWindow = "IslandNameWindow";
     public const string IslandFacebookWindow = "IslandFacebookWindow";
+    public const string IslandLifesWindow = "IslandLifesWindow";
+    public const string IslandLifesMessagesWindow = "IslandLifesMessagesWindow";
+    public const string IslandSyncWindow = "IslandSyncWindow";
     public const string TopWindow = "TopWindow";
     public const string SelectCountryWindow = "SelectCountryWindow";
 

@@ -86,6 +86,7 @@ public static class IslandHubScene
         hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);
         Social.TopWindowTemplate.Wire(hub);
+        Social.LivesWindowTemplate.Wire(hub);
     }
 
     private static void Buttons(IslandHud.Parts parts)

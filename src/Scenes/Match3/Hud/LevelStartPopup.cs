@@ -29,7 +29,6 @@ public static class LevelStartPopup
 
     public static void Register()
     {
-        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.Tops ??= new Glimmerdale.Game.Social.Crowns.TopController();
         Windows.Register<StartLevelMediator, StartLevelView>(PopupsScoup.StartM3LevelPopup, BuildStart, LevelGallery.Sample(PopupsScoup.StartM3LevelPopup));
         Windows.Register<ReStartLevelMediator, ReStartLevelView>(PopupsScoup.ReStartM3LevelPopup, BuildRestart, LevelGallery.Sample(PopupsScoup.ReStartM3LevelPopup));
     }

@@ -12,16 +12,18 @@ public sealed class LevelFriendsTests
     private static readonly FbUser Bob = new() { Id = "bob", Name = "Bob" };
 
     [Fact]
-    public void Without_tops_nothing_is_asked_and_a_later_request_still_goes_out()
+    public void Without_the_social_controller_nothing_is_asked_and_a_later_request_goes_out_once()
     {
         using var scope = new CrownsScope();
         using var host = new HeadlessHost(1);
-        SignIn([Ann]);
+        var tops = new FakeTops();
+        Container.Project.Substitute<IFriendsTops>(tops);
         var provider = LevelCrownsProvider.Instance;
+        provider.GetFriends();
+        Assert.Equal(0, tops.MapRequests);
         Assert.False(provider.IsLoadingFriends);
 
-        var tops = new FakeTops();
-        LevelCrownsProvider.Tops = tops;
+        SignIn([Ann]);
         provider.GetFriends();
         provider.GetFriends();
         Assert.Equal(1, tops.MapRequests);
@@ -40,7 +42,7 @@ public sealed class LevelFriendsTests
         using var host = new HeadlessHost(1);
         SignIn([Ann, Bob]);
         var tops = new FakeTops();
-        LevelCrownsProvider.Tops = tops;
+        Container.Project.Substitute<IFriendsTops>(tops);
         var provider = LevelCrownsProvider.Instance;
         provider.GetFriends();
         var rows = new[] { Row("ann", 9, (7, 4100)), Row("bob", 9, (7, 3900)) }.Take(friends).ToArray();
@@ -78,7 +80,7 @@ public sealed class LevelFriendsTests
         using var scope = new CrownsScope();
         using var host = new HeadlessHost(1);
         SignIn([Ann]);
-        LevelCrownsProvider.Tops = new TopController();
+        Container.Project.Substitute<IFriendsTops>(new TopController());
         var provider = LevelCrownsProvider.Instance;
         var loaded = 0;
         provider.OnFriendsLoaded += () => loaded++;

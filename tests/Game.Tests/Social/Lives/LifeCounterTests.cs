@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Bonus.Cards;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Social.Lives;
 using Glimmerdale.Game.Tests.Core.Data;
@@ -28,6 +29,30 @@ public sealed class LifeCounterTests
         record.SubtractBonusTime(5);
 
         Assert.Equal(momentSet ? now.AddMinutes(minutesLeft) : default, record.TimeToAllLife);
+    }
+
+    // The feathers' refill bonus is 5, 10 and 15 minutes at levels 1 to 3: each level-up adds 5 for each missing life.
+    [Theory]
+    [InlineData(CardsCollectionType.BrightFeathers, 0, true, 10)]
+    [InlineData(CardsCollectionType.BrightFeathers, 2, true, 10)]
+    [InlineData(CardsCollectionType.BrightFeathers, 1, false, 0)]
+    [InlineData(CardsCollectionType.TalkingFriends, 0, true, 0)]
+    public void A_feathers_level_up_brings_the_missing_lives_closer_at_once(CardsCollectionType type, byte level, bool levelsUp, int earlier)
+    {
+        using var scope = new DataScope();
+        using var host = new HeadlessHost(dataFolder: scope.Folder);
+        IslandAssets.Register();
+        var cards = (CardsCollectionProvider)Container.Need<ICardCollections>();
+        var now = Clock.UtcNow;
+        var record = new Lifes { TimeToAllLife = now.AddMinutes(60) };
+        record.LifeCount = record.GetMaxLifes() - 2;
+        LifesManager.Instance.Lifes = record;
+        var unit = cards.Progress.Units!.Single(entry => entry.Collection == type);
+        unit.Progress = [(byte)(level + 1), (byte)(level + 1), (byte)(level + 1), (byte)(level + (levelsUp ? 1 : 0)), level];
+
+        cards.AddLoot(new CardLootData { Collection = type, ID = 4 });
+
+        Assert.Equal(now.AddMinutes(60 - earlier), record.TimeToAllLife);
     }
 
     [Fact]

@@ -1,0 +1,177 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Audio;
+using Glimmerdale.Game.Island.Hub;
+using Glimmerdale.Game.Social.Profile;
+using Glimmerdale.Game.UI.Framework;
+using Ornica.Common.Managers;
+using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
+
+namespace Glimmerdale.Game.Social.Lives;
+
+/// <summary>
+/// What the island hub does with its lives windows: the lives window's friends tabs (after a social login), the
+/// crystal refill, and the messages of friends who sent lives or asked for them.
+/// </summary>
+public static class IslandLivesFlow
+{
+    /// <summary>Hands the hub the way to open both windows.</summary>
+    public static void Wire(MetaUIManager hub)
+    {
+        hub.OpenLifesWindow = type => ShowLifesMenu(hub, type);
+        hub.OpenLifesMessages = () => ShowLifesMessages(hub);
+    }
+
+    private static LifesManager Lives => LifesManager.Instance;
+
+    private static Lifes Record
+    {
+        get
+        {
+            var record = Lives.Lifes;
+            record.m_fbController ??= LoginManager.Instance.FBController;
+            return record;
+        }
+    }
+
+    public static LifesUIController? ShowLifesMenu(MetaUIManager hub, LifeMenuType type)
+    {
+        if (hub.Window<LifesUIController>(PopupsScoup.IslandLifesWindow) is not { } window)
+        {
+            return null;
+        }
+
+        window.OnAskLifes = _ => hub.SendDevToDevAskLifesTapCustomEvent();
+        window.OnSendLifes = ids =>
+        {
+            hub.SendDevToDevSendLifesTapCustomEvent();
+            Record.UsersThatAskedForLifes?.RemoveAll(ids.Contains);
+            hub.OnLifesFriendsUpdated();
+        };
+        window.OnBuyLifes = () => BuyLifes(hub);
+        window.OnOpenFriendsTab = tab => OpenFriendsTab(hub, window, tab);
+        window.InitView(Lives.GetLifeCountValue(), false, Lives);
+        window.ShowMenuItem(type, true);
+        return window;
+    }
+
+    /// <summary>A friends tab: after a login, the friends still open today, or the note that all had their word.</summary>
+    public static void OpenFriendsTab(MetaUIManager hub, LifesUIController window, LifeOperationType type)
+    {
+        if (!Track.TrackerScript.Instance.GetStateInternetConnection())
+        {
+            window.Hide();
+            hub.ShowFacebookMenu(FacebookMenuType.NoConection);
+            return;
+        }
+
+        var social = LoginManager.Instance.FBController;
+        if (social is { isLogined: true })
+        {
+            ShowFriends(window, type);
+            return;
+        }
+
+        if (social is not null && Track.TrackerScript.Instance.PlayerData.IsLoginToFB)
+        {
+            social.FacebookLogin(() => ShowFriends(window, type), _ =>
+            {
+                window.Hide();
+                hub.ShowFacebookMenu(FacebookMenuType.Failed);
+            });
+            return;
+        }
+
+        window.Hide();
+        hub.LoginToFB(null);
+    }
+
+    private static void ShowFriends(LifesUIController window, LifeOperationType type)
+    {
+        var record = Record;
+        var friends = type == LifeOperationType.Ask ? record.GetFriendsCanAskLife() : record.GetFriendsCanSendLife();
+        if (friends.Count == 0)
+        {
+            window.SetErrorMenuText(type);
+            window.ShowMenuItem(LifeMenuType.SentError, true);
+            return;
+        }
+
+        window.OpenFriendsMenu(type, friends);
+    }
+
+    /// <summary>A full refill for nine crystals; short of them, the crystal store.</summary>
+    public static void BuyLifes(MetaUIManager hub)
+    {
+        var price = Record.GetLifeCountInCrystals();
+        var players = PlayerManager.Instance;
+        if (!players.CanSpendCurrency(IslandCurrency.Crystals, price))
+        {
+            hub.ShowIAPShop();
+            return;
+        }
+
+        players.Wallet.SpendCurrency(IslandCurrency.Crystals, price);
+        players.Wallet.Save();
+        Lives.AddLife(Record.GetMaxLifes());
+        hub.SendDevToDevInAppPurchasesBuyLife();
+        hub.UpdateCurrecnciesText(IslandCurrency.Crystals);
+        hub.OnLifesCountChangedHandler();
+    }
+
+    public static LifesMessageUIController? ShowLifesMessages(MetaUIManager hub)
+    {
+        if (hub.Window<LifesMessageUIController>(PopupsScoup.IslandLifesMessagesWindow) is not { } window)
+        {
+            return null;
+        }
+
+        var record = Record;
+        List<Sprite?> askers = [.. record.GetFriendsAskLifeToUser().Select(friend => friend.Icon)];
+        List<Sprite?> senders = [.. record.GetFriendsSendLifeToUser().Select(friend => friend.Icon)];
+        // Shown first, so that the cards it makes come alive at once.
+        window.Show();
+        window.InitView(askers, senders, () => TakeLives(hub, senders.Count), () => AnswerAsks(hub));
+        return window;
+    }
+
+    // The lives friends sent, as many as fit under the maximum; the senders whose lives were taken leave the list.
+    private static void TakeLives(MetaUIManager hub, int count)
+    {
+        Lives.AddLife(count, out var added);
+        if (added == 0)
+        {
+            hub.OnMaxLifePopUp();
+        }
+
+        var record = Record;
+        if (record.UsersThatSentLifes is { } senders)
+        {
+            senders.RemoveRange(0, Math.Min(added, senders.Count));
+        }
+
+        Container.Need<ILifeServer>().SendLists(record);
+        PlayLifeToFriend();
+        hub.OnLifesFriendsUpdated();
+        hub.OnLifesCountChangedHandler();
+    }
+
+    // Every friend who asked gets a life back.
+    private static void AnswerAsks(MetaUIManager hub)
+    {
+        var record = Record;
+        record.UsersThatAskedForLifes?.Clear();
+        Container.Need<ILifeServer>().SendLists(record);
+        PlayLifeToFriend();
+        hub.OnLifesFriendsUpdated();
+    }
+
+    private static void PlayLifeToFriend()
+    {
+        if (MetaAudioManager.IsPresentOnScene)
+        {
+            MetaAudioManager.Instance.PlayUIAudio(UIAudioType.LifeToFriend, BaseUIController.MENU_SOUND_VOLUME);
+        }
+    }
+}
