@@ -1113,8 +1113,9 @@ def lessons():
 VARIANT_NOTE = "// Split test:"
 
 
-# Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength.
-MILD = {65, 81, 85, 101, 133, 137}
+# Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength
+# (169, 189, 201 and 225 in two later measures).
+MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead.
 PICK = {73: "moves"}
 
