@@ -1321,7 +1321,9 @@ def variants_table():
 MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800000, "third, after another"),
                 (8900000, "fourth: the levels changed since the second"), (8970000, "fifth: list B's changes again"),
                 (11000000, "sixth: every list afresh"), (12000000, "seventh: every list again"),
-                (13000000, "eighth: the levels changed since the sixth")]
+                (13000000, "eighth: the levels changed since the sixth"),
+                (14000000, "ninth: the levels changed since the seventh"),
+                (15000000, "tenth: the levels changed since the eighth, with their crowns")]
 
 
 def noise(edge, runs):
