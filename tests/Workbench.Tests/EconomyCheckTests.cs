@@ -38,6 +38,19 @@ public sealed class EconomyCheckTests
     }
 
     [Fact]
+    public void A_trip_starts_with_nothing_and_is_built_from_its_own_levels_alone()
+    {
+        // The same list carried over would build the bay; trips leave the lake's spare 100 behind.
+        EconomyCheck.Place[] trips = [new("Lake", [100]), new("Bay", [150])];
+        int[] pays = [100, 100, 60, 60];
+
+        Assert.Empty(EconomyCheck.Run("Trips", trips, pays, levelsPerPlace: 2, CurrencyType.MarkTessaEventVoucher));
+        var fault = Assert.Single(EconomyCheck.Run("Trips", trips, pays, levelsPerPlace: 2, CurrencyType.MarkTessaEventVoucher, carryOver: false));
+        Assert.Equal("Bay: its levels 3 to 4 of list Trips pay 120 MarkTessaEventVoucher with 0 carried in, but its 1 items cost 150: "
+            + "item 1 and the 0 after it stay unbought", fault);
+    }
+
+    [Fact]
     public void A_list_too_short_for_a_place_is_named_and_the_run_stops_there()
     {
         var fault = Assert.Single(Run([100, 100, 100], new("Lake", [100]), new("Bay", [10]), new("Dunes", [10])));

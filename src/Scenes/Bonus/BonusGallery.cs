@@ -11,20 +11,28 @@ namespace Glimmerdale.Scenes.Bonus;
 public static class BonusGallery
 {
     /// <summary>A window over the lobby of a returning player; <paramref name="then"/> runs once it has faded in.</summary>
-    public static WindowSample Sample(string popup, Func<object[]?>? parameters = null, Action? then = null, float? settle = null) =>
-        WindowSample.In(MetaUIScene.SceneName, () => Open(popup, parameters, then), prepare: Prepare, settle: settle);
+    /// <remarks><paramref name="before"/> sets the save or the data folder up before the lobby starts.</remarks>
+    public static WindowSample Sample(string popup, Func<object[]?>? parameters = null, Action? then = null, float? settle = null, Action? before = null) =>
+        WindowSample.In(MetaUIScene.SceneName, () => Open(popup, parameters, then), prepare: () => Prepare(before), settle: settle);
 
     /// <summary>A further shot of a window, in the bonus group.</summary>
-    public static void Shot(string name, string popup, Func<object[]?>? parameters = null, Action? then = null, float? settle = null) =>
-        GalleryCatalog.Add("bonus", name, MetaUIScene.SceneName, () => Open(popup, parameters, then), Prepare, settle);
+    public static void Shot(string name, string popup, Func<object[]?>? parameters = null, Action? then = null, float? settle = null, Action? before = null) =>
+        GalleryCatalog.Add("bonus", name, MetaUIScene.SceneName, () => Open(popup, parameters, then), () => Prepare(before), settle);
 
-    private static void Prepare()
+    private static void Prepare(Action? before)
     {
+        before?.Invoke();
         if (PlayerModel.Instance is not { } model)
         {
             return;
         }
 
+        SkipLessons(model);
+    }
+
+    /// <summary>Every lesson of the lobby done, so that none stands over the shot.</summary>
+    public static void SkipLessons(PlayerModel model)
+    {
         Game.Bonus.DebugOptions.Instance.SkipTutorial();
         var lessons = Game.Lobby.Tutorial.TutorialDataManager.Load();
         model.TutorialChains = [.. lessons.tutorialChains.Concat(lessons.helpsChains).Select(chain => chain.Name)];

@@ -10,5 +10,7 @@ public static class BonusWindows
         WheelTemplates.Register();
         DailyCalendarTemplates.Register();
         PaletteShopTemplates.Register();
+        AlbumTemplates.Register();
+        PaintingGallery.Register();
     }
 }

@@ -26,6 +26,7 @@ public static class LobbyPopups
             LobbyGallery.Sample(PopupsScoup.ChristmasEventPopup));
         Popups.ChristmasEventOverTemplate.Register();
         LocationPopups.Register();
+        Office.OfficeTemplate.Register();
         PaintingTemplates.Register();
         Windows.Register<ProfileMediator, ProfileView>(PopupsScoup.ProfilePopup, BuildProfile, LobbyGallery.Sample(PopupsScoup.ProfilePopup));
         Windows.Register<CreateProfileMediator, CreateProfileView>(PopupsScoup.CreateProfilePopup, BuildCreateProfile,

@@ -373,7 +373,7 @@ public static class MetaUIScene
 
     // A panel laid out for a 16:9 screen shrinks to fit a narrower one, so that its ends stay in view at 4:3, and spans
     // the whole width of a wider one.
-    private static void FitWidth(Node panel)
+    internal static void FitWidth(Node panel)
     {
         var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
         panel.Transform.LocalScale = new Vector3(scale, scale, 1);
@@ -384,7 +384,7 @@ public static class MetaUIScene
 
     // The parts at a panel's ends keep to the screen's sides, as far in as on a 16:9 screen; those in the middle stay
     // in the middle. Called once the panel's parts are placed.
-    private static void AnchorEnds(Node panel)
+    internal static void AnchorEnds(Node panel)
     {
         foreach (var part in panel.Children)
         {
@@ -579,7 +579,7 @@ public static class MetaUIScene
     }
 
     // The lives counter with its infinite countdown in the same strip and the extra-lives badge at its corner.
-    private static PlayerLivesView BuildLives(Node top, bool christmas)
+    internal static PlayerLivesView BuildLives(Node top, bool christmas)
     {
         // Wide enough for an infinite countdown such as "1 h 35 min" beside the heart.
         const float width = 240, height = 76;

@@ -73,7 +73,7 @@ public static class PaintingTemplates
         panel.albumButton = Kit.Button(node, Terms.Painting.ALBUM, KitLook.Teal, 300);
         panel.albumButton.Node.At(760, 0);
         panel.OpenPopup = name => bus.Fire(OpenPopupSignal.Create(name, null, null));
-        panel.AlbumAvailable = () => HasWindow(PopupsScoup.PaintEventAlbumPopup);
+        panel.AlbumAvailable = AlbumAvailable;
         FitWidth(node, null);
         node.SetActive(false);
         return panel;
@@ -90,6 +90,10 @@ public static class PaintingTemplates
     }
 
     private static bool HasWindow(string name) => BasePopupFactory.HasTemplate(name);
+
+    // The album opens once it holds a finished picture.
+    private static bool AlbumAvailable() =>
+        HasWindow(PopupsScoup.PaintEventAlbumPopup) && Game.Lobby.Completion.ScreenshotUtility.HasAnyScreenshots();
 
     // Laid out for 16:9, the strip shrinks to stay whole on a narrower screen.
     private static void FitWidth(Node node, PalettePanel? panel)
@@ -113,12 +117,16 @@ public static class PaintingTemplates
         var palette = Kit.Counter(window.Body, Resources.Load<Sprite>(Pictures.Icons.CurrencyPalette), "0", 260, 64, plus: true);
         palette.Root.At(-300, 260);
         view.paletteAmount = palette.Amount;
+        view.watchAdForPaletteIcon = VideoMark(palette.Root);
+        var video = Shop.ShopContent.Ads.Placement("PaletteVideo");
+        (view.watchAdForPaletteTag, view.watchAdForPaletteAttemptsCount, view.watchAdForPaletteIsDailyReset) = (video.tag, video.attempts, video.daily);
         view.shopButton = palette.Plus!;
         view.ShopAvailable = HasWindow(PopupsScoup.PaintEventShopPopup);
         var coins = Kit.Counter(window.Body, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), "0", 260, 64, plus: true);
         coins.Root.At(300, 260);
         view.coinsAmount = coins.Amount;
         view.inAppShopButton = coins.Plus!;
+        view.watchAdForGoldIcon = VideoMark(coins.Root);
 
         // The strip is tall and padded enough for a tile's buy button and its chosen frame to show whole.
         var strip = Kit.ScrollView(window.Body, 1160, TileHeight + 50, horizontal: true, spacing: 30);
@@ -126,14 +134,25 @@ public static class PaintingTemplates
         strip.Content!.Node.GetComponent<Engine.UI.LayoutRow>()!.PaddingStart = StripPadding;
         view.content = strip.Content!.Node;
         view.MakeItem = MakeTile;
+        view.horizontalScroll = strip.Node.AddComponent<Ornica.UI.ButtonsHorizontalScroll>();
+        view.horizontalScroll.scroll = strip;
 
         // The album stands beside Play once it has a window; until then Play is alone in the middle.
         var buttons = Kit.Ui("Buttons", window.Body, 1160, KitLook.ButtonHeight).At(0, -300);
         buttons.AddComponent<Engine.UI.LayoutRow>().Spacing = 60;
         view.albumButton = Kit.Button(buttons, Terms.Painting.ALBUM, KitLook.Teal, 300);
         view.playButton = Kit.Button(buttons, Terms.Buttons.IGRAT, KitLook.Green, 360);
-        view.AlbumAvailable = () => HasWindow(PopupsScoup.PaintEventAlbumPopup);
+        view.AlbumAvailable = AlbumAvailable;
         return window.Root;
+    }
+
+    // The video's mark over a counter's left end: a video there pays for what the counter counts.
+    private static Node VideoMark(Node counter)
+    {
+        var mark = Kit.Ui("Video", counter, 64, 64).At(-150, 24);
+        Kit.Picture(mark, Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false).PreserveAspect = true;
+        mark.SetActive(false);
+        return mark;
     }
 
     private static ColoringPreviewItemView MakeTile(Node content, ColoringPreviewItem entry, int index)
@@ -144,6 +163,7 @@ public static class PaintingTemplates
         item.normalColor = Color.White;
         item.selectedColor = KitLook.Gold.Top;
         item.selectButton = tile.AddComponent<Button>();
+        item.doubleClick = tile.AddComponent<Ornica.UI.DoubleClickButton>();
         var picture = Kit.Ui("Image", tile, TileWidth - 120, TileWidth - 120).At(0, 95);
         item.image = Kit.Picture(picture, Resources.Load<Sprite>(entry.previewPath ?? Pictures.Places.PaintingLake.Icon)!, catchesPointer: false);
         item.image.PreserveAspect = true;

@@ -19,6 +19,9 @@ public static class GameplayScene
     private const float BackdropDepth = 10f;
     private static readonly string[] Backdrops = [Pictures.Backgrounds.LevelLake, Pictures.Backgrounds.LevelAutumn, Pictures.Backgrounds.LevelSunset];
 
+    // The Christmas cabin's levels are played in the snow.
+    private static readonly string[] ChristmasBackdrops = [Pictures.Backgrounds.LevelWinter];
+
     public static void Register()
     {
         Match3Catalogue.Install();
@@ -90,7 +93,7 @@ public static class GameplayScene
         node.SetParent(camera, false);
         node.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, BackdropDepth);
         var masks = node.AddComponent<Ornica.Core.EdgeMasks.EdgeMaskController>();
-        masks.m_BackgroundMaterials = Backdrops;
+        masks.m_BackgroundMaterials = Ornica.Models.PlayerModel.Instance?.ChristmasEventActive == true ? ChristmasBackdrops : Backdrops;
         masks.m_up = new Node("MaskUp", node);
         masks.m_down = new Node("MaskDown", node);
         masks.m_left = new Node("MaskLeft", node);

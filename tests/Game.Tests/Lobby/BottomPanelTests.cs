@@ -20,7 +20,7 @@ public sealed class BottomPanelTests : IDisposable
     private static bool Shown(Engine.UI.Button? button) => button?.Node.ActiveSelf == true;
 
     [Fact]
-    public void In_the_city_the_place_list_opens_over_the_panels_and_the_event_stays_hidden_without_its_office()
+    public void In_the_city_the_place_list_opens_over_the_panels_and_the_event_shows_once_the_story_opens_it()
     {
         var view = _lobby.Load();
         var panel = view.BottomButtons;
@@ -34,10 +34,13 @@ public sealed class BottomPanelTests : IDisposable
         Assert.Equal([PopupsScoup.CasinoLocationPopup], opened);
         Assert.True(view.BottomPanel.ActiveSelf && view.TopPanel.ActiveSelf);
 
-        // The story opens the event once; the flag is kept, and the button waits for the office's window.
+        // The story opens the event once; the flag is kept, and the button leads to the office.
         SceneManager.ActiveScene.Container!.Bus.Fire(new UnlockMarkTessaEventSignal());
         Assert.True(ReturningLobby.Saved().MarkTessaEventEnabled);
-        Assert.False(Shown(panel._eventBtn));
+        Assert.True(Shown(panel._eventBtn));
+        panel._eventBtn!.Press();
+        Host.RunSeconds(1);
+        Assert.Equal(PopupsScoup.MarksOfficePopup, opened[^1]);
     }
 
     [Fact]

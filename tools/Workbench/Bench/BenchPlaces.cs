@@ -49,6 +49,9 @@ internal static class BenchPlaces
     {
         if (PlayerModel.Instance is not { } player)
             return;
+        // The player has reached every city up to this one, so each has its record, as reaching it gives one.
+        for (var reached = 0; reached <= index; reached++)
+            player.CheckLocationProgress(reached, activate: true);
         player.CurrentLocationIndex = index;
         player.PrivacyAccepted = true;
         Game.Bonus.DebugOptions.Instance.SkipTutorial();

@@ -165,9 +165,10 @@ public static class BenchVerb
             Frames(window, session, 60 * 3);
         }
 
+        // The trip is the first city's: a city whose trip is not written yet has none to show.
+        BenchPlaces.ChooseCity(0);
         host.Load(BenchPlaces.TripScene);
         Frames(window, session, 60 * 3);
-        BenchPlaces.ChooseCity(0);
         host.Load(Scenes.Lobby.MetaUIScene.SceneName);
         Frames(window, session, 60 * 5);
     }

@@ -41,13 +41,14 @@ public static class EconomyCheck
         }
 
         // The trips follow one another in the event, each with its own fifteen levels; only those priced so far are checked.
+        // A finished trip takes its vouchers with it, so each trip is built from its own levels alone.
         var trips = Enum.GetValues<MarkTessaEventLocationType>().Where(trip => trip >= 0).Select(trip => trip.ToString())
             .TakeWhile(trip => economics.GetLocation(trip) is not null).ToList();
         if (trips.Count > 0)
         {
             faults.AddRange(Run(ListName(LevelsData.LEVELS_PATH_MARKTESSA), Places(economics, trips, CurrencyType.MarkTessaEventVoucher, faults),
                 Pays(LevelsData.LEVELS_PATH_MARKTESSA, level => level.RewardVouchers), PlayerModel.MarkTessaEventLevelsPerLocation,
-                CurrencyType.MarkTessaEventVoucher));
+                CurrencyType.MarkTessaEventVoucher, carryOver: false));
         }
 
         return faults.Distinct();
@@ -55,9 +56,11 @@ public static class EconomyCheck
 
     /// <summary>
     /// The faults of one run: a place not built by the last of its levels, or a list too short to reach them. Each place
-    /// is given its block of <paramref name="levelsPerPlace"/> levels in order.
+    /// is given its block of <paramref name="levelsPerPlace"/> levels in order. Without <paramref name="carryOver"/> a
+    /// place starts with nothing, as a trip does once the one before has taken its vouchers.
     /// </summary>
-    public static IEnumerable<string> Run(string list, IReadOnlyList<Place> places, IReadOnlyList<int> pays, int levelsPerPlace, CurrencyType currency)
+    public static IEnumerable<string> Run(string list, IReadOnlyList<Place> places, IReadOnlyList<int> pays, int levelsPerPlace, CurrencyType currency,
+        bool carryOver = true)
     {
         var money = 0L;
         var level = 0;
@@ -70,6 +73,11 @@ public static class EconomyCheck
             {
                 yield return $"{place.Name}: list {list} has {pays.Count} levels, but the place is built with levels {first + 1} to {last}";
                 yield break;
+            }
+
+            if (!carryOver)
+            {
+                (money, level) = (0, first);
             }
 
             // What the player has for it beyond its own levels: the money left when it opened and the wins after that

@@ -12,7 +12,8 @@ import re
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 INTRO = os.path.join(ROOT, "content", "art", "intro")
 CHARACTERS = os.path.join(ROOT, "content", "art", "characters")
-MAIN_LOCATIONS = os.path.join(ROOT, "content", "Locations", "MetaSprites", "Configs", "MainLocations")
+CONFIGS = os.path.join(ROOT, "content", "Locations", "MetaSprites", "Configs")
+MAIN_LOCATIONS = os.path.join(CONFIGS, "MainLocations")
 NIGHT = "#140f3a"
 W, H = 3840, 1440
 LOOK_NAMES = {0: "before", 1: "look 1", 2: "look 2", 3: "look 3"}
@@ -46,7 +47,9 @@ def fader(hue, keep, lightness, lift, saturation):
     def fade(h):
         r, g, b = rgb(h)
         hh, ll, ss = colorsys.rgb_to_hls(r, g, b)
-        r, g, b = colorsys.hls_to_rgb(hue + (hh - hue) * keep, ll * lightness + lift, ss * saturation)
+        # the hue is drawn the short way round the circle, so that a red just below 1 fades to brown, not green
+        turn = (hh - hue + 0.5) % 1.0 - 0.5
+        r, g, b = colorsys.hls_to_rgb((hue + turn * keep) % 1.0, ll * lightness + lift, ss * saturation)
         return hexc((r, g, b))
     return fade
 
@@ -174,9 +177,10 @@ def palettes(table):
 
 # ---------------------------------------------------------------- the place's files
 
-def write_place(folder, place, items, draw_item, ensure_ascii=True):
-    """Writes every item's four looks and items.json from the city's table of
-    (id, key, name, x, y, width, height, order, drawing, extras)."""
+def write_place(folder, place, items, draw_item, ensure_ascii=True, canvas=(W, H)):
+    """Writes every item's four looks and items.json from the place's table of
+    (id, key, name, x, y, width, height, order, drawing, extras); `canvas` is the place's size (a city's by default,
+    one screen, 1920 x 1080, for an event location)."""
     os.makedirs(os.path.join(folder, "items"), exist_ok=True)
     records = []
     for item in items:
@@ -198,7 +202,7 @@ def write_place(folder, place, items, draw_item, ensure_ascii=True):
         rec["looks"] = looks
         records.append(rec)
     with open(os.path.join(folder, "items.json"), "w") as out:
-        json.dump({"place": place, "canvas": {"width": W, "height": H}, "backdrop": "backdrop.svg", "items": records}, out, indent=2,
+        json.dump({"place": place, "canvas": {"width": canvas[0], "height": canvas[1]}, "backdrop": "backdrop.svg", "items": records}, out, indent=2,
                   ensure_ascii=ensure_ascii)
         out.write("\n")
 
@@ -209,9 +213,9 @@ def write_svgs(folder, drawings):
             out.write(text)
 
 
-def location_file(key, location_id, items, intro_pages):
-    """The city's location file, its variants written from the same table as items.json so that the two never differ.
-    A story item (built by a chain) is marked unbuildable in the lobby."""
+def location_file(key, location_id, items, intro_pages, icon_prefab=None):
+    """The place's location file, its variants written from the same table as items.json so that the two never differ.
+    A story item (built by a chain) is marked unbuildable in the lobby; a place without intro pages has no list."""
     def look(variant, iid, folder, extra):
         entry = {"id": iid, "assetPath": "art/places/%s/items/%s/%s" % (key, folder, ("before", "v1", "v2", "v3")[variant])}
         if variant == 1:
@@ -226,17 +230,22 @@ def location_file(key, location_id, items, intro_pages):
     variants = []
     for variant in range(4):
         variants.append({"id": variant, "data": [look(variant, it[0], "%02d_%s" % (it[0], it[1]), it[9]) for it in items]})
-    return {
+    config = {
         "locationId": location_id,
-        "locationIconPrefab": "Locations/%s/Icons" % key.capitalize(),
+        "locationIconPrefab": icon_prefab or "Locations/%s/Icons" % key.capitalize(),
         "minigameIdentifiers": [],
         "introPages": ["art/intro/" + page for page in intro_pages],
         "variantsData": variants,
     }
+    if not intro_pages:
+        del config["introPages"]
+    return config
 
 
-def write_location_file(file_name, config):
-    with open(os.path.join(MAIN_LOCATIONS, file_name), "w") as out:
+def write_location_file(file_name, config, mode="MainLocations"):
+    """Writes a location file into its mode's folder (`MainLocations`, `MarkTessaEvent`, ...)."""
+    os.makedirs(os.path.join(CONFIGS, mode), exist_ok=True)
+    with open(os.path.join(CONFIGS, mode, file_name), "w") as out:
         json.dump(config, out, indent=2)
         out.write("\n")
 

@@ -57,9 +57,10 @@ public sealed class LotteryButton : Component
         bus.TryUnsubscribe<LocationItemSelected>(HideLotteryHint);
     }
 
+    // Not over an event's place, nor over a picture being coloured, whose canvas fills the screen.
     public void OpenLottery()
     {
-        if (PlayerModel.Instance?.IsActiveAnyEvent() != true)
+        if (PlayerModel.Instance is not { } model || (!model.IsActiveAnyEvent() && !model.PaintingActive))
         {
             Node.SetActive(true);
         }

@@ -24,12 +24,14 @@ public static partial class DataManager
     public const string PLAYER_RANKING_JSON_NAME = "PlayerRankingConfig.json";
     public const string TOP_CACHE_JSON_NAME = "TopCache.json";
     public const string EVENTS_BALANCE_JSON_NAME = "EventsBalance.json";
+    public const string ISLAND_REWARDS_JSON_NAME = "IslandRewards.json";
 
     private static readonly string[] RemovableFiles =
     [
         LOCATION_02_DATA_JSON_NAME, LOCATION_03_DATA_JSON_NAME, LOCATION_01_DATA_JSON_NAME, PLAYER_WALLET_JSON_NAME,
         PLAYER_DATA_JSON_NAME, PLAYER_LIFES_JSON_NAME, EVENTS_DATA_JSON_NAME, PLAYER_COUNTRY_JSON_NAME,
         GAME_RANKING_JSON_NAME, PLAYER_RANKING_JSON_NAME, TOP_CACHE_JSON_NAME, EVENTS_BALANCE_JSON_NAME,
+        ISLAND_REWARDS_JSON_NAME,
     ];
 
     // The player records that a load has filled in this run, from their file or with first-start values.
@@ -219,6 +221,7 @@ public static partial class DataManager
             live.CurrenciesInfoList.ForEach(entry => SetAmount(entry.Item, 0));
             live.LocationsHappinessInfoList.ForEach(entry => entry.HappinessCount = 0);
             live.CardsCollection = PlayerWallet.NewCardsCollection();
+            live.PaidRewards = [];
             return;
         }
 
@@ -256,6 +259,7 @@ public static partial class DataManager
         }
 
         live.CardsCollection = file.CardsCollection ?? PlayerWallet.NewCardsCollection();
+        live.PaidRewards = file.PaidRewards ?? [];
     }
 
     /// <summary>Fills the live lives record from its file; a refill moment too far ahead is cut to a full refill from now.</summary>

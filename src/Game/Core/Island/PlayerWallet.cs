@@ -16,6 +16,8 @@ public class PlayerWallet
     public List<LocationHappinessInfo> LocationsHappinessInfoList = [];
     /// <summary>The card collections' progress, kept as the collections store it.</summary>
     public JObject? CardsCollection = NewCardsCollection();
+    /// <summary>The ids of the rewards this wallet has taken, newest last, so that a reward paid again is known.</summary>
+    public List<string> PaidRewards = [];
 
     public event Action<CurrencyType> SpentCurrency = _ => { };
 
@@ -154,6 +156,62 @@ public class PlayerWallet
         {
             AddBoosters(type, amount);
         }
+    }
+
+    /// <summary>
+    /// Takes a reward's currencies and boosters in one save that also records its id; false, changing nothing, when
+    /// the id is recorded already. Only the newest ids are kept.
+    /// </summary>
+    public bool AddRewardOnce(string id, IReadOnlyDictionary<CurrencyType, int> currencies, IReadOnlyDictionary<BoostersType, int> boosters, int remembered = 64)
+    {
+        if (PaidRewards.Contains(id, StringComparer.Ordinal))
+        {
+            return false;
+        }
+
+        foreach (var (type, amount) in currencies)
+        {
+            if (CurrenciesInfoList.Find(entry => entry.CurrencyType == type)?.Item is { } item)
+            {
+                item.Amount += amount;
+            }
+            else
+            {
+                Log.Error("The island wallet has no entry for " + type + ".");
+            }
+        }
+
+        foreach (var (type, amount) in boosters)
+        {
+            if (BoosterInfoList.Find(info => info.BoostersType == type)?.Item is { } item)
+            {
+                item.Amount += amount;
+            }
+            else
+            {
+                Log.Info("No " + type + " found.");
+            }
+        }
+
+        PaidRewards.Add(id);
+        if (PaidRewards.Count > remembered)
+        {
+            PaidRewards.RemoveRange(0, PaidRewards.Count - remembered);
+        }
+
+        Save();
+        foreach (var (type, amount) in currencies)
+        {
+            Track.Analytics.CurrencyAccrual(amount, type.ToString(), Track.AccrualType.Earned);
+            CurrencyAdded(type);
+        }
+
+        if (boosters.Count > 0)
+        {
+            BoostersAdded();
+        }
+
+        return true;
     }
 
     public void Save() => DataManager.SavePlayerWallet(this);

@@ -203,7 +203,14 @@ public sealed class BlitzUIController : BaseUIController
             return;
         }
 
-        blitz.EventEndTimer = DailyEventController.DayAfterTomorrowAtThisMinute();
+        // A chain already rested (a run stopped before the reward was marked taken) keeps its end, and so its id.
+        if (blitz.EventEndTimer <= Clock.Now.Date.AddDays(1).Ticks)
+        {
+            blitz.EventEndTimer = DailyEventController.DayAfterTomorrowAtThisMinute();
+        }
+
+        // Saved before anything is paid: the rest names the chain's reward.
+        DailyEventController.Save();
         if (AnimationPanel is not null)
         {
             AnimationPanel.ActivateAnimation(ActivateFlyingResources);
@@ -212,8 +219,6 @@ public sealed class BlitzUIController : BaseUIController
         {
             ActivateFlyingResources();
         }
-
-        DailyEventController.Save();
     }
 
     public void ActivateFlyingResources()
@@ -239,10 +244,12 @@ public sealed class BlitzUIController : BaseUIController
             flown++;
         }
 
+        // The hub pays first, under the chain's own id: a run stopped before the reward is marked taken pays the
+        // chain again on its next showing, which the id turns into nothing.
+        OnPickedUp(rewards);
         blitz.ReceiveBlitzReward();
         DailyEventController.Save();
         CheckBlitzButton();
-        OnPickedUp(rewards);
         if (gift is null)
         {
             return;

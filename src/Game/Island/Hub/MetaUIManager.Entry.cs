@@ -31,6 +31,8 @@ public sealed partial class MetaUIManager
 
     public void Init()
     {
+        // A reward that a stopped run was paying is paid before anything shows the amounts.
+        HubRewards.ResumePending();
         Lives.InitInfinityTimerValue(Player.InfinityLifeTimer);
         if (Player.BonusHandler is { } bonus)
         {

@@ -257,10 +257,6 @@ public sealed partial class MetaUIManager
         m_blitzController.InitView(this);
     }
 
-    public void OnPickUpCurrency(List<CurrencyInfo> rewards)
-    {
-    }
-
     public void ShowBlitzLevel(bool isShownInQueue)
     {
         PrepearBlitzPopup();

@@ -148,6 +148,7 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         // The managers are the ones subscribed to: at the scene's end none is made anew.
         m_happinessManager?.HappinessGained -= UpdateHappinessSlider;
         m_itemsManager?.HappinessIconArrived -= UpdateHappinessSlider;
+        m_dailyBonusController?.OnPickUp -= OnDailyBonusPickedUp;
         DisposeBlitzController();
         DisposeChickController();
         DisposePyramidController();

@@ -90,6 +90,30 @@ public static class ScreenshotUtility
     public static bool HasAnyScreenshots() => StoredNames().Any();
 
     /// <summary>
+    /// A stored picture, read now; null (and a warning) when the file is gone, empty, unreadable or no picture at all,
+    /// so that whoever shows it goes on without it.
+    /// </summary>
+    public static Sprite? GetTexture(string filePath)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(filePath);
+            var picture = bytes.Length == 0 ? null : Sprite.FromBytes(Path.GetFileNameWithoutExtension(filePath), bytes);
+            if (picture is null)
+            {
+                Log.Warning("The picture " + Path.GetFileName(filePath) + " is no picture and is left out.");
+            }
+
+            return picture;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The picture " + Path.GetFileName(filePath) + " could not be read: " + error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
     /// The album's pictures in the order they were taken, read from their file names (event, location, order); the
     /// colouring pictures have their own list, and a file whose name is not of that form is no album picture.
     /// </summary>

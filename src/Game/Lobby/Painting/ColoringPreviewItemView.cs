@@ -15,6 +15,9 @@ public sealed class ColoringPreviewItemView : Component
     public Button buyButton = null!;
     public Button selectButton = null!;
     public Node lockPanel = null!;
+
+    /// <summary>A second click on the picture plays it, once it is bought.</summary>
+    public Ornica.UI.DoubleClickButton? doubleClick;
     public Color normalColor = Color.White;
     public Color selectedColor = Color.White;
 

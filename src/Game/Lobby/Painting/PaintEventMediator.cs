@@ -13,6 +13,9 @@ public sealed class PaintEventMediator : APopupMonoMediator<PaintEventWindow>
     private readonly PlayerWalletCasino _wallet = PlayerWalletCasino.Asset;
     private int _selectedIndex;
 
+    [Glimmerdale.Engine.Inject(Optional = true)]
+    private Glimmerdale.Game.Shop.Ads.TimedRewardManager? _timedRewards = null;
+
     private static PlayerModel Model => PlayerModel.Instance!;
 
     public override void Initialize()
@@ -27,8 +30,11 @@ public sealed class PaintEventMediator : APopupMonoMediator<PaintEventWindow>
         m_view.OnButtonAlbumClicked += OpenAlbum;
         _wallet.CurrencyAdded += OnWalletChanged;
         _wallet.SpentCurrency += OnWalletChanged;
+        m_signalBus.Subscribe<LockScrollView>(OnLockScrollView);
+        m_signalBus.Subscribe<PaintEventAdRewarded>(OnAdForPaletteWatched);
         base.Initialize();
         ShowWallet();
+        OnAdForPaletteWatched();
     }
 
     public override void Dispose()
@@ -42,6 +48,8 @@ public sealed class PaintEventMediator : APopupMonoMediator<PaintEventWindow>
         m_view.OnButtonAlbumClicked -= OpenAlbum;
         _wallet.CurrencyAdded -= OnWalletChanged;
         _wallet.SpentCurrency -= OnWalletChanged;
+        m_signalBus.TryUnsubscribe<LockScrollView>(OnLockScrollView);
+        m_signalBus.TryUnsubscribe<PaintEventAdRewarded>(OnAdForPaletteWatched);
         base.Dispose();
     }
 
@@ -80,6 +88,18 @@ public sealed class PaintEventMediator : APopupMonoMediator<PaintEventWindow>
     }
 
     private void OnColoringSelected(int index) => _selectedIndex = index;
+
+    private void OnLockScrollView(LockScrollView signal) => m_view.SetScrollEnabled(signal.Value);
+
+    /// <summary>The video mark by the Palette: never for a paying player, else while today's videos last.</summary>
+    public void OnAdForPaletteWatched()
+    {
+        var model = Model;
+        var manager = _timedRewards ?? new Glimmerdale.Game.Shop.Ads.TimedRewardManager(model);
+        manager.Initialize();
+        m_view.SetPaletteAdIcon(!model.IsPurchasingPlayer
+            && manager.CanCollect(m_view.watchAdForPaletteTag, 0, m_view.watchAdForPaletteAttemptsCount, m_view.watchAdForPaletteIsDailyReset));
+    }
 
     private void OnWalletChanged(CurrencyType type)
     {

@@ -1,9 +1,11 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Models;
+using Ornica.UI;
 
 namespace Glimmerdale.Game.Lobby;
 
@@ -22,6 +24,16 @@ public sealed class PaintEventWindow : ABaseBigPopupView
     public Node content = null!;
     public Label paletteAmount = null!;
     public Label coinsAmount = null!;
+
+    /// <summary>Brings a chosen picture into view; the list also stops scrolling while a lesson holds it.</summary>
+    public ButtonsHorizontalScroll horizontalScroll = null!;
+
+    /// <summary>The video marks beside the gold and the Palette; the gold one never shows here.</summary>
+    public Node watchAdForGoldIcon = null!;
+    public Node watchAdForPaletteIcon = null!;
+    public string watchAdForPaletteTag = "";
+    public int watchAdForPaletteAttemptsCount;
+    public bool watchAdForPaletteIsDailyReset;
 
     /// <summary>Makes one list entry under the list; the scene decides its look.</summary>
     public Func<Node, ColoringPreviewItem, int, ColoringPreviewItemView> MakeItem { get; set; } = null!;
@@ -69,8 +81,20 @@ public sealed class PaintEventWindow : ABaseBigPopupView
     public override void Appear()
     {
         albumButton.Node.SetActive(AlbumAvailable());
+        watchAdForGoldIcon.SetActive(false);
         base.Appear();
     }
+
+    /// <summary>A lesson that points at one picture holds the list still until it lets go.</summary>
+    public void SetScrollEnabled(bool value)
+    {
+        if (horizontalScroll.scroll is { } scroll)
+        {
+            scroll.Enabled = value;
+        }
+    }
+
+    public void SetPaletteAdIcon(bool shown) => watchAdForPaletteIcon.SetActive(shown);
 
     public void SetWallet(int palette, int coins)
     {
@@ -115,8 +139,25 @@ public sealed class PaintEventWindow : ABaseBigPopupView
             var item = MakeItem(content, entry, i);
             _items.Add(item);
             item.price.Text = entry.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            item.SetItemLocked(!(paintings is not null && index < paintings.Count && paintings[index].unlocked));
-            item.selectButton.OnClick.AddListener(() => Select(index));
+            var painting = paintings is not null && index < paintings.Count ? paintings[index] : null;
+            item.SetItemLocked(painting is not { unlocked: true });
+            if (painting is { completed: true } && FinishedPicture(index) is { } finished)
+            {
+                item.image.Sprite = finished;
+            }
+
+            item.selectButton.OnClick.AddListener(() =>
+            {
+                horizontalScroll.ScrollByTarget(new System.Numerics.Vector2(item.Transform.Position.X, item.Transform.Position.Y));
+                Select(index);
+            });
+            item.doubleClick?.onDoubleClick.AddListener(() =>
+            {
+                if (!item.IsLocked)
+                {
+                    OnPlayButtonClicked?.Invoke();
+                }
+            });
             item.buyButton.OnClick.AddListener(() =>
             {
                 Select(index);
@@ -156,4 +197,10 @@ public sealed class PaintEventWindow : ABaseBigPopupView
     }
 
     private void RefreshPlay() => playButton.Interactable = _selected is { IsLocked: false };
+
+    // A finished picture shows itself as the player coloured it, when its photo is still on disk.
+    private static Sprite? FinishedPicture(int index) =>
+        Completion.ScreenshotUtility.FindScreenshot(Tutorial.CasinoTutorialController.PaintPictureName, index) is { } path
+            ? Completion.ScreenshotUtility.GetTexture(path)
+            : null;
 }

@@ -19,6 +19,7 @@ public static class IslandLivesFlow
     /// <summary>Hands the hub the way to open both windows.</summary>
     public static void Wire(MetaUIManager hub)
     {
+        IslandSocialController.Ensure();
         hub.OpenLifesWindow = type => ShowLifesMenu(hub, type);
         hub.OpenLifesMessages = () => ShowLifesMessages(hub);
     }
@@ -30,7 +31,7 @@ public static class IslandLivesFlow
         get
         {
             var record = Lives.Lifes;
-            record.m_fbController ??= LoginManager.Instance.FBController;
+            record.m_fbController ??= IslandSocialController.Ensure();
             return record;
         }
     }
@@ -66,14 +67,14 @@ public static class IslandLivesFlow
             return;
         }
 
-        var social = LoginManager.Instance.FBController;
+        var social = IslandSocialController.Ensure();
         if (social is { isLogined: true })
         {
             ShowFriends(window, type);
             return;
         }
 
-        if (social is not null && Track.TrackerScript.Instance.PlayerData.IsLoginToFB)
+        if (Track.TrackerScript.Instance.PlayerData.IsLoginToFB)
         {
             social.FacebookLogin(() => ShowFriends(window, type), _ =>
             {

@@ -31,12 +31,8 @@ public class BaseUIController : Component
     protected bool m_isPlayingShowAnimation;
     protected CanvasGroup? m_canvasGroup;
 
-    public override void OnCreated()
-    {
-        menusDict = [];
-        menusSeveralGOsDict = [];
-        m_canvasGroup = Node.GetComponent<CanvasGroup>();
-    }
+    // The pages a template registers before the window first wakes (windows are built switched off) are kept.
+    public override void OnCreated() => m_canvasGroup = Node.GetComponent<CanvasGroup>();
 
     // A window switched off during its show wait would otherwise refuse every later show.
     public override void OnDisabled() => m_isPlayingShowAnimation = false;

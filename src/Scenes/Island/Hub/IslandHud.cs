@@ -6,6 +6,7 @@ using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Island.Hub;
 using Glimmerdale.Game.Social.Lives;
+using Glimmerdale.Game.UI.Widgets;
 using Glimmerdale.Scenes.Lobby;
 using Glimmerdale.Scenes.UI.Kit;
 using Glimmerdale.Scenes.UI.Popups;
@@ -32,6 +33,9 @@ public static class IslandHud
     private const float CounterHeight = 76;
     private const float BarWidth = 460;
     private const float PlayWidth = 420;
+    private const float NarrowAspect = 4f / 3f;
+    private const float WideAspect = 16f / 9f;
+    private const float NarrowCounterScale = 0.8f;
     private const float FadeSeconds = 0.3f;
     private const float ReactSeconds = 0.4f;
 
@@ -70,7 +74,7 @@ public static class IslandHud
         hub.m_animator = animator;
         Top(hub, groups, buttons);
         Happiness(hub, groups["TopLeft"]);
-        Side(groups["Left"], buttons);
+        Side(groups["Bottom"], buttons);
         Events(groups["Right"], events);
         hub.m_blitzButtonController = events["Blitz"].GetComponent<SpecialEventButton>();
         hub.m_leaderBoardButtonController = events["Chick"].GetComponent<SpecialEventButton>();
@@ -92,6 +96,7 @@ public static class IslandHud
         var size = counter.Node.RectTransform!.SizeDelta;
         Anchor(counter.Node, left.Name);
         counter.Node.RectTransform!.AnchoredPosition = new Vector2(Margin + (size.X / 2), -Margin - (size.Y / 2));
+        FitNarrow(counter.Node, size);
         hub.m_LifeCounterUIController = counter;
         hub.m_addLifeButton = counter.ButtonAddHeart;
         hub.m_maxLifeLocalize = counter.TextTimer!.Node.AddComponent<LocalizedLabel>();
@@ -152,8 +157,9 @@ public static class IslandHud
         hub.m_happinessAnimator = react;
     }
 
-    private static void Side(Node left, Dictionary<string, Button> buttons) =>
-        buttons["Locations"] = Labelled(left, "Locations", Pictures.Icons.CityMap, Terms.IslandHub.MAP, IconSize / 2 + Margin, 0);
+    // The map sits in the bottom row across from the feeder, clear of the guide's speech on the left.
+    private static void Side(Node bottom, Dictionary<string, Button> buttons) =>
+        buttons["Locations"] = Labelled(bottom, "Locations", Pictures.Icons.CityMap, Terms.IslandHub.MAP, (PlayWidth / 2) + 340, 120);
 
     // The event buttons, in two columns, each hidden until its event runs.
     private static void Events(Node right, Dictionary<string, Node> events)
@@ -196,9 +202,11 @@ public static class IslandHud
         level.Node.Parent!.Name = "Level";
         level.Node.Parent!.At((PlayWidth / 2) - 20, (KitLook.ButtonHeight / 2) - 10);
         hub.m_nextLevelText = level;
-        buttons["Shop"] = Labelled(bottom, "Shop", Pictures.Island.Hub.Shop, Terms.IslandHub.SHOP, -(PlayWidth / 2) - 140, 120);
+        // The lesson lays its lock screen under the shop's and the tasks' own holders, so that only the button it points
+        // at stays above the lock, not its neighbours on the bottom edge.
+        buttons["Shop"] = Labelled(Kit.Fill("ShopHolder", bottom), "Shop", Pictures.Island.Hub.Shop, Terms.IslandHub.SHOP, -(PlayWidth / 2) - 140, 120);
         hub.m_shopButtonTr = buttons["Shop"].Node;
-        var quests = Labelled(bottom, "Quests", Pictures.Island.Hub.Quests, Terms.IslandHub.QUESTS, (PlayWidth / 2) + 140, 120);
+        var quests = Labelled(Kit.Fill("QuestsHolder", bottom), "Quests", Pictures.Island.Hub.Quests, Terms.IslandHub.QUESTS, (PlayWidth / 2) + 140, 120);
         buttons["Quests"] = quests;
         hub.m_questButtonTr = quests.Node;
         var mark = Kit.Badge(quests.Node, "!", 50);
@@ -257,6 +265,21 @@ public static class IslandHud
         var button = Icon(group, name, art, x, y);
         Kit.Text(Kit.Ui("Label", button.Node, 220, 50).At(0, -(IconSize / 2) - 10), term, 32, KitLook.TextLight, KitLook.Berry.Outline);
         return button;
+    }
+
+    // On screens narrower than 16:9 the lives counter shrinks towards its left end, clear of the coins.
+    private static void FitNarrow(Node counter, Vector2 size)
+    {
+        var scaler = counter.AddComponent<GroupScaler>();
+        (scaler.minRatio, scaler.maxRatio) = (NarrowAspect, WideAspect);
+        (scaler.minAnchor, scaler.maxAnchor) = (new Vector3(NarrowCounterScale, NarrowCounterScale, 1), Vector3.One);
+        scaler.ApplyMatch();
+        var place = counter.AddComponent<MultiResScale>();
+        (place.minRatio, place.maxRatio, place.useAnchoredPosition) = (NarrowAspect, WideAspect, true);
+        var wide = counter.RectTransform!.AnchoredPosition;
+        place.maxAnchorStart = wide;
+        place.minAnchorStart = new Vector2(Margin + (size.X * NarrowCounterScale / 2), wide.Y);
+        place.ApplyMatch();
     }
 
     private static void Anchor(Node node, string group)

@@ -207,7 +207,7 @@ public static class LevelGallery
 
         PutLessonAway();
         var window = Windows.Build<BoosterOpenUIController>(PopupsScoup.BoosterOpenWindow, canvas);
-        var target = canvas.Find("PopupsLayer")?.Transform ?? canvas.Transform;
+        var target = canvas.Find(PopupsScoup.RootOfPopups)?.Transform ?? canvas.Transform;
         window.Init(new BoosterTurorialData(Terms.UIMetaTexts.START_THE_G_R, LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets)), target);
         window.Show();
     }

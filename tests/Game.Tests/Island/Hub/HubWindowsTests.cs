@@ -199,4 +199,18 @@ public sealed class HubWindowsTests() : HubWindowStage(withShop: false)
 
     private BaseUIController? ActiveWindow() =>
         _canvas.Children.Select(c => c.GetComponent<BaseUIController>()).FirstOrDefault(w => w is not null && w.Node.ActiveSelf);
+
+    // Windows are built switched off: the pages the template registers must outlive the window's first waking.
+    [Fact]
+    public void The_social_window_keeps_its_pages_and_shows_the_one_asked_for_after_its_first_opening()
+    {
+        var social = SocialWindowTemplates.Social(_canvas);
+        social.Show();
+        _host.RunSeconds(Shown);
+
+        social.ShowPage(Glimmerdale.Game.Social.Profile.FacebookMenuType.Failed);
+
+        Assert.Equal(4, social.menusDict.Count);
+        Assert.Equal([false, false, true, false], social.menusDict.Values.Select(static page => page.ActiveSelf));
+    }
 }

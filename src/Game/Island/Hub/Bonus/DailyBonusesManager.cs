@@ -11,7 +11,8 @@ namespace Glimmerdale.Game.Island.Hub;
 
 /// <summary>
 /// Decides whether the island's daily bonus calendar is due and on which of its days the player stands. It pays
-/// nothing: the hub opens the calendar's window with the day and the bonuses, and tells the manager once it has.
+/// nothing itself: the hub opens the calendar's window with the day and the bonuses, tells the manager once it has,
+/// and pays what the player picks up.
 /// </summary>
 public sealed class DailyBonusesManager : GenericSingleton<DailyBonusesManager>
 {
@@ -35,6 +36,9 @@ public sealed class DailyBonusesManager : GenericSingleton<DailyBonusesManager>
     public bool IsDailyBonusReady => m_isDailyBonusReady;
 
     public bool iSFirstDailyBonus => m_firstDailyBonus;
+
+    /// <summary>The server time of the calendar last shown; the default date while none has been.</summary>
+    public DateTime LastBonusesDate => m_lastBonusesDate;
 
     /// <summary>The week's bonuses as their kinds' names and amounts, gathered at every due check.</summary>
     public IReadOnlyList<WeekBonus> WeekBonuses => m_weekBonuses;

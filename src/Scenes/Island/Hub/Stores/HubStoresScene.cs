@@ -50,6 +50,8 @@ public static class HubStoresScene
         hub.ShowIAPShop = hub.ShowIAPShopMenu;
         hub.OpenMoneyBox = hub.OpenMoneyBoxWindow;
         hub.IsDailyBonusReady = static () => DailyBonusesManager.Instance.IsDailyBonusReady;
+        hub.m_namedTemplates[PopupsScoup.DailyBonusWindow] = parent => Windows.Build<Game.Bonus.DailyCalendar.DailyBonusUIController>(PopupsScoup.DailyBonusWindow, parent);
+        hub.OpenDailyBonus = hub.ShowDailyBonus;
 
         var offer = parts.Events["SpecialOffer"];
         var button = offer.AddComponent<SpecialOfferButtonContoller>();
