@@ -50,9 +50,21 @@ public static class Pointer
     }
 
     /// <summary>The screen point (pixels, y up) at the middle of a node: its rectangle's centre, else its position.</summary>
-    public static Vector2 ScreenPointOf(Node node)
+    public static Vector2 ScreenPointOf(Node node) => TryScreenPointOf(node, out var screen) ? screen : Vector2.Zero;
+
+    /// <summary>
+    /// The screen point (pixels, y up) at the middle of a node, where it is drawn and hit; false when no camera shows
+    /// it. A canvas lies flat at a perspective camera's focal distance whatever its z, as it is drawn and hit there.
+    /// </summary>
+    public static bool TryScreenPointOf(Node node, out Vector2 screen)
     {
-        var camera = node.GetComponentInParent<Canvas>()?.Camera ?? Camera.Main;
+        var canvas = node.GetComponentInParent<Canvas>();
+        var camera = canvas is { Mode: CanvasMode.WorldSpace } ? Camera.Main : canvas?.Camera ?? Camera.Main;
+        if (camera == null)
+        {
+            screen = Vector2.Zero;
+            return false;
+        }
         Vector3 world;
         if (node.RectTransform is { } rect)
         {
@@ -61,8 +73,11 @@ public static class Pointer
         }
         else
             world = node.Transform.Position;
-        var screen = camera?.WorldToScreenPoint(world) ?? Vector3.Zero;
-        return new Vector2(screen.X, screen.Y);
+        if (canvas != null && !camera.Orthographic)
+            world.Z = camera.Transform.Position.Z + camera.FocalDistance;
+        var point = camera.WorldToScreenPoint(world);
+        screen = new Vector2(point.X, point.Y);
+        return true;
     }
 
     /// <summary>Whether a tap at the node's middle would reach it (or a child), rather than something over it.</summary>

@@ -16,14 +16,15 @@ public static class DecorEditTemplates
     private const float ButtonSize = 120;
     private const float IconSize = 84;
     private const float ButtonGap = 140;
-    private const float PanelLift = 110;
+    // The panel's middle above the foot of the screen: clear of the HUD's play, shop, tasks and feed row beneath it.
+    private const float PanelLift = 300;
 
     /// <summary>The canopy's picture hangs from its hook, 26 of its 330 pixels above the lower edge.</summary>
     private static readonly Vector2 CanopyPivot = new(0.5f, 26f / 330);
 
     public static void Register() => Resources.RegisterTemplate(ParachutePath, Parachute);
 
-    /// <summary>The edit panel at the foot of the screen: zoom in and out while held, flip, and put away.</summary>
+    /// <summary>The edit panel above the HUD's bottom row: zoom in and out while held, flip, and put away.</summary>
     public static Node EditPanel(Node canvas, InGameItemsManager items)
     {
         var panel = Kit.Ui("EditPanel", canvas, 4 * ButtonGap, ButtonSize);

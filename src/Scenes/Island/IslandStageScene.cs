@@ -24,6 +24,7 @@ public static class IslandStageScene
     private static readonly Vector2 CatcherSize = new(60, 30);
 
     private const int IgnoreRaycastLayer = 2;
+    private const int EditPanelSortingOrder = 480;
 
     public static void Register()
     {
@@ -70,7 +71,8 @@ public static class IslandStageScene
 
         var canvas = Node.CreateUI("Canvas");
         canvas.Layer = Layers.UI;
-        canvas.AddComponent<Canvas>();
+        // The edit panel floats over the stage and its decor, under the HUD and the windows.
+        canvas.AddComponent<Canvas>().SortingOrder = EditPanelSortingOrder;
         canvas.AddComponent<CanvasRaycaster>();
         items.m_editPanel = DecorEditTemplates.EditPanel(canvas, items);
         items.m_parachutePrefab = Resources.Load<Node>(DecorEditTemplates.ParachutePath);

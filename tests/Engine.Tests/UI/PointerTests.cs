@@ -217,4 +217,31 @@ public sealed class PointerTests : ViewTest
         ClickWorld(far.Transform.Position);
         Assert.Equal(["down", "up", "click"], handler.Seen);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AButtonsScreenPointIsWhereATapReachesItUnderEitherCamera(bool orthographic)
+    {
+        // The canvas is drawn and hit flat at a perspective camera's focal distance, not at its own z.
+        Camera.Transform.Position = new Vector3(0, 0, -10);
+        Camera.Orthographic = orthographic;
+        var corner = Box("corner", Canvas.Node, new Vector2(900, 500), new Vector2(40, 40));
+        corner.AddComponent<Image>();
+        var handler = corner.AddComponent<Recorder>();
+        Host.Step();
+
+        Assert.True(Pointer.IsReachable(corner, out _));
+        Assert.Equal(Window(new Vector2(900, 500)), Screen.ToWindow(Pointer.ScreenPointOf(corner)), new PointClose(0.5f));
+        Pointer.PostTap(Pointer.ScreenPointOf(corner));
+        Host.Step();
+        Assert.Equal(["down", "up", "click"], handler.Seen);
+    }
+
+    sealed class PointClose(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
 }

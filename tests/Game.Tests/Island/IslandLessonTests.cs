@@ -199,6 +199,8 @@ public sealed class IslandLessonTests : IDisposable
         catcher.OnClick.Invoke();
         _host.RunSeconds(1);
         Assert.Equal(Terms.TUTORIALMeta.TUTORIAL_21, Lesson.DialogPanel!.m_text!.Term);
+        // The catcher takes every tap over the whole screen and is never seen.
+        Assert.Equal(0, catcher.Node.GetComponent<Engine.Drawing.Image>()!.Color.A);
         Assert.False(Saved().IsShopFirstTutorialShown);
 
         catcher.OnClick.Invoke();

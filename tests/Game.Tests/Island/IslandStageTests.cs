@@ -146,6 +146,27 @@ public sealed class IslandStageTests : IDisposable
     }
 
     [Fact]
+    public void The_empty_parachute_rises_out_of_sight_and_the_next_drop_lands_where_the_first_did()
+    {
+        Player.IsLicenseAccepted = true;
+        Location(LocationType.ParrotsTree).IsOpenedFirstTime = false;
+        Boot();
+        var items = InGameItemsManager.Instance;
+        items.m_parachutePrefab = Resources.Load<Node>(Glimmerdale.Scenes.Island.DecorEditTemplates.ParachutePath);
+        var plants = IslandWorldAssets.Shop.ShopInfoDict[LocationType.ParrotsTree].ShopTabInfoDict[ShopTabType.Organic].ShopItemsList;
+        items.ShowItem(plants[0]);
+        var chute = items.m_parachuteController!;
+        var landing = chute.Transform.LocalPosition.Y - ParachuteContoller.FallHeight;
+
+        _host.RunSeconds(ParachuteContoller.PARACHUTE_WAIT_TIME + ParachuteContoller.RiseTime + 0.2f);
+        Assert.Equal(landing + ParachuteContoller.FallHeight, chute.Transform.LocalPosition.Y, 3);
+
+        items.ShowItem(plants[1]);
+        _host.RunSeconds(ParachuteContoller.PARACHUTE_WAIT_TIME - 0.1f);
+        Assert.Equal(landing, chute.Transform.LocalPosition.Y, 1);
+    }
+
+    [Fact]
     public void The_hud_anchors_answer_by_kind_and_none_for_none()
     {
         var node = new Node("Anchors");

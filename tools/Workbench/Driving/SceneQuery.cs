@@ -44,22 +44,10 @@ public static class SceneQuery
     /// <summary>The middle of a node in window pixels (y down), or null when it has no place on screen.</summary>
     public static Vector2? WindowPoint(Node node)
     {
-        var camera = Camera.Main ?? Camera.All.FirstOrDefault(c => c.IsAlive && c.Node.ActiveInHierarchy);
-        if (camera is null) return null;
-        Vector3 world;
-        if (node.Transform is RectTransform rect)
-        {
-            var corners = rect.GetWorldCorners();
-            world = (corners[0] + corners[2]) / 2;
-        }
-        else
-        {
-            world = node.Transform.Position;
-        }
-        var screen = camera.WorldToScreenPoint(world);
+        if (!Pointer.TryScreenPointOf(node, out var screen)) return null;
         var v = Screen.Viewport;
         if (screen.X < 0 || screen.Y < 0 || screen.X > v.Width || screen.Y > v.Height) return null;
-        return new Vector2(screen.X + v.X, v.Height - screen.Y + v.Y);
+        return Screen.ToWindow(screen);
     }
 
     public static bool IsSelfOrDescendant(Node node, Node ancestor)

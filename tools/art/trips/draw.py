@@ -888,7 +888,16 @@ def trophy():
     d.rect(116, 150, 24, 40, "#e0b13a", r=4)
     d.rect(70, 188, 116, 44, s, r=8)
     d.rect(86, 198, 84, 24, light(s, 0.3), r=4, sw=2)
-    emblem(d, 128, 92, 30, "star", a)
+    # the cup carries a medallion of the trip's landmark
+    d.ellipse(128, 92, 44, 44, a)
+    d.ellipse(128, 92, 36, 36, None, fill=d.grad(T["sky"][1], vertical=True, stops=[(0, T["sky"][2]), (1, T["sky"][0])]), outline=False)
+    it = next(i for i in items_of(T) if i[1] == "landmark")
+    inner = Doc(it[5], it[6], "")
+    inner.n = 200
+    it[8](inner, 1)
+    scale = 64 / it[6]
+    d.defs.extend(inner.defs)
+    d.add('<g transform="translate(%.1f %.1f) scale(%.3f)">%s</g>' % (128 - it[5] * scale / 2, 60, scale, "".join(inner.body)))
     d.gloss(84, 48, 14, 80)
     return d.svg()
 

@@ -209,6 +209,8 @@ public sealed class BlitzUIController : BaseUIController
             blitz.EventEndTimer = DailyEventController.DayAfterTomorrowAtThisMinute();
         }
 
+        // Saved before anything is paid: the rest names the chain's reward.
+        DailyEventController.Save();
         if (AnimationPanel is not null)
         {
             AnimationPanel.ActivateAnimation(ActivateFlyingResources);
@@ -217,8 +219,6 @@ public sealed class BlitzUIController : BaseUIController
         {
             ActivateFlyingResources();
         }
-
-        DailyEventController.Save();
     }
 
     public void ActivateFlyingResources()

@@ -202,9 +202,11 @@ public static class IslandHud
         level.Node.Parent!.Name = "Level";
         level.Node.Parent!.At((PlayWidth / 2) - 20, (KitLook.ButtonHeight / 2) - 10);
         hub.m_nextLevelText = level;
-        buttons["Shop"] = Labelled(bottom, "Shop", Pictures.Island.Hub.Shop, Terms.IslandHub.SHOP, -(PlayWidth / 2) - 140, 120);
+        // The lesson lays its lock screen under the shop's and the tasks' own holders, so that only the button it points
+        // at stays above the lock, not its neighbours on the bottom edge.
+        buttons["Shop"] = Labelled(Kit.Fill("ShopHolder", bottom), "Shop", Pictures.Island.Hub.Shop, Terms.IslandHub.SHOP, -(PlayWidth / 2) - 140, 120);
         hub.m_shopButtonTr = buttons["Shop"].Node;
-        var quests = Labelled(bottom, "Quests", Pictures.Island.Hub.Quests, Terms.IslandHub.QUESTS, (PlayWidth / 2) + 140, 120);
+        var quests = Labelled(Kit.Fill("QuestsHolder", bottom), "Quests", Pictures.Island.Hub.Quests, Terms.IslandHub.QUESTS, (PlayWidth / 2) + 140, 120);
         buttons["Quests"] = quests;
         hub.m_questButtonTr = quests.Node;
         var mark = Kit.Badge(quests.Node, "!", 50);

@@ -81,11 +81,11 @@ public static class LocationWindowTemplates
         var window = Windows.Frame(parent, Terms.IslandHub.LOCATION_OPEN_TITLE, Width, Height, olderName: PopupsScoup.LocationOpenedWindow);
         var controller = Windows.Older<LocationOpenUIController>(window.Root);
         window.Close.OnClick.AddListener(controller.Hide);
-        controller.m_locationImage = Picture(window.Body, 140);
-        var name = Kit.Text(Kit.Ui("Name", window.Body, 700, 80).At(0, -35), LocationNames[LocationType.Waterfall], KitLook.HeadingSize,
+        controller.m_locationImage = Picture(window.Body, 165);
+        var name = Kit.Text(Kit.Ui("Name", window.Body, 700, 80).At(0, -25), LocationNames[LocationType.Waterfall], KitLook.HeadingSize,
             KitLook.Heading);
         controller.m_localizeText = name.Node.GetComponent<LocalizedLabel>();
-        Kit.Body(window.Body, Terms.IslandHub.LOCATION_OPEN_TEXT, Width - 220, 90).Node.At(0, -120);
+        Kit.Body(window.Body, Terms.IslandHub.LOCATION_OPEN_TEXT, Width - 160, 90).Node.At(0, -105);
         controller.m_locationOpeningInfosList = [.. Enum.GetValues<LocationType>().Select(location =>
             new LocationOpenUIController.LocationOpeningInfo(location, Resources.Load<Sprite>(LocationPictures[location]), LocationNames[location]))];
         Action(window, Terms.IslandHub.LOCATION_OPEN_BUTTON, controller.OnButtonClick);

@@ -149,6 +149,8 @@ public static class IslandTutorialScene
         var node = Kit.Fill("TapCatcher", canvas);
         node.AddComponent<Image>().Color = Color.Clear;
         var button = node.AddComponent<Button>();
+        // A clear sheet stays clear: a button's tint would paint it white over the island.
+        button.LookOnly = true;
         node.SetActive(false);
         return button;
     }

@@ -21,7 +21,8 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 /// </summary>
 public static class QuestTemplates
 {
-    public const float WindowWidth = 1500;
+    // Narrow enough for a 4:3 screen, close button included.
+    public const float WindowWidth = 1340;
     public const float WindowHeight = 720;
 
     /// <summary>As many cards as the location with the most tasks has tasks.</summary>

@@ -113,10 +113,11 @@ public static class IslandShopTemplates
         topGroup.m_useSibling = true;
         shop.m_birdTopSwitchGroup = topGroup;
 
+        // The lesson's lock screen lies under the cards, so that the card it points at (and every card) stays above it.
+        shop.m_lockScreenParent = Kit.Fill("LockScreen", cards);
         var scroll = CardGrid(cards, CardsSheet.X - 40, CardsSheet.Y - 30);
         shop.m_scrollRect = scroll;
         shop.m_shopItemsParent = scroll.Content!.Node;
-        shop.m_lockScreenParent = Kit.Fill("LockScreen", cards);
         shop.m_shopCardTemplate = Card(cards, "CardTemplate");
         shop.m_shopCardTemplate.SetActive(false);
         shop.m_shopItemInfoView = InfoView(cards, CardsSheet.X - 40, CardsSheet.Y - 30);
