@@ -405,8 +405,17 @@ public sealed class ProfileCardView : Component
 
     public int Level { get; private set; }
 
+    // Copied with its template, a card keeps the template's listeners pointed at itself; it adds none of its own.
+    private bool _wired;
+
     public override void OnCreated()
     {
+        if (_wired)
+        {
+            return;
+        }
+
+        _wired = true;
         _cardInfoButton?.OnClick.AddListener(() => OnCardInfoButtonClick?.Invoke());
         _buyOrUpgradeButton?.OnClick.AddListener(() => OnBuyOrUpgradeButtonClick?.Invoke());
     }
@@ -444,8 +453,16 @@ public sealed class ProfileCollectionBonusView : Component
 
     public event Action? OnBonusInfoButtonClick;
 
+    private bool _wired;
+
     public override void OnCreated()
     {
+        if (_wired)
+        {
+            return;
+        }
+
+        _wired = true;
         _bonusInfoButton?.OnClick.AddListener(() => OnBonusInfoButtonClick?.Invoke());
         _chestButton?.OnClick.AddListener(() => OnChestButtonClick?.Invoke());
     }

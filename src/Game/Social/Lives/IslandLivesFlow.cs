@@ -21,7 +21,7 @@ public static class IslandLivesFlow
     {
         IslandSocialController.Ensure();
         hub.OpenLifesWindow = type => ShowLifesMenu(hub, type);
-        hub.OpenLifesMessages = () => ShowLifesMessages(hub);
+        hub.OpenLifesMessages = () => OpenLifesMessages(hub);
     }
 
     private static LifesManager Lives => LifesManager.Instance;
@@ -121,6 +121,24 @@ public static class IslandLivesFlow
         hub.OnLifesCountChangedHandler();
     }
 
+    /// <summary>The messages come from the friends of the social login: signed in first when the network knows the player.</summary>
+    public static void OpenLifesMessages(MetaUIManager hub)
+    {
+        var social = IslandSocialController.Ensure();
+        if (social.isLogined)
+        {
+            ShowLifesMessages(hub);
+        }
+        else if (social.Network is { IsLoggedIn: true })
+        {
+            social.FacebookLogin(() => ShowLifesMessages(hub), _ => ShowLifesMessages(hub));
+        }
+        else
+        {
+            hub.LoginToFB(() => ShowLifesMessages(hub));
+        }
+    }
+
     public static LifesMessageUIController? ShowLifesMessages(MetaUIManager hub)
     {
         if (hub.Window<LifesMessageUIController>(PopupsScoup.IslandLifesMessagesWindow) is not { } window)
@@ -129,13 +147,16 @@ public static class IslandLivesFlow
         }
 
         var record = Record;
-        List<Sprite?> askers = [.. record.GetFriendsAskLifeToUser().Select(friend => friend.Icon)];
-        List<Sprite?> senders = [.. record.GetFriendsSendLifeToUser().Select(friend => friend.Icon)];
+        List<Sprite?> askers = [.. record.GetFriendsAskLifeToUser().Select(Picture)];
+        List<Sprite?> senders = [.. record.GetFriendsSendLifeToUser().Select(Picture)];
         // Shown first, so that the cards it makes come alive at once.
         window.Show();
         window.InitView(askers, senders, () => TakeLives(hub, senders.Count), () => AnswerAsks(hub));
         return window;
     }
+
+    // A friend's whole picture: the social controller's icon is only the picture's first corner.
+    public static Sprite? Picture(Track.FbUser friend) => friend.Texture ?? friend.Icon;
 
     // The lives friends sent, as many as fit under the maximum; the senders whose lives were taken leave the list.
     private static void TakeLives(MetaUIManager hub, int count)

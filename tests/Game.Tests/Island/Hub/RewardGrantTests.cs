@@ -198,4 +198,34 @@ public sealed class RewardGrantTests : IDisposable
 
         Assert.Equal((coins, rest, true), (Balances().Coins, blitz.EventEndTimer, blitz.IsRecivedRewards));
     }
+
+    [Fact]
+    public void A_due_calendar_waits_in_the_entry_queue_and_its_claim_pays_the_day_once()
+    {
+        IslandHubScene.Register();
+        Glimmerdale.Scenes.Bonus.DailyCalendarTemplates.Register();
+        var hub = IslandHud.Build().Hub;
+        hub.m_namedTemplates[Glimmerdale.Game.UI.Framework.PopupsScoup.DailyBonusWindow] = parent =>
+            Glimmerdale.Scenes.UI.Windows.Build<Glimmerdale.Game.Bonus.DailyCalendar.DailyBonusUIController>(Glimmerdale.Game.UI.Framework.PopupsScoup.DailyBonusWindow, parent);
+        hub.OpenDailyBonus = hub.ShowDailyBonus;
+        var manager = DailyBonusesManager.Instance;
+        _host.Step(1);
+        manager.Init(new Track.WWWObjects.PlayerServerData.WWWPlayerDailyBonus());
+        manager.UpdateDailyBonuses(Clock.UtcNow, [new Ornica.Common.Managers.Bonus("coins50", 50)]);
+
+        hub.OnShowDailyBonus();
+        hub.OnShowDailyBonus();
+        Assert.Equal((1, 1), (hub.PopupsQueue.Count, manager.DayIndex));
+
+        hub.PopupsQueue.ShowNextPopup();
+        _host.RunSeconds(Glimmerdale.Game.UI.Framework.BaseUIController.POPUP_TIME + 0.1f);
+        var calendar = hub.m_menusParent!.GetComponentInChildren<Glimmerdale.Game.Bonus.DailyCalendar.DailyBonusUIController>()!;
+        calendar.OnSkipClicked();
+        calendar.OnSkipClicked();
+        _host.RunSeconds(2f);
+
+        // The first day of the calendar is its table's first bonus, coins.
+        var first = Resources.Load<DailyBonuses>(DailyBonuses.ResourcePath)!.DailyBonusesDict[0];
+        Assert.Equal((DailyBonusType.coins50, first.BonusCount), (first.BonusType, Balances().Coins));
+    }
 }
