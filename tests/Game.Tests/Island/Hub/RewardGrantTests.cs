@@ -171,9 +171,10 @@ public sealed class RewardGrantTests : IDisposable
         BlitzWindow.Register();
         var hub = IslandHud.Build().Hub;
         hub.m_namedTemplates[Glimmerdale.Game.UI.Framework.PopupsScoup.BlitzWindow] = BlitzWindow.Build;
-        PlayerManager.Instance.PlayerData.CurrentLocation = LocationType.Harbor;
+        // A chain whose rewards hold a gift chest.
+        PlayerManager.Instance.PlayerData.CurrentLocation = LocationType.Waterfall;
         var events = EventsManager.Instance;
-        events.SetLocation(LocationType.Harbor);
+        events.SetLocation(LocationType.Waterfall);
         var blitz = events.BlitzController;
         blitz.CheckBlitzEvent(BlitzEventController.StartLevel);
         for (var i = 0; i < blitz.MaxBlitzLevels; i++)
@@ -182,7 +183,10 @@ public sealed class RewardGrantTests : IDisposable
         }
 
         var due = blitz.GetBlitzBonus().Data.Where(static r => r.Type == CommonCurrencyType.coins).Sum(static r => r.Count);
+        Assert.Contains(blitz.GetBlitzBonus().Data, static r => r.Type == CommonCurrencyType.giftChest);
         hub.ShowBlitzLevel(false);
+        List<List<CurrencyInfo>> picked = [];
+        Node.FindObjectOfType<BlitzUIController>()!.OnPickedUp += picked.Add;
         _host.RunSeconds(12f);
 
         var coins = Balances().Coins;
@@ -197,6 +201,10 @@ public sealed class RewardGrantTests : IDisposable
         _host.RunSeconds(12f);
 
         Assert.Equal((coins, rest, true), (Balances().Coins, blitz.EventEndTimer, blitz.IsRecivedRewards));
+
+        // The gift shown again is the one that was paid.
+        Assert.Equal(2, picked.Count);
+        Assert.Equal(picked[0].Select(Kind), picked[1].Select(Kind));
     }
 
     [Fact]
