@@ -15,7 +15,9 @@ steps = "20 20 1 15 1 1 1 5"
 do for [i = 1:words(lists)] {
     list = word(lists, i)
     # the two main lists take a whole row each
-    if (i <= 2) { set size 1, 0.2; set origin 0, 0.8 - (i - 1) * 0.2 } else { set size 0.5, 0.2; set origin ((i - 3) % 2) * 0.5, 0.4 - int((i - 3) / 2) * 0.2 + 0.0 }
+    # five rows under the page's title: the main lists one a row, the events two a row
+    row = (i <= 2 ? i - 1 : 2 + int((i - 3) / 2))
+    if (i <= 2) { set size 1, 0.192; set origin 0, 0.96 - (row + 1) * 0.192 } else { set size 0.5, 0.192; set origin ((i - 3) % 2) * 0.5, 0.96 - (row + 1) * 0.192 }
     if (i == 1) { set key outside right top } else { unset key }
     set title (i <= 2 ? "List ".list : list)
     set xrange [0:word(ends, i) + 0]
@@ -25,7 +27,8 @@ do for [i = 1:words(lists)] {
     if (list eq "MarkTessa") {
         do for [t = 0:6] { set arrow from t * 15 + 0.5, 85 to t * 15 + 10.5, 85 nohead lc rgb "#bbbbbb" dt 2 }
     } else {
-        set arrow from 0.5, 85 to 10.5, 85 nohead lc rgb "#bbbbbb" dt 2
+        # a list shorter than ten levels draws the line only as far as its last level
+        set arrow from 0.5, 85 to (word(ends, i) + 0 < 11 ? word(ends, i) - 0.5 : 10.5), 85 nohead lc rgb "#bbbbbb" dt 2
     }
     set xlabel "level"
     plot 50 with lines lc rgb "#bbbbbb" dt 2 notitle, \

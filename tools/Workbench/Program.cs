@@ -13,6 +13,7 @@ public static class Program
         ("monkey", Monkey.MonkeyVerb.Usage, Monkey.MonkeyVerb.Run),
         ("bench", Bench.BenchVerb.Usage, Bench.BenchVerb.Run),
         ("check", Checking.CheckVerb.Usage, Checking.CheckVerb.Run),
+        ("variety", Levels.VarietyVerb.Usage, Levels.VarietyVerb.Run),
         ("gallery", Gallery.GalleryVerb.Usage, Gallery.GalleryVerb.Run),
         ("replay", Replay.ReplayVerb.Usage, Replay.ReplayVerb.Run),
         ("server", "[--Server:Port=N] [--Server:DatabasePath=FILE]", o => Server.Hosting.ServerProgram.Run(o.Raw)),

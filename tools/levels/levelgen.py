@@ -1,12 +1,11 @@
 #!/usr/bin/env python3
 """Writes the level files of the later main levels and the event lists, tunes their moves with ./dev bot, and writes
-the variety table and the win-rate data of docs/levels.md.
+the win-rate data of docs/levels.md (the variety table comes from `./dev variety --write`).
 
     tools/levels/levelgen.py write LIST FROM TO          design the levels and write their files (moves still open)
     tools/levels/levelgen.py tune LIST FROM TO SEED RUNS  play them with room to spare and set the moves for their band
     tools/levels/levelgen.py measure LIST FROM TO SEED RUNS [--crowns]   measure; with --crowns set the crowns too
     tools/levels/levelgen.py variants FROM TO             write list B's split-test variants of list A's levels
-    tools/levels/levelgen.py table                        the variety table, from the files
     tools/levels/levelgen.py chart                        docs/levels-winrates.dat from the measures in tools/levels/measures/
 
 A design is drawn from a seed of its own (the list and the number), so writing a level again gives the same board.
@@ -1114,8 +1113,9 @@ def lessons():
 VARIANT_NOTE = "// Split test:"
 
 
-# Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength.
-MILD = {65, 81, 85, 101, 133, 137}
+# Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength
+# (169, 189, 201 and 225 in two later measures).
+MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead.
 PICK = {73: "moves"}
 
@@ -1227,29 +1227,6 @@ def features_of(text):
     return found
 
 
-def table():
-    levels = {}
-    d = os.path.join(LEVELS, "A")
-    for f in sorted(os.listdir(d)):
-        levels[int(f[:3])] = features_of(open(os.path.join(d, f)).read())
-    events = {}
-    for lst in ["Christmas", "MarkTessa", "Chick", "Pyramid", "Beaver", "Blitz"]:
-        for f in sorted(os.listdir(os.path.join(LEVELS, lst))):
-            for x in features_of(open(os.path.join(LEVELS, lst, f)).read()):
-                events[x] = events.get(x, 0) + 1
-    first = {}
-    for n in sorted(levels):
-        for x in levels[n]:
-            first.setdefault(x, n)
-    rows = ["| piece or rule | first in A | back in A | gap | levels of A | event levels |", "|---|---|---|---|---|---|"]
-    for x, n in sorted(first.items(), key=lambda kv: (kv[1], kv[0])):
-        later = [m for m in sorted(levels) if m > n and x in levels[m]]
-        back = ", ".join(str(m) for m in later[:4]) + (" …" if len(later) > 4 else "")
-        gap = str(later[0] - n) if later else "-"
-        rows.append(f"| {x} | {n} | {back or 'never'} | {gap} | {1 + len(later)} | {events.get(x, 0)} |")
-    return "\n".join(rows)
-
-
 def last_measures(policy, lst):
     path = os.path.join(MEASURES, f"{policy}-{lst}.jsonl")
     out = {}
@@ -1282,6 +1259,11 @@ def chart():
             diff = {"Hard": 1, "VeryHard": 2}.get(m.group(1) if m else "", 0)
             g = 100.0 * greedy[n]["wins"] / greedy[n]["runs"] if n in greedy else old.get((lst, n), [-1])[0]
             r = 100.0 * rnd[n]["wins"] / rnd[n]["runs"] if n in rnd else old.get((lst, n), [-1, -1])[1]
+            # a B file that is A's file plays A's very games on the same seeds, so it carries A's figures
+            if lst == "B" and n not in greedy and os.path.exists(path_of("A", n)) and open(path_of("A", n)).read() == text:
+                a_greedy, a_rnd = last_measures("greedy", "A"), last_measures("random", "A")
+                g = 100.0 * a_greedy[n]["wins"] / a_greedy[n]["runs"] if n in a_greedy else g
+                r = 100.0 * a_rnd[n]["wins"] / a_rnd[n]["runs"] if n in a_rnd else r
             rows.append(f"{lst} {n} {g:g} {r:g} {diff}")
     with open(dat, "w") as f:
         f.write("# list level greedy% random% difficulty   (the last measure of each level, docs/levels.md; -1 not measured)\n")
@@ -1337,7 +1319,11 @@ def variants_table():
 
 # The whole-list measures on fresh seeds behind the figures: (seed, what was measured).
 MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800000, "third, after another"),
-                (8900000, "fourth: the levels changed since the second"), (8970000, "fifth: list B's changes again")]
+                (8900000, "fourth: the levels changed since the second"), (8970000, "fifth: list B's changes again"),
+                (11000000, "sixth: every list afresh"), (12000000, "seventh: every list again"),
+                (13000000, "eighth: the levels changed since the sixth"),
+                (14000000, "ninth: the levels changed since the seventh"),
+                (15000000, "tenth: the levels changed since the eighth, with their crowns")]
 
 
 def noise(edge, runs):
@@ -1406,7 +1392,7 @@ def docs():
             back = [str(k) for k in sorted(levels) if k > n and f in levels[k]][:3]
             row = row.replace(m.group(0), ", ".join(back) or "not yet")
         debuts.append(row)
-    parts = {"debuts": "\n".join(debuts), "variety": table(), "bands": band_summary(), "variants": variants_table(),
+    parts = {"debuts": "\n".join(debuts), "bands": band_summary(), "variants": variants_table(),
              "measures": measures_summary(), "decades": decades()}
     for key, body in parts.items():
         text = re.sub(r"(<!-- %s -->\n)(.*?\n)?(<!-- /%s -->)" % (key, key), lambda m: m.group(1) + body + "\n" + m.group(3), text, flags=re.S)
@@ -1481,8 +1467,6 @@ def main(argv):
                 "random" if "--random" in argv else "greedy")
     elif verb == "variants":
         variants(int(argv[1]), int(argv[2]))
-    elif verb == "table":
-        print(table())
     elif verb == "chart":
         chart()
     elif verb == "measure-variants":

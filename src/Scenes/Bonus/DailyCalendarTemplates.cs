@@ -13,9 +13,10 @@ namespace Glimmerdale.Scenes.Bonus;
 /// <summary>The island's five-day bonus calendar: a column a day, its bonuses, a mark on the days taken and the claim button.</summary>
 public static class DailyCalendarTemplates
 {
-    private const float Width = 1560;
+    // Narrow enough for a 4:3 screen to show the whole frame and its close button.
+    private const float Width = 1300;
     private const float Height = 820;
-    private const float ColumnWidth = 260;
+    private const float ColumnWidth = 220;
     private const float ColumnHeight = 460;
     private const float Icon = 96;
 
@@ -68,7 +69,7 @@ public static class DailyCalendarTemplates
                 {
                     1 => (0f, -10f),
                     2 => (0f, 70f - (s * 150f)),
-                    _ => (s < 3 ? (s - 1) * 80f : (s - 3.5f) * 90f, s < 3 ? 60f : -70f),
+                    _ => (s < 3 ? (s - 1) * 70f : (s - 3.5f) * 84f, s < 3 ? 60f : -70f),
                 };
                 var size = slots.Length > 2 ? Icon * 0.75f : Icon * (slots.Length == 1 ? 1.4f : 1f);
                 var slot = Kit.Ui("Bonus" + slots[s], column, size, size).At(sx, sy);

@@ -30,8 +30,8 @@ public static class OfferTemplates
 
     private static readonly string[] BoosterArt =
     [
-        Pictures.Icons.PowerupTwoDynamites, Pictures.Icons.PowerupTwoRockets, Pictures.Icons.PowerupJoker, Pictures.Icons.PowerupStick,
-        Pictures.Icons.PowerupSafe, Pictures.Icons.PowerupGlove, Pictures.Icons.PowerupMarker, Pictures.Icons.PowerupTime,
+        Pictures.Icons.PowerupTwoDynamites, Pictures.Icons.PowerupTwoRockets, Pictures.Icons.PowerupJoker, Pictures.Icons.LevelSpear,
+        Pictures.Icons.LevelHoopNet, Pictures.Icons.PowerupGlove, Pictures.Icons.PowerupMarker, Pictures.Icons.PowerupTime,
     ];
 
     public static void Register()
@@ -91,16 +91,26 @@ public static class OfferTemplates
         return window.Root;
     }
 
+    private const float MoneyViewWidth = 820;
+    private const float MoneyViewHeight = 180;
+    private const float MoneyViewY = 165;
+
     private static Node BuildGetMoney(Node root, GetMoneyPopupView view, string title, string body, string icon)
     {
-        var back = Kit.Fill("Backdrop", root);
-        view.background = Kit.Picture(back, ShopKit.Art(Pictures.Backgrounds.LevelLake), catchesPointer: true);
-        view.christmasTex = ShopKit.Art(Pictures.Backgrounds.WindowDusk);
+        // The popup stack dims the scene behind the window; the window's own picture of the lake (a winter dusk
+        // during Christmas) is a view inside it, under the currency it asks for.
+        var back = Kit.Backing(root).Node;
         view._backgroundCanvas = back.AddComponent<CanvasGroup>();
         var window = Windows.Frame(root, title, 980, 700);
         view.closeBtn = window.Close;
         view.titleLabel = window.Title;
-        ShopKit.Icon(window.Body, "Currency", icon, 200, 0, 140);
+        var frame = Kit.Inset(window.Body, MoneyViewWidth + 24, MoneyViewHeight + 24).At(0, MoneyViewY);
+        var clip = Kit.Ui("View", frame, MoneyViewWidth, MoneyViewHeight);
+        clip.AddComponent<Mask>().ShowGraphic = false;
+        var picture = Kit.Ui("Picture", clip, MoneyViewWidth, MoneyViewWidth * Canvas.ReferenceHeight / Canvas.ReferenceWidth);
+        view.background = Kit.Picture(picture, ShopKit.Art(Pictures.Backgrounds.LevelLake), catchesPointer: false);
+        view.christmasTex = ShopKit.Art(Pictures.Backgrounds.WindowDusk);
+        ShopKit.Icon(window.Body, "Currency", icon, 180, 0, MoneyViewY);
         Kit.Body(window.Body, body, 820, 140).Node.At(0, -30);
         view.playButton = Kit.Button(window.Body, Terms.Buttons.IGRAT, KitLook.Green, 380);
         view.playButton.Node.At(0, -220);

@@ -20,7 +20,7 @@ public static class PackTemplates
     private static readonly (string Name, string Art)[] Boosters =
     [
         ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Dynamite", Pictures.Icons.PowerupTwoDynamites),
-        ("Hammer", Pictures.Icons.PowerupStick), ("Glove", Pictures.Icons.PowerupGlove), ("Safe", Pictures.Icons.PowerupSafe),
+        ("Hammer", Pictures.Icons.LevelSpear), ("Glove", Pictures.Icons.PowerupGlove), ("Safe", Pictures.Icons.LevelHoopNet),
         ("Roller", Pictures.Icons.PowerupMarker), ("Globe", Pictures.Icons.PowerupJoker),
     ];
 
@@ -46,9 +46,8 @@ public static class PackTemplates
 
     private static Node Build(Node root, PackPopUpView view, string title, string body, string picture, bool fader)
     {
-        // The dim only darkens: a click beside the window reaches the popup layer, which closes it.
-        var back = Kit.Dim(root);
-        back.RaycastTarget = false;
+        // The popup stack dims behind the window; a click beside it reaches the popup layer, which closes it.
+        var back = Kit.Backing(root, catchesPointer: false);
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
         var window = Windows.Frame(root, title, WindowWidth, WindowHeight);
         ShopKit.FitToScreen(window.Root, WindowWidth, ShopKit.WindowReach(WindowHeight), WindowHeight / 2);
@@ -109,6 +108,6 @@ public static class PackTemplates
         var (lives, _, coins, play) = Lobby.MetaUIScene.RewardTargets(root);
         targets = [lives, coins, .. boosters.Select(_ => play)];
         starts = [Kit.Ui("StartLeft", root, 110, 110).At(-200, -150).RectTransform!, Kit.Ui("StartRight", root, 110, 110).At(160, -150).RectTransform!];
-        output = root.Find("Dim")!.GetComponent<CanvasGroup>()!;
+        output = root.Find("Backing")!.GetComponent<CanvasGroup>()!;
     }
 }

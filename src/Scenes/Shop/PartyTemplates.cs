@@ -31,8 +31,8 @@ public static class PartyTemplates
     private static readonly (string Name, string Art)[] BoosterIcons =
     [
         ("Dynamite", Pictures.Icons.PowerupTwoDynamites), ("Globe", Pictures.Icons.PowerupJoker), ("Glove", Pictures.Icons.PowerupGlove),
-        ("Hammer", Pictures.Icons.PowerupStick), ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Roller", Pictures.Icons.PowerupMarker),
-        ("Safe", Pictures.Icons.PowerupSafe),
+        ("Hammer", Pictures.Icons.LevelSpear), ("Rocket", Pictures.Icons.PowerupTwoRockets), ("Roller", Pictures.Icons.PowerupMarker),
+        ("Safe", Pictures.Icons.LevelHoopNet),
     ];
 
     /// <summary>Each pack's colours: its banner and its three panels.</summary>
@@ -51,7 +51,7 @@ public static class PartyTemplates
             var root = m.Node;
             var (lives, _, gold, play) = Lobby.MetaUIScene.RewardTargets(root);
             m.targetAnchor = [gold, lives, play, play, play, play, play, play, play, gold];
-            m.output = root.Find("Dim")?.GetComponent<CanvasGroup>();
+            m.output = root.Find("Backing")?.GetComponent<CanvasGroup>();
         });
 
     private static PackSprites Sprites(int pack, KitShade[] shades) => new()
@@ -73,9 +73,8 @@ public static class PartyTemplates
 
     private static Node Build(Node root, PartyForThreePopUpView view)
     {
-        // The dim only darkens: a click beside the window reaches the popup layer, which closes it.
-        var back = Kit.Dim(root);
-        back.RaycastTarget = false;
+        // The popup stack dims behind the window; a click beside it reaches the popup layer, which closes it.
+        var back = Kit.Backing(root, catchesPointer: false);
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
         var body = Kit.Ui("Party", root, BodyWidth, 960);
         // The close button reaches highest, the panels lowest.

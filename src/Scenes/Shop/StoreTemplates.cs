@@ -31,7 +31,7 @@ public static class StoreTemplates
         canvas.OverrideSorting = true;
         canvas.SortingOrder = SortingOrder;
         root.AddComponent<CanvasRaycaster>();
-        var back = Kit.Dim(root);
+        var back = Kit.Backing(root);
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
 
         var window = Windows.Frame(root, Terms.Store.TITLE, WindowWidth, WindowHeight);

@@ -213,6 +213,8 @@ public static class LivesWindowTemplate
         var list = Kit.Fill("Messages", window.Body);
         list.RectTransform!.Stretch();
         controller.m_messagesParent = list;
+        controller.m_emptyNote = Kit.Body(window.Body, Terms.Friends.NONE_WAITING, MessagesWidth - 200, 160).Node;
+        controller.m_emptyNote.SetActive(false);
         var half = window.Body.RectTransform!.Size.Y / 2;
         controller.m_getCardTemplate = holder => Card(holder, "Get", Terms.IslandLives.SENT_YOU, Terms.IslandLives.TAKE, KitLook.Green, half - 20 - (CardHeight / 2));
         controller.m_sendCardTemplate = holder => Card(holder, "Send", Terms.IslandLives.ASKED_YOU, Terms.IslandLives.SEND, KitLook.Berry,

@@ -90,6 +90,7 @@ public static class Windows
         {
             window.Root.Name = olderName;
             window.Root.SetActive(false);
+            Kit.Kit.DimBehind(window.Root);
         }
 
         return window;

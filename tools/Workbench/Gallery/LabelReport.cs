@@ -126,6 +126,7 @@ public static class LabelReport
                     Image image => image.PictureBox(box),
                     _ => box,
                 };
+                painted = Clipped(node, painted);
                 list.Add(new Drawn(graphic, painted, box, alpha, (canvas.EffectiveSortingOrder, index)));
             }
         }
@@ -167,6 +168,17 @@ public static class LabelReport
         var a = camera.WorldToScreenPoint(corners[0]);
         var b = camera.WorldToScreenPoint(corners[2]);
         return new SKRect(Math.Min(a.X, b.X), -Math.Max(a.Y, b.Y), Math.Max(a.X, b.X), -Math.Min(a.Y, b.Y));
+    }
+
+    // What a mask above the node clips away is not drawn: only the part inside every masking ancestor counts.
+    private static SKRect Clipped(Node node, SKRect painted)
+    {
+        for (var parent = node.Parent; parent is not null && Area(painted) > 0; parent = parent.Parent)
+        {
+            if (parent.GetComponent<Mask>() is not null && ScreenBox(parent) is { } clip)
+                painted = Intersect(painted, clip);
+        }
+        return painted;
     }
 
     // A drawing leaves a margin clear around its art inside its box.

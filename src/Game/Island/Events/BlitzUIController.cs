@@ -225,6 +225,8 @@ public sealed class BlitzUIController : BaseUIController
     {
         var blitz = Blitz;
         var rewards = blitz.GetBlitzBonus().Data.Select(reward => reward.Clone()).ToList();
+        // The gift follows from the chain: a run stopped before the reward was marked taken shows the gift it paid.
+        var gifts = new GameRandom(ChainSeed(blitz));
         CurrencyInfo? gift = null;
         Sprite? card = null;
         var flown = 0;
@@ -233,7 +235,7 @@ public sealed class BlitzUIController : BaseUIController
         {
             if (rewards[i].Type == CommonCurrencyType.giftChest)
             {
-                ConvertGiftChest(rewards[i]);
+                ConvertGiftChest(rewards[i], gifts);
                 gift = rewards[i];
                 card = DrawCard();
                 continue;
@@ -351,13 +353,22 @@ public sealed class BlitzUIController : BaseUIController
         view.SetVisibleMark(done);
     }
 
-    public void ConvertGiftChest(CurrencyInfo entry)
+    public void ConvertGiftChest(CurrencyInfo entry) => ConvertGiftChest(entry, m_random);
+
+    private void ConvertGiftChest(CurrencyInfo entry, GameRandom random)
     {
         var gifts = Blitz.GetCommonGifts();
         if (gifts.Count > 0)
         {
-            entry.Set(gifts[m_random.Range(0, gifts.Count)]);
+            entry.Set(gifts[random.Range(0, gifts.Count)]);
         }
+    }
+
+    /// <summary>The won chain's seed: its location and the moment it rests until, both saved with the win.</summary>
+    public static int ChainSeed(BlitzEventController blitz)
+    {
+        var rest = blitz.EventEndTimer;
+        return unchecked((int)rest ^ (int)(rest >> 32) ^ ((int)blitz.Location * 7919));
     }
 
     public static DailyBonusType ConvertCurrencyToDaily(CommonCurrencyType type) => type switch

@@ -186,8 +186,8 @@ public sealed partial class MetaUIManager
         {
             window.SetChangeAvatarAction(() => OnChangeNameClicked(true));
             window.OnNotEnoughCurrency = () => ShowIAPShop();
-            window.OnReceivingReward = static () => { };
-            window.OnOpenFriendsTab = () => OpenFriendsTab();
+            window.OnReceivingReward = static (_, _) => { };
+            window.OnOpenFriendsTab = _ => OpenFriendsTab();
         }
     }
 

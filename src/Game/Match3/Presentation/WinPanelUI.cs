@@ -41,6 +41,12 @@ public sealed class WinPanelUI : UIPanel
     public const float LandingPulse = -0.15f;
     private const float TitlePopTime = 0.4f;
 
+    // The crowns land one by one after the case has opened and before the rewards fly, from large to their place.
+    public const float CrownsDelay = 0.55f;
+    public const float CrownStep = 0.3f;
+    public const float CrownLandTime = 0.3f;
+    public const float CrownDropScale = 2.6f;
+
     public Node? _caseAnimation;
     public Node? _wellDoneAnimation;
     public BezierWatcher? _bezierPrefab;
@@ -60,6 +66,9 @@ public sealed class WinPanelUI : UIPanel
     public Node?[] CrownsLit = [];
 
     public Func<string, Sprite?> SpriteOf = _ => null;
+
+    /// <summary>The confetti that bursts as each crown lands.</summary>
+    public ParticleSystem[] Confetti = [];
 
     private readonly List<BezierWatcher> _inFlight = [];
     private bool m_isActive;
@@ -211,8 +220,37 @@ public sealed class WinPanelUI : UIPanel
     {
         for (var i = 0; i < CrownsLit.Length; i++)
         {
-            CrownsLit[i]?.SetActive(i < crowns);
+            if (CrownsLit[i] is not { } crown)
+            {
+                continue;
+            }
+
+            crown.SetActive(i < crowns);
+            if (i < crowns)
+            {
+                LandCrown(crown, CrownsDelay + (i * CrownStep));
+            }
         }
+    }
+
+    // A crown waits unseen, then drops from large onto its place with a burst of confetti.
+    private void LandCrown(Node crown, float delay)
+    {
+        var transform = crown.Transform;
+        transform.LocalScale = Vector3.Zero;
+        After(delay, () =>
+        {
+            transform.LocalScale = new Vector3(CrownDropScale);
+            transform.ScaleTo(1f, CrownLandTime).SetEase(Ease.OutBack).SetOwner(this)
+                .OnComplete(() =>
+                {
+                    Match3AudioManager.Instance?.PlaySound(Match3SoundType.AddScore);
+                    foreach (var stream in Confetti)
+                    {
+                        stream.Play();
+                    }
+                });
+        });
     }
 
     private static void Fill(TaskSlotInteractive? slot, Label? paid, int before, Sprite? sprite, int earned)

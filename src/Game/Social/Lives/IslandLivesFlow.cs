@@ -19,8 +19,9 @@ public static class IslandLivesFlow
     /// <summary>Hands the hub the way to open both windows.</summary>
     public static void Wire(MetaUIManager hub)
     {
+        IslandSocialController.Ensure();
         hub.OpenLifesWindow = type => ShowLifesMenu(hub, type);
-        hub.OpenLifesMessages = () => ShowLifesMessages(hub);
+        hub.OpenLifesMessages = () => OpenLifesMessages(hub);
     }
 
     private static LifesManager Lives => LifesManager.Instance;
@@ -30,7 +31,7 @@ public static class IslandLivesFlow
         get
         {
             var record = Lives.Lifes;
-            record.m_fbController ??= LoginManager.Instance.FBController;
+            record.m_fbController ??= IslandSocialController.Ensure();
             return record;
         }
     }
@@ -66,14 +67,14 @@ public static class IslandLivesFlow
             return;
         }
 
-        var social = LoginManager.Instance.FBController;
+        var social = IslandSocialController.Ensure();
         if (social is { isLogined: true })
         {
             ShowFriends(window, type);
             return;
         }
 
-        if (social is not null && Track.TrackerScript.Instance.PlayerData.IsLoginToFB)
+        if (Track.TrackerScript.Instance.PlayerData.IsLoginToFB)
         {
             social.FacebookLogin(() => ShowFriends(window, type), _ =>
             {
@@ -120,6 +121,24 @@ public static class IslandLivesFlow
         hub.OnLifesCountChangedHandler();
     }
 
+    /// <summary>The messages come from the friends of the social login: signed in first when the network knows the player.</summary>
+    public static void OpenLifesMessages(MetaUIManager hub)
+    {
+        var social = IslandSocialController.Ensure();
+        if (social.isLogined)
+        {
+            ShowLifesMessages(hub);
+        }
+        else if (social.Network is { IsLoggedIn: true })
+        {
+            social.FacebookLogin(() => ShowLifesMessages(hub), _ => ShowLifesMessages(hub));
+        }
+        else
+        {
+            hub.LoginToFB(() => ShowLifesMessages(hub));
+        }
+    }
+
     public static LifesMessageUIController? ShowLifesMessages(MetaUIManager hub)
     {
         if (hub.Window<LifesMessageUIController>(PopupsScoup.IslandLifesMessagesWindow) is not { } window)
@@ -128,13 +147,16 @@ public static class IslandLivesFlow
         }
 
         var record = Record;
-        List<Sprite?> askers = [.. record.GetFriendsAskLifeToUser().Select(friend => friend.Icon)];
-        List<Sprite?> senders = [.. record.GetFriendsSendLifeToUser().Select(friend => friend.Icon)];
+        List<Sprite?> askers = [.. record.GetFriendsAskLifeToUser().Select(Picture)];
+        List<Sprite?> senders = [.. record.GetFriendsSendLifeToUser().Select(Picture)];
         // Shown first, so that the cards it makes come alive at once.
         window.Show();
         window.InitView(askers, senders, () => TakeLives(hub, senders.Count), () => AnswerAsks(hub));
         return window;
     }
+
+    // A friend's whole picture: the social controller's icon is only the picture's first corner.
+    public static Sprite? Picture(Track.FbUser friend) => friend.Texture ?? friend.Icon;
 
     // The lives friends sent, as many as fit under the maximum; the senders whose lives were taken leave the list.
     private static void TakeLives(MetaUIManager hub, int count)

@@ -19,6 +19,9 @@ public class LifesMessageUIController : BaseUIController
     public Func<Node, LifeMessageUIView>? m_sendCardTemplate;
     public Node? m_messagesParent;
 
+    /// <summary>The note shown while no friend waits for an answer.</summary>
+    public Node? m_emptyNote;
+
     private LifeMessageUIView? m_getCard;
     private LifeMessageUIView? m_sendCard;
 
@@ -31,6 +34,7 @@ public class LifesMessageUIController : BaseUIController
         NeedToSetActive = false;
         m_getCard = Card(m_getCard, m_getCardTemplate, sendSprites, onGetClciked);
         m_sendCard = Card(m_sendCard, m_sendCardTemplate, askSprites, onSendClciked);
+        m_emptyNote?.SetActive(askSprites.Count == 0 && sendSprites.Count == 0);
     }
 
     private LifeMessageUIView? Card(LifeMessageUIView? card, Func<Node, LifeMessageUIView>? template, List<Sprite?> pictures, Action onClick)

@@ -295,7 +295,7 @@ public class FriendUIView : Component
     public void InitItem(Track.FbUser userInfo, Action<string, bool, LifeOperationType> onClick, LifeOperationType type)
     {
         UserId = userInfo.Id ?? "";
-        if (userInfo.Icon is { } icon)
+        if (IslandLivesFlow.Picture(userInfo) is { } icon)
         {
             m_avatar?.Sprite = icon;
         }

@@ -1,3 +1,4 @@
+using Glimmerdale.Engine;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.UI.Framework;
@@ -15,30 +16,69 @@ public enum FacebookMenuType
 
 /// <summary>
 /// The island's social-network window as the hub drives it: the page shown, whether the player had logged in before,
-/// and what runs after a login from it, on its hide and on its reward claim. Its template fills its pages.
+/// and what runs after a login from it, on its hide and on its reward claim. Closing the success page after a first
+/// connection plays the claim once. Its template fills its pages.
 /// </summary>
 public class FacebookUIController : BaseUIController
 {
+    public const float m_analyticsEventOnClickTime = 0.18f;
+
     public FacebookMenuType CurrentType;
     public bool HasBeenLogedToFB;
     public Action OnLogin = static () => { };
     public Action FbHided = static () => { };
     public Action OnClaimReward = static () => { };
 
-    /// <summary>The connect page's button: logs in with the social network, then shows how it went.</summary>
-    public void OnConnectClick()
+    /// <summary>The claim animation, made under the window's parent; it lasts as long as its animator's state.</summary>
+    public Func<Node, Node>? m_claimAnimation;
+
+    private float m_waitForSendAnalyticsEvent = float.NegativeInfinity;
+
+    public bool IsShown => m_isShown;
+
+    // The pages are set by the template before the window first comes alive, when the base makes its tables afresh.
+    public override void OnCreated()
     {
-        if (Ornica.Common.Managers.LoginManager.Instance.FBController is not { } social)
+        var pages = menusDict;
+        base.OnCreated();
+        foreach (var (key, page) in pages)
         {
-            ShowPage(FacebookMenuType.NoConection);
+            menusDict[key] = page;
+        }
+    }
+
+    /// <summary>The connect page's button: logs in with the social network, then shows how it went.</summary>
+    public void OnConnectFbClicked()
+    {
+        var now = Time.UnscaledTime;
+        if (now > m_waitForSendAnalyticsEvent + m_analyticsEventOnClickTime)
+        {
+            m_waitForSendAnalyticsEvent = now;
+            SendAnalyticsFBConnectClickCustomEvent();
+        }
+
+        Action success = HasBeenLogedToFB ? OnLogin : () =>
+        {
+            OnLogin();
+            OnLoginSuccess();
+        };
+        if (Track.TrackerScript.Instance.FBController is not { } social)
+        {
+            OnLoginFailed(Track.TrackerScript.Instance.GetStateInternetConnection() ? "no social network" : "no connection");
             return;
         }
 
-        social.FacebookLogin(() =>
-        {
-            ShowPage(FacebookMenuType.Success);
-            OnLogin();
-        }, _ => ShowPage(FacebookMenuType.Failed));
+        social.FacebookLogin(success, OnLoginFailed);
+    }
+
+    public static void SendAnalyticsFBConnectClickCustomEvent() => Track.Analytics.CustomMessageEvent(Track.Analytics.SocialConnectClickEvent);
+
+    public void OnLoginSuccess() => ShowPage(FacebookMenuType.Success);
+
+    public void OnLoginFailed(string error)
+    {
+        Log.Error("User not connected to FB - " + error);
+        ShowPage(FacebookMenuType.Failed);
     }
 
     public void ShowPage(FacebookMenuType type)
@@ -47,11 +87,60 @@ public class FacebookUIController : BaseUIController
         ShowMenuItem(type, false);
     }
 
+    public override void Show()
+    {
+        Node.SetAsLastSibling();
+        base.Show();
+    }
+
+    /// <summary>The close buttons: the offer to connect resumes what it interrupted, once.</summary>
+    public void CloseMenu()
+    {
+        if (CurrentType == FacebookMenuType.ShowConnect)
+        {
+            var hided = FbHided;
+            FbHided = static () => { };
+            hided();
+        }
+
+        Hide();
+    }
+
     public override void Hide()
     {
-        var hided = FbHided;
         base.Hide();
-        hided();
+        if (CurrentType == FacebookMenuType.Success)
+        {
+            ShowRewardAnimation();
+        }
+    }
+
+    /// <summary>After a first connection: the claim plays once over the hub, then the reward is handed out.</summary>
+    public void ShowRewardAnimation()
+    {
+        NeedToSetActive = false;
+        if (HasBeenLogedToFB)
+        {
+            return;
+        }
+
+        HasBeenLogedToFB = true;
+        if (m_claimAnimation is null || Node.Parent is not { } parent)
+        {
+            OnClaimReward();
+            return;
+        }
+
+        var claim = m_claimAnimation(parent);
+        var length = claim.GetComponentInChildren<Animator>() is { } animator ? animator.GetCurrentStateInfo(0).Length : 0f;
+        StartRoutine(Claim(claim, length));
+    }
+
+    private System.Collections.IEnumerator Claim(Node claim, float length)
+    {
+        yield return Wait.Seconds(length);
+        Node.Destroy(claim);
+        OnClaimReward();
     }
 }
 

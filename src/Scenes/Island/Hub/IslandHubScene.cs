@@ -33,8 +33,12 @@ public static class IslandHubScene
             window => window.Init([Ornica.Meta.ScriptableObjects.Locations.LocationType.ParrotsTree, Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall],
                 static _ => { }, Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall, null)));
         Windows.Register(PopupsScoup.LoaderTopWindow, LocationWindowTemplates.LoaderTop, Sample<LoaderTopUIController>(PopupsScoup.LoaderTopWindow));
-        Windows.Register(PopupsScoup.IslandProfileWindow, SocialWindowTemplates.Profile, Sample<Game.Bonus.Collections.UserProfileController>(
-            PopupsScoup.IslandProfileWindow, window => window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.BRONZE_LEAGUE), "-", "5")));
+        Windows.Register(PopupsScoup.IslandProfileWindow, Bonus.ProfileAlbumTemplates.Build, Sample<Game.Bonus.Collections.UserProfileController>(
+            PopupsScoup.IslandProfileWindow, window =>
+            {
+                window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.L_B), "-", "5");
+                window.InitCardCollections(null);
+            }));
         Windows.Register(PopupsScoup.IslandNameWindow, SocialWindowTemplates.Name, Sample<Game.Social.Profile.InputNameUIController>(PopupsScoup.IslandNameWindow));
         Windows.Register(PopupsScoup.IslandFacebookWindow, SocialWindowTemplates.Social, Sample<Game.Social.Profile.FacebookUIController>(PopupsScoup.IslandFacebookWindow));
         GalleryCatalog.Add("island", "hub-scroll", UiGallery.SceneName, open: ShowScroll);
@@ -82,7 +86,7 @@ public static class IslandHubScene
         hub.m_locationsPrefab = parent => Windows.Build<Ornica.UI.LocationsUIContoller>(PopupsScoup.LocationsMapWindow, parent);
         hub.m_loaderTopPrefab = parent => Windows.Build<LoaderTopUIController>(PopupsScoup.LoaderTopWindow, parent);
         hub.m_namedTemplates[PopupsScoup.BlitzWindow] = parent => Windows.Build<Game.Island.Events.BlitzUIController>(PopupsScoup.BlitzWindow, parent);
-        hub.m_namedTemplates[PopupsScoup.IslandProfileWindow] = parent => SocialWindowTemplates.Profile(parent);
+        hub.m_namedTemplates[PopupsScoup.IslandProfileWindow] = parent => Bonus.ProfileAlbumTemplates.Build(parent);
         hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);
         Social.TopWindowTemplate.Wire(hub);

@@ -22,56 +22,6 @@ public static class SocialWindowTemplates
     private const float RowWidth = 720;
     private const float RowHeight = 70;
 
-    /// <summary>The player's card: picture and name at the top, then level, crowns, league, country and lives in rows.</summary>
-    public static UserProfileController Profile(Node parent)
-    {
-        var window = Windows.Frame(parent, Terms.IslandHub.PROFILE_TITLE, Width, ProfileHeight, olderName: PopupsScoup.IslandProfileWindow);
-        var controller = Windows.Older<UserProfileController>(window.Root);
-        window.Close.OnClick.AddListener(controller.Hide);
-        var body = window.Body;
-        var ring = Kit.Ui("Avatar", body, 170, 170).At(-RowWidth / 2 + 85, 220);
-        Kit.Picture(ring, Resources.Load<Sprite>(Pictures.Island.Hub.Profile)!, catchesPointer: false).PreserveAspect = true;
-        var name = Kit.Text(Kit.Ui("Name", body, RowWidth - 220, 70).At(110, 300), null, KitLook.HeadingSize, KitLook.Heading, align: TextAlign.Left);
-        var rename = Kit.Button(body, Terms.Windows.CHANGE_NAME, KitLook.Blue, 330);
-        rename.Node.Name = "ChangeName";
-        rename.Node.At(30, 178);
-        rename.OnClick.AddListener(() => controller.ChangeAvatar());
-        var values = new Dictionary<string, Label>();
-        (string Key, string Term, string Art)[] rows =
-        [
-            ("Level", Terms.IslandHub.PROFILE_LEVEL, Pictures.Icons.RatingStarGold),
-            ("Crowns", Terms.IslandHub.PROFILE_CROWNS, Pictures.Island.Hub.Top),
-            ("League", Terms.IslandHub.PROFILE_LEAGUE, Pictures.Island.Hub.Weekend),
-            ("Country", Terms.IslandHub.PROFILE_COUNTRY, Pictures.Icons.CityMap),
-            ("Lives", Terms.IslandHub.PROFILE_LIVES, Pictures.Icons.LivesHeart),
-        ];
-        for (var i = 0; i < rows.Length; i++)
-        {
-            values[rows[i].Key] = Row(body, rows[i].Key, rows[i].Term, rows[i].Art, 40 - (i * (RowHeight + 10)));
-        }
-
-        void Redraw()
-        {
-            if (controller.Info is not { } info)
-            {
-                return;
-            }
-
-            // A player not named yet is shown as the game calls every new player.
-            name.Text = info.UserName.Length > 0 ? info.UserName : Localization.Get(Terms.Profile.DEFAULT_NAME);
-            values["Level"].Text = info.Level;
-            values["Crowns"].Text = info.CrownsAmount;
-            values["League"].Text = info.LeagueText;
-            values["Country"].Text = info.Country;
-            values["Lives"].Text = info.LifeCount;
-            values["Lives"].Node.Parent!.SetActive(info.IsOwn);
-            rename.Node.SetActive(info.IsOwn);
-        }
-
-        controller.InfoChanged += Redraw;
-        return controller;
-    }
-
     /// <summary>The name window: a field for the name, OK once it is long enough, and cancel unless the lesson asks for the first name.</summary>
     public static InputNameUIController Name(Node parent)
     {
@@ -104,7 +54,8 @@ public static class SocialWindowTemplates
     {
         var window = Windows.Frame(parent, Terms.IslandHub.FB_TITLE, Width, SocialHeight, olderName: PopupsScoup.IslandFacebookWindow);
         var controller = Windows.Older<FacebookUIController>(window.Root);
-        window.Close.OnClick.AddListener(controller.Hide);
+        window.Close.OnClick.AddListener(controller.CloseMenu);
+        controller.m_claimAnimation = Scenes.Social.SocialClaimTemplate.Build;
         (FacebookMenuType Type, string Text, string Art, string Button)[] pages =
         [
             (FacebookMenuType.ShowConnect, Terms.IslandHub.FB_CONNECT_TEXT, Pictures.Island.Hub.Profile, Terms.IslandHub.FB_CONNECT_BUTTON),
@@ -123,11 +74,11 @@ public static class SocialWindowTemplates
             action.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
             if (type == FacebookMenuType.ShowConnect)
             {
-                action.OnClick.AddListener(controller.OnConnectClick);
+                action.OnClick.AddListener(controller.OnConnectFbClicked);
             }
             else
             {
-                action.OnClick.AddListener(controller.Hide);
+                action.OnClick.AddListener(controller.CloseMenu);
             }
 
             controller.menusDict[type.ToString()] = page;
@@ -135,17 +86,5 @@ public static class SocialWindowTemplates
         }
 
         return controller;
-    }
-
-    private static Label Row(Node body, string key, string term, string art, float y)
-    {
-        var row = Kit.Inset(body, RowWidth, RowHeight);
-        row.Name = key;
-        row.At(0, y);
-        Kit.Picture(Kit.Ui("Icon", row, 56, 56).At(-RowWidth / 2 + 50, 0), Resources.Load<Sprite>(art)!, catchesPointer: false).PreserveAspect = true;
-        Kit.Text(Kit.Ui("Label", row, 330, RowHeight - 16).At(-RowWidth / 2 + 100 + 165, 0), term, KitLook.BodySize, KitLook.TextOnCream, bold: false,
-            align: TextAlign.Left);
-        return Kit.Text(Kit.Ui("Value", row, 260, RowHeight - 16).At(RowWidth / 2 - 150, 0), null, KitLook.BodySize, KitLook.Heading,
-            align: TextAlign.Right);
     }
 }

@@ -67,35 +67,38 @@ public static class LevelGallery
             coins?.Add(CountedCoins, 0.5f, 0f);
             coins?.SpawnBonusCoin(System.Numerics.Vector3.Zero, BonusCoin);
         });
-        GalleryCatalog.Add(Group, "win-panel", GameplayScene.Name, () =>
+        // The level's panels open once its start has handed the board over, as in play: the start takes the HUD's
+        // dim away when it ends, which would leave a panel opened before it without one. The settle is the wait for
+        // the start before the panel opens.
+        // The win is shot before it leaves by itself, its crowns landed and its rewards counted.
+        GalleryCatalog.Add(Group, "win-panel", GameplayScene.Name, () => WhenPlaying(_ =>
         {
             PutLessonAway();
             LevelUIController.Instance?.ShowWin(new UICauserDelegate
             {
-                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes, RewardCrowns = 2 },
+                DataContainer = new Ornica.Match3.LevelProgressDirector.LevelRewards { RewardMoney = PaidBanknotes, RewardCrowns = 3 },
             });
-        });
-        GalleryCatalog.Add(Group, "out-of-moves", GameplayScene.Name, () =>
+        }), settle: null);
+        GalleryCatalog.Add(Group, "out-of-moves", GameplayScene.Name, () => WhenPlaying(director =>
         {
             PutLessonAway();
-            Ornica.Match3.LevelProgressDirector.Instance?.GameOver();
-        });
-        GalleryCatalog.Add(Group, "out-of-time", GameplayScene.Name, () =>
+            director.GameOver();
+        }), settle: PanelSettle);
+        GalleryCatalog.Add(Group, "out-of-time", GameplayScene.Name, () => WhenPlaying(director =>
         {
             PutLessonAway();
             // The gallery's level counts moves; the panel is shown as a time level's would be.
-            if (Ornica.Match3.LevelProgressDirector.Instance is { FlowLevel: { } level } director)
+            if (director.FlowLevel is { } level)
             {
                 level.LimitType = Ornica.Common.Enumerations.Limit.TIME;
                 director.GameOver();
             }
-        });
-        GalleryCatalog.Add(Group, "exit-question", GameplayScene.Name, () =>
+        }), settle: PanelSettle);
+        GalleryCatalog.Add(Group, "exit-question", GameplayScene.Name, () => WhenPlaying(director =>
         {
             PutLessonAway();
             // The question as a move into the level asks it, with the board's own goals and counts.
-            var director = Ornica.Match3.LevelProgressDirector.Instance;
-            if (director?.FlowLevel == null)
+            if (director.FlowLevel == null)
             {
                 return;
             }
@@ -103,7 +106,7 @@ public static class LevelGallery
             var question = director.ExitQuestion();
             question.IsUserMakeMove = true;
             LevelUIController.Instance?.ShowUserExitConfirmingWindow(new UICauserDelegate { DataContainer = question });
-        });
+        }), settle: PanelSettle);
         GalleryCatalog.Add(Group, "level-start-panel", GameplayScene.Name, () =>
         {
             PutLessonAway();
@@ -147,7 +150,7 @@ public static class LevelGallery
             var view = Node.FindObjectOfType<BuyPowerUpView>();
             view?.SetPowerUpName(Localization.Get(Terms.UIMetaHeads.STICK));
             view?.SetDescription(Localization.Get(Terms.UIMetaTexts.CLE_THE_CEL));
-            view?.SetPowerUpIcon(LevelHud.SpriteAt(Pictures.Icons.PowerupStick));
+            view?.SetPowerUpIcon(LevelHud.SpriteAt(Pictures.Icons.LevelSpear));
             view?.SetPrice(Ornica.Match3.LevelProgressDirector.PriceOf(Ornica.Match3.LevelProgressDirector.PowerUp.Spear).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }),
         _ => throw new ArgumentException($"the level's gallery has no sample of {popup}", nameof(popup)),
@@ -176,6 +179,7 @@ public static class LevelGallery
     private const int WideBoardLevel = 9;
     private const float WideBoardSettle = 7f;
     private const float PlayingPoll = 0.1f;
+    private const float PanelSettle = 8f;
 
     private static void PlayWideBoard() => Ornica.Match3.PlayerStats.Shared.LevelToPlay = Match3Catalogue.Data.GetLevel(WideBoardLevel);
 

@@ -39,7 +39,7 @@ public static class LevelHud
     ];
 
     private static readonly string[] PowerUpIcons =
-        [Pictures.Icons.PowerupMarker, Pictures.Icons.PowerupGlove, Pictures.Icons.PowerupStick, Pictures.Icons.PowerupSafe, Pictures.Icons.LevelUmbrella];
+        [Pictures.Icons.PowerupMarker, Pictures.Icons.PowerupGlove, Pictures.Icons.LevelSpear, Pictures.Icons.LevelHoopNet, Pictures.Icons.LevelUmbrella];
 
     /// <summary>Builds the HUD for the scene's director and hands it the references it works with.</summary>
     public static LevelUIController Build(LevelProgressDirector director)

@@ -24,14 +24,21 @@ public static class LevelPanels
         [Ornica.ScriptableObjects.Wallet.BoostersType.TwoRockets] = Pictures.Icons.PowerupTwoRockets,
         [Ornica.ScriptableObjects.Wallet.BoostersType.TwoDynamites] = Pictures.Icons.PowerupTwoDynamites,
         [Ornica.ScriptableObjects.Wallet.BoostersType.Joker] = Pictures.Icons.PowerupJoker,
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Stick] = Pictures.Icons.PowerupStick,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Stick] = Pictures.Icons.LevelSpear,
         [Ornica.ScriptableObjects.Wallet.BoostersType.Glove] = Pictures.Icons.PowerupGlove,
         [Ornica.ScriptableObjects.Wallet.BoostersType.Marker] = Pictures.Icons.PowerupMarker,
-        [Ornica.ScriptableObjects.Wallet.BoostersType.Safe] = Pictures.Icons.PowerupSafe,
+        [Ornica.ScriptableObjects.Wallet.BoostersType.Safe] = Pictures.Icons.LevelHoopNet,
         [Ornica.ScriptableObjects.Wallet.BoostersType.Time] = Pictures.Icons.PowerupTime,
     };
 
     public const float WinHeight = 700;
+    private const float CrownSize = 120;
+    private const float CrownGap = 135;
+    private const float CrownsY = -50;
+    private const int ConfettiPieces = 10;
+
+    // Over the HUD and its panels (whose canvas the level's draw order lifts a little above its own), under the popups.
+    private const int ConfettiOrder = LevelHud.HudSortingOrder + 300;
 
     public static WinPanelUI Win(Node canvas)
     {
@@ -50,6 +57,8 @@ public static class LevelPanels
         (panel.moneySlot, panel.moneyPaid) = RewardSlot(rewards, "MoneySlot", Pictures.Icons.CurrencyDollar);
         (panel.paletteSlot, panel.palettePaid) = RewardSlot(rewards, "PaletteSlot", Pictures.Icons.CurrencyPalette);
         panel.CrownsLit = WinCrowns(window.Body);
+        panel.Confetti = [.. Kit.Confetti(window.Root, -PanelWidth / 2, WinHeight / 2 - 60, 60, ConfettiOrder, ConfettiPieces),
+            .. Kit.Confetti(window.Root, PanelWidth / 2, WinHeight / 2 - 60, 120, ConfettiOrder, ConfettiPieces)];
         panel._paletteStart = PaletteStart(window.Body);
         panel._bezierPrefab = VictoryOverlay.FlyingIcon();
         panel.Continue = Kit.Button(window.Body, Terms.Level.CONTINUE);
@@ -73,17 +82,17 @@ public static class LevelPanels
         return (slot, paid);
     }
 
-    // The crowns the attempt reached: three dim crowns with the lit ones laid over them.
+    // The crowns the attempt reached, large: three dim crowns with the lit ones laid over them, which land one by one.
     private static Node?[] WinCrowns(Node body)
     {
-        var row = Kit.Ui("Crowns", body, 600, 80).At(0, -45);
-        Kit.Text(Kit.Ui("Caption", row, 260, 50).At(-170, 0), Terms.Level.WIN_CROWNS, KitLook.BodySize, KitLook.TextOnCream, align: TextAlign.Right);
+        var row = Kit.Ui("Crowns", body, 700, CrownSize).At(0, CrownsY);
+        Kit.Text(Kit.Ui("Caption", row, 250, 50).At(-215, 0), Terms.Level.WIN_CROWNS, KitLook.BodySize, KitLook.TextOnCream, align: TextAlign.Right);
         var lit = new Node?[3];
         for (var i = 0; i < lit.Length; i++)
         {
-            var x = 10 + (i * 80);
-            LevelHud.Icon(row, Pictures.Icons.CrownUnlit, 70).At(x, 0);
-            lit[i] = LevelHud.Icon(row, Pictures.Icons.CrownLit, 70).At(x, 0);
+            var x = 35 + (i * CrownGap);
+            LevelHud.Icon(row, Pictures.Icons.CrownUnlit, CrownSize).At(x, 0);
+            lit[i] = LevelHud.Icon(row, Pictures.Icons.CrownLit, CrownSize).At(x, 0);
             lit[i]!.SetActive(false);
         }
 

@@ -26,8 +26,8 @@ public static class LevelPopupTemplates
     [
         (BoostersType.Marker, Pictures.Icons.PowerupMarker, Terms.UIMetaHeads.MARKER, Terms.UIMetaTexts.CLE_THE_CE),
         (BoostersType.Glove, Pictures.Icons.PowerupGlove, Terms.UIMetaHeads.GLOVE, Terms.UIMetaTexts.SW_AN_TW),
-        (BoostersType.Stick, Pictures.Icons.PowerupStick, Terms.UIMetaHeads.STICK, Terms.UIMetaTexts.CLE_THE_CEL),
-        (BoostersType.Safe, Pictures.Icons.PowerupSafe, Terms.UIMetaHeads.SAFE, Terms.UIMetaTexts.COLL_ALL_TH),
+        (BoostersType.Stick, Pictures.Icons.LevelSpear, Terms.UIMetaHeads.STICK, Terms.UIMetaTexts.CLE_THE_CEL),
+        (BoostersType.Safe, Pictures.Icons.LevelHoopNet, Terms.UIMetaHeads.SAFE, Terms.UIMetaTexts.COLL_ALL_TH),
         (BoostersType.TwoRockets, Pictures.Icons.PowerupTwoRockets, Terms.UIMetaHeads.TWO_ROCK, Terms.UIMetaTexts.START_THE_G_R),
         (BoostersType.TwoDynamites, Pictures.Icons.PowerupTwoDynamites, Terms.UIMetaHeads.TWO_DYNA, Terms.UIMetaTexts.START_THE_G_D),
         (BoostersType.Joker, Pictures.Icons.PowerupJoker, Terms.UIMetaHeads.JOK_ER, Terms.UIMetaTexts.START_THE_G_G),

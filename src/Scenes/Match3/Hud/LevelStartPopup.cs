@@ -31,6 +31,17 @@ public static class LevelStartPopup
     {
         Windows.Register<StartLevelMediator, StartLevelView>(PopupsScoup.StartM3LevelPopup, BuildStart, LevelGallery.Sample(PopupsScoup.StartM3LevelPopup));
         Windows.Register<ReStartLevelMediator, ReStartLevelView>(PopupsScoup.ReStartM3LevelPopup, BuildRestart, LevelGallery.Sample(PopupsScoup.ReStartM3LevelPopup));
+
+        // The level map beside the window, under its testers' switch.
+        var start = LevelGallery.Sample(PopupsScoup.StartM3LevelPopup);
+        GalleryCatalog.Add("windows", PopupsScoup.StartM3LevelPopup + "-map", start.Scene!, start.Open, () =>
+        {
+            start.Prepare?.Invoke();
+            if (!Game.Bonus.DebugOptions.showMapUi)
+            {
+                Game.Bonus.DebugOptions.Instance.ShowMap();
+            }
+        });
     }
 
     private static Node BuildStart(Node root, StartLevelView view)
@@ -39,6 +50,7 @@ public static class LevelStartPopup
         view._startLevel = start;
         view.m_closeBtn = window.Close;
         view.m_playBtn = start.m_playButton;
+        Social.MapPanelTemplate.Build(window.Root, Width, start);
 
         // The first lesson points at this window and its Play.
         view.tutorialTag = PopupsScoup.StartM3LevelPopup;

@@ -91,6 +91,38 @@ public static partial class Kit
         return image;
     }
 
+    /// <summary>
+    /// The dim behind a window that is shown in place, not through the popup stack (which lays its own): one dim behind
+    /// every window, whoever opens it. It covers the screen at any shape from wherever the window sits.
+    /// </summary>
+    public static KitWindowDim DimBehind(Node window)
+    {
+        if (window.Find("Dim")?.GetComponent<KitWindowDim>() is { } made)
+            return made;
+        var size = window.RectTransform!.SizeDelta;
+        var node = Ui("Dim", window, Canvas.ReferenceWidth * DimReach, Canvas.ReferenceHeight * DimReach);
+        node.SetAsFirstSibling();
+        var dim = node.AddComponent<KitWindowDim>();
+        dim.Hole = size;
+        dim.Color = KitLook.Night.WithAlpha(KitLook.DimAlpha);
+        return dim;
+    }
+
+    // How many screens the dim reaches across, so that it covers the screen wherever its window sits and however it is scaled.
+    const float DimReach = 4;
+
+    /// <summary>
+    /// A full-screen clear layer behind a popup's window, for the popup's own fade and clicks: the popup stack already
+    /// dims the screen behind it, and a second dim would darken it twice.
+    /// </summary>
+    public static Image Backing(Node parent, bool catchesPointer = true)
+    {
+        var image = Fill("Backing", parent).AddComponent<Image>();
+        image.Color = Color.Clear;
+        image.RaycastTarget = catchesPointer;
+        return image;
+    }
+
     /// <summary>A sunken box on the panel for goals and lists.</summary>
     public static Node Inset(Node parent, float width, float height)
     {

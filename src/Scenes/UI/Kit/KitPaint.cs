@@ -17,6 +17,17 @@ public static class KitPaint
         new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom),
         [s.Top.ToSk(), s.Middle.ToSk(), s.Bottom.ToSk()], [0, 0.5f, 1], SKShaderTileMode.Clamp);
 
+    /// <summary>A bit of confetti: an upright strip in a shade's gradient with a thin outline of its own dark, no shadow.</summary>
+    public static void Confetti(SKCanvas canvas, SKRect r, KitShade shade)
+    {
+        var strip = SKRect.Inflate(r, -r.Width * 0.3f, -r.Height * 0.06f);
+        using var path = RoundRect(strip, strip.Width * 0.3f, strip.Width * 0.3f);
+        using var fill = Fill(Vertical(strip, shade));
+        canvas.DrawPath(path, fill);
+        using var line = Stroke(shade.Outline, Math.Max(1, strip.Width * 0.08f));
+        canvas.DrawPath(path, line);
+    }
+
     static SKShader Vertical(SKRect r, Color top, Color bottom) => SKShader.CreateLinearGradient(
         new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom), [top.ToSk(), bottom.ToSk()], SKShaderTileMode.Clamp);
 

@@ -47,6 +47,10 @@ public static class KitSprites
     public static Sprite Card(KitShade shade) =>
         Sprite.FromDrawing("kit/card", 460, 640, (c, r) => KitPaint.Card(c, r, shade), margin: 0.1f);
 
+    /// <summary>A bit of confetti in a shade of the kit: a small glossy strip.</summary>
+    public static Sprite Confetti(KitShade shade) =>
+        Sprite.FromDrawing($"kit/confetti-{shade.Middle.ToHex()}", 64, 64, (c, r) => KitPaint.Confetti(c, r, shade));
+
     /// <summary>A round button or badge of a shade, filling its box.</summary>
     public static Sprite Ball(KitShade shade, bool pressed = false) =>
         Sprite.FromDrawing("kit/ball", 88, 88, (c, r) =>

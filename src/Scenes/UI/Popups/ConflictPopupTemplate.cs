@@ -27,8 +27,8 @@ public static class ConflictPopupTemplate
         (BoostersType.TwoRockets, Pictures.Icons.PowerupTwoRockets),
         (BoostersType.TwoDynamites, Pictures.Icons.PowerupTwoDynamites),
         (BoostersType.Joker, Pictures.Icons.PowerupJoker),
-        (BoostersType.Stick, Pictures.Icons.PowerupStick),
-        (BoostersType.Safe, Pictures.Icons.PowerupSafe),
+        (BoostersType.Stick, Pictures.Icons.LevelSpear),
+        (BoostersType.Safe, Pictures.Icons.LevelHoopNet),
     ];
 
     public static Node Build(Node root, PlayerModelConflictPopupView view)

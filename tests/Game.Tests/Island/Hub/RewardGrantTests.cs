@@ -171,9 +171,10 @@ public sealed class RewardGrantTests : IDisposable
         BlitzWindow.Register();
         var hub = IslandHud.Build().Hub;
         hub.m_namedTemplates[Glimmerdale.Game.UI.Framework.PopupsScoup.BlitzWindow] = BlitzWindow.Build;
-        PlayerManager.Instance.PlayerData.CurrentLocation = LocationType.Harbor;
+        // A chain whose rewards hold a gift chest.
+        PlayerManager.Instance.PlayerData.CurrentLocation = LocationType.Waterfall;
         var events = EventsManager.Instance;
-        events.SetLocation(LocationType.Harbor);
+        events.SetLocation(LocationType.Waterfall);
         var blitz = events.BlitzController;
         blitz.CheckBlitzEvent(BlitzEventController.StartLevel);
         for (var i = 0; i < blitz.MaxBlitzLevels; i++)
@@ -182,7 +183,10 @@ public sealed class RewardGrantTests : IDisposable
         }
 
         var due = blitz.GetBlitzBonus().Data.Where(static r => r.Type == CommonCurrencyType.coins).Sum(static r => r.Count);
+        Assert.Contains(blitz.GetBlitzBonus().Data, static r => r.Type == CommonCurrencyType.giftChest);
         hub.ShowBlitzLevel(false);
+        List<List<CurrencyInfo>> picked = [];
+        Node.FindObjectOfType<BlitzUIController>()!.OnPickedUp += picked.Add;
         _host.RunSeconds(12f);
 
         var coins = Balances().Coins;
@@ -197,5 +201,39 @@ public sealed class RewardGrantTests : IDisposable
         _host.RunSeconds(12f);
 
         Assert.Equal((coins, rest, true), (Balances().Coins, blitz.EventEndTimer, blitz.IsRecivedRewards));
+
+        // The gift shown again is the one that was paid.
+        Assert.Equal(2, picked.Count);
+        Assert.Equal(picked[0].Select(Kind), picked[1].Select(Kind));
+    }
+
+    [Fact]
+    public void A_due_calendar_waits_in_the_entry_queue_and_its_claim_pays_the_day_once()
+    {
+        IslandHubScene.Register();
+        Glimmerdale.Scenes.Bonus.DailyCalendarTemplates.Register();
+        var hub = IslandHud.Build().Hub;
+        hub.m_namedTemplates[Glimmerdale.Game.UI.Framework.PopupsScoup.DailyBonusWindow] = parent =>
+            Glimmerdale.Scenes.UI.Windows.Build<Glimmerdale.Game.Bonus.DailyCalendar.DailyBonusUIController>(Glimmerdale.Game.UI.Framework.PopupsScoup.DailyBonusWindow, parent);
+        hub.OpenDailyBonus = hub.ShowDailyBonus;
+        var manager = DailyBonusesManager.Instance;
+        _host.Step(1);
+        manager.Init(new Track.WWWObjects.PlayerServerData.WWWPlayerDailyBonus());
+        manager.UpdateDailyBonuses(Clock.UtcNow, [new Ornica.Common.Managers.Bonus("coins50", 50)]);
+
+        hub.OnShowDailyBonus();
+        hub.OnShowDailyBonus();
+        Assert.Equal((1, 1), (hub.PopupsQueue.Count, manager.DayIndex));
+
+        hub.PopupsQueue.ShowNextPopup();
+        _host.RunSeconds(Glimmerdale.Game.UI.Framework.BaseUIController.POPUP_TIME + 0.1f);
+        var calendar = hub.m_menusParent!.GetComponentInChildren<Glimmerdale.Game.Bonus.DailyCalendar.DailyBonusUIController>()!;
+        calendar.OnSkipClicked();
+        calendar.OnSkipClicked();
+        _host.RunSeconds(2f);
+
+        // The first day of the calendar is its table's first bonus, coins.
+        var first = Resources.Load<DailyBonuses>(DailyBonuses.ResourcePath)!.DailyBonusesDict[0];
+        Assert.Equal((DailyBonusType.coins50, first.BonusCount), (first.BonusType, Balances().Coins));
     }
 }

@@ -140,6 +140,8 @@ public sealed partial class StartLevelUIController : BaseUIController
     /// <summary>Fills the window for a level: its goals, its booster buttons and its number.</summary>
     public void InitView(Level currLevel, int levelNumber, PlayerLevelStatusType lastLevelStatus, bool eventLevel)
     {
+        // The level map's choice is the level Play starts.
+        _level = currLevel;
         ShowBoostersAnimation();
         if (m_panelTr != null)
         {

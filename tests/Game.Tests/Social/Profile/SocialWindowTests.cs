@@ -1,0 +1,63 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Game.Social.Profile;
+using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Scenes.Island.Hub;
+
+namespace Glimmerdale.Game.Tests.Social.Profile;
+
+[Collection(DataCollection.Name)]
+public sealed class SocialWindowTests
+{
+    [Fact]
+    public void The_window_switches_its_pages_and_closing_the_offer_resumes_what_it_interrupted_once()
+    {
+        using var host = new HeadlessHost();
+        var hub = Node.CreateUI("Hub");
+        var window = SocialWindowTemplates.Social(hub);
+        var resumed = 0;
+        window.FbHided = () => resumed++;
+        window.CurrentType = FacebookMenuType.Failed;
+        window.ShowMenuItem(FacebookMenuType.Failed, true);
+        host.RunSeconds(1);
+        Assert.Equal([false, false, true, false], Pages(window));
+
+        window.ShowPage(FacebookMenuType.ShowConnect);
+        window.CloseMenu();
+        host.RunSeconds(1);
+        window.Show();
+        host.RunSeconds(1);
+        window.CloseMenu();
+        host.RunSeconds(1);
+        Assert.Equal(1, resumed);
+    }
+
+    [Fact]
+    public void Closing_the_success_page_after_a_first_connection_plays_the_claim_once()
+    {
+        using var host = new HeadlessHost();
+        var hub = Node.CreateUI("Hub");
+        var window = SocialWindowTemplates.Social(hub);
+        var claimed = 0;
+        window.OnClaimReward = () => claimed++;
+        window.HasBeenLogedToFB = false;
+        window.Show();
+        host.RunSeconds(1);
+        window.OnLoginSuccess();
+        window.CloseMenu();
+        Assert.NotNull(hub.Find("SocialClaim"));
+        Assert.Equal(0, claimed);
+        host.RunSeconds(3);
+        Assert.Null(hub.Find("SocialClaim"));
+        Assert.Equal(1, claimed);
+
+        window.Show();
+        host.RunSeconds(1);
+        window.CloseMenu();
+        host.RunSeconds(3);
+        Assert.Equal(1, claimed);
+        Assert.True(window.HasBeenLogedToFB);
+    }
+
+    private static bool[] Pages(FacebookUIController window) =>
+        [.. Enum.GetValues<FacebookMenuType>().Select(type => window.menusDict[type.ToString()].ActiveSelf)];
+}
