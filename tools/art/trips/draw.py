@@ -694,16 +694,32 @@ def item_landmark(d, look):
             d.ellipse(w / 2, top_y - 30, 24, 30, a)
         else:
             emblem(d, w / 2, top_y - 30, 26, "star" if f == 1 else "crown", a)
-    elif kind == "jeepney":
-        d.rect(10, h * 0.55, w - 20, h * 0.3, m, r=16)
-        d.rect(20, h * 0.4, w - 40, h * 0.17, "#8fd6ea", r=8)
-        d.rect(10, h * 0.36, w - 20, 20, s, r=8)
-        pattern(d, 20, h * 0.62, w - 40, h * 0.16, look, a, 0.7)
-        d.rect(w / 2 - 20, h * 0.25, 40, h * 0.11, a, r=6)
-        if f != 1:
-            emblem(d, w / 2, h * 0.22, 24, "star" if f == 2 else "heart", s)
-        wheel(d, 70, h * 0.86, 38, "#3a3a3a")
-        wheel(d, w - 70, h * 0.86, 38, "#3a3a3a")
+    elif kind == "jeepney":  # a jeepney seen from the front, its sign board on the roof
+        top = h * 0.3
+        for x in (40, w - 40):
+            d.ellipse(x, h - 40, 30, 34, "#3a3a3a")
+        d.rect(30, top - 60, w - 60, 56, a, r=10)
+        emblem(d, w / 2, top - 32, 18, ("star", "heart", "crown")[f - 1], s)
+        d.rect(14, top, w - 28, 26, "#c7ccd6", r=8)
+        d.path(poly([(26, top + 26), (w - 26, top + 26), (w - 14, h * 0.5), (14, h * 0.5)]), "#8fd6ea")
+        d.line("M%.1f %.1fV%.1f" % (w / 2, top + 26, h * 0.5), "#c7ccd6", 8, 1)
+        d.gloss(40, top + 34, 30, h * 0.12)
+        if f == 1:
+            body = poly([(8, h * 0.5), (w - 8, h * 0.5), (w - 20, h - 60), (20, h - 60)])
+        elif f == 2:
+            body = "M8 %.1fH%.1fQ%.1f %.1f %.1f %.1fH40Q8 %.1f 8 %.1fZ" % (h * 0.5, w - 8, w - 4, h - 70, w - 40, h - 60, h - 70, h * 0.5)
+        else:
+            body = poly([(8, h * 0.5), (w - 8, h * 0.5), (w - 8, h - 60), (8, h - 60)])
+        d.path(body, m)
+        pattern(d, 20, h * 0.52, w - 40, 40, look, s, 0.7)
+        # the chrome grille between the two headlights, and the horse on the bonnet
+        d.rect(w / 2 - 60, h * 0.64, 120, h * 0.18, "#dfe4ec", r=8)
+        for i in range(7):
+            d.line("M%.1f %.1fv%.1f" % (w / 2 - 48 + i * 16, h * 0.65, h * 0.16), "#8a8f9a", 4, 1)
+        for x in (50, w - 50):
+            d.ellipse(x, h * 0.7, 26, 26, "#fff3b0" if look else "#d8d0b8")
+        d.path(poly([(w / 2 - 14, h * 0.62), (w / 2 - 6, h * 0.56), (w / 2 + 10, h * 0.55), (w / 2 + 16, h * 0.6), (w / 2 + 6, h * 0.62)]), "#dfe4ec", sw=2)
+        d.rect(20, h - 70, w - 40, 16, "#c7ccd6", r=6)
     elif kind == "boat":  # a fishing boat drawn up on a stand
         d.rect(40, h - 80, 20, 70, "#8a5a3a", sw=2)
         d.rect(w - 60, h - 80, 20, 70, "#8a5a3a", sw=2)
