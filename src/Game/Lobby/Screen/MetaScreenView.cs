@@ -428,7 +428,8 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
     public void SwitchPanels(bool visible)
     {
-        if (BottomButtons is { IsBlockedByTutorial: true })
+        // A picture being coloured fills the screen with its own buttons: nothing brings the city's panels over it.
+        if (BottomButtons is { IsBlockedByTutorial: true } || (visible && _levelModel?.PaintingActive == true))
         {
             return;
         }
