@@ -8,7 +8,8 @@ namespace Glimmerdale.Engine.Drawing;
 public static class Screen
 {
     public const float MinAspect = 4f / 3f;
-    public const float MaxAspect = 21f / 9f;
+    /// <summary>The widest shape a scene takes: a 21:9 monitor, which at 2560 by 1080 is in truth 64:27.</summary>
+    public const float MaxAspect = 64f / 27f;
     public const float DefaultDpi = 96;
 
     static Screen() => StaticState.Register(Reset);

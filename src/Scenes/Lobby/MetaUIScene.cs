@@ -756,6 +756,9 @@ public static class MetaUIScene
         accept.normal = KitSprites.Button(KitLook.Blue, false);
         accept.selected = KitSprites.Button(KitLook.Green, false);
         accept.selectPopupPanel = panel;
+        accept.caption = panel.selectBtn.Node.GetComponentInChildren<LocalizedLabel>();
+        accept.buyTerm = Terms.Common.BUY;
+        accept.ownedTerm = Terms.UIMetaTexts.USE_LOOK;
         view.SelectionPopup = panel;
     }
 

@@ -81,11 +81,8 @@ public static class PackTemplates
             (icons[0], icons[1], icons[2], icons[3], icons[4], icons[5], icons[6]);
         view.bonusMultiplierTxt = [.. labels];
 
-        var fake = Kit.Ui("FakePrice", window.Body, 260, 60).At(500, 100);
-        view.fakePriceTxt = Kit.Text(fake, null, 44, KitLook.Hint, plain: "");
-        var strike = Kit.Ui("Strike", fake, 200, 8);
-        strike.Transform.LocalRotationZ = -8;
-        Kit.Picture(strike, KitSprites.Button(KitLook.Berry, false), catchesPointer: false);
+        view.fakePriceTxt = Kit.StruckPrice(window.Body, 200, 60);
+        view.fakePriceTxt.Node.At(500, 100);
         view.playButton = Kit.PriceButton(window.Body, "", null, KitLook.Green, 320, KitLook.ButtonHeight);
         view.playButton.Node.At(500, -10);
         view.priceText = view.playButton.Node.GetComponentsInChildren<Label>(true)[^1];

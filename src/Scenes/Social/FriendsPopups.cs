@@ -34,6 +34,85 @@ public static class FriendsPopups
         GalleryCatalog.Add("windows", PopupsScoup.GiveAskLifesPopup + "-give", MetaUIScene.SceneName, GiveAskSample(CampaignType.SendLife).Open, ask.Prepare);
         Windows.Register<FacebookConnectMediator, FacebookConnectView>(PopupsScoup.FacebookConnectPopup, BuildConnect,
             LobbyGallery.Sample(PopupsScoup.FacebookConnectPopup));
+        Windows.Register<GiftForFriendsMediator, GiftForFriendsView>(PopupsScoup.GiftForFriendPopup, BuildGifts, WindowSample.Plain);
+        Windows.Register<GivePickLifesMediator, GivePickLifesView>(PopupsScoup.GivePickLifesPopup, BuildGivePick, WindowSample.Plain);
+    }
+
+    private const float GiftsWidth = 1200;
+    private const float GiftsHeight = 820;
+    private const float GiftWidth = 290;
+    private const float GiftHeight = 320;
+
+    // The tab strip over a strip of gift cards, each with its picture, name and price.
+    private static Node BuildGifts(Node root, GiftForFriendsView view)
+    {
+        var window = Windows.Frame(root, Terms.Gifts.TITLE, GiftsWidth, GiftsHeight);
+        view.m_closeBtn = window.Close;
+        var body = window.Body.RectTransform!.Size;
+        var strip = Kit.ScrollView(window.Body, body.X - 40, KitLook.TabHeight + 10, horizontal: true, spacing: 12);
+        strip.Node.At(0, (body.Y / 2) - (KitLook.TabHeight / 2) - 10);
+        view.m_tabScrollRect = strip;
+        var (group, tabs) = Kit.Tabs(strip.Content!.Node, [Terms.Gifts.GROUP_SWEET], 300);
+        view.m_toggleGroup = group;
+        view.m_tabTemplate = tabs[0];
+        view.m_tabTemplate.Group = null;
+        var frame = Kit.Inset(window.Body, body.X - 40, GiftHeight + 60).At(0, -60);
+        var gifts = Kit.ScrollView(frame, body.X - 80, GiftHeight + 20, horizontal: true, spacing: 24);
+        view.m_giftsScrollRect = gifts;
+        view.m_giftTemplate = Gift(gifts.Content!.Node);
+        return window.Root;
+    }
+
+    private static GiftForFriendItem Gift(Node parent)
+    {
+        var card = Kit.Ui("Gift", parent, GiftWidth, GiftHeight);
+        var back = Kit.Picture(card, KitSprites.Card(KitLook.Gold));
+        var item = card.AddComponent<GiftForFriendItem>();
+        item.m_handler = card.AddComponent<Button>();
+        item.m_handler.TargetGraphic = back;
+        item.m_icon = Kit.Picture(Kit.Ui("Icon", card, 160, 160).At(0, 50), Resources.Load<Sprite>(Pictures.Shop.PackGiftbox)!, catchesPointer: false);
+        item.m_icon.PreserveAspect = true;
+        item.m_name = Kit.Text(Kit.Ui("Name", card, GiftWidth - 16, 70).At(0, -70), Terms.Gifts.GIFTBOX, 24, KitLook.TextOnCream).Node.GetComponent<LocalizedLabel>()!;
+        item.m_price = Kit.Text(Kit.Ui("Price", card, GiftWidth - 40, 44).At(0, -125), null, 32, KitLook.Heading, plain: "");
+        return item;
+    }
+
+    private const float PickWidth = 1000;
+    private const float PickHeight = 700;
+
+    // Two panels side by side: the lives to pick up and the friends asking, each with its count, pictures and button.
+    private static Node BuildGivePick(Node root, GivePickLifesView view)
+    {
+        var window = Windows.Frame(root, Terms.Gifts.PICK_TITLE, PickWidth, PickHeight);
+        view.m_closeBtn = window.Close;
+        var body = window.Body.RectTransform!.Size;
+        view.m_pickUpBtn = LifePanel(window.Body, "Pick", -PickWidth / 4 + 10, Terms.Gifts.PICK_TEXT, Terms.Gifts.PICK_UP, KitLook.Green, view.m_pickLifePanel, body.Y);
+        view.m_giveBtn = LifePanel(window.Body, "Give", PickWidth / 4 - 10, Terms.Gifts.GIVE_TEXT, Terms.Gifts.GIVE, KitLook.Berry, view.m_giveLifePanel, body.Y);
+        view.SetAmountPickLifes(2);
+        view.SetAmountGiveLifes(3);
+        return window.Root;
+    }
+
+    private static Button LifePanel(Node body, string name, float x, string caption, string action, KitShade shade, GivePickLifesView.LifePanelView panel, float height)
+    {
+        var node = Kit.Inset(body, (PickWidth / 2) - 80, height - 20);
+        node.Name = name;
+        node.At(x, 0);
+        Kit.Text(Kit.Ui("Caption", node, (PickWidth / 2) - 120, 60).At(0, (height / 2) - 60), caption, KitLook.BodySize, KitLook.Heading);
+        var heart = Kit.Ui("Heart", node, 120, 120).At(0, 80);
+        Kit.Picture(heart, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false).PreserveAspect = true;
+        panel.amountLifes = Kit.Text(Kit.Ui("Amount", heart, 120, 60), null, 44, KitLook.TextLight, KitLook.Berry.Outline, plain: "0");
+        var friends = TestSocialNetwork.Friends;
+        panel.avatars = [.. friends.Select((friend, i) =>
+        {
+            var picture = Kit.Picture(Kit.Ui("Friend" + i, node, 80, 80).At((i - 1) * 95, -50), Resources.Load<Sprite>(friend.Picture)!, catchesPointer: false);
+            picture.PreserveAspect = true;
+            return picture;
+        })];
+        var button = Kit.Button(node, action, shade, 300);
+        button.Node.Name = "Action";
+        button.Node.At(0, -(height / 2) + (KitLook.ButtonHeight / 2) + 20);
+        return button;
     }
 
     private static Node BuildGiveAsk(Node root, GiveAskLiveView view)

@@ -27,8 +27,9 @@ public static class Playthrough
     private const float LookShare = 0.4f;
     private static readonly TimeSpan LifeWait = TimeSpan.FromMinutes(30);
 
-    // A window's own way on, before its close: the privacy terms, the first of a choice of drinks, a won level, a reward.
-    private static readonly string[] WindowButtons = ["Accept", "Drink1", "Continue", "Collect", "Claim", "Take", "OK"];
+    // A window's own way on, before its close: the privacy terms, the first of a choice of drinks, a won level, a reward,
+    // a finished place's photo kept for the album.
+    private static readonly string[] WindowButtons = ["Accept", "Drink1", "Continue", "Collect", "Claim", "Take", "OK", "Keep"];
 
     private static int _lifeWaits;
 

@@ -5,7 +5,10 @@ using Glimmerdale.Engine.UI;
 
 namespace Glimmerdale.Game.Lobby;
 
-/// <summary>The chooser's accept button: calm for a look the item already has, pulsing once a new look is tried.</summary>
+/// <summary>
+/// The chooser's accept button: calm for a look the item already has, pulsing once a new look is tried; its caption says
+/// "Buy" only while the look shown is one still to be bought.
+/// </summary>
 public sealed class SelectPopupAcceptButtonView : Component
 {
     public Sprite normal = null!;
@@ -13,6 +16,11 @@ public sealed class SelectPopupAcceptButtonView : Component
     public float scaleCoefficient = 1.08f;
     public float duration = 0.4f;
     public SelectPopupPanel selectPopupPanel = null!;
+
+    /// <summary>The caption, and its terms for a look to buy and for one the item already has.</summary>
+    public LocalizedLabel? caption;
+    public string buyTerm = "";
+    public string ownedTerm = "";
 
     private Button _button = null!;
     private Image? _image;
@@ -44,6 +52,7 @@ public sealed class SelectPopupAcceptButtonView : Component
         Subscribe();
         _wasAnyItemBought = selectPopupPanel.ToggleItems.Any(tile => tile.Bought);
         SetSprite(_wasAnyItemBought ? normal : selected);
+        SetCaption(_wasAnyItemBought);
     }
 
     public override void OnDisabled() => Deselect();
@@ -81,6 +90,7 @@ public sealed class SelectPopupAcceptButtonView : Component
     private void OnItemSelected(int index, bool bought)
     {
         SetSprite(bought ? normal : selected);
+        SetCaption(bought);
         if (_sequence is { IsActive: true } || bought)
         {
             return;
@@ -91,6 +101,15 @@ public sealed class SelectPopupAcceptButtonView : Component
         pulse.Append(_button.Transform.ScaleTo(new Vector3(scaleCoefficient, scaleCoefficient, _scale.Z), duration).SetEase(Ease.InOutSine));
         pulse.SetLoops(-1, LoopType.Yoyo);
         _sequence = pulse;
+    }
+
+    private void SetCaption(bool bought)
+    {
+        var term = bought ? ownedTerm : buyTerm;
+        if (caption is not null && term.Length > 0)
+        {
+            caption.Term = term;
+        }
     }
 
     private void SetSprite(Sprite? sprite)

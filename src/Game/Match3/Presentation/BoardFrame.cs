@@ -12,7 +12,10 @@ public sealed class BoardFrame : Component
 {
     /// <summary>Below this aspect the screen counts as narrow (4:3 and the like).</summary>
     public const float NarrowAspect = 1.5f;
-    public const float NarrowColumnScale = 0.8f;
+
+    /// <summary>On a narrow screen the goals column and the power-up column shrink, to leave the board more of the width.</summary>
+    public const float NarrowColumnScale = 0.75f;
+    public const float NarrowPowerUpScale = 0.7f;
 
     /// <summary>The board's width that must show: eleven squares.</summary>
     public const float BoardWidth = 11 * CellMap.TileSize;
@@ -67,13 +70,20 @@ public sealed class BoardFrame : Component
         }
 
         _aspect = Screen.Aspect;
-        var scale = _aspect < NarrowAspect ? NarrowColumnScale : 1f;
-        foreach (var piece in ShrinkWithColumns.Append(LeftColumn).Append(RightColumn))
+        var narrow = _aspect < NarrowAspect;
+        var scale = narrow ? NarrowColumnScale : 1f;
+        foreach (var piece in ShrinkWithColumns.Append(LeftColumn))
         {
             if (piece != null)
             {
                 piece.LocalScale = new Vector3(scale, scale, 1);
             }
+        }
+
+        if (RightColumn != null)
+        {
+            var powerUps = narrow ? NarrowPowerUpScale : 1f;
+            RightColumn.LocalScale = new Vector3(powerUps, powerUps, 1);
         }
 
         var left = Inset(LeftColumn, fromLeft: true) + (LeftOverhang * scale);

@@ -9,6 +9,7 @@ public sealed partial class PopupsScoup
     public const string ShareEmojiPopip = "ShareEmojiPopip";
     public const string ProfilePopup = "ProfilePopup";
     public const string GiftForFriendPopup = "GiftForFriendPopup";
+    public const string GivePickLifesPopup = "GivePickLifesPopup";
     public const string GameSettingsPopup = "GameSettingsPopup";
     public const string CreateProfilePopup = "CreateProfilePopup";
     public const string ChooseAnAssistantPopup = "ChooseAnAssistantPopup";

@@ -139,12 +139,7 @@ public static class LevelGallery
             view?.SetBonusInfo([(LevelHud.SpriteAt(Pictures.Icons.PowerupTwoRockets), "1"), (LevelHud.SpriteAt(Pictures.Icons.CurrencyDollar), "40")]);
             view?.SetPrice(900);
         }),
-        PopupsScoup.M3LevelTaskPopup => () =>
-        {
-            PutLessonAway();
-            Open(PopupsScoup.M3LevelTaskPopup);
-        }
-        ,
+        PopupsScoup.M3LevelTaskPopup => () => Open(PopupsScoup.M3LevelTaskPopup),
         PopupsScoup.BuyPowerUpPopup => () => Open(PopupsScoup.BuyPowerUpPopup, fill: () =>
         {
             var view = Node.FindObjectOfType<BuyPowerUpView>();
@@ -227,8 +222,11 @@ public static class LevelGallery
         Open(PopupsScoup.StartM3LevelPopup);
     }
 
+    // A window that a lost or ended attempt opens never meets the first level's lesson; its bubble would show under
+    // the window's dim.
     private static void Open(string popup, object? parameter = null, Action? fill = null)
     {
+        PutLessonAway();
         Container.Current.Bus.Fire(OpenPopupSignal.Create(popup, null, parameter == null ? null : [parameter]));
         if (fill != null)
         {

@@ -229,6 +229,8 @@ public static class LevelPanels
     {
         var window = Kit.Window(StartLevelCaption, LevelStartPopup.Width, StartPanelHeight, canvas);
         window.Root.Name = "LevelStartPanel";
+        // No request of the level opens this panel, so none brings the HUD's dim: it carries its own.
+        Kit.DimBehind(window.Root);
         var panel = window.Root.AddComponent<LevelStartController>();
         panel.SpriteOf = LevelHud.SpriteAt;
         panel.LevelNumberNormal = window.Title;

@@ -144,11 +144,13 @@ public static class LevelPopupTemplates
         Kit.Text(Kit.Ui("BonusCaption", bonuses, 600, 44).At(0, 60), Terms.Level.LOSE_BONUSES, KitLook.BodySize, KitLook.Heading);
         var bonusRow = Row(bonuses, 740, -15);
         view.m_bonusItems = [.. Enumerable.Range(0, LoseBonusItems).Select(i => MakeBonus(bonusRow, i))];
-        var play = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt(Pictures.Icons.CurrencyGold), KitLook.Green, 340);
+        // The button says what its price buys: another go at the level, where it was left.
+        var play = Kit.PriceButton(window.Body, "0", LevelHud.SpriteAt(Pictures.Icons.CurrencyGold), KitLook.Green, 480,
+            KitLook.SmallButtonHeight, Terms.Level.PLAY_ON);
         play.Node.At(0, -(720 / 2) + 100);
         play.Node.Name = "Play";
         view.m_playButton = play;
-        view.m_priteToContinue = play.Node.GetComponentsInChildren<Label>(true).FirstOrDefault();
+        view.m_priteToContinue = play.Node.Find("Face/Price/Amount")?.GetComponent<Label>();
         view.m_closeButton = window.Close;
         return window.Root;
     }

@@ -24,21 +24,36 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A button that shows a price with the currency's icon (or only the price, as a shop's real-money price).</summary>
+    /// <summary>
+    /// A button that shows a price with the currency's icon (or only the price, as a shop's real-money price), and, with
+    /// a <paramref name="caption"/>, what the price buys before it ("Play on 900"). The amount's label is named "Amount".
+    /// </summary>
     public static Button PriceButton(Node parent, string price, Sprite? currency, KitShade? shade = null, float width = 300,
-        float height = KitLook.SmallButtonHeight)
+        float height = KitLook.SmallButtonHeight, string? caption = null)
     {
         var look = shade ?? KitLook.Green;
         var (button, face) = ButtonBase(parent, look, width, height);
-        var row = Ui("Price", face, width - height * 0.5f, height * 0.8f);
+        var inner = width - height * 0.5f;
+        var row = Ui("Price", face, inner, height * 0.8f);
         var layout = row.AddComponent<LayoutRow>();
         layout.Spacing = 10;
+        var textSize = KitLook.ButtonTextSize * 0.8f * height / KitLook.ButtonHeight;
+        var amountWidth = width - height * (currency != null ? 1.2f : 0.5f);
+        if (caption != null)
+        {
+            amountWidth *= CaptionShareOfPrice;
+            Text(Ui("Caption", row, inner - amountWidth - (currency != null ? height * IconShare : 0) - 2 * layout.Spacing, height * 0.8f),
+                caption, textSize, KitLook.TextLight, look.Outline, align: TextAlign.Right);
+        }
         if (currency != null)
             Picture(Ui("Icon", row, height * IconShare, height * IconShare), currency, catchesPointer: false).PreserveAspect = true;
-        var text = Ui("Amount", row, width - height * (currency != null ? 1.2f : 0.5f), height * 0.8f);
-        Text(text, null, KitLook.ButtonTextSize * 0.8f * height / KitLook.ButtonHeight, KitLook.TextLight, look.Outline, plain: price);
+        var text = Ui("Amount", row, amountWidth, height * 0.8f);
+        Text(text, null, textSize, KitLook.TextLight, look.Outline, plain: price, align: caption != null ? TextAlign.Left : TextAlign.Center);
         return button;
     }
+
+    // With a caption the amount keeps this share of the room it would have alone.
+    const float CaptionShareOfPrice = 0.4f;
 
     /// <summary>The button's picture and its face node, which carries the caption and sinks when pressed.</summary>
     static (Button Button, Node Face) ButtonBase(Node parent, KitShade shade, float width, float height)

@@ -196,4 +196,23 @@ public static partial class Kit
         tails.Tail = tail;
         return tails;
     }
+
+    /// <summary>
+    /// A price that no longer holds, shown beside the one that does: in the panel's own brown, so that it can be read,
+    /// with a thin berry line struck across it. Gives its label.
+    /// </summary>
+    public static Label StruckPrice(Node parent, float width, float height, float size = KitLook.HeadingSize)
+    {
+        var node = Ui("StruckPrice", parent, width, height);
+        var label = Text(node, null, size, KitLook.TextOnCream, plain: "");
+        var strike = Ui("Strike", node, width * StrikeShare, KitLook.OutlineWidth);
+        strike.Transform.LocalRotationZ = StrikeTilt;
+        var line = strike.AddComponent<Image>();
+        line.Color = KitLook.Berry.Bottom;
+        line.RaycastTarget = false;
+        return label;
+    }
+
+    const float StrikeShare = 0.7f;
+    const float StrikeTilt = -10;
 }

@@ -356,4 +356,27 @@ public static class KitPaint
         using var line = Stroke(Color.FromHex("#6d64b8"), KitLook.ThinOutline);
         canvas.DrawPath(shape, line);
     }
+
+    /// <summary>
+    /// A note that pops up to say something, not to be pressed: a cream card with a rim and a tag at its left end in the
+    /// note's colour, flat where a button is raised.
+    /// </summary>
+    public static void Note(SKCanvas canvas, SKRect r, KitShade shade)
+    {
+        float radius = Math.Min(28, r.Height * 0.4f), rim = KitLook.OutlineWidth;
+        using var path = RoundRect(r, radius, radius);
+        Shadow(canvas, path, 6, 0.3f);
+        using (var fill = Fill(Vertical(r, KitLook.CreamTop, KitLook.CreamBottom)))
+            canvas.DrawPath(path, fill);
+        canvas.Save();
+        canvas.ClipPath(path, antialias: true);
+        using (var tag = Fill(Vertical(r, shade)))
+            canvas.DrawRect(SKRect.Create(r.Left, r.Top, r.Height * NoteTagShare, r.Height), tag);
+        canvas.Restore();
+        using var line = Stroke(shade.Middle, rim);
+        canvas.DrawPath(path, line);
+    }
+
+    /// <summary>How wide a note's coloured tag is, against the note's height.</summary>
+    public const float NoteTagShare = 0.32f;
 }

@@ -47,6 +47,10 @@ public static class KitSprites
     public static Sprite Card(KitShade shade) =>
         Sprite.FromDrawing("kit/card", 460, 640, (c, r) => KitPaint.Card(c, r, shade), margin: 0.1f);
 
+    /// <summary>A note that pops up in a shade of the kit: a cream card with a coloured rim and tag.</summary>
+    public static Sprite Note(KitShade shade) =>
+        Sprite.FromDrawing($"kit/note-{shade.Middle.ToHex()}", 400, 100, (c, r) => KitPaint.Note(c, r, shade), margin: 0.1f);
+
     /// <summary>A bit of confetti in a shade of the kit: a small glossy strip.</summary>
     public static Sprite Confetti(KitShade shade) =>
         Sprite.FromDrawing($"kit/confetti-{shade.Middle.ToHex()}", 64, 64, (c, r) => KitPaint.Confetti(c, r, shade));

@@ -13,7 +13,7 @@ using Kit = Glimmerdale.Scenes.UI.Kit.Kit;
 public static class EffectTemplates
 {
     private const float IconSize = 96;
-    private const float BubbleWidth = 420;
+    private const float BubbleWidth = 500;
     private const float BubbleHeight = 110;
 
     private static readonly (CurrencyType Type, string Icon)[] CurrencyIcons =
@@ -70,12 +70,15 @@ public static class EffectTemplates
         return root;
     }
 
-    /// <summary>A note on a coloured pill, clear until it is shown.</summary>
+    /// <summary>
+    /// A note on a cream card whose rim and tag take the note's colour, clear until it is shown: it says something and
+    /// is not to be pressed, so it looks like no button.
+    /// </summary>
     public static Node InfoBubble()
     {
         var root = Kit.Ui("InfoBubble", null, BubbleWidth, BubbleHeight);
         root.Layer = Layers.UI;
-        var green = KitSprites.Button(KitLook.Green, false);
+        var green = KitSprites.Note(KitLook.Green);
         var background = Kit.Picture(root, green, catchesPointer: false);
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
@@ -83,11 +86,12 @@ public static class EffectTemplates
         var bubble = root.AddComponent<InfoBubble>();
         bubble.backgroundImage = background;
         bubble.greenBackground = green;
-        bubble.redBackground = KitSprites.Button(KitLook.Berry, false);
-        bubble.darkBackground = KitSprites.Button(KitLook.Blue, false);
+        bubble.redBackground = KitSprites.Note(KitLook.Berry);
+        bubble.darkBackground = KitSprites.Note(KitLook.Blue);
         bubble.canvasGroup = group;
-        bubble.textField = Kit.Text(Kit.Ui("Text", root, BubbleWidth - 60, BubbleHeight - 30).At(0, 6), null, KitLook.BodySize,
-            KitLook.TextLight, KitLook.Night);
+        var tag = BubbleHeight * KitPaint.NoteTagShare;
+        bubble.textField = Kit.Text(Kit.Ui("Text", root, BubbleWidth - tag - 50, BubbleHeight - 24).At(tag / 2, 0), null, KitLook.BodySize,
+            KitLook.TextOnCream);
         return root;
     }
 }
