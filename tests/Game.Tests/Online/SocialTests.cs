@@ -86,6 +86,18 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void A_login_where_no_popup_can_show_fails_with_its_reason_and_throws_nothing()
+    {
+        // Between scenes, as on the island, the current bus has no popup stack.
+        Assert.False(Container.Current.Bus.IsDeclared<OpenPopupSignal>());
+        var results = new List<SocialLoginResult>();
+
+        new TestSocialNetwork().LogInWithReadPermissions([], results.Add);
+
+        Assert.Equal([SocialLoginResult.Failed(TestSocialNetwork.NoLoginWindow)], results);
+    }
+
+    [Fact]
     public void Pictures_come_from_the_network_cut_to_the_asked_square_and_the_player_s_own_one_reaches_the_avatar()
     {
         using var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9");

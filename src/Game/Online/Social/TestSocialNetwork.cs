@@ -28,6 +28,7 @@ public sealed class TestSocialNetwork : ISocialNetwork
     ];
 
     public const string Unreachable = "The social network can't be reached.";
+    public const string NoLoginWindow = "The social network's login window can't be shown here.";
     public const string NotLoggedIn = "No one is logged in.";
     public const string NameQuery = "me?fields=name";
     public const string FriendsQuery = "/me/friends";
@@ -85,8 +86,17 @@ public sealed class TestSocialNetwork : ISocialNetwork
             callback(accepted ? SocialLoginResult.LoggedIn : SocialLoginResult.Cancel);
         }
 
-        // The window opens in whichever scene is showing: the loading screen's or the lobby's popup layer.
-        Container.Current.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.SocialLoginPopup, () => Answer(false), [Player, (Action<bool>)Answer]));
+        // The window opens in whichever scene is showing: the loading screen's or the lobby's popup layer. A scene
+        // without a popup stack (the island) can't show it, so the login fails there with a reason instead of throwing.
+        var bus = Container.Current.Bus;
+        if (!bus.IsDeclared<OpenPopupSignal>())
+        {
+            Log.Warning("The test network's login window opens only where popups can be shown; the login is refused here.");
+            callback(SocialLoginResult.Failed(NoLoginWindow));
+            return;
+        }
+
+        bus.Fire(OpenPopupSignal.Create(PopupsScoup.SocialLoginPopup, () => Answer(false), [Player, (Action<bool>)Answer]));
     }
 
     public void LogOut() => SetState(false);
