@@ -63,7 +63,10 @@ public static class MonkeyVerb
             if (recent.Count > RecentLogLines) recent.Dequeue();
         };
         Log.AddSink(keep);
-        using var driver = new GameDriver(seed, data, (1280, 720), options.GetDuration("clock", TimeSpan.Zero));
+        // Two island errors come by design: its connect window logs a failed login as one (and on this machine the island
+        // can't show the test network's login window), and its crystal store logs each buy click as one.
+        using var driver = new GameDriver(seed, data, (1280, 720), options.GetDuration("clock", TimeSpan.Zero),
+            expectedErrors: [Glimmerdale.Game.Social.Profile.FacebookUIController.NotConnectedError, Glimmerdale.Game.Island.Hub.MetaUIManager.BuyClickError]);
         var gameSeconds = 0f;
         var playedSeconds = 0f;
         var islandMinutes = options.GetInt("island-minutes", 0);

@@ -42,9 +42,12 @@ public sealed partial class MetaUIManager
         Track.Analytics.CustomEvent(CrystalStoreShownEvent);
     }
 
+    /// <summary>How a crystal pack's buy click starts in the log, where it is an error.</summary>
+    public const string BuyClickError = "packType = ";
+
     public void OnBuyIAPClicked(IAPPackType pack)
     {
-        Engine.Log.Error("packType = " + pack);
+        Engine.Log.Error(BuyClickError + pack);
         InAppManager.Instance.BuyCrystals(pack);
     }
 

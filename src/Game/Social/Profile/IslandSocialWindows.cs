@@ -75,9 +75,12 @@ public class FacebookUIController : BaseUIController
 
     public void OnLoginSuccess() => ShowPage(FacebookMenuType.Success);
 
+    /// <summary>How a failed login starts in the log, where it is an error.</summary>
+    public const string NotConnectedError = "User not connected to FB - ";
+
     public void OnLoginFailed(string error)
     {
-        Log.Error("User not connected to FB - " + error);
+        Log.Error(NotConnectedError + error);
         ShowPage(FacebookMenuType.Failed);
     }
 

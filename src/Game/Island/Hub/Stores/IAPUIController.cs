@@ -172,7 +172,7 @@ public sealed class IAPUIController : BaseUIController
 
         if (!int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
         {
-            Log.Error("The product " + name + " is no pack of the crystal store");
+            Log.Warning("The product " + name + " is no pack of the crystal store; nothing is bought");
             return;
         }
 
