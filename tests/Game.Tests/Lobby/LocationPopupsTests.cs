@@ -12,31 +12,8 @@ namespace Glimmerdale.Game.Tests.Lobby;
 
 /// <summary>The windows of places in the running lobby: the list, the new-place notice and the completion ceremony.</summary>
 [Collection(DataCollection.Name)]
-public sealed class LocationPopupsTests : IDisposable
+public sealed class LocationPopupsTests : LobbyPopupStage
 {
-    private readonly DataScope _data = new();
-    private readonly HeadlessHost _host;
-    private readonly List<string> _opened = [];
-
-    public LocationPopupsTests()
-    {
-        _host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        GameBoot.Start("MetaUI", "en");
-        _host.RunSeconds(3);
-        Bus.Subscribe<OpenPopupSignal>(signal => _opened.Add(signal.popupName));
-    }
-
-    private static SignalBus Bus => SceneManager.ActiveScene.Container!.Bus;
-
-    private static PlayerModel Model => PlayerModel.Instance!;
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        _data.Dispose();
-    }
-
     private static void Open(string popup, params object[]? parameters) => Bus.Fire(OpenPopupSignal.Create(popup, null, parameters));
 
     // Each city leads on to the next, Dubai, the last, to the place still to come; no city leaves the player waiting
@@ -59,29 +36,29 @@ public sealed class LocationPopupsTests : IDisposable
         Model.LastCompletedLocationName = city.ToString();
         var gold = Model.amountCoins;
         Open(PopupsScoup.CompleteLocationPopup);
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
         var view = Node.FindObjectOfType<MarksOfficeCompleteLocationView>()!;
 
         Assert.Equal($"Congratulations! You finished {title}!", view._title.Text);
         Assert.True(view._rewardIcon.Node.ActiveSelf);
         Assert.Equal(string.Empty, Model.LastCompletedLocationName);
-        _host.RunSeconds(5.5f);
+        Host.RunSeconds(5.5f);
         Assert.Equal("Congratulations! You opened a new place!", view._title.Text);
         Assert.True(view._locationIconCanvas.Node.ActiveSelf);
 
         view.OnSkipClick();
         view.OnSkipClick();
-        _host.Step(2);
+        Host.Step(2);
         Assert.Equal([lives, paid.ToString(System.Globalization.CultureInfo.InvariantCulture), "2", "1"], view.RewardEntries.Select(entry => entry.GetComponentInChildren<Engine.Text.Label>()!.Text));
         Assert.True(view.RewardEntries[0].GetComponentInChildren<HintRewardItemView>()!.infinity!.ActiveSelf);
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
         Assert.True(view.RewardEntries[0].Alpha > view.RewardEntries[2].Alpha);
-        _host.RunSeconds(1.2f);
+        Host.RunSeconds(1.2f);
         Assert.All(view.RewardEntries, entry => Assert.Equal(1f, entry.Alpha, 2));
-        Assert.DoesNotContain(PopupsScoup.UnderConstructionPopup, _opened);
+        Assert.DoesNotContain(PopupsScoup.UnderConstructionPopup, Opened);
 
-        _host.RunSeconds(3.5f);
-        Assert.Equal(staysThere, _opened.Contains(PopupsScoup.UnderConstructionPopup));
+        Host.RunSeconds(3.5f);
+        Assert.Equal(staysThere, Opened.Contains(PopupsScoup.UnderConstructionPopup));
         Assert.Equal(gold + paid, Model.amountCoins);
         Assert.True(Model.LivesInfiniteTimer.IsTimerRunning(out var left) && left.TotalMinutes > 29);
         var saved = new PlayerModel();
@@ -95,7 +72,7 @@ public sealed class LocationPopupsTests : IDisposable
         Model.LastCompletedLocationName = "Atlantis";
         var gold = Model.amountCoins;
         Open(PopupsScoup.CompleteLocationPopup);
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
 
         Assert.Equal(gold, Model.amountCoins);
         Assert.False(Node.FindObjectOfType<MarksOfficeCompleteLocationView>()?.IsVisible() ?? false);
@@ -107,7 +84,7 @@ public sealed class LocationPopupsTests : IDisposable
         Model.ActivateLocationById(1);
         Model.ActivateLocationById(2);
         Open(PopupsScoup.CasinoLocationPopup);
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         var view = Node.FindObjectOfType<CasinoLocationView>()!;
 
         Assert.Equal([true, true, true, false, false, false, false], view.locationItems.Select(tile => tile.Toggle.Interactable));
@@ -115,12 +92,12 @@ public sealed class LocationPopupsTests : IDisposable
         Assert.Equal("An old lodge on a mountain lake, waiting for someone to love it again.", view._description!.Text);
 
         view.loadButton.Press();
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         Assert.False(view.IsVisible());
         Assert.Equal(0, Model.CurrentLocationIndex);
 
         Open(PopupsScoup.CasinoLocationPopup);
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         view.locationItems[1].Toggle.IsOn = true;
         view.locationItems[1].Toggle.IsOn = false;
         view.locationItems[1].Toggle.IsOn = true;
@@ -136,10 +113,10 @@ public sealed class LocationPopupsTests : IDisposable
         }
 
         Open(PopupsScoup.CasinoLocationPopup, true);
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
         var soon = Node.FindObjectOfType<CasinoLocationView>()!.locationItems[^1]._comingSoon!;
         Assert.True(soon.ActiveSelf);
-        _host.RunSeconds(3);
+        Host.RunSeconds(3);
         Assert.False(soon.ActiveSelf);
     }
 
@@ -150,11 +127,11 @@ public sealed class LocationPopupsTests : IDisposable
         var loads = 0;
         SceneManager.SceneLoaded += _ => loads++;
         Open(PopupsScoup.OpenNewLocationPopup);
-        _host.RunSeconds(2.8f);
+        Host.RunSeconds(2.8f);
         var view = Node.FindObjectOfType<OpenNewLocationView>()!;
         Assert.True(view.IsVisible());
         view._playButton.Press();
-        _host.RunSeconds(5);
+        Host.RunSeconds(5);
 
         Assert.Equal(1, loads);
         Assert.NotSame(lobby, Node.FindObjectOfType<MetaScreenView>());
@@ -171,12 +148,12 @@ public sealed class LocationPopupsTests : IDisposable
         }
 
         lobby.TopBar.progressButton!.Press();
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         Assert.Equal("25 items left to restore", hint.tipsController.m_message!.Text);
         Assert.Equal(5, hint.rewardsHolder.Children.Count);
         Assert.True(hint.tipsController.IsVisible);
         hint.clickHandler.Press();
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         Assert.False(hint.tipsController.IsVisible);
 
         for (var id = 10; id <= 34; id++)
@@ -185,7 +162,7 @@ public sealed class LocationPopupsTests : IDisposable
         }
 
         lobby.TopBar.progressButton!.Press();
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         Assert.False(hint.tipsController.IsVisible);
     }
 

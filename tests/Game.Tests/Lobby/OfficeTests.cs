@@ -12,36 +12,17 @@ namespace Glimmerdale.Game.Tests.Lobby;
 
 /// <summary>Mark's office in the running lobby: the event it switches on, its trophies, its tip and the way back.</summary>
 [Collection(DataCollection.Name)]
-public sealed class OfficeTests : IDisposable
+public sealed class OfficeTests : LobbyPopupStage
 {
-    private readonly DataScope _data = new();
-    private readonly HeadlessHost _host;
-    private readonly List<string> _opened = [];
-
     public OfficeTests()
     {
-        _host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        GameBoot.Start("MetaUI", "en");
-        _host.RunSeconds(3);
-        Bus.Subscribe<OpenPopupSignal>(signal => _opened.Add(signal.popupName));
         Model.MarkTessaEventEnabled = true;
-    }
-
-    private static SignalBus Bus => SceneManager.ActiveScene.Container!.Bus;
-
-    private static PlayerModel Model => PlayerModel.Instance!;
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        _data.Dispose();
     }
 
     private MarksOfficeView OpenOffice()
     {
         Bus.Fire(OpenPopupSignal.Create(PopupsScoup.MarksOfficePopup, null, null));
-        _host.RunSeconds(1);
+        Host.RunSeconds(1);
         return Node.FindObjectOfType<MarksOfficeView>()!;
     }
 
@@ -56,10 +37,10 @@ public sealed class OfficeTests : IDisposable
 
         Assert.True(Model.MarkTessaEventActive);
         Assert.Equal("240", Node.FindObjectOfType<MarksOfficeMediator>()!._topPanel.m_moneyBalanceLbl.Text);
-        Assert.DoesNotContain(PopupsScoup.MarksOfficeLocationsPopup, _opened);
+        Assert.DoesNotContain(PopupsScoup.MarksOfficeLocationsPopup, Opened);
 
         view._backButton.Press();
-        _host.RunSeconds(2);
+        Host.RunSeconds(2);
         Assert.False(Model.MarkTessaEventActive);
         Assert.False(view.IsVisible());
         Assert.Same(lobby, Node.FindObjectOfType<MetaScreenView>());
@@ -73,7 +54,7 @@ public sealed class OfficeTests : IDisposable
         var loads = 0;
         SceneManager.SceneLoaded += _ => loads++;
         OpenOffice()._backButton.Press();
-        _host.RunSeconds(5);
+        Host.RunSeconds(5);
 
         Assert.Equal(1, loads);
         Assert.False(Model.MarkTessaEventActive);
@@ -87,7 +68,7 @@ public sealed class OfficeTests : IDisposable
         Model.TutorialChains = [.. Model.TutorialChains ?? [], MarksOfficeMediator.MarkTessaTutorChainName];
         OpenOffice();
 
-        Assert.Contains(PopupsScoup.MarksOfficeLocationsPopup, _opened);
+        Assert.Contains(PopupsScoup.MarksOfficeLocationsPopup, Opened);
     }
 
     // The shelf holds the trips up to the furthest finished one, the cities before the newest and the Christmas cabin.
@@ -114,15 +95,15 @@ public sealed class OfficeTests : IDisposable
         Model.MarkTessaEventProgress = [new LocationProgress(true), new LocationProgress(true)];
         var view = OpenOffice();
         Bus.Fire(new MarkTessaEventTimerEndsSignal());
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
 
         Assert.Equal((int)MarkTessaEventTipType.NewLocation, Prefs.GetInt(MarkTessaEventTip.ShowEventTipKey, -1));
         Assert.True(view._tips.IsVisible);
         Assert.Equal("A new place is waiting!", view._tips.m_message!.Text);
 
         view._locationsButton.Press();
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
         Assert.False(Prefs.HasKey(MarkTessaEventTip.ShowEventTipKey));
-        Assert.Contains(PopupsScoup.MarksOfficeLocationsPopup, _opened);
+        Assert.Contains(PopupsScoup.MarksOfficeLocationsPopup, Opened);
     }
 }
