@@ -28,6 +28,7 @@ public static class GameBoot
         Online.OnlineTemplates.Register();
         Social.FriendsPopups.Register();
         Social.TopWindowTemplate.Register();
+        Social.SyncWindowTemplate.Register();
         Social.LivesWindowTemplate.Register();
         Social.WeekendRowTemplate.Register();
         Shop.ShopBoot.Register();

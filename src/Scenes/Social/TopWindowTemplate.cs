@@ -96,6 +96,9 @@ public static class TopWindowTemplate
         controller.FbMessageText.Node.At(-ListWidth / 4 + 30, 0);
         controller.ButtonConnectFB = Kit.Button(connect, Terms.Tops.CONNECT, KitLook.Blue, 320, KitLook.SmallButtonHeight);
         controller.ButtonConnectFB.Node.At(ListWidth / 3, 0);
+        var turnOff = controller.ButtonConnectFB.Node.AddComponent<TurnOffConnectButton>();
+        turnOff.m_button = controller.ButtonConnectFB;
+        turnOff.m_image = controller.ButtonConnectFB.TargetGraphic as Image;
 
         controller.WeekendContent = Panel(body, "Weekend", panelY);
         Kit.Body(controller.WeekendContent, Terms.Tops.WEEKEND_RESTING, ListWidth - 80, PanelHeight - 10);
