@@ -29,6 +29,7 @@ public static class GameBoot
         Social.FriendsPopups.Register();
         Social.TopWindowTemplate.Register();
         Social.SyncWindowTemplate.Register();
+        Social.InvitePopupsTemplate.Register();
         Social.LivesWindowTemplate.Register();
         Social.WeekendRowTemplate.Register();
         Shop.ShopBoot.Register();
