@@ -91,6 +91,7 @@ public sealed partial class MetaUIManager
     public void PreStartShowingPopups()
     {
         OnLifesFriendsUpdated();
+        ShowEarnedCrownsAnimation();
         Log.Info("PreStartShowingPopups()");
         if (IsActiveBlitzLevel() || IsActiveChickLevel() || IsActivePyramidLevel() || IsActiveBeaverLevel())
         {
