@@ -32,7 +32,7 @@ public static class GameRoot
         container.Bind<Game.Core.ILifeServer, Track.OlderLifeServer>().AsSingle();
         container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();
-        container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
+        container.Bind<Game.Core.IIslandEvents, Game.Island.Events.IslandEventLevels>().AsSingle();
         container.Bind<Ornica.Meta.Utility.IFlightAnchors, Core.NoFlightAnchors>().AsSingle();
         container.Bind<Track.ITopCache, Game.Social.Tops.SharedTopCache>().AsSingle();
         container.Bind<Track.IDailyBonuses, Game.Island.Hub.IslandDailyBonuses>().AsSingle();

@@ -163,6 +163,9 @@ public sealed class BoosterTests
         static int Live(string name) => Glimmerdale.Engine.Node.FindObjectsOfType<Glimmerdale.Game.Core.Common.PoolObject>()
             .Count(p => p.IsAlive && p.Node.ActiveInHierarchy && p.Node.Name == name);
 
+        // Each glow is shaped by the picture of the colour it charges.
+        var redPicture = play.Map.AllCells().Select(c => c.GetActiveEntity(false)).First(e => e?.name == "Red")!.ObjectiveSprite;
+        var masks = new HashSet<Glimmerdale.Engine.Drawing.Sprite?>();
         play.Swipe(4, 3, Enumerations.eCellDirection.UP);
         var (most, ballShown) = (0, false);
         for (var frame = 0; frame < 60 * 5; frame++)
@@ -173,12 +176,20 @@ public sealed class BoosterTests
             {
                 (most, ballShown) = (charges, Live(nameof(FXType.BoosterMagicBallBase)) == 1);
             }
+
+            foreach (var glow in Glimmerdale.Engine.Node.FindObjectsOfType<Glimmerdale.Game.Core.Common.PoolObject>()
+                .Where(p => p.IsAlive && p.Node.ActiveInHierarchy && p.Node.Name == nameof(FXType.BoosterMagicBallCharged)))
+            {
+                masks.Add(glow.Node.Find(Ornica.Match3.MagicBallController.ChargeMaskName)?.GetComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>()?.Sprite);
+            }
         }
 
         play.Settle();
         Assert.True(reds >= 15, $"only {reds} reds");
         Assert.Equal(reds, most);
         Assert.True(ballShown, "the ball's stand-in was gone before its last beam landed");
+        Assert.NotNull(redPicture);
+        Assert.Equal([Glimmerdale.Engine.Resources.Load<Glimmerdale.Engine.Drawing.Sprite>(redPicture!)], masks);
         Assert.Equal(0, Live(nameof(FXType.BoosterMagicBallCharged)));
         Assert.Equal(0, Live(nameof(FXType.BoosterMagicBallBase)));
         Assert.DoesNotContain(play.Rows(), r => r.Contains('R'));

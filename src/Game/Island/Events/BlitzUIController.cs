@@ -56,6 +56,7 @@ public sealed class BlitzUIController : BaseUIController
     public Func<Sprite?> DrawCard = static () => null;
 
     private GameRandom m_random = GameRandom.Derived(nameof(BlitzUIController));
+    private bool m_paying;
     private MetaUIManager? m_hub;
 
     public BlitzEventController Blitz => EventsManager.Instance.BlitzController;
@@ -197,11 +198,14 @@ public sealed class BlitzUIController : BaseUIController
     /// <summary>With the whole chain won: the Blitz rests until the day after tomorrow at this minute, and the rewards fly.</summary>
     public void CheckBlitzState()
     {
+        // The hub asks again as its entry windows start: a chain paid, or being paid, is not paid twice.
         var blitz = Blitz;
-        if (!blitz.IsCompletedBlitzLevels())
+        if (!blitz.IsCompletedBlitzLevels() || blitz.IsRecivedRewards || m_paying)
         {
             return;
         }
+
+        m_paying = true;
 
         // A chain already rested (a run stopped before the reward was marked taken) keeps its end, and so its id.
         if (blitz.EventEndTimer <= Clock.Now.Date.AddDays(1).Ticks)
@@ -250,6 +254,7 @@ public sealed class BlitzUIController : BaseUIController
         // chain again on its next showing, which the id turns into nothing.
         OnPickedUp(rewards);
         blitz.ReceiveBlitzReward();
+        m_paying = false;
         DailyEventController.Save();
         CheckBlitzButton();
         if (gift is null)
@@ -392,8 +397,13 @@ public sealed class BlitzUIController : BaseUIController
 
     public void ShowWeightPopup() => Unhook(ShowWeightPopup);
 
+    /// <summary>Play: the chain's next level starts, with the buttons held until the level's scene takes over.</summary>
     public void ActivateNextBlitzLevel()
     {
+        if (IslandEventLevels.PlayNextBlitzLevel(Container.Need<Ornica.Match3.ILevelCatalogue>().Levels))
+        {
+            SetInteractableBtns(false);
+        }
     }
 
     // The show callback keeps its do-nothing handler when the last hook leaves it.
