@@ -278,7 +278,7 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
-    public void A_language_change_rewrites_the_lobbys_level_and_the_profile_writes_its_date_and_money_as_they_stand()
+    public void A_language_change_rewrites_the_lobbys_level_and_the_profile_writes_its_date_money_and_lives_as_they_stand()
     {
         var view = ThroughTheLoadingScreen(model =>
         {
@@ -300,6 +300,11 @@ public sealed class LobbySceneTests : IDisposable
         var profile = Node.FindObjectOfType<ProfileMediator>()!.m_view;
         Assert.Equal("03/07/2026", profile.startingDate.Text);
         Assert.Equal("12500", profile.money.Text);
+
+        // Infinite lives read in hours and minutes, as the lives panel writes them.
+        PlayerModel.Instance!.LivesController.AddLives(Ornica.ScriptableObjects.Wallet.LivesType.Infinite, 125);
+        _host.RunSeconds(0.2f);
+        Assert.StartsWith("∞ 2h ", profile.lives.Text, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -369,7 +369,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         });
     }
 
-    /// <summary>A story item appears in the look an earlier choice set: it takes its place, flashes, and the bar fills.</summary>
+    /// <summary>A story item appears in the look an earlier choice set: it takes its place, flashes, a Prestige star flies from it, and the bar fills.</summary>
     public void CreateFlashEventLocationItem(PurchaseLocationAnimData data)
     {
         var variant = PlayerModel.Instance?.FindCurrentLocationProgress()?.VariantsChosen.GetValueOrDefault(data.ItemId) ?? 0;
@@ -390,6 +390,11 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
             SetLockEnabled(false);
         });
+        if (LocationController.GetLocationItemById(data.ItemId) is { } placed)
+        {
+            PurchaseAnimator?.CreatePrestigeFlyingFairy(placed.Transform.Position);
+        }
+
         if (data.Prestige is { } prestige && TopBar.GetAnimContainer() is not null)
         {
             TopBar.MakePrestigeUpdateAnimation(prestige);

@@ -124,7 +124,7 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         var lives = Model.LivesController;
         var infinite = Model.LivesInfiniteTimer.IsTimerRunning(out var infiniteLeft);
         m_view.lives.Text = infinite
-            ? "∞ " + ((int)infiniteLeft.TotalMinutes + 1).ToString(CultureInfo.InvariantCulture) + "m"
+            ? "∞ " + Glimmerdale.Game.Social.Lives.PlayerLivesView.InfiniteText(infiniteLeft)
             : lives.LivesCount.ToString(CultureInfo.InvariantCulture);
         m_view.restoreLivesButton.Interactable = lives.MainLives == 0;
         m_view.SetCountdown(lives.IsTimerRunning(out var remaining) ? remaining : null);
