@@ -21,6 +21,7 @@ public static class GameRoot
         container.Bind<Game.Social.Friends.IServerTime, Game.Social.Friends.StudioServerTime>().AsSingle();
 
         // The game's own tops until the online installer puts the server's in their place.
+        container.Bind<Ornica.Common.Managers.ISeasonTops, Ornica.Common.Managers.TrackerSeasonTops>().AsSingle();
         container.Bind<Game.Social.Crowns.IFriendsTops>().FromMethod(_ => Game.Social.Crowns.TopController.Instance).AsSingle();
     }
 

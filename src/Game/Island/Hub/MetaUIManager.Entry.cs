@@ -93,6 +93,7 @@ public sealed partial class MetaUIManager
     public void PreStartShowingPopups()
     {
         OnLifesFriendsUpdated();
+        ShowEarnedCrownsAnimation();
         Log.Info("PreStartShowingPopups()");
         if (IsActiveBlitzLevel())
         {
