@@ -5,7 +5,7 @@ the win-rate data of docs/levels.md (the variety table comes from `./dev variety
     tools/levels/levelgen.py write LIST FROM TO          design the levels and write their files (moves still open)
     tools/levels/levelgen.py tune LIST FROM TO SEED RUNS  play them with room to spare and set the moves for their band
     tools/levels/levelgen.py measure LIST FROM TO SEED RUNS [--crowns]   measure; with --crowns set the crowns too
-    tools/levels/levelgen.py variants FROM TO             write list B's split-test variants of list A's levels
+    tools/levels/levelgen.py variants FROM TO             write list B from list A: the same levels, one in four changed
     tools/levels/levelgen.py chart                        docs/levels-winrates.dat from the measures in tools/levels/measures/
 
 A design is drawn from a seed of its own (the list and the number), so writing a level again gives the same board.
@@ -1111,12 +1111,15 @@ def lessons():
 VARIANT_NOTE = "// Split test:"
 
 
-# Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength
-# (169, 189, 201 and 225 in two later measures).
-MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225}
+# Changes measured to take list B out of its band (40 runs a level): these levels test the same change at half
+# strength (169, 189, 201 and 225 in two later measures; 4, 12, 36, 52 and 56 of the first sixty, and 28 from the start):
+# a move fewer or one more, a goal 7% longer rather than 15%, four tiles under ice rather than six.
+MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225, 4, 12, 28, 36, 52, 56}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead;
-# the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal, and the quick 28 a colour.
-PICK = {73: "moves", 24: "goal", 28: "colours", 44: "goal", 60: "goal"}
+# the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
+# of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
+# won 40% and 48%, so it tests a move fewer.
+PICK = {73: "moves", 24: "goal", 28: "goal", 44: "goal", 52: "moves", 60: "goal"}
 
 
 def variant(text, number):
@@ -1134,8 +1137,9 @@ def variant(text, number):
     start = (number // 4) % 4
     pick = PICK.get(number) or next(c for c in choices[start:] + choices[:start] if able[c])
     if kind in ("Hard", "VeryHard"):
-        new = set_line(text, "moves", moves + 2)
-        return new, f"{VARIANT_NOTE} two more moves ({moves} -> {moves + 2})"
+        more = 1 if mild else 2
+        new = set_line(text, "moves", moves + more)
+        return new, f"{VARIANT_NOTE} {'one more move' if more == 1 else 'two more moves'} ({moves} -> {moves + more})"
     if pick == "goal" and colour_goal:
         p, c = colour_goal
         more = int(round(c * (1.07 if mild else 1.15)))
@@ -1326,7 +1330,7 @@ def chart():
             g = 100.0 * greedy[n]["wins"] / greedy[n]["runs"] if n in greedy else old.get((lst, n), [-1])[0]
             r = 100.0 * rnd[n]["wins"] / rnd[n]["runs"] if n in rnd else old.get((lst, n), [-1, -1])[1]
             # a B file that is A's file plays A's very games on the same seeds, so it carries A's figures
-            if lst == "B" and n not in greedy and os.path.exists(path_of("A", n)) and open(path_of("A", n)).read() == text:
+            if lst == "B" and os.path.exists(path_of("A", n)) and open(path_of("A", n)).read() == text:
                 a_greedy, a_rnd = last_measures("greedy", "A"), last_measures("random", "A")
                 g = 100.0 * a_greedy[n]["wins"] / a_greedy[n]["runs"] if n in a_greedy else g
                 r = 100.0 * a_rnd[n]["wins"] / a_rnd[n]["runs"] if n in a_rnd else r
@@ -1355,6 +1359,8 @@ def band_summary():
         groups = {}
         for n, l in sorted(greedy.items()):
             text = open(path_of(lst, n)).read()
+            if lst == "B" and text == open(path_of("A", n)).read():
+                continue  # A's file: A's figures
             groups.setdefault(kind_for(lst, n, text), []).append((n, l["wins"] / l["runs"], l["runs"]))
         for kind in ["first", "normal", "easy", "Hard", "VeryHard"]:
             if kind not in groups:
@@ -1372,7 +1378,7 @@ def band_summary():
 def variants_table():
     rows = ["| level | change in B | A wins | B wins |", "|---|---|---|---|"]
     a, b = last_measures("greedy", "A"), last_measures("greedy", "B")
-    for n in range(61, 241):
+    for n in range(1, 241):
         if not os.path.exists(path_of("B", n)):
             continue
         note = next((l for l in open(path_of("B", n)).read().split("\n") if l.startswith(VARIANT_NOTE)), None)
@@ -1485,7 +1491,7 @@ def measure_variants(seed, runs):
     import shutil
     tmp = os.path.join(LEVELS, "Bvariants")
     os.makedirs(tmp, exist_ok=True)
-    numbers = [n for n in range(61, 241) if os.path.exists(path_of("B", n)) and VARIANT_NOTE in open(path_of("B", n)).read()]
+    numbers = [n for n in range(1, 241) if os.path.exists(path_of("B", n)) and VARIANT_NOTE in open(path_of("B", n)).read()]
     for n in numbers:
         shutil.copy(path_of("B", n), os.path.join(tmp, "%03d.level" % n))
     try:
