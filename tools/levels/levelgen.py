@@ -1112,9 +1112,9 @@ VARIANT_NOTE = "// Split test:"
 
 
 # Changes measured to take list B out of its band (40 runs a level): these levels test the same change at half
-# strength (169, 189, 201 and 225 in two later measures; 4, 12, 36, 52 and 56 of the first sixty, and 28 from the start):
+# strength (169, 189, 201 and 225 in two later measures; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start):
 # a move fewer or one more, a goal 7% longer rather than 15%, four tiles under ice rather than six.
-MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225, 4, 12, 28, 36, 52, 56}
+MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225, 4, 12, 16, 28, 36, 52, 56}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead;
 # the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
 # of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
@@ -1309,6 +1309,9 @@ def last_measures(policy, lst):
 
 CHART_LISTS = ["A", "B", "Christmas", "MarkTessa", "Chick", "Pyramid", "Beaver", "Blitz"]
 
+# The first seed of the measures since list B plays list A's levels in their places.
+B_IN_A_PLACES_SINCE = 17000000
+
 
 def chart():
     """docs/levels-winrates.dat: the last measure of every level, the earlier figures kept where none is newer."""
@@ -1329,6 +1332,10 @@ def chart():
             diff = {"Hard": 1, "VeryHard": 2}.get(m.group(1) if m else "", 0)
             g = 100.0 * greedy[n]["wins"] / greedy[n]["runs"] if n in greedy else old.get((lst, n), [-1])[0]
             r = 100.0 * rnd[n]["wins"] / rnd[n]["runs"] if n in rnd else old.get((lst, n), [-1, -1])[1]
+            # list B's first sixty were A's boards under other numbers before this seed: a random figure of a B file
+            # from before it is another board's
+            if lst == "B" and n in rnd and rnd[n].get("seed", 0) < B_IN_A_PLACES_SINCE:
+                r = -1
             # a B file that is A's file plays A's very games on the same seeds, so it carries A's figures
             if lst == "B" and os.path.exists(path_of("A", n)) and open(path_of("A", n)).read() == text:
                 a_greedy, a_rnd = last_measures("greedy", "A"), last_measures("random", "A")
@@ -1395,7 +1402,10 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (11000000, "sixth: every list afresh"), (12000000, "seventh: every list again"),
                 (13000000, "eighth: the levels changed since the sixth"),
                 (14000000, "ninth: the levels changed since the seventh"),
-                (15000000, "tenth: the levels changed since the eighth, with their crowns")]
+                (15000000, "tenth: the levels changed since the eighth, with their crowns"),
+                (17000000, "eleventh: every list afresh, list B's first sixty now A's levels in their places"),
+                (17500000, "twelfth: the three levels the eleventh found out of band, changed"),
+                (17600000, "thirteenth: A 136 again, and B 16 at half strength beside A 16")]
 
 
 def noise(edge, runs):
@@ -1416,7 +1426,13 @@ def measures_summary():
                 continue
             outs, far = [], []
             for n, l in sorted(mine.items()):
-                lo, hi = BAND[kind_for(lst, n, open(path_of(lst, n)).read())]
+                kind = kind_for(lst, n, open(path_of(lst, n)).read())
+                # the band of the board as it was measured: list B's first sixty were other boards before
+                if l.get("difficulty") in ("Hard", "VeryHard"):
+                    kind = l["difficulty"]
+                elif kind in ("Hard", "VeryHard"):
+                    kind = "normal"
+                lo, hi = BAND[kind]
                 rate = l["wins"] / l["runs"]
                 if not lo <= rate <= hi:
                     outs.append(n)
