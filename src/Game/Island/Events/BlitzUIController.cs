@@ -43,6 +43,10 @@ public sealed class BlitzUIController : BaseUIController
     public Button? NextLevelButton;
     public Button? BackButton;
     public List<ParrotBGData> ParrotsBG = [];
+
+    /// <summary>One picture a weight, dim once spent, and the wait for the next one while any is missing.</summary>
+    public List<Image> WeightIcons = [];
+    public Label? WeightTimerLabel;
     public Image? ParrotImage;
 
     /// <summary>The rewards paid, after a gift chest became its gift; the hub grants them.</summary>
@@ -57,6 +61,7 @@ public sealed class BlitzUIController : BaseUIController
 
     private GameRandom m_random = GameRandom.Derived(nameof(BlitzUIController));
     private bool m_paying;
+    private bool m_buttonsHeld;
     private MetaUIManager? m_hub;
 
     public BlitzEventController Blitz => EventsManager.Instance.BlitzController;
@@ -134,6 +139,7 @@ public sealed class BlitzUIController : BaseUIController
     {
         base.Show();
         AnimationPanel?.ResetAnimationState();
+        m_buttonsHeld = false;
         UpdateWeightPanel();
         var blitz = Blitz;
         SetAmountCompletedLevels(blitz.AmountCompletedLevels);
@@ -312,14 +318,21 @@ public sealed class BlitzUIController : BaseUIController
 
     public void SetInteractableBtns(bool state)
     {
+        m_buttonsHeld = !state;
+        ApplyButtons();
+    }
+
+    // Play needs a weight as well as free buttons.
+    private void ApplyButtons()
+    {
         if (NextLevelButton is not null)
         {
-            NextLevelButton.Interactable = state;
+            NextLevelButton.Interactable = !m_buttonsHeld && (!Blitz.HasBlitzData() || Blitz.AmountWeight > 0);
         }
 
         if (BackButton is not null)
         {
-            BackButton.Interactable = state;
+            BackButton.Interactable = !m_buttonsHeld;
         }
     }
 
@@ -390,10 +403,40 @@ public sealed class BlitzUIController : BaseUIController
         _ => DailyBonusType.nope,
     };
 
-    // The lost-weights message and the weights panel have nothing to show yet.
+    public const float SpentWeightAlpha = 0.3f;
+
+    /// <summary>
+    /// Draws the weights left and the wait for the next one; with none left, Play waits for it too, since a chain
+    /// is played with weights only.
+    /// </summary>
     public void UpdateWeightPanel()
     {
+        var blitz = Blitz;
+        if (!blitz.HasBlitzData())
+        {
+            return;
+        }
+
+        for (var i = 0; i < WeightIcons.Count; i++)
+        {
+            WeightIcons[i].Color = WeightIcons[i].Color with { A = i < blitz.AmountWeight ? 1f : SpentWeightAlpha };
+        }
+
+        if (WeightTimerLabel is not null)
+        {
+            var missing = !blitz.IsFullWeights();
+            WeightTimerLabel.Node.SetActive(missing);
+            if (missing)
+            {
+                var next = EventsManager.Instance.GetDateTime(blitz.TimeRestoreCurrWeight);
+                WeightTimerLabel.Text = next == EventsManager.TIMER_COMPLETED ? "" : string.Format(System.Globalization.CultureInfo.CurrentCulture, Localization.Get(Terms.Event.BLITZ_WEIGHT_NEXT), next);
+            }
+        }
+
+        ApplyButtons();
     }
+
+    // The lost-weights message has nothing to say that the weights panel does not show.
 
     public void ShowWeightPopup() => Unhook(ShowWeightPopup);
 
@@ -471,11 +514,10 @@ public sealed class BlitzUIController : BaseUIController
         }
     }
 
-    private void OnWeightsTimer(string next, string all)
-    {
-    }
+    private void OnWeightsTimer(string next, string all) => UpdateWeightPanel();
 
     private void OnWeightsRestored()
     {
+        UpdateWeightPanel();
     }
 }

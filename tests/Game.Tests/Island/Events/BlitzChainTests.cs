@@ -130,4 +130,29 @@ public sealed class BlitzChainTests : IDisposable
         Assert.Equal(1, Blitz.AmountWeight);
         Assert.True(Blitz.BeginBlitzLevel());
     }
+
+    [Fact]
+    public void With_no_weight_left_play_waits_for_the_next_and_the_window_tells_how_long()
+    {
+        Play(won: false);
+        Play(won: false);
+        Play(won: false);
+        var window = BlitzWindow.Build(Node.CreateUI("Canvas"));
+        window.InitView(null);
+        window.Show();
+        Blitz.CheckBlitzWeights();
+        _run.Play(2f);
+
+        Assert.False(window.NextLevelButton!.Interactable);
+        Assert.True(window.BackButton!.Interactable);
+        Assert.All(window.WeightIcons, icon => Assert.Equal(BlitzUIController.SpentWeightAlpha, icon.Color.A));
+        Assert.StartsWith("Next weight in 29", window.WeightTimerLabel!.Text, StringComparison.Ordinal);
+
+        _run.Advance(TimeSpan.FromMinutes(30));
+        _run.Play(2f);
+
+        Assert.Equal([1f, BlitzUIController.SpentWeightAlpha, BlitzUIController.SpentWeightAlpha], window.WeightIcons.Select(icon => icon.Color.A));
+        Assert.True(window.NextLevelButton.Interactable);
+        Assert.True(window.WeightTimerLabel.Node.ActiveSelf);
+    }
 }
