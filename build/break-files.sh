@@ -187,6 +187,25 @@ for how in "${forms[@]}"; do
 done
 echo "island events: their file $events times damaged, the player was told, it was set aside, the events started afresh and the other files were kept"
 
+# The island's events on a moved clock (the game starts at 23:45): past midnight the Blitz and the Chick start over
+# with their period ending at the next midnight, and a weight lost to a Blitz level is back half an hour on, after the
+# clock was set back and forward again.
+cp -r "$work/island-new" "$work/island-clock"
+play "$scripts/island-clock.play" "$work/island-clock" "the island's events on a moved clock failed" --clock +705m
+python3 - "$work/island-clock/EventsData.json" <<'PY' || exit 1
+import datetime, json, sys
+events = json.load(open(sys.argv[1]))
+blitz = [place for place in events["Blitz"]["Data"] if place["Type"] == 0][0]
+def local(ticks):
+    return (datetime.datetime(1, 1, 1) + datetime.timedelta(microseconds=ticks // 10)).isoformat()
+ends = (local(blitz["EventEndTimer"]), local(events["Chick"]["EventEndTimer"]))
+if ends != ("2026-06-03T00:00:00", "2026-06-03T00:00:00"):
+    sys.exit(f"past midnight the Blitz and the Chick end at {ends}, not at the next midnight")
+if blitz["AmountWeight"] != 3 or blitz["TimeRestoreAllWeight"] != 0:
+    sys.exit(f"half an hour after the lost level the Blitz has {blitz['AmountWeight']} weights, restoring until {blitz['TimeRestoreAllWeight']}")
+PY
+echo "island clock: past midnight the Blitz and the Chick started over, and the weight lost was back half an hour on"
+
 # The local server's database, emptied, cut and garbled in turn. The server starts on each; a damaged file is kept
 # whole as server.db.broken-1, with one line saying so, and the game then plays against the fresh database: its
 # progress stays as it was and reaches the server again.
