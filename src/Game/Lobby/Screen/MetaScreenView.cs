@@ -114,6 +114,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
+        _levelModel = model;
         Mediator = new MetaScreenMediator(model, this, services);
         Mediator.CheckPurchase();
         Mediator.CheckLongPurchase();
@@ -157,7 +158,6 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Mediator.StartOffers();
         Mediator.ShowRequestedPopup();
 
-        _levelModel = model;
         WriteInLanguage();
         Localization.LanguageChanged -= WriteInLanguage;
         Localization.LanguageChanged += WriteInLanguage;
