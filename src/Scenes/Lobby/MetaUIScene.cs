@@ -165,7 +165,8 @@ public static class MetaUIScene
     // panel for a look chooser or a window, so it never lies over them. The lobby offers the lottery once it is made.
     private static void BuildLottery(MetaScreenView view, SignalBus bus)
     {
-        var lottery = Bonus.LotteryTemplates.BuildButton(view.BottomPanel, bus).Node.At(-820, LotteryY);
+        // Its Free today pill stands clear of the screen's left edge.
+        var lottery = Bonus.LotteryTemplates.BuildButton(view.BottomPanel, bus).Node.At(-795, LotteryY);
         KeepToEnd(lottery);
         bus.Fire(new OpenLotterySignal());
     }
