@@ -50,6 +50,7 @@ public sealed partial class MetaUIManager
             Player.IsPressedLogin = false;
         }
 
+        ReadCampaigns();
         InitPopupQueue();
         UpdateCurrecnciesText(default);
     }

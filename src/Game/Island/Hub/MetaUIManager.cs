@@ -143,6 +143,7 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenStartShowing += OnHideHUD;
         CinemaScreenManager.CinemaScreenShowed += HideAllPopups;
         CinemaScreenManager.CinemaScreenHided += OnShowHUD;
+        DailyBonusesManager.Instance.OnGetDailyBonuses += OnShowDailyBonus;
     }
 
     public override void OnDisabled()
@@ -153,6 +154,11 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenStartShowing -= OnHideHUD;
         CinemaScreenManager.CinemaScreenShowed -= HideAllPopups;
         CinemaScreenManager.CinemaScreenHided -= OnShowHUD;
+        if (DailyBonusesManager.IsPresentOnScene)
+        {
+            DailyBonusesManager.Instance.OnGetDailyBonuses -= OnShowDailyBonus;
+        }
+
         // The managers are the ones subscribed to: at the scene's end none is made anew.
         m_happinessManager?.HappinessGained -= UpdateHappinessSlider;
         m_itemsManager?.HappinessIconArrived -= UpdateHappinessSlider;

@@ -208,7 +208,7 @@ public sealed class RewardGrantTests : IDisposable
     }
 
     [Fact]
-    public void A_due_calendar_waits_in_the_entry_queue_and_its_claim_pays_the_day_once()
+    public void The_profiles_daily_bonus_campaign_makes_the_calendar_due_from_level_5_and_its_claim_pays_the_day_once()
     {
         IslandHubScene.Register();
         Glimmerdale.Scenes.Bonus.DailyCalendarTemplates.Register();
@@ -219,9 +219,19 @@ public sealed class RewardGrantTests : IDisposable
         var manager = DailyBonusesManager.Instance;
         _host.Step(1);
         manager.Init(new Track.WWWObjects.PlayerServerData.WWWPlayerDailyBonus());
-        manager.UpdateDailyBonuses(Clock.UtcNow, [new Ornica.Common.Managers.Bonus("coins50", 50)]);
+        var profile = Newtonsoft.Json.Linq.JObject.Parse("""
+            { "uuid": "p1", "t_data": { "daily_bonus:1": { "ID": "daily_bonus:1", "Type": "daily_bonus", "Data": [ { "name": "coins50", "value": "50" } ] } } }
+            """);
+        var player = PlayerManager.Instance.PlayerData;
 
-        hub.OnShowDailyBonus();
+        // Below level 5 the campaign brings no week, so the check only notes the time.
+        player.CurrentLevelNumber = 4;
+        hub.ReadCampaigns(profile, Clock.UtcNow.Ticks);
+        Assert.False(manager.IsDailyBonusReady);
+
+        // From level 5 the calendar falls due and the hub, which hears of it, queues its window; asked again, it does not.
+        player.CurrentLevelNumber = 5;
+        hub.ReadCampaigns(profile, Clock.UtcNow.Ticks);
         hub.OnShowDailyBonus();
         Assert.Equal((1, 1), (hub.PopupsQueue.Count, manager.DayIndex));
 
