@@ -27,10 +27,17 @@ public static class IslandPlaythrough
     private static readonly TimeSpan AnHour = TimeSpan.FromMinutes(61);
     private static readonly string[] WindowButtons = ["Skip", "Ok", "OK", "Accept", "Continue", "Collect", "Claim", "Take"];
 
-    public static string Run(GameDriver driver, string goal)
+    /// <summary>
+    /// Plays to the goal; "NAME N" stops sooner, once the current location's happiness has reached N, so that the last
+    /// steps can be played by hand in the window.
+    /// </summary>
+    public static string Run(GameDriver driver, string rest)
     {
+        var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var goal = words.FirstOrDefault() ?? "";
         if (!Enum.TryParse<LocationType>(goal, out var location))
             throw new DriverException($"'{goal}' is no island location");
+        int? stopAt = words.Length > 1 && int.TryParse(words[1], System.Globalization.CultureInfo.InvariantCulture, out var at) ? at : null;
         var visits = 0;
         var bought = 0;
         var feedings = 0;
@@ -43,6 +50,8 @@ public static class IslandPlaythrough
                     throw new DriverException($"a visit to the island did not settle; on screen:\n{SceneQuery.Tree()}");
                 if (Arrived(location))
                     return $"island: {goal} reached after {visits} visits, {feedings} feedings and {bought} purchases";
+                if (stopAt is { } margin && OnIsland() && Happiness() >= margin)
+                    return $"island: {Happiness()} happiness at {Player.CurrentLocation} after {visits} visits, {feedings} feedings and {bought} purchases";
                 if (ChooseOnMap(driver, location) || TakeWindow(driver))
                     continue;
                 if (Press(driver, "Feed"))
