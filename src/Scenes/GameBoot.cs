@@ -28,6 +28,8 @@ public static class GameBoot
         Online.OnlineTemplates.Register();
         Social.FriendsPopups.Register();
         Social.TopWindowTemplate.Register();
+        Social.SyncWindowTemplate.Register();
+        Social.InvitePopupsTemplate.Register();
         Social.LivesWindowTemplate.Register();
         Social.WeekendRowTemplate.Register();
         Shop.ShopBoot.Register();

@@ -21,6 +21,7 @@ public static class GameRoot
         container.Bind<Game.Social.Friends.IServerTime, Game.Social.Friends.StudioServerTime>().AsSingle();
 
         // The game's own tops until the online installer puts the server's in their place.
+        container.Bind<Ornica.Common.Managers.ISeasonTops, Ornica.Common.Managers.TrackerSeasonTops>().AsSingle();
         container.Bind<Game.Social.Crowns.IFriendsTops>().FromMethod(_ => Game.Social.Crowns.TopController.Instance).AsSingle();
     }
 
@@ -32,7 +33,7 @@ public static class GameRoot
         container.Bind<Game.Core.ILifeServer, Track.OlderLifeServer>().AsSingle();
         container.Bind<Game.Core.IBoosterPrices, Core.UnpricedBoosters>().AsSingle();
         container.Bind<Game.Core.ICrownChest, Core.NoCrownChest>().AsSingle();
-        container.Bind<Game.Core.IIslandEvents, Core.NoIslandEvents>().AsSingle();
+        container.Bind<Game.Core.IIslandEvents, Game.Island.Events.IslandEventLevels>().AsSingle();
         container.Bind<Ornica.Meta.Utility.IFlightAnchors, Core.NoFlightAnchors>().AsSingle();
         container.Bind<Track.ITopCache, Game.Social.Tops.SharedTopCache>().AsSingle();
         container.Bind<Track.IDailyBonuses, Game.Island.Hub.IslandDailyBonuses>().AsSingle();

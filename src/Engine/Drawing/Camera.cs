@@ -51,6 +51,12 @@ public sealed partial class Camera : Component
     /// <summary>False for cameras that only feed a picture (<see cref="Screenshot.CaptureCamera"/>), not the window.</summary>
     public bool DrawsToScreen { get; set; } = true;
 
+    /// <summary>
+    /// Whether the camera draws the world-space canvases (a place laid out as a panel), which otherwise only the main
+    /// camera draws: a camera that photographs the world for a picture needs them.
+    /// </summary>
+    public bool DrawsWorldCanvases { get; set; }
+
     public float Aspect => Screen.Aspect;
 
     public float HalfWidth => OrthographicSize * Aspect;

@@ -227,7 +227,7 @@ public static class SceneRenderer
                 continue;
             if (component is IWorldDrawable drawable)
                 Entries.Add(new Entry(SortingLayers.Key(drawable.SortingLayerRank, drawable.SortingOrder), component.Transform.Position.Z, sequence++, drawable, null));
-            else if (component is Canvas canvas && canvas.IsBatchRoot && CameraOf(canvas) == camera)
+            else if (component is Canvas canvas && canvas.IsBatchRoot && CameraOf(canvas, camera) == camera)
             {
                 canvas.Fit();
                 Entries.Add(new Entry(canvas.SortingOrder, canvas.Transform.Position.Z, sequence++, null, canvas));
@@ -252,7 +252,8 @@ public static class SceneRenderer
         return canvas.QuickReject(box);
     }
 
-    static Camera? CameraOf(Canvas canvas) => canvas.Mode == CanvasMode.WorldSpace ? Camera.Main : canvas.Camera;
+    static Camera? CameraOf(Canvas canvas, Camera drawing) =>
+        canvas.Mode != CanvasMode.WorldSpace ? canvas.Camera : drawing.DrawsWorldCanvases ? drawing : Camera.Main;
 
     static void DrawCanvas(DrawContext context, Canvas canvas, bool keepStill)
     {

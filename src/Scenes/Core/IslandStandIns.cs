@@ -10,14 +10,6 @@ internal sealed class UnpricedBoosters : IBoosterPrices
     public int Cost(BoostersType type) => 0;
 }
 
-/// <summary>The island's events are not in the game, so none of their levels, Blitz or other, is ever played.</summary>
-internal sealed class NoIslandEvents : IIslandEvents
-{
-    public bool BlitzLevelActive => false;
-
-    public bool EventLevelActive => false;
-}
-
 /// <summary>The island of birds is not in the game, so no crown chest grows.</summary>
 internal sealed class NoCrownChest : ICrownChest
 {

@@ -250,6 +250,7 @@ public static class MetaUIScene
         node.SetParent(main.Node, keepWorld: false);
         var camera = node.AddComponent<Camera>();
         camera.DrawsToScreen = false;
+        camera.DrawsWorldCanvases = true;
         camera.Background = main.Background;
         camera.CullingMask = main.CullingMask;
         return camera;

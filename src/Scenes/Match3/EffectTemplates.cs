@@ -1,5 +1,6 @@
 using System.Collections;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Ornica.FX;
 using Ornica.Match3;
 
@@ -89,10 +90,12 @@ public static class EffectTemplates
         const float Flare = 0.25f;
         var breathing = new AnimationClip("Charged", Breath, loop: true)
             .AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 0.6f), (Breath / 2, 0.72f), (Breath, 0.6f)))
-            .AddCurve("", ClipProperty.Alpha, Curve.Smooth((0f, 0.75f), (Breath / 2, 1f), (Breath, 0.75f)));
+            .AddCurve("", ClipProperty.Alpha, Curve.Smooth((0f, 0.75f), (Breath / 2, 1f), (Breath, 0.75f)))
+            .AddCurve(MagicBallController.ChargeMaskName, ClipProperty.Alpha, Curve.Smooth((0f, MaskLow), (Breath / 2, MaskHigh), (Breath, MaskLow)));
         var flare = new AnimationClip("Die", Flare)
             .AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 0.66f), (Flare, 0.95f)))
-            .AddCurve("", ClipProperty.Alpha, Curve.Smooth((0f, 1f), (Flare, 0f)));
+            .AddCurve("", ClipProperty.Alpha, Curve.Smooth((0f, 1f), (Flare, 0f)))
+            .AddCurve(MagicBallController.ChargeMaskName, ClipProperty.Alpha, Curve.Smooth((0f, MaskHigh), (Flare, 0f)));
         var controller = new AnimatorController("Charge");
         controller.AddParameter(MagicBallController.ChargeDieTrigger, ParameterKind.Trigger);
         controller.AddState("Charged", breathing);
@@ -101,6 +104,24 @@ public static class EffectTemplates
         controller.DefaultState = "Charged";
         return controller;
     }
+
+    /// <summary>
+    /// Over the glow, the charged colour's own picture (the run gives it) breathes with it, so a charged tile shines in
+    /// its own shape; it is sized to the cell's piece, not to the glow.
+    /// </summary>
+    private static void ChargeMask(Node glow, int order)
+    {
+        const float PieceOverGlow = 1.5f;
+        var mask = new Node(MagicBallController.ChargeMaskName);
+        mask.SetParent(glow, false);
+        mask.Transform.LocalScale = new System.Numerics.Vector3(PieceOverGlow, PieceOverGlow, 1f);
+        var picture = mask.AddComponent<SpriteRenderer>();
+        picture.SortingOrder = order;
+        picture.Color = Color.White with { A = MaskLow };
+    }
+
+    private const float MaskLow = 0.35f;
+    private const float MaskHigh = 0.6f;
 
     private static Node Effect(FXType type)
     {
@@ -163,6 +184,7 @@ public static class EffectTemplates
         else if (type is FXType.BoosterMagicBallCharged)
         {
             node.AddComponent<Animator>().Controller = Charge;
+            ChargeMask(node, picture.SortingOrder + 1);
         }
 
         return node;

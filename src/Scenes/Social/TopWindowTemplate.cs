@@ -39,7 +39,13 @@ public static class TopWindowTemplate
         flights.m_moveToTr = hub.m_buttonTop;
         flights.m_crownSprite = Resources.Load<Sprite>(Pictures.Icons.CrownLit);
         flights.m_lightSprite = Resources.Load<Sprite>(Pictures.Effects.VictoryRays);
-        hub.ShowCrownsAnimation = flights.ShowAnimation;
+        // The flight to the top button is the last to read the crowns of the level, which it then uses up.
+        hub.ShowCrownsAnimation = (count, anchor, end) => flights.ShowAnimation(count, anchor, end is null ? null : () =>
+        {
+            Ornica.Common.Managers.RankingManager.Instance.LastCrownEarned = 0;
+            end();
+        });
+        WeekendCrowns(hub, flights.Node);
         hub.m_namedTemplates[PopupsScoup.TopWindow] = parent => Windows.Build<TopUIController>(PopupsScoup.TopWindow, parent);
         hub.m_namedTemplates[PopupsScoup.SelectCountryWindow] = parent => Windows.Build<SelectCountryUIController>(PopupsScoup.SelectCountryWindow, parent);
         hub.OpenTop = () =>
@@ -51,6 +57,23 @@ public static class TopWindowTemplate
                 TopWindowFlow.Open(window);
             }
         };
+    }
+
+    // While the weekend event counts crowns, the level's crowns fly again from the middle of the screen to its button.
+    private static void WeekendCrowns(MetaUIManager hub, Node layer)
+    {
+        if (hub.m_WeekendButton is not { } button)
+        {
+            return;
+        }
+
+        var crown = Kit.Ui("WeekendCrown", layer, 90, 90);
+        Kit.Picture(crown, Resources.Load<Sprite>(Pictures.Icons.CrownLit)!, catchesPointer: false).PreserveAspect = true;
+        crown.SetActive(false);
+        var flights = Kit.Fill("WeekendCrowns", layer).AddComponent<Game.Social.Crowns.CrownsMetaController>();
+        flights._targetCrown = crown.GetComponent<Image>();
+        flights._startPoint = layer;
+        flights._endPoint = button;
     }
 
     public static TopUIController Build(Node parent)
@@ -96,6 +119,9 @@ public static class TopWindowTemplate
         controller.FbMessageText.Node.At(-ListWidth / 4 + 30, 0);
         controller.ButtonConnectFB = Kit.Button(connect, Terms.Tops.CONNECT, KitLook.Blue, 320, KitLook.SmallButtonHeight);
         controller.ButtonConnectFB.Node.At(ListWidth / 3, 0);
+        var turnOff = controller.ButtonConnectFB.Node.AddComponent<TurnOffConnectButton>();
+        turnOff.m_button = controller.ButtonConnectFB;
+        turnOff.m_image = controller.ButtonConnectFB.TargetGraphic as Image;
 
         controller.WeekendContent = Panel(body, "Weekend", panelY);
         Kit.Body(controller.WeekendContent, Terms.Tops.WEEKEND_RESTING, ListWidth - 80, PanelHeight - 10);

@@ -55,8 +55,9 @@ public sealed class BottomPanelTests : IDisposable
         Assert.True(Shown(panel._christamsBackButton) && Shown(panel._playMatch3Btn));
         Assert.False(Shown(panel._cityBtn) || Shown(panel._christamsButton) || Shown(panel.paintEventButton) || Shown(panel._eventBtn) || Shown(panel._backBtn));
 
+        Assert.True(panel.m_levelText!.Node.ActiveSelf);
         panel.SetChristmasEventMode(levelsCompleted: true);
-        Assert.False(Shown(panel._playMatch3Btn));
+        Assert.False(Shown(panel._playMatch3Btn) || panel.m_levelText.Node.ActiveSelf);
     }
 
     [Theory]

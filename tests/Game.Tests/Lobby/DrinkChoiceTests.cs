@@ -61,6 +61,9 @@ public sealed class DrinkChoiceTests : IDisposable
 
         _host.RunSeconds(1);
         Assert.False(view.IsVisible());
+
+        // The whole model went to the studio's server with the choice in it.
+        Assert.Contains(_data.Lines, line => line.Text.StartsWith("ChoseWine SendingData Resut : ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -278,7 +278,7 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
-    public void A_language_change_rewrites_the_lobbys_level_and_the_profile_writes_its_date_in_that_language()
+    public void A_language_change_rewrites_the_lobbys_level_and_the_profile_writes_its_date_money_and_lives_as_they_stand()
     {
         var view = ThroughTheLoadingScreen(model =>
         {
@@ -286,6 +286,7 @@ public sealed class LobbySceneTests : IDisposable
             model.IsIntroSeen = true;
             model.TutorialChains = [.. Glimmerdale.Game.Lobby.Tutorial.TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name)];
             model.startingDate = new DateTime(2026, 3, 7);
+            model.amountMoney = 12500;
         });
         var level = PlayerModel.Instance!.Match3LevelPerLocation;
         using var language = new LanguageScope();
@@ -296,17 +297,24 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal($"Уровень {level}", view.Level.Text);
         view.TopBar.m_avatarBtn!.Press();
         _host.RunSeconds(0.5f);
-        Assert.Equal("07.03.2026", Node.FindObjectOfType<ProfileMediator>()!.m_view.startingDate.Text);
+        var profile = Node.FindObjectOfType<ProfileMediator>()!.m_view;
+        Assert.Equal("03/07/2026", profile.startingDate.Text);
+        Assert.Equal("12500", profile.money.Text);
+
+        // Infinite lives read in hours and minutes, as the lives panel writes them.
+        PlayerModel.Instance!.LivesController.AddLives(Ornica.ScriptableObjects.Wallet.LivesType.Infinite, 125);
+        _host.RunSeconds(0.2f);
+        Assert.StartsWith("∞ 2h ", profile.lives.Text, StringComparison.Ordinal);
     }
 
     [Theory]
-    [InlineData("en", "03/07/2026")]
-    [InlineData("ru", "07.03.2026")]
-    public void The_starting_date_takes_the_form_of_the_players_language(string language, string text)
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_starting_date_is_written_month_first_in_every_language(string language)
     {
         using var scope = new LanguageScope();
         Assert.True(Localization.SetLanguage(language));
-        Assert.Equal(text, ProfileMediator.StartingDateText(new DateTime(2026, 3, 7)));
+        Assert.Equal("03/07/2026", ProfileMediator.StartingDateText(new DateTime(2026, 3, 7)));
     }
 
     [Fact]

@@ -163,6 +163,9 @@ public sealed class BoosterTests
         static int Live(string name) => Glimmerdale.Engine.Node.FindObjectsOfType<Glimmerdale.Game.Core.Common.PoolObject>()
             .Count(p => p.IsAlive && p.Node.ActiveInHierarchy && p.Node.Name == name);
 
+        // Each glow is shaped by the picture of the colour it charges.
+        var redPicture = play.Map.AllCells().Select(c => c.GetActiveEntity(false)).First(e => e?.name == "Red")!.ObjectiveSprite;
+        var masks = new HashSet<Glimmerdale.Engine.Drawing.Sprite?>();
         play.Swipe(4, 3, Enumerations.eCellDirection.UP);
         var (most, ballShown) = (0, false);
         for (var frame = 0; frame < 60 * 5; frame++)
@@ -173,15 +176,72 @@ public sealed class BoosterTests
             {
                 (most, ballShown) = (charges, Live(nameof(FXType.BoosterMagicBallBase)) == 1);
             }
+
+            foreach (var glow in Glimmerdale.Engine.Node.FindObjectsOfType<Glimmerdale.Game.Core.Common.PoolObject>()
+                .Where(p => p.IsAlive && p.Node.ActiveInHierarchy && p.Node.Name == nameof(FXType.BoosterMagicBallCharged)))
+            {
+                masks.Add(glow.Node.Find(Ornica.Match3.MagicBallController.ChargeMaskName)?.GetComponent<Glimmerdale.Engine.Drawing.SpriteRenderer>()?.Sprite);
+            }
         }
 
         play.Settle();
         Assert.True(reds >= 15, $"only {reds} reds");
         Assert.Equal(reds, most);
         Assert.True(ballShown, "the ball's stand-in was gone before its last beam landed");
+        Assert.NotNull(redPicture);
+        Assert.Equal([Glimmerdale.Engine.Resources.Load<Glimmerdale.Engine.Drawing.Sprite>(redPicture!)], masks);
         Assert.Equal(0, Live(nameof(FXType.BoosterMagicBallCharged)));
         Assert.Equal(0, Live(nameof(FXType.BoosterMagicBallBase)));
         Assert.DoesNotContain(play.Rows(), r => r.Contains('R'));
+    }
+
+    [Fact]
+    public void A_red_under_ice_loses_one_layer_to_the_beam_and_keeps_its_tile()
+    {
+        string[] rows =
+        [
+            "BGYBRYBGYXG",
+            "GRBGYBGRBGY",
+            "YBGY*RYBGYB",
+            "BGRBGYBGYRG",
+        ];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "Ice 1", extra: "legend\nX = Red Ice2");
+        play.Swipe(4, 2, Enumerations.eCellDirection.RIGHT);
+        play.Settle();
+
+        // Ice falls with its tile, so the iced red is looked for wherever it came to rest.
+        var iced = Assert.Single(play.Map.AllCells(), c => c.GetActiveEntity(false)?.Mechanic == Ornica.FX.MechanicType.Ice);
+        Assert.Equal("Ice", iced.GetActiveEntity(false)?.name);
+        Assert.Equal("Red", iced.GetActiveTile()?.name);
+        Assert.Equal(1, play.Director.RemainingOf(Glimmerdale.Scenes.Match3.Match3Catalogue.Piece("Ice").Family!));
+    }
+
+    [Fact]
+    public void A_magic_ball_in_a_rocket_s_line_is_taken_off_without_firing()
+    {
+        string[] rows =
+        [
+            "BGYBGYBGYBG",
+            "GYB-YBG*BGY",
+            "YBGYBGYBGYB",
+            "BGYBGYBGYBG",
+        ];
+        using var play = Play.Board(rows, tiles: "Red White Cyan Magenta");
+        play.DoubleTap(3, 1);
+        var (fired, turns) = (false, play.Director.TurnsEnded);
+        for (var frame = 0; frame < 60 * 6 && play.Director.TurnsEnded == turns; frame++)
+        {
+            play.Host.Step(1);
+            fired |= Ornica.Match3.MagicBallObserver.Instance.IsMagicBallActive;
+        }
+
+        play.Idle();
+        Assert.True(play.Director.TurnsEnded > turns, "the turn never ended");
+        Assert.False(fired, "the ball ran a beam of its own");
+        Assert.DoesNotContain(play.Rows(), r => r.Contains('*'));
+
+        // The rows the rocket did not cross keep every piece: no colour was cleared.
+        Assert.Equal(rows[3], play.Rows()[3]);
     }
 
     [Fact]

@@ -33,10 +33,11 @@ public sealed class BalancerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "{\"server\":{\"region\":\"eu\",\"url\":\"127.0.0.1\",\"port\":7350},\"error\":\"\"}", "/get-server/dev/Glimmerdale", "127.0.0.1:7350")]
-    [InlineData(false, "{\"error\":\"unknown project\"}", "/get-server/prod/Glimmerdale", "unusable")]
-    [InlineData(false, "", "/get-server/prod/Glimmerdale", "null")]
-    public async Task The_reply_names_a_server_only_without_an_error(bool dev, string body, string path, string expected)
+    [InlineData(true, 200, "{\"server\":{\"region\":\"eu\",\"url\":\"127.0.0.1\",\"port\":7350},\"error\":\"\"}", "/get-server/dev/Glimmerdale", "127.0.0.1:7350")]
+    [InlineData(false, 200, "{\"error\":\"unknown project\"}", "/get-server/prod/Glimmerdale", "unusable")]
+    [InlineData(false, 200, "", "/get-server/prod/Glimmerdale", "null")]
+    [InlineData(false, 404, "{\"error\":\"unknown project\"}", "/get-server/prod/Glimmerdale", "refused")]
+    public async Task The_reply_names_a_server_only_without_an_error(bool dev, int status, string body, string path, string expected)
     {
         using var listener = Listen(out var port);
         OnlineSettings.BalancerBase = "http://127.0.0.1:" + port;
@@ -44,10 +45,18 @@ public sealed class BalancerTests : IDisposable
         var context = await listener.GetContextAsync();
         var requested = context.Request.Url!.AbsolutePath;
         var bytes = Encoding.UTF8.GetBytes(body);
+        context.Response.StatusCode = status;
         context.Response.OutputStream.Write(bytes);
         context.Response.Close();
 
         var result = await asked;
+        if (expected == "refused")
+        {
+            Assert.Null(result);
+            Assert.Contains(_scope.Lines, line => line.Text == "[Balancer] GetURLContent Exception. Message : Response status code does not indicate success: 404 (Not Found).");
+            return;
+        }
+
         Assert.Equal(path, requested);
         Assert.Equal(expected, result switch
         {

@@ -110,7 +110,7 @@ public sealed class OfferWindowTests : IDisposable
         _stage.Open(PopupsScoup.BundlePackPopup);
         var bundle = _stage.Find<BundlePackPopupMediator>();
         Assert.StartsWith("00:00:", bundle.m_view.TimerTxt!.Text, StringComparison.Ordinal);
-        Assert.Equal("$19.99", bundle.m_view.fakePriceTxt!.Text);
+        Assert.Equal("19.99$", bundle.m_view.fakePriceTxt!.Text);
         _stage.Host.FakeClock.Advance(TimeSpan.FromMinutes(1));
         _stage.Run(1f);
         Assert.False(bundle.m_view.IsVisible());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.UI.Assistant;
 using Glimmerdale.Game.UI.Dialogs;
 using Ornica.Models;
 using Ornica.Models.Data;
@@ -72,5 +73,41 @@ public sealed class SmallDialogAndAssistantTests
 
         stage.Press("Accept");
         Assert.False(stage.IsOpen);
+    }
+    [Fact]
+    public void The_focus_arrow_lines_up_with_its_target_and_steps_back_by_half_its_own_size()
+    {
+        using var host = new HeadlessHost();
+        var root = Node.CreateUI("Arrow");
+        root.RectTransform!.SizeDelta = new Vector2(400, 200);
+        RectTransform Pointer(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
+        {
+            var node = Node.CreateUI(name);
+            node.SetParent(root, keepWorld: false);
+            var rect = node.RectTransform!;
+            (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (anchorMin, anchorMax, size);
+            return rect;
+        }
+
+        var arrow = root.AddComponent<FocusArrowController>();
+        arrow.m_rootArrowTranform = root.RectTransform;
+
+        // The top pointer stretches across the arrow, so its width is the arrow's, not its size delta.
+        arrow.m_topArrow = Pointer("Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 40));
+        arrow.m_bottomArrow = Pointer("Bottom", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(60, 40));
+        arrow.m_leftArrow = Pointer("Left", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(60, 40));
+        arrow.m_rightArrow = Pointer("Right", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(60, 40));
+        var target = Node.CreateUI("Target").RectTransform!;
+        target.Position = new Vector3(50, 30, 0);
+
+        var topY = arrow.m_topArrow.Position.Y;
+        arrow.FocusedArrow(target, FocusArrowController.ArrowType.Up);
+        Assert.Equal((50f - 200f, topY), (arrow.m_topArrow.Position.X, arrow.m_topArrow.Position.Y));
+        Assert.Equal([true, false, false, false], new[] { arrow.m_topArrow, arrow.m_leftArrow, arrow.m_rightArrow, arrow.m_bottomArrow }.Select(r => r.Node.ActiveSelf));
+
+        var leftX = arrow.m_leftArrow.Position.X;
+        arrow.FocusedArrow(target, FocusArrowController.ArrowType.Left);
+        Assert.Equal((leftX, 30f - 20f), (arrow.m_leftArrow.Position.X, arrow.m_leftArrow.Position.Y));
+        Assert.False(arrow.m_topArrow.Node.ActiveSelf);
     }
 }

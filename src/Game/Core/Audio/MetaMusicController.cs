@@ -69,14 +69,14 @@ public sealed class MetaMusicController : GenericSingleton<MetaMusicController>
         IsEnabled = PlayerPrefsManager.GetMusicEnabled();
         _audioSource = Node.GetComponent<AudioSource>() ?? Node.AddComponent<AudioSource>();
         _audioSource.Loop = true;
-        SceneManager.SceneLoaded += OnSceneLoaded;
+        SceneManager.ActiveSceneChanged += OnActiveSceneChanged;
         if (loadingScreenMusic is not null)
         {
             PlayNew(loadingScreenMusic);
         }
     }
 
-    public override void OnDestroyed() => SceneManager.SceneLoaded -= OnSceneLoaded;
+    public override void OnDestroyed() => SceneManager.ActiveSceneChanged -= OnActiveSceneChanged;
 
     /// <summary>Hands the player model over where the container did not inject it.</summary>
     public void SetPlayerModel(PlayerModel model) => _playerModel = model;
@@ -289,5 +289,5 @@ public sealed class MetaMusicController : GenericSingleton<MetaMusicController>
         return tween;
     }
 
-    private void OnSceneLoaded(Scene scene) => PlaySceneMusic(scene.Name);
+    private void OnActiveSceneChanged(Scene previous, Scene active) => PlaySceneMusic(active.Name);
 }

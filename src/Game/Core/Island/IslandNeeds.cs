@@ -63,6 +63,12 @@ public interface IIslandEvents
 
     /// <summary>Whether a level of the island's location events is being played; those are played once.</summary>
     bool EventLevelActive { get; }
+
+    /// <summary>The event level being played was won; it counts once on its event.</summary>
+    void LevelWon();
+
+    /// <summary>The event level being played was lost or left: it costs its event's own life, not one of the level's.</summary>
+    void LevelLost();
 }
 
 /// <summary>The records that <see cref="IslandAssets"/> registers, by their paths.</summary>

@@ -102,9 +102,13 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
         StartRoutine(DelayedLoad());
     }
 
+    /// <summary>Where a level goes back to: the island for a level of its events, else the lobby.</summary>
+    public static string ReturnSceneName => Container.Need<IIslandEvents>().EventLevelActive ? LoadingSceneUIController.HubSceneName : LocationSceneName;
+
     public void LoadMetaGamePlayLevel(bool isReturnFromMatch3)
     {
-        MetaMusicController.Instance.PlaySceneMusic(LocationSceneName);
+        var scene = isReturnFromMatch3 ? ReturnSceneName : LocationSceneName;
+        MetaMusicController.Instance.PlaySceneMusic(scene);
         HideHints();
         if (isReturnFromMatch3)
         {
@@ -117,17 +121,18 @@ public sealed partial class TransitionSceneManager : GenericSingleton<Transition
         CloseWing();
         OnLoadMetaGamePlayLevel();
         m_lastScene = m_nextScene;
-        m_nextScene = LocationSceneName;
+        m_nextScene = scene;
         StartRoutine(DelayedLoad());
     }
 
     public void LoadMetaGamePlayLevelSync()
     {
-        MetaMusicController.Instance.PlaySceneMusic(LocationSceneName);
+        var scene = ReturnSceneName;
+        MetaMusicController.Instance.PlaySceneMusic(scene);
         OnLoadMetaGamePlayLevel();
         m_lastScene = m_nextScene;
-        m_nextScene = LocationSceneName;
-        SceneManager.Load(LocationSceneName);
+        m_nextScene = scene;
+        SceneManager.Load(scene);
     }
 
     public void ShowLocationTransitionScreen()

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Audio;
+using Glimmerdale.Engine.Input;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Core.Common;
 using Glimmerdale.Game.Core.Tasks;
@@ -40,6 +41,7 @@ public sealed class GlobalContext(AudioMixer m_mixer, SpritesLibrary spritesLibr
         AuthorizationInstalling?.Invoke(container);
         DeclaredSignals(container.Bus);
         container.Bind<TasksController>().AsSingle();
+        Touches.MultiTouchEnabled = false;
         AccountServicesInstalling?.Invoke(container);
         container.BindInstance(m_mixer);
         AudioSystem.Register(m_mixer);

@@ -38,11 +38,25 @@ public static class SignalDeclarations
 
     /// <summary>
     /// The 66 signals of every interactive scene, and the two of the emoji share that no one else declares: the
-    /// loading screen's popup, lottery and advert signals, then those of the lobby, the levels and their dialogs.
+    /// popup, advert and lottery signals, then those of the lobby, the levels and their dialogs.
     /// </summary>
     public static void DeclareInteractiveSignals(SignalBus bus)
     {
-        DeclareLoadingScreenSignals(bus);
+        bus.DeclareSignal<OpenPopupSignal>();
+        bus.DeclareSignal<OpenGameAdvertismentSignal>();
+        bus.DeclareSignal<AdvertismentResponseSignal>();
+        bus.DeclareSignal<CloseLastPopupSignal>();
+        bus.DeclareSignal<CloseAllPopupSignal>();
+
+        // Closing the last popup may go unheard here; the bus never requires a subscriber.
+        bus.DeclareSignal<LastPopupClosedSignal>();
+        bus.DeclareSignal<LotteryStartedSignal>();
+        bus.DeclareSignal<OpenLotterySignal>();
+        bus.DeclareSignal<InAppStoreHidedSignal>();
+        bus.DeclareSignal<HideLotteryHintSignal>();
+        bus.DeclareSignal<LocationItemClicked>();
+        bus.DeclareSignal<LocationItemSelected>();
+        bus.DeclareSignal<ShowDailyOfferSignal>();
         bus.DeclareSignal<HardDialogLoadedSignal>();
         bus.DeclareSignal<OpenHardDialogSignal>();
         bus.DeclareSignal<HardDialogCompletedSignal>();

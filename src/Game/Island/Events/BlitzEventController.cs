@@ -28,6 +28,9 @@ public sealed class BlitzEventController : IEventTimerService
     private BlitzDataLocation? m_blitzData;
     private BonusForLocation? m_bonusLocation;
 
+    // The chain's place of the level being played, or -1: a win counts only there, so it counts once.
+    private int m_levelInPlay = -1;
+
     private bool m_isCached;
     private int m_cachedWeights;
     private int m_cachedLevels;
@@ -243,6 +246,52 @@ public sealed class BlitzEventController : IEventTimerService
 
         record.AmountCompletedLevels++;
         IsUpdateBlitzView = true;
+    }
+
+    /// <summary>
+    /// The chain's next level is being played: the flag the level's screens read is set. False, setting nothing, when
+    /// there is no level to play: the Blitz is not running, its chain is won, or no weight is left.
+    /// </summary>
+    public bool BeginBlitzLevel()
+    {
+        var record = Record;
+        if (!record.IsActive || IsCompletedBlitzLevels() || record.AmountWeight <= 0)
+        {
+            return false;
+        }
+
+        m_levelInPlay = record.AmountCompletedLevels;
+        IsActivateTimeLevel = true;
+        return true;
+    }
+
+    /// <summary>
+    /// The level in play was won: it counts once on the chain, and is saved at once, so a stopped run keeps the mark.
+    /// A second report of the same win, or one from a period that has started over meanwhile, counts nothing.
+    /// </summary>
+    public void WinBlitzLevel()
+    {
+        if (m_blitzData is not { } record || m_levelInPlay < 0 || m_levelInPlay != record.AmountCompletedLevels)
+        {
+            m_levelInPlay = -1;
+            return;
+        }
+
+        m_levelInPlay = -1;
+        IncCompletedBlitzLevel();
+        DailyEventController.Save();
+    }
+
+    /// <summary>The level in play was lost: it costs one weight, once; the hub starts the refill loop on return.</summary>
+    public void LoseBlitzLevel()
+    {
+        if (m_blitzData is null || m_levelInPlay < 0)
+        {
+            return;
+        }
+
+        m_levelInPlay = -1;
+        LostOneWeight(false);
     }
 
     /// <summary>

@@ -43,6 +43,10 @@ public sealed class BlitzUIController : BaseUIController
     public Button? NextLevelButton;
     public Button? BackButton;
     public List<ParrotBGData> ParrotsBG = [];
+
+    /// <summary>One picture a weight, dim once spent, and the wait for the next one while any is missing.</summary>
+    public List<Image> WeightIcons = [];
+    public Label? WeightTimerLabel;
     public Image? ParrotImage;
 
     /// <summary>The rewards paid, after a gift chest became its gift; the hub grants them.</summary>
@@ -56,6 +60,8 @@ public sealed class BlitzUIController : BaseUIController
     public Func<Sprite?> DrawCard = static () => null;
 
     private GameRandom m_random = GameRandom.Derived(nameof(BlitzUIController));
+    private bool m_paying;
+    private bool m_buttonsHeld;
     private MetaUIManager? m_hub;
 
     public BlitzEventController Blitz => EventsManager.Instance.BlitzController;
@@ -133,6 +139,7 @@ public sealed class BlitzUIController : BaseUIController
     {
         base.Show();
         AnimationPanel?.ResetAnimationState();
+        m_buttonsHeld = false;
         UpdateWeightPanel();
         var blitz = Blitz;
         SetAmountCompletedLevels(blitz.AmountCompletedLevels);
@@ -197,11 +204,14 @@ public sealed class BlitzUIController : BaseUIController
     /// <summary>With the whole chain won: the Blitz rests until the day after tomorrow at this minute, and the rewards fly.</summary>
     public void CheckBlitzState()
     {
+        // The hub asks again as its entry windows start: a chain paid, or being paid, is not paid twice.
         var blitz = Blitz;
-        if (!blitz.IsCompletedBlitzLevels())
+        if (!blitz.IsCompletedBlitzLevels() || blitz.IsRecivedRewards || m_paying)
         {
             return;
         }
+
+        m_paying = true;
 
         // A chain already rested (a run stopped before the reward was marked taken) keeps its end, and so its id.
         if (blitz.EventEndTimer <= Clock.Now.Date.AddDays(1).Ticks)
@@ -250,6 +260,7 @@ public sealed class BlitzUIController : BaseUIController
         // chain again on its next showing, which the id turns into nothing.
         OnPickedUp(rewards);
         blitz.ReceiveBlitzReward();
+        m_paying = false;
         DailyEventController.Save();
         CheckBlitzButton();
         if (gift is null)
@@ -307,14 +318,21 @@ public sealed class BlitzUIController : BaseUIController
 
     public void SetInteractableBtns(bool state)
     {
+        m_buttonsHeld = !state;
+        ApplyButtons();
+    }
+
+    // Play needs a weight as well as free buttons.
+    private void ApplyButtons()
+    {
         if (NextLevelButton is not null)
         {
-            NextLevelButton.Interactable = state;
+            NextLevelButton.Interactable = !m_buttonsHeld && (!Blitz.HasBlitzData() || Blitz.AmountWeight > 0);
         }
 
         if (BackButton is not null)
         {
-            BackButton.Interactable = state;
+            BackButton.Interactable = !m_buttonsHeld;
         }
     }
 
@@ -385,15 +403,50 @@ public sealed class BlitzUIController : BaseUIController
         _ => DailyBonusType.nope,
     };
 
-    // The lost-weights message and the weights panel have nothing to show yet.
+    public const float SpentWeightAlpha = 0.3f;
+
+    /// <summary>
+    /// Draws the weights left and the wait for the next one; with none left, Play waits for it too, since a chain
+    /// is played with weights only.
+    /// </summary>
     public void UpdateWeightPanel()
     {
+        var blitz = Blitz;
+        if (!blitz.HasBlitzData())
+        {
+            return;
+        }
+
+        for (var i = 0; i < WeightIcons.Count; i++)
+        {
+            WeightIcons[i].Color = WeightIcons[i].Color with { A = i < blitz.AmountWeight ? 1f : SpentWeightAlpha };
+        }
+
+        if (WeightTimerLabel is not null)
+        {
+            var missing = !blitz.IsFullWeights();
+            WeightTimerLabel.Node.SetActive(missing);
+            if (missing)
+            {
+                var next = EventsManager.Instance.GetDateTime(blitz.TimeRestoreCurrWeight);
+                WeightTimerLabel.Text = next == EventsManager.TIMER_COMPLETED ? "" : string.Format(System.Globalization.CultureInfo.CurrentCulture, Localization.Get(Terms.Event.BLITZ_WEIGHT_NEXT), next);
+            }
+        }
+
+        ApplyButtons();
     }
+
+    // The lost-weights message has nothing to say that the weights panel does not show.
 
     public void ShowWeightPopup() => Unhook(ShowWeightPopup);
 
+    /// <summary>Play: the chain's next level starts, with the buttons held until the level's scene takes over.</summary>
     public void ActivateNextBlitzLevel()
     {
+        if (IslandEventLevels.PlayNextBlitzLevel(Container.Need<Ornica.Match3.ILevelCatalogue>().Levels))
+        {
+            SetInteractableBtns(false);
+        }
     }
 
     // The show callback keeps its do-nothing handler when the last hook leaves it.
@@ -461,11 +514,10 @@ public sealed class BlitzUIController : BaseUIController
         }
     }
 
-    private void OnWeightsTimer(string next, string all)
-    {
-    }
+    private void OnWeightsTimer(string next, string all) => UpdateWeightPanel();
 
     private void OnWeightsRestored()
     {
+        UpdateWeightPanel();
     }
 }

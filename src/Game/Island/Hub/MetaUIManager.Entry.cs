@@ -2,6 +2,7 @@ using System.Collections;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Scenes;
+using Glimmerdale.Game.Core.Singletons;
 using Ornica.Common.Managers;
 
 namespace Glimmerdale.Game.Island.Hub;
@@ -74,8 +75,9 @@ public sealed partial class MetaUIManager
         CheckBeaverEvent();
         if (IsActiveBlitzLevel())
         {
+            // Back from a Blitz level: its window opens at once and marks the level when the entry windows start.
             OnShowHUD();
-            TryShowBlitzPopup(false);
+            ShowBlitzLevel(false);
         }
         else if (!IsActiveChickLevel() && !IsActivePyramidLevel() && !IsActiveBeaverLevel())
         {
@@ -92,8 +94,26 @@ public sealed partial class MetaUIManager
     public void PreStartShowingPopups()
     {
         OnLifesFriendsUpdated();
+        ShowEarnedCrownsAnimation();
         Log.Info("PreStartShowingPopups()");
-        if (IsActiveBlitzLevel() || IsActiveChickLevel() || IsActivePyramidLevel() || IsActiveBeaverLevel())
+        if (IsActiveBlitzLevel())
+        {
+            // The Blitz window marks the level just played, and the entry windows follow once it closes.
+            Events.BlitzController.IsActivateTimeLevel = false;
+            if (m_blitzController is { } window && SceneLookup.Alive(window))
+            {
+                window.ActivateAnimChangeBlitzState();
+                window.OnHideAnimationFinished += StartShowingPopups;
+            }
+            else
+            {
+                StartShowingPopups();
+            }
+
+            return;
+        }
+
+        if (IsActiveChickLevel() || IsActivePyramidLevel() || IsActiveBeaverLevel())
         {
             return;
         }

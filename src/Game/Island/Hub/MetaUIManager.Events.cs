@@ -1,3 +1,5 @@
+using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Singletons;
 using Glimmerdale.Game.Island.Events;
@@ -252,9 +254,27 @@ public sealed partial class MetaUIManager
             window.OnPickedUp += OnPickUpCurrency;
             window.CheckBlitzButton = CheckBlitzButton;
             window.ShowBlitzVictoryPopup = ShowBlitzVictoryPopup;
+            window.DrawCard = DrawBlitzCard;
         }
 
         m_blitzController.InitView(this);
+    }
+
+    /// <summary>
+    /// The gift chest's collection card, drawn once per won chain: its id is taken before the card is drawn, so a run
+    /// stopped in between loses that card rather than giving two.
+    /// </summary>
+    public Sprite? DrawBlitzCard()
+    {
+        var id = BlitzRewardId() + ":card";
+        if (HubRewards.Knows(id) || Glimmerdale.Game.Bonus.Cards.CardsCollectionProvider.Instance is not { } cards)
+        {
+            return null;
+        }
+
+        HubRewards.Grant(id, []);
+        var image = cards.GetNewCard(Glimmerdale.Game.Bonus.Cards.LootSource.Run)?.Info?.Image;
+        return string.IsNullOrEmpty(image) ? null : Resources.Load<Sprite>(image);
     }
 
     public void ShowBlitzLevel(bool isShownInQueue)

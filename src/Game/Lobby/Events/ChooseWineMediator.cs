@@ -41,8 +41,9 @@ public class ChooseWineMediator : APopupMonoMediator<ChooseWineView>
         m_view.SetEnableLockHandler(true);
         Model.CurrentLocationProgress.LocationEventChoice = id;
 
-        // Our save sends the model to the server whenever one is set.
-        Model.Save(result => Log.Info("ChoseWine SendingData Resut : " + result), true);
+        // The choice is kept on the device and sent to the studio's server with the whole model.
+        Model.Save(null, true);
+        Ornica.Network.WWWDataWrapper.Instance?.SendingData(Model, result => Log.Info("ChoseWine SendingData Resut : " + result));
         // Without its closing lines the choice closes at once, or the event would wait for a dialog that never comes.
         if (_tasksCtrl is null || string.IsNullOrEmpty(location1EventDialog)
             || Glimmerdale.Game.UI.Dialogs.HardDialogService.LoadHardDialogDataResources(location1EventDialog) is null)

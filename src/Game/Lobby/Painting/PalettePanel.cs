@@ -62,11 +62,16 @@ public sealed class PalettePanel : Component
         }
     }
 
+    /// <summary>
+    /// Switches the swatch on that the part starts from; from then on one swatch stays on, so that a tap on it keeps
+    /// it rather than leaving nothing to accept.
+    /// </summary>
     public void SetInitialActive(int buttonIdx)
     {
         if (buttonIdx >= 0 && buttonIdx < button.Length)
         {
             button[buttonIdx].IsOn = true;
+            group.AllowSwitchOff = false;
         }
     }
 

@@ -280,7 +280,9 @@ public sealed class MetaScreenBottomPanel : Component
         SetPlaySprite(_eventPlayButtonSprite);
         if (levelsCompleted)
         {
+            // The level over the play button goes with it: a finished place has no next level to name.
             _playMatch3Btn.Node.SetActive(false);
+            m_levelText?.Node.SetActive(false);
         }
     }
 

@@ -114,6 +114,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
     /// <summary>Builds the place of the player's current location and wires the panels to the lobby's rules.</summary>
     public void Bind(PlayerModel model, ILobbyServices services)
     {
+        _levelModel = model;
         Mediator = new MetaScreenMediator(model, this, services);
         Mediator.CheckPurchase();
         Mediator.CheckLongPurchase();
@@ -157,7 +158,6 @@ public partial class MetaScreenView : Component, IMetaScreenView
         Mediator.StartOffers();
         Mediator.ShowRequestedPopup();
 
-        _levelModel = model;
         WriteInLanguage();
         Localization.LanguageChanged -= WriteInLanguage;
         Localization.LanguageChanged += WriteInLanguage;
@@ -369,7 +369,7 @@ public partial class MetaScreenView : Component, IMetaScreenView
         });
     }
 
-    /// <summary>A story item appears in the look an earlier choice set: it takes its place, flashes, and the bar fills.</summary>
+    /// <summary>A story item appears in the look an earlier choice set: it takes its place, flashes, a Prestige star flies from it, and the bar fills.</summary>
     public void CreateFlashEventLocationItem(PurchaseLocationAnimData data)
     {
         var variant = PlayerModel.Instance?.FindCurrentLocationProgress()?.VariantsChosen.GetValueOrDefault(data.ItemId) ?? 0;
@@ -390,6 +390,11 @@ public partial class MetaScreenView : Component, IMetaScreenView
 
             SetLockEnabled(false);
         });
+        if (LocationController.GetLocationItemById(data.ItemId) is { } placed)
+        {
+            PurchaseAnimator?.CreatePrestigeFlyingFairy(placed.Transform.Position);
+        }
+
         if (data.Prestige is { } prestige && TopBar.GetAnimContainer() is not null)
         {
             TopBar.MakePrestigeUpdateAnimation(prestige);

@@ -350,7 +350,11 @@ public sealed class MechanicsContainer : Component
 
     public void Teleport(bool value) => m_animatorController?.Teleport(value);
 
-    public void HoopNet(bool value) => m_animatorController?.HoopNet(value);
+    public void HoopNet(bool value)
+    {
+        Log.Info("m_animatorController " + m_animatorController);
+        m_animatorController?.HoopNet(value);
+    }
 
     public void BlockMovement(Enumerations.eCellDirection direction, bool order) => GetActiveTileMechanics()?.Blocked(direction, order);
 

@@ -58,6 +58,12 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
 
     public PoolObject Get(Node template, Node parent, bool isVisible) => Get(template, parent, Vector3.Zero, 0f, isVisible);
 
+    public PoolObject Get(Node template, Node parent, Vector3 position, bool isVisible)
+    {
+        Log.Info("Add to Cell" + template.Name);
+        return Get(template, parent, position, 0f, isVisible);
+    }
+
     public void Add(PoolObject? instance)
     {
         if (instance != null && instance.IsAlive)

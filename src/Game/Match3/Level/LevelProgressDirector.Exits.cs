@@ -254,10 +254,23 @@ public sealed partial class LevelProgressDirector
         CalculateProgressPercent();
     }
 
-    // An attempt costs one life at most, whichever way it ends.
+    // An attempt costs one life at most, whichever way it ends; a level of the island's events costs its event's own.
     private void SpendLife()
     {
-        if (_lifeSpent || PlayerModel.Instance is not { } model)
+        if (_lifeSpent)
+        {
+            return;
+        }
+
+        var island = Container.Need<Glimmerdale.Game.Core.IIslandEvents>();
+        if (island.EventLevelActive)
+        {
+            _lifeSpent = true;
+            island.LevelLost();
+            return;
+        }
+
+        if (PlayerModel.Instance is not { } model)
         {
             return;
         }

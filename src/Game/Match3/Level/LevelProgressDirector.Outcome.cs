@@ -229,6 +229,15 @@ public sealed partial class LevelProgressDirector
             model?.AddBoosters(unlocked, BOOSTERS_OPEN_AMOUNT);
         }
 
+        // A level of the island's events counts on its event alone: the lobby's level and its location stay.
+        var island = Container.Need<Glimmerdale.Game.Core.IIslandEvents>();
+        if (island.EventLevelActive)
+        {
+            island.LevelWon();
+            model?.Save(null, true);
+            return;
+        }
+
         RaiseLevel(model);
     }
 
@@ -345,5 +354,5 @@ public sealed partial class LevelProgressDirector
         }
     }
 
-    private static bool IsAnyEvent() => PlayerModel.Instance?.IsActiveAnyEvent() == true;
+    private static bool IsAnyEvent() => PlayerModel.Instance?.IsActiveAnyEvent() == true || Container.Need<Glimmerdale.Game.Core.IIslandEvents>().EventLevelActive;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Core.Common;
 using Ornica.Common;
@@ -17,6 +18,9 @@ public sealed class MagicBallController : Component
 
     /// <summary>The charge glow's trigger that lets it flare out and end itself.</summary>
     public const string ChargeDieTrigger = "Die";
+
+    /// <summary>The charge glow's child whose picture shapes the glow: the charged colour's own picture, or none.</summary>
+    public const string ChargeMaskName = "Mask";
 
     private const float BeamInterval = 0.1f;
     private const float BeamTimeDivisor = 2.5f;
@@ -250,7 +254,7 @@ public sealed class MagicBallController : Component
         {
             if (m_chargedFXTemplate != null)
             {
-                SpawnChargedFx(cell);
+                SetChargeMask(SpawnChargedFx(cell), m_excludeEntity?.ObjectiveSprite);
                 ShakeCell(cell);
             }
 
@@ -284,14 +288,26 @@ public sealed class MagicBallController : Component
         }
     }
 
-    public void SpawnChargedFx(CellMap cell)
+    /// <summary>Places a charge glow on the cell with an empty mask.</summary>
+    public PoolObject? SpawnChargedFx(CellMap cell)
     {
         if (m_chargedFXTemplate == null)
         {
-            return;
+            return null;
         }
 
-        m_charged.Add(ObjectPool.Instance.Get(m_chargedFXTemplate, cell.Transform.Position, true));
+        var charge = ObjectPool.Instance.Get(m_chargedFXTemplate, cell.Transform.Position, true);
+        SetChargeMask(charge, null);
+        m_charged.Add(charge);
+        return charge;
+    }
+
+    private static void SetChargeMask(PoolObject? charge, string? sprite)
+    {
+        if (charge?.Node.Find(ChargeMaskName)?.GetComponent<SpriteRenderer>() is { } mask)
+        {
+            mask.Sprite = sprite != null ? Resources.Load<Sprite>(sprite) : null;
+        }
     }
 
     /// <summary>Clears the charged cells, top row first; a booster that stood there already fires as its own hit.</summary>

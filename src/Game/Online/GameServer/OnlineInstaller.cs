@@ -22,10 +22,15 @@ public static class OnlineInstaller
     {
         GlobalContext.ServicesInstalling -= Install;
         GlobalContext.ServicesInstalling += Install;
+        GlobalContext.AuthorizationInstalling -= InstallAuthorization;
+        GlobalContext.AuthorizationInstalling += InstallAuthorization;
+        GlobalContext.AccountServicesInstalling -= InstallAccountServices;
+        GlobalContext.AccountServicesInstalling += InstallAccountServices;
     }
 
     public static void Install(Container container)
     {
+        container.Bind<PlayerProfileProvider>().AsSingle();
         var network = new TestSocialNetwork();
         var social = new FacebookController(container.Bus, network);
         container.BindInstance<ISocialNetwork>(network);
@@ -34,16 +39,6 @@ public static class OnlineInstaller
         container.BindInterfacesAndSelfTo<AvatarProvider>().AsSingle();
         social.AvatarProvider = () => container.Resolve<AvatarProvider>();
         social.SpritesLibrary = () => container.Resolve<SpritesLibrary>();
-        container.Bind<APIConnectController>().AsSingle();
-        container.Bind<PlayerProfileProvider>().AsSingle();
-        container.Bind<WWWDataWrapper>().AsSingle();
-
-        // The authorization system listens before the manager's first report, which comes from its own start.
-        container.BindInterfacesAndSelfTo<PlayerAuthorizationSystem>().AsSingle();
-        container.BindInterfacesAndSelfTo<LoginManager>().AsSingle();
-        container.BindInterfacesAndSelfTo<CampaignSystem>().AsSingle();
-        var campaigns = container.Resolve<CampaignSystem>();
-        container.Resolve<PlayerAuthorizationSystem>().CampaignCheckup = campaigns.Сheckup;
 
         var server = new NakamaServer(container.Bus) { FacebookAccessToken = () => social.AccessToken };
         container.BindInterfacesAndSelfTo<NakamaServer>().FromInstance(server).AsSingle();
@@ -54,5 +49,22 @@ public static class OnlineInstaller
         {
             attribution.UseGameServer(server);
         }
+    }
+
+    /// <summary>The player's authorisation comes after the sprite library, before the task queues.</summary>
+    public static void InstallAuthorization(Container container) =>
+        container.BindInterfacesAndSelfTo<PlayerAuthorizationSystem>().AsSingle();
+
+    /// <summary>
+    /// The studio's web services, the login and the campaigns come after the task queues. The authorization system,
+    /// bound before them, listens before the login manager's first report, which comes from its own start.
+    /// </summary>
+    public static void InstallAccountServices(Container container)
+    {
+        container.Bind<APIConnectController>().AsSingle();
+        container.Bind<WWWDataWrapper>().AsSingle();
+        container.BindInterfacesAndSelfTo<LoginManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<CampaignSystem>().AsSingle();
+        container.Resolve<PlayerAuthorizationSystem>().CampaignCheckup = container.Resolve<CampaignSystem>().Сheckup;
     }
 }

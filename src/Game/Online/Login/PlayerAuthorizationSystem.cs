@@ -81,6 +81,7 @@ public sealed class PlayerAuthorizationSystem : IInitializable, IDisposable
         }
 
         OnLoginProgress?.Invoke(1);
+        Log.Info("I wont to dead .... ");
         Log.Info("Load Player Data Success");
         m_playerModel.uuid = m_netModel.deviceValidateData?.profile?["uuid"]?.ToString();
     }

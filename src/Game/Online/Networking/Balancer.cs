@@ -36,15 +36,26 @@ public static class Balancer
         GetURLContent<ServersList>(GetURLContent(string.Format(CultureInfo.InvariantCulture, ServersURL,
             Uri.EscapeDataString(target), Uri.EscapeDataString(gameID))));
 
+    private static string StatusMessage(HttpResponseMessage response) => string.Format(CultureInfo.InvariantCulture,
+        "Response status code does not indicate success: {0} ({1}).", (int)response.StatusCode, response.ReasonPhrase);
+
     private static string ServerOf(string uri) => Uri.TryCreate(uri, UriKind.Absolute, out var parsed) ? parsed.Authority : uri;
 
-    /// <summary>The reply body, or the empty text on any failure; an error status still hands back its body.</summary>
+    /// <summary>The reply body, or the empty text on any failure, an error status among them.</summary>
     public static string GetURLContent(string uri)
     {
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, uri);
             using var response = Http.Send(request);
+            if (!response.IsSuccessStatusCode)
+            {
+                // The balancer is up, it refused: a failure of this request alone, not an outage.
+                Glimmerdale.Game.Online.OutageLog.Answered();
+                Log.Info("[Balancer] GetURLContent Exception. Message : " + StatusMessage(response));
+                return string.Empty;
+            }
+
             using var stream = response.Content.ReadAsStream();
             using var reader = new StreamReader(stream);
             var body = reader.ReadToEnd();

@@ -105,7 +105,7 @@ public sealed class AchievementPackPopUpView : PackPopUpView
         FillBonuses(pack.gameTime, pack.coins, pack.boosterMultiplier, [.. pack.boosters.Select(b => (int)b)]);
 }
 
-/// <summary>The bundle pack's window; its crossed-out price is the configured dollar price.</summary>
+/// <summary>The bundle pack's window; its crossed-out price is the configured price with the dollar sign after it, "19.99$".</summary>
 public sealed class BundlePackPopUpView : PackPopUpView
 {
     public void InitBonusesInfo(BundlePack pack)
@@ -113,7 +113,7 @@ public sealed class BundlePackPopUpView : PackPopUpView
         FillBonuses(pack.gameTime, pack.coins, pack.boosterMultiplier, [.. pack.boosters.Select(b => (int)b)]);
         if (fakePriceTxt is not null)
         {
-            fakePriceTxt.Text = "$" + pack.fakePrice.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+            fakePriceTxt.Text = pack.fakePrice.ToString(System.Globalization.CultureInfo.InvariantCulture) + "$";
         }
     }
 }

@@ -1,8 +1,10 @@
+using Glimmerdale.Engine;
 using Track.WWWObjects.TopServerData;
 
 namespace Ornica.Common.Managers;
 
 /// <summary>The server's season tops as the season prize asks them, and who the player is in them.</summary>
+[Need]
 public interface ISeasonTops
 {
     /// <summary>The player's id in the tops.</summary>

@@ -12,12 +12,13 @@ public sealed partial class RankingManager
         var known = PlayerRanking.LastKnownSeason.Find(entry => entry.Top == TopType.World);
 
         // Between seasons there is nothing to compare the known season with, so there is no prize to look up.
-        if (season is null || known is null || known.SeasonId == season.SeasonID || SeasonTops is not { } tops)
+        if (season is null || known is null || known.SeasonId == season.SeasonID)
         {
             callback(null);
             return;
         }
 
+        var tops = SeasonTops;
         var limit = TopRewards.Global.Count == 0 ? 0 : TopRewards.Global.Max(band => band.To);
         tops.GetTopForSeasonRewards(TopType.World, null, limit, answer => OnWorldTop(answer, season, tops, callback));
     }

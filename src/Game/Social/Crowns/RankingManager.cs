@@ -39,8 +39,8 @@ public sealed partial class RankingManager
     /// <summary>The weekend event's week number, which keys the weekly level scores.</summary>
     public static int WeekNumber() => Container.Need<IWeekendEvent>().WeekNumber;
 
-    /// <summary>The server's tops for season prizes, when the run's container holds them; none asks nothing.</summary>
-    public static ISeasonTops? SeasonTops => Container.Project.TryResolve<ISeasonTops>();
+    /// <summary>The server's tops for season prizes, which the composition root binds.</summary>
+    public static ISeasonTops SeasonTops => Container.Need<ISeasonTops>();
 
     /// <summary>The crown difference of the last level result, for the hub's crown flight.</summary>
     public int LastCrownEarned;

@@ -13,8 +13,8 @@ namespace Glimmerdale.Game.Social.Profile;
 /// <summary>Shows the player's card and lets them refill lives, or open the name and avatar window.</summary>
 public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
 {
-    public const string StartingDateFormatKey = Terms.Lobby.PROFILE_SINCE_DATE;
-    private const string FallbackDateFormat = "yyyy-MM-dd";
+    /// <summary>The starting date's form: month, day and year, with the device's date separator.</summary>
+    public const string StartingDateFormat = "MM/dd/yyyy";
 
 
     private static PlayerModel Model => PlayerModel.Instance!;
@@ -84,7 +84,7 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         m_view.playerName.Text = model.DisplayName;
         m_view.level.Text = Localization.Get(ProfileView.LevelLocalizationKey).Replace("{0}", model.level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         m_view.coins.Text = model.amountCoins.ToString(CultureInfo.InvariantCulture);
-        m_view.money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(model.amountMoney);
+        m_view.money.Text = model.amountMoney.ToString(CultureInfo.InvariantCulture);
         m_view.gamesPlayed.Text = model.gamesPlayed.ToString(CultureInfo.InvariantCulture);
         var info = LocationsInfo.Instance.GetInfo(model.CurrentLocationType.ToString());
         m_view.currentLocation.Text = info is null ? "" : Localization.Get(info.NameKey);
@@ -116,28 +116,15 @@ public sealed class ProfileMediator : APopupMonoMediator<ProfileView>
         }
     }
 
-    /// <summary>
-    /// The day the player started, in the date form of the player's language (a text, since the game carries no
-    /// culture data); a broken form in a text file falls back to the year-first form.
-    /// </summary>
-    public static string StartingDateText(DateTime date)
-    {
-        try
-        {
-            return date.ToString(Localization.Get(StartingDateFormatKey), CultureInfo.InvariantCulture);
-        }
-        catch (FormatException)
-        {
-            return date.ToString(FallbackDateFormat, CultureInfo.InvariantCulture);
-        }
-    }
+    /// <summary>The day the player started, month first.</summary>
+    public static string StartingDateText(DateTime date) => date.ToString(StartingDateFormat, CultureInfo.CurrentCulture);
 
     public override void OnUpdate()
     {
         var lives = Model.LivesController;
         var infinite = Model.LivesInfiniteTimer.IsTimerRunning(out var infiniteLeft);
         m_view.lives.Text = infinite
-            ? "∞ " + ((int)infiniteLeft.TotalMinutes + 1).ToString(CultureInfo.InvariantCulture) + "m"
+            ? "∞ " + Glimmerdale.Game.Social.Lives.PlayerLivesView.InfiniteText(infiniteLeft)
             : lives.LivesCount.ToString(CultureInfo.InvariantCulture);
         m_view.restoreLivesButton.Interactable = lives.MainLives == 0;
         m_view.SetCountdown(lives.IsTimerRunning(out var remaining) ? remaining : null);

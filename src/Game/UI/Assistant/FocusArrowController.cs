@@ -67,7 +67,7 @@ public class FocusArrowController : Component
         }
 
         arrow.Position = position;
-        var size = arrow.SizeDelta;
-        arrow.AnchoredPosition += new Vector2(size.X * -0.5f * direction.X, size.Y * 0.5f * direction.Y);
+        var size = arrow.Rect;
+        arrow.AnchoredPosition += new Vector2(size.Width * -0.5f * direction.X, size.Height * 0.5f * direction.Y);
     }
 }

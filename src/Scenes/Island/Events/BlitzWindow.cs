@@ -45,6 +45,7 @@ public static class BlitzWindow
         GalleryCatalog.Add("island", "blitz-sprint", UiGallery.SceneName, () => Open(LocationType.ParrotsTree, 0));
         GalleryCatalog.Add("island", "blitz-marathon-won", UiGallery.SceneName, () => Open(LocationType.Highlands, 5));
         GalleryCatalog.Add("island", "blitz-gift-box", UiGallery.SceneName, OpenGiftBox);
+        GalleryCatalog.Add("island", "blitz-weights-spent", UiGallery.SceneName, OpenWithWeightsSpent);
         GalleryCatalog.Add("island", "events-running", IslandStageScene.SceneName, prepare: PrepareEventsPlayer, settle: 3);
         GalleryCatalog.Add("island", "events-resting", IslandStageScene.SceneName, prepare: PrepareFinishedEvents, settle: 3);
     }
@@ -70,6 +71,18 @@ public static class BlitzWindow
         Kit.Picture(Kit.Ui("Clock", countdown, 60, 60).At(-90, 0), Resources.Load<Sprite>(Pictures.Icons.HudTime)!, catchesPointer: false).PreserveAspect = true;
         blitz.CountdownLabel = Kit.Text(Kit.Ui("Time", countdown, 170, 70).At(30, 0), null, KitLook.HeadingSize, KitLook.Heading, plain: "00:00");
         blitz.GoalLabel = Kit.Body(levels, Terms.Event.BLITZ_3, 380, 100).Node.At(-50, Height / 2 - 250).GetComponent<LocalizedLabel>();
+
+        // The weights: one picture each, dim when spent, and the wait for the next beside them.
+        // Under Ray's picture: the weights in a row, and the wait for the next one under them.
+        var weights = Kit.Ui("Weights", levels, 400, 140).At(-Width / 2 + 220, -300);
+        for (var i = 0; i < BlitzData.MaxWeight; i++)
+        {
+            var weight = Kit.Picture(Kit.Ui("Weight" + (i + 1), weights, 62, 62).At((i - 1) * 70, 32), Resources.Load<Sprite>(Pictures.Island.Events.Weight)!, catchesPointer: false);
+            weight.PreserveAspect = true;
+            blitz.WeightIcons.Add(weight);
+        }
+
+        blitz.WeightTimerLabel = Kit.Text(Kit.Ui("WeightTime", weights, 380, 84).At(0, -50), null, KitLook.BodySize, KitLook.TextOnCream, wrap: true, plain: "");
 
         var backdrop = Kit.Inset(window.Root, (LevelPitch * 5) + 20, LevelSize + 50).At(LevelsX, LevelsY);
         backdrop.Name = "Track";
@@ -240,6 +253,20 @@ public static class BlitzWindow
         blitz.IsRecivedRewards = true;
         blitz.EventEndTimer = rest;
         DataManager.SaveEventsData(events);
+    }
+
+    // A harbour chain with two lost levels: one weight left, and the wait for the next one beside it.
+    private static void OpenWithWeightsSpent()
+    {
+        if (Open(LocationType.Harbor, 1) is not { } window)
+        {
+            return;
+        }
+
+        var blitz = EventsManager.Instance.BlitzController;
+        blitz.LostOneWeight(true);
+        blitz.LostOneWeight(true);
+        window.UpdateWeightPanel();
     }
 
     // The gift box as it stands open over the finished chain, with a gift drawn from the common gifts.

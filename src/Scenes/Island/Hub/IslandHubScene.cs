@@ -90,6 +90,7 @@ public static class IslandHubScene
         hub.m_namedTemplates[PopupsScoup.IslandNameWindow] = parent => SocialWindowTemplates.Name(parent);
         hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = parent => SocialWindowTemplates.Social(parent);
         Social.TopWindowTemplate.Wire(hub);
+        Social.SyncWindowTemplate.Wire(hub);
         Social.LivesWindowTemplate.Wire(hub);
     }
 

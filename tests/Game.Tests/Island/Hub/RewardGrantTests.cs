@@ -184,14 +184,22 @@ public sealed class RewardGrantTests : IDisposable
 
         var due = blitz.GetBlitzBonus().Data.Where(static r => r.Type == CommonCurrencyType.coins).Sum(static r => r.Count);
         Assert.Contains(blitz.GetBlitzBonus().Data, static r => r.Type == CommonCurrencyType.giftChest);
+        var cards = Glimmerdale.Game.Bonus.Cards.CardsCollectionProvider.Instance!;
+        int CardLevels() => cards.Progress.Units!.Sum(static unit => unit.Progress.Sum(static level => level));
+        var cardLevels = CardLevels();
         hub.ShowBlitzLevel(false);
         List<List<CurrencyInfo>> picked = [];
-        Node.FindObjectOfType<BlitzUIController>()!.OnPickedUp += picked.Add;
-        _host.RunSeconds(12f);
+        var window = Node.FindObjectOfType<BlitzUIController>()!;
+        window.OnPickedUp += picked.Add;
+        _host.RunSeconds(5f);
+        // The gift chest brings a card of the collections, shown in the gift box.
+        Assert.NotNull(window.GiftBox!.CardIcon!.Sprite);
+        _host.RunSeconds(7f);
 
         var coins = Balances().Coins;
         Assert.True(coins >= due && due > 0, $"paid {coins} of {due}");
         Assert.True(blitz.IsRecivedRewards);
+        Assert.Equal(cardLevels + 1, CardLevels());
 
         // A stopped run: the reward was paid but never marked taken. The chain keeps its rest and pays nothing more.
         var rest = blitz.EventEndTimer;
@@ -201,6 +209,7 @@ public sealed class RewardGrantTests : IDisposable
         _host.RunSeconds(12f);
 
         Assert.Equal((coins, rest, true), (Balances().Coins, blitz.EventEndTimer, blitz.IsRecivedRewards));
+        Assert.Equal(cardLevels + 1, CardLevels());
 
         // The gift shown again is the one that was paid.
         Assert.Equal(2, picked.Count);

@@ -1,7 +1,12 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Text;
 using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.Tests.Core.Data;
+using Glimmerdale.Game.Tests.Online.Older;
 using Glimmerdale.Scenes.Island.Hub;
+using Glimmerdale.Scenes.UI.Kit;
+using Track;
 
 namespace Glimmerdale.Game.Tests.Social.Profile;
 
@@ -56,6 +61,33 @@ public sealed class SocialWindowTests
         host.RunSeconds(3);
         Assert.Equal(1, claimed);
         Assert.True(window.HasBeenLogedToFB);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_connect_button_goes_away_for_good_once_the_player_is_signed_in(bool signedInAtStart)
+    {
+        using var host = new HeadlessHost();
+        var network = new AnsweringNetwork("10457210", () => "token") { IsLoggedIn = signedInAtStart };
+        var social = TrackerScript.Instance.Node.AddComponent<FaceBookController>();
+        social.Network = network;
+        TrackerScript.Instance.FBController = social;
+        var button = Kit.Button(Node.CreateUI("Panel"), Terms.Tops.CONNECT);
+        var label = button.Node.GetComponentInChildren<Label>(true)!.Node;
+        button.Node.AddComponent<TurnOffConnectButton>().m_image = button.TargetGraphic as Image;
+        host.RunSeconds(0.1f);
+        Assert.Equal(!signedInAtStart, button.Node.ActiveSelf);
+        Assert.Equal(!signedInAtStart, label.ActiveSelf);
+
+        social.FacebookLogin(static () => { }, null);
+        host.RunSeconds(0.5f);
+        Assert.False(button.Node.ActiveSelf);
+        Assert.False(label.ActiveSelf);
+
+        network.LogOut();
+        host.RunSeconds(0.5f);
+        Assert.False(button.Node.ActiveSelf);
     }
 
     private static bool[] Pages(FacebookUIController window) =>

@@ -173,4 +173,35 @@ public sealed class WeekendEventTests
         var only = Assert.Single(empty.result!);
         Assert.Equal(("me", 9), (only.TopId, only.State!.Crowns));
     }
+
+    [Theory]
+    [InlineData(true, 3, 3)]
+    [InlineData(false, 3, 0)] // running but not joined: no crowns of its own yet
+    [InlineData(true, -1, 0)]
+    public void The_hub_flies_the_levels_crowns_to_the_weekend_button_only_while_a_joined_event_counts_crowns(bool joined, int earned, int flown)
+    {
+        using var host = new HeadlessHost();
+        using var scope = Event(new DateTime(2026, 12, 26, 12, 0, 0));
+        if (joined)
+        {
+            Provider.WeekendEventData.Events.Add(new WeekendEventData.EventData { EventID = Provider.GetEventId(Provider.WeekendEventData.League), Crowns = 4 });
+        }
+
+        Ornica.Common.Managers.RankingManager.Instance.LastCrownEarned = earned;
+        var layer = Node.CreateUI("Layer");
+        var crown = Node.CreateUI("Crown", layer);
+        crown.SetActive(false);
+        var flights = Node.CreateUI("Flights", layer).AddComponent<Glimmerdale.Game.Social.Crowns.CrownsMetaController>();
+        flights._targetCrown = crown.AddComponent<Glimmerdale.Engine.Drawing.Image>();
+        flights._startPoint = layer;
+        flights._endPoint = Node.CreateUI("Button", layer);
+
+        host.RunSeconds(3.4f);
+        Assert.Equal(0, flights.Launched);
+        host.RunSeconds(0.2f);
+        Assert.Equal(flown, flights.Launched);
+        Assert.Equal(flown, layer.Children.Count(child => child.Name.StartsWith("Crown", StringComparison.Ordinal) && child.ActiveSelf));
+        host.RunSeconds(1.1f);
+        Assert.DoesNotContain(layer.Children, child => child.Name.StartsWith("Crown", StringComparison.Ordinal) && child.ActiveSelf);
+    }
 }
