@@ -144,6 +144,8 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenShowed += HideAllPopups;
         CinemaScreenManager.CinemaScreenHided += OnShowHUD;
         DailyBonusesManager.Instance.OnGetDailyBonuses += OnShowDailyBonus;
+        Ornica.Common.Managers.CampaignManager.OnFriendsUpdated += OnLifesFriendsUpdated;
+        Track.LifesOperationWithServer.OnLifesDataChange += OnLifesFriendsUpdated;
     }
 
     public override void OnDisabled()
@@ -154,6 +156,8 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenStartShowing -= OnHideHUD;
         CinemaScreenManager.CinemaScreenShowed -= HideAllPopups;
         CinemaScreenManager.CinemaScreenHided -= OnShowHUD;
+        Ornica.Common.Managers.CampaignManager.OnFriendsUpdated -= OnLifesFriendsUpdated;
+        Track.LifesOperationWithServer.OnLifesDataChange -= OnLifesFriendsUpdated;
         if (DailyBonusesManager.IsPresentOnScene)
         {
             DailyBonusesManager.Instance.OnGetDailyBonuses -= OnShowDailyBonus;

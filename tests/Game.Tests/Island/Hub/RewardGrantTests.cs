@@ -217,6 +217,27 @@ public sealed class RewardGrantTests : IDisposable
     }
 
     [Fact]
+    public void The_counting_routines_pay_after_their_wait_and_end_on_the_wallets_amount()
+    {
+        IslandHubScene.Register();
+        var hub = IslandHud.Build().Hub;
+        _host.Step(1);
+        var (coins, crystals, _, _, _) = Balances();
+
+        hub.StartRoutine(hub.CoinsAdder(50, 1f, 5));
+        _host.RunSeconds(0.5f);
+        Assert.Equal(coins, Balances().Coins);
+        _host.RunSeconds(2.5f);
+        Assert.Equal((coins + 50).ToString(System.Globalization.CultureInfo.InvariantCulture), hub.m_coinsText!.Text);
+
+        // Too few to step by fifths: paid at once and shown without counting.
+        hub.StartRoutine(hub.CrystalsAdd(3, 0.2f));
+        Assert.Equal(crystals + 3, Balances().Crystals);
+        _host.RunSeconds(0.5f);
+        Assert.Equal((crystals + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), hub.m_crystalsText!.Text);
+    }
+
+    [Fact]
     public void The_profiles_daily_bonus_campaign_makes_the_calendar_due_from_level_5_and_its_claim_pays_the_day_once()
     {
         IslandHubScene.Register();

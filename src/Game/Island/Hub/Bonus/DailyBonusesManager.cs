@@ -18,6 +18,24 @@ public sealed class DailyBonusesManager : GenericSingleton<DailyBonusesManager>
 {
     public const int LastStreakDay = 4;
 
+    /// <summary>The older server API's sections of the player's data that hold the calendar.</summary>
+    public enum MainOperationType
+    {
+        PlayerServerData = 0,
+    }
+
+    public enum SecondaryOperationType
+    {
+        DailyBonuses = 0,
+    }
+
+    public enum BonusOperationType
+    {
+        Day = 0,
+        TimeGetBonus = 1,
+        Bonuses = 2,
+    }
+
     private int m_dayIndex;
     private bool m_isDailyBonusReady;
     private DailyBonuses? m_dataDictionary;
