@@ -5,6 +5,7 @@ using Glimmerdale.Engine.Text;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Bonus.Wheel;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.Island;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.UI;
@@ -43,10 +44,13 @@ public static class WheelTemplates
             }
         }));
 
+    private const string PrizeSound = "Audio/" + Sounds.M3.AddWheelPrize;
+
     public static WheelController Build(Node parent)
     {
         var window = Windows.Frame(parent, Terms.Bonus.WHEEL, Width, Height, olderName: PopupsScoup.WheelFortuneWindow);
         var wheel = Windows.Older<WheelController>(window.Root);
+        wheel.m_audioPlayer = () => Container.Current.TryResolve<AudioController>()?.PlayByPath(PrizeSound, 0f);
         window.Close.OnClick.AddListener(wheel.Hide);
         var body = window.Body;
 

@@ -165,7 +165,7 @@ public static class MetaUIScene
     {
         var holder = Kit.Ui("LotteryCorner", canvas, 1920, 170).At(0, BottomBarY + 200);
         FitWidth(holder);
-        Bonus.LotteryTemplates.BuildButton(holder, bus).Node.At(-820, 0);
+        Bonus.LotteryTemplates.BuildButton(holder, bus).Node.At(-795, 0);
         AnchorEnds(holder);
         bus.Fire(new OpenLotterySignal());
     }

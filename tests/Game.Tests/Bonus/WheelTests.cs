@@ -1,8 +1,10 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Audio;
 using Glimmerdale.Engine.Text;
 using Glimmerdale.Game.Bonus;
 using Glimmerdale.Game.Bonus.Wheel;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Scenes.Bonus;
 
 namespace Glimmerdale.Game.Tests.Bonus;
@@ -48,5 +50,39 @@ public sealed class WheelTests
         host.RunSeconds(2.1f);
         Assert.Same(wheel.m_Prizes[wheel.ItemNumber].PrizeType, won);
         Assert.False(wheel.m_buttonWheelSpin.Interactable);
+    }
+}
+
+/// <summary>The wheel's prize is heard: its window plays the prize sound through the game's sounds.</summary>
+[Collection(DataCollection.Name)]
+public sealed class WheelSoundTests : IDisposable
+{
+    private readonly DataScope _data = new();
+
+    private const string Prize = "add_wheel_prize";
+
+    public void Dispose() => _data.Dispose();
+
+    private static IEnumerable<string?> Playing() =>
+        Node.FindObjectsOfType<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip?.Name);
+
+    [Fact]
+    public void The_prize_rings_through_the_games_sounds()
+    {
+        using var host = new HeadlessHost(failOnError: true, dataFolder: _data.Folder);
+        Scenes.GameBoot.Start(null, "en");
+        host.RunSeconds(1);
+        var canvas = Node.CreateUI("Canvas");
+        canvas.AddComponent<Glimmerdale.Engine.Drawing.Canvas>();
+        var wheel = WheelTemplates.Build(canvas);
+        wheel.Random = new GameRandom(4);
+        wheel.Show();
+        wheel.StartSpin();
+        host.RunSeconds(2.9f);
+        Assert.DoesNotContain(Prize, Playing());
+
+        host.RunSeconds(0.5f);
+
+        Assert.Contains(Prize, Playing());
     }
 }

@@ -188,8 +188,9 @@ public sealed class BoosterTests
         Assert.True(reds >= 15, $"only {reds} reds");
         Assert.Equal(reds, most);
         Assert.True(ballShown, "the ball's stand-in was gone before its last beam landed");
-        Assert.NotNull(redPicture);
-        Assert.Equal([Glimmerdale.Engine.Resources.Load<Glimmerdale.Engine.Drawing.Sprite>(redPicture!)], masks);
+        var redSprite = Glimmerdale.Engine.Resources.Load<Glimmerdale.Engine.Drawing.Sprite>(redPicture!);
+        Assert.NotNull(redSprite);
+        Assert.Equal([redSprite], masks);
         Assert.Equal(0, Live(nameof(FXType.BoosterMagicBallCharged)));
         Assert.Equal(0, Live(nameof(FXType.BoosterMagicBallBase)));
         Assert.DoesNotContain(play.Rows(), r => r.Contains('R'));

@@ -34,8 +34,8 @@ public sealed class DailyBonusUIController : BaseUIController
     public CanvasGroup m_calendarCanvasGroup = null!;
     public Transform? m_rewardMockTransform;
 
-    /// <summary>Plays one of the older windows' sounds; the scene gives the island's player.</summary>
-    public Action<UIAudioType> PlaySound { get; set; } = static _ => { };
+    /// <summary>Plays one of the older windows' sounds: the island's player, while the island's audio is on the scene.</summary>
+    public Action<UIAudioType> PlaySound { get; set; } = Island.Hub.IslandUiSound.Play;
 
     /// <summary>Flies a bonus from a slot's icon to its counter after a delay; the scene gives the island's flights.</summary>
     public Action<DailyBonusType, Transform, float> FlyBonus { get; set; } = static (_, _, _) => { };

@@ -3,7 +3,7 @@ using Ornica.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Game.Bonus.DailyReward;
 
-/// <summary>The icon of each reward, from the shared icon set.</summary>
+/// <summary>The icon of each reward, from the shared icon set: a booster looks as its button in the level does.</summary>
 public static class RewardIconPaths
 {
     public static string For(RewardItem reward) => reward.type switch
@@ -18,8 +18,8 @@ public static class RewardIconPaths
         BoostersType.TwoDynamites => Pictures.Icons.PowerupTwoDynamites,
         BoostersType.TwoRockets => Pictures.Icons.PowerupTwoRockets,
         BoostersType.Joker => Pictures.Icons.PowerupJoker,
-        BoostersType.Stick => Pictures.Icons.PowerupStick,
-        BoostersType.Safe => Pictures.Icons.PowerupSafe,
+        BoostersType.Stick => Pictures.Icons.LevelSpear,
+        BoostersType.Safe => Pictures.Icons.LevelHoopNet,
         BoostersType.Glove => Pictures.Icons.PowerupGlove,
         BoostersType.Marker => Pictures.Icons.PowerupMarker,
         _ => Pictures.Icons.PowerupTime,

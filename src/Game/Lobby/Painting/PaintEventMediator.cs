@@ -21,6 +21,7 @@ public sealed class PaintEventMediator : APopupMonoMediator<PaintEventWindow>
     public override void Initialize()
     {
         _wallet.SetPlayerModel(Model);
+        m_view.PlaySound = PlayAudio;
         m_view.OnButtonBackClicked += CloseLastPopup;
         m_view.OnPlayButtonClicked += OnPlayClicked;
         m_view.OnColoringItemClicked += OnColoringItemClicked;

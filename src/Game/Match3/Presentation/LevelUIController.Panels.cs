@@ -46,9 +46,12 @@ public sealed partial class LevelUIController
     {
         AddFader(causer);
         causer.Disable += OnLoseLevelClicked;
-        causer.Click += () => Fader?.FadeOutAndDisable();
+        causer.ClickAlternative += () => Fader?.FadeOutAndDisable();
         if (causer.Data<LosePanelUI.LevelLoseDataContainer>() is { } payload)
         {
+            // Bought moves shake the counter as they land; the video's come with their notice first.
+            payload.BuyMoves += ShowMoves;
+            payload.WatchVideoAd += ShowMovesFromAd;
             payload.JustEnableFader += () => Fader?.FadeOutAndDisable();
         }
 

@@ -199,7 +199,7 @@ public sealed partial class InAppStoreMediator : APopupMonoMediator<InAppStoreVi
 
     private System.Collections.IEnumerator ShowFullList(float startDelay)
     {
-        Log.Warning("Store full list after " + startDelay.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Warning(startDelay.ToString(System.Globalization.CultureInfo.InvariantCulture));
         yield return Wait.Seconds(startDelay + FullListPause);
         ResetLayout();
         _currentDelay = 0f;

@@ -371,6 +371,14 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => screen.Director.FlowLevel!.LimitCount == Ornica.Match3.UI.LosePanelUI.VideoMoves, 60 * 30),
             "the video never paid its moves");
 
+        // The moves come with their notice; closing it lifts the dim and shakes the moves counter.
+        const string notice = Glimmerdale.Game.UI.Framework.PopupsScoup.ExtraMovesPopup;
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(notice) != null, 60 * 5), "no notice of the moves");
+        screen.Host.RunSeconds(1);
+        screen.ClickInPopup(notice, "ExtraMovesContinue");
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(notice) == null && !screen.Hud.Fader!.Node.ActiveSelf, 60 * 5),
+            "the notice or the dim stayed");
+
         Assert.True(screen.PlayUntil(() => screen.Director.IsGameOver), "the given moves never ran out");
         Assert.True(screen.Host.RunUntil(() => panel.Node.ActiveInHierarchy, 60 * 10));
         Assert.False(panel.Video.Node.ActiveSelf);

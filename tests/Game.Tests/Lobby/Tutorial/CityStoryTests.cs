@@ -12,18 +12,19 @@ using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Tests.Lobby.Tutorial;
 
-/// <summary>The lodge's later dialogs, played by taps: the two items only the story builds, and the last word.</summary>
+/// <summary>The places' later dialogs, played by taps: the items only the story builds, and the last word.</summary>
 [Collection(DataCollection.Name)]
-public sealed class TahoeStoryTests : IDisposable
+public sealed class CityStoryTests : IDisposable
 {
     private const int PierId = 24;
     private const int StatueId = 26;
+    private const int TeaHouseId = 24;
 
     private readonly DataScope _data = new();
     private readonly HeadlessHost _host;
     private readonly Finger _finger;
 
-    public TahoeStoryTests()
+    public CityStoryTests()
     {
         _host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
         _finger = new Finger(_host);
@@ -39,16 +40,23 @@ public sealed class TahoeStoryTests : IDisposable
 
     private static CasinoTutorialController Runner => CasinoTutorialController.Instance!;
 
-    // The player has bought `built` items by hand, so never the two the story builds.
-    private void EnterWith(int built)
+    // The player has bought `built` items by hand, so never the two the story builds; `place` 1 is Hawaii, whose
+    // opening chain is taken as heard.
+    private void EnterWith(int built, int place = 0, int drink = 0)
     {
         _host.RunSeconds(8);
         var model = PlayerModel.Instance!;
         model.PrivacyAccepted = true;
         model.IsIntroSeen = true;
         model.level = 30;
-        model.TutorialChains = [.. TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name), "LongTapHelp"];
-        model.CheckLocationProgress(model.CurrentLocationIndex, true);
+        model.TutorialChains = [.. TutorialDataManager.Load().tutorialChains.Select(chain => chain.Name), "LongTapHelp", "Hawaii_DialogOne"];
+        for (var index = 0; index <= place; index++)
+        {
+            model.CheckLocationProgress(index, true);
+        }
+
+        model.CurrentLocationIndex = place;
+        model.CurrentLocationProgress.LocationEventChoice = drink;
         foreach (var id in Enumerable.Range(1, 34).Where(id => id is not PierId and not StatueId).Take(built))
         {
             model.CurrentLocationProgress.ChooseItem(id, 1);
@@ -98,7 +106,7 @@ public sealed class TahoeStoryTests : IDisposable
         }
     }
 
-    private static LocationProgress Tahoe => PlayerModel.Instance!.CurrentLocationProgress;
+    private static LocationProgress Place => PlayerModel.Instance!.CurrentLocationProgress;
 
     [Fact]
     public void The_finished_cabin_leaves_its_picture_in_the_album_before_its_ceremony()
@@ -119,12 +127,12 @@ public sealed class TahoeStoryTests : IDisposable
     {
         EnterWith(built: 24);
         Assert.Equal("DialogEight", Runner.CurrentChain?.Name);
-        Assert.False(Tahoe.IsItemBought(PierId));
+        Assert.False(Place.IsItemBought(PierId));
         TapLines();
         Choose(1, "DialogEightChoose");
         TapLines();
         _host.RunSeconds(1);
-        Assert.Equal(2, Tahoe.VariantsChosen[PierId]);
+        Assert.Equal(2, Place.VariantsChosen[PierId]);
         Assert.Contains("DialogEight", PlayerModel.Instance!.TutorialChains!);
         Assert.False(Runner.IsHelpStateNow);
     }
@@ -140,9 +148,24 @@ public sealed class TahoeStoryTests : IDisposable
         Choose(option, "DialogSevenChoose");
         TapLines();
         _host.RunSeconds(1);
-        Assert.True(Tahoe.IsItemBought(StatueId));
-        Assert.Equal(option + 1, Tahoe.VariantsChosen[StatueId]);
+        Assert.True(Place.IsItemBought(StatueId));
+        Assert.Equal(option + 1, Place.VariantsChosen[StatueId]);
         Assert.Contains("DialogSeven", PlayerModel.Instance!.TutorialChains!);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_tea_chosen_at_the_story_event_builds_the_tea_house_in_its_look(int tea)
+    {
+        EnterWith(built: 25, place: 1, drink: tea);
+        Assert.Equal("Hawaii_DialogSeven", Runner.CurrentChain?.Name);
+        TapLines();
+        _host.RunSeconds(1);
+        Assert.Equal(tea, Place.VariantsChosen[TeaHouseId]);
+        Assert.Equal(0, Place.LocationEventChoice);
+        Assert.Contains("Hawaii_DialogSeven", PlayerModel.Instance!.TutorialChains!);
+        Assert.False(Runner.IsHelpStateNow);
     }
 
     [Fact]
