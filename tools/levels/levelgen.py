@@ -5,7 +5,7 @@ the win-rate data of docs/levels.md (the variety table comes from `./dev variety
     tools/levels/levelgen.py write LIST FROM TO          design the levels and write their files (moves still open)
     tools/levels/levelgen.py tune LIST FROM TO SEED RUNS  play them with room to spare and set the moves for their band
     tools/levels/levelgen.py measure LIST FROM TO SEED RUNS [--crowns]   measure; with --crowns set the crowns too
-    tools/levels/levelgen.py variants FROM TO             write list B's split-test variants of list A's levels
+    tools/levels/levelgen.py variants FROM TO             write list B from list A: the same levels, one in four changed
     tools/levels/levelgen.py chart                        docs/levels-winrates.dat from the measures in tools/levels/measures/
 
 A design is drawn from a seed of its own (the list and the number), so writing a level again gives the same board.
@@ -1075,13 +1075,15 @@ def with_lesson(text, feature=None, lines=None):
     return text.rstrip("\n") + "\n" + LESSON_NOTE + "\n" + "\n".join(lines or lesson_lines(text, feature)) + "\n"
 
 
-# The first sixty's new pieces, each with its lesson on its first level: the term and the pieces lit.
+# The first sixty's new pieces and rules, each with its lesson on its first level: the term and the pieces lit (none:
+# a rule with no piece of its own, its bubble over the whole board).
 FIRST_LESSONS = {
-    11: ("ICE", ["Ice"]), 17: ("PLANK", ["Plank"]), 24: ("FLOOR", ["Destructible"]), 27: ("CHAIN", ["Chain"]),
-    35: ("SAND", ["Sand", "SandView"]), 37: ("PURSE", ["Budget"]), 41: ("BUTTERFLY", ["RedButterfly"]),
-    42: ("GIFT_LAYERS", ["GiftBox2"]), 47: ("MOVE_PIECE", ["AdditionalMove2"]), 48: ("TOTEM", ["TotemView2x3"]),
-    51: ("FIELD_GENERATOR", ["FieldGenerator"]), 53: ("LID", ["Unlockable"]), 54: ("FRUIT_CRATE", ["FruitBox"]),
-    57: ("GROWTH", ["Infection"]), 58: ("STONE_GROWTH", ["InfectionUndestroyable"]), 60: ("EGG", ["Delivery", "DeliveryExit"]),
+    10: ("CHUTES", None), 11: ("ICE", ["Ice"]), 17: ("PLANK", ["Plank"]), 19: ("GRAVITY", None), 24: ("FLOOR", ["Destructible"]),
+    27: ("CHAIN", ["Chain"]), 29: ("VIEW_AREAS", None), 35: ("SAND", ["Sand", "SandView"]), 37: ("PURSE", ["Budget"]),
+    40: ("ICE_TWO", ["Ice2"]), 41: ("BUTTERFLY", ["RedButterfly"]), 42: ("GIFT_LAYERS", ["GiftBox2"]),
+    47: ("MOVE_PIECE", ["AdditionalMove2"]), 48: ("TOTEM", ["TotemView2x3"]), 51: ("FIELD_GENERATOR", ["FieldGenerator"]),
+    53: ("LID", ["Unlockable"]), 54: ("FRUIT_CRATE", ["FruitBox"]), 57: ("GROWTH", ["Infection"]),
+    58: ("STONE_GROWTH", ["InfectionUndestroyable"]), 60: ("EGG", ["Delivery", "DeliveryExit"]),
 }
 
 
@@ -1097,15 +1099,11 @@ def lessons():
         text = open(path_of("A", n)).read()
         open(path_of("A", n), "w").write(with_lesson(text, feature))
         print("A", n, LESSONS[feature][0], file=sys.stderr)
-    # below 61 list B plays A's boards under other numbers: the same lesson goes to the B file that plays the board
-    b_files = {n: open(path_of("B", n)).read() for n in range(1, 61)}
+    # the first sixty's lessons go into A's files; `variants 1 60` then writes list B's files of the same levels
     for n, (term, lit) in sorted(FIRST_LESSONS.items()):
         text = open(path_of("A", n)).read()
-        twin = next(m for m, t in b_files.items() if same_board(t) == same_board(text))
-        lines = lesson_lines(text, term=term, lit=lit)
-        open(path_of("A", n), "w").write(with_lesson(text, lines=lines))
-        open(path_of("B", twin), "w").write(with_lesson(b_files[twin], lines=lines))
-        print("A", n, "and B", twin, term, file=sys.stderr)
+        open(path_of("A", n), "w").write(with_lesson(text, lines=lesson_lines(text, term=term, lit=lit)))
+        print("A", n, term, file=sys.stderr)
 
 
 # ---------------------------------------------------------------------------------------------------------------- list B
@@ -1113,17 +1111,21 @@ def lessons():
 VARIANT_NOTE = "// Split test:"
 
 
-# Changes measured to take list B below its band (40 runs a level): these levels test the same change at half strength
-# (169, 189, 201 and 225 in two later measures).
-MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225}
-# Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead.
-PICK = {73: "moves"}
+# Changes measured to take list B out of its band (40 runs a level): these levels test the same change at half
+# strength (169, 189, 201 and 225 in two later measures; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start):
+# a move fewer or one more, a goal 7% longer rather than 15%, four tiles under ice rather than six.
+MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225, 4, 12, 16, 28, 36, 52, 56}
+# Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead;
+# the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
+# of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
+# won 40% and 48%, so it tests a move fewer.
+PICK = {73: "moves", 24: "goal", 28: "goal", 44: "goal", 52: "moves", 60: "goal"}
 
 
 def variant(text, number):
     """List B's level in A's place with one change a studio would test, and the line that names it."""
     rng = random.Random(f"B{number}")
-    kind = kind_of(number)
+    kind = kind_for("A", number, text)
     mild = number in MILD
     moves = get(text, "moves")
     goals = re.findall(r"^goal (\w+) (\d+)$", text, re.M)
@@ -1135,8 +1137,9 @@ def variant(text, number):
     start = (number // 4) % 4
     pick = PICK.get(number) or next(c for c in choices[start:] + choices[:start] if able[c])
     if kind in ("Hard", "VeryHard"):
-        new = set_line(text, "moves", moves + 2)
-        return new, f"{VARIANT_NOTE} two more moves ({moves} -> {moves + 2})"
+        more = 1 if mild else 2
+        new = set_line(text, "moves", moves + more)
+        return new, f"{VARIANT_NOTE} {'one more move' if more == 1 else 'two more moves'} ({moves} -> {moves + more})"
     if pick == "goal" and colour_goal:
         p, c = colour_goal
         more = int(round(c * (1.07 if mild else 1.15)))
@@ -1184,21 +1187,88 @@ def variant(text, number):
     return new, f"{VARIANT_NOTE} {fewer} ({moves} -> {moves - drop})"
 
 
+# The levels of the first sixty that list B changes: every fourth, none of the first three (the random player wins
+# those nine times in ten in both lists).
+FIRST_CHANGED = set(range(4, 61, 4))
+
+
+def changed_in_b(number):
+    return number in FIRST_CHANGED if number <= 60 else number % 4 == 1
+
+
+def unlock_levels():
+    """Each power-up's level in list A and in list B, read from the game's own table."""
+    code = open(os.path.join(ROOT, "src", "Game", "Match3", "Level", "BoostersUnlock.cs")).read()
+    return {t: (int(a), int(b)) for t, a, b in re.findall(r"\(BoostersType\.(\w+), (\d+), (\d+)\)", code)}
+
+
+POWER_UP_NOTE = "// The lesson: what the bubble says, the cells left open and the move it waits for"
+
+# Each power-up's lesson on the level of list B where it opens, laid on the cells of that level's board. B 21 keeps
+# its board's own double-tap of the rocket at its heart before the dynamites' bubble.
+B_POWER_UP_LESSONS = {
+    7: ["step MARKER at UpperCenter light Boomerang hole 5 4 do SingleTap 5 4"],
+    10: ["step TWO_ROCKETS at MiddleCenter"],
+    14: ["step GLOVE at UpperCenter light Pointer",
+         "step GLOVE_FIRST at UpperCenter hole 3 4 hole 4 4 do SingleTap 3 4 hand",
+         "step GLOVE_SECOND at UpperCenter hole 3 4 hole 4 4 do SingleTap 4 4 hand"],
+    17: ["step JOKER at MiddleCenter"],
+    20: ["step SPEAR at UpperCenter light Spear",
+         "step SPEAR_THROW at UpperCenter " + " ".join(f"hole {c} 4" for c in range(2, 9)) + " do SingleTap 5 4 hand"],
+    21: ["step ROCKET_FIRE at UpperCenter hole 5 4 do DoubleTap 5 4", "step TWO_BOMBS at MiddleCenter"],
+    38: ["step HOOP at UpperCenter light Hoop", "step HOOP_CATCH at UpperCenter hole 2 4 do SingleTap 2 4 hand"],
+}
+
+
+def without_power_up(text):
+    """A's file of a level where a power-up opens in list A only: the power-up's note and lesson gone."""
+    text = re.sub(r"^// \w+ unlocks here: its tutorial plays on this board\n", "", text, flags=re.M)
+    text = re.sub(r"^%s\n" % re.escape(POWER_UP_NOTE), "", text, flags=re.M)
+    text = re.sub(r"^step .*\n", "", text, flags=re.M)
+    return re.sub(r"^type Tutorial\n", "", text, flags=re.M).rstrip("\n") + "\n"
+
+
+def with_power_up(text, power_up, lines):
+    """A's file of a level with the lesson of the power-up that opens on it in list B, after any lesson of its own."""
+    title, rest = text.split("\n", 1)
+    text = title + f"\n// {power_up} unlocks here: its tutorial plays on this board\n" + rest
+    if not re.search(r"^type Tutorial$", text, re.M):
+        text = re.sub(r"^(crowns .*)$", lambda m: "type Tutorial\n" + m.group(1), text, count=1, flags=re.M)
+    if LESSON_NOTE not in text and POWER_UP_NOTE not in text:
+        lines = [POWER_UP_NOTE] + lines
+    return text.rstrip("\n") + "\n" + "\n".join(lines) + "\n"
+
+
+def b_level(number):
+    """List B's file of a level: A's file in the same place, with the power-up that opens there in B and the change."""
+    text = open(path_of("A", number)).read()
+    if number <= 60:
+        unlocks = unlock_levels()
+        opens_a = next((t for t, (a, b) in unlocks.items() if a == number), None)
+        opens_b = next((t for t, (a, b) in unlocks.items() if b == number), None)
+        if opens_a != opens_b:
+            if opens_a:
+                text = without_power_up(text)
+            if opens_b:
+                text = with_power_up(text, opens_b, B_POWER_UP_LESSONS[number])
+    if changed_in_b(number):
+        new, note = variant(text, number)
+        lines = new.split("\n")
+        lines.insert(1, note)
+        text = "\n".join(lines)
+        # a variant already measured keeps its own crowns
+        if os.path.exists(path_of("B", number)):
+            before = open(path_of("B", number)).read()
+            same = lambda t: re.sub(r"^(crowns|step|type) .*\n|^%s\n" % re.escape(LESSON_NOTE), "", t, flags=re.M)
+            if same(before) == same(text):
+                text = re.sub(r"^crowns .*$", re.search(r"^crowns .*$", before, re.M).group(0), text, count=1, flags=re.M)
+    return text
+
+
 def variants(first, last):
-    """Copies A's levels into B's same places; every fourth from 61 (and any listed in VARIANTS) is changed."""
+    """Writes list B from list A: the same levels in the same places, one in four changed (`changed_in_b`)."""
     for n in range(first, last + 1):
-        text = open(path_of("A", n)).read()
-        if n % 4 == 1:
-            new, note = variant(text, n)
-            lines = new.split("\n")
-            lines.insert(1, note)
-            text = "\n".join(lines)
-            # a variant already measured keeps its own crowns
-            if os.path.exists(path_of("B", n)):
-                before = open(path_of("B", n)).read()
-                same = lambda t: re.sub(r"^(crowns|step|type) .*\n|^%s\n" % re.escape(LESSON_NOTE), "", t, flags=re.M)
-                if same(before) == same(text):
-                    text = re.sub(r"^crowns .*$", re.search(r"^crowns .*$", before, re.M).group(0), text, count=1, flags=re.M)
+        text = b_level(n)
         open(path_of("B", n), "w").write(text)
 
 
@@ -1239,6 +1309,9 @@ def last_measures(policy, lst):
 
 CHART_LISTS = ["A", "B", "Christmas", "MarkTessa", "Chick", "Pyramid", "Beaver", "Blitz"]
 
+# The first seed of the measures since list B plays list A's levels in their places.
+B_IN_A_PLACES_SINCE = 17000000
+
 
 def chart():
     """docs/levels-winrates.dat: the last measure of every level, the earlier figures kept where none is newer."""
@@ -1259,8 +1332,12 @@ def chart():
             diff = {"Hard": 1, "VeryHard": 2}.get(m.group(1) if m else "", 0)
             g = 100.0 * greedy[n]["wins"] / greedy[n]["runs"] if n in greedy else old.get((lst, n), [-1])[0]
             r = 100.0 * rnd[n]["wins"] / rnd[n]["runs"] if n in rnd else old.get((lst, n), [-1, -1])[1]
+            # list B's first sixty were A's boards under other numbers before this seed: a random figure of a B file
+            # from before it is another board's
+            if lst == "B" and n in rnd and rnd[n].get("seed", 0) < B_IN_A_PLACES_SINCE:
+                r = -1
             # a B file that is A's file plays A's very games on the same seeds, so it carries A's figures
-            if lst == "B" and n not in greedy and os.path.exists(path_of("A", n)) and open(path_of("A", n)).read() == text:
+            if lst == "B" and os.path.exists(path_of("A", n)) and open(path_of("A", n)).read() == text:
                 a_greedy, a_rnd = last_measures("greedy", "A"), last_measures("random", "A")
                 g = 100.0 * a_greedy[n]["wins"] / a_greedy[n]["runs"] if n in a_greedy else g
                 r = 100.0 * a_rnd[n]["wins"] / a_rnd[n]["runs"] if n in a_rnd else r
@@ -1289,6 +1366,8 @@ def band_summary():
         groups = {}
         for n, l in sorted(greedy.items()):
             text = open(path_of(lst, n)).read()
+            if lst == "B" and text == open(path_of("A", n)).read():
+                continue  # A's file: A's figures
             groups.setdefault(kind_for(lst, n, text), []).append((n, l["wins"] / l["runs"], l["runs"]))
         for kind in ["first", "normal", "easy", "Hard", "VeryHard"]:
             if kind not in groups:
@@ -1306,7 +1385,7 @@ def band_summary():
 def variants_table():
     rows = ["| level | change in B | A wins | B wins |", "|---|---|---|---|"]
     a, b = last_measures("greedy", "A"), last_measures("greedy", "B")
-    for n in range(61, 241):
+    for n in range(1, 241):
         if not os.path.exists(path_of("B", n)):
             continue
         note = next((l for l in open(path_of("B", n)).read().split("\n") if l.startswith(VARIANT_NOTE)), None)
@@ -1323,7 +1402,10 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (11000000, "sixth: every list afresh"), (12000000, "seventh: every list again"),
                 (13000000, "eighth: the levels changed since the sixth"),
                 (14000000, "ninth: the levels changed since the seventh"),
-                (15000000, "tenth: the levels changed since the eighth, with their crowns")]
+                (15000000, "tenth: the levels changed since the eighth, with their crowns"),
+                (17000000, "eleventh: every list afresh, list B's first sixty now A's levels in their places"),
+                (17500000, "twelfth: the three levels the eleventh found out of band, changed"),
+                (17600000, "thirteenth: A 136 again, and B 16 at half strength beside A 16")]
 
 
 def noise(edge, runs):
@@ -1344,7 +1426,13 @@ def measures_summary():
                 continue
             outs, far = [], []
             for n, l in sorted(mine.items()):
-                lo, hi = BAND[kind_for(lst, n, open(path_of(lst, n)).read())]
+                kind = kind_for(lst, n, open(path_of(lst, n)).read())
+                # the band of the board as it was measured: list B's first sixty were other boards before
+                if l.get("difficulty") in ("Hard", "VeryHard"):
+                    kind = l["difficulty"]
+                elif kind in ("Hard", "VeryHard"):
+                    kind = "normal"
+                lo, hi = BAND[kind]
                 rate = l["wins"] / l["runs"]
                 if not lo <= rate <= hi:
                     outs.append(n)
@@ -1419,7 +1507,7 @@ def measure_variants(seed, runs):
     import shutil
     tmp = os.path.join(LEVELS, "Bvariants")
     os.makedirs(tmp, exist_ok=True)
-    numbers = [n for n in range(61, 241) if os.path.exists(path_of("B", n)) and VARIANT_NOTE in open(path_of("B", n)).read()]
+    numbers = [n for n in range(1, 241) if os.path.exists(path_of("B", n)) and VARIANT_NOTE in open(path_of("B", n)).read()]
     for n in numbers:
         shutil.copy(path_of("B", n), os.path.join(tmp, "%03d.level" % n))
     try:

@@ -75,8 +75,9 @@ public static class CrownsWriter
         && !line.StartsWith(Keyword + " ", StringComparison.Ordinal)));
 
     /// <summary>
-    /// The other main list's file that plays the same board as each given file: list B plays list A's boards under
-    /// other numbers, and a board's crowns are the same in both. A file whose board the other list lacks has no twin.
+    /// The other main list's file that plays the same board as each given file: list B plays most of list A's levels
+    /// unchanged, and a board's crowns are the same in both. A file whose board the other list lacks, a split-test
+    /// change or a power-up's lesson, has no twin.
     /// </summary>
     public static Dictionary<string, string> Twins(IEnumerable<string> files, string otherFolder)
     {

@@ -3,6 +3,7 @@ using Glimmerdale.Scenes.Match3;
 using Ornica.Common;
 using Ornica.Match3;
 using Ornica.Match3.UI;
+using Ornica.ScriptableObjects.Wallet;
 
 namespace Glimmerdale.Game.Tests.Match3.Levels;
 
@@ -12,8 +13,8 @@ public sealed class ShippedLevelTests
     /// <summary>The main lists hold this many levels each, numbered from 1 without a gap.</summary>
     private const int MainListLength = 240;
 
-    /// <summary>Past this level list B is list A's levels in the same places, some of them changed for the split test.</summary>
-    private const int ReorderedUpTo = 60;
+    /// <summary>The first island's sixty levels, where the power-ups open: list B changes one in four of them, and one in four of the rest.</summary>
+    private const int FirstStretch = 60;
 
     private const int ChristmasListLength = 15;
 
@@ -67,62 +68,91 @@ public sealed class ShippedLevelTests
     }
 
     /// <summary>
-    /// Up to level 60 list B plays list A's boards under other numbers, each once, and opens each power-up on the board
-    /// that teaches it in list A. A board is tuned in list A and copied, so a B file that drifts from every A file is a
-    /// board left behind.
+    /// List B plays list A's level in every place: the same file, or a split-test variant of it on the same outline
+    /// that says what it changes, and at least one level in four of the first sixty and of the rest is a variant. The
+    /// lessons of the power-ups are left out of the comparison: each list opens them on levels of its own.
     /// </summary>
     [Fact]
-    public void List_B_plays_each_of_list_As_first_boards_once_with_the_power_up_boards_on_its_own_unlock_levels()
-    {
-        var boardsA = MainListBoards("A").Where(b => b.Key <= ReorderedUpTo).ToDictionary();
-        var boardsB = MainListBoards("B").Where(b => b.Key <= ReorderedUpTo).ToDictionary();
-        var playedBy = new Dictionary<int, int>();
-        foreach (var (numberB, board) in boardsB)
-        {
-            var matches = boardsA.Where(a => a.Value == board).Select(a => a.Key).ToList();
-            Assert.True(matches.Count == 1, $"B {numberB} plays {matches.Count} boards of list A ({string.Join(", ", matches)}), not one");
-            playedBy[numberB] = matches[0];
-        }
-
-        Assert.Equal(boardsA.Keys.Order(), playedBy.Values.Order());
-        var unlocks = Ornica.Match3.BoostersUnlock.Table;
-        foreach (var (powerUp, levelB) in unlocks.boostersInfoDictionaryB)
-        {
-            Assert.True(playedBy[levelB] == unlocks.boostersInfoDictionaryA[powerUp], $"B {levelB} opens {powerUp} on A {playedBy[levelB]}'s board");
-        }
-    }
-
-    /// <summary>
-    /// Past level 60, B plays A's level in the same place: the same file, or a split-test variant of it on the same
-    /// outline that says what it changes. At least one level in four is a variant.
-    /// </summary>
-    [Fact]
-    public void Past_the_first_sixty_list_B_is_list_A_with_one_level_in_four_changed_and_each_change_named()
+    public void List_B_is_list_A_with_one_level_in_four_changed_and_each_change_named()
     {
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
-        var boardsA = MainListBoards("A");
-        var boardsB = MainListBoards("B");
-        var variants = 0;
-        for (var number = ReorderedUpTo + 1; number <= MainListLength; number++)
+        var variants = new List<int>();
+        for (var number = 1; number <= MainListLength; number++)
         {
-            Assert.True(boardsA.ContainsKey(number) && boardsB.ContainsKey(number), $"level {number} is missing from list A or B");
-            if (boardsA[number] == boardsB[number])
+            var fileA = MainFile("A", number);
+            var fileB = MainFile("B", number);
+            Assert.True(File.Exists(fileA) && File.Exists(fileB), $"level {number} is missing from list A or B");
+            if (WithoutLessons(fileA) == WithoutLessons(fileB))
             {
                 continue;
             }
 
-            variants++;
-            var fileA = MainFile("A", number);
-            var fileB = MainFile("B", number);
+            variants.Add(number);
             Assert.True(File.ReadLines(fileB).Any(line => line.StartsWith(VariantNote, StringComparison.Ordinal)), $"B {number} differs from A {number} and names no change ('{VariantNote} ...')");
             Assert.True(
                 CellsApart(Outline(LevelFolders.Read(File.ReadAllText(fileA), fileA)), Outline(LevelFolders.Read(File.ReadAllText(fileB), fileB))) == 0,
                 $"B {number} is not on A {number}'s outline");
         }
 
-        Assert.True(variants * 4 >= MainListLength - ReorderedUpTo, $"{variants} of levels {ReorderedUpTo + 1} to {MainListLength} are variants in list B, fewer than one in four");
+        foreach (var (first, last) in new[] { (1, FirstStretch), (FirstStretch + 1, MainListLength) })
+        {
+            var changed = variants.Count(n => n >= first && n <= last);
+            Assert.True(changed * 4 >= last - first + 1, $"{changed} of levels {first} to {last} are variants in list B, fewer than one in four");
+        }
     }
+
+    /// <summary>The power-ups' lessons, by the bubble that opens each.</summary>
+    private static readonly Dictionary<BoostersType, string> PowerUpLessons = new()
+    {
+        [BoostersType.Marker] = "MARKER",
+        [BoostersType.Glove] = "GLOVE",
+        [BoostersType.TwoRockets] = "TWO_ROCKETS",
+        [BoostersType.TwoDynamites] = "TWO_BOMBS",
+        [BoostersType.Joker] = "JOKER",
+        [BoostersType.Stick] = "SPEAR",
+        [BoostersType.Safe] = "HOOP",
+    };
+
+    /// <summary>
+    /// A power-up opens on a level of its own in each list, and that level, and no other, plays its lesson: a lesson
+    /// left on the other list's level would teach a power-up the player does not have yet.
+    /// </summary>
+    [Theory]
+    [InlineData("A")]
+    [InlineData("B")]
+    public void Each_list_teaches_each_power_up_on_the_level_where_it_opens(string list)
+    {
+        using var host = new HeadlessHost(1);
+        GameplayScene.Register();
+        var unlocks = list == "A" ? BoostersUnlock.Table.boostersInfoDictionaryA : BoostersUnlock.Table.boostersInfoDictionaryB;
+        var taught = new Dictionary<string, List<int>>();
+        for (var number = 1; number <= FirstStretch; number++)
+        {
+            var file = MainFile(list, number);
+            var level = LevelFolders.Read(File.ReadAllText(file), file);
+            foreach (var term in level.ContainsTutorial ? level.Tutorial!.Steps.Select(s => s.Message).Where(PowerUpLessons.ContainsValue).Distinct() : [])
+            {
+                taught.TryAdd(term, []);
+                taught[term].Add(number);
+            }
+        }
+
+        foreach (var (powerUp, term) in PowerUpLessons)
+        {
+            var levels = taught.GetValueOrDefault(term) ?? [];
+            Assert.True(levels.SequenceEqual([unlocks[powerUp]]), $"{list} opens {powerUp} on {unlocks[powerUp]} but teaches it on {(levels.Count == 0 ? "none" : string.Join(", ", levels))}");
+        }
+    }
+
+    /// <summary>A main level's file without its comments, lessons and crowns, which list B may set apart from list A.</summary>
+    private static string WithoutLessons(string file) =>
+        string.Join('\n', File.ReadAllLines(file).Where(line =>
+            !line.StartsWith("//", StringComparison.Ordinal)
+            && !line.StartsWith("step ", StringComparison.Ordinal)
+            && !line.StartsWith("crowns ", StringComparison.Ordinal)
+            && line != "type Tutorial"
+            && line.Length > 0));
 
     private static bool IsCopyOfA(string file)
     {
@@ -140,16 +170,6 @@ public sealed class ShippedLevelTests
 
     private static string MainFile(string list, int number) =>
         Path.Combine(Resources.ContentRoot, "levels", list, $"{number:D3}{LevelFolders.Extension}");
-
-    /// <summary>Each level's file without what a list sets apart: its number, the comment that names it and its reward.</summary>
-    private static Dictionary<int, string> MainListBoards(string list) =>
-        Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).ToDictionary(
-            file => int.Parse(Path.GetFileNameWithoutExtension(file), System.Globalization.CultureInfo.InvariantCulture),
-            file => string.Join('\n', File.ReadAllLines(file).Where(line =>
-                !line.StartsWith("level ", StringComparison.Ordinal)
-                && !line.StartsWith("// Level ", StringComparison.Ordinal)
-                && !line.StartsWith(VariantNote, StringComparison.Ordinal)
-                && !line.StartsWith("set RewardBanknotes ", StringComparison.Ordinal))));
 
     /// <summary>
     /// Each level is built around its own board, so no two levels of list A and the event lists share an outline, nor
