@@ -122,6 +122,46 @@ public sealed class WindowCheckTests : IDisposable
             || f.Contains("LockedPrice", StringComparison.Ordinal));
     }
 
+    // What a template lays over art on purpose stays out of the report: the panels over the scene's own art, a reading
+    // on its bar, a shade over a locked button. A text that runs over the edge of a picture beside it is still named.
+    [Fact]
+    public void The_label_report_lets_meant_overlays_pass_and_still_names_a_text_running_into_its_neighbour()
+    {
+        SceneRegistry.Register(Scene, _ =>
+        {
+            new Node(Camera.MainName).AddComponent<Camera>();
+            var place = Node.CreateUI("Place");
+            place.AddComponent<Canvas>().Mode = CanvasMode.WorldSpace;
+            place.RectTransform!.SizeDelta = new System.Numerics.Vector2(1920, 1080);
+            place.Transform.LocalScale = new System.Numerics.Vector3(0.01f, 0.01f, 1);
+            Kit.Picture(Kit.Ui("Sofa", place, 400, 300).At(-600, 0), KitSprites.Knob);
+
+            var canvas = Node.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>().SortingOrder = 10;
+            Kit.Text(Kit.Ui("OverArt", canvas, 400, 60).At(-600, 140), null, 32, Color.White, plain: "A label over the scene");
+
+            var bar = Kit.Ui("Bar", canvas, 400, 60).At(0, 300);
+            Kit.Picture(Kit.Ui("Fill", bar, 120, 30), KitSprites.Knob);
+            Kit.Text(Kit.Ui("Reading", bar, 400, 60), null, 32, Color.White, plain: "1250 / 9000");
+
+            var row = Kit.Ui("Row", canvas, 600, 80).At(0, 0);
+            Kit.Picture(Kit.Ui("Icon", row, 80, 80).At(60, 0), KitSprites.Knob);
+            Kit.Text(Kit.Ui("Beside", row, 300, 60).At(-40, 0), null, 32, Color.White, plain: "Words run on");
+
+            var locked = Kit.Ui("Locked", canvas, 300, 100).At(400, -300);
+            Kit.Text(Kit.Ui("Plus", locked, 120, 60).At(120, 0), null, 32, Color.White, plain: "+ more");
+            Kit.Picture(Kit.Cover(Kit.Ui("Shade", locked, 300, 100)), KitSprites.Knob).Color = Color.White.WithAlpha(0.5f);
+        });
+        _host.Load(Scene);
+        _host.Step(2);
+
+        var faults = LabelReport.Faults().ToList();
+
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Row/Beside: ", StringComparison.Ordinal) && f.Contains("runs into Canvas/Row/Icon", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, f => f.Contains("OverArt", StringComparison.Ordinal) || f.Contains("Reading", StringComparison.Ordinal)
+            || f.Contains("Plus", StringComparison.Ordinal));
+    }
+
     // A helper that asks first for whatever name it is given guards no other line of its file: only a name asked
     // after by name where it is used may stay unregistered.
     [Fact]

@@ -28,6 +28,7 @@ public static class LabelReport
     // A cover that the template marks as one (Kit.Cover) and that lies over most of a text hides it on purpose: a lock
     // over an offer not yet open. Any other element over a text covers it by mistake, however much of it.
     private const float Hidden = 0.6f;
+    private const float SeeThrough = 0.9f;
 
     /// <summary>
     /// The faults of every visible label under <paramref name="within"/> (or of the whole screen), each as
@@ -64,7 +65,8 @@ public static class LabelReport
             // What lies under the last backdrop before the label (the dim under a window, a scene's picture) is out of
             // its way; a marked cover over most of the text (a lock over a locked offer) hides it on purpose.
             var floor = backdrops.Where(b => b.CompareTo(item.Order) < 0).DefaultIfEmpty((int.MinValue, int.MinValue)).Max();
-            var neighbours = others.Where(o => o.Order.CompareTo(floor) > 0 && o.Graphic != label && !Related(label.Node, o.Graphic.Node)).ToList();
+            var neighbours = others.Where(o => o.Order.CompareTo(floor) > 0 && o.Graphic != label && !Related(label.Node, o.Graphic.Node)
+                && !OtherLayer(item, o)).ToList();
             var hiders = neighbours.Where(o => o.Order.CompareTo(item.Order) > 0 && IsCover(o.Graphic.Node) && Area(Intersect(text, o.Box)) >= Hidden * textArea)
                 .Select(o => o.Graphic.Node).ToList();
             // A text hidden under a cover is not read; what it touches does not matter.
@@ -72,6 +74,10 @@ public static class LabelReport
                 continue;
             foreach (var other in neighbours)
             {
+                // A marked cover that lets the text show through (a shade over a locked button, the dim under a
+                // question) lies over whatever part of it by design.
+                if (other.Order.CompareTo(item.Order) > 0 && other.Alpha < SeeThrough && IsCover(other.Graphic.Node))
+                    continue;
                 var overlap = Intersect(text, other.Box);
                 var area = Area(overlap);
                 if (area < SmallArea || area < SmallShare * textArea)
@@ -81,7 +87,7 @@ public static class LabelReport
                 {
                     yield return $"{path}: \"{Short(label.Text)}\" is covered by {otherPath}";
                 }
-                else if ((other.Graphic is Label || !Inside(text, other.Box)) && !Between(solid, other, item, overlap))
+                else if ((other.Graphic is Label || !Inside(text, other.Box)) && !Between(solid, other, item, overlap) && !PlacedOn(item, other))
                 {
                     yield return $"{path}: \"{Short(label.Text)}\" runs into {otherPath}";
                 }
@@ -93,6 +99,40 @@ public static class LabelReport
     // element under it (a title on its ribbon over a portrait).
     private static bool Between(List<Drawn> drawn, Drawn under, Drawn label, SKRect overlap) =>
         drawn.Any(d => d.Order.CompareTo(under.Order) > 0 && d.Order.CompareTo(label.Order) < 0 && d.Graphic is not Label && Inside(overlap, d.Whole));
+
+    // The scene's own art lies in the world and the panels ride over it: a label of one is never read against the other.
+    // A canvas of its own sorted above the label's (the loading wings, the testers' panel) is laid over the whole
+    // screen on purpose. Only elements of one layer can run into each other.
+    private static bool OtherLayer(Drawn label, Drawn other)
+    {
+        var a = Layer(label.Graphic);
+        var b = Layer(other.Graphic);
+        if (a is null || b is null || a == b)
+            return false;
+        return a.Mode == CanvasMode.WorldSpace || b.Mode == CanvasMode.WorldSpace || other.Order.Canvas > label.Order.Canvas;
+    }
+
+    private static Canvas? Layer(Graphic graphic)
+    {
+        var canvas = graphic.Canvas;
+        while (canvas is { IsBatchRoot: false })
+            canvas = canvas.ParentCanvas;
+        return canvas;
+    }
+
+    // A label set on a picture of its own element (a caption on its badge, a reading on its bar, a line in its bubble, a
+    // price on its card) reads over it by design: the picture is the label's sibling or its parent's, and the label's
+    // middle lies on it. A label beside a picture that runs over its edge is still a fault.
+    private static bool PlacedOn(Drawn label, Drawn other)
+    {
+        if (other.Graphic is Label || other.Graphic.Node.Parent is not { } holder || holder.GetComponent<Canvas>() is not null)
+            return false;
+        var parent = label.Graphic.Node.Parent;
+        if (holder != parent && holder != parent?.Parent)
+            return false;
+        var middle = new SKPoint(label.Box.MidX, label.Box.MidY);
+        return other.Whole.Contains(middle);
+    }
 
     private static bool IsCover(Node node) => node.GetComponentInParent<Scenes.UI.Kit.DeliberateCover>() is not null;
 
