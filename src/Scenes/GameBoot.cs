@@ -30,6 +30,7 @@ public static class GameBoot
         Social.TopWindowTemplate.Register();
         Social.SyncWindowTemplate.Register();
         Social.InvitePopupsTemplate.Register();
+        Social.CrownWidgetsTemplate.Register();
         Social.LivesWindowTemplate.Register();
         Social.WeekendRowTemplate.Register();
         Shop.ShopBoot.Register();
