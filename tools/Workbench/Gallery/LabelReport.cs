@@ -78,6 +78,9 @@ public static class LabelReport
                 // question) lies over whatever part of it by design.
                 if (other.Order.CompareTo(item.Order) > 0 && other.Alpha < SeeThrough && IsCover(other.Graphic.Node))
                     continue;
+                // A tip that comes up on a tap and slides away by itself is over what lies under it for that moment.
+                if (other.Order.CompareTo(item.Order) > 0 && IsPassingTip(other.Graphic.Node))
+                    continue;
                 var overlap = Intersect(text, other.Box);
                 var area = Area(overlap);
                 if (area < SmallArea || area < SmallShare * textArea)
@@ -133,6 +136,8 @@ public static class LabelReport
         var middle = new SKPoint(label.Box.MidX, label.Box.MidY);
         return other.Whole.Contains(middle);
     }
+
+    private static bool IsPassingTip(Node node) => node.GetComponentInParent<Ornica.Meta.UI.TipsController>() is { _delayToHide: > 0 };
 
     private static bool IsCover(Node node) => node.GetComponentInParent<Scenes.UI.Kit.DeliberateCover>() is not null;
 
