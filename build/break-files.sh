@@ -141,6 +141,71 @@ for file in "$work/base"/*; do
 done
 echo "$checked damaged files: the game played on, told the player of each saved file and set it aside, and kept the other files"
 
+# The island's events keep their own file, which a lobby player never writes: a new player is led to the island (the
+# island road), the lobby's level is set past the events' start (so that the Blitz and the Chick run there), and the
+# island opens once, starting them. Their file emptied, cut and garbled in turn: the start tells the player and sets it
+# aside, the island plays on with the events started afresh, and every other file is as an undamaged run leaves it.
+past_events() {
+  python3 - "$1" <<'PY'
+import pathlib, re, sys
+for path in pathlib.Path(sys.argv[1]).glob("*.json"):
+    text = path.read_text()
+    if '"AmountMoney"' in text and re.search(r'"Level":\d+', text):
+        path.write_text(re.sub(r'"Level":\d+', '"Level":30', text, count=1))
+PY
+}
+running() {
+  python3 - "$1" <<'PY'
+import json, sys
+events = json.load(open(sys.argv[1]))
+blitz = [place for place in events["Blitz"]["Data"] if place["Type"] == 0]
+sys.exit(0 if blitz and blitz[0]["IsActive"] and events["Chick"]["IsActive"] else 1)
+PY
+}
+play "$root/tests/scripts/island-road.play" "$work/island-new" "the island road for the events failed"
+past_events "$work/island-new"
+cp -r "$work/island-new" "$work/island"
+play "$scripts/island.play" "$work/island" "the island with its events running failed"
+running "$work/island/EventsData.json" || { echo "the island did not start its Blitz and Chick" >&2; exit 1; }
+cp -r "$work/island" "$work/expected-island"
+play "$scripts/island.play" "$work/expected-island" "a second undamaged island failed"
+events=0
+for how in "${forms[@]}"; do
+  rm -rf "$work/d" && cp -r "$work/island" "$work/d"
+  damage "$work/d/EventsData.json" "$how"
+  cp "$work/d/EventsData.json" "$work/damaged"
+  play "$scripts/damaged-island.play" "$work/d" "the island with EventsData.json $how did not tell the player or play on"
+  cmp -s "$work/damaged" "$work/d/EventsData.json.broken-1" \
+    || { echo "with EventsData.json $how, EventsData.json.broken-1 does not hold the damaged file" >&2; ls "$work/d" >&2; exit 1; }
+  running "$work/d/EventsData.json" || { echo "with EventsData.json $how, the island's events did not start afresh" >&2; exit 1; }
+  for other in "$work/expected-island"/*; do
+    [[ $(basename "$other") == EventsData.json ]] && continue
+    cmp -s "$other" "$work/d/$(basename "$other")" \
+      || { echo "with EventsData.json $how, $(basename "$other") changed on the island" >&2; exit 1; }
+  done
+  events=$((events + 1))
+done
+echo "island events: their file $events times damaged, the player was told, it was set aside, the events started afresh and the other files were kept"
+
+# The island's events on a moved clock (the game starts at 23:45): past midnight the Blitz and the Chick start over
+# with their period ending at the next midnight, and a weight lost to a Blitz level is back half an hour on, after the
+# clock was set back and forward again.
+cp -r "$work/island-new" "$work/island-clock"
+play "$scripts/island-clock.play" "$work/island-clock" "the island's events on a moved clock failed" --clock +705m
+python3 - "$work/island-clock/EventsData.json" <<'PY' || exit 1
+import datetime, json, sys
+events = json.load(open(sys.argv[1]))
+blitz = [place for place in events["Blitz"]["Data"] if place["Type"] == 0][0]
+def local(ticks):
+    return (datetime.datetime(1, 1, 1) + datetime.timedelta(microseconds=ticks // 10)).isoformat()
+ends = (local(blitz["EventEndTimer"]), local(events["Chick"]["EventEndTimer"]))
+if ends != ("2026-06-03T00:00:00", "2026-06-03T00:00:00"):
+    sys.exit(f"past midnight the Blitz and the Chick end at {ends}, not at the next midnight")
+if blitz["AmountWeight"] != 3 or blitz["TimeRestoreAllWeight"] != 0:
+    sys.exit(f"half an hour after the lost level the Blitz has {blitz['AmountWeight']} weights, restoring until {blitz['TimeRestoreAllWeight']}")
+PY
+echo "island clock: past midnight the Blitz and the Chick started over, and the weight lost was back half an hour on"
+
 # The local server's database, emptied, cut and garbled in turn. The server starts on each; a damaged file is kept
 # whole as server.db.broken-1, with one line saying so, and the game then plays against the fresh database: its
 # progress stays as it was and reaches the server again.
@@ -251,3 +316,18 @@ done
 rm "$work/full/filler"
 play "$scripts/start.play" "$work/full" "the start after the full disk failed"
 echo "full disk: the notice showed, no file changed, and the next start with room played on"
+
+# The island on a full disk, for a player whose events start there: their file is not written, nor any other, and
+# with room again the island starts them.
+rm -f "$work/full"/*
+cp "$work/island-new"/* "$work/full/"
+dd if=/dev/zero of="$work/full/filler" bs=1k count=1024 2>/dev/null || true
+play "$scripts/full-disk-island.play" "$work/full" "the island on a full disk failed"
+for saved in "$work/island-new"/*; do
+  cmp -s "$saved" "$work/full/$(basename "$saved")" \
+    || { echo "on a full disk, $(basename "$saved") changed on the island although nothing could be saved" >&2; exit 1; }
+done
+rm "$work/full/filler"
+play "$scripts/island.play" "$work/full" "the island after the full disk failed"
+running "$work/full/EventsData.json" || { echo "after the full disk, the island did not start its events" >&2; exit 1; }
+echo "full disk on the island: no file changed while the events started, and with room the island started them"

@@ -11,6 +11,8 @@
 # A start reads on any lesson left unread by the kill (a story line, say, comes back until it is read) before it looks
 # for the level. Any failure prints what the game showed; with KEEP=1 the work folder (the data folder, the logs of
 # the last churn and check) is kept.
+# After them, a third as many runs are played on the island by a player whose island events run: the Blitz window
+# opens and one of its levels is played, so that kills land in the events' saves too.
 #   [KEEP=1] build/break-saves.sh [RUNS] [SEED]
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -22,7 +24,11 @@ debug_build "$root/tools/Workbench/Workbench.csproj" >&2
 bench="$root/tools/Workbench/bin/Debug/net10.0/$rid/Glimmerdale.Workbench"
 work=$(mktemp -d)
 trap 'status=$?; if ((status != 0)) && [[ ${KEEP:-} == 1 ]]; then echo "the work folder is kept: $work" >&2; else rm -rf "$work"; fi' EXIT
-data="$work/data"
+lobby_data="$work/data"
+island_new="$work/island-new"
+island_data="$work/island"
+island_runs=$(((runs + 2) / 3))
+data="$lobby_data"
 mkdir -p "$data"
 command -v strace >/dev/null || { echo "break-saves needs strace (apt-get install strace)" >&2; exit 1; }
 # The files a session in the lobby and a level writes; whatever else lies at the top of the folder is watched too. Each save
@@ -96,21 +102,48 @@ kept_from() {
   [[ -z $bad ]]
 }
 
+# The island's player: led there by the island road, with the lobby's level set past the events' start.
+island_player() {
+  mkdir -p "$island_new"
+  "$bench" script "$root/tests/scripts/island-road.play" --data "$island_new" --seed 1 >"$work/churn.log" 2>&1 \
+    || { echo "the island road for the island's runs failed:" >&2; tail -5 "$work/churn.log" >&2; exit 1; }
+  python3 - "$island_new" <<'PY'
+import pathlib, re, sys
+for path in pathlib.Path(sys.argv[1]).glob("*.json"):
+    text = path.read_text()
+    if '"AmountMoney"' in text and re.search(r'"Level":\d+', text):
+        path.write_text(re.sub(r'"Level":\d+', '"Level":30', text, count=1))
+PY
+}
+
 killed=0 in_save=0
-for ((run = 1; run <= runs; run++)); do
+for ((run = 1; run <= runs + island_runs; run++)); do
+  on_island=0
+  if ((run > runs)); then
+    on_island=1
+    # Each island run starts from the same player, whose events start as the island opens.
+    [[ -d $island_new ]] || island_player
+    rm -rf "$island_data" && cp -r "$island_new" "$island_data"
+    data="$island_data"
+  fi
   # Every ten runs a new player starts, so that kills keep landing in purchases and wins, not only in late levels.
-  if ((run % 10 == 1)); then
+  if ((!on_island && run % 10 == 1)); then
     rm -rf "$data" && mkdir -p "$data"
   fi
   before=$(level_of)
-  if ((run % 10 == 1)); then
+  if ((on_island)); then
+    churn="$root/tests/scripts/break/island-churn.play"
+  elif ((run % 10 == 1)); then
     churn="$root/tests/scripts/break/churn.play"
   else
     churn="$work/on.play"
     printf 'until Play\nwait 1\nclick Play\nplaythrough Level %s\n' "$((before + 1))" >"$churn"
   fi
-  # A traced run waits under 3 s: the saves of a short churn come early, and a later wait often finds none left.
-  if ((run % 2 == 1)); then
+  # A traced run waits under 3 s: the saves of a short churn come early, and a later wait often finds none left. The
+  # island's churn opens the island about 2 s in and ends its level before 4 s, so its runs wait between the two.
+  if ((on_island)); then
+    delay="$((1 + RANDOM % 3)).$((RANDOM % 10))"
+  elif ((run % 2 == 1)); then
     delay="$((RANDOM % 3)).$((RANDOM % 10))"
   else
     delay="$((RANDOM % 6)).$((RANDOM % 10))"
@@ -189,7 +222,9 @@ for ((run = 1; run <= runs; run++)); do
   # A kill in the first lessons starts the lobby with a lesson on, whose full-screen lines hide the level: the lesson
   # must be back. Past them, a later lesson or story line that the kill cut short comes back over the level too: it is
   # read on, and then the lobby shows the level.
-  if lessons_done; then
+  if ((on_island)); then
+    printf 'until Play\nwait 1\nclick Play\nuntil Island\nwait 3\ntap 640 360\nwait 1\ntap 640 360\nwait 1\nclick Island\nuntil Feed\n' >"$work/check.play"
+  elif lessons_done; then
     printf 'until Play\nwait 1\nclick Play\nwait 5\nlessons\nuntil Level %s\n' "$after" >"$work/check.play"
   else
     printf 'until Play\nwait 1\nclick Play\nwait 5\nuntil TutorialOverlay\n' >"$work/check.play"
@@ -206,7 +241,7 @@ for ((run = 1; run <= runs; run++)); do
     ls "$data" >&2
     exit 1
   fi
-  echo "run $run of $runs: killed $how at level $before, started again at level $after" >&2
+  echo "run $run of $((runs + island_runs)): killed $how at level $before$( ((on_island)) && echo " on the island"), started again at level $after" >&2
 done
 # A save that no longer goes through its temporary twin is never caught by the tracer: the runs above then kill only at
 # random moments and prove nothing of a kill inside a save.
@@ -219,4 +254,4 @@ if ((runs > 0 && in_save == 0)); then
   fi
   exit 1
 fi
-echo "$runs runs, $killed of them killed mid-play ($in_save inside a save, $((killed - in_save)) at a random moment): every start read every file and kept the level"
+echo "$((runs + island_runs)) runs ($island_runs on the island), $killed of them killed mid-play ($in_save inside a save, $((killed - in_save)) at a random moment): every start read every file and kept the level"

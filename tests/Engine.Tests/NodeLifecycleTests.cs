@@ -156,6 +156,28 @@ public sealed class NodeLifecycleTests : EngineTest
     }
 
     [Fact]
+    public void CloneCopiesAMapOfItsOwnThatHoldsTreeReferencesAndSharesOneOfPlainData()
+    {
+        var root = new Node("root");
+        var child = new Node("child", root);
+        var outside = new Node("outside");
+        var holder = root.AddComponent<Holder>();
+        holder.Marks.Add("in", child);
+        holder.Marks.Add("out", outside);
+        holder.Names.Add("a", 1);
+
+        var copy = Node.Instantiate(root);
+        var copied = copy.GetComponent<Holder>()!;
+
+        Assert.NotSame(holder.Marks, copied.Marks);
+        Assert.Same(copy.Find("child"), copied.Marks["in"]);
+        Assert.Same(outside, copied.Marks["out"]);
+        Assert.Equal([copy.Find("child")!, outside], copied.Marks.Stored);
+        Assert.Same(child, holder.Marks["in"]);
+        Assert.Same(holder.Names, copied.Names);
+    }
+
+    [Fact]
     public void FindsByPathTypeAndParent()
     {
         var ui = new Node("UILayer");
@@ -228,10 +250,56 @@ public sealed class NodeLifecycleTests : EngineTest
         public List<(Node, string)> Pairs = [];
         public Bundle? Bundle;
         public Bundle? Plain;
+        public ListedMap<string, Node> Marks = new();
+        public ListedMap<string, int> Names = new();
 
         public bool Marked { get; private set; }
 
         public void Mark() => Marked = true;
+    }
+
+    // A map that keeps its values in a list beside the lookup, as the game's stored maps do.
+    private sealed class ListedMap<TKey, TValue> : IDictionary<TKey, TValue>
+        where TKey : notnull
+    {
+        public List<TValue> Stored = [];
+        private Dictionary<TKey, TValue> lookup = [];
+
+        public TValue this[TKey key] { get => lookup[key]; set => lookup[key] = value; }
+
+        public ICollection<TKey> Keys => lookup.Keys;
+
+        public ICollection<TValue> Values => lookup.Values;
+
+        public int Count => lookup.Count;
+
+        public bool IsReadOnly => false;
+
+        public void Add(TKey key, TValue value)
+        {
+            lookup.Add(key, value);
+            Stored.Add(value);
+        }
+
+        public void Add(KeyValuePair<TKey, TValue> item) => Add(item.Key, item.Value);
+
+        public void Clear() => lookup.Clear();
+
+        public bool Contains(KeyValuePair<TKey, TValue> item) => lookup.Contains(item);
+
+        public bool ContainsKey(TKey key) => lookup.ContainsKey(key);
+
+        public void CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) => ((ICollection<KeyValuePair<TKey, TValue>>)lookup).CopyTo(array, arrayIndex);
+
+        public bool Remove(TKey key) => lookup.Remove(key);
+
+        public bool Remove(KeyValuePair<TKey, TValue> item) => ((ICollection<KeyValuePair<TKey, TValue>>)lookup).Remove(item);
+
+        public bool TryGetValue(TKey key, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out TValue value) => lookup.TryGetValue(key, out value);
+
+        public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => lookup.GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     private readonly record struct Cell(Node Node, int Count, Glimmerdale.Engine.Text.Label? Label);

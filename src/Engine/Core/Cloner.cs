@@ -7,7 +7,8 @@ namespace Glimmerdale.Engine;
 /// <summary>
 /// Copies a node tree. Component fields are copied by reflection (the plan is cached per type); a field, list, array,
 /// dictionary or delegate that points at a node or component inside the template is pointed at its copy instead. So is
-/// a value record (a struct, a tuple or a record class) that holds such a reference, and a closure a delegate runs in.
+/// a value record (a struct, a tuple or a record class) that holds such a reference, a map class of the game's own
+/// whose keys or values are nodes or components, and a closure a delegate runs in.
 /// State a component owns outright is copied (<see cref="ICopiedWithClone"/>). Other objects (assets, plain data) are
 /// shared, as a template's references to assets are.
 /// </summary>
@@ -118,7 +119,7 @@ internal static class Cloner
                 }
 
                 return newList;
-            case IDictionary dictionary when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>):
+            case IDictionary dictionary when IsDictionary(value.GetType()):
                 var newDictionary = (IDictionary)Activator.CreateInstance(value.GetType())!;
                 foreach (DictionaryEntry entry in dictionary)
                 {
@@ -127,9 +128,75 @@ internal static class Cloner
 
                 return newDictionary;
             default:
-                return RemapSequence(value, map) ?? RemapRecord(value, map) ?? value;
+                return RemapSequence(value, map) ?? RemapRecord(value, map) ?? RemapOwnMap(value, map) ?? value;
         }
     }
+
+    // A map class of the game's own (one that keeps its pairs in fields of its own, as a map stored as two lists does)
+    // is copied field by field with its contents remapped, when its keys or values can be nodes or components; a map
+    // of plain data stays shared.
+    private static object? RemapOwnMap(object value, Dictionary<object, object> map)
+    {
+        var type = value.GetType();
+        if (!type.IsClass || OwnMapPlanFor(type) is not { } fields)
+        {
+            return null;
+        }
+
+        var copy = MemberwiseCopy.Invoke(value, null)!;
+        foreach (var field in fields)
+        {
+            field.SetValue(copy, Remap(field.GetValue(value), map));
+        }
+
+        return copy;
+    }
+
+    private static readonly MethodInfo MemberwiseCopy = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly Dictionary<Type, FieldInfo[]?> OwnMapPlans = [];
+
+    private static FieldInfo[]? OwnMapPlanFor(Type type)
+    {
+        lock (OwnMapPlans)
+        {
+            if (OwnMapPlans.TryGetValue(type, out var plan))
+            {
+                return plan;
+            }
+
+            var pairs = type.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>));
+            if (pairs is not null && pairs.GetGenericArguments().Any(IsTreeType))
+            {
+                var fields = new List<FieldInfo>();
+                for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+                {
+                    fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                        .Where(f => MayHoldTreeReference(f.FieldType)));
+                }
+
+                plan = [.. fields];
+            }
+
+            OwnMapPlans[type] = plan;
+            return plan;
+        }
+    }
+
+    // The framework's map or a class of the game's derived from it: rebuilt from its remapped pairs.
+    private static bool IsDictionary(Type type)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsTreeType(Type type) => typeof(Node).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type);
 
     // A struct or record that can hold a node, a component or a delegate is copied with those remapped; a record class
     // that holds none that changed stays shared.

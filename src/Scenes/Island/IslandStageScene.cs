@@ -97,7 +97,7 @@ public static class IslandStageScene
         manager.m_propsBranchesTr = props.Transform;
         var hub = Hub.IslandHubScene.Build(manager);
         manager.m_metaUIManager = hub;
-        IslandStoryLayer.Build(camera);
+        IslandStoryLayer.Build(camera, hub);
         IslandNeighbours.Join(hub);
         Tutorial.IslandTutorialScene.Build(hub);
         boot.SetActive(true);

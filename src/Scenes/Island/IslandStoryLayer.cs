@@ -27,10 +27,13 @@ public static class IslandStoryLayer
     /// <summary>How deep each bar reaches into the screen, in canvas units.</summary>
     private const float BarHeight = 120;
 
-    public static void Build(Camera camera)
+    public static void Build(Camera camera, Glimmerdale.Game.Island.Hub.MetaUIManager hub)
     {
         var bubbles = Canvas(BubblesCanvasName, BubblesSortingOrder);
         var layer = Kit.Fill("Bubbles", bubbles);
+        var cover = layer.AddComponent<Glimmerdale.Game.Island.Hub.BubblesUnderWindows>();
+        cover.m_bubbles = layer.AddComponent<CanvasGroup>();
+        cover.m_menusParent = hub.m_menusParent;
         var dialogs = layer.AddComponent<DialogManager>();
         dialogs.m_dialogueParent = layer;
         dialogs.m_dialoguePrefab = Resources.Load<Node>(IslandDialogWindows.SpeechBubblePath);

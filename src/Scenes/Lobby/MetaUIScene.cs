@@ -26,6 +26,7 @@ public static class MetaUIScene
     private const float TopBarY = 470;
     private const float TopBarHeight = 140;
     private const float BottomBarY = -440;
+    private const float LotteryY = 200;
     private const float MoneyX = -655;
     private const float LivesX = -300;
     private const float GoldX = 640;
@@ -133,7 +134,7 @@ public static class MetaUIScene
         new Node(nameof(WingOpener)).AddComponent<WingOpener>();
         Online.OnlineTemplates.AddToLobby();
         new MetaContext { m_resourceInstallers = InteractiveResources.Listed() }.InstallBindings(context.Container);
-        BuildLottery(canvas, context.Container.Bus);
+        BuildLottery(view, context.Container.Bus);
         var tutorial = Tutorial.LobbyTutorial.Build(canvas, popups.Node, view, context.Container);
         CoreScenes.BuildLocationIntro(canvas);
         var sounds = context.Container.Resolve<Game.Core.Audio.AudioController>();
@@ -160,13 +161,13 @@ public static class MetaUIScene
         view.BottomButtons.CheckAlbumButtonVisibility();
     }
 
-    // The lottery's button stands at the left edge above the bottom panel; the lobby offers the lottery once it is made.
-    private static void BuildLottery(Node canvas, SignalBus bus)
+    // The lottery's button stands at the left edge above the bottom panel and belongs to it: it goes aside with the
+    // panel for a look chooser or a window, so it never lies over them. The lobby offers the lottery once it is made.
+    private static void BuildLottery(MetaScreenView view, SignalBus bus)
     {
-        var holder = Kit.Ui("LotteryCorner", canvas, 1920, 170).At(0, BottomBarY + 200);
-        FitWidth(holder);
-        Bonus.LotteryTemplates.BuildButton(holder, bus).Node.At(-795, 0);
-        AnchorEnds(holder);
+        // Its Free today pill stands clear of the screen's left edge.
+        var lottery = Bonus.LotteryTemplates.BuildButton(view.BottomPanel, bus).Node.At(-795, LotteryY);
+        KeepToEnd(lottery);
         bus.Fire(new OpenLotterySignal());
     }
 

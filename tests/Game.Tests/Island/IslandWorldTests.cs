@@ -37,7 +37,9 @@ public sealed class IslandWorldTests
     [Theory]
     [InlineData("open", "opens at 500, but everything before it gives only")]
     [InlineData("goal", "items give 295 happiness; its goal")]
-    [InlineData("free", "ParrotsTree's first quest and first bird cost 0 and 10")]
+    [InlineData("free", "ParrotsTree's first bird CockatooInkaMale costs 10; feeding needs a bird")]
+    [InlineData("free later", "Harbor's first bird Canary costs 200; feeding needs a bird")]
+    [InlineData("free quest", "ParrotsTree's first quest costs 5; a new player has no coins")]
     [InlineData("bird", "first bird CockatooInkaMale opens at 0; it must open after the first quest")]
     [InlineData("species", "Quetzal is sold 2 times")]
     public void A_broken_economy_is_named_with_its_location_and_item(string fault, string expected)
@@ -55,6 +57,12 @@ public sealed class IslandWorldTests
                 break;
             case "free":
                 birds[0].Cost = 10;
+                break;
+            case "free later":
+                rules.Shop.ShopInfoDict[LocationType.Harbor].ShopTabInfoDict[ShopTabType.Birds].ShopItemsList[0].Cost = 200;
+                break;
+            case "free quest":
+                rules.Quests.QuestsOf(LocationType.ParrotsTree)[0].Cost = 5;
                 break;
             case "bird":
                 birds[0].HappinessPointsToOpen = 0;

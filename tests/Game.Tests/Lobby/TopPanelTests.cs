@@ -48,6 +48,24 @@ public sealed class TopPanelTests : IDisposable
         Assert.Null(panel.GetLabelByCurrencyType(CurrencyType.Chips));
     }
 
+    [Fact]
+    public void The_debug_currency_gift_and_reset_show_on_the_counters_at_once()
+    {
+        _lobby.Player.CheckLocationProgress(0, true);
+        var panel = _lobby.Load().TopBar;
+
+        Game.Bonus.DebugOptions.Instance.AddCurrency();
+        Host.RunSeconds(0.2f);
+        Assert.Equal(Glimmerdale.Game.UI.Common.Amounts.Grouped(_lobby.Player.amountMoney), panel.m_moneyBalanceLbl.Text);
+        Assert.Equal(Glimmerdale.Game.UI.Common.Amounts.Grouped(_lobby.Player.amountCoins), panel.m_coinBalanceLbl.Text);
+        Assert.NotEqual("0", panel.m_coinBalanceLbl.Text);
+
+        Game.Bonus.DebugOptions.Instance.LoseCurrency();
+        Host.RunSeconds(0.2f);
+        Assert.Equal("0", panel.m_moneyBalanceLbl.Text);
+        Assert.Equal("0", panel.m_coinBalanceLbl.Text);
+    }
+
     // Each of the strip's buttons goes to the lobby's rules and opens its window; the gold "+" opens the store, or the
     // no-connection window while the store has nothing to sell. In an event the money "+" sells the event's vouchers
     // and the avatar leads nowhere.

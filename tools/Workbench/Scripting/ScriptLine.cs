@@ -6,7 +6,7 @@ namespace Glimmerdale.Workbench.Scripting;
 public sealed record ScriptLine(int Number, string Verb, string[] Words, string Text)
 {
     private static readonly string[] Verbs =
-        ["click", "tap", "drag", "swipe", "type", "wait", "until", "reads", "absent", "autoplay", "clock", "restart", "tree", "shot", "expect-errors", "playthrough", "lessons"];
+        ["click", "tap", "drag", "swipe", "type", "wait", "until", "reads", "absent", "autoplay", "clock", "restart", "tree", "shot", "expect-errors", "playthrough", "island", "lessons"];
 
     /// <summary>Reads a script; blank lines and lines starting with # are passed over.</summary>
     public static List<ScriptLine> Parse(IEnumerable<string> lines)

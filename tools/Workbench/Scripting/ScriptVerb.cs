@@ -111,6 +111,9 @@ public static class ScriptVerb
             case "playthrough":
                 Console.Out.WriteLine(Playthrough.Run(driver, line.Rest));
                 break;
+            case "island":
+                Console.Out.WriteLine(IslandPlaythrough.Run(driver, line.Rest));
+                break;
             case "lessons":
                 Playthrough.ReadLessons(driver);
                 break;

@@ -205,6 +205,7 @@ public sealed partial class DebugOptions
     {
         Model?.IncreasePlayerCurrency();
         Save();
+        ShowBalances();
     }
 
     [Category("Cheats")]
@@ -213,6 +214,17 @@ public sealed partial class DebugOptions
     {
         Model?.ResetPlayerCurrency();
         Save();
+        ShowBalances();
+    }
+
+    // The screen on show writes the new balances at once, as after a purchase.
+    private static void ShowBalances()
+    {
+        var bus = Glimmerdale.Engine.Container.Current.Bus;
+        if (bus.IsDeclared<Ornica.UI.Signals.UpdatedPlayerInfoSignal>())
+        {
+            bus.Fire(new Ornica.UI.Signals.UpdatedPlayerInfoSignal());
+        }
     }
 
     [Category("Cheats")]

@@ -25,7 +25,7 @@ public sealed class BlitzEventController : IEventTimerService
     private readonly BlitzBonusData m_bonusData;
     private Routine? m_blitzTimer;
     private Routine? m_weightTimer;
-    private BlitzDataLocation? m_blitzData;
+    private LocationType? m_location;
     private BonusForLocation? m_bonusLocation;
 
     // The chain's place of the level being played, or -1: a win counts only there, so it counts once.
@@ -92,9 +92,13 @@ public sealed class BlitzEventController : IEventTimerService
     public bool HasRunningWeightTimer => m_weightTimer is not null;
 
     // Every caller selects a location first (the hub does); one without a record or a table row is a fault of the game's data.
-    private BlitzDataLocation Record => m_blitzData ?? throw new InvalidOperationException("No island location is selected for the Blitz.");
+    // The record is looked up afresh each time, as the island reads the events' file anew whenever it opens: a record
+    // held from before a level would take changes that the file never gets.
+    private BlitzDataLocation Record => m_location is { } location ? RecordOf(location) : throw new InvalidOperationException("No island location is selected for the Blitz.");
 
-    private BonusForLocation Bonus => m_bonusLocation ?? throw new InvalidOperationException($"The Blitz table has no row for {m_blitzData?.Type}.");
+    private BlitzDataLocation? SelectedRecord => m_location is { } location ? RecordOf(location) : null;
+
+    private BonusForLocation Bonus => m_bonusLocation ?? throw new InvalidOperationException($"The Blitz table has no row for {m_location}.");
 
     /// <summary>
     /// Selects a location's record and table row. A save from a version that lacked the location gets a fresh record;
@@ -104,6 +108,21 @@ public sealed class BlitzEventController : IEventTimerService
     {
         StopBlitzTimerStream();
         StopBlitzWeightTimerStream();
+        m_bonusLocation = m_bonusData.GetBonusData(location);
+        if (m_bonusLocation is null)
+        {
+            Log.Error($"The Blitz table {BlitzBonusData.ResourcePath} has no row for {location}.");
+            m_location = null;
+            return;
+        }
+
+        m_location = location;
+        RecordOf(location);
+    }
+
+    // A save from a version that lacked the location gets a fresh record for it.
+    private BlitzDataLocation RecordOf(LocationType location)
+    {
         var blitz = BlitzData;
         var record = blitz.GetDataForLocation(location);
         if (record is null)
@@ -112,18 +131,10 @@ public sealed class BlitzEventController : IEventTimerService
             blitz.Data!.Add(record);
         }
 
-        m_bonusLocation = m_bonusData.GetBonusData(location);
-        if (m_bonusLocation is null)
-        {
-            Log.Error($"The Blitz table {BlitzBonusData.ResourcePath} has no row for {location}.");
-            m_blitzData = null;
-            return;
-        }
-
-        m_blitzData = record;
+        return record;
     }
 
-    public bool HasBlitzData() => m_blitzData is not null;
+    public bool HasBlitzData() => m_location is not null;
 
     public static bool HasBlitzForLocation(LocationType location) => true;
 
@@ -271,7 +282,7 @@ public sealed class BlitzEventController : IEventTimerService
     /// </summary>
     public void WinBlitzLevel()
     {
-        if (m_blitzData is not { } record || m_levelInPlay < 0 || m_levelInPlay != record.AmountCompletedLevels)
+        if (SelectedRecord is not { } record || m_levelInPlay < 0 || m_levelInPlay != record.AmountCompletedLevels)
         {
             m_levelInPlay = -1;
             return;
@@ -285,7 +296,7 @@ public sealed class BlitzEventController : IEventTimerService
     /// <summary>The level in play was lost: it costs one weight, once; the hub starts the refill loop on return.</summary>
     public void LoseBlitzLevel()
     {
-        if (m_blitzData is null || m_levelInPlay < 0)
+        if (m_location is null || m_levelInPlay < 0)
         {
             return;
         }

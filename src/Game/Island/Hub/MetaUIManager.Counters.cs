@@ -24,6 +24,44 @@ public sealed partial class MetaUIManager
         m_crystalsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals).ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// Adds coins after a wait and counts the HUD up to them in steps of a share per flying coin; the step needs at
+    /// least as many coins as there are flying.
+    /// </summary>
+    public IEnumerator CoinsAdder(int coins, float delay, int amountFlying)
+    {
+        yield return Wait.Seconds(delay);
+        float shown = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins);
+        Wallet.AddCurrency(IslandCurrency.Coins, coins);
+        var step = amountFlying > 0 ? coins / amountFlying : 0;
+        while (step > 0 && shown < Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins))
+        {
+            m_coinsText?.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+            shown += step;
+            yield return Wait.Seconds(CountUpStep);
+        }
+
+        m_coinsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Adds crystals at once and counts the HUD up to them in fifths after a wait.</summary>
+    public IEnumerator CrystalsAdd(int crystals, float delay)
+    {
+        float shown = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals);
+        Wallet.AddCurrency(IslandCurrency.Crystals, crystals);
+        m_crystalsText?.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+        yield return Wait.Seconds(delay);
+        var step = crystals / 5;
+        while (step > 0 && shown < Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals))
+        {
+            m_crystalsText?.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+            shown += step;
+            yield return Wait.Seconds(CountUpStep);
+        }
+
+        m_crystalsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals).ToString(CultureInfo.InvariantCulture);
+    }
+
     public void UpdateLifesTimer() => m_LifeCounterUIController?.SetData(Lives.GetTimerValue(), Lives.GetLifeCountValue());
 
     public void OnLifesCountChangedHandler()

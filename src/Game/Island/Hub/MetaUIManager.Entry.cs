@@ -51,6 +51,7 @@ public sealed partial class MetaUIManager
             Player.IsPressedLogin = false;
         }
 
+        ReadCampaigns();
         InitPopupQueue();
         UpdateCurrecnciesText(default);
     }
@@ -141,9 +142,44 @@ public sealed partial class MetaUIManager
         }
 
         BoostersCheck(m_popupsQueueManager);
+
+        // The events' greeting checks, for each event whose level is not the one just played; none queues a window.
+        // The Blitz's would only call its empty greeting, so it is left to the Blitz's own checks.
+        if (!IsActiveChickLevel())
+        {
+            TryShowChickPopup(true);
+        }
+
+        if (!IsActivePyramidLevel())
+        {
+            TryShowPyramidPopup(true);
+        }
+
+        if (!IsActiveBeaverLevel())
+        {
+            TryShowBeaverPopup(true);
+        }
+
+        TryShowWeekendStartPopup(true);
+        CheckCrowns(true);
         m_popupsQueueManager.FinishAction = CheckForNoLifes;
         CheckMissingLocationReward();
         m_popupsQueueManager.ShowNextPopup();
+    }
+
+    /// <summary>
+    /// The weekend's start: from island level 9, once the player knows of a running weekend and every earlier one gave
+    /// its gift, the season's reward is asked for; no window shows.
+    /// </summary>
+    public void TryShowWeekendStartPopup(bool isShownInQueue)
+    {
+        var weekend = Glimmerdale.Game.Social.Weekend.WeekendEventDataProvider.Instance;
+        if (Player.CurrentLevelNumber < LEVEL_NUMBER_TO_SHOW_WEEKEND_EVENT || (weekend.IsEventActive && !weekend.IsPlayerInformed) || weekend.UngiftedEvents.Count > 0)
+        {
+            return;
+        }
+
+        RankingManager.Instance.GetSeasonReward(static _ => { });
     }
 
     /// <summary>The rate window is offered at level 12 and every 15 levels after it.</summary>

@@ -143,6 +143,9 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenStartShowing += OnHideHUD;
         CinemaScreenManager.CinemaScreenShowed += HideAllPopups;
         CinemaScreenManager.CinemaScreenHided += OnShowHUD;
+        DailyBonusesManager.Instance.OnGetDailyBonuses += OnShowDailyBonus;
+        Ornica.Common.Managers.CampaignManager.OnFriendsUpdated += OnLifesFriendsUpdated;
+        Track.LifesOperationWithServer.OnLifesDataChange += OnLifesFriendsUpdated;
     }
 
     public override void OnDisabled()
@@ -153,6 +156,13 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenStartShowing -= OnHideHUD;
         CinemaScreenManager.CinemaScreenShowed -= HideAllPopups;
         CinemaScreenManager.CinemaScreenHided -= OnShowHUD;
+        Ornica.Common.Managers.CampaignManager.OnFriendsUpdated -= OnLifesFriendsUpdated;
+        Track.LifesOperationWithServer.OnLifesDataChange -= OnLifesFriendsUpdated;
+        if (DailyBonusesManager.IsPresentOnScene)
+        {
+            DailyBonusesManager.Instance.OnGetDailyBonuses -= OnShowDailyBonus;
+        }
+
         // The managers are the ones subscribed to: at the scene's end none is made anew.
         m_happinessManager?.HappinessGained -= UpdateHappinessSlider;
         m_itemsManager?.HappinessIconArrived -= UpdateHappinessSlider;

@@ -7,8 +7,8 @@ namespace Glimmerdale.Game.Island;
 /// <summary>
 /// The rules the island's content keeps, one line per fault: what the locations, the shop, the quests, the feeding and
 /// the seats must be for a new player to get from the first quest to the last location without a cheat and without a
-/// lock. The wallet starts empty and only feeding pays, so the first quest and the first bird are free, and the first
-/// bird opens with the first quest's happiness.
+/// lock. The wallet starts empty and only feeding pays, so the first quest and every location's first bird are free, and
+/// the first bird opens with the first quest's happiness.
 /// </summary>
 public sealed class IslandWorldRules
 {
@@ -213,7 +213,7 @@ public sealed class IslandWorldRules
         }
     }
 
-    /// <summary>The first quest opens at once; the first bird opens with the first quest's happiness; at the first location both are free.</summary>
+    /// <summary>The first quest opens at once; the first bird opens with the first quest's happiness and is free; at the first location the first quest is free too.</summary>
     private IEnumerable<string> FirstSteps(LocationType location, List<QuestItem> quests)
     {
         var quest = quests.FirstOrDefault();
@@ -233,9 +233,16 @@ public sealed class IslandWorldRules
             yield return $"{ShopFile}: {location}'s first bird {bird.BirdType} opens at {bird.HappinessPointsToOpen}; it must open after the first quest, which gives {quest.HappinesPoints}.";
         }
 
-        if (location == LocationType.ParrotsTree && (quest.Cost != 0 || bird.Cost != 0))
+        if (location == LocationType.ParrotsTree && quest.Cost != 0)
         {
-            yield return $"{ShopFile}: ParrotsTree's first quest and first bird cost {quest.Cost} and {bird.Cost}; a new player has no coins, so both must be free.";
+            yield return $"{ShopFile}: ParrotsTree's first quest costs {quest.Cost}; a new player has no coins, so it must be free.";
+        }
+
+        // Only birds eat, and feeding alone pays: a location reached with the last place's change must give its first
+        // bird, or its feeder stays empty.
+        if (bird.Cost != 0)
+        {
+            yield return $"{ShopFile}: {location}'s first bird {bird.BirdType} costs {bird.Cost}; feeding needs a bird, so the first one must be free.";
         }
 
         // The first feeding needs a bird; after it the player must be able to buy something.

@@ -81,7 +81,6 @@ public sealed class LocationChangerManager : Component
         {
             if (backgroundNode?.GetComponent<BackgroundResizer>() is { } resizer)
             {
-                TakeOwnCorners(backgroundNode, resizer);
                 resizer.Init(m_screenSizesData, GetRoundedAspect());
             }
         }
@@ -221,19 +220,6 @@ public sealed class LocationChangerManager : Component
         }
 
         return template;
-    }
-
-    // A copy shares its template's table of corner pieces, which names the template's own pieces: the copy's are found
-    // by their names, or the corners would stay heaped in the middle of the stage.
-    private static void TakeOwnCorners(Node background, BackgroundResizer resizer)
-    {
-        var own = new BackgroundResizer.CornersGameobjectsDictionary();
-        foreach (var (corner, piece) in resizer.m_cornerGameObjectsDictionary)
-        {
-            own[corner] = piece is null ? null : background.Find(piece.Node.Name)?.Transform ?? piece;
-        }
-
-        resizer.m_cornerGameObjectsDictionary = own;
     }
 
     private static Node? Place(Node? template, Transform? parent) => template is null ? null : Node.Instantiate(template, parent?.Node);

@@ -25,7 +25,7 @@ public sealed class CampaignManager
         FriendsSendLife = [];
         FriendsAskLife = [];
         ServerTime = default;
-        WeekBonuses = [];
+        WeekBonuses = null;
         _tracker = null;
     });
 
@@ -37,7 +37,8 @@ public sealed class CampaignManager
 
     public static DateTime ServerTime { get; private set; }
 
-    public static List<Bonus> WeekBonuses { get; private set; } = [];
+    /// <summary>The week's daily bonuses; absent until a daily bonus campaign is read at the level that shows them.</summary>
+    public static List<Bonus>? WeekBonuses { get; private set; }
 
     public static TrackerScript Tracker => _tracker ??= TrackerScript.Instance;
 
@@ -86,7 +87,8 @@ public sealed class CampaignManager
                     return;
                 }
 
-                WeekBonuses = [];
+                var week = new List<Bonus>();
+                WeekBonuses = week;
                 foreach (var entry in data ?? [])
                 {
                     if (!int.TryParse(entry?.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
@@ -95,7 +97,7 @@ public sealed class CampaignManager
                         return;
                     }
 
-                    WeekBonuses.Add(new Bonus(entry!.name, amount));
+                    week.Add(new Bonus(entry!.name, amount));
                 }
 
                 break;

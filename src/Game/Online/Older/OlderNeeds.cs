@@ -18,7 +18,7 @@ public interface ITopCache
 [Need]
 public interface IDailyBonuses
 {
-    void Update(DateTime serverTime, List<Bonus> bonuses);
+    void Update(DateTime serverTime, List<Bonus>? bonuses);
 }
 
 /// <summary>Where the older login layer saves the island's player record.</summary>

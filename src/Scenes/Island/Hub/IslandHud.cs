@@ -38,6 +38,7 @@ public static class IslandHud
     private const float NarrowCounterScale = 0.8f;
     private const float FadeSeconds = 0.3f;
     private const float ReactSeconds = 0.4f;
+    private const float GainShownSeconds = 1.6f;
 
     private static readonly string[] Groups = ["TopLeft", "TopRight", "Left", "Right", "Bottom"];
 
@@ -331,10 +332,13 @@ public static class IslandHud
     {
         var controller = new AnimatorController("HappinessBar");
         controller.AddParameter(MetaUIManager.HAPPINESS_REACT_TRIGGER, ParameterKind.Trigger);
+        // The "+N" of the last gain shows while the bar pulses and a while after, then goes; at rest it is hidden.
         var rest = new AnimationClip("Rest", 1f, loop: true);
         rest.AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 1f), (1f, 1f)));
-        var react = new AnimationClip(MetaUIManager.HAPPINESS_REACT_TRIGGER, ReactSeconds);
-        react.AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 1f), (ReactSeconds * 0.4f, 1.12f), (ReactSeconds, 1f)));
+        rest.AddCurve("Amount", ClipProperty.Active, Curve.Smooth((0f, 0f), (1f, 0f)));
+        var react = new AnimationClip(MetaUIManager.HAPPINESS_REACT_TRIGGER, GainShownSeconds);
+        react.AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 1f), (ReactSeconds * 0.4f, 1.12f), (ReactSeconds, 1f), (GainShownSeconds, 1f)));
+        react.AddCurve("Amount", ClipProperty.Active, Curve.Smooth((0f, 1f), (GainShownSeconds, 1f)));
         controller.AddState("Rest", rest);
         controller.AddState(MetaUIManager.HAPPINESS_REACT_TRIGGER, react).To("Rest").AfterExitTime();
         controller.AnyStateTo(MetaUIManager.HAPPINESS_REACT_TRIGGER).When(MetaUIManager.HAPPINESS_REACT_TRIGGER);

@@ -82,6 +82,8 @@ public sealed class BlitzChainTests : IDisposable
     public void Each_win_counts_once_the_marks_outlast_a_restart_and_the_won_chain_pays_once()
     {
         Play(won: true);
+        // The island reads the events' file anew each time it opens, as it does on the way back from every level.
+        DataManager.LoadEventsData(PlayerManager.Instance.EventsData);
         Play(won: true);
         Assert.Equal((2, 2), (Blitz.AmountCompletedLevels, SavedWins()));
 
@@ -117,6 +119,7 @@ public sealed class BlitzChainTests : IDisposable
 
         Play(won: false);
         Assert.Equal((2, winsKept), (Blitz.AmountWeight, Blitz.AmountCompletedLevels));
+        DataManager.LoadEventsData(PlayerManager.Instance.EventsData);
         Play(won: false);
         Play(won: false);
 
@@ -124,11 +127,18 @@ public sealed class BlitzChainTests : IDisposable
         Assert.False(Blitz.BeginBlitzLevel());
         Assert.False(IslandEventLevels.PlayNextBlitzLevel(Container.Need<ILevelCatalogue>().Levels));
         Assert.False(_run.Events.IsActiveBlitzLevel());
-        // Half an hour on, one weight is back and the chain plays again.
+        // Half an hour on, one weight is back and the chain plays again; an hour and a half on, all are, and saved.
         _run.Advance(TimeSpan.FromMinutes(31));
         Blitz.CheckBlitzWeights();
         Assert.Equal(1, Blitz.AmountWeight);
         Assert.True(Blitz.BeginBlitzLevel());
+        _run.Play(1f);
+        DataManager.LoadEventsData(PlayerManager.Instance.EventsData);
+        _run.Advance(TimeSpan.FromMinutes(60));
+        _run.Play(2f);
+        var saved = new EventsData();
+        DataManager.LoadEventsData(saved);
+        Assert.Equal((3, 3), (Blitz.AmountWeight, saved.Blitz.GetDataForLocation(location)!.AmountWeight));
     }
 
     [Fact]

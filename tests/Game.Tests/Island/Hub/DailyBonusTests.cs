@@ -100,21 +100,29 @@ public sealed class DailyBonusTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_first_bonus_taken_reaches_the_saved_record()
+    public void Every_shown_day_is_saved_and_a_new_manager_goes_on_from_it()
     {
         var player = PlayerManager.Instance.PlayerData;
         player.BonusHandler = new DailyBonusHandler();
         var manager = Manager(new WWWPlayerDailyBonus());
         manager.UpdateDailyBonuses(At("2026-03-05 08:00:00"), []);
         manager.UpdateData();
-
-        var saved = File.ReadAllText(Directory.GetFiles(_data.Folder, DataManager.PLAYER_DATA_JSON_NAME, SearchOption.AllDirectories).Single());
-        Assert.Contains("2026-03-05T08:00:00", saved, StringComparison.Ordinal);
-
         manager.UpdateDailyBonuses(At("2026-03-06 08:00:00"), []);
         manager.UpdateData();
-        Assert.Equal(At("2026-03-05 08:00:00"), player.BonusHandler!.lasDateTime);
-        Assert.Equal(2, manager.DayIndex);
+
+        var saved = File.ReadAllText(Directory.GetFiles(_data.Folder, DataManager.PLAYER_DATA_JSON_NAME, SearchOption.AllDirectories).Single());
+        Assert.Contains("2026-03-06T08:00:00", saved, StringComparison.Ordinal);
+        Assert.Equal((2, At("2026-03-06 08:00:00")), (player.BonusHandler!.BonusDay, player.BonusHandler.lasDateTime));
+
+        // A restart: the new manager starts from the saved day, so the same day is not shown again as a first
+        // calendar, and the next day goes on with the streak.
+        Node.DestroyImmediate(manager.Node);
+        var again = DailyBonusesManager.Instance;
+        _host.Step();
+        Assert.Equal((2, At("2026-03-06 08:00:00")), (again.DayIndex, again.LastBonusesDate));
+        again.UpdateDailyBonuses(At("2026-03-07 09:00:00"), []);
+        Assert.Equal(2, again.DayIndex);
+        Assert.False(again.iSFirstDailyBonus);
     }
 
     [Fact]

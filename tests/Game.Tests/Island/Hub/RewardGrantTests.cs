@@ -217,7 +217,28 @@ public sealed class RewardGrantTests : IDisposable
     }
 
     [Fact]
-    public void A_due_calendar_waits_in_the_entry_queue_and_its_claim_pays_the_day_once()
+    public void The_counting_routines_pay_after_their_wait_and_end_on_the_wallets_amount()
+    {
+        IslandHubScene.Register();
+        var hub = IslandHud.Build().Hub;
+        _host.Step(1);
+        var (coins, crystals, _, _, _) = Balances();
+
+        hub.StartRoutine(hub.CoinsAdder(50, 1f, 5));
+        _host.RunSeconds(0.5f);
+        Assert.Equal(coins, Balances().Coins);
+        _host.RunSeconds(2.5f);
+        Assert.Equal((coins + 50).ToString(System.Globalization.CultureInfo.InvariantCulture), hub.m_coinsText!.Text);
+
+        // Too few to step by fifths: paid at once and shown without counting.
+        hub.StartRoutine(hub.CrystalsAdd(3, 0.2f));
+        Assert.Equal(crystals + 3, Balances().Crystals);
+        _host.RunSeconds(0.5f);
+        Assert.Equal((crystals + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), hub.m_crystalsText!.Text);
+    }
+
+    [Fact]
+    public void The_profiles_daily_bonus_campaign_makes_the_calendar_due_from_level_5_and_its_claim_pays_the_day_once()
     {
         IslandHubScene.Register();
         Glimmerdale.Scenes.Bonus.DailyCalendarTemplates.Register();
@@ -228,9 +249,19 @@ public sealed class RewardGrantTests : IDisposable
         var manager = DailyBonusesManager.Instance;
         _host.Step(1);
         manager.Init(new Track.WWWObjects.PlayerServerData.WWWPlayerDailyBonus());
-        manager.UpdateDailyBonuses(Clock.UtcNow, [new Ornica.Common.Managers.Bonus("coins50", 50)]);
+        var profile = Newtonsoft.Json.Linq.JObject.Parse("""
+            { "uuid": "p1", "t_data": { "daily_bonus:1": { "ID": "daily_bonus:1", "Type": "daily_bonus", "Data": [ { "name": "coins50", "value": "50" } ] } } }
+            """);
+        var player = PlayerManager.Instance.PlayerData;
 
-        hub.OnShowDailyBonus();
+        // Below level 5 the campaign brings no week, so the check only notes the time.
+        player.CurrentLevelNumber = 4;
+        hub.ReadCampaigns(profile, Clock.UtcNow.Ticks);
+        Assert.False(manager.IsDailyBonusReady);
+
+        // From level 5 the calendar falls due and the hub, which hears of it, queues its window; asked again, it does not.
+        player.CurrentLevelNumber = 5;
+        hub.ReadCampaigns(profile, Clock.UtcNow.Ticks);
         hub.OnShowDailyBonus();
         Assert.Equal((1, 1), (hub.PopupsQueue.Count, manager.DayIndex));
 

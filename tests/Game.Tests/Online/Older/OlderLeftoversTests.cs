@@ -63,7 +63,7 @@ public sealed class OlderLeftoversTests : IDisposable
 
         // Daily bonuses count from level 5; a value that is no number ends the reading and keeps what came before.
         manager.SwitchCampaing(CampaignManager.DAILY_BONUS, [new("day1", "10")], 4);
-        Assert.Empty(CampaignManager.WeekBonuses);
+        Assert.Null(CampaignManager.WeekBonuses);
         Assert.True(_run.Logged("Showing DailyBonus after 5 lvl"));
         manager.SwitchCampaing(CampaignManager.DAILY_BONUS, [new("day1", "10"), new("day2", "20"), new("day3", "lots"), new("day4", "40")], 5);
         Assert.Equal([new Ornica.Common.Managers.Bonus("day1", 10), new Ornica.Common.Managers.Bonus("day2", 20)], CampaignManager.WeekBonuses);

@@ -18,6 +18,24 @@ public sealed class DailyBonusesManager : GenericSingleton<DailyBonusesManager>
 {
     public const int LastStreakDay = 4;
 
+    /// <summary>The older server API's sections of the player's data that hold the calendar.</summary>
+    public enum MainOperationType
+    {
+        PlayerServerData = 0,
+    }
+
+    public enum SecondaryOperationType
+    {
+        DailyBonuses = 0,
+    }
+
+    public enum BonusOperationType
+    {
+        Day = 0,
+        TimeGetBonus = 1,
+        Bonuses = 2,
+    }
+
     private int m_dayIndex;
     private bool m_isDailyBonusReady;
     private DailyBonuses? m_dataDictionary;
@@ -57,6 +75,20 @@ public sealed class DailyBonusesManager : GenericSingleton<DailyBonusesManager>
         m_lastBonusesDate = default;
         m_firstDailyBonus = false;
         m_isDailyBonusReady = false;
+        RestoreSavedDay();
+    }
+
+    /// <summary>
+    /// The calendar's day and the date it was last shown, as the player record keeps them, so that a restart neither
+    /// shows the day again nor breaks the streak.
+    /// </summary>
+    public void RestoreSavedDay()
+    {
+        if (Player.BonusHandler is { } saved && saved.lasDateTime.Year != 1)
+        {
+            m_dayIndex = saved.BonusDay;
+            m_lastBonusesDate = saved.lasDateTime;
+        }
     }
 
     public void Init(WWWPlayerDailyBonus daylyBonuses)
@@ -130,11 +162,9 @@ public sealed class DailyBonusesManager : GenericSingleton<DailyBonusesManager>
     {
         m_dayIndex += 1;
         m_lastBonusesDate = m_serverTime;
-        if (Player.BonusHandler is not { } handler || handler.lasDateTime.Year == 1)
-        {
-            Player.BonusHandler = new DailyBonusHandler { lasDateTime = m_lastBonusesDate };
-            DataManager.SavePlayerData(Player);
-        }
+        // Every shown day is kept, not only the first, or a restart would lose the streak and show the day again.
+        Player.BonusHandler = new DailyBonusHandler { BonusDay = m_dayIndex, lasDateTime = m_lastBonusesDate };
+        DataManager.SavePlayerData(Player);
 
         m_isDailyBonusReady = false;
         Log.Info("m_isDailyBonusReady = false;");
@@ -163,5 +193,5 @@ public sealed class DailyBonusesManager : GenericSingleton<DailyBonusesManager>
 /// <summary>Hands the campaigns' week of bonuses to the island's daily bonus manager.</summary>
 public sealed class IslandDailyBonuses : IDailyBonuses
 {
-    public void Update(DateTime serverTime, List<WeekBonus> bonuses) => DailyBonusesManager.Instance.UpdateDailyBonuses(serverTime, bonuses);
+    public void Update(DateTime serverTime, List<WeekBonus>? bonuses) => DailyBonusesManager.Instance.UpdateDailyBonuses(serverTime, bonuses);
 }
