@@ -125,7 +125,7 @@ public static class LabelReport
 
     // A label set on a picture of its own element (a caption on its badge, a reading on its bar, a line in its bubble, a
     // price on its card) reads over it by design: the picture is the label's sibling or its parent's, and the label's
-    // middle lies on it. A label beside a picture that runs over its edge is still a fault.
+    // middle, or a good part of it, lies on it. A label beside a picture that runs over its edge is still a fault.
     private static bool PlacedOn(Drawn label, Drawn other)
     {
         if (other.Graphic is Label || other.Graphic.Node.Parent is not { } holder || holder.GetComponent<Canvas>() is not null)
@@ -134,7 +134,7 @@ public static class LabelReport
         if (holder != parent && holder != parent?.Parent)
             return false;
         var middle = new SKPoint(label.Box.MidX, label.Box.MidY);
-        return other.Whole.Contains(middle);
+        return other.Whole.Contains(middle) || Area(Intersect(label.Box, other.Whole)) >= Hidden * Area(label.Box) / 2;
     }
 
     private static bool IsPassingTip(Node node) => node.GetComponentInParent<Ornica.Meta.UI.TipsController>() is { _delayToHide: > 0 };
