@@ -74,9 +74,9 @@ public static class LabelReport
                 continue;
             foreach (var other in neighbours)
             {
-                // A marked cover that lets the text show through (a shade over a locked button, the dim under a
-                // question) lies over whatever part of it by design.
-                if (other.Order.CompareTo(item.Order) > 0 && other.Alpha < SeeThrough && IsCover(other.Graphic.Node))
+                // A marked cover that lets the text show through (the dim under a question), or that lies over the
+                // element the text belongs to, covers whatever part of it by design.
+                if (other.Order.CompareTo(item.Order) > 0 && IsCover(other.Graphic.Node) && (other.Alpha < SeeThrough || CoversHolder(label, other)))
                     continue;
                 // A tip that comes up on a tap and slides away by itself is over what lies under it for that moment.
                 if (other.Order.CompareTo(item.Order) > 0 && IsPassingTip(other.Graphic.Node))
@@ -136,6 +136,12 @@ public static class LabelReport
         var middle = new SKPoint(label.Box.MidX, label.Box.MidY);
         return other.Whole.Contains(middle) || Area(Intersect(label.Box, other.Whole)) >= Hidden * Area(label.Box) / 2;
     }
+
+    // A cover laid over the element that a text belongs to (a shade over a locked button and its badge) covers the text
+    // with it.
+    private static bool CoversHolder(Label label, Drawn cover) =>
+        new[] { label.Node.Parent, label.Node.Parent?.Parent }.Any(holder => holder is not null && holder.GetComponent<Canvas>() is null
+            && ScreenBox(holder) is { } box && cover.Whole.Contains(new SKPoint(box.MidX, box.MidY)));
 
     private static bool IsPassingTip(Node node) => node.GetComponentInParent<Ornica.Meta.UI.TipsController>() is { _delayToHide: > 0 };
 
