@@ -14,7 +14,7 @@ public sealed class RandomPlayTests
     public static TheoryData<string, int> Runs()
     {
         var runs = new TheoryData<string, int>();
-        foreach (var level in new[] { "levels/A/001", "levels/A/003", "levels/A/006", "levels/A/010", "levels/A/019", "levels/A/025", "levels/A/031", "levels/A/033", "levels/A/051", "levels/A/055", "levels/fixtures/mixed", "levels/fixtures/boosters", "levels/fixtures/blockers", "levels/fixtures/growth", "levels/fixtures/totems", "levels/Christmas/002" })
+        foreach (var level in new[] { "levels/A/001", "levels/A/003", "levels/A/006", "levels/A/019", "levels/A/020", "levels/A/025", "levels/A/031", "levels/A/033", "levels/A/051", "levels/A/055", "levels/fixtures/mixed", "levels/fixtures/boosters", "levels/fixtures/blockers", "levels/fixtures/growth", "levels/fixtures/totems", "levels/Christmas/002" })
         {
             foreach (var seed in new[] { 3, 17, 42 })
             {

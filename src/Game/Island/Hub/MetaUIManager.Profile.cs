@@ -187,12 +187,12 @@ public sealed partial class MetaUIManager
             window.SetChangeAvatarAction(() => OnChangeNameClicked(true));
             window.OnNotEnoughCurrency = () => ShowIAPShop();
             window.OnReceivingReward = static (_, _) => { };
-            window.OnOpenFriendsTab = _ => OpenFriendsTab();
+            window.OnOpenFriendsTab = type => OpenFriendsTab(type);
         }
     }
 
     /// <summary>The friends' tab of the lives window, asked for by the profile; the lives part sets it.</summary>
-    public Action OpenFriendsTab = static () => { };
+    public Action<Glimmerdale.Game.Social.Lives.LifeOperationType> OpenFriendsTab = static _ => { };
 
     public void OnOpenProfileClicked()
     {

@@ -60,7 +60,6 @@ public sealed class LvlCompleteParticlesController : Component
     private readonly List<BezierWatcher> _objWatchList = [];
     private Vector3 _caseRest;
     private bool _caseRestTaken;
-    private Vector3? _firstSlotHome;
 
     /// <summary>Icons still in the air.</summary>
     public IReadOnlyList<BezierWatcher> InFlight => _objWatchList;
@@ -69,7 +68,6 @@ public sealed class LvlCompleteParticlesController : Component
     {
         firstSlot?.Initialize("0", string.Empty, GetFirstSlotIcon(), true);
         secondSlot?.Initialize("0", string.Empty, SpriteOf(CoinsIcon), true);
-        ShowGoldSlot(LevelProgressDirector.Instance?.FlowLevel?.RewardGold > 0);
         After(RewardFlightsDelay, RewardFlights, unscaled: true);
         Flash();
         EnableParticles(true);
@@ -84,19 +82,6 @@ public sealed class LvlCompleteParticlesController : Component
         After(ParticlesTime, () => EnableParticles(false), unscaled: true);
         PlayTitle();
         ShowCase();
-    }
-
-    // A level that pays no gold has no gold slot; the other slot moves into the middle of the case.
-    private void ShowGoldSlot(bool shown)
-    {
-        if (firstSlot == null || secondSlot == null)
-        {
-            return;
-        }
-
-        _firstSlotHome ??= firstSlot.Transform.LocalPosition;
-        secondSlot.Node.SetActive(shown);
-        firstSlot.Transform.LocalPosition = shown ? _firstSlotHome.Value : _firstSlotHome.Value with { X = 0 };
     }
 
     public override void OnDisabled() => StopShow();

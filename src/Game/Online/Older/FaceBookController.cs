@@ -36,6 +36,9 @@ public class FaceBookController : ProviderController
     public string? FbUserName;
     public bool isLogined;
     public bool isLoginNow;
+
+    /// <summary>Kept out of the login chain: its logins are not stored with the game server, which signs it out when it fails.</summary>
+    public bool OutsideLoginChain;
     public List<Sprite> frIcons = [];
 
     private List<FbUser>? _friends;

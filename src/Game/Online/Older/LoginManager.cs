@@ -84,14 +84,14 @@ public sealed class LoginManager : GenericSingleton<LoginManager>
             Log.Warning("Cant Init D2D Actions ! D2DController NUll!!!");
         }
 
-        if (FBController is { } social)
+        if (FBController is { OutsideLoginChain: false } social)
         {
             social.OnInitSuccess += SignInToFBSuccess;
             social.OnLoginFailed += SignInToFBFailed;
             social.OnServerStoreSuccess += FBStoreSuccess;
             social.OnServerStoreFailed += FBStoreFailed;
         }
-        else
+        else if (FBController is null)
         {
             Log.Warning("Cant Init FB Actions ! FBController NUll!!!");
         }

@@ -22,6 +22,14 @@ public static class IslandLivesFlow
         IslandSocialController.Ensure();
         hub.OpenLifesWindow = type => ShowLifesMenu(hub, type);
         hub.OpenLifesMessages = () => OpenLifesMessages(hub);
+        // The profile's ask and send buttons open the lives window on that friends tab.
+        hub.OpenFriendsTab = type =>
+        {
+            if (ShowLifesMenu(hub, LifeMenuType.Main) is { } window)
+            {
+                OpenFriendsTab(hub, window, type);
+            }
+        };
     }
 
     private static LifesManager Lives => LifesManager.Instance;

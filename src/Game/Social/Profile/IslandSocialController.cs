@@ -16,12 +16,14 @@ public static class IslandSocialController
         if (tracker.FBController is not { IsAlive: true } social)
         {
             social = tracker.Node.AddComponent<FaceBookController>();
+            social.OutsideLoginChain = true;
             tracker.FBController = social;
         }
 
         social.Network ??= Container.Project.TryResolve<ISocialNetwork>();
-        // Shared, not hooked into the login chain: that chain stores the login with the game server and, when the
-        // server does not answer, signs the player out again.
+        // Shared, not hooked into the login chain, also when the login manager takes its handlers again as a scene
+        // loads: that chain stores the login with the game server and, when the server does not answer, signs the
+        // player out again.
         var login = Ornica.Common.Managers.LoginManager.Instance;
         if (login.FBController is not { IsAlive: true })
         {

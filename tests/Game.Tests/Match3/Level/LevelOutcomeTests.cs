@@ -52,9 +52,11 @@ public sealed class LevelOutcomeTests
         Assert.True(screen.Host.RunUntil(() => screen.Hud.WinPrefab!.Node.ActiveInHierarchy, 60 * 60), "no win panel");
         screen.Shot("win-panel");
 
-        // A win that pays no gold shows no gold slot in the case; the panel keeps its gold counter, and hides only the palettes.
+        // A win that pays no gold keeps both slots of the case, the gold one at "0"; the panel keeps its gold counter,
+        // and hides only the palettes.
         var win = screen.Hud.WinPrefab!;
-        Assert.False(celebration.secondSlot!.Node.ActiveSelf);
+        Assert.True(celebration.secondSlot!.Node.ActiveSelf);
+        Assert.Equal("0", celebration.secondSlot.currentObjectiveText!.Text);
         Assert.True(win.coinSlot!.Node.ActiveSelf);
         Assert.True(win.moneySlot!.Node.ActiveSelf);
         Assert.False(win.paletteSlot!.Node.ActiveSelf);

@@ -70,7 +70,7 @@ public sealed class WinBonusTests
     [InlineData("levels/A/001", 1)]
     [InlineData("levels/A/004", 1)]
     [InlineData("levels/A/018", 7)]
-    [InlineData("levels/A/020", 8)]
+    [InlineData("levels/A/010", 8)]
     public void A_win_with_many_moves_left_reaches_the_win_panel_in_good_time(string level, int seed)
     {
         using var screen = new LevelScreen(level, seed: seed, shape: shape =>

@@ -90,6 +90,23 @@ public sealed class SocialWindowTests
         Assert.False(button.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void The_islands_social_controller_stays_out_of_the_login_chain_when_the_login_manager_takes_its_handlers_again()
+    {
+        using var host = new HeadlessHost();
+        var social = IslandSocialController.Ensure();
+        var login = Ornica.Common.Managers.LoginManager.Instance;
+        login.InitActions();
+        var signedOut = 0;
+        social.OnLogout += () => signedOut++;
+
+        social.InitSUccessful();
+
+        Assert.Same(social, login.FBController);
+        Assert.False(TrackerScript.Instance.PlayerData.IsWasLogin);
+        Assert.Equal(0, signedOut);
+    }
+
     private static bool[] Pages(FacebookUIController window) =>
         [.. Enum.GetValues<FacebookMenuType>().Select(type => window.menusDict[type.ToString()].ActiveSelf)];
 }
