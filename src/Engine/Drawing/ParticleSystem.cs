@@ -78,6 +78,12 @@ public sealed class ParticleSystem : Component, IRenderer
     /// <summary>Degrees a particle starts turned, at most.</summary>
     public float StartRotation { get; set; }
 
+    /// <summary>Degrees every particle starts turned by, before the random turn: shaped particles can point one way.</summary>
+    public float StartAngle { get; set; }
+
+    /// <summary>Degrees a second a particle turns, at most; 0 keeps shaped particles pointing where they started.</summary>
+    public float MaxSpin { get; set; } = 90;
+
     /// <summary>Whether new particles are being made.</summary>
     public bool Emitting { get; private set; }
 
@@ -147,8 +153,8 @@ public sealed class ParticleSystem : Component, IRenderer
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r.Range(Speed.X, Speed.Y),
             Life = r.Range(Lifetime.X, Lifetime.Y),
             Size = StartSize,
-            Rotation = r.Range(-StartRotation, StartRotation),
-            Spin = r.Range(-90f, 90f),
+            Rotation = StartAngle + r.Range(-StartRotation, StartRotation),
+            Spin = r.Range(-MaxSpin, MaxSpin),
         });
     }
 

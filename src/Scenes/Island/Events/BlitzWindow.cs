@@ -231,6 +231,12 @@ public static class BlitzWindow
         player.IsLicenseAccepted = true;
         player.MetaTutorialState = MetaTutorialState.EnableNet;
         player.CurrentLevelNumber = 30;
+        // The shots are of the events' buttons: the special offer a player of that level may be shown on entry stays away.
+        if (!player.BoughtUniqueItems.Contains(Game.Island.Hub.MetaUIManager.UNIQUE_ITEM_NAME))
+        {
+            player.BoughtUniqueItems.Add(Game.Island.Hub.MetaUIManager.UNIQUE_ITEM_NAME);
+        }
+
         DataManager.SavePlayerData(player);
     }
 

@@ -36,6 +36,43 @@ public sealed class DeliveryTests
         Assert.True(arrow.IsActive);
     }
 
+    // The pointer stands half a cell out of its exit and streams the way eggs leave, whichever side that is.
+    [Theory]
+    [InlineData(Enumerations.eCellDirection.DOWN, 0, -1)]
+    [InlineData(Enumerations.eCellDirection.NONE, 0, -1)]
+    [InlineData(Enumerations.eCellDirection.UP, 0, 1)]
+    [InlineData(Enumerations.eCellDirection.RIGHT, 1, 0)]
+    [InlineData(Enumerations.eCellDirection.LEFT, -1, 0)]
+    public void The_exit_pointer_streams_out_the_way_eggs_leave(Enumerations.eCellDirection side, int x, int y)
+    {
+        string[] rows =
+        [
+            "BGYBG",
+            "GYBGY",
+            "YBXBY",
+            "BGYBG",
+        ];
+        using var play = Play.Board(rows, tiles: "White Cyan Magenta", goal: "White 30", extra: "legend\nX = DeliveryExit Red");
+        var exit = play.Cell(2, 2);
+        var pointer = exit.Node.GetComponentInChildren<DeliveryRotator>(true)!;
+        Assert.True(pointer.IsActive);
+        pointer.ChangeDirection(side);
+        var particles = pointer._particleSystem!;
+        particles.Clear();
+        play.Host.RunSeconds(2f);
+
+        var seen = new System.Numerics.Vector2[32];
+        var count = particles.GetParticlePositions(seen);
+        Assert.True(count > 0, "the pointer shows nothing");
+        var centre = new System.Numerics.Vector2(exit.Transform.Position.X, exit.Transform.Position.Y);
+        var way = new System.Numerics.Vector2(x, y);
+        foreach (var at in seen[..count])
+        {
+            var off = at - centre;
+            Assert.True(System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(off), way) > 0.99f, $"{side}: a particle at {off} from the exit");
+        }
+    }
+
     [Fact]
     public void A_goal_of_more_eggs_than_the_board_holds_brings_a_new_egg_after_each_delivery()
     {

@@ -1,47 +1,80 @@
 using System.Numerics;
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Ornica.Common;
 
 namespace Ornica.Match3;
 
-/// <summary>The exit's arrow: turned to where eggs leave the board, and nudging that way once the level has opened.</summary>
+/// <summary>
+/// The exit's pointer: a stream of particles half a cell out of the exit, flowing the way the eggs leave the board.
+/// It is turned once when the board is built and stays hidden until the level has opened.
+/// </summary>
 public sealed class DeliveryRotator : Component
 {
-    public const float NudgeDistance = 0.08f;
-    public const float NudgeTime = 0.6f;
+    public const float HalfCell = 0.5f;
 
-    /// <summary>The part that turns and nudges; the component's own node when unset.</summary>
-    public Node? Arrow;
+    // The particles' own turn, in radians as the pointer's look was made, for each side eggs leave by.
+    public const float UpParticleTurn = 3.14f;
+    public const float RightParticleTurn = -1.572f;
+    public const float LeftParticleTurn = 1.572f;
+
+    // The emitter's shape streams downwards unturned; the turn of the shape sends it the way of the exit.
+    private const float ShapeDown = -90f;
+
+    /// <summary>The pointer's root: placed half a cell out and turned for the side.</summary>
+    public Node? _parentTransform;
+
+    public ParticleSystem? _particleSystem;
+
+    public bool _activated;
 
     private Enumerations.eCellDirection _direction = Enumerations.eCellDirection.DOWN;
-    private Tween? _nudge;
 
     public Enumerations.eCellDirection Direction => _direction;
 
-    public bool IsActive => _nudge?.IsActive == true;
+    public bool IsActive => _activated;
 
-    /// <summary>The art points down; other sides turn it.</summary>
-    public void ChangeDirection(Enumerations.eCellDirection direction)
+    public override void OnCreated()
     {
-        _direction = direction;
-        (Arrow ?? Node).Transform.LocalRotationZ = direction switch
+        if (!_activated)
         {
-            Enumerations.eCellDirection.UP => 180f,
-            Enumerations.eCellDirection.LEFT => -90f,
-            Enumerations.eCellDirection.RIGHT => 90f,
-            _ => 0f,
-        };
+            _particleSystem?.Node.SetActive(false);
+        }
     }
 
     public void Activate()
     {
-        var arrow = (Arrow ?? Node).Transform;
-        var step = PlayingMap.GetBias(_direction);
-        var home = arrow.LocalPosition;
-        _nudge?.Kill();
-        _nudge = arrow.MoveLocalTo(home + new Vector3(step.x * NudgeDistance, -step.y * NudgeDistance, 0), NudgeTime)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        _activated = true;
+        _particleSystem?.Node.SetActive(true);
     }
 
-    public override void OnDestroyed() => _nudge?.Kill();
+    /// <summary>Turns the pointer to the side eggs leave by; down (and no side) is the pointer as made.</summary>
+    public void ChangeDirection(Enumerations.eCellDirection direction)
+    {
+        _direction = direction;
+        var (position, rootTurn, particleTurn, shapeTurn) = direction switch
+        {
+            Enumerations.eCellDirection.UP => (new Vector2(0, HalfCell), (float?)null, UpParticleTurn, 180f),
+            Enumerations.eCellDirection.RIGHT => (new Vector2(HalfCell, 0), 180f, RightParticleTurn, -90f),
+            Enumerations.eCellDirection.LEFT => (new Vector2(-HalfCell, 0), 180f, LeftParticleTurn, 90f),
+            _ => (new Vector2(0, -HalfCell), (float?)null, 0f, 0f),
+        };
+
+        if (_parentTransform != null)
+        {
+            var root = _parentTransform.Transform;
+            root.LocalPosition = new Vector3(position, root.LocalPosition.Z);
+            if (rootTurn is { } turn)
+            {
+                root.LocalRotationZ = turn;
+            }
+        }
+
+        if (_particleSystem != null)
+        {
+            // The look's turns count clockwise; the engine's count the other way.
+            _particleSystem.StartAngle = -particleTurn * 180f / MathF.PI;
+            _particleSystem.ShapeRotation = ShapeDown + shapeTurn;
+        }
+    }
 }
