@@ -151,15 +151,26 @@ public sealed class WindowCheckTests : IDisposable
             var locked = Kit.Ui("Locked", canvas, 300, 100).At(400, -300);
             Kit.Text(Kit.Ui("Plus", locked, 120, 60).At(120, 0), null, 32, Color.White, plain: "+ more");
             Kit.Picture(Kit.Cover(Kit.Ui("Shade", locked, 300, 100)), KitSprites.Knob).Color = Color.White.WithAlpha(0.5f);
+
+            var booster = Kit.Ui("Booster", canvas, 120, 120).At(650, 0);
+            Kit.Text(Kit.Ui("Count", Kit.Ui("Badge", booster, 100, 50).At(50, -50), 100, 50), null, 32, Color.White, plain: "+3");
+            Kit.Picture(Kit.Cover(Kit.Ui("Mask", canvas, 120, 120).At(650, 0)), KitSprites.Knob);
+
+            // A tip that slides away by itself may lie over a line for its moment; one that stays may not.
+            Kit.Text(Kit.Ui("UnderTip", canvas, 300, 60).At(-500, -300), null, 32, Color.White, plain: "Friends' scores");
+            Kit.TipBalloon(canvas).Node.At(-500, -330).SetActive(true);
+            Kit.Text(Kit.Ui("UnderHint", canvas, 300, 60).At(-100, -300), null, 32, Color.White, plain: "Party ends soon");
+            Kit.TipBalloon(canvas, delayToHide: 0).Node.At(-100, -330).SetActive(true);
         });
         _host.Load(Scene);
         _host.Step(2);
 
         var faults = LabelReport.Faults().ToList();
 
+        Assert.Contains(faults, f => f.StartsWith("Canvas/UnderHint: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/TipBalloon", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Canvas/Row/Beside: ", StringComparison.Ordinal) && f.Contains("runs into Canvas/Row/Icon", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, f => f.Contains("OverArt", StringComparison.Ordinal) || f.Contains("Reading", StringComparison.Ordinal)
-            || f.Contains("Plus", StringComparison.Ordinal));
+            || f.Contains("Plus", StringComparison.Ordinal) || f.Contains("UnderTip", StringComparison.Ordinal) || f.Contains("Booster", StringComparison.Ordinal));
     }
 
     // A helper that asks first for whatever name it is given guards no other line of its file: only a name asked

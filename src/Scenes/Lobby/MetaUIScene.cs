@@ -67,7 +67,7 @@ public static class MetaUIScene
     private const float HintWidth = 620;
     private const float FairySize = 70;
     private const float OfferSize = 120;
-    private const float OfferGap = 190;
+    private const float OfferGap = 165;
 
     // The way home from an event names a city, so it has room for a long name.
     private const float BackWidth = 400;

@@ -42,6 +42,21 @@ public sealed class GuideTests : IDisposable
     }
 
     [Theory]
+    [InlineData("perch", "Perch")]
+    [InlineData("win", "Dialogue_win_1")]
+    [InlineData("lose", "Dialogue_lose_1")]
+    public void The_gallery_holds_the_guide_in_the_pose_its_picture_names(string shot, string state)
+    {
+        var entry = Glimmerdale.Scenes.GalleryCatalog.All.Last(entry => entry.Group == "island-guide" && entry.Name == shot);
+        entry.Prepare!();
+        SceneManager.Load(entry.Scene);
+        _host.Step(3);
+
+        var guide = Node.FindObjectsOfType<MainCharacterManager>(includeInactive: true).Single();
+        Assert.True(guide.m_animator!.GetCurrentStateInfo().IsName(state));
+    }
+
+    [Theory]
     [InlineData(PlayerLevelStatusType.Win, "Win")]
     [InlineData(PlayerLevelStatusType.Lose, "Lose")]
     [InlineData(PlayerLevelStatusType.None, "Greetings")]

@@ -151,7 +151,9 @@ public static class GalleryVerb
             Scenes.Core.Transition.TransitionScreen.HideCovered();
     }
 
-    private static bool Matches(string name, string? only) => only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase);
+    // --only takes one text or several, comma-separated: a picture is taken when its name holds any of them.
+    private static bool Matches(string name, string? only) =>
+        only is null || only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
 
     private static string Safe(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' ? c : '_'));
 }

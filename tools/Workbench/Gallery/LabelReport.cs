@@ -74,9 +74,12 @@ public static class LabelReport
                 continue;
             foreach (var other in neighbours)
             {
-                // A marked cover that lets the text show through (a shade over a locked button, the dim under a
-                // question) lies over whatever part of it by design.
-                if (other.Order.CompareTo(item.Order) > 0 && other.Alpha < SeeThrough && IsCover(other.Graphic.Node))
+                // A marked cover that lets the text show through (the dim under a question), or that lies over the
+                // element the text belongs to, covers whatever part of it by design.
+                if (other.Order.CompareTo(item.Order) > 0 && IsCover(other.Graphic.Node) && (other.Alpha < SeeThrough || CoversHolder(label, other)))
+                    continue;
+                // A tip that comes up on a tap and slides away by itself is over what lies under it for that moment.
+                if (other.Order.CompareTo(item.Order) > 0 && IsPassingTip(other.Graphic.Node))
                     continue;
                 var overlap = Intersect(text, other.Box);
                 var area = Area(overlap);
@@ -122,7 +125,7 @@ public static class LabelReport
 
     // A label set on a picture of its own element (a caption on its badge, a reading on its bar, a line in its bubble, a
     // price on its card) reads over it by design: the picture is the label's sibling or its parent's, and the label's
-    // middle lies on it. A label beside a picture that runs over its edge is still a fault.
+    // middle, or a good part of it, lies on it. A label beside a picture that runs over its edge is still a fault.
     private static bool PlacedOn(Drawn label, Drawn other)
     {
         if (other.Graphic is Label || other.Graphic.Node.Parent is not { } holder || holder.GetComponent<Canvas>() is not null)
@@ -131,8 +134,16 @@ public static class LabelReport
         if (holder != parent && holder != parent?.Parent)
             return false;
         var middle = new SKPoint(label.Box.MidX, label.Box.MidY);
-        return other.Whole.Contains(middle);
+        return other.Whole.Contains(middle) || Area(Intersect(label.Box, other.Whole)) >= Hidden * Area(label.Box) / 2;
     }
+
+    // A cover laid over the element that a text belongs to (a shade over a locked button and its badge) covers the text
+    // with it.
+    private static bool CoversHolder(Label label, Drawn cover) =>
+        new[] { label.Node.Parent, label.Node.Parent?.Parent }.Any(holder => holder is not null && holder.GetComponent<Canvas>() is null
+            && ScreenBox(holder) is { } box && cover.Whole.Contains(new SKPoint(box.MidX, box.MidY)));
+
+    private static bool IsPassingTip(Node node) => node.GetComponentInParent<Ornica.Meta.UI.TipsController>() is { _delayToHide: > 0 };
 
     private static bool IsCover(Node node) => node.GetComponentInParent<Scenes.UI.Kit.DeliberateCover>() is not null;
 

@@ -784,9 +784,9 @@ ITEMS = [
     (25, "bench", "Garden bench", 2660, 1100, 260, 160, 62, item_bench, {"pre": [18]}),
     (26, "statue", "Tiki statue", 3600, 560, 200, 520, 64, item_statue, {"story": True, "cameraStop": 1.0}),
     (27, "stone_lanterns", "Garden lanterns", 3220, 800, 240, 260, 66, item_stone_lanterns, {"pre": [24]}),
-    (28, "koi_pond", "Koi pond", 3300, 1060, 400, 200, 24, item_koi_pond, {"pre": [24]}),
-    (29, "stepping_stones", "Stepping stones", 2980, 1180, 320, 110, 6, item_stepping_stones, {"pre": [24]}),
-    (30, "sign", "Welcome sign", 20, 700, 180, 300, 68, item_sign, {}),
+    (28, "koi_pond", "Koi pond", 3300, 1060, 400, 200, 24, item_koi_pond, {"pre": [24], "slot": (3380, 1090)}),
+    (29, "stepping_stones", "Stepping stones", 2980, 1180, 320, 110, 6, item_stepping_stones, {"pre": [24], "slot": (3010, 1200)}),
+    (30, "sign", "Welcome sign", 20, 700, 180, 300, 68, item_sign, {"slot": (110, 780)}),
     (31, "stage", "Ukulele stage", 3480, 900, 340, 300, 38, item_stage, {"pre": [24]}),
     (32, "lookout", "Lookout deck", 3400, 180, 420, 300, 16, item_lookout, {"pre": [26], "slot": (3600, 360)}),
 ]

@@ -56,6 +56,8 @@ public sealed class HappinessUIManager : GenericSingletonDestroyable<HappinessUI
     {
         m_allItemsList = [];
         var location = PlayerManager.Instance.PlayerData.CurrentLocation;
+        // A quest opened before the first gain of this visit is still written to the location's record.
+        m_currentLocationData = PlayerManager.Instance.LocationsData.LocationsInfoDict.GetValueOrDefault(location);
         if (m_shopInfo?.ShopInfoDict.TryGetValue(location, out var shop) == true)
         {
             m_allItemsList.AddRange(shop.ShopTabInfoDict.Values.SelectMany(tab => tab.ShopItemsList).OfType<QuestItem>());

@@ -113,8 +113,22 @@ public sealed partial class MetaUIManager
             return;
         }
 
-        if (IsActiveChickLevel() || IsActivePyramidLevel() || IsActiveBeaverLevel())
+        // Back from a Chick, Pyramid or Beaver level: its flag is cleared, and its own window takes over from here.
+        if (IsActiveChickLevel())
         {
+            Events.ChickController.IsActiveTreeLevel = false;
+            return;
+        }
+
+        if (IsActivePyramidLevel())
+        {
+            Events.PyramidController.IsActiveTreeLevel = false;
+            return;
+        }
+
+        if (IsActiveBeaverLevel())
+        {
+            Events.BeaverController.IsActiveLevel = false;
             return;
         }
 

@@ -189,12 +189,29 @@ public static class ScreenshotUtility
         return safe.Length == 0 ? "Picture" : safe;
     }
 
-    private static int FileCount() => Directory.Exists(FolderPath) ? Directory.EnumerateFiles(FolderPath).Count() : 0;
+    private static int FileCount() => ListFolder("*").Count;
 
-    private static IEnumerable<string> StoredNames() =>
-        Directory.Exists(FolderPath)
-            ? Directory.EnumerateFiles(FolderPath, "*" + Extension).Select(Path.GetFileName).OfType<string>()
-            : [];
+    private static IReadOnlyList<string> StoredNames() => ListFolder("*" + Extension);
+
+    // A folder the player's system won't let us read holds no pictures for the album or the office: it is said once in
+    // the log each time it is read, and the game goes on.
+    private static IReadOnlyList<string> ListFolder(string pattern)
+    {
+        if (!Directory.Exists(FolderPath))
+        {
+            return [];
+        }
+
+        try
+        {
+            return [.. Directory.EnumerateFiles(FolderPath, pattern).Select(Path.GetFileName).OfType<string>()];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The pictures folder " + FolderPath + " could not be read: " + error.Message);
+            return [];
+        }
+    }
 }
 
 /// <summary>One stored album picture: its event, its location, the order it was taken in and its file.</summary>

@@ -241,6 +241,19 @@ public sealed partial class CasinoTutorialController
         }
     }
 
+    /// <summary>
+    /// A lobby that comes up with a drink chosen at the place's story event and its story item not yet built is the
+    /// return from that event: the place's dialog of the return plays, once.
+    /// </summary>
+    public void CheckBackFromStoryEvent()
+    {
+        if (!_model.IsActiveAnyEvent() && !_model.PaintingActive
+            && _model.FindCurrentLocationProgress() is { LocationEventChoice: > 0 } progress && !progress.IsItemBought(BuildItemId))
+        {
+            Bus.Fire(new ShowPostSpecialEventDialog());
+        }
+    }
+
     private void LocationDialogs(string? opening, Dictionary<int, string> byCount)
     {
         if (opening is not null)

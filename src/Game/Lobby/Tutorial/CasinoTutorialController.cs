@@ -79,6 +79,7 @@ public sealed partial class CasinoTutorialController : TutorialController, IAwai
     {
         OnVipChanged();
         CheckPostState();
+        CheckBackFromStoryEvent();
     }
 
     protected override void RegisterAsSingleton()

@@ -70,6 +70,8 @@ public static class BirdGallery
         if (guide)
         {
             var parrot = Node.Instantiate(Resources.Load<Node>(BirdTemplates.GuidePath)!);
+            // The guide's own behaviour would fly it in over the held pose.
+            parrot.GetComponent<MainCharacterManager>()!.Enabled = false;
             parrot.Transform.LocalPosition = new Vector3(0, -3.2f, 0);
             parrot.Transform.LocalScale = new Vector3(2.4f, 2.4f, 1);
             Branch(parrot.Transform.LocalPosition, 7);

@@ -57,6 +57,22 @@ public sealed class HubProgressTests : IDisposable
 
     private static void SetHappiness(int count) => PlayerManager.Instance.Wallet.GetLocationHappinessInfo(LocationType.ParrotsTree)!.HappinessCount = count;
 
+    [Fact]
+    public void A_gain_opens_the_shop_items_past_the_old_count_up_to_the_new_once_each()
+    {
+        var happiness = HappinessUIManager.Instance;
+        happiness.m_shopInfo = IslandWorldAssets.Shop;
+        happiness.Init();
+        // Set before any gain, so that a quest the first gain opens is written to the location's record.
+        Assert.Same(Parrots, happiness.CurrentLocationData);
+
+        // The black cockatoo opens at 60 and the wind chime at 70; the fern and the rope ladder at 30 were open before,
+        // the orchid waits for 80.
+        var opened = happiness.GetOpenedItems(30, 70);
+        Assert.Equal([60, 70], opened.Select(item => item.HappinessPointsToOpen));
+        Assert.Empty(happiness.GetOpenedItems(30, 70));
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(150, 0.475f)]

@@ -172,6 +172,27 @@ public sealed class HubWindowsTests() : HubWindowStage(withShop: false)
     }
 
     [Fact]
+    public void Back_from_a_chick_level_entry_clears_its_flag_so_the_next_entry_shows_its_windows()
+    {
+        var player = PlayerManager.Instance.PlayerData;
+        player.CurrentLevelNumber = 12;
+        player.IsRateApp = false;
+        var hub = Hub();
+        var chick = Glimmerdale.Game.Island.Events.EventsManager.Instance.ChickController;
+        chick.ResetEventToBegin();
+        chick.IsActiveTreeLevel = true;
+
+        hub.PreStartShowingPopups();
+        _host.RunSeconds(Shown);
+        Assert.False(chick.IsActiveTreeLevel);
+        Assert.Empty(hub.m_menusParent!.Children);
+
+        hub.PreStartShowingPopups();
+        _host.RunSeconds(Shown);
+        Assert.Equal(PopupsScoup.RateUsWindow, Assert.Single(hub.m_menusParent.Children).Name);
+    }
+
+    [Fact]
     public void The_way_in_carries_the_lobby_level_and_language_to_the_island()
     {
         var model = new Ornica.Models.PlayerModel { level = 14 };

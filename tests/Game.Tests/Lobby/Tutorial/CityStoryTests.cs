@@ -153,6 +153,17 @@ public sealed class CityStoryTests : IDisposable
         Assert.Contains("DialogSeven", PlayerModel.Instance!.TutorialChains!);
     }
 
+    [Fact]
+    public void The_lobby_back_from_the_tea_event_plays_the_return_dialog_once_the_tea_is_chosen()
+    {
+        EnterWith(built: 21, place: 1, drink: 2);
+        Assert.Equal("HawaiiPostSpecialEvent", Runner.CurrentChain?.Name);
+        TapLines();
+        Assert.Contains("HawaiiPostSpecialEvent", PlayerModel.Instance!.TutorialChains!);
+        Assert.False(Runner.IsHelpStateNow);
+        Assert.Equal(2, Place.LocationEventChoice);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
