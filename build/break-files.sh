@@ -142,8 +142,8 @@ done
 echo "$checked damaged files: the game played on, told the player of each saved file and set it aside, and kept the other files"
 
 # The island's events keep their own file, which a lobby player never writes: a new player is led to the island (the
-# island road), the lobby's level is set past the events' start (so that the Blitz and the Chick run there), and the
-# island opens once, starting them. Their file emptied, cut and garbled in turn: the start tells the player and sets it
+# island road), the lobby's level is set past the events' start (so that the Blitz runs there), and the
+# island opens once, starting the Blitz of the player's location. Their file emptied, cut and garbled in turn: the start tells the player and sets it
 # aside, the island plays on with the events started afresh, and every other file is as an undamaged run leaves it.
 past_events() {
   python3 - "$1" <<'PY'
@@ -158,15 +158,14 @@ running() {
   python3 - "$1" <<'PY'
 import json, sys
 events = json.load(open(sys.argv[1]))
-blitz = [place for place in events["Blitz"]["Data"] if place["Type"] == 0]
-sys.exit(0 if blitz and blitz[0]["IsActive"] and events["Chick"]["IsActive"] else 1)
+sys.exit(0 if any(place["IsActive"] for place in events["Blitz"]["Data"] or []) else 1)
 PY
 }
 play "$root/tests/scripts/island-road.play" "$work/island-new" "the island road for the events failed"
 past_events "$work/island-new"
 cp -r "$work/island-new" "$work/island"
 play "$scripts/island.play" "$work/island" "the island with its events running failed"
-running "$work/island/EventsData.json" || { echo "the island did not start its Blitz and Chick" >&2; exit 1; }
+running "$work/island/EventsData.json" || { echo "the island did not start its Blitz" >&2; exit 1; }
 cp -r "$work/island" "$work/expected-island"
 play "$scripts/island.play" "$work/expected-island" "a second undamaged island failed"
 events=0
@@ -187,24 +186,24 @@ for how in "${forms[@]}"; do
 done
 echo "island events: their file $events times damaged, the player was told, it was set aside, the events started afresh and the other files were kept"
 
-# The island's events on a moved clock (the game starts at 23:45): past midnight the Blitz and the Chick start over
-# with their period ending at the next midnight, and a weight lost to a Blitz level is back half an hour on, after the
+# The island's events on a moved clock (the game starts at 23:45): past midnight the Blitz starts over
+# with its period ending at the next midnight, and a weight lost to a Blitz level is back half an hour on, after the
 # clock was set back and forward again.
 cp -r "$work/island-new" "$work/island-clock"
 play "$scripts/island-clock.play" "$work/island-clock" "the island's events on a moved clock failed" --clock +705m
 python3 - "$work/island-clock/EventsData.json" <<'PY' || exit 1
 import datetime, json, sys
 events = json.load(open(sys.argv[1]))
-blitz = [place for place in events["Blitz"]["Data"] if place["Type"] == 0][0]
+blitz = [place for place in events["Blitz"]["Data"] if place["IsActive"]][0]
 def local(ticks):
     return (datetime.datetime(1, 1, 1) + datetime.timedelta(microseconds=ticks // 10)).isoformat()
-ends = (local(blitz["EventEndTimer"]), local(events["Chick"]["EventEndTimer"]))
-if ends != ("2026-06-03T00:00:00", "2026-06-03T00:00:00"):
-    sys.exit(f"past midnight the Blitz and the Chick end at {ends}, not at the next midnight")
+# The Blitz of the island's location (the island road leaves the player at its last location).
+if local(blitz["EventEndTimer"]) != "2026-06-03T00:00:00":
+    sys.exit(f"past midnight the Blitz ends at {local(blitz['EventEndTimer'])}, not at the next midnight")
 if blitz["AmountWeight"] != 3 or blitz["TimeRestoreAllWeight"] != 0:
     sys.exit(f"half an hour after the lost level the Blitz has {blitz['AmountWeight']} weights, restoring until {blitz['TimeRestoreAllWeight']}")
 PY
-echo "island clock: past midnight the Blitz and the Chick started over, and the weight lost was back half an hour on"
+echo "island clock: past midnight the Blitz started over, and the weight lost was back half an hour on"
 
 # The local server's database, emptied, cut and garbled in turn. The server starts on each; a damaged file is kept
 # whole as server.db.broken-1, with one line saying so, and the game then plays against the fresh database: its

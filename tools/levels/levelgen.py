@@ -1405,7 +1405,9 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (15000000, "tenth: the levels changed since the eighth, with their crowns"),
                 (17000000, "eleventh: every list afresh, list B's first sixty now A's levels in their places"),
                 (17500000, "twelfth: the three levels the eleventh found out of band, changed"),
-                (17600000, "thirteenth: A 136 again, and B 16 at half strength beside A 16")]
+                (17600000, "thirteenth: A 136 again, and B 16 at half strength beside A 16"),
+                (19200000, "fourteenth: A 19 with two moves fewer, after 100% on a fresh seed"),
+                (19300000, "fifteenth: A 19 again")]
 
 
 def noise(edge, runs):
