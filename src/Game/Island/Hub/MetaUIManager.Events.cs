@@ -46,7 +46,8 @@ public sealed partial class MetaUIManager
             return;
         }
 
-        if (!blitz.HasBlitzData())
+        // The chain shown is the one of the place the player stands at, also after the map took them to another.
+        if (!blitz.HasBlitzData() || blitz.Location != Location)
         {
             blitz.SetLocation(Location);
         }

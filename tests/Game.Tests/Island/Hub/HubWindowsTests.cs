@@ -193,6 +193,23 @@ public sealed class HubWindowsTests() : HubWindowStage(withShop: false)
     }
 
     [Fact]
+    public void The_blitz_shows_the_chain_of_the_place_the_player_stands_at_after_the_map_moved_them()
+    {
+        var player = PlayerManager.Instance.PlayerData;
+        player.CurrentLevelNumber = 30;
+        var hub = Hub();
+        var blitz = Glimmerdale.Game.Island.Events.EventsManager.Instance.BlitzController;
+
+        player.CurrentLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType.Harbor;
+        hub.CheckBlitzEvent();
+        Assert.Equal(Ornica.Meta.ScriptableObjects.Locations.LocationType.Harbor, blitz.Location);
+
+        player.CurrentLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall;
+        hub.CheckBlitzEvent();
+        Assert.Equal(Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall, blitz.Location);
+    }
+
+    [Fact]
     public void The_way_in_carries_the_lobby_level_and_language_to_the_island()
     {
         var model = new Ornica.Models.PlayerModel { level = 14 };
