@@ -1239,6 +1239,22 @@ def with_power_up(text, power_up, lines):
     return text.rstrip("\n") + "\n" + "\n".join(lines) + "\n"
 
 
+TUNED_NOTE = "// Tuned for list B:"
+
+# Levels that A tunes with a power-up's lesson that list B does not play there, so B gives them goals of their own to
+# keep them in their band: A 30's hoop lesson catches a whole colour of its goal, and without it B 30 won 40%.
+B_TUNED = {30: ("Red", 118, 100, "the hoop opens on 38 in this list")}
+
+
+def without_lesson_tuned(text, number):
+    """A's level without the power-up's lesson, with the shorter goal that keeps it in its band, and the line that says so."""
+    colour, was, now, why = B_TUNED[number]
+    text = re.sub(r"^goal %s %d$" % (colour, was), f"goal {colour} {now}", text, count=1, flags=re.M)
+    lines = text.split("\n")
+    lines.insert(1, f"{TUNED_NOTE} {why}, so the goal is shorter ({colour} {was} -> {now})")
+    return "\n".join(lines)
+
+
 def b_level(number):
     """List B's file of a level: A's file in the same place, with the power-up that opens there in B and the change."""
     text = open(path_of("A", number)).read()
@@ -1249,6 +1265,8 @@ def b_level(number):
         if opens_a != opens_b:
             if opens_a:
                 text = without_power_up(text)
+                if number in B_TUNED:
+                    text = without_lesson_tuned(text, number)
             if opens_b:
                 text = with_power_up(text, opens_b, B_POWER_UP_LESSONS[number])
     if changed_in_b(number):
@@ -1256,6 +1274,7 @@ def b_level(number):
         lines = new.split("\n")
         lines.insert(1, note)
         text = "\n".join(lines)
+    if changed_in_b(number) or number in B_TUNED:
         # a variant already measured keeps its own crowns
         if os.path.exists(path_of("B", number)):
             before = open(path_of("B", number)).read()
