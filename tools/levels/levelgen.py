@@ -1426,7 +1426,9 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (17500000, "twelfth: the three levels the eleventh found out of band, changed"),
                 (17600000, "thirteenth: A 136 again, and B 16 at half strength beside A 16"),
                 (19200000, "fourteenth: A 19 with two moves fewer, after 100% on a fresh seed"),
-                (19300000, "fifteenth: A 19 again")]
+                (19300000, "fifteenth: A 19 again"),
+                (20000000, "sixteenth: the boards given outlines of their own (A 4, B 4, Christmas 10) and B 30 with its own goal, beside B 28 to 32"),
+                (21000000, "seventeenth: the same again")]
 
 
 def noise(edge, runs):
