@@ -58,7 +58,12 @@ public static class IslandHubScene
         hub.m_locationChangerManager = boot;
         InGameItemsManager.Instance.m_host = hub;
         HappinessUIManager.Instance.m_shopInfo ??= IslandWorldAssets.Shop;
+        if (HappinessUIManager.Instance.m_locationsQuestsList.Count == 0)
+        {
+            HappinessUIManager.Instance.m_locationsQuestsList = IslandWorldAssets.Quests.Locations;
+        }
         HappinessUIManager.Instance.ShowScroll = hub.ShowItemScroll;
+        HappinessUIManager.Instance.HideScroll = hub.HideItemScroll;
         hub.m_scrollPopupPrefab = ScrollTemplate.Build;
         Templates(hub);
         Buttons(parts);
