@@ -179,7 +179,7 @@ public sealed class WindowCheckTests : IDisposable
         Assert.Contains(faults, f => f.StartsWith("Canvas/UnderHint: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/TipBalloon", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Canvas/UnderTip: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/TipBalloon", StringComparison.Ordinal));
         Assert.Contains("Canvas/Balloon: the tip lies over the button Canvas/Close", faults);
-        Assert.Contains(faults, f => f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal) && f.Contains("is drawn at 24 units", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal) && f.Contains("is set at 24 units", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Canvas/Row/Beside: ", StringComparison.Ordinal) && f.Contains("runs into Canvas/Row/Icon", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, f => f.Contains("OverArt", StringComparison.Ordinal) || f.Contains("Reading", StringComparison.Ordinal)
             || f.Contains("Plus", StringComparison.Ordinal) || f.Contains("Booster", StringComparison.Ordinal) || (f.Contains("below the smallest", StringComparison.Ordinal) && !f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal)));

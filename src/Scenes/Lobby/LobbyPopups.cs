@@ -239,7 +239,7 @@ public static class LobbyPopups
         var video = Kit.Button(window.Body, Terms.Lobby.LIVES_VIDEO, KitLook.Blue, 360);
         video.Node.At(200, -150);
         view._watchAdBtn = video;
-        view._videoReason = Kit.Text(Kit.Ui("VideoReason", window.Body, 400, 70).At(200, -230), null, 26, KitLook.TextOnCream, plain: "");
+        view._videoReason = Kit.Text(Kit.Ui("VideoReason", window.Body, 400, 70).At(200, -230), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: "");
         view._videoReason.Node.SetActive(false);
         Shop.ShopContent.Ads.Apply(video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "GetLives");
         view.m_closeBtn = window.Close;

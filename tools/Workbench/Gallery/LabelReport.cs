@@ -17,10 +17,10 @@ public static class LabelReport
     /// <summary>A title drawn smaller than this share of its style's size is a fault: the words need a wider ribbon.</summary>
     public const float TitleShrink = 0.7f;
 
-    /// <summary>No text is drawn smaller than the look's small text, in canvas units of a screen 1080 units high.</summary>
+    /// <summary>No text is set smaller than the look's small text, in canvas units.</summary>
     public const float SmallestText = Scenes.UI.Kit.KitLook.SmallTextSize;
 
-    // Sizes worked out from a box's height land a hair off whole units.
+    // Sizes worked out from a button's height land a hair off whole units.
     private const float SizeSlack = 0.05f;
 
     // Overlaps smaller than this many square units, or this share of the text, are anti-aliasing, not a fault.
@@ -61,8 +61,8 @@ public static class LabelReport
             if (IsTitle(label) && label.UsedFontSize < TitleShrink * label.FontSize)
                 yield return $"{path}: the title \"{Short(label.Text)}\" is shrunk to {label.UsedFontSize / label.FontSize:P0} of its size {label.FontSize:0}";
 
-            if (DrawnSize(label, item.Whole) is { } drawnSize && drawnSize < SmallestText - SizeSlack)
-                yield return $"{path}: \"{Short(label.Text)}\" is drawn at {drawnSize:0.#} units, below the smallest {SmallestText:0}";
+            if (SetSize(label) is { } setSize && setSize < SmallestText - SizeSlack)
+                yield return $"{path}: \"{Short(label.Text)}\" is set at {setSize:0.#} units, below the smallest {SmallestText:0}";
 
             var text = item.Box;
             var textArea = Area(text);
@@ -103,7 +103,7 @@ public static class LabelReport
                 }
             }
         }
-        foreach (var fault in TipsOverButtons(solid, screen, within))
+        foreach (var fault in TipsOverButtons(solid, backdrops, screen, within))
             yield return fault;
     }
 
@@ -154,7 +154,7 @@ public static class LabelReport
 
     // A tip balloon stands where it hides no button: while it shows, a player would tap through it or wait for it to
     // go. One that slides away by itself is no exception.
-    private static IEnumerable<string> TipsOverButtons(List<Drawn> solid, float screen, Node? within)
+    private static IEnumerable<string> TipsOverButtons(List<Drawn> solid, List<(int, int)> backdrops, float screen, Node? within)
     {
         var buttons = solid.Where(d => d.Graphic is not Label && Area(d.Box) < Backdrop * screen
             && d.Graphic.Node.GetComponent<Engine.UI.Button>() is { Enabled: true, LookOnly: false }).ToList();
@@ -163,7 +163,12 @@ public static class LabelReport
             var tip = balloon.Graphic.Node;
             if (within is not null && !SceneQuery.IsSelfOrDescendant(tip, within))
                 continue;
-            foreach (var button in buttons.Where(b => b.Order.CompareTo(balloon.Order) < 0 && !Related(tip, b.Graphic.Node) && !OtherLayer(balloon, b)))
+            // As with a label, what lies under the dim or backdrop beneath the tip is out of its way.
+            if (backdrops.Any(b => b.CompareTo(balloon.Order) > 0))
+                continue;
+            var floor = backdrops.Where(b => b.CompareTo(balloon.Order) < 0).DefaultIfEmpty((int.MinValue, int.MinValue)).Max();
+            foreach (var button in buttons.Where(b => b.Order.CompareTo(floor) > 0 && b.Order.CompareTo(balloon.Order) < 0
+                && !Related(tip, b.Graphic.Node) && !OtherLayer(balloon, b)))
             {
                 if (Area(Intersect(balloon.Box, button.Box)) >= SmallArea)
                     yield return $"{SceneQuery.PathOf(tip)}: the tip lies over the button {SceneQuery.PathOf(button.Graphic.Node)}";
@@ -171,15 +176,11 @@ public static class LabelReport
         }
     }
 
-    // The size a label's glyphs take on screen, in the screen canvas's units: its font size as its node's scale and
-    // the camera draw it. A label laid out in no box yet has none.
-    private static float? DrawnSize(Label label, SKRect onScreen)
-    {
-        var rect = label.Rect;
-        if (rect.Height <= 0 || onScreen.Height <= 0)
-            return null;
-        return label.UsedFontSize * onScreen.Height / rect.Height * Canvas.ReferenceHeight / Math.Max(1, Screen.Viewport.Height);
-    }
+    // The size a label is set at after shrinking to fit, in its canvas's units: what its template and its words make of
+    // it. A panel scaled as a whole to fit a narrower screen, or a window growing as it opens, is the screen's doing,
+    // not the text's, and is judged by its layout.
+    private static float? SetSize(Label label) =>
+        label.Rect is { Width: > 0, Height: > 0 } ? label.UsedFontSize : null;
 
     private static bool IsCover(Node node) => node.GetComponentInParent<Scenes.UI.Kit.DeliberateCover>() is not null;
 
