@@ -1239,6 +1239,22 @@ def with_power_up(text, power_up, lines):
     return text.rstrip("\n") + "\n" + "\n".join(lines) + "\n"
 
 
+TUNED_NOTE = "// Tuned for list B:"
+
+# Levels that A tunes with a power-up's lesson that list B does not play there, so B gives them goals of their own to
+# keep them in their band: A 30's hoop lesson catches a whole colour of its goal, and without it B 30 won 40%.
+B_TUNED = {30: ("Red", 118, 100, "the hoop opens on 38 in this list")}
+
+
+def without_lesson_tuned(text, number):
+    """A's level without the power-up's lesson, with the shorter goal that keeps it in its band, and the line that says so."""
+    colour, was, now, why = B_TUNED[number]
+    text = re.sub(r"^goal %s %d$" % (colour, was), f"goal {colour} {now}", text, count=1, flags=re.M)
+    lines = text.split("\n")
+    lines.insert(1, f"{TUNED_NOTE} {why}, so the goal is shorter ({colour} {was} -> {now})")
+    return "\n".join(lines)
+
+
 def b_level(number):
     """List B's file of a level: A's file in the same place, with the power-up that opens there in B and the change."""
     text = open(path_of("A", number)).read()
@@ -1249,6 +1265,8 @@ def b_level(number):
         if opens_a != opens_b:
             if opens_a:
                 text = without_power_up(text)
+                if number in B_TUNED:
+                    text = without_lesson_tuned(text, number)
             if opens_b:
                 text = with_power_up(text, opens_b, B_POWER_UP_LESSONS[number])
     if changed_in_b(number):
@@ -1256,6 +1274,7 @@ def b_level(number):
         lines = new.split("\n")
         lines.insert(1, note)
         text = "\n".join(lines)
+    if changed_in_b(number) or number in B_TUNED:
         # a variant already measured keeps its own crowns
         if os.path.exists(path_of("B", number)):
             before = open(path_of("B", number)).read()
@@ -1407,7 +1426,9 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (17500000, "twelfth: the three levels the eleventh found out of band, changed"),
                 (17600000, "thirteenth: A 136 again, and B 16 at half strength beside A 16"),
                 (19200000, "fourteenth: A 19 with two moves fewer, after 100% on a fresh seed"),
-                (19300000, "fifteenth: A 19 again")]
+                (19300000, "fifteenth: A 19 again"),
+                (20000000, "sixteenth: the boards given outlines of their own (A 4, B 4, Christmas 10) and B 30 with its own goal, beside B 28 to 32"),
+                (21000000, "seventeenth: the same again")]
 
 
 def noise(edge, runs):
