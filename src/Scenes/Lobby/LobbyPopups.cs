@@ -150,7 +150,7 @@ public static class LobbyPopups
         var card = Kit.Ui("Card", cards, 310, 130);
         var cardView = card.AddComponent<FriendsGiveAskLifeView>();
         cardView.m_avatar = Kit.Picture(Kit.Ui("Avatar", card, 90, 90).At(-105, 0), Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!, catchesPointer: false);
-        cardView.m_label = Kit.Text(Kit.Ui("Label", card, 200, 60).At(50, 30), null, KitLook.SmallTextSize, KitLook.TextOnCream, plain: "");
+        cardView.m_label = Kit.Text(Kit.Ui("Label", card, 210, 60).At(50, 30), null, KitLook.SmallTextSize, KitLook.TextOnCream, bold: false, plain: "");
         cardView.m_applyBtn = Kit.Button(card, Terms.Friends.SEND, KitLook.Green, 180, LifeButtonHeight);
         cardView.m_applyBtn.Node.At(50, -30);
         cardView.m_buttonApplyText = cardView.m_applyBtn.Node.GetComponentInChildren<Engine.Text.Label>()!;

@@ -302,7 +302,7 @@ public static class TutorialOverlayTemplate
 
     // What the line leaves free of the screen's width: the speakers' name ribbons on both sides, and the lobby's Places
     // label on the left. On a narrow screen a long line takes two rows instead.
-    private const float SideReserve = 1150;
+    private const float SideReserve = 980;
     private const float LineHeight = 50;
     private const float TwoLines = 84;
 
@@ -332,11 +332,13 @@ public static class TutorialOverlayTemplate
             _laidOut = (Words.Text, room);
             var natural = MathF.Ceiling(Words.PreferredWidth) + 4;
             var wraps = natural > room;
-            var width = wraps ? room : natural;
             var height = wraps ? TwoLines : LineHeight;
-            var whole = width + ChevronGap + ChevronWidth;
             Words.Wrap = wraps;
-            Words.Node.RectTransform!.SizeDelta = new Vector2(width, height);
+            Words.Node.RectTransform!.SizeDelta = new Vector2(wraps ? room : natural, height);
+            // Two rows take the width of the longer one, so that the chevron stays beside the words.
+            var width = wraps ? Math.Min(room, MathF.Ceiling(Words.Measured.X) + 4) : natural;
+            Words.Node.RectTransform.SizeDelta = new Vector2(width, height);
+            var whole = width + ChevronGap + ChevronWidth;
             Words.Node.At((-whole / 2) + (width / 2), (height - LineHeight) / 2);
             Chevron.At((whole / 2) - (ChevronWidth / 2), 0);
         }
