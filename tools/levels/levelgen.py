@@ -1112,9 +1112,9 @@ VARIANT_NOTE = "// Split test:"
 
 
 # Changes measured to take list B out of its band (40 runs a level): these levels test the same change at half
-# strength (169, 189, 201 and 225 in two later measures; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start):
+# strength (169, 189, 201 and 225 in two later measures, 181 on a fresh seed; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start):
 # a move fewer or one more, a goal 7% longer rather than 15%, four tiles under ice rather than six.
-MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225, 4, 12, 16, 28, 36, 52, 56}
+MILD = {65, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 52, 56}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead;
 # the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
 # of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
@@ -1427,8 +1427,8 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (17600000, "thirteenth: A 136 again, and B 16 at half strength beside A 16"),
                 (19200000, "fourteenth: A 19 with two moves fewer, after 100% on a fresh seed"),
                 (19300000, "fifteenth: A 19 again"),
-                (20000000, "sixteenth: the boards given outlines of their own (A 4, B 4, Christmas 10) and B 30 with its own goal, beside B 28 to 32"),
-                (21000000, "seventeenth: the same again")]
+                (20000000, "sixteenth: every list afresh, after A 4 and Christmas 10 took boards of their own and B 30 a goal of its own"),
+                (21000000, "seventeenth: A 4, B 4, B 30 and Christmas 10 again, beside B 28 to 32")]
 
 
 def noise(edge, runs):

@@ -36,7 +36,7 @@ public static class IslandHubScene
         Windows.Register(PopupsScoup.IslandProfileWindow, Bonus.ProfileAlbumTemplates.Build, Sample<Game.Bonus.Collections.UserProfileController>(
             PopupsScoup.IslandProfileWindow, window =>
             {
-                window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.L_B), "-", "5");
+                window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.L_B), MetaUIManager.OwnCountryText("US"), "5");
                 window.InitCardCollections(null);
             }));
         Windows.Register(PopupsScoup.IslandNameWindow, SocialWindowTemplates.Name, Sample<Game.Social.Profile.InputNameUIController>(PopupsScoup.IslandNameWindow));
