@@ -58,12 +58,13 @@ public static class ProfileAlbumTemplates
         view._changeAvatarButton = Kit.Button(panel, Terms.Windows.CHANGE_NAME, KitLook.Blue, 250, KitLook.SmallButtonHeight);
         view._changeAvatarButton.Node.At(-525, -85);
         info._leagueImage = Kit.Picture(Kit.Ui("LeagueBadge", panel, 56, 56).At(-470, 95), Resources.Load<Sprite>(Pictures.Island.Hub.Weekend)!, catchesPointer: false);
-        (string Key, string Art, float X, float Width)[] numbers =
+        // The country's name can be long: it has the line under the name, clear of the lives buttons.
+        (string Key, string Art, float X, float Y, float Width)[] numbers =
         [
-            ("Level", Pictures.Icons.RatingStarGold, -330, 130), ("Crowns", Pictures.Island.Hub.Top, -190, 130), ("League", Pictures.Island.Hub.Weekend, 15, 290),
-            ("Country", Pictures.Icons.CityMap, 220, 110),
+            ("Level", Pictures.Icons.RatingStarGold, -330, -60, 130), ("Crowns", Pictures.Island.Hub.Top, -190, -60, 130),
+            ("League", Pictures.Island.Hub.Weekend, 15, -60, 290), ("Country", Pictures.Icons.CityMap, -170, 5, 500),
         ];
-        var labels = numbers.Select(n => Number(panel, n.Key, n.Art, n.X, n.Width)).ToArray();
+        var labels = numbers.Select(n => Number(panel, n.Key, n.Art, n.X, n.Y, n.Width)).ToArray();
         (info._levelText, info._crownsText, info._leagueText, info._countryText) = (labels[0], labels[1], labels[2], labels[3]);
 
         var lives = Kit.Ui("Lives", panel, 150, 200).At(570, 0);
@@ -82,9 +83,9 @@ public static class ProfileAlbumTemplates
         view._sendButton.Node.At(385, -60);
     }
 
-    private static Label Number(Node panel, string key, string art, float x, float width)
+    private static Label Number(Node panel, string key, string art, float x, float y, float width)
     {
-        var node = Kit.Ui(key, panel, width, 64).At(x, -60);
+        var node = Kit.Ui(key, panel, width, 64).At(x, y);
         Kit.Picture(Kit.Ui("Icon", node, 48, 48).At(-(width / 2) + 24, 0), Resources.Load<Sprite>(art)!, catchesPointer: false).PreserveAspect = true;
         return Kit.Text(Kit.Ui("Value", node, width - 54, 56).At(27, 0), null, KitLook.BodySize, KitLook.Heading, align: TextAlign.Left, plain: "");
     }
