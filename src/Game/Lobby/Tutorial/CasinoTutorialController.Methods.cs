@@ -28,6 +28,15 @@ public sealed partial class CasinoTutorialController
     // The first lesson's three choices, each the main chain it goes on with.
     private static readonly string[] LessonChoices = ["BuildLamp", "BuildSofa", "BuildWall"];
 
+    /// <summary>The item a step method or option callback of this script builds, or null for one that builds none.</summary>
+    public static int? ItemBuiltBy(string method, string args) => method switch
+    {
+        nameof(BuildItem) => BuildItemId,
+        nameof(BuildLight) => BuildLightId,
+        nameof(BuildDekorItem) when int.TryParse(args, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) => id,
+        _ => null,
+    };
+
     public void BuildItem()
     {
         Bus.Fire(new BuildSpecialItem { itemId = BuildItemId });
