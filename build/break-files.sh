@@ -205,6 +205,53 @@ if blitz["AmountWeight"] != 3 or blitz["TimeRestoreAllWeight"] != 0:
 PY
 echo "island clock: past midnight the Blitz started over, and the weight lost was back half an hour on"
 
+# The island's daily events on a moved clock. The island road's hourly visits ran over some days, so the stage starts at
+# 23:45 of a later day (every period the road began has ended by then), for a player whose harbour has its quetzal
+# (the Pyramid's start) and whose waterfall the beavers' house (the Beaver's). The player goes in on the harbour and
+# takes the map to the waterfall and the tree: each place starts its events, whose periods end at midnight. Back at
+# 23:45 on the tree, past midnight the Chick's countdown starts its next period while the player stays, and the
+# Beaver's and the Pyramid's start theirs when the map leads there; levels start over, lives carry over.
+days_clock=+6465m
+days_start=2026-06-05T23:45:00
+cp -r "$work/island-new" "$work/island-days"
+python3 - "$work/island-days/Harbor.json" <<'PY'
+import json, sys
+harbour = json.load(open(sys.argv[1]))
+quetzal = 10
+if quetzal not in harbour["BirdsOwnedList"]:
+    harbour["BirdsOwnedList"].append(quetzal)
+json.dump(harbour, open(sys.argv[1], "w"), ensure_ascii=False)
+PY
+days() {
+  python3 - "$1" "$2" "$days_start" <<'PY'
+import datetime, json, sys
+folder, end, start = sys.argv[1], sys.argv[2], sys.argv[3]
+events = json.load(open(f"{folder}/EventsData.json"))
+def local(ticks):
+    return (datetime.datetime(1, 1, 1) + datetime.timedelta(microseconds=ticks // 10)).isoformat() if ticks else "never"
+lines, faults = [], []
+for name in ("Chick", "Pyramid", "Beaver"):
+    e = events[name]
+    lines.append(f"{name} {'running' if e['IsActive'] else 'not started'}, {e['AmountLifes']} lives, "
+                 f"{e['AmountCompletedLevels']}/7 won, ends {local(e['EventEndTimer'])}")
+    if end == "before":
+        if e["IsActive"] and local(e["EventEndTimer"]) > start:
+            faults.append(f"{name}'s period from the island road ends at {local(e['EventEndTimer'])}, after the stage's {start}")
+    elif not e["IsActive"] or local(e["EventEndTimer"]) != end or e["AmountCompletedLevels"] != 0 or e["AmountLifes"] != 3:
+        faults.append(f"{name} should run with 3 lives, none won, until {end}")
+print("; ".join(lines))
+sys.exit("\n".join(faults) or None)
+PY
+}
+state=$(days "$work/island-days" before) || exit 1
+echo "island days, after the road: $state"
+play "$scripts/island-days.play" "$work/island-days" "the island's daily events at 23:45 failed" --clock "$days_clock"
+state=$(days "$work/island-days" 2026-06-06T00:00:00) || exit 1
+echo "island days, at 23:45: $state"
+play "$scripts/island-midnight.play" "$work/island-days" "the island's daily events past midnight failed" --clock "$days_clock"
+state=$(days "$work/island-days" 2026-06-07T00:00:00) || exit 1
+echo "island days, past midnight: $state"
+
 # The local server's database, emptied, cut and garbled in turn. The server starts on each; a damaged file is kept
 # whole as server.db.broken-1, with one line saying so, and the game then plays against the fresh database: its
 # progress stays as it was and reaches the server again.

@@ -55,6 +55,41 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void ARestartedSequencePlaysAgainFromFreshStartValuesAsTheLatestMade()
+    {
+        var node = new Node("n");
+        var ends = 0;
+        var first = node.Transform.MoveLocalXTo(10, 0.1f);
+        var sequence = new Sequence().Append(first).Append(node.Transform.MoveLocalXTo(0, 0.1f)).OnComplete(() => ends++);
+        Host.Step(13);
+        Assert.Equal(1, ends);
+        Assert.False(sequence.IsActive);
+
+        // Killed too, then played again from where the node stands now.
+        sequence.Kill();
+        node.Transform.LocalPosition = new Vector3(4, 0, 0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sequence.Restart();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Host.Step();
+        Assert.Equal(4f, first.StartValue);
+        Assert.Equal(1, Tween.ActiveCount);
+
+        // Restarted in mid-play, it begins again once, and writes after a tween made before the restart.
+        var early = node.Transform.MoveLocalXTo(-100, 1f);
+        Host.Step();
+        sequence.Restart();
+        Host.Step();
+        Assert.Equal(2, Tween.ActiveCount);
+        Assert.True(node.Transform.LocalPosition.X > first.StartValue);
+        early.Kill();
+        Host.Step(13);
+        Assert.Equal(2, ends);
+        Assert.Equal(0f, node.Transform.LocalPosition.X, 3);
+        Assert.Throws<InvalidOperationException>(first.Restart);
+    }
+
+    [Fact]
     public void ADelayedTweenIsPlayingDuringItsDelayAndStartsFromTheValueAtItsEnd()
     {
         var node = new Node("n");

@@ -1112,9 +1112,9 @@ VARIANT_NOTE = "// Split test:"
 
 
 # Changes measured to take list B out of its band (40 runs a level): these levels test the same change at half
-# strength (169, 189, 201 and 225 in two later measures; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start):
+# strength (169, 189, 201 and 225 in two later measures, 181 on a fresh seed; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start):
 # a move fewer or one more, a goal 7% longer rather than 15%, four tiles under ice rather than six.
-MILD = {65, 81, 85, 101, 133, 137, 169, 189, 201, 225, 4, 12, 16, 28, 36, 52, 56}
+MILD = {65, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 52, 56}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead;
 # the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
 # of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
@@ -1239,6 +1239,22 @@ def with_power_up(text, power_up, lines):
     return text.rstrip("\n") + "\n" + "\n".join(lines) + "\n"
 
 
+TUNED_NOTE = "// Tuned for list B:"
+
+# Levels that A tunes with a power-up's lesson that list B does not play there, so B gives them goals of their own to
+# keep them in their band: A 30's hoop lesson catches a whole colour of its goal, and without it B 30 won 40%.
+B_TUNED = {30: ("Red", 118, 100, "the hoop opens on 38 in this list")}
+
+
+def without_lesson_tuned(text, number):
+    """A's level without the power-up's lesson, with the shorter goal that keeps it in its band, and the line that says so."""
+    colour, was, now, why = B_TUNED[number]
+    text = re.sub(r"^goal %s %d$" % (colour, was), f"goal {colour} {now}", text, count=1, flags=re.M)
+    lines = text.split("\n")
+    lines.insert(1, f"{TUNED_NOTE} {why}, so the goal is shorter ({colour} {was} -> {now})")
+    return "\n".join(lines)
+
+
 def b_level(number):
     """List B's file of a level: A's file in the same place, with the power-up that opens there in B and the change."""
     text = open(path_of("A", number)).read()
@@ -1249,6 +1265,8 @@ def b_level(number):
         if opens_a != opens_b:
             if opens_a:
                 text = without_power_up(text)
+                if number in B_TUNED:
+                    text = without_lesson_tuned(text, number)
             if opens_b:
                 text = with_power_up(text, opens_b, B_POWER_UP_LESSONS[number])
     if changed_in_b(number):
@@ -1256,6 +1274,7 @@ def b_level(number):
         lines = new.split("\n")
         lines.insert(1, note)
         text = "\n".join(lines)
+    if changed_in_b(number) or number in B_TUNED:
         # a variant already measured keeps its own crowns
         if os.path.exists(path_of("B", number)):
             before = open(path_of("B", number)).read()
@@ -1407,7 +1426,11 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (17500000, "twelfth: the three levels the eleventh found out of band, changed"),
                 (17600000, "thirteenth: A 136 again, and B 16 at half strength beside A 16"),
                 (19200000, "fourteenth: A 19 with two moves fewer, after 100% on a fresh seed"),
-                (19300000, "fifteenth: A 19 again")]
+                (19300000, "fifteenth: A 19 again"),
+                (20000000, "sixteenth: every list afresh, after A 4 and Christmas 10 took boards of their own and B 30 a goal of its own"),
+                (21000000, "seventeenth: every list again but MarkTessa"),
+                (22000000, "eighteenth: the levels the sixteenth and seventeenth found past the noise, changed"),
+                (23000000, "nineteenth: A 55 and MarkTessa 13 again")]
 
 
 def noise(edge, runs):

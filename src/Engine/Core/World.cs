@@ -161,17 +161,28 @@ internal static class World
     /// <summary>A node became active in the tree: mark its active subtree, then wake its components in tree order.</summary>
     public static void Activate(Node root)
     {
-        var nodes = new List<Node>();
-        Mark(root, nodes);
-        foreach (var node in nodes)
+        var nodes = RentNodes();
+        var components = RentComponents();
+        try
         {
-            foreach (var component in node.ComponentList.ToArray())
+            Mark(root, nodes);
+            foreach (var node in nodes)
             {
-                if (node.ActiveInHierarchy)
+                // A hook may add or remove components: the pass goes over those the node had as it began.
+                components.Clear();
+                components.AddRange(node.ComponentList);
+                foreach (var component in components)
                 {
-                    Awaken(component);
+                    if (node.ActiveInHierarchy)
+                    {
+                        Awaken(component);
+                    }
                 }
             }
+        }
+        finally
+        {
+            GiveBack(nodes, components);
         }
 
         static void Mark(Node node, List<Node> nodes)
@@ -191,15 +202,25 @@ internal static class World
     /// <summary>A node left the active tree: disabled hooks reach all below it, and their routines end for good.</summary>
     public static void Deactivate(Node root)
     {
-        var nodes = new List<Node>();
-        Mark(root, nodes);
-        foreach (var node in nodes)
+        var nodes = RentNodes();
+        var components = RentComponents();
+        try
         {
-            foreach (var component in node.ComponentList.ToArray())
+            Mark(root, nodes);
+            foreach (var node in nodes)
             {
-                component.StopAllRoutines();
-                Disable(component);
+                components.Clear();
+                components.AddRange(node.ComponentList);
+                foreach (var component in components)
+                {
+                    component.StopAllRoutines();
+                    Disable(component);
+                }
             }
+        }
+        finally
+        {
+            GiveBack(nodes, components);
         }
 
         static void Mark(Node node, List<Node> nodes)
@@ -216,6 +237,23 @@ internal static class World
                 Mark(child, nodes);
             }
         }
+    }
+
+    // Showing and hiding a node runs its hooks, which may show or hide other nodes: each pass takes lists of its own
+    // from these and hands them back, so that an effect shown again and again makes nothing new.
+    private static readonly Stack<List<Node>> spareNodes = new();
+    private static readonly Stack<List<Component>> spareComponents = new();
+
+    private static List<Node> RentNodes() => spareNodes.TryPop(out var list) ? list : [];
+
+    private static List<Component> RentComponents() => spareComponents.TryPop(out var list) ? list : [];
+
+    private static void GiveBack(List<Node> nodes, List<Component> components)
+    {
+        nodes.Clear();
+        components.Clear();
+        spareNodes.Push(nodes);
+        spareComponents.Push(components);
     }
 
     public static void RunPendingStarts()

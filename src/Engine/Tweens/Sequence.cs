@@ -70,6 +70,18 @@ public sealed class Sequence : Tween
 
     protected override void Begin() => Relayout();
 
+    internal override void Reset()
+    {
+        foreach (var item in items)
+        {
+            item.Tween.Reset();
+        }
+
+        lastLoop = 0;
+        lastTime = 0;
+        base.Reset();
+    }
+
     internal override void Rewind()
     {
         for (var i = items.Count - 1; i >= 0; i--)

@@ -109,6 +109,37 @@ public abstract partial class Tween
     /// <summary>Jumps to the end at once: final values, completion action, then the tween is gone.</summary>
     public void Complete() => Kill(complete: true);
 
+    /// <summary>
+    /// Plays the tween again from its start, whether it has ended, was killed or is still playing: it begins at the next
+    /// tween stage as the latest made, waits its delay, reads its start values afresh and raises its callbacks again.
+    /// Code that plays one motion over and over (a hint on a resting board) keeps it and restarts it, so that a frame
+    /// makes nothing new. A tween inside a sequence plays with its sequence only.
+    /// </summary>
+    public void Restart()
+    {
+        if (Parent is not null)
+        {
+            throw new InvalidOperationException("A tween in a sequence plays with its sequence.");
+        }
+
+        Reset();
+        TweenRunner.Add(this);
+    }
+
+    /// <summary>Back to how it was made: not begun, not ended, at time zero.</summary>
+    internal virtual void Reset()
+    {
+        Killed = false;
+        Completed = false;
+        Started = false;
+        Paused = false;
+        Position = 0;
+        endReported = false;
+    }
+
+    /// <summary>Counts the tween's runs: the runner keeps an entry of each run, and passes over one of an earlier run.</summary>
+    internal int Run { get; set; }
+
     public void Pause() => Paused = true;
 
     public void Play() => Paused = false;

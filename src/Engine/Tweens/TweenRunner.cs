@@ -3,15 +3,27 @@ namespace Glimmerdale.Engine;
 /// <summary>Steps top-level tweens in stage 5, in the order they were made; a tween made during the stage waits for the next.</summary>
 internal static class TweenRunner
 {
-    private static List<Tween> tweens = [];
+    // A restarted tween runs again as the latest made: it gets a new entry at the end, and its earlier one goes.
+    private readonly record struct Entry(Tween Tween, int Run)
+    {
+        public bool Current => Tween.Run == Run;
 
-    public static int Count => tweens.Count(t => t.IsActive && t.Parent is null);
+        public bool Live => Current && Tween.IsActive && Tween.Parent is null;
+    }
 
-    public static IEnumerable<Tween> Active => tweens.Where(t => t.IsActive && t.Parent is null);
+    private static List<Entry> tweens = [];
+
+    public static int Count => tweens.Count(e => e.Live);
+
+    public static IEnumerable<Tween> Active => tweens.Where(e => e.Live).Select(e => e.Tween);
 
     public static void Reset() => tweens = [];
 
-    public static void Add(Tween tween) => tweens.Add(tween);
+    public static void Add(Tween tween)
+    {
+        tween.Run++;
+        tweens.Add(new Entry(tween, tween.Run));
+    }
 
     public static void Step()
     {
@@ -20,8 +32,9 @@ internal static class TweenRunner
         var removed = 0;
         for (var i = 0; i < count; i++)
         {
-            var tween = list[i];
-            if (!tween.IsActive || tween.Parent is not null)
+            var entry = list[i];
+            var tween = entry.Tween;
+            if (!entry.Live)
             {
                 removed++;
                 continue;
@@ -44,7 +57,7 @@ internal static class TweenRunner
 
         if (removed > 0)
         {
-            list.RemoveAll(t => !t.IsActive || t.Parent is not null);
+            list.RemoveAll(static e => !e.Live);
         }
     }
 }

@@ -8,6 +8,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Action<T> setter;
     private readonly Func<T, T, float, T> lerp;
     private readonly Func<T, T, T>? adjustEnd;
+    private readonly T asked;
     private T start;
     private T end;
 
@@ -17,6 +18,7 @@ public sealed class ValueTween<T> : Tween
         this.getter = getter;
         this.setter = setter;
         this.end = end;
+        asked = end;
         this.lerp = lerp;
         this.adjustEnd = adjustEnd;
     }
@@ -29,7 +31,7 @@ public sealed class ValueTween<T> : Tween
 
         if (adjustEnd is not null)
         {
-            end = adjustEnd(start, end);
+            end = adjustEnd(start, asked);
         }
     }
 

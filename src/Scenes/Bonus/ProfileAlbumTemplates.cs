@@ -43,7 +43,10 @@ public static class ProfileAlbumTemplates
         return controller;
     }
 
-    // The picture, the name and the change button at the left, the four numbers in a row, the lives at the right.
+    private const float LivesButtonWidth = 330;
+
+    // The picture, the name and the change button at the left, the lives buttons after the name, the four numbers in a
+    // row below, the lives at the right.
     private static void BuildInfo(Node body, UserProfileView view, UserProfileController controller)
     {
         var panel = Kit.Inset(body, Width - 100, 250);
@@ -54,16 +57,17 @@ public static class ProfileAlbumTemplates
         var avatar = Kit.Ui("Avatar", panel, 140, 140).At(-540, 40);
         info._avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(Pictures.Island.Hub.Profile)!, catchesPointer: false);
         info._avatarImage.PreserveAspect = true;
-        info._nameText = Kit.Text(Kit.Ui("Name", panel, 540, 64).At(-150, 70), null, KitLook.HeadingSize, KitLook.Heading, align: TextAlign.Left, plain: "");
+        info._nameText = Kit.Text(Kit.Ui("Name", panel, 250, 64).At(-295, 70), null, KitLook.HeadingSize, KitLook.Heading, align: TextAlign.Left, plain: "");
         view._changeAvatarButton = Kit.Button(panel, Terms.Windows.CHANGE_NAME, KitLook.Blue, 250, KitLook.SmallButtonHeight);
         view._changeAvatarButton.Node.At(-525, -85);
         info._leagueImage = Kit.Picture(Kit.Ui("LeagueBadge", panel, 56, 56).At(-470, 95), Resources.Load<Sprite>(Pictures.Island.Hub.Weekend)!, catchesPointer: false);
-        (string Key, string Art, float X, float Width)[] numbers =
+        // The country's name can be long: it has the line under the name, clear of the lives buttons.
+        (string Key, string Art, float X, float Y, float Width)[] numbers =
         [
-            ("Level", Pictures.Icons.RatingStarGold, -330, 130), ("Crowns", Pictures.Island.Hub.Top, -190, 130), ("League", Pictures.Island.Hub.Weekend, 15, 290),
-            ("Country", Pictures.Icons.CityMap, 220, 110),
+            ("Level", Pictures.Icons.RatingStarGold, -330, -60, 130), ("Crowns", Pictures.Island.Hub.Top, -190, -60, 130),
+            ("League", Pictures.Island.Hub.Weekend, 15, -60, 290), ("Country", Pictures.Icons.CityMap, -170, 5, 500),
         ];
-        var labels = numbers.Select(n => Number(panel, n.Key, n.Art, n.X, n.Width)).ToArray();
+        var labels = numbers.Select(n => Number(panel, n.Key, n.Art, n.X, n.Y, n.Width)).ToArray();
         (info._levelText, info._crownsText, info._leagueText, info._countryText) = (labels[0], labels[1], labels[2], labels[3]);
 
         var lives = Kit.Ui("Lives", panel, 150, 200).At(570, 0);
@@ -76,15 +80,16 @@ public static class ProfileAlbumTemplates
         lifeController.m_lifesText = Kit.Text(Kit.Ui("Count", heart, 90, 60), null, 44, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         info._lifeCounterText = lifeController.m_lifesText;
         controller.LifeUIController = lifeController;
-        view._getButton = Kit.Button(panel, Terms.Friends.ASK_LIVES, KitLook.Green, 236, KitLook.SmallButtonHeight);
-        view._getButton.Node.At(385, 60);
-        view._sendButton = Kit.Button(panel, Terms.Friends.GIVE_LIVES, KitLook.Teal, 236, KitLook.SmallButtonHeight);
-        view._sendButton.Node.At(385, -60);
+        // Side by side after the name, each wide enough for its longest caption in every language.
+        view._getButton = Kit.Button(panel, Terms.Friends.ASK_LIVES, KitLook.Green, LivesButtonWidth, KitLook.SmallButtonHeight);
+        view._getButton.Node.At(0, 60);
+        view._sendButton = Kit.Button(panel, Terms.Friends.GIVE_LIVES, KitLook.Teal, LivesButtonWidth, KitLook.SmallButtonHeight);
+        view._sendButton.Node.At(340, 60);
     }
 
-    private static Label Number(Node panel, string key, string art, float x, float width)
+    private static Label Number(Node panel, string key, string art, float x, float y, float width)
     {
-        var node = Kit.Ui(key, panel, width, 64).At(x, -60);
+        var node = Kit.Ui(key, panel, width, 64).At(x, y);
         Kit.Picture(Kit.Ui("Icon", node, 48, 48).At(-(width / 2) + 24, 0), Resources.Load<Sprite>(art)!, catchesPointer: false).PreserveAspect = true;
         return Kit.Text(Kit.Ui("Value", node, width - 54, 56).At(27, 0), null, KitLook.BodySize, KitLook.Heading, align: TextAlign.Left, plain: "");
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Game.Core.Common;
 using Ornica.FX;
 using Ornica.Match3;
 
@@ -203,11 +204,41 @@ public sealed class SelfEndingEffect : Component
 {
     public float Lifetime;
 
-    public override void OnEnabled() => StartRoutine(EndLater());
+    // When a kept effect hides: it is shown again and again, and counts its own time rather than start a routine each time.
+    [NotCloned]
+    private float _hidesAt = float.NaN;
+
+    public override void OnEnabled()
+    {
+        if (GetComponent<PoolObject>() is { Kept: true })
+        {
+            _hidesAt = Time.TimeSinceStart + Lifetime;
+            return;
+        }
+
+        StartRoutine(EndLater());
+    }
+
+    public override void OnUpdate()
+    {
+        if (float.IsNaN(_hidesAt) || Time.TimeSinceStart < _hidesAt)
+        {
+            return;
+        }
+
+        _hidesAt = float.NaN;
+        Node.SetActive(false);
+    }
 
     private IEnumerator EndLater()
     {
         yield return Wait.Seconds(Lifetime);
+        if (GetComponent<PoolObject>() is { Kept: true })
+        {
+            Node.SetActive(false);
+            yield break;
+        }
+
         Node.Destroy(Node);
     }
 }

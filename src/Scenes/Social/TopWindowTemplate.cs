@@ -24,6 +24,9 @@ public static class TopWindowTemplate
     private const float IconSize = 56;
     private const float PanelHeight = 110;
 
+    /// <summary>Above the hub's windows, the popup layer and the island lesson's windows; below the store.</summary>
+    private const int FlightsSortingOrder = Core.PopupLayer.SortingOrder + 60;
+
     public static void Register()
     {
         Windows.Register(PopupsScoup.TopWindow, Build, WindowSample.In(UiGallery.SceneName, () => OpenSample(TopTabType.World)));
@@ -35,7 +38,12 @@ public static class TopWindowTemplate
     /// <summary>Hands the hub the top window under its name, opens it from the top button, and flies earned crowns to it.</summary>
     public static void Wire(MetaUIManager hub)
     {
-        var flights = Kit.Fill("CrownsAnimation", hub.m_menusParent?.Parent ?? hub.Node).AddComponent<Game.Social.Crowns.CrownsAnimationController>();
+        // The crowns fly over the windows the hub opens as it shows, which would otherwise hide them in the middle.
+        var layer = Kit.Fill("CrownsAnimation", hub.m_menusParent?.Parent ?? hub.Node);
+        var canvas = layer.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = FlightsSortingOrder;
+        var flights = layer.AddComponent<Game.Social.Crowns.CrownsAnimationController>();
         flights.m_moveToTr = hub.m_buttonTop;
         flights.m_crownSprite = Resources.Load<Sprite>(Pictures.Icons.CrownLit);
         flights.m_lightSprite = Resources.Load<Sprite>(Pictures.Effects.VictoryRays);

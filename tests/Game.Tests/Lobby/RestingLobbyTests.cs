@@ -4,6 +4,24 @@ namespace Glimmerdale.Game.Tests.Lobby;
 public sealed class RestingLobbyTests
 {
     [Fact]
+    public void The_lobby_frame_with_its_offer_countdowns_allocates_nothing_within_a_second()
+    {
+        using var lobby = new ReturningLobby();
+        var view = lobby.Load(settle: 3);
+        Assert.NotNull(lobby.Player.BundlePackData);
+        view.OnUpdate();
+
+        // The clock stands still between these frames, as it does within a second: no countdown's text changes.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            view.OnUpdate();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_lobby_lives_panel_allocates_nothing_at_rest()
     {
         using var lobby = new ReturningLobby();

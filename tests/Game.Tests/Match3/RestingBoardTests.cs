@@ -10,6 +10,20 @@ namespace Glimmerdale.Game.Tests.Match3;
 public sealed class RestingBoardTests
 {
     [Fact]
+    public void The_hint_plays_again_and_again_on_a_resting_board_without_making_anything()
+    {
+        using var play = Play.Board(Play.Plain);
+        // The first hints make the glows and motions that the later ones play again.
+        play.Host.RunSeconds(12);
+        Assert.False(play.Map.IsHasActionsOnMap());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        play.Host.RunSeconds(6);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_praise_words_frame_allocates_nothing_at_rest()
     {
         using var play = Play.Board(Play.Plain);

@@ -15,6 +15,13 @@ public sealed class PoolObject : Component
     private Transform? m_transform;
     private IResettable? m_resettable;
 
+    /// <summary>
+    /// Its taker shows it again and again (a cell's hint glow, every few seconds on a resting board): an effect that
+    /// ends by time hides at its end rather than going, to be shown once more instead of a new copy being made.
+    /// </summary>
+    [NotCloned]
+    public bool Kept;
+
     public Node SceneObject => m_sceneObject ?? Node;
 
     public new Transform Transform => m_transform ??= base.Transform;

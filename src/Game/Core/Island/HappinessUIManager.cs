@@ -27,11 +27,17 @@ public sealed class HappinessUIManager : GenericSingletonDestroyable<HappinessUI
     /// <summary>The island shop's catalogue, whose items of the location on show can be discovered.</summary>
     public GeneralInGameShopInfo? m_shopInfo;
 
+    /// <summary>The quests of every location, the same list the quest windows show.</summary>
+    public List<LocationQuestsData> m_locationsQuestsList = [];
+
     /// <summary>The image that blocks the island's input while a reaction runs.</summary>
     public Node? m_lockImage;
 
     /// <summary>Shows one opened item's scroll; the hub's scroll window, when it is there.</summary>
     public Action<InGameShopItem> ShowScroll = static _ => { };
+
+    /// <summary>Rolls up the scroll on show, if the hub has made one.</summary>
+    public Action HideScroll = static () => { };
 
     private LocationData? m_currentLocationData;
     private List<InGameShopItem> m_allItemsList = [];
@@ -51,6 +57,16 @@ public sealed class HappinessUIManager : GenericSingletonDestroyable<HappinessUI
 
     public LocationData? CurrentLocationData => m_currentLocationData;
 
+    public override void OnEnabled() => CinemaScreenManager.CinemaScreenShowed += StopPopup;
+
+    public override void OnDisabled() => CinemaScreenManager.CinemaScreenShowed -= StopPopup;
+
+    /// <summary>A story scene coming over the island rolls up the scroll on show.</summary>
+    public void StopPopup() => HideScroll();
+
+    public void SendDevToDevHappinesTapCustomEvent(int points) =>
+        Track.Analytics.CustomEvent("Happiness scale tap", [new("Points left", points), new("Location", m_currentLocationData?.СurrentLocationType.ToString() ?? "")]);
+
     /// <summary>Takes the location's items that a gain may open: its quests, then every tab's items.</summary>
     public void Init()
     {
@@ -58,16 +74,23 @@ public sealed class HappinessUIManager : GenericSingletonDestroyable<HappinessUI
         var location = PlayerManager.Instance.PlayerData.CurrentLocation;
         // A quest opened before the first gain of this visit is still written to the location's record.
         m_currentLocationData = PlayerManager.Instance.LocationsData.LocationsInfoDict.GetValueOrDefault(location);
+        if (m_locationsQuestsList.Find(entry => entry.locationType == location) is { } quests)
+        {
+            m_allItemsList.AddRange(quests.questItems);
+        }
+
         if (m_shopInfo?.ShopInfoDict.TryGetValue(location, out var shop) == true)
         {
-            m_allItemsList.AddRange(shop.ShopTabInfoDict.Values.SelectMany(tab => tab.ShopItemsList).OfType<QuestItem>());
-            m_allItemsList.AddRange(shop.ShopTabInfoDict.Values.SelectMany(tab => tab.ShopItemsList).Where(item => item is not QuestItem));
+            m_allItemsList.AddRange(shop.ShopTabInfoDict.Values.SelectMany(tab => tab.ShopItemsList));
         }
     }
 
     public void SetLockScreen(bool isActive) => m_lockImage?.SetActive(isActive);
 
-    /// <summary>A bought item's reaction: for a quest or a bird it waits until the bars are gone; then the discovery of what the gain opened.</summary>
+    /// <summary>
+    /// A bought item's reaction: for a quest or a bird the bar's refresh waits until the bars are gone; then, for every
+    /// kind of item, the discovery of what its happiness opened.
+    /// </summary>
     public void OnItemGained(InGameShopItem item)
     {
         SetLockScreen(false);
@@ -86,12 +109,9 @@ public sealed class HappinessUIManager : GenericSingletonDestroyable<HappinessUI
 
         var location = PlayerManager.Instance.PlayerData.CurrentLocation;
         m_currentLocationData = PlayerManager.Instance.LocationsData.LocationsInfoDict.GetValueOrDefault(location);
-        if (item is BirdShopItem or QuestItem)
-        {
-            // The bird's and the quest's dialogs leave the bars up: the discovery of what their happiness opened takes them down.
-            var after = PlayerManager.Instance.Wallet.GetLocationHappinessInfo(location)?.HappinessCount ?? 0;
-            CheckQuestsItems(GetOpenedItems(after - item.HappinesPoints, after));
-        }
+        // The bird's and the quest's dialogs leave the bars up: the discovery of what their happiness opened takes them down.
+        var after = PlayerManager.Instance.Wallet.GetLocationHappinessInfo(location)?.HappinessCount ?? 0;
+        CheckQuestsItems(GetOpenedItems(after - item.HappinesPoints, after));
     }
 
     /// <summary>Takes out, in order, the items needing more than <paramref name="pointsBefore"/> and at most <paramref name="pointsAfter"/>.</summary>

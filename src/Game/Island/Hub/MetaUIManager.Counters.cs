@@ -93,7 +93,38 @@ public sealed partial class MetaUIManager
         m_LifeCounterUIController?.SetData(Localization.Get(MAX_LIFES_TITLE), Lives.GetLifeCountValue());
     }
 
-    public void ShowLifesMenu(LifeMenuType type) => OpenLifesWindow(type);
+    public void ShowLifesMenu(LifeMenuType type)
+    {
+        OpenLifesWindow(type);
+        SendDevToDevLifesTapCustomEvent();
+    }
+
+    /// <summary>A friends tab of the lives window: the lives window first, then the friends after a sign-in.</summary>
+    public void OnOpenFriendsTabClicked(Glimmerdale.Game.Social.Lives.LifeOperationType type)
+    {
+        ShowLifesPanel();
+        OpenFriendsTab(type);
+    }
+
+    /// <summary>The window asks the friends itself; the hub only counts the ask.</summary>
+    public void OnAskLifesClicked(List<string> ids)
+    {
+        _ = ids;
+        SendDevToDevAskLifesTapCustomEvent();
+    }
+
+    /// <summary>Lives sent answer the friends who asked for them, who leave the list of askers.</summary>
+    public void OnSendLifesClicked(List<string> ids)
+    {
+        SendDevToDevSendLifesTapCustomEvent();
+        Lives.Lifes.UsersThatAskedForLifes?.RemoveAll(ids.Contains);
+        OnLifesFriendsUpdated();
+    }
+
+    /// <summary>A full refill for crystals; the lives part registers it.</summary>
+    public Action BuyLifes = static () => { };
+
+    public void OnBuyLifesClicked() => BuyLifes();
 
     public void ShowLifesPanel() => ShowLifesMenu(Lives.HasNoLifes() ? LifeMenuType.NoLifes : LifeMenuType.Main);
 

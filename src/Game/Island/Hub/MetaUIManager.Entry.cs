@@ -42,6 +42,9 @@ public sealed partial class MetaUIManager
 
         UpdateLifesTimer();
         UpdateLifesView();
+
+        // The events host outlives the scene: the Blitz it kept may be of the place the player left on the last visit.
+        Events.SetLocation(Player.CurrentLocation);
         var pressedLogin = m_tracker?.PlayerData.IsPressedLogin ?? false;
         if (pressedLogin)
         {

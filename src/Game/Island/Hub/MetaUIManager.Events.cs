@@ -46,8 +46,8 @@ public sealed partial class MetaUIManager
             return;
         }
 
-        // The chain shown is the one of the place the player stands at, also after the map took them to another.
-        if (!blitz.HasBlitzData() || blitz.Location != Location)
+        // The way in and the map choose the Blitz's place (Init, OnLocationClicked); this only covers a host that has none.
+        if (!blitz.HasBlitzData())
         {
             blitz.SetLocation(Location);
         }

@@ -31,9 +31,6 @@ public sealed partial class MetaUIManager
     public WindowTemplate? m_openLevelPrefab;
     public WindowTemplate? m_locationsPrefab;
 
-    /// <summary>The events host follows the player to another location; the events part sets it.</summary>
-    public Action<LocationType> EventsSetLocation = static _ => { };
-
     /// <summary>The island shop's quest mark follows the HUD's; the shop part sets it while its window is there.</summary>
     public Action<bool> ShopQuestMarkHighlighted = static _ => { };
 
@@ -242,7 +239,9 @@ public sealed partial class MetaUIManager
         DisposeBeaverController();
         DataManager.SavePlayerData(Player);
         m_locationChangerManager?.ChangeLocation();
-        EventsSetLocation(location);
+
+        // The Blitz follows the player now; the change's own event checks run once the new stage is up.
+        Events.SetLocation(location);
     }
 
     public bool HasActiveQuests() => m_currentLocationData is { } data && data.QuestOwnedList.Count < data.QuestOpenedList.Count;

@@ -1,4 +1,7 @@
+using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Singletons;
+using Glimmerdale.Game.Social.Tops;
+using Glimmerdale.Game.UI.Framework;
 using Ornica.Common.Managers;
 using Track;
 
@@ -53,7 +56,19 @@ public sealed partial class MetaUIManager
     public void ShowTopCountry(bool _)
     {
         TrackerScript.Instance.ResetTopCacheElement(TopType.Country);
+        if (m_namedWindows.TryGetValue(PopupsScoup.TopWindow, out var made) && SceneLookup.Alive(made) && made is TopUIController window)
+        {
+            window.Show();
+            TopWindowFlow.Select(window, TopTabType.Country);
+            return;
+        }
+
+        // Not opened yet this visit: the top button's way makes and wires it, then the country tab is shown.
         OpenTop();
+        if (Window<TopUIController>(PopupsScoup.TopWindow) is { } opened)
+        {
+            TopWindowFlow.Select(opened, TopTabType.Country);
+        }
     }
 
     public void ShowSelectCountry(bool isShownInQueue)

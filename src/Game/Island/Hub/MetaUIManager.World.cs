@@ -66,6 +66,15 @@ public sealed partial class MetaUIManager : IDecorHost
         });
     }
 
+    /// <summary>Rolls up the new-item scroll if one is unrolled.</summary>
+    public void HideItemScroll()
+    {
+        if (m_scrollPopup is { } scroll && SceneLookup.Alive(scroll) && scroll.Node.ActiveSelf)
+        {
+            scroll.Hide();
+        }
+    }
+
     public void ShowCinemaScreen() => CinemaScreenManager.Instance.ShowCinemaScreen(null);
 
     public void HideCinemaScreen(Action hidden) => CinemaScreenManager.Instance.HideCinemaScreen(hidden);

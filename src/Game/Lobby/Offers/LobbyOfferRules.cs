@@ -119,3 +119,26 @@ public static class LobbyOfferRules
         DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var local) ? local
         : DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var invariant) ? invariant : null;
 }
+
+/// <summary>
+/// A countdown's text, made anew only when the whole seconds it shows change: the lobby shows its offers' countdowns
+/// every frame, and a new string a frame adds up to collections.
+/// </summary>
+public sealed class CountdownText(Func<TimeSpan, string> format)
+{
+    private long _seconds = long.MinValue;
+    private string _text = string.Empty;
+
+    public string Of(TimeSpan left)
+    {
+        // Whole seconds, cut toward zero as the texts cut their minutes and seconds.
+        var seconds = left.Ticks / TimeSpan.TicksPerSecond;
+        if (seconds != _seconds)
+        {
+            _seconds = seconds;
+            _text = format(left);
+        }
+
+        return _text;
+    }
+}

@@ -30,6 +30,11 @@ public partial class MetaScreenMediator
     private Timer? _dailyTimer;
     private Timer? _partyTimer;
     private Timer? _bundleTimer;
+
+    // The offer buttons' countdowns, written anew only when the second they show changes.
+    private readonly CountdownText _achievementText = new(LobbyOfferRules.MinutesText);
+    private readonly CountdownText _partyText = new(LobbyOfferRules.MinutesText);
+    private readonly CountdownText _bundleText = new(LobbyOfferRules.HoursText);
     private bool _isBlockedChristmasPopup;
     private bool _eventTimerActive;
 
@@ -318,9 +323,22 @@ public partial class MetaScreenMediator
     {
         CheckDeveloperKeys();
         _model.LivesController.UpdateLives();
-        RestartEnded(ref _dailyTimer, InitDailyRewards);
-        RestartEnded(ref _partyTimer, InitPartyForThreeRewards);
-        RestartEnded(ref _bundleTimer, InitBundlePackRewards);
+        // Asked before the set-up is named: a method made into an action is a new object, and this runs every frame.
+        if (Ended(ref _dailyTimer))
+        {
+            _services.After(CountdownRestartDelay, InitDailyRewards);
+        }
+
+        if (Ended(ref _partyTimer))
+        {
+            _services.After(CountdownRestartDelay, InitPartyForThreeRewards);
+        }
+
+        if (Ended(ref _bundleTimer))
+        {
+            _services.After(CountdownRestartDelay, InitBundlePackRewards);
+        }
+
         ShowAchievementPack();
         ShowPartyForThreePack();
         ShowBundlePackUI();
@@ -360,7 +378,7 @@ public partial class MetaScreenMediator
             return;
         }
 
-        Offer(OfferButton.AchievementPack, PopupsScoup.AchievementPackPopup, left, LobbyOfferRules.MinutesText(left), 0);
+        Offer(OfferButton.AchievementPack, PopupsScoup.AchievementPackPopup, left, _achievementText.Of(left), 0);
     }
 
     public void ShowPartyForThreePack()
@@ -372,7 +390,7 @@ public partial class MetaScreenMediator
         }
 
         var left = LobbyOfferRules.Left(ref data.lastTimeShowed, LobbyOfferRules.ShortOfferLife, Clock.Now);
-        Offer(OfferButton.PartyForThree, PopupsScoup.PartyForThreePopup, left, LobbyOfferRules.MinutesText(left), data.lastRewardIndex);
+        Offer(OfferButton.PartyForThree, PopupsScoup.PartyForThreePopup, left, _partyText.Of(left), data.lastRewardIndex);
     }
 
     public void ShowBundlePackUI()
@@ -384,22 +402,23 @@ public partial class MetaScreenMediator
         }
 
         var left = LobbyOfferRules.Left(ref data.lastTimeShowed, LobbyOfferRules.BundleLife, Clock.Now);
-        Offer(OfferButton.BundlePack, PopupsScoup.BundlePackPopup, left, LobbyOfferRules.HoursText(left), 0);
+        Offer(OfferButton.BundlePack, PopupsScoup.BundlePackPopup, left, _bundleText.Of(left), 0);
     }
 
     // A button whose window is still to come stays hidden.
     private void Offer(OfferButton button, string popup, TimeSpan left, string text, int sprite) =>
         SetOfferButton(button, left > TimeSpan.Zero && PopupStack?.HasWindow(popup) == true, left > TimeSpan.Zero ? text : string.Empty, sprite);
 
-    private void RestartEnded(ref Timer? timer, Action setUp)
+    // A countdown that has just ended is let go, to be set up again.
+    private static bool Ended(ref Timer? timer)
     {
         if (timer is null || timer.IsRunning())
         {
-            return;
+            return false;
         }
 
         timer = null;
-        _services.After(CountdownRestartDelay, setUp);
+        return true;
     }
 
     private static Timer Countdown(DateTime now, int hour) =>

@@ -22,6 +22,25 @@ public sealed partial class CellMap
 
     public void Glow(bool blocksGravity)
     {
+        // The hint glows the same cells every few seconds: the cell keeps its glows and shows them again.
+        if (_fxGlowObject is { IsAlive: true, Kept: true } kept)
+        {
+            ShowAgain(kept);
+            if (_isDark)
+            {
+                if (_fxGlowObjectSecond is { IsAlive: true, Kept: true } second)
+                {
+                    ShowAgain(second);
+                }
+                else
+                {
+                    _fxGlowObjectSecond = TakeKept(FXType.CellGlow, Transform.Position);
+                }
+            }
+
+            return;
+        }
+
         if (_fxGlowObject != null && _fxGlowObject.IsAlive && _fxGlowObject.Node.ActiveSelf)
         {
             ObjectPool.Instance.Add(_fxGlowObject);
@@ -31,11 +50,30 @@ public sealed partial class CellMap
             }
         }
 
-        _fxGlowObject = TakeEffect(FXType.CellGlow, Transform.Position);
+        _fxGlowObject = TakeKept(FXType.CellGlow, Transform.Position);
         if (_isDark)
         {
-            _fxGlowObjectSecond = TakeEffect(FXType.CellGlow, Transform.Position);
+            _fxGlowObjectSecond = TakeKept(FXType.CellGlow, Transform.Position);
         }
+    }
+
+    private static PoolObject? TakeKept(FXType type, Vector3 position)
+    {
+        var glow = TakeEffect(type, position);
+        if (glow != null)
+        {
+            glow.Kept = true;
+        }
+
+        return glow;
+    }
+
+    // From its start again, where the cell is now: hiding it first ends the wait of its last showing.
+    private void ShowAgain(PoolObject glow)
+    {
+        glow.Node.SetActive(false);
+        glow.Node.Transform.Position = Transform.Position;
+        glow.Node.SetActive(true);
     }
 
     public void GlowFully() => _fxGlowObject = TakeEffect(FXType.CellGlowFully, Transform.Position);

@@ -22,6 +22,7 @@ public static class IslandLivesFlow
         IslandSocialController.Ensure();
         hub.OpenLifesWindow = type => ShowLifesMenu(hub, type);
         hub.OpenLifesMessages = () => OpenLifesMessages(hub);
+        hub.BuyLifes = () => BuyLifes(hub);
         // The profile's ask and send buttons open the lives window on that friends tab.
         hub.OpenFriendsTab = type =>
         {
@@ -51,14 +52,9 @@ public static class IslandLivesFlow
             return null;
         }
 
-        window.OnAskLifes = _ => hub.SendDevToDevAskLifesTapCustomEvent();
-        window.OnSendLifes = ids =>
-        {
-            hub.SendDevToDevSendLifesTapCustomEvent();
-            Record.UsersThatAskedForLifes?.RemoveAll(ids.Contains);
-            hub.OnLifesFriendsUpdated();
-        };
-        window.OnBuyLifes = () => BuyLifes(hub);
+        window.OnAskLifes = hub.OnAskLifesClicked;
+        window.OnSendLifes = hub.OnSendLifesClicked;
+        window.OnBuyLifes = hub.OnBuyLifesClicked;
         window.OnOpenFriendsTab = tab => OpenFriendsTab(hub, window, tab);
         window.InitView(Lives.GetLifeCountValue(), false, Lives);
         window.ShowMenuItem(type, true);

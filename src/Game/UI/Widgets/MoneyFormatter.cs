@@ -27,7 +27,9 @@ public static class MoneyFormatter
         return string.Format(CultureInfo.CurrentCulture, "{0}{1}", value / prefixSize, prefix);
     }
 
-    /// <summary>Grouped digits, with a tenth only where there is one.</summary>
-    public static string ConvertValueToN1Format(int value) =>
-        string.Format(CultureInfo.CurrentCulture, "{0:N1}", value).TrimEnd('0').TrimEnd(',').TrimEnd('.');
+    /// <summary>
+    /// Grouped digits, with a tenth only where there is one: a whole amount has none, so it reads as the player's
+    /// language groups it, whatever the device's own number format.
+    /// </summary>
+    public static string ConvertValueToN1Format(int value) => Common.Amounts.Grouped(value);
 }

@@ -36,7 +36,7 @@ public static class IslandHubScene
         Windows.Register(PopupsScoup.IslandProfileWindow, Bonus.ProfileAlbumTemplates.Build, Sample<Game.Bonus.Collections.UserProfileController>(
             PopupsScoup.IslandProfileWindow, window =>
             {
-                window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.L_B), "-", "5");
+                window.InitProfileInfo(null, "Robin", "14", "27", Localization.Get(Terms.UIMetaTexts.L_B), MetaUIManager.OwnCountryText("US"), "5");
                 window.InitCardCollections(null);
             }));
         Windows.Register(PopupsScoup.IslandNameWindow, SocialWindowTemplates.Name, Sample<Game.Social.Profile.InputNameUIController>(PopupsScoup.IslandNameWindow));
@@ -58,7 +58,12 @@ public static class IslandHubScene
         hub.m_locationChangerManager = boot;
         InGameItemsManager.Instance.m_host = hub;
         HappinessUIManager.Instance.m_shopInfo ??= IslandWorldAssets.Shop;
+        if (HappinessUIManager.Instance.m_locationsQuestsList.Count == 0)
+        {
+            HappinessUIManager.Instance.m_locationsQuestsList = IslandWorldAssets.Quests.Locations;
+        }
         HappinessUIManager.Instance.ShowScroll = hub.ShowItemScroll;
+        HappinessUIManager.Instance.HideScroll = hub.HideItemScroll;
         hub.m_scrollPopupPrefab = ScrollTemplate.Build;
         Templates(hub);
         Buttons(parts);

@@ -91,9 +91,12 @@ public static partial class Kit
     public static Slider Slider(Node parent, float width = 400, float value = 0.5f)
     {
         var node = Ui("Slider", parent, width, KitLook.KnobRadius * 2 + 8);
+        // The slider only shows its value: it is told so before its clear hit area is there, since a slider made on a
+        // shown node tints its own picture white as it starts.
+        var slider = node.AddComponent<Slider>();
+        slider.LookOnly = true;
         var hit = node.AddComponent<Image>();
         hit.Color = Color.Clear;
-        var slider = node.AddComponent<Slider>();
         var track = Ui("Track", node, width - KitLook.KnobRadius, KitLook.TrackHeight);
         // The fill is a node the slider stretches to its value: a drawing that read the value would be shared by every
         // copy of a template and follow the template's slider rather than the one on screen.
@@ -105,7 +108,6 @@ public static partial class Kit
         var handle = Ui("Handle", area, KitLook.KnobRadius * 2, KitLook.KnobRadius * 2);
         Picture(handle, KitSprites.Knob, catchesPointer: false);
         slider.Handle = handle.RectTransform;
-        slider.LookOnly = true;
         slider.SetValueWithoutNotify(value);
         return slider;
     }

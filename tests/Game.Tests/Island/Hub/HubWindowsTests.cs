@@ -6,6 +6,7 @@ using Glimmerdale.Game.Island.Hub;
 using Glimmerdale.Game.Tests.Core.Data;
 using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Island.Hub;
+using Ornica.Meta.ScriptableObjects.Locations;
 
 namespace Glimmerdale.Game.Tests.Island.Hub;
 
@@ -193,20 +194,32 @@ public sealed class HubWindowsTests() : HubWindowStage(withShop: false)
     }
 
     [Fact]
-    public void The_blitz_shows_the_chain_of_the_place_the_player_stands_at_after_the_map_moved_them()
+    public void The_blitz_follows_the_player_in_through_the_way_in_and_to_another_place_through_the_map()
     {
         var player = PlayerManager.Instance.PlayerData;
         player.CurrentLevelNumber = 30;
-        var hub = Hub();
+        player.CurrentLocation = LocationType.Waterfall;
+        player.OpenedLocations = [LocationType.ParrotsTree, LocationType.Waterfall, LocationType.Harbor];
         var blitz = Glimmerdale.Game.Island.Events.EventsManager.Instance.BlitzController;
 
-        player.CurrentLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType.Harbor;
-        hub.CheckBlitzEvent();
-        Assert.Equal(Ornica.Meta.ScriptableObjects.Locations.LocationType.Harbor, blitz.Location);
+        // The host outlives the scene: the last visit left it on the harbour.
+        blitz.SetLocation(LocationType.Harbor);
+        var hub = Hub();
+        hub.m_locationsPrefab = LocationWindowTemplates.Map;
+        hub.Init();
+        Assert.Equal(LocationType.Waterfall, blitz.Location);
+        Assert.True(blitz.IsActive);
 
-        player.CurrentLocation = Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall;
+        hub.ShowLocationsWindow();
+        _host.RunSeconds(Shown);
+        hub.OnLocationClicked(LocationType.Harbor);
+        Assert.Equal(LocationType.Harbor, blitz.Location);
+
+        // The change's own check, once the new stage is up, runs the harbour's chain.
         hub.CheckBlitzEvent();
-        Assert.Equal(Ornica.Meta.ScriptableObjects.Locations.LocationType.Waterfall, blitz.Location);
+        Assert.Equal(LocationType.Harbor, blitz.Location);
+        Assert.True(blitz.IsActive);
+        Assert.True(PlayerManager.Instance.EventsData.Blitz.GetDataForLocation(LocationType.Harbor)!.IsActive);
     }
 
     [Fact]

@@ -70,7 +70,8 @@ public sealed class ShippedLevelTests
     /// <summary>
     /// List B plays list A's level in every place: the same file, or a split-test variant of it on the same outline
     /// that says what it changes, and at least one level in four of the first sixty and of the rest is a variant. The
-    /// lessons of the power-ups are left out of the comparison: each list opens them on levels of its own.
+    /// lessons of the power-ups are left out of the comparison: each list opens them on levels of its own, and a level
+    /// that A tunes around its power-up's lesson may be tuned apart in B, saying so.
     /// </summary>
     [Fact]
     public void List_B_is_list_A_with_one_level_in_four_changed_and_each_change_named()
@@ -78,6 +79,7 @@ public sealed class ShippedLevelTests
         using var host = new HeadlessHost(1);
         GameplayScene.Register();
         var variants = new List<int>();
+        var opensInAOnly = BoostersUnlock.Table.boostersInfoDictionaryA.Values.Except(BoostersUnlock.Table.boostersInfoDictionaryB.Values).ToHashSet();
         for (var number = 1; number <= MainListLength; number++)
         {
             var fileA = MainFile("A", number);
@@ -88,8 +90,19 @@ public sealed class ShippedLevelTests
                 continue;
             }
 
-            variants.Add(number);
-            Assert.True(File.ReadLines(fileB).Any(line => line.StartsWith(VariantNote, StringComparison.Ordinal)), $"B {number} differs from A {number} and names no change ('{VariantNote} ...')");
+            var lines = File.ReadLines(fileB).ToList();
+            if (lines.Any(line => line.StartsWith(TunedNote, StringComparison.Ordinal)))
+            {
+                Assert.True(
+                    opensInAOnly.Contains(number),
+                    $"B {number} is tuned for a lesson list A plays there ('{TunedNote} ...'), but no power-up opens on A {number} and not on B {number}");
+            }
+            else
+            {
+                variants.Add(number);
+                Assert.True(lines.Any(line => line.StartsWith(VariantNote, StringComparison.Ordinal)), $"B {number} differs from A {number} and names no change ('{VariantNote} ...')");
+            }
+
             Assert.True(
                 CellsApart(Outline(LevelFolders.Read(File.ReadAllText(fileA), fileA)), Outline(LevelFolders.Read(File.ReadAllText(fileB), fileB))) == 0,
                 $"B {number} is not on A {number}'s outline");
@@ -168,6 +181,12 @@ public sealed class ShippedLevelTests
     /// <summary>The comment line of a B file that says how it differs from the A level in its place.</summary>
     private const string VariantNote = "// Split test:";
 
+    /// <summary>
+    /// The comment line of a B file whose A level plays a power-up's lesson that list B opens elsewhere, and that is
+    /// tuned apart to stay in its band without it; it is no split-test change.
+    /// </summary>
+    private const string TunedNote = "// Tuned for list B:";
+
     private static string MainFile(string list, int number) =>
         Path.Combine(Resources.ContentRoot, "levels", list, $"{number:D3}{LevelFolders.Extension}");
 
@@ -187,8 +206,7 @@ public sealed class ShippedLevelTests
             foreach (var file in Directory.GetFiles(Path.Combine(Resources.ContentRoot, "levels", list), "*" + LevelFolders.Extension).Order())
             {
                 var level = LevelFolders.Read(File.ReadAllText(file), file);
-                var goals = string.Join(" ", level.Conditions.Select(c => c.EntityFamily?.name).Order());
-                boards.Add(($"{list} {Path.GetFileNameWithoutExtension(file)}", Outline(level), goals));
+                boards.Add(($"{list} {Path.GetFileNameWithoutExtension(file)}", Outline(level), GoalKinds(level)));
             }
         }
 
@@ -210,10 +228,17 @@ public sealed class ShippedLevelTests
             }
         }
 
-        Assert.Empty(near);
+        Assert.True(near.Count == 0, string.Join("\n", near));
     }
 
-    /// <summary>Two levels with the same goal pieces fewer than this share of their cells apart are one level twice.</summary>
+    /// <summary>
+    /// What a level asks for, with the colours left out: a goal of blue tiles on a board is the same task as a goal of
+    /// yellow ones on that board, so every colour goal reads as one kind.
+    /// </summary>
+    private static string GoalKinds(Level level) =>
+        string.Join(" ", level.Conditions.Select(c => c.EntityFamily is { EntityType: Enumerations.EntityType.Tile } ? "a colour" : c.EntityFamily?.name).Distinct().Order());
+
+    /// <summary>Two levels with the same kinds of goal pieces fewer than this share of their cells apart are one level twice.</summary>
     private const double SameGoalsShare = 0.06;
 
     /// <summary>Boards fewer than this share of their cells apart, mirrored or not, count as one board.</summary>

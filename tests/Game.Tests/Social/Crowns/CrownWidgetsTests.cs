@@ -50,4 +50,13 @@ public sealed class CrownWidgetsTests
         Assert.Equal("5400", progress._scoreText!.Text);
         Assert.False(progress._avatarTemplate!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_crown_bar_made_on_a_shown_window_has_no_box_behind_it()
+    {
+        using var host = new HeadlessHost();
+        var progress = CrownWidgetsTemplate.Progress(Node.CreateUI("Panel"));
+        host.RunSeconds(0.2f);
+        Assert.Equal(0f, progress._slider!.Node.GetComponent<Glimmerdale.Engine.Drawing.Image>()!.Color.A);
+    }
 }

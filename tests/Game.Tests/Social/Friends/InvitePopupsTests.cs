@@ -119,6 +119,13 @@ public sealed class InvitePopupsTests : IDisposable
         var view = window.Node.GetComponent<ShareEmojiView>()!;
 
         Assert.Equal("YOUR BALANCE: 1,234,567$", view.m_playerBalance.Text);
+        using (new LanguageScope())
+        {
+            // The digits are grouped as the language writes them, whatever the device's own number format.
+            Assert.True(Localization.SetLanguage("ru"));
+            Assert.EndsWith("1\u00A0234\u00A0567$", ShareEmojiMediator.BalanceText(1234567));
+        }
+
         Assert.Equal(8, view.m_emojis.Length);
         view.m_emojis.First(emoji => emoji.m_emoji == EmojiType.Wink).m_button.OnClick.Invoke();
         Assert.Equal([EmojiType.Wink], sent);

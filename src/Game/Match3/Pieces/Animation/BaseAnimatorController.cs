@@ -169,12 +169,20 @@ public abstract class BaseAnimatorController : Component
         Match3AudioManager.Instance?.PlayFallSound();
     }
 
-    protected void Tilt() =>
-        new Sequence()
+    protected void Tilt()
+    {
+        if (_tilt is { } kept)
+        {
+            kept.Restart();
+            return;
+        }
+
+        _tilt = new Sequence()
             .Append(Transform.RotateZTo(5f, 0.27f))
             .Append(Transform.RotateZTo(3f, 0.14f))
             .Append(Transform.RotateZTo(5f, 0.14f))
             .Append(Transform.RotateZTo(0f, 0.27f));
+    }
 
     /// <summary>A small offset toward a side: left and right on x, up and down on y (world y points up).</summary>
     protected static Vector3 Nudge(Enumerations.eCellDirection direction, float amount) => direction switch
@@ -186,15 +194,48 @@ public abstract class BaseAnimatorController : Component
         _ => Vector3.Zero,
     };
 
+    // The hint plays every few seconds on a resting board: each of its motions is made once, on this piece, and played
+    // again after, so that a hint makes nothing new. A copy of the piece makes its own.
+    [NotCloned]
+    private Sequence?[]? _wiggles;
+    [NotCloned]
+    private Sequence? _hintSwell;
+    [NotCloned]
+    private Sequence? _tilt;
+
     /// <summary>The wiggle of a hint toward its move: near, far, near, home.</summary>
     protected void Wiggle(Enumerations.eCellDirection direction)
     {
+        var index = BitOperations.Log2((uint)direction);
+        _wiggles ??= new Sequence?[BitOperations.Log2((uint)Enumerations.eCellDirection.DOWN_RIGHT) + 1];
+        if (index < _wiggles.Length && _wiggles[index] is { } kept)
+        {
+            kept.Restart();
+            return;
+        }
+
         var near = Nudge(direction, 0.17f);
         var far = Nudge(direction, 0.11f);
-        new Sequence()
+        var wiggle = new Sequence()
             .Append(Transform.MoveLocalTo(near, 0.27f))
             .Append(Transform.MoveLocalTo(far, 0.13f))
             .Append(Transform.MoveLocalTo(near, 0.14f))
             .Append(Transform.MoveLocalTo(Vector3.Zero, 0.36f));
+        if (index < _wiggles.Length)
+        {
+            _wiggles[index] = wiggle;
+        }
+    }
+
+    /// <summary>The swell of a hint's other pieces: a little larger, then back to full size.</summary>
+    protected void HintSwell()
+    {
+        if (_hintSwell is { } kept)
+        {
+            kept.Restart();
+            return;
+        }
+
+        _hintSwell = new Sequence().Append(Transform.ScaleTo(1.1f, 0.4f)).Append(Transform.ScaleTo(1f, 0.5f));
     }
 }

@@ -45,7 +45,7 @@ public sealed class MechanicsAnimatorController : BaseAnimatorController
     {
         if (direction == Enumerations.eCellDirection.NONE)
         {
-            new Sequence().Append(Transform.ScaleTo(1.1f, 0.4f)).Append(Transform.ScaleTo(1f, 0.5f));
+            HintSwell();
             Tilt();
             return;
         }

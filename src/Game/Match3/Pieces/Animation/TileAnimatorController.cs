@@ -54,7 +54,7 @@ public sealed class TileAnimatorController : BaseAnimatorController
     {
         if (direction == Enumerations.eCellDirection.NONE)
         {
-            new Sequence().Append(Transform.ScaleTo(1.1f, 0.4f)).Append(Transform.ScaleTo(1f, 0.5f));
+            HintSwell();
             return;
         }
 
