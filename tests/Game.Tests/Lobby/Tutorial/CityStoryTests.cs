@@ -179,6 +179,9 @@ public sealed class CityStoryTests : IDisposable
         Assert.Equal(0, Place.LocationEventChoice);
         Assert.Contains("Hawaii_DialogSeven", PlayerModel.Instance!.TutorialChains!);
         Assert.False(Runner.IsHelpStateNow);
+        // Its last line sends the view back to the middle; once there, the player may drag along the place again.
+        _host.RunSeconds(4);
+        Assert.True(Runner.LocationCam!.DragEnabled);
     }
 
     [Fact]
