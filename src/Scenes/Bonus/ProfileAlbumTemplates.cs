@@ -170,9 +170,12 @@ public static class ProfileAlbumTemplates
 
     private static Node Detail(Node body, string name, out Image picture, out Label header, out Label text, Action close)
     {
+        // The details stand over the album like a window of their own: the screen dims around them, and nothing
+        // under them takes a click.
         var root = Kit.Fill(name, body);
-        Kit.Picture(root, KitSprites.Ball(KitLook.Grey)).Color = new Color(0.08f, 0.06f, 0.2f, 0.55f);
+        Kit.Backing(root);
         var card = Kit.Inset(root, 760, 520);
+        Kit.DimBehind(card);
         Kit.Cover(card);
         picture = Kit.Picture(Kit.Ui("Picture", card, 200, 200).At(0, 120), Resources.Load<Sprite>(Pictures.Bonus.CardFace)!, catchesPointer: false);
         picture.PreserveAspect = true;
