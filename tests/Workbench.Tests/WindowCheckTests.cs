@@ -156,11 +156,20 @@ public sealed class WindowCheckTests : IDisposable
             Kit.Text(Kit.Ui("Count", Kit.Ui("Badge", booster, 100, 50).At(50, -50), 100, 50), null, 32, Color.White, plain: "+3");
             Kit.Picture(Kit.Cover(Kit.Ui("Mask", canvas, 120, 120).At(650, 0)), KitSprites.Knob);
 
-            // A tip that slides away by itself may lie over a line for its moment; one that stays may not.
+            // A tip covers neither a line nor a button, not even one that slides away by itself.
             Kit.Text(Kit.Ui("UnderTip", canvas, 300, 60).At(-500, -300), null, 32, Color.White, plain: "Friends' scores");
             Kit.TipBalloon(canvas).Node.At(-500, -330).SetActive(true);
             Kit.Text(Kit.Ui("UnderHint", canvas, 300, 60).At(-100, -300), null, 32, Color.White, plain: "Party ends soon");
             Kit.TipBalloon(canvas, delayToHide: 0).Node.At(-100, -330).SetActive(true);
+            var close = Kit.Ui("Close", canvas, 100, 100).At(-800, 300);
+            Kit.Picture(close, KitSprites.Knob);
+            close.AddComponent<Button>();
+            var tip = Kit.TipBalloon(canvas);
+            tip.Node.At(-800, 320).SetActive(true);
+            tip.Node.Name = "Balloon";
+
+            // A text set smaller than the look's smallest size, shrunk or not.
+            Kit.Text(Kit.Ui("Tiny", canvas, 300, 60).At(-800, 0), null, 24, Color.White, plain: "League");
         });
         _host.Load(Scene);
         _host.Step(2);
@@ -168,9 +177,12 @@ public sealed class WindowCheckTests : IDisposable
         var faults = LabelReport.Faults().ToList();
 
         Assert.Contains(faults, f => f.StartsWith("Canvas/UnderHint: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/TipBalloon", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Canvas/UnderTip: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/TipBalloon", StringComparison.Ordinal));
+        Assert.Contains("Canvas/Balloon: the tip lies over the button Canvas/Close", faults);
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal) && f.Contains("is set at 24 units", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Canvas/Row/Beside: ", StringComparison.Ordinal) && f.Contains("runs into Canvas/Row/Icon", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, f => f.Contains("OverArt", StringComparison.Ordinal) || f.Contains("Reading", StringComparison.Ordinal)
-            || f.Contains("Plus", StringComparison.Ordinal) || f.Contains("UnderTip", StringComparison.Ordinal) || f.Contains("Booster", StringComparison.Ordinal));
+            || f.Contains("Plus", StringComparison.Ordinal) || f.Contains("Booster", StringComparison.Ordinal) || (f.Contains("below the smallest", StringComparison.Ordinal) && !f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal)));
     }
 
     // A helper that asks first for whatever name it is given guards no other line of its file: only a name asked

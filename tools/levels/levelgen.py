@@ -1428,7 +1428,9 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (19200000, "fourteenth: A 19 with two moves fewer, after 100% on a fresh seed"),
                 (19300000, "fifteenth: A 19 again"),
                 (20000000, "sixteenth: every list afresh, after A 4 and Christmas 10 took boards of their own and B 30 a goal of its own"),
-                (21000000, "seventeenth: A 4, B 4, B 30 and Christmas 10 again, beside B 28 to 32")]
+                (21000000, "seventeenth: every list again but MarkTessa"),
+                (22000000, "eighteenth: the levels the sixteenth and seventeenth found past the noise, changed"),
+                (23000000, "nineteenth: A 55 and MarkTessa 13 again")]
 
 
 def noise(edge, runs):

@@ -20,6 +20,7 @@ public static class LotteryTemplates
     private const float TicketWidth = 200;
     private const float TicketHeight = 272;
     private const float MarkerSize = 84;
+    private const float PillY = 78;
     private const float MarkerGap = 18;
     private const float StripWidth = 980;
     private const float PanelHeight = 170;
@@ -47,10 +48,11 @@ public static class LotteryTemplates
         var lottery = node.AddComponent<LotteryButton>();
         lottery.button = node.AddComponent<Button>();
         Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -95), Terms.Bonus.LOTTERY_BUTTON, 32, KitLook.TextLight, KitLook.Berry.Outline);
-        lottery.timerObject = Kit.Ui("Countdown", node, 200, 44).At(0, 96);
+        // The countdown and the hint sit on the ticket's top edge, so that a timed offer's countdown above stays clear.
+        lottery.timerObject = Kit.Ui("Countdown", node, 200, 44).At(0, PillY);
         Kit.Picture(lottery.timerObject, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         lottery.timerText = Kit.Text(lottery.timerObject, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
-        lottery.hintObject = Kit.Ui("Hint", node, 290, 50).At(0, 96);
+        lottery.hintObject = Kit.Ui("Hint", node, 290, 50).At(0, PillY);
         Kit.Picture(lottery.hintObject, KitSprites.Button(KitLook.Green, false), catchesPointer: false);
         Kit.Text(Kit.Ui("Text", lottery.hintObject, 270, 44), Terms.Bonus.LOTTERY_HINT, 28, KitLook.TextLight, KitLook.Green.Outline);
         lottery.Bind(bus);

@@ -43,7 +43,10 @@ public static class ProfileAlbumTemplates
         return controller;
     }
 
-    // The picture, the name and the change button at the left, the four numbers in a row, the lives at the right.
+    private const float LivesButtonWidth = 330;
+
+    // The picture, the name and the change button at the left, the lives buttons after the name, the four numbers in a
+    // row below, the lives at the right.
     private static void BuildInfo(Node body, UserProfileView view, UserProfileController controller)
     {
         var panel = Kit.Inset(body, Width - 100, 250);
@@ -54,7 +57,7 @@ public static class ProfileAlbumTemplates
         var avatar = Kit.Ui("Avatar", panel, 140, 140).At(-540, 40);
         info._avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(Pictures.Island.Hub.Profile)!, catchesPointer: false);
         info._avatarImage.PreserveAspect = true;
-        info._nameText = Kit.Text(Kit.Ui("Name", panel, 540, 64).At(-150, 70), null, KitLook.HeadingSize, KitLook.Heading, align: TextAlign.Left, plain: "");
+        info._nameText = Kit.Text(Kit.Ui("Name", panel, 250, 64).At(-295, 70), null, KitLook.HeadingSize, KitLook.Heading, align: TextAlign.Left, plain: "");
         view._changeAvatarButton = Kit.Button(panel, Terms.Windows.CHANGE_NAME, KitLook.Blue, 250, KitLook.SmallButtonHeight);
         view._changeAvatarButton.Node.At(-525, -85);
         info._leagueImage = Kit.Picture(Kit.Ui("LeagueBadge", panel, 56, 56).At(-470, 95), Resources.Load<Sprite>(Pictures.Island.Hub.Weekend)!, catchesPointer: false);
@@ -77,10 +80,11 @@ public static class ProfileAlbumTemplates
         lifeController.m_lifesText = Kit.Text(Kit.Ui("Count", heart, 90, 60), null, 44, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         info._lifeCounterText = lifeController.m_lifesText;
         controller.LifeUIController = lifeController;
-        view._getButton = Kit.Button(panel, Terms.Friends.ASK_LIVES, KitLook.Green, 236, KitLook.SmallButtonHeight);
-        view._getButton.Node.At(385, 60);
-        view._sendButton = Kit.Button(panel, Terms.Friends.GIVE_LIVES, KitLook.Teal, 236, KitLook.SmallButtonHeight);
-        view._sendButton.Node.At(385, -60);
+        // Side by side after the name, each wide enough for its longest caption in every language.
+        view._getButton = Kit.Button(panel, Terms.Friends.ASK_LIVES, KitLook.Green, LivesButtonWidth, KitLook.SmallButtonHeight);
+        view._getButton.Node.At(0, 60);
+        view._sendButton = Kit.Button(panel, Terms.Friends.GIVE_LIVES, KitLook.Teal, LivesButtonWidth, KitLook.SmallButtonHeight);
+        view._sendButton.Node.At(340, 60);
     }
 
     private static Label Number(Node panel, string key, string art, float x, float y, float width)
@@ -166,9 +170,12 @@ public static class ProfileAlbumTemplates
 
     private static Node Detail(Node body, string name, out Image picture, out Label header, out Label text, Action close)
     {
+        // The details stand over the album like a window of their own: the screen dims around them, and nothing
+        // under them takes a click.
         var root = Kit.Fill(name, body);
-        Kit.Picture(root, KitSprites.Ball(KitLook.Grey)).Color = new Color(0.08f, 0.06f, 0.2f, 0.55f);
+        Kit.Backing(root);
         var card = Kit.Inset(root, 760, 520);
+        Kit.DimBehind(card);
         Kit.Cover(card);
         picture = Kit.Picture(Kit.Ui("Picture", card, 200, 200).At(0, 120), Resources.Load<Sprite>(Pictures.Bonus.CardFace)!, catchesPointer: false);
         picture.PreserveAspect = true;

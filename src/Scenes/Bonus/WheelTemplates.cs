@@ -87,13 +87,14 @@ public static class WheelTemplates
         return wheel;
     }
 
-    // A sector's prize: its icon and count on the wheel, turned to face out along the sector's middle.
+    // A sector's prize: its icon and count in the sector's middle, standing upright however the wheel has turned, so
+    // that the prizes at the bottom read as well as those at the top.
     private static WheelFortunePrizes Sector(Node disc, int k, (CommonCurrencyType Type, int Count, string Art, int Weight) sector)
     {
         var middle = 90f - (45f * k) - 22.5f;
         var radians = middle * MathF.PI / 180f;
         var node = Kit.Ui("Sector" + k, disc, PrizeIcon, PrizeIcon).At(PrizeRadius * MathF.Cos(radians), PrizeRadius * MathF.Sin(radians));
-        node.Transform.LocalRotationZ = middle - 90f;
+        node.AddComponent<Upright>();
         var icon = Resources.Load<Sprite>(sector.Art);
         Kit.Picture(node, icon!, catchesPointer: false).PreserveAspect = true;
         Kit.Text(Kit.Ui("Count", node, 110, 44).At(0, -(PrizeIcon / 2) - 12), null, 34, KitLook.TextLight, KitLook.Night, plain: "");
@@ -115,11 +116,19 @@ public static class WheelTemplates
         return lights;
     }
 
+    // A lamp: its gold bulb always there, and the glow over it that the light pair switches.
     private static Node Bulb(Node holder, string name, float x, float y)
     {
+        Kit.Picture(Kit.Ui(name + "Lamp", holder, 30, 30).At(x, y), KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         var bulb = Kit.Ui(name, holder, 70, 70).At(x, y);
         Kit.Picture(bulb, Resources.Load<Sprite>(Pictures.Bonus.WheelLight)!, catchesPointer: false);
         return bulb;
+    }
+
+    /// <summary>Keeps a prize level on the screen while the wheel under it turns.</summary>
+    private sealed class Upright : Component
+    {
+        public override void OnLateUpdate() => Transform.RotationZ = 0;
     }
 
     // The prize rises from its sector, swells and settles, once a "Restart".

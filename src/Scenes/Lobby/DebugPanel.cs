@@ -24,7 +24,7 @@ public sealed class DebugPanel : Component
     private const float Height = 940;
     private const float RowHeight = 64;
     private const float TextSize = 30;
-    private const float ButtonHeight = 56;
+    private const float ButtonHeight = 62;
     private const float ValueWidth = 690;
     private const float ValueX = -165;
 

@@ -101,10 +101,11 @@ public static class LobbyPopups
         view.restorePrice = refill.Node.GetComponentInChildren<Engine.Text.Label>()!;
         var friends = Kit.Inset(page, 1000, 150).At(0, -305);
         BuildFriends(friends);
-        view.askLifeButton = Kit.Button(friends, Terms.Friends.ASK_LIVES, KitLook.Blue, 250, 60);
-        view.askLifeButton.Node.At(360, 35);
-        view.giveLifeButton = Kit.Button(friends, Terms.Friends.GIVE_LIVES, KitLook.Blue, 250, 60);
-        view.giveLifeButton.Node.At(360, -35);
+        // Wide enough for "Ask for lives" in the longer languages, beside the friends' cards.
+        view.askLifeButton = Kit.Button(friends, Terms.Friends.ASK_LIVES, KitLook.Blue, LifeButtonWidth, LifeButtonHeight);
+        view.askLifeButton.Node.At(500 - 10 - (LifeButtonWidth / 2), 35);
+        view.giveLifeButton = Kit.Button(friends, Terms.Friends.GIVE_LIVES, KitLook.Blue, LifeButtonWidth, LifeButtonHeight);
+        view.giveLifeButton.Node.At(500 - 10 - (LifeButtonWidth / 2), -35);
     }
 
     // The places the player has opened, in a strip that can be dragged and that brings the current one into view.
@@ -134,25 +135,31 @@ public static class LobbyPopups
     }
 
     // The friends whose lives or requests wait: a row of cards, or a line saying that none waits.
+    // The friends' strip of the player page (1000 wide) holds their cards on the left and the two life buttons on the right.
+    private const float LifeButtonWidth = 320;
+    private const float LifeButtonHeight = 62;
+    private const float FriendsWidth = 640;
+    private const float FriendsX = -500 + 10 + (FriendsWidth / 2);
+
     private static void BuildFriends(Node panel)
     {
         var view = panel.AddComponent<ProfileFriendsView>();
-        var cards = Kit.Ui("Cards", panel, 700, 140).At(-140, 0);
+        var cards = Kit.Ui("Cards", panel, FriendsWidth, 140).At(FriendsX, 0);
         var row = cards.AddComponent<LayoutRow>();
         row.Spacing = 12;
         var card = Kit.Ui("Card", cards, 310, 130);
         var cardView = card.AddComponent<FriendsGiveAskLifeView>();
         cardView.m_avatar = Kit.Picture(Kit.Ui("Avatar", card, 90, 90).At(-105, 0), Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!, catchesPointer: false);
-        cardView.m_label = Kit.Text(Kit.Ui("Label", card, 200, 60).At(50, 30), null, 26, KitLook.TextOnCream, plain: "");
-        cardView.m_applyBtn = Kit.Button(card, Terms.Friends.SEND, KitLook.Green, 180, 60);
+        cardView.m_label = Kit.Text(Kit.Ui("Label", card, 210, 60).At(50, 30), null, KitLook.SmallTextSize, KitLook.TextOnCream, bold: false, plain: "");
+        cardView.m_applyBtn = Kit.Button(card, Terms.Friends.SEND, KitLook.Green, 180, LifeButtonHeight);
         cardView.m_applyBtn.Node.At(50, -30);
         cardView.m_buttonApplyText = cardView.m_applyBtn.Node.GetComponentInChildren<Engine.Text.Label>()!;
         card.AddComponent<FriensGiveAskLifeMediator>().m_view = cardView;
         card.SetActive(false);
         view.m_cardTemplate = card.GetComponent<FriensGiveAskLifeMediator>()!;
         view.m_cardsParent = cards;
-        view.emptyText = Kit.Body(panel, Terms.Friends.NONE_WAITING, 660, 120);
-        view.emptyText.Node.At(-140, 0);
+        view.emptyText = Kit.Body(panel, Terms.Friends.NONE_WAITING, FriendsWidth - 20, 120);
+        view.emptyText.Node.At(FriendsX, 0);
         panel.AddComponent<ProfileFriendsMediator>().m_view = view;
     }
 
@@ -232,7 +239,7 @@ public static class LobbyPopups
         var video = Kit.Button(window.Body, Terms.Lobby.LIVES_VIDEO, KitLook.Blue, 360);
         video.Node.At(200, -150);
         view._watchAdBtn = video;
-        view._videoReason = Kit.Text(Kit.Ui("VideoReason", window.Body, 400, 70).At(200, -230), null, 26, KitLook.TextOnCream, plain: "");
+        view._videoReason = Kit.Text(Kit.Ui("VideoReason", window.Body, 400, 70).At(200, -230), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: "");
         view._videoReason.Node.SetActive(false);
         Shop.ShopContent.Ads.Apply(video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "GetLives");
         view.m_closeBtn = window.Close;

@@ -68,7 +68,7 @@ public static class LocationPopups
             {
                 var soon = Kit.Ui("ComingSoon", picture, TileSize, 60).At(0, -70);
                 Kit.Picture(soon, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
-                Kit.Text(soon, Terms.Locations.COMING_SOON, 26, KitLook.TextLight, KitLook.Berry.Outline);
+                Kit.Text(soon, Terms.Locations.COMING_SOON, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Berry.Outline);
                 item._comingSoon = soon;
                 soon.SetActive(false);
             }

@@ -21,7 +21,8 @@ public sealed class TestStoreWindow : ITestStoreFace
 
     private const string LivesTimeArt = Pictures.Icons.LivesInfinite;
     private const float ContentsIcon = 40;
-    private const float ContentsCharWidth = 17;
+    private const float ContentsTextSize = 28;
+    private const float ContentsTextPad = 4;
     private const float ContentsRowHeight = 50;
     private const int ContentsPerRow = 6;
 
@@ -49,8 +50,8 @@ public sealed class TestStoreWindow : ITestStoreFace
         var box = Kit.Inset(window.Body, 760, 226).At(0, -20);
         var item = ListedItem(product.Id);
         var name = string.IsNullOrEmpty(item?.name) ? "" : Localization.Get(item.name);
-        Kit.Text(Kit.Ui("Name", box, 640, 46).At(0, 84), null, 38, KitLook.Heading, plain: name);
-        Kit.Text(Kit.Ui("Price", box, 640, 70).At(0, 34), null, 58, KitLook.TextOnCream, plain: product.PriceText);
+        Kit.Text(Kit.Ui("Name", box, 640, 44).At(0, 86), null, 38, KitLook.Heading, plain: name);
+        Kit.Text(Kit.Ui("Price", box, 640, 60).At(0, 32), null, 54, KitLook.TextOnCream, plain: product.PriceText);
         if (item is not null)
         {
             Contents(Kit.Ui("Contents", box, 740, 2 * ContentsRowHeight).At(0, -50), item);
@@ -90,14 +91,18 @@ public sealed class TestStoreWindow : ITestStoreFace
             row.AddComponent<LayoutRow>().Spacing = 12;
             foreach (var line in chunk)
             {
-                var entry = Kit.Ui("Line", row, ContentsIcon + 4 + (line.amount.Length * ContentsCharWidth), ContentsRowHeight);
+                var entry = Kit.Ui("Line", row, ContentsIcon, ContentsRowHeight);
                 entry.AddComponent<LayoutRow>().Spacing = 4;
                 if (line.sprite is { } picture)
                 {
                     Kit.Picture(Kit.Ui("Icon", entry, ContentsIcon, ContentsIcon), picture, catchesPointer: false).PreserveAspect = true;
                 }
 
-                Kit.Text(Kit.Ui("Amount", entry, line.amount.Length * ContentsCharWidth, 46), null, 28, KitLook.TextOnCream, plain: line.amount);
+                // Each amount takes the width its text needs, so the row stays tight and no amount is squeezed.
+                var amount = Kit.Text(Kit.Ui("Amount", entry, ContentsIcon, 46), null, ContentsTextSize, KitLook.TextOnCream, plain: line.amount);
+                var width = MathF.Ceiling(amount.PreferredWidth) + ContentsTextPad;
+                amount.Node.RectTransform!.SizeDelta = new System.Numerics.Vector2(width, 46);
+                entry.RectTransform!.SizeDelta = new System.Numerics.Vector2(ContentsIcon + 4 + width, ContentsRowHeight);
             }
         }
     }

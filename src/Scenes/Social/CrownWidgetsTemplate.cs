@@ -127,7 +127,7 @@ public static class CrownWidgetsTemplate
         view.Icon = Kit.Picture(Kit.Ui("Icon", root, BadgeSize, BadgeSize).At(0, 25), Resources.Load<Sprite>(picture)!, catchesPointer: false);
         view.Icon.PreserveAspect = true;
         // Two lines: a long league name breaks under its badge rather than running into the next one.
-        view.LeagueName = Kit.Text(Kit.Ui("Name", root, BadgeSize + 40, 84).At(0, -(BadgeSize / 2) - 28), term, 26, KitLook.TextOnCream, wrap: true);
+        view.LeagueName = Kit.Text(Kit.Ui("Name", root, BadgeSize + 60, 84).At(0, -(BadgeSize / 2) - 28), term, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true);
         return view;
     }
 }

@@ -72,8 +72,8 @@ public static class FriendsPopups
         item.m_handler.TargetGraphic = back;
         item.m_icon = Kit.Picture(Kit.Ui("Icon", card, 160, 160).At(0, 50), Resources.Load<Sprite>(Pictures.Shop.PackGiftbox)!, catchesPointer: false);
         item.m_icon.PreserveAspect = true;
-        item.m_name = Kit.Text(Kit.Ui("Name", card, GiftWidth - 16, 70).At(0, -70), Terms.Gifts.GIFTBOX, 24, KitLook.TextOnCream).Node.GetComponent<LocalizedLabel>()!;
-        item.m_price = Kit.Text(Kit.Ui("Price", card, GiftWidth - 40, 44).At(0, -125), null, 32, KitLook.Heading, plain: "");
+        item.m_name = Kit.Text(Kit.Ui("Name", card, GiftWidth - 16, 80).At(0, -68), Terms.Gifts.GIFTBOX, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true).Node.GetComponent<LocalizedLabel>()!;
+        item.m_price = Kit.Text(Kit.Ui("Price", card, GiftWidth - 40, 44).At(0, -130), null, 32, KitLook.Heading, plain: "");
         return item;
     }
 

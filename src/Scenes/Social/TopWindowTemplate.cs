@@ -242,8 +242,8 @@ public static class TopWindowTemplate
         x += AvatarSize + 20;
         item.m_name = Kit.Text(Kit.Ui("Name", row, 380, 60).At(x + 190, 0), null, 36, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
         x += 400;
-        Kit.Text(Kit.Ui("LevelCaption", row, 120, 34).At(x + 60, 20), Terms.Tops.LEVEL, 24, KitLook.Heading);
-        item.m_level = Kit.Text(Kit.Ui("Level", row, 120, 38).At(x + 60, -18), null, 32, KitLook.TextOnCream, plain: "1");
+        Kit.Text(Kit.Ui("LevelCaption", row, 130, 40).At(x + 65, 22), Terms.Tops.LEVEL, KitLook.SmallTextSize, KitLook.Heading);
+        item.m_level = Kit.Text(Kit.Ui("Level", row, 130, 38).At(x + 65, -20), null, 32, KitLook.TextOnCream, plain: "1");
         var right = ListWidth / 2;
         item._boxIcon = Kit.Picture(Kit.Ui("Box", row, IconSize + 10, IconSize + 10).At(right - 60, 0), Resources.Load<Sprite>(Pictures.Island.Hub.Chest)!, catchesPointer: false);
         item._boxIcon.PreserveAspect = true;

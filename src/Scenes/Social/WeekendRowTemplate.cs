@@ -54,7 +54,7 @@ public static class WeekendRowTemplate
         item._mark = Kit.Picture(Kit.Ui("Mark", row, 18, 18).At(x + (Avatar / 2), (Avatar / 2) - 6), KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         x += (Avatar / 2) + 20;
         item._nickName = Kit.Text(Kit.Ui("Name", row, 340, 40).At(x + 170, 16), null, 28, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
-        item._kingTextGO = Kit.Text(Kit.Ui("King", row, 340, 34).At(x + 170, -27), Terms.Tops.KING, 22, KitLook.Berry.Bottom, align: TextAlign.Left).Node;
+        item._kingTextGO = Kit.Text(Kit.Ui("King", row, 340, 38).At(x + 170, -25), Terms.Tops.KING, KitLook.SmallTextSize, KitLook.Berry.Bottom, align: TextAlign.Left).Node;
         item._kingTextGO.SetActive(false);
         x += 350;
         var score = Kit.Ui("Score", row, 150, 60).At(x + 75, 0);
@@ -79,8 +79,8 @@ public static class WeekendRowTemplate
             item.BoostersList.Add(icon);
         }
 
-        item._amountBoosters = Kit.Text(Kit.Ui("Amount", boosters, 50, 40).At(28, -10), null, 26, KitLook.TextOnCream, plain: "");
-        item._amountPowerups = Kit.Text(Kit.Ui("Amount", powerups, 50, 40).At(28, -10), null, 26, KitLook.TextOnCream, plain: "");
+        item._amountBoosters = Kit.Text(Kit.Ui("Amount", boosters, 50, 40).At(28, -10), null, KitLook.SmallTextSize, KitLook.TextOnCream, plain: "");
+        item._amountPowerups = Kit.Text(Kit.Ui("Amount", powerups, 50, 40).At(28, -10), null, KitLook.SmallTextSize, KitLook.TextOnCream, plain: "");
         item._boosterMultiply = Kit.Text(Kit.Ui("BoosterMultiply", boosters, 10, 10).At(0, 30), null, 10, KitLook.TextOnCream, plain: "");
         item._powerupMultiply = Kit.Text(Kit.Ui("PowerupMultiply", powerups, 10, 10).At(0, 30), null, 10, KitLook.TextOnCream, plain: "");
         item._arrowUp = Arrow(row, "Up", up: true);

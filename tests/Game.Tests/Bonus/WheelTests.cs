@@ -46,11 +46,15 @@ public sealed class WheelTests
 
         host.RunSeconds(3.2f);
         Assert.Equal(target, wheel.m_wheel.LocalRotationZ, 3);
+        Assert.All(wheel.m_Prizes, prize => Assert.Equal(0, Upright(prize.PrizeGO!.Transform.RotationZ), 3)); // every prize reads the right way up
         Assert.Null(won);
         host.RunSeconds(2.1f);
         Assert.Same(wheel.m_Prizes[wheel.ItemNumber].PrizeType, won);
         Assert.False(wheel.m_buttonWheelSpin.Interactable);
     }
+
+    // An angle as its turn from upright, between -180 and 180 degrees.
+    private static float Upright(float degrees) => ((((degrees + 180) % 360) + 360) % 360) - 180;
 }
 
 /// <summary>The wheel's prize is heard: its window plays the prize sound through the game's sounds.</summary>

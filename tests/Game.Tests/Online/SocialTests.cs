@@ -111,6 +111,18 @@ public sealed class SocialTests : IDisposable
         device.Social.RequestAvatar(TestSocialNetwork.Friends[1].Id, sprite => friend = sprite, 96);
         Assert.Equal(96, friend!.PixelSize.Width);
 
+        // While the window draws live, new sizes of art come later from a worker; a friend's picture still comes whole.
+        SocialGraphResult? live = null;
+        using (SvgArt.Live())
+        {
+            network.GraphGet(FacebookController.AvatarQuery(TestSocialNetwork.Friends[2].Id, 212), result => live = result);
+        }
+
+        using (var pixels = SkiaSharp.SKBitmap.FromImage(live!.Picture!))
+        {
+            Assert.Equal(255, pixels.GetPixel(106, 106).Alpha);
+        }
+
         SocialGraphResult? own = null;
         network.GraphGet(FacebookController.AvatarQuery(TestSocialNetwork.Player.Id, 300), result => own = result);
         device.Social.OnGetMyPicture(own!);

@@ -8,13 +8,20 @@ using SkiaSharp;
 namespace Glimmerdale.Workbench.Gallery;
 
 /// <summary>
-/// Looks at the labels on screen as a player reads them: a text that does not fit its box, a text that another element
-/// is drawn over, a text that runs into an element beside it, and a title shrunk far below its style's size.
+/// Looks at the labels on screen as a player reads them: a text that does not fit its box, a text drawn smaller than
+/// the look's smallest size, a text that another element is drawn over, a text that runs into an element beside it, a
+/// title shrunk far below its style's size, and a tip balloon lying over a button.
 /// </summary>
 public static class LabelReport
 {
     /// <summary>A title drawn smaller than this share of its style's size is a fault: the words need a wider ribbon.</summary>
     public const float TitleShrink = 0.7f;
+
+    /// <summary>No text is set smaller than the look's small text, in canvas units.</summary>
+    public const float SmallestText = Scenes.UI.Kit.KitLook.SmallTextSize;
+
+    // Sizes worked out from a button's height land a hair off whole units.
+    private const float SizeSlack = 0.05f;
 
     // Overlaps smaller than this many square units, or this share of the text, are anti-aliasing, not a fault.
     private const float SmallArea = 24;
@@ -54,6 +61,9 @@ public static class LabelReport
             if (IsTitle(label) && label.UsedFontSize < TitleShrink * label.FontSize)
                 yield return $"{path}: the title \"{Short(label.Text)}\" is shrunk to {label.UsedFontSize / label.FontSize:P0} of its size {label.FontSize:0}";
 
+            if (SetSize(label) is { } setSize && setSize < SmallestText - SizeSlack)
+                yield return $"{path}: \"{Short(label.Text)}\" is set at {setSize:0.#} units, below the smallest {SmallestText:0}";
+
             var text = item.Box;
             var textArea = Area(text);
             if (textArea <= 0)
@@ -78,9 +88,6 @@ public static class LabelReport
                 // element the text belongs to, covers whatever part of it by design.
                 if (other.Order.CompareTo(item.Order) > 0 && IsCover(other.Graphic.Node) && (other.Alpha < SeeThrough || CoversHolder(label, other)))
                     continue;
-                // A tip that comes up on a tap and slides away by itself is over what lies under it for that moment.
-                if (other.Order.CompareTo(item.Order) > 0 && IsPassingTip(other.Graphic.Node))
-                    continue;
                 var overlap = Intersect(text, other.Box);
                 var area = Area(overlap);
                 if (area < SmallArea || area < SmallShare * textArea)
@@ -96,6 +103,8 @@ public static class LabelReport
                 }
             }
         }
+        foreach (var fault in TipsOverButtons(solid, backdrops, screen, within))
+            yield return fault;
     }
 
     // Whether something drawn between the two holds the whole of their overlap: there the label sits on it, not on the
@@ -143,7 +152,35 @@ public static class LabelReport
         new[] { label.Node.Parent, label.Node.Parent?.Parent }.Any(holder => holder is not null && holder.GetComponent<Canvas>() is null
             && ScreenBox(holder) is { } box && cover.Whole.Contains(new SKPoint(box.MidX, box.MidY)));
 
-    private static bool IsPassingTip(Node node) => node.GetComponentInParent<Ornica.Meta.UI.TipsController>() is { _delayToHide: > 0 };
+    // A tip balloon stands where it hides no button: while it shows, a player would tap through it or wait for it to
+    // go. One that slides away by itself is no exception.
+    private static IEnumerable<string> TipsOverButtons(List<Drawn> solid, List<(int, int)> backdrops, float screen, Node? within)
+    {
+        var buttons = solid.Where(d => d.Graphic is not Label && Area(d.Box) < Backdrop * screen
+            && d.Graphic.Node.GetComponent<Engine.UI.Button>() is { Enabled: true, LookOnly: false }).ToList();
+        foreach (var balloon in solid.Where(d => d.Graphic is not Label && d.Graphic.Node.GetComponent<Ornica.Meta.UI.TipsController>() is not null))
+        {
+            var tip = balloon.Graphic.Node;
+            if (within is not null && !SceneQuery.IsSelfOrDescendant(tip, within))
+                continue;
+            // As with a label, what lies under the dim or backdrop beneath the tip is out of its way.
+            if (backdrops.Any(b => b.CompareTo(balloon.Order) > 0))
+                continue;
+            var floor = backdrops.Where(b => b.CompareTo(balloon.Order) < 0).DefaultIfEmpty((int.MinValue, int.MinValue)).Max();
+            foreach (var button in buttons.Where(b => b.Order.CompareTo(floor) > 0 && b.Order.CompareTo(balloon.Order) < 0
+                && !Related(tip, b.Graphic.Node) && !OtherLayer(balloon, b)))
+            {
+                if (Area(Intersect(balloon.Box, button.Box)) >= SmallArea)
+                    yield return $"{SceneQuery.PathOf(tip)}: the tip lies over the button {SceneQuery.PathOf(button.Graphic.Node)}";
+            }
+        }
+    }
+
+    // The size a label is set at after shrinking to fit, in its canvas's units: what its template and its words make of
+    // it. A panel scaled as a whole to fit a narrower screen, or a window growing as it opens, is the screen's doing,
+    // not the text's, and is judged by its layout.
+    private static float? SetSize(Label label) =>
+        label.Rect is { Width: > 0, Height: > 0 } ? label.UsedFontSize : null;
 
     private static bool IsCover(Node node) => node.GetComponentInParent<Scenes.UI.Kit.DeliberateCover>() is not null;
 

@@ -147,6 +147,7 @@ public sealed class CardGamePopupView : ABaseBigPopupView
     private int _winPackChance;
     private bool _packCollected;
     private CardView? _lastCardView;
+    private Vector3? _takeBeside;
 
     public event Action? OnTakeButtonClickedEvent;
 
@@ -198,14 +199,31 @@ public sealed class CardGamePopupView : ABaseBigPopupView
         _cardModels = models;
     }
 
-    public void ShowTakeButton(bool show) => takeButton.Node.SetActive(show);
+    public void ShowTakeButton(bool show)
+    {
+        takeButton.Node.SetActive(show);
+        PlaceTake();
+    }
 
-    public void ShowContinueVideoButton(bool show) => continueVideoButton.Node.SetActive(show);
+    public void ShowContinueVideoButton(bool show)
+    {
+        continueVideoButton.Node.SetActive(show);
+        PlaceTake();
+    }
 
     public void ShowContinueCurrencyButton(bool show, int price)
     {
         continueCurrencyButton.Node.SetActive(show);
         continueCurrencyPrice.Text = price.ToString(CultureInfo.InvariantCulture);
+        PlaceTake();
+    }
+
+    // Take stands beside a way on, and in the middle once the last card leaves it alone.
+    private void PlaceTake()
+    {
+        _takeBeside ??= takeButton.Transform.LocalPosition;
+        var alone = !continueVideoButton.Node.ActiveSelf && !continueCurrencyButton.Node.ActiveSelf;
+        takeButton.Transform.LocalPosition = alone ? _takeBeside.Value with { X = 0 } : _takeBeside.Value;
     }
 
     public void DescaleLastCard() => _lastCardView?.ScaleDown();

@@ -52,6 +52,13 @@ public sealed partial class MetaUIManager
             blitz.SetLocation(Location);
         }
 
+        // A Blitz table without this place's row was reported when the place was chosen: the place then has no Blitz.
+        if (!blitz.HasBlitzData())
+        {
+            m_blitzButtonController?.SetVisible(false);
+            return;
+        }
+
         m_blitzButtonController?.SetVisible(true);
         blitz.BlitzWasActive = blitz.IsActive;
         blitz.CheckBlitzEvent(IslandLevel);
@@ -108,7 +115,7 @@ public sealed partial class MetaUIManager
     public void CheckBlitzButton()
     {
         var blitz = Events.BlitzController;
-        if (!BlitzEventController.HasBlitzForLocation(Location) || m_blitzButtonController is not { } button)
+        if (!BlitzEventController.HasBlitzForLocation(Location) || !blitz.HasBlitzData() || m_blitzButtonController is not { } button)
         {
             return;
         }
@@ -200,7 +207,7 @@ public sealed partial class MetaUIManager
     public void TryShowBlitzPopup(bool isShownInQueue)
     {
         var blitz = Events.BlitzController;
-        if (BlitzEventController.HasBlitzForLocation(Location) && !blitz.BlitzWasActive && blitz.IsActive)
+        if (BlitzEventController.HasBlitzForLocation(Location) && blitz.HasBlitzData() && !blitz.BlitzWasActive && blitz.IsActive)
         {
             ShowBlitzGreetingPopup();
         }
@@ -289,7 +296,7 @@ public sealed partial class MetaUIManager
 
     public void ShowBlitzLevels()
     {
-        if (Events.BlitzController.IsCompletedBlitzEventForToday())
+        if (!Events.BlitzController.HasBlitzData() || Events.BlitzController.IsCompletedBlitzEventForToday())
         {
             return;
         }

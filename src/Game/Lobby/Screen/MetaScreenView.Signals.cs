@@ -11,7 +11,11 @@ public partial class MetaScreenView
     {
         Mediator.Listen(bus);
         bus.Subscribe<UnlockPaintSignal>(_ => UnlockPaint());
-        bus.Subscribe<UnlockAlbumSignal>(_ => BottomButtons.CheckAlbumButtonVisibility());
+        bus.Subscribe<UnlockAlbumSignal>(_ =>
+        {
+            BottomButtons.CheckAlbumButtonVisibility();
+            PaintingPanel?.CheckAlbumButtonVisibility();
+        });
 
         // The panels step aside for a window and come back when the last one has closed.
         bus.Subscribe<LastPopupClosedSignal>(_ =>

@@ -115,7 +115,12 @@ public sealed class TestSocialNetwork : ISocialNetwork
         }
 
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(size, size));
-        picture.Draw(surface.Canvas, new SkiaSharp.SKRect(0, 0, size, size));
+        // The window draws new sizes of its art later, on a worker: a picture handed on must be drawn whole now.
+        using (Glimmerdale.Engine.Drawing.SvgArt.Synchronously())
+        {
+            picture.Draw(surface.Canvas, new SkiaSharp.SKRect(0, 0, size, size));
+        }
+
         callback(new SocialGraphResult(surface.Snapshot(), null));
     }
 

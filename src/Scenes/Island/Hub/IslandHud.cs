@@ -180,7 +180,7 @@ public static class IslandHud
             var y = ((1.5f - row) * (EventSize + 28)) - 12;
             var button = Icon(right, kinds[i].Name, kinds[i].Art, x, y, EventSize);
             events[kinds[i].Name] = button.Node;
-            var timer = Kit.Text(Kit.Ui("Timer", button.Node, EventSize + 40, 36).At(0, -(EventSize / 2) - 14), null, 26, KitLook.TextLight,
+            var timer = Kit.Text(Kit.Ui("Timer", button.Node, EventSize + 40, 38).At(0, -(EventSize / 2) - 14), null, KitLook.SmallTextSize, KitLook.TextLight,
                 KitLook.Night, plain: "");
             timer.Node.SetActive(false);
             var special = button.Node.AddComponent<SpecialEventButton>();

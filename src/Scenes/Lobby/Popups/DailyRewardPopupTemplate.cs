@@ -18,6 +18,7 @@ public static class DailyRewardPopupTemplate
     private const float CellHeight = 240;
     private const float CellGap = 16;
     private const float IconSize = 76;
+    private const float TodayStar = 56;
     private const float BarWidth = 1100;
     private const float PointSize = 76;
     private const int MaxRewards = 2;
@@ -48,7 +49,8 @@ public static class DailyRewardPopupTemplate
         }
 
         var fx = Kit.Ui("Today", strip, CellWidth, CellHeight);
-        Kit.Picture(Kit.Ui("Star", fx, 64, 64).At(CellWidth / 2 - 14, CellHeight / 2 - 14), Resources.Load<Sprite>(Pictures.Icons.RatingStarGold)!, catchesPointer: false);
+        // The star sits on today's top corner, clear of the day's name however long the language writes it.
+        Kit.Picture(Kit.Ui("Star", fx, TodayStar, TodayStar).At((CellWidth / 2) - 4, (CellHeight / 2) - 4), Resources.Load<Sprite>(Pictures.Icons.RatingStarGold)!, catchesPointer: false);
         view.currentRewardFx = fx.Transform;
 
         var bar = Kit.Ui("Progress", window.Body, BarWidth + PointSize, 200).At(0, -85);

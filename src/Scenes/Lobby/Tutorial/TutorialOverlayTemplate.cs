@@ -283,16 +283,65 @@ public static class TutorialOverlayTemplate
 
     private static Node Skip(Node overlay)
     {
-        // The words end at the chevron, so that a longer language grows to the left and the pair stays together. The pair
-        // ends right of the middle, so that a long line still keeps clear of the lobby's Places label on a 4:3 screen.
+        // The words and the chevron stand together in the middle, in the gap between the speakers' name ribbons, however
+        // long the language writes them.
         var skip = Kit.Ui("Skip", overlay, 720, 60).At(0, -505);
-        Kit.Text(Kit.Ui("Text", skip, 620, 50).At(-45, 0), Terms.Tutorial.TAP_TO_CONTINUE, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night,
-            align: TextAlign.Right);
-        var chevron = Kit.Ui("Chevron", skip, 60, 44).At(305, 0);
+        var words = Kit.Text(Kit.Ui("Text", skip, 620, LineHeight), Terms.Tutorial.TAP_TO_CONTINUE, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Night);
+        var chevron = Kit.Ui("Chevron", skip, ChevronWidth, 44);
         Kit.Picture(chevron, TutorialArt.Chevron, catchesPointer: false);
         chevron.Transform.PunchScale(new Vector3(0.2f, 0.2f, 0), 0.8f).SetLoops(-1, LoopType.Restart).SetUnscaled();
+        var pair = skip.AddComponent<CentredPair>();
+        pair.Words = words;
+        pair.Chevron = chevron;
         skip.SetActive(false);
         return skip;
+    }
+
+    private const float ChevronWidth = 60;
+    private const float ChevronGap = 10;
+
+    // What the line leaves free of the screen's width: the speakers' name ribbons on both sides, and the lobby's Places
+    // label on the left. On a narrow screen a long line takes two rows instead.
+    private const float SideReserve = 980;
+    private const float LineHeight = 50;
+    private const float TwoLines = 84;
+
+    /// <summary>
+    /// Keeps a line of words and its chevron centred as one, as the words change with the language and the screen's
+    /// width: words too long for the gap between the speakers wrap onto two rows that rise from the bottom edge.
+    /// </summary>
+    private sealed class CentredPair : Component
+    {
+        public Label? Words;
+        public Node? Chevron;
+        private (string Text, float Room) _laidOut;
+
+        public override void OnLateUpdate()
+        {
+            if (Words is null || Chevron is null)
+            {
+                return;
+            }
+
+            var room = Math.Min(Node.RectTransform!.Size.X, Canvas.ScreenSize.X - SideReserve) - ChevronWidth - ChevronGap;
+            if (_laidOut == (Words.Text, room))
+            {
+                return;
+            }
+
+            _laidOut = (Words.Text, room);
+            var natural = MathF.Ceiling(Words.PreferredWidth) + 4;
+            var wraps = natural > room;
+            var height = wraps ? TwoLines : LineHeight;
+            Words.Wrap = wraps;
+            Words.Node.RectTransform!.SizeDelta = new Vector2(wraps ? room : natural, height);
+            // Two rows take the width of the longer one, so that the chevron stays beside the words.
+            var width = wraps ? Math.Min(room, MathF.Ceiling(Words.Measured.X) + 4) : natural;
+            Words.Node.RectTransform.SizeDelta = new Vector2(width, height);
+            var whole = width + ChevronGap + ChevronWidth;
+            Words.Node.At((-whole / 2) + (width / 2), (height - LineHeight) / 2);
+            Chevron.At((whole / 2) - (ChevronWidth / 2), 0);
+        }
     }
 
     /// <summary>Hands a tap on the overlay's background to the message, while the background takes taps.</summary>

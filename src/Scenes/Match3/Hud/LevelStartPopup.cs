@@ -17,8 +17,12 @@ public static class LevelStartPopup
     public const float Height = 760;
     public const float BoosterSize = 150;
     public const float BoosterGap = 210;
-    private const float LostNoticeY = -140;
+    // The friends' line (or the lost life's) sits between the goals and the boosters, so that the unlock tip, which
+    // hangs below a booster, covers neither it nor the Play button under it.
+    private const float LineY = 78;
+    private const float BoostersY = -25;
     private const float TipGap = 55;
+    private const float TipHeight = 100;
 
     // Wide enough for the longer languages to say it on one line.
     private const float TipWidth = 440;
@@ -91,7 +95,7 @@ public static class LevelStartPopup
         window.Root.AddComponent<Match3DifficultyTitleViewController>().title = difficulty;
 
         BuildLives(window.Body, view);
-        var goals = Kit.Inset(window.Body, 700, 170).At(0, 175);
+        var goals = Kit.Inset(window.Body, 700, 160).At(0, 180);
         Kit.Text(Kit.Ui("GoalsCaption", goals, 600, 44).At(0, 62), Terms.Level.GOALS, KitLook.BodySize, KitLook.Heading);
         view.ObjectiveOne = Goal(goals, "ObjectiveOne", -170, look);
         view.ObjectiveTwo = Goal(goals, "ObjectiveTwo", 170, look);
@@ -103,7 +107,7 @@ public static class LevelStartPopup
         }
 
         // Play and the video side by side; with the video hidden, Play stands alone in the middle.
-        var footer = Kit.Ui("Footer", window.Body, Width - 100, KitLook.ButtonHeight).At(0, -(Height / 2) + 120);
+        var footer = Kit.Ui("Footer", window.Body, Width - 100, KitLook.ButtonHeight).At(0, -(Height / 2) + 100);
         footer.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 50;
         view.m_playButton = Kit.Button(footer, Terms.Common.PLAY);
         view.m_playButton.Node.Name = "Play";
@@ -111,13 +115,13 @@ public static class LevelStartPopup
         view.adWatch.Node.Name = "PlayWithVideo";
         view.adButton = Shop.ShopContent.Ads.Apply(view.adWatch.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
         view.m_boostersIcon = type => LevelHud.SpriteAt(BoosterIcons[Array.IndexOf(StartLevelUIController.Order, type)]);
-        view.Friends = Kit.Text(Kit.Ui("Friends", window.Body, Width - 140, 56).At(0, LostNoticeY), null,
+        view.Friends = Kit.Text(Kit.Ui("Friends", window.Body, Width - 140, 44).At(0, LineY), null,
             KitLook.SmallTextSize, KitLook.TextOnCream, plain: " ");
-        view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 56).At(0, LostNoticeY), Terms.Level.RETRY_LOST,
+        view.LostNotice = Kit.Text(Kit.Ui("Lost", window.Body, Width - 140, 44).At(0, LineY), Terms.Level.RETRY_LOST,
             KitLook.BodySize, KitLook.Berry.Bottom).Node;
 
         // Built after the boosters, so the balloon is drawn over them; it hangs below the booster it speaks of.
-        view.m_tipsPopup = Kit.UnlockTips(window.Body, new System.Numerics.Vector2(0, -(BoosterSize / 2) - TipGap), TipWidth);
+        view.m_tipsPopup = Kit.UnlockTips(window.Body, new System.Numerics.Vector2(0, -(BoosterSize / 2) - TipGap), TipWidth, TipHeight);
         view.m_bonusPrefab = BuildBuyMenu;
         return window;
     }
@@ -161,7 +165,7 @@ public static class LevelStartPopup
 
     internal static BoostersChooseUIController Booster(Node parent, int index)
     {
-        var node = Kit.Ui("Booster" + index, parent, BoosterSize, BoosterSize).At((index - 1) * BoosterGap, -5);
+        var node = Kit.Ui("Booster" + index, parent, BoosterSize, BoosterSize).At((index - 1) * BoosterGap, BoostersY);
         var booster = node.AddComponent<BoostersChooseUIController>();
         booster.m_bonus = StartLevelUIController.Order[index];
         booster.m_selectButtonImage = Kit.Picture(node, KitSprites.Ball(KitLook.Gold));

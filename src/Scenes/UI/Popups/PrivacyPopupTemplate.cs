@@ -14,7 +14,6 @@ public static class PrivacyPopupTemplate
     private const float Height = 700;
     // Two links side by side, wide enough for the longer Russian captions at the small button's text size.
     private const float LinkWidth = 440;
-    private const float PageMinTextSize = 22;
 
     public static Node Build(Node root, PrivacyPopupView view)
     {
@@ -40,15 +39,48 @@ public static class PrivacyPopupTemplate
         var page = Kit.Fill("Page", window.Body);
         view.page = page;
         var textHeight = bodySize.Y - KitLook.SmallButtonHeight - KitLook.Padding;
-        var text = Kit.Text(Kit.Ui("PageText", page, Width - 160, textHeight).At(0, (bodySize.Y - textHeight) / 2), null,
-            KitLook.SmallTextSize, KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.Left, wrap: true, plain: "");
-        // A long page in a wordy language shrinks a little rather than run under the title.
-        text.MinFontSize = PageMinTextSize;
+        // A long page in a wordy language scrolls at the look's small size rather than shrink or run under the title.
+        var scroll = Kit.ScrollView(page, Width - 160, textHeight, horizontal: false, spacing: 0);
+        scroll.Node.At(0, (bodySize.Y - textHeight) / 2);
+        var text = Kit.Text(Kit.Ui("PageText", scroll.Content!.Node, Width - 180, textHeight), null,
+            KitLook.SmallTextSize, KitLook.TextOnCream, bold: false, align: Engine.Text.TextAlign.TopLeft, wrap: true, plain: "");
+        text.ShrinkToFit = false;
+        text.Node.AddComponent<PageLength>().Scroll = scroll;
         view.pageText = text.Node.AddComponent<Engine.UI.LocalizedLabel>();
         view.backButton = Kit.Button(page, Terms.Privacy.BACK, KitLook.Blue, 320, KitLook.SmallButtonHeight);
         view.backButton.Node.Name = "Back";
         view.backButton.Node.At(0, -bodySize.Y / 2 + KitLook.SmallButtonHeight / 2);
         page.SetActive(false);
         return window.Root;
+    }
+
+    /// <summary>Makes a page's text as tall as its words, so that its scroll reaches the end, and shows each new page from its top.</summary>
+    private sealed class PageLength : Component
+    {
+        private const float Unbounded = 100_000;
+        private const float Margin = 20;
+
+        public Engine.UI.ScrollView? Scroll;
+        private string? _laidOut;
+
+        public override void OnLateUpdate()
+        {
+            var label = Node.GetComponent<Engine.Text.Label>();
+            if (label is null || label.Text == _laidOut)
+            {
+                return;
+            }
+
+            _laidOut = label.Text;
+            var rect = Node.RectTransform!;
+            rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, Unbounded);
+            var height = label.Measured.Y + Margin;
+            var least = Scroll?.Node.RectTransform?.Size.Y ?? 0;
+            rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, Math.Max(height, least));
+            if (Scroll?.Content is { } content)
+            {
+                content.AnchoredPosition = System.Numerics.Vector2.Zero;
+            }
+        }
     }
 }

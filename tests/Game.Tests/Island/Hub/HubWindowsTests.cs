@@ -223,6 +223,30 @@ public sealed class HubWindowsTests() : HubWindowStage(withShop: false)
     }
 
     [Fact]
+    public void A_place_the_blitz_table_has_no_row_for_shows_no_blitz_and_the_hub_goes_on()
+    {
+        // A table damaged by hand: the harbour's row is gone. Choosing the place reports it; the hub must go on.
+        var table = Glimmerdale.Game.Island.Events.BlitzBonusData.Load();
+        table.Locations.RemoveAll(static row => row.Type == LocationType.Harbor);
+        Resources.Register(Glimmerdale.Game.Island.Events.BlitzBonusData.ResourcePath, () => table);
+        var events = Glimmerdale.Game.Island.Events.EventsManager.Instance;
+        var blitz = events.BlitzController;
+        var hub = Hub();
+        var player = PlayerManager.Instance.PlayerData;
+        player.CurrentLevelNumber = 30;
+        player.CurrentLocation = LocationType.Harbor;
+        blitz.SetLocation(LocationType.Harbor);
+
+        hub.CheckBlitzEvent();
+        hub.CheckBlitzButton();
+        hub.TryShowBlitzPopup(isShownInQueue: false);
+        hub.ShowBlitzLevels();
+
+        Assert.False(blitz.HasBlitzData());
+        Assert.False(events.IsActiveBlitzLevel());
+    }
+
+    [Fact]
     public void The_way_in_carries_the_lobby_level_and_language_to_the_island()
     {
         var model = new Ornica.Models.PlayerModel { level = 14 };

@@ -185,7 +185,7 @@ public static class IslandShopTemplates
         var iconImage = Kit.Picture(icon, Resources.Load<Sprite>(art)!, catchesPointer: false);
         iconImage.PreserveAspect = true;
         var caption = vertical
-            ? Kit.Ui("Caption", frontNode, width - 44, 40).At(-12, (-height / 2) + 28)
+            ? Kit.Ui("Caption", frontNode, width - 24, 40).At(-12, (-height / 2) + 28)
             : Kit.Ui("Caption", frontNode, width - iconSize - 40, height - 24).At((iconSize / 2) + 8, 0);
         var label = Kit.Text(caption, term, vertical ? KitLook.SmallTextSize : KitLook.BodySize, KitLook.TextLight, KitLook.Teal.Outline);
         var button = node.AddComponent<Button>();
