@@ -762,7 +762,7 @@ ITEMS = [
     (3, "sofa", "Sofa", 1560, 800, 460, 220, 40, item_sofa, {"pre": [1]}),
     (4, "coffee_table", "Coffee table", 1700, 930, 200, 90, 44, item_coffee_table, {"pre": [3]}),
     (5, "chandelier", "Chandelier", 1740, 450, 160, 200, 50, item_chandelier, {"pre": [2]}),
-    (6, "rug", "Rug", 1540, 1010, 620, 70, 14, item_rug, {"pre": [1]}),
+    (6, "rug", "Rug", 1540, 1010, 620, 70, 14, item_rug, {"pre": [1], "slot": (2050, 1045)}),
     (7, "armchairs", "Armchairs", 1330, 860, 270, 160, 46, item_armchairs, {"pre": [1]}),
     (8, "cabinet", "Display cabinet", 1320, 620, 200, 390, 30, item_cabinet, {"pre": [2]}),
     (9, "floor_lamp", "Floor lamp", 2120, 640, 100, 370, 36, item_floor_lamp, {"pre": [1]}),
@@ -771,7 +771,7 @@ ITEMS = [
     (12, "orchids", "Orchids", 2450, 860, 90, 150, 48, item_orchids, {"pre": [1]}),
     (13, "art", "Painting", 2060, 520, 200, 150, 22, item_art, {"pre": [2]}),
     (14, "piano", "Grand piano", 2230, 760, 300, 250, 38, item_piano, {"pre": [1]}),
-    (15, "incense", "Incense burner", 2030, 930, 80, 90, 47, item_incense, {"pre": [1]}),
+    (15, "incense", "Incense burner", 2030, 930, 80, 90, 47, item_incense, {"pre": [1], "slot": (2102, 939)}),
     (16, "aquarium", "Aquarium", 1545, 560, 190, 230, 24, item_aquarium, {"pre": [2]}),
     (17, "deck", "Sky terrace", 2540, 1000, 1300, 110, 12, item_deck, {"center": True, "slot": (3000, 1040)}),
     (18, "pool", "Rooftop pool", 2600, 880, 680, 130, 6, item_pool, {"pre": [17], "center": True}),
@@ -789,8 +789,8 @@ ITEMS = [
     (30, "date_palms", "Date palms", 0, 440, 520, 560, 3, item_date_palms, {"pre": [27], "slot": (260, 700)}),
     (31, "rill", "Water rill", 320, 1105, 480, 60, 13, item_rill, {"pre": [27], "slot": (560, 1135)}),
     (32, "falcon", "Falcon perch", 560, 720, 110, 300, 42, item_falcon, {"pre": [27]}),
-    (33, "camels", "Camel topiary", 380, 860, 300, 160, 40, item_camels, {"pre": [27]}),
-    (34, "pergola", "Pergola", 40, 600, 300, 280, 20, item_pergola, {"pre": [27]}),
+    (33, "camels", "Camel topiary", 380, 860, 300, 160, 40, item_camels, {"pre": [27], "slot": (440, 960)}),
+    (34, "pergola", "Pergola", 40, 600, 300, 280, 20, item_pergola, {"pre": [27], "slot": (120, 800)}),
     (35, "observatory", "Weather observatory", 900, 120, 360, 480, 2, item_observatory, {"pre": [27, 28], "slot": (1080, 400)}),
 ]
 
