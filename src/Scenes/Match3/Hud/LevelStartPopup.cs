@@ -27,6 +27,9 @@ public static class LevelStartPopup
     // Wide enough for the longer languages to say it on one line.
     private const float TipWidth = 440;
 
+    // The difficulty's middle, right of the window's: the lives and their word take the row's left part.
+    private const float DifficultyX = 110;
+
     // Rockets, bombs and the magic ball.
     private static readonly string[] BoosterIcons =
         [Pictures.Icons.PowerupTwoRockets, Pictures.Icons.PowerupTwoDynamites, Pictures.Icons.PowerupJoker];
@@ -87,10 +90,11 @@ public static class LevelStartPopup
         view.m_normalLevelCard = window.Title.Node;
         view.SpriteOf = LevelHud.SpriteAt;
 
-        // The window wears the coming level's difficulty and names a hard one.
+        // The window wears the coming level's difficulty and names a hard one, in the row right of the lives, clear of
+        // their word in every language ("5 жизней").
         var look = window.Root.AddComponent<DifficultyLevelViewController>();
         look.match3PanelsList.Add(window.Root.GetComponent<Image>()!);
-        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 500, 50).At(0, 293), Terms.Level.HARD,
+        var difficulty = Kit.Text(Kit.Ui("Difficulty", window.Body, 560, 50).At(DifficultyX, 293), Terms.Level.HARD,
             KitLook.HeadingSize, KitLook.Berry.Bottom);
         window.Root.AddComponent<Match3DifficultyTitleViewController>().title = difficulty;
 
