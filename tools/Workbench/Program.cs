@@ -18,6 +18,7 @@ public static class Program
         ("replay", Replay.ReplayVerb.Usage, Replay.ReplayVerb.Run),
         ("server", "[--Server:Port=N] [--Server:DatabasePath=FILE]", o => Server.Hosting.ServerProgram.Run(o.Raw)),
         ("sounds", Sounds.SoundsVerb.Usage, o => Sounds.SoundsVerb.Run(o.Raw)),
+        ("friend", Friends.FriendVerb.Usage, Friends.FriendVerb.Run),
     ];
 
     public static int Main(string[] args)

@@ -31,7 +31,7 @@ public static class IslandStageScene
         SceneRegistry.Register(SceneName, Build);
         foreach (var location in IslandWorldAssets.Stages)
         {
-            GalleryCatalog.Add("island", "stage-" + StageArt.Folder(location), SceneName, prepare: () => Visit(location, furnished: false), settle: 1);
+            GalleryCatalog.Add("island", "stage-" + StageArt.Folder(location), SceneName, prepare: () => Visit(location, furnished: false), settle: 2);
             GalleryCatalog.Add("island", "stage-" + StageArt.Folder(location) + "-furnished", SceneName, prepare: () => Visit(location, furnished: true), settle: 2);
         }
 

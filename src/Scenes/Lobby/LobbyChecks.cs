@@ -29,6 +29,8 @@ public static class LobbyChecks
         Colorings = PaintEventWindow.ReadConfig().colorings,
         LanguagesLacking = LanguagesLacking,
         StoryEnd = Game.Lobby.Tutorial.CasinoTutorialController.StoryEnd,
+        StoryBuilds = StoryBuilds(),
+        DrawnItems = folder => PlaceArt.Find(folder)?.items.Select(item => item.id).ToHashSet(),
     };
 
     /// <summary>The shipped cities' names, in location order.</summary>
@@ -43,6 +45,43 @@ public static class LobbyChecks
             data.BuildLookups();
             yield return (LobbyTablesCheck.LocationOfFile(asset.Name), $"content/{path}/{asset.Name}.json", data);
         }
+    }
+
+    // What each city's story chains build, read from the step file: a state's methods and an option's callback.
+    private static Func<string, IReadOnlyCollection<int>?> StoryBuilds()
+    {
+        Game.Lobby.Tutorial.TutorData steps;
+        try
+        {
+            steps = Game.Lobby.Tutorial.TutorialDataManager.Load();
+        }
+        catch (InvalidDataException)
+        {
+            // The step check names a step file that can't be read.
+            return _ => null;
+        }
+
+        var cities = Cities();
+        var built = new Dictionary<string, HashSet<int>>(StringComparer.Ordinal);
+        foreach (var started in Game.Lobby.Tutorial.CasinoTutorialController.ChainsStarted(cities).Where(chain => chain.City is not null))
+        {
+            var ids = built.TryGetValue(started.City!, out var known) ? known : built[started.City!] = [];
+            var chain = started.Main ? steps.GetChain(started.Name) : steps.GetHelpChain(started.Name);
+            foreach (var state in chain?._states ?? [])
+            {
+                foreach (var (method, args) in new[] { state.CallMethodWhenStart, state.CallMethodWhenEnd }
+                    .Where(method => method is not null).Select(method => (method!.Name, method.Args))
+                    .Append((state.optionsInfo is { isActive: true } options ? options.callback ?? "" : "", "")))
+                {
+                    if (Game.Lobby.Tutorial.CasinoTutorialController.ItemBuiltBy(method, args) is { } id)
+                    {
+                        ids.Add(id);
+                    }
+                }
+            }
+        }
+
+        return city => built.GetValueOrDefault(city);
     }
 
     private static IReadOnlyList<string> LanguagesLacking(string term) =>

@@ -48,9 +48,10 @@ public static class LocationEventsScene
             static (root, view) => BuildChoice(root, view, Terms.Lobby.CHOOSE_WINE, "wine", Closings[0]), LobbyGallery.Sample(PopupsScoup.ChooseWinePopup));
         Windows.Register<ChooseWineMediator, ChooseWineView>(PopupsScoup.ChooseTeaPopup,
             static (root, view) => BuildChoice(root, view, Terms.Lobby.CHOOSE_TEA, "tea", Closings[1]), LobbyGallery.Sample(PopupsScoup.ChooseTeaPopup));
-        foreach (var slide in new[] { 1, 2 })
+        foreach (var slide in new[] { 0, 1, 2 })
         {
-            GalleryCatalog.Add("lobby", "event-slide-" + slide, SceneName, () => ShowSlide(slide));
+            GalleryCatalog.Add("lobby", "event-slide-" + slide, SceneName, () => ShowSlide<FirstLocationWineEventPanel>(slide));
+            GalleryCatalog.Add("lobby", "event-tea-slide-" + slide, SceneName, () => ShowSlide<SecondLocationTeaEventPanel>(slide));
         }
     }
 
@@ -78,12 +79,12 @@ public static class LocationEventsScene
                 : null;
         if (PlaceOf(LocationType.Tahoe) is { } tahoe)
         {
-            panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, tahoe, "claude", FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+            panels[(int)LocationType.Tahoe] = Panel<FirstLocationWineEventPanel>(canvas, fade, tahoe, TahoeJetty, FirstLocationWineEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         }
 
         if (PlaceOf(LocationType.Hawaii) is { } hawaii)
         {
-            panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, hawaii, "lao", SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
+            panels[(int)LocationType.Hawaii] = Panel<SecondLocationTeaEventPanel>(canvas, fade, hawaii, HawaiiTeaGarden, SecondLocationTeaEventPanel.EndStateOfTransition, (panel, animator) => panel._transitionSlideAnimator = animator);
         }
 
         controller.locationEvents = panels;
@@ -95,27 +96,33 @@ public static class LocationEventsScene
         _ = camera;
     }
 
-    // A panel's three slides: the place as it was, the heroine's arrival as a slow push in, and the place's host, who
-    // greets her there and tells the story's lines.
-    private static T Panel<T>(Node canvas, SpriteRenderer fade, Place place, string host, string endState, Action<T, Animator> setAnimator)
+    // Where on its place's canvas each story is told: Tahoe's down by the jetty, Hawaii's up in the tea garden on the
+    // hill at the place's far end. The slides show that part of the place, not the lobby's middle.
+    private const float TahoeJetty = 1300;
+    private const float HawaiiTeaGarden = 3400;
+
+    // A panel's three slides, all of the part of the place its story is told at: the place as it stood before, the
+    // heroine's arrival as a slow push in, and the place as the player has made it. The host speaks from the dialog's
+    // own portrait, so no figure stands behind the dialog or under its Skip.
+    private static T Panel<T>(Node canvas, SpriteRenderer fade, Place place, float focus, string endState, Action<T, Animator> setAnimator)
         where T : BaseLocationEventController, new()
     {
         var node = Kit.Fill(typeof(T).Name, canvas);
         var panel = node.AddComponent<T>();
         panel._fadeScreen = fade;
         var slides = new Node[3];
+        var shift = SlideShift(place, focus);
         for (var i = 0; i < slides.Length; i++)
         {
-            // The place's wide backdrop fills the height, its middle in view at any aspect.
-            slides[i] = Kit.Ui("Slide" + i, node, SlideWidth, Canvas.ReferenceHeight);
+            // The place's wide backdrop fills the height, the story's spot in view at any aspect.
+            slides[i] = Kit.Ui("Slide" + i, node, SlideWidth, Canvas.ReferenceHeight).At(shift, 0);
             Kit.Picture(slides[i], Resources.Load<Sprite>($"art/places/{place.Folder}/backdrop")!, catchesPointer: false);
-            AddItems(slides[i], place);
+            AddItems(slides[i], place, asBuilt: i > 0);
         }
 
-        Tutorial.SpeakerRig.Standing(slides[1], "tessa", "tessa", -PersonX, delighted: true);
+        Tutorial.SpeakerRig.Standing(slides[1], "tessa", "tessa", -PersonX - shift, delighted: true);
         var animator = slides[1].AddComponent<Animator>();
         animator.Controller = Transition(endState);
-        Tutorial.SpeakerRig.Standing(slides[2], host, host, PersonX);
         panel._slides = slides;
         panel.SetVisibleSlide(0);
         setAnimator(panel, animator);
@@ -123,15 +130,36 @@ public static class LocationEventsScene
         return panel;
     }
 
-    // The event held on one of its slides, for the gallery: its steps stop, so no dialog or fade comes over it.
-    private static void ShowSlide(int slide)
+    // How far a slide moves sideways to bring the story's spot (a canvas x) to the middle of the screen, without
+    // showing past either end of the place.
+    private static float SlideShift(Place place, float focus)
     {
-        if (Node.FindObjectOfType<FirstLocationWineEventPanel>() is not { } panel)
+        var width = PlaceArt.Find(place.Folder)?.canvas.width ?? 0;
+        if (width <= 0)
+        {
+            return 0;
+        }
+
+        var k = SlideWidth / width;
+        var room = Math.Max(0, (SlideWidth - Canvas.ScreenSize.X) / 2);
+        return Math.Clamp((width / 2 - focus) * k, -room, room);
+    }
+
+    // One event held on one of its slides, for the gallery: every event's steps stop, so no dialog or fade comes over it.
+    private static void ShowSlide<T>(int slide)
+        where T : BaseLocationEventController
+    {
+        foreach (var other in Node.FindObjectsOfType<BaseLocationEventController>(includeInactive: true))
+        {
+            other.ClearEventTasks();
+            other.Node.SetActive(other is T);
+        }
+
+        if (Node.FindObjectOfType<T>() is not { } panel)
         {
             return;
         }
 
-        panel.ClearEventTasks();
         panel._fadeScreen.Color = panel._fadeScreen.Color with { A = 0 };
         panel.SetVisibleSlide(slide);
     }
@@ -139,9 +167,9 @@ public static class LocationEventsScene
     /// <summary>A city place as its event shows it: its art folder, its looks, and what the player has built there.</summary>
     private sealed record Place(string Folder, LocationData Data, Ornica.Models.Data.LocationProgress? Progress);
 
-    // The place as the player left it: each item in the look they chose, or as it stood before, in drawing order and
-    // at its box of the place's canvas scaled to the slide.
-    private static void AddItems(Node slide, Place place)
+    // The place in drawing order, each item at its box of the place's canvas scaled to the slide: as the player left
+    // it (each item in the look they chose, or as it stood before), or all as it stood before.
+    private static void AddItems(Node slide, Place place, bool asBuilt)
     {
         if (PlaceArt.Find(place.Folder) is not { } items)
         {
@@ -153,7 +181,7 @@ public static class LocationEventsScene
         foreach (var item in items.items.OrderBy(item => item.order))
         {
             var id = item.id;
-            var variant = place.Progress?.VariantsChosen.GetValueOrDefault(id) ?? LocationData.DEFAULT_VARIANT_INDEX;
+            var variant = asBuilt ? place.Progress?.VariantsChosen.GetValueOrDefault(id) ?? LocationData.DEFAULT_VARIANT_INDEX : LocationData.DEFAULT_VARIANT_INDEX;
             if (place.Data.GetVariant(variant)?.items.GetValueOrDefault(id)?.assetPath is not { } path || Resources.Load<Sprite>(path) is not { } look)
             {
                 continue;

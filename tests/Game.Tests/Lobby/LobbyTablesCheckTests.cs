@@ -29,6 +29,18 @@ public sealed class LobbyTablesCheckTests
         { "title-en", "names the title \"Painting/SKETCH\", which en, ru lack, so its card has no title in en, ru" },
         { "title-ru", "names the title \"Painting/SKETCH\", which ru lacks, so its card in ru shows the English title" },
         { "short-indeces", "Sketch (picture 1) has 13 palette numbers in \"indeces\" for its 15 parts, so parts 14 to 15 have no colours" },
+        { "self-wait", "Lake: item 2 waits on itself, so it is never offered" },
+        { "missing-wait", "Lake: item 2 waits on item 7, which the place does not have" },
+        { "ring", "Lake: items 2, 3 wait on each other, so none of them is ever offered" },
+        { "story-unbuilt", "Lake: item 2 is built by the story (canBuild false), but no chain of its story builds it" },
+        { "story-stranger", "Lake: its story builds item 9, which the place does not have" },
+        { "event-item", "content/x/00_Lake.json: locationEventItem 8 is not an item of Lake" },
+        { "event-waits", "content/x/00_Lake.json: eventPrerequesites names item 5, which Lake does not have" },
+        { "intro", "content/x/00_Lake.json: Lake's intro page \"art/intro/lake_2\" does not exist" },
+        { "no-backdrop", "Lake: art/places/x/backdrop.svg does not exist" },
+        { "no-boxes", "Lake: art/places/x/items.json does not exist" },
+        { "box-missing", "Lake: art/places/x/items.json has no box for items 3, so they are never drawn" },
+        { "box-extra", "Lake: art/places/x/items.json draws items 4, which content/x/00_Lake.json does not have" },
         { "palette-number", "Sketch (picture 1): part 3 takes palette 2, but there are palettes 1 to 1" },
         { "few-colours", "Sketch (picture 1): part 1 takes palette 1, which has fewer than 6 colours" },
     };
@@ -83,12 +95,29 @@ public sealed class LobbyTablesCheckTests
             for (var id = 1; id <= 3; id++)
             {
                 var suffix = variant == 1 ? "b" : "a";
-                look.data.Add(new LocationItemData { id = id, assetPath = $"art/places/x/{id}{suffix}", canBuild = !(fault == "story-last" && id == 3) });
+                look.data.Add(new LocationItemData
+                {
+                    id = id,
+                    assetPath = $"art/places/x/{id}{suffix}",
+                    canBuild = !(fault == "story-last" && id == 3) && !(id == 2 && fault is "story-unbuilt" or "story-stranger" or ""),
+                    prerequisitesIds = (fault, id) switch
+                    {
+                        ("self-wait", 2) => [2],
+                        ("missing-wait", 2) => [7],
+                        ("ring", 2) => [3],
+                        ("ring", 3) => [2],
+                        (_, 3) => [1],
+                        _ => [],
+                    },
+                });
             }
 
             data.variantsData.Add(look);
         }
 
+        data.locationEventItem = fault == "event-item" ? 8 : 2;
+        data.eventPrerequesites = fault == "event-waits" ? [1, 5] : [1];
+        data.introPages = ["art/intro/lake_1", "art/intro/lake_2"];
         data.BuildLookups();
         var prices = new EconomicsLobbyContainer { LocationName = "Lake" };
         foreach (var (id, prestige) in new[] { (1, 10), (2, 10), (3, fault == "prestige" ? 5 : 10) })
@@ -130,7 +159,9 @@ public sealed class LobbyTablesCheckTests
             Economics = economics,
             Config = new LocationsConfig { defaultPrestige = 1000, locationConfigs = [new LocationConfig("Lake", 30)] },
             Info = info,
-            PictureExists = key => !(fault == "missing-look" && key == "art/places/x/3b"),
+            PictureExists = key => (fault, key) is not ("missing-look", "art/places/x/3b") and not ("intro", "art/intro/lake_2") and not ("no-backdrop", "art/places/x/backdrop"),
+            StoryBuilds = location => location == "Lake" ? (fault == "story-unbuilt" ? [] : fault == "story-stranger" ? [2, 9] : [2]) : null,
+            DrawnItems = folder => folder != "x" || fault == "no-boxes" ? null : fault == "box-missing" ? [1, 2] : fault == "box-extra" ? [1, 2, 3, 4] : [1, 2, 3],
             LanguagesLacking = term => (fault, term) switch
             {
                 ("missing-term", "Locations/LAKE_DESC") or ("title-ru", "Painting/SKETCH") => ["ru"],

@@ -39,8 +39,9 @@ public sealed class LocationEventStoryTests : IDisposable
         _host.Step();
         var panel = Node.FindObjectOfType<FirstLocationWineEventPanel>()!;
         var screen = Corners(panel.Node.GetComponentInParent<Canvas>()!.Node.RectTransform!);
-        // Slide 2 stages the host who speaks the event's lines, not someone who never says a word there.
-        foreach (var (slide, figure) in new[] { (1, "tessa"), (2, "claude") })
+        // The host speaks from the dialog's own portrait: no second, larger one stands behind the dialog on slide 2.
+        Assert.Null(panel._slides[2].Find("claude"));
+        foreach (var (slide, figure) in new[] { (1, "tessa") })
         {
             panel.SetVisibleSlide(slide);
             _host.Step();
@@ -52,6 +53,28 @@ public sealed class LocationEventStoryTests : IDisposable
             var middle = (min.X + max.X) / 2;
             var half = (max.X - min.X) / 4;
             Assert.True(middle - half >= screen.Min.X && middle + half <= screen.Max.X, $"{figure} at {middle} leaves the screen {screen.Min.X}..{screen.Max.X}");
+        }
+    }
+
+    // The tea is shared up in the tea garden at Hawaii's far end: its slides show the tea house, not the beach the
+    // lobby opens on.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_tea_event_shows_the_tea_garden(int width, int height)
+    {
+        Screen.SetWindowSize(width, height);
+        GameBoot.Start("LocationEventsScreen", "en");
+        _host.Step();
+        var panel = Node.FindObjectOfType<SecondLocationTeaEventPanel>(includeInactive: true)!;
+        panel.Node.SetActive(true);
+        var screen = Corners(panel.Node.GetComponentInParent<Canvas>()!.Node.RectTransform!);
+        foreach (var slide in new[] { 0, 2 })
+        {
+            panel.SetVisibleSlide(slide);
+            _host.Step();
+            var (min, max) = Corners(panel._slides[slide].Find("Item24")!.RectTransform!);
+            Assert.True(min.X >= screen.Min.X && max.X <= screen.Max.X, $"the tea house spans {min.X}..{max.X} on slide {slide}, the screen {screen.Min.X}..{screen.Max.X}");
         }
     }
 

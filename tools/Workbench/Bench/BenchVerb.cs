@@ -19,7 +19,7 @@ namespace Glimmerdale.Workbench.Bench;
 /// </summary>
 public static class BenchVerb
 {
-    public const string Usage = "[--tools]";
+    public const string Usage = "[--tools] [--runs N]";
     private const int Width = 1280;
     private const int Height = 720;
     private const int SampleFrames = 240;
@@ -37,7 +37,19 @@ public static class BenchVerb
 #if DEBUG
         // The display is made here, before the run in Release: a process's own display setting can't reach the window library.
         using var display = VirtualDisplay.Ensure(Width, Height);
-        return ReleaseBuild.Rerun(["bench", .. options.Raw]);
+        // Runs one after another, each a process of its own with its floor taken in turns inside it: one JSON line each.
+        var runs = options.GetInt("runs", 1);
+        if (runs < 1)
+            throw new UsageException("--runs is 1 or more");
+        var args = options.Raw.Where((arg, i) => arg != "--runs" && (i == 0 || options.Raw[i - 1] != "--runs")).ToArray();
+        for (var run = 0; run < runs; run++)
+        {
+            var failed = ReleaseBuild.Rerun(["bench", .. args], build: run == 0);
+            if (failed != 0)
+                return failed;
+        }
+
+        return 0;
 #else
         var figures = new Dictionary<string, object>();
         figures["start_ms"] = Math.Round(StartMs(), 0);
@@ -69,7 +81,9 @@ public static class BenchVerb
 
         RunFolder.Remove(data);
 
-        figures["headless_speed"] = Math.Round(HeadlessSpeed(BenchLevels.Shipped()), 1);
+        var (speed, cpuMs) = HeadlessSpeed(BenchLevels.Shipped());
+        figures["headless_speed"] = Math.Round(speed, 1);
+        figures["headless_cpu_ms_per_run"] = Math.Round(cpuMs, 1);
         if (options.Has("tools"))
             ToolTimes.Add(figures);
         Console.Out.WriteLine(PlainJson.ToJson(figures));
@@ -305,12 +319,14 @@ public static class BenchVerb
 
     /// <summary>
     /// What a whole frame allocates, step and drawing in the window, on a resting board or lobby: the scene is left to
-    /// settle first, so the figure is of rest and not of what the scene's start leaves behind.
+    /// settle first, so the figure is of rest and not of what the scene's start leaves behind. A board at rest shows its
+    /// first hint after three seconds, which makes the glows and motions that the later hints play again.
     /// </summary>
     private static long IdleBytes(DesktopWindow window, BenchSession session, Func<bool> resting)
     {
+        const int SettleFrames = 60 * 5;
         session.Driver.Host.RunUntil(resting, 60 * 30);
-        Frames(window, session, 120);
+        Frames(window, session, SettleFrames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(window, session, IdleFrames, times: false);
         return (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
@@ -349,15 +365,20 @@ public static class BenchVerb
     /// <summary>
     /// Game seconds per second on one core while the bot plays a level: one run warms the code up, then several seeds
     /// are played and their frames and seconds summed, so that one collection or a busy moment of the machine doesn't
-    /// make the figure.
+    /// make the figure. Beside it, the processor time a run took (user and system, all the process's threads): what a
+    /// machine shared with other work changes far less than the wall clock.
     /// </summary>
-    private static double HeadlessSpeed(IEnumerable<string> levels)
+    private static (double Speed, double CpuMsPerRun) HeadlessSpeed(IEnumerable<string> levels)
     {
         var level = levels.First();
         for (var seed = 1; seed <= HeadlessWarmRuns; seed++)
             BotRun.Play(level, seed, BotPolicyKind.Greedy);
+        using var self = Process.GetCurrentProcess();
+        var cpuBefore = self.TotalProcessorTime;
         var runs = Enumerable.Range(HeadlessWarmRuns + 1, HeadlessRuns).Select(seed => BotRun.Play(level, seed, BotPolicyKind.Greedy)).ToList();
-        return runs.Sum(r => r.Frames) * Time.FixedStep / Math.Max(0.001, runs.Sum(r => r.Seconds));
+        self.Refresh();
+        var cpu = (self.TotalProcessorTime - cpuBefore).TotalMilliseconds / runs.Count;
+        return (runs.Sum(r => r.Frames) * Time.FixedStep / Math.Max(0.001, runs.Sum(r => r.Seconds)), cpu);
     }
 
     /// <summary>The program's second start on one data folder, to its first frame (the loading screen), as it logs it.</summary>

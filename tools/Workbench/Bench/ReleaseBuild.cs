@@ -17,7 +17,8 @@ internal static class ReleaseBuild
     public static string PublishedProgram =>
         Path.Combine(DesktopFolder, "bin", "Release", Output.Parent!.Name, Output.Name, "publish", "Glimmerdale");
 
-    public static int Rerun(params string[] args)
+    /// <summary>Builds the Release programs, unless <paramref name="build"/> is off (a later run of several), and runs the verb there.</summary>
+    public static int Rerun(string[] args, bool build = true)
     {
         var project = Path.Combine(WorkbenchFolder, "Workbench.csproj");
         if (!File.Exists(project))
@@ -26,10 +27,13 @@ internal static class ReleaseBuild
             return 1;
         }
 
-        Console.Error.WriteLine("bench: building in Release");
-        var failed = Dotnet("build", project) ?? Dotnet("publish", Path.Combine(DesktopFolder, "Desktop.csproj"));
-        if (failed != null)
-            return failed.Value;
+        if (build)
+        {
+            Console.Error.WriteLine("bench: building in Release");
+            var failed = Dotnet("build", project) ?? Dotnet("publish", Path.Combine(DesktopFolder, "Desktop.csproj"));
+            if (failed != null)
+                return failed.Value;
+        }
 
         var folder = AppContext.BaseDirectory.Replace($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}", $"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal);
         using var run = Process.Start(new ProcessStartInfo(Path.Combine(folder, "Glimmerdale.Workbench"), args))!;

@@ -608,18 +608,65 @@ def item_gate(d, look):
 
 
 def item_terrace(d, look):
+    # Four paddies stepping down the slope, back to front: each a field whose edge follows the hill's contour, held by
+    # an earth bund. Look 1 is flooded with young rice, look 2 lush and green behind stone bunds, look 3 ripe and gold.
     f = form(look)
-    m, s, a = pal(look)
-    for k in range(4):
-        y = k * d.h / 4
-        green = ("#7ac04a", "#a8c84a", "#5aa86a")[(k + f) % 3]
+    field = ("#9ad4e0", "#6ab04a", "#e0b84a")[f - 1]
+    bund = ("#8a6a44", "#8a8294", "#a0703a")[f - 1]
+    rice = ("#5aa03a", "#3f8a30", "#c08a2a")[f - 1]
+    tiers = 4
+    step = (d.h - 20) / tiers
+    wave = (34, 46, 26)[f - 1]
+
+    def contour(t, y, k):
+        # the hill's contour at x fraction t: a long S that swings the other way on every other tier
+        sign = 1 if k % 2 == 0 else -1
+        return y + sign * wave * (0.5 - abs(t - 0.35)) * (1.2 - t)
+
+    fronts = []
+    for k in range(tiers):
+        top = k * step + 14
+        bottom = top + step + 6
+        x0 = (tiers - 1 - k) * 26 + (6 if k % 2 else 0)
+        x1 = d.w - (tiers - 1 - k) * 10
+        n = 12
+        xs = [x0 + (x1 - x0) * i / n for i in range(n + 1)]
+        up = [(x, contour(i / n, top, k)) for i, x in enumerate(xs)]
+        down = [(x, contour(i / n, bottom, k + 1)) for i, x in enumerate(xs)]
+        smooth = lambda pts: "".join("L%.1f %.1f" % p for p in pts[1:])
+        # the field's ends round off into the hillside
+        d.path("M%.1f %.1f" % up[0] + smooth(up) + "Q%.1f %.1f %.1f %.1f" % (x1 + 14, (up[-1][1] + down[-1][1]) / 2, down[-1][0], down[-1][1])
+               + smooth(down[::-1]) + "Q%.1f %.1f %.1f %.1fZ" % (x0 - 14, (up[0][1] + down[0][1]) / 2, up[0][0], up[0][1]), field, sw=2)
+        fronts.append((down, x0, x1, up, top, bottom))
+    for k, (down, x0, x1, up, top, bottom) in enumerate(fronts):
+        # the bund: an earth (or stone) lip along the field's front edge
+        lip = [(x, y - 5) for x, y in down]
+        low = [(x, y + 9) for x, y in down]
+        d.path("M%.1f %.1f" % lip[0] + smooth(lip) + "L%.1f %.1f" % low[-1] + smooth(low[::-1]) + "Z", bund, sw=2)
         if f == 2:
-            d.path("M%d %.1fQ%.1f %.1f %d %.1fV%.1fH0Z" % (0, y + 20, d.w / 2, y - 10, d.w, y + 20, y + d.h / 4), green, sw=2)
-        else:
-            d.rect(k * 20, y + 6, d.w - k * 40, d.h / 4 - 4, green, r=14 if f == 1 else 2, sw=2)
-        d.line("M%d %.1fH%d" % (k * 20 + 10, y + d.h / 4 - 6, d.w - k * 20 - 10), "#8ad4f0", 4, 0.7)
-        for i in range(int(d.w / 30)):
-            d.line("M%d %.1fv-14" % (k * 20 + 14 + i * 30, y + d.h / 4 - 10), "#4a8a3a", 2, 0.8)
+            for x, y in down[1:-1:1]:
+                d.ellipse(x, y + 2, 11, 5, "#a8a0b0", sw=1.5)
+        if f == 1:
+            # the sky in the water
+            mid = [(x, y + 18) for x, y in up[2:-3]]
+            d.line("M%.1f %.1f" % mid[0] + smooth(mid), "#ffffff", 4, 0.5)
+        # rows of rice along the contour
+        for row in range(2):
+            frac = 0.35 + row * 0.35
+            for i in range(int((x1 - x0 - 30) / 24)):
+                x = x0 + 18 + i * 24 + row * 12
+                t = (x - x0) / max(1, x1 - x0)
+                yy = contour(t, top, k) * (1 - frac) + contour(t, bottom, k + 1) * frac
+                if f == 3:
+                    d.line("M%.1f %.1fq4 -14 10 -16M%.1f %.1fq-2 -12 -8 -14" % (x, yy, x, yy), rice, 2.5, 0.95)
+                else:
+                    d.line("M%.1f %.1fl-5 -12M%.1f %.1fv-14M%.1f %.1fl5 -12" % (x, yy, x, yy, x, yy), rice, 2.5, 0.95)
+    if f == 3:
+        # sheaves drying on the lowest bund
+        for cx in (d.w * 0.3, d.w * 0.6):
+            d.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (cx - 16, d.h - 14, cx, d.h - 60, cx + 16, d.h - 14), "#e0b84a", sw=2)
+            d.line("M%.1f %.1fH%.1f" % (cx - 9, d.h - 34, cx + 9), "#8a5a2a", 3)
+    d.gloss(d.w * 0.2, 14, d.w * 0.3, 8)
 
 
 def item_yoga_deck(d, look):
@@ -718,20 +765,20 @@ ITEMS = [
     (6, "cushions", "Floor cushions", 1840, 960, 300, 70, 46, item_cushions, {"pre": [5]}),
     (7, "lanterns", "Lanterns", 1400, 590, 1080, 120, 50, item_lanterns, {"pre": [3], "slot": (1700, 650)}),
     (8, "cabinet", "Carved cabinet", 2300, 700, 200, 310, 30, item_cabinet, {"pre": [2]}),
-    (9, "lamp", "Ceiling lamp", 1960, 700, 140, 170, 52, item_lamp, {"pre": [3]}),
+    (9, "lamp", "Ceiling lamp", 1960, 700, 140, 170, 52, item_lamp, {"pre": [3], "slot": (2072, 802)}),
     (10, "mat", "Woven mat", 1560, 1020, 560, 60, 14, item_mat, {"pre": [1]}),
     (11, "carving", "Stone carving", 2120, 780, 150, 230, 34, item_carving, {"pre": [1]}),
     (12, "palm", "Potted palm", 1260, 760, 140, 260, 48, item_palm, {"pre": [1]}),
     (13, "batik", "Batik hanging", 2100, 590, 160, 180, 22, item_batik, {"pre": [2]}),
     (14, "chimes", "Bamboo chimes", 1830, 590, 80, 150, 54, item_chimes, {"pre": [3]}),
-    (15, "fruit_bowl", "Fruit bowl", 1910, 880, 110, 60, 47, item_fruit_bowl, {"pre": [5]}),
+    (15, "fruit_bowl", "Fruit bowl", 1910, 880, 110, 60, 47, item_fruit_bowl, {"pre": [5], "slot": (1921, 898)}),
     (16, "deck", "Pool terrace", 2540, 1000, 1300, 110, 12, item_deck, {"center": True, "slot": (3000, 1040)}),
     (17, "pool", "Infinity pool", 2600, 870, 700, 140, 6, item_pool, {"pre": [16], "center": True}),
     (18, "loungers", "Sun loungers", 2600, 910, 440, 170, 48, item_loungers, {"pre": [17]}),
     (19, "parasol", "Parasol", 3040, 640, 220, 380, 46, item_parasol, {"pre": [16]}),
     (20, "bar", "Pool bar", 3260, 620, 420, 400, 36, item_bar, {"pre": [16]}),
     (21, "frangipani", "Frangipani tree", 2560, 380, 320, 500, 8, item_frangipani, {"pre": [16], "slot": (2720, 600)}),
-    (22, "fence", "Bamboo fence", 2880, 760, 440, 130, 4, item_fence, {"pre": [16]}),
+    (22, "fence", "Bamboo fence", 2880, 760, 440, 130, 4, item_fence, {"pre": [16], "slot": (2924, 773)}),
     (23, "shower", "Garden shower", 3700, 560, 140, 440, 38, item_shower, {"pre": [16], "slot": (3770, 800)}),
     (24, "torches", "Torches", 3000, 880, 240, 170, 50, item_torches, {"pre": [16]}),
     (25, "swing", "Jungle swing", 2880, 300, 240, 420, 9, item_swing, {"pre": [21], "slot": (3000, 560)}),

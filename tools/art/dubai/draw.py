@@ -325,19 +325,53 @@ def item_art(d, look):
 
 
 def item_piano(d, look):
+    # A grand piano seen from the player's side: the curved case with its bentside sweeping to the tail, the lid
+    # propped open (look 1 and 3) or closed under a candelabra (look 2), the keyboard with its black keys, three legs
+    # and the pedal lyre.
     f = form(look)
     m, s, a = pal(look)
-    body = ("#1a1a22", "#f6f2ea", m)[f - 1]
-    d.floor_shadow()
-    d.path("M10 %.1fH%.1fQ%d %.1f %d %.1fQ%d %.1f %.1f %.1fZ" % (d.h * 0.4, d.w * 0.5, d.w - 10, d.h * 0.3, d.w - 10, d.h * 0.5, d.w - 10, d.h * 0.62, d.w * 0.6, d.h * 0.62), body)
-    d.path("M%.1f %.1fL%.1f 20" % (d.w * 0.45, d.h * 0.4, d.w * 0.7), body, fill="none", sw=6)
-    d.path("M%.1f %.1fL%.1f 20L%.1f %.1f" % (d.w * 0.3, d.h * 0.4, d.w * 0.7, d.w * 0.95, d.h * 0.4), body)
-    d.rect(10, d.h * 0.6, d.w * 0.5, 20, "#f6f2ea", r=2, sw=1.5)
-    for k in range(10):
-        d.rect(16 + k * d.w * 0.048, d.h * 0.6, 6, 12, "#1a1a22", outline=False)
-    for lx in (20, d.w * 0.5, d.w * 0.85):
-        d.rect(lx, d.h * 0.62, 12, d.h * 0.34, GOLD if f != 1 else body, r=3, sw=1.5)
-    d.gloss(d.w * 0.5, d.h * 0.45, d.w * 0.2, 6)
+    body = ("#1c1c26", "#f4efe4", m)[f - 1]
+    trim = ("#8a8a9a", GOLD, GOLD)[f - 1]
+    w, h = d.w, d.h
+    d.floor_shadow(cx=w * 0.52, rx=w * 0.46)
+    top, rim = h * 0.42, h * 0.58
+    # the case: straight at the keyboard end, the bentside curving in to the round tail
+    case = "M14 %.1fL%.1f %.1fC%.1f %.1f %.1f %.1f %.1f %.1fC%.1f %.1f %.1f %.1f %.1f %.1fL14 %.1fZ" % (
+        top, w * 0.46, top, w * 0.62, top, w * 0.66, top - h * 0.1, w * 0.8, top - h * 0.1,
+        w - 6, top - h * 0.1, w - 4, rim, w * 0.72, rim, rim)
+    d.path(case, body)
+    d.path("M14 %.1fL%.1f %.1fQ%.1f %.1f %.1f %.1fL14 %.1fZ" % (rim, w * 0.72, rim, w - 2, rim, w - 8, rim - 10, rim - 10),
+           body, sw=2)
+    d.line("M16 %.1fH%.1f" % (rim - 4, w * 0.7), trim, 2.5, 0.9)
+    if f == 2:
+        # the lid shut, a candelabra on it
+        d.path(case.replace("M14", "M12", 1), body, sw=2)
+        d.rect(w * 0.62, top - h * 0.34, 8, h * 0.26, GOLD, r=3, sw=1.5)
+        for cx in (w * 0.56, w * 0.66, w * 0.76):
+            d.rect(cx - 3, top - h * 0.42, 6, h * 0.1, "#fff8e6", r=2, sw=1)
+            d.ellipse(cx, top - h * 0.45, 4, 7, "#ffcc4a", sw=1)
+        d.line("M%.1f %.1fQ%.1f %.1f %.1f %.1f" % (w * 0.56, top - h * 0.32, w * 0.66, top - h * 0.22, w * 0.76, top - h * 0.32), GOLD, 4)
+    else:
+        # the lid propped open on its stick, its inside catching the light
+        d.line("M%.1f %.1fL%.1f %.1f" % (w * 0.5, top, w * 0.56, h * 0.12), trim, 4)
+        d.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (
+            w * 0.3, top - 2, w * 0.5, h * 0.06, w * 0.98, top - h * 0.2, w * 0.8, top - h * 0.1), body, sw=2.5)
+        d.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (w * 0.36, top - 6, w * 0.52, h * 0.12, w * 0.86, top - h * 0.16),
+               light(body, 0.3) if f == 1 else "#f0d890", sw=1.5)
+    # the keyboard and its black keys, in twos and threes
+    d.rect(8, top - 2, w * 0.44, 16, "#fbf8f0", r=2, sw=1.5)
+    x = 12.0
+    for k in range(12):
+        if k % 7 not in (2, 6):
+            d.rect(x + 5, top - 2, 5, 9, "#1c1c26", outline=False)
+        x += w * 0.44 / 12.5
+    # three legs and the lyre
+    for lx, lw in ((24, 14), (w * 0.62, 14), (w * 0.86, 12)):
+        d.rect(lx, rim - 6, lw, h - rim - 8, body, r=4, sw=1.5)
+        d.rect(lx - 2, h - 18, lw + 4, 8, trim, r=3, sw=1)
+    d.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (w * 0.28, rim, w * 0.32, h - 30, w * 0.36, h - 30, w * 0.4, rim),
+           trim, sw=1.5)
+    d.gloss(w * 0.52, top + 6, w * 0.2, 6)
 
 
 def item_incense(d, look):
@@ -630,23 +664,55 @@ def item_falcon(d, look):
         d.path("M%.1f %.1fq14 -20 28 0Z" % (d.w / 2 - 14, d.h * 0.08), a, sw=1.5)
 
 
+def leafy(d, cx, cy, rx, ry, green):
+    """A clipped ball of hedge: the round shape with a few leaf tufts catching the light."""
+    d.ellipse(cx, cy, rx, ry, green, sw=2)
+    for k, (fx, fy) in enumerate(((-0.45, -0.35), (0.1, -0.55), (0.45, -0.2), (-0.1, 0.15))):
+        d.ellipse(cx + fx * rx, cy + fy * ry, max(3, rx * 0.18), max(2, ry * 0.14), light(green, 0.35), outline=False, op=0.8)
+
+
 def item_camels(d, look):
+    # Hedge camels clipped on a stone plinth: look 1 two with one hump each, look 2 a single great two-humped one,
+    # look 3 two kneeling with their saddle blankets of flowers.
     f = form(look)
-    green = "#4a8a4a"
+    m, s, a = pal(look)
+    green = ("#4a8a3a", "#3f7a3a", "#5a9a4a")[f - 1]
+    w, h = d.w, d.h
     d.floor_shadow()
-    for k in range(2 if f != 2 else 1):
-        x0 = 20 + k * d.w * 0.48
-        w = d.w * 0.42 if f != 2 else d.w * 0.8
-        d.ellipse(x0 + w * 0.5, d.h * 0.5, w * 0.32, d.h * 0.18, green)
-        d.ellipse(x0 + w * 0.42, d.h * 0.34, w * 0.12, d.h * 0.12, green)
-        if f == 3:
-            d.ellipse(x0 + w * 0.6, d.h * 0.34, w * 0.12, d.h * 0.12, green)
-        d.path("M%.1f %.1fQ%.1f %.1f %.1f %.1f" % (x0 + w * 0.78, d.h * 0.5, x0 + w * 0.92, d.h * 0.3, x0 + w * 0.95, d.h * 0.15), green, fill="none", sw=14)
-        d.ellipse(x0 + w * 0.97, d.h * 0.14, 14, 10, green)
-        for lx in (0.3, 0.42, 0.6, 0.72):
-            d.rect(x0 + w * lx, d.h * 0.62, 10, d.h * 0.3, green, r=4, sw=1.5)
-    pal_ = pal(look)
-    d.rect(10, d.h - 20, d.w - 20, 14, pal_[1], r=4, sw=1.5)
+    d.rect(8, h - 22, w - 16, 16, s, r=5, sw=1.5)
+    d.line("M14 %.1fH%.1f" % (h - 18, w - 14), light(s, 0.4), 3, 0.7)
+    # each camel's body centre and half width, leaving room for the neck and head in front
+    herd = [(w * 0.2, w * 0.14), (w * 0.6, w * 0.14)] if f != 2 else [(w * 0.36, w * 0.26)]
+    for cx, bw in herd:
+        kneel = f == 3
+        body_y = h * (0.62 if kneel else 0.5)
+        bh = h * 0.16
+        if not kneel:
+            for lx in (-0.6, -0.25, 0.25, 0.6):
+                d.rect(cx + lx * bw - 5, body_y, 10, h - 22 - body_y, dark(green, 0.2), r=5, sw=1.5)
+        else:
+            for lx in (-0.55, 0.45):
+                d.ellipse(cx + lx * bw, h - 28, bw * 0.3, 7, dark(green, 0.2), sw=1.5)
+        leafy(d, cx, body_y, bw, bh, green)
+        humps = (-0.35, 0.2) if f == 2 else (-0.05,)
+        for hx in humps:
+            leafy(d, cx + hx * bw, body_y - bh * 0.9, bw * 0.36, bh * 0.7, green)
+        if kneel:
+            d.path("M%.1f %.1fQ%.1f %.1f %.1f %.1fL%.1f %.1fQ%.1f %.1f %.1f %.1fZ" % (
+                cx - bw * 0.5, body_y - bh * 0.4, cx, body_y - bh * 0.9, cx + bw * 0.5, body_y - bh * 0.4,
+                cx + bw * 0.45, body_y + bh * 0.5, cx, body_y + bh * 0.8, cx - bw * 0.45, body_y + bh * 0.5), a, sw=1.5)
+            for k in range(3):
+                d.ellipse(cx - bw * 0.3 + k * bw * 0.3, body_y + bh * 0.3, 4, 4, m, sw=1)
+        # the neck sweeps up and forward to the head
+        nx, ny = cx + bw * 0.85, body_y - bh * 0.2
+        hx_, hy_ = cx + bw * 1.35, body_y - bh * 2.3
+        d.line("M%.1f %.1fQ%.1f %.1f %.1f %.1f" % (nx, ny, nx + bw * 0.55, body_y - bh * 0.4, hx_ - 4, hy_ + 8), dark(green, 0.35), 20)
+        d.line("M%.1f %.1fQ%.1f %.1f %.1f %.1f" % (nx, ny, nx + bw * 0.55, body_y - bh * 0.4, hx_ - 4, hy_ + 8), green, 15)
+        leafy(d, hx_, hy_, bw * 0.3, bh * 0.5, green)
+        d.ellipse(hx_ + bw * 0.08, hy_ - bh * 0.1, 2.5, 2.5, "#1c2a1c", outline=False)
+        # the tail
+        d.line("M%.1f %.1fq-10 6 -8 20" % (cx - bw * 0.95, body_y - bh * 0.2), dark(green, 0.2), 5)
+    d.gloss(w * 0.3, h - 20, w * 0.3, 4)
 
 
 def item_pergola(d, look):
@@ -696,7 +762,7 @@ ITEMS = [
     (3, "sofa", "Sofa", 1560, 800, 460, 220, 40, item_sofa, {"pre": [1]}),
     (4, "coffee_table", "Coffee table", 1700, 930, 200, 90, 44, item_coffee_table, {"pre": [3]}),
     (5, "chandelier", "Chandelier", 1740, 450, 160, 200, 50, item_chandelier, {"pre": [2]}),
-    (6, "rug", "Rug", 1540, 1010, 620, 70, 14, item_rug, {"pre": [1]}),
+    (6, "rug", "Rug", 1540, 1010, 620, 70, 14, item_rug, {"pre": [1], "slot": (2050, 1045)}),
     (7, "armchairs", "Armchairs", 1330, 860, 270, 160, 46, item_armchairs, {"pre": [1]}),
     (8, "cabinet", "Display cabinet", 1320, 620, 200, 390, 30, item_cabinet, {"pre": [2]}),
     (9, "floor_lamp", "Floor lamp", 2120, 640, 100, 370, 36, item_floor_lamp, {"pre": [1]}),
@@ -705,7 +771,7 @@ ITEMS = [
     (12, "orchids", "Orchids", 2450, 860, 90, 150, 48, item_orchids, {"pre": [1]}),
     (13, "art", "Painting", 2060, 520, 200, 150, 22, item_art, {"pre": [2]}),
     (14, "piano", "Grand piano", 2230, 760, 300, 250, 38, item_piano, {"pre": [1]}),
-    (15, "incense", "Incense burner", 2030, 930, 80, 90, 47, item_incense, {"pre": [1]}),
+    (15, "incense", "Incense burner", 2030, 930, 80, 90, 47, item_incense, {"pre": [1], "slot": (2102, 939)}),
     (16, "aquarium", "Aquarium", 1545, 560, 190, 230, 24, item_aquarium, {"pre": [2]}),
     (17, "deck", "Sky terrace", 2540, 1000, 1300, 110, 12, item_deck, {"center": True, "slot": (3000, 1040)}),
     (18, "pool", "Rooftop pool", 2600, 880, 680, 130, 6, item_pool, {"pre": [17], "center": True}),
@@ -723,8 +789,8 @@ ITEMS = [
     (30, "date_palms", "Date palms", 0, 440, 520, 560, 3, item_date_palms, {"pre": [27], "slot": (260, 700)}),
     (31, "rill", "Water rill", 320, 1105, 480, 60, 13, item_rill, {"pre": [27], "slot": (560, 1135)}),
     (32, "falcon", "Falcon perch", 560, 720, 110, 300, 42, item_falcon, {"pre": [27]}),
-    (33, "camels", "Camel topiary", 380, 860, 300, 160, 40, item_camels, {"pre": [27]}),
-    (34, "pergola", "Pergola", 40, 600, 300, 280, 20, item_pergola, {"pre": [27]}),
+    (33, "camels", "Camel topiary", 380, 860, 300, 160, 40, item_camels, {"pre": [27], "slot": (440, 960)}),
+    (34, "pergola", "Pergola", 40, 600, 300, 280, 20, item_pergola, {"pre": [27], "slot": (120, 800)}),
     (35, "observatory", "Weather observatory", 900, 120, 360, 480, 2, item_observatory, {"pre": [27, 28], "slot": (1080, 400)}),
 ]
 

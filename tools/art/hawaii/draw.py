@@ -764,7 +764,7 @@ ITEMS = [
     (5, "sofa", "Daybed", 880, 780, 400, 240, 40, item_sofa, {"pre": [1]}),
     (6, "table", "Coffee table", 600, 930, 220, 150, 44, item_table, {"pre": [1]}),
     (7, "lamp", "Rattan lamp", 420, 640, 120, 360, 42, item_lamp, {"pre": [1]}),
-    (8, "rug", "Woven mat", 420, 1010, 600, 140, 20, item_rug, {"pre": [1]}),
+    (8, "rug", "Woven mat", 420, 1010, 600, 140, 20, item_rug, {"pre": [1], "slot": (930, 1095)}),
     (9, "plant", "Monstera", 260, 790, 160, 280, 46, item_plant, {"pre": [1]}),
     (10, "fan", "Ceiling fan", 880, 400, 260, 140, 30, item_fan, {"pre": [3]}),
     (11, "surf_rack", "Surfboard rack", 1400, 640, 300, 440, 36, item_surf_rack, {}),

@@ -114,19 +114,13 @@ public sealed partial class MetaUIManager
         HideAllPopups();
         if (Make(ref m_exitGameController, m_exitGamePrefab) is { } exit)
         {
-            if (!_exitWired)
-            {
-                exit.OnButton = HostEnvironment.RequestQuit;
-                _exitWired = true;
-            }
-
+            // A location change destroys the windows: the one made again is wired again.
+            exit.OnButton = HostEnvironment.RequestQuit;
             exit.Show();
         }
 
         Lives.SaveLifes();
     }
-
-    private bool _exitWired;
 
     public void OnRateApp(bool isShownInQueue)
     {

@@ -23,6 +23,18 @@ public sealed class LobbyTablesCheck
     /// </summary>
     public Func<string, (int Items, string Chain)?> StoryEnd { get; init; } = _ => null;
 
+    /// <summary>
+    /// The item ids a city's story chains build (its items that the player never buys), or null for a place without a
+    /// story. Each story item must be among them, or it is never built and the place never completes.
+    /// </summary>
+    public Func<string, IReadOnlyCollection<int>?> StoryBuilds { get; init; } = _ => null;
+
+    /// <summary>
+    /// The item ids an art folder's items.json draws, or null when the folder has none; left unset, the art folders
+    /// are not read.
+    /// </summary>
+    public Func<string, IReadOnlyCollection<int>?>? DrawnItems { get; init; }
+
     public required LocationsEconomicContainer Economics { get; init; }
 
     public required LocationsConfig Config { get; init; }
@@ -104,7 +116,10 @@ public sealed class LobbyTablesCheck
             yield return $"{location}: item ids must run 1 to {ids.Count} without gaps, found {string.Join(", ", ids)}";
         }
 
-        foreach (var fault in CheckLooks(location, data, ids))
+        foreach (var fault in CheckLooks(location, data, ids)
+            .Concat(CheckPrerequisites(location, reference, ids))
+            .Concat(CheckStory(location, file, data, reference, ids))
+            .Concat(CheckArt(location, file, data, ids)))
         {
             yield return fault;
         }
@@ -260,6 +275,128 @@ public sealed class LobbyTablesCheck
             {
                 yield return $"{location}: item {item.id} in look {variant.id} names the missing picture \"{item.assetPath}\"";
             }
+        }
+    }
+
+    // Every item waits only on items of its own place, never on itself or on a ring of items that wait on each other:
+    // such an item is never offered, and the place never completes.
+    private static IEnumerable<string> CheckPrerequisites(string location, VariantsData reference, List<int> ids)
+    {
+        var known = ids.ToHashSet();
+        foreach (var item in reference.data)
+        {
+            foreach (var other in item.prerequisitesIds.Where(other => other == item.id || !known.Contains(other)))
+            {
+                yield return other == item.id
+                    ? $"{location}: item {item.id} waits on itself, so it is never offered"
+                    : $"{location}: item {item.id} waits on item {other}, which the place does not have, so it is never offered";
+            }
+        }
+
+        var waits = reference.data.ToDictionary(item => item.id, item => item.prerequisitesIds.Where(known.Contains).ToArray());
+        var state = new Dictionary<int, bool>();
+        foreach (var id in ids)
+        {
+            if (FindRing(id, waits, state, []) is { } ring)
+            {
+                yield return $"{location}: items {string.Join(", ", ring)} wait on each other, so none of them is ever offered";
+            }
+        }
+    }
+
+    // A depth-first walk: true marks an item already walked, false one on the path being walked. A ring found is
+    // named once: every item on the path then counts as walked.
+    private static List<int>? FindRing(int id, Dictionary<int, int[]> waits, Dictionary<int, bool> state, List<int> path)
+    {
+        if (state.TryGetValue(id, out var done))
+        {
+            return done ? null : [.. path[path.IndexOf(id)..]];
+        }
+
+        state[id] = false;
+        path.Add(id);
+        foreach (var other in waits.GetValueOrDefault(id, []))
+        {
+            if (FindRing(other, waits, state, path) is { } ring)
+            {
+                foreach (var walked in path)
+                {
+                    state[walked] = true;
+                }
+
+                return ring;
+            }
+        }
+
+        path.RemoveAt(path.Count - 1);
+        state[id] = true;
+        return null;
+    }
+
+    // The items the story names are the place's own; the story builds each item the player can't buy.
+    private IEnumerable<string> CheckStory(string location, string file, LocationData data, VariantsData reference, List<int> ids)
+    {
+        var known = ids.ToHashSet();
+        if (data.locationEventItem != 0 && !known.Contains(data.locationEventItem))
+        {
+            yield return $"{file}: locationEventItem {data.locationEventItem} is not an item of {location}";
+        }
+
+        foreach (var id in data.eventPrerequesites.Where(id => !known.Contains(id)))
+        {
+            yield return $"{file}: eventPrerequesites names item {id}, which {location} does not have";
+        }
+
+        if (StoryBuilds(location) is not { } built)
+        {
+            yield break;
+        }
+
+        foreach (var item in reference.data.Where(item => !item.canBuild && !built.Contains(item.id)))
+        {
+            yield return $"{location}: item {item.id} is built by the story (canBuild false), but no chain of its story builds it, so the place never completes";
+        }
+
+        foreach (var id in built.Where(id => !known.Contains(id)))
+        {
+            yield return $"{location}: its story builds item {id}, which the place does not have";
+        }
+    }
+
+    // A place drawn in its own art folder draws every item at its box, stands on its backdrop and tells its intro.
+    private IEnumerable<string> CheckArt(string location, string file, LocationData data, List<int> ids)
+    {
+        foreach (var page in data.introPages.Where(page => !PictureExists(page)))
+        {
+            yield return $"{file}: {location}'s intro page \"{page}\" does not exist";
+        }
+
+        if (DrawnItems is null || LocationDataManager.ArtFolderOf(data) is not { } folder)
+        {
+            yield break;
+        }
+
+        if (!PictureExists($"art/places/{folder}/backdrop"))
+        {
+            yield return $"{location}: art/places/{folder}/backdrop.svg does not exist, so the place stands on nothing";
+        }
+
+        if (DrawnItems(folder) is not { } drawn)
+        {
+            yield return $"{location}: art/places/{folder}/items.json does not exist, so none of its items has a box to be drawn at";
+            yield break;
+        }
+
+        var missing = ids.Where(id => !drawn.Contains(id)).ToList();
+        if (missing.Count > 0)
+        {
+            yield return $"{location}: art/places/{folder}/items.json has no box for items {string.Join(", ", missing)}, so they are never drawn";
+        }
+
+        var extra = drawn.Where(id => !ids.Contains(id)).Order().ToList();
+        if (extra.Count > 0)
+        {
+            yield return $"{location}: art/places/{folder}/items.json draws items {string.Join(", ", extra)}, which {file} does not have";
         }
     }
 

@@ -24,9 +24,19 @@ public sealed partial class CasinoTutorialController
     private const float HawaiiStatueStop = 1f;
     private const float CentreStop = 0.5f;
     private const float CameraStart = 0f;
+    private const float AfterMoveSeconds = 0.05f;
 
     // The first lesson's three choices, each the main chain it goes on with.
     private static readonly string[] LessonChoices = ["BuildLamp", "BuildSofa", "BuildWall"];
+
+    /// <summary>The item a step method or option callback of this script builds, or null for one that builds none.</summary>
+    public static int? ItemBuiltBy(string method, string args) => method switch
+    {
+        nameof(BuildItem) => BuildItemId,
+        nameof(BuildLight) => BuildLightId,
+        nameof(BuildDekorItem) when int.TryParse(args, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) => id,
+        _ => null,
+    };
 
     public void BuildItem()
     {
@@ -43,13 +53,13 @@ public sealed partial class CasinoTutorialController
 
     public void Delay() => StartRoutine(CompleteAfter(DelaySeconds));
 
-    public void FocusOnLamp() => LocationCam?.MoveTo(LampStop);
+    public void FocusOnLamp() => Focus(LampStop);
 
-    public void FocusOnStatue() => LocationCam?.MoveTo(StatueStop);
+    public void FocusOnStatue() => Focus(StatueStop);
 
-    public void FocusOnStatueHawaii() => LocationCam?.MoveTo(HawaiiStatueStop);
+    public void FocusOnStatueHawaii() => Focus(HawaiiStatueStop);
 
-    public void FocusOnCenter() => LocationCam?.MoveTo(CentreStop);
+    public void FocusOnCenter() => Focus(CentreStop);
 
     public void SetCameraPosition() => LocationCam?.JumpTo(CentreStop);
 
@@ -71,6 +81,17 @@ public sealed partial class CasinoTutorialController
             CompleteStateIf("AwaitSetCameraStartPosition");
         });
     }
+
+    // A move ends with dragging off, which suits a step still on screen. A move that outlives its chain (a story's
+    // last line sends the view back to the middle and is tapped away before it gets there) gives the drag back once it
+    // has ended, or the player could no longer look along the place until a chooser opened and closed.
+    private void Focus(float stop) => LocationCam?.MoveTo(stop, () => After(AfterMoveSeconds, () =>
+    {
+        if (CurrentState is null && LocationCam is { } camera)
+        {
+            camera.DragEnabled = true;
+        }
+    }));
 
     /// <summary>Selects an item of the place as a tap would; the state ends when its chooser is open.</summary>
     public void SelectItem(string id)

@@ -7,14 +7,16 @@ namespace Ornica.Match3.UI;
 
 /// <summary>
 /// A window's lives picture during an event: the event's own heart, with the count moved right to clear it. It keeps
-/// the count's authored place, so every opening puts it the same distance from there.
+/// the count's authored place, so every opening puts it the same distance from there. A word after the count ("Lives")
+/// moves with it, so the two never run together.
 /// </summary>
-public sealed class EventLivesLook(Image? image, RectTransform? count)
+public sealed class EventLivesLook(Image? image, RectTransform? count, RectTransform? word = null)
 {
     /// <summary>How far the lives count moves right to clear the wider event lives picture.</summary>
     public const float Shift = 15f;
 
     private Vector2? _home;
+    private Vector2? _wordHome;
 
     public void Apply(PlayerModel? model, Sprite? eventSprite, Sprite? christmasSprite)
     {
@@ -28,6 +30,12 @@ public sealed class EventLivesLook(Image? image, RectTransform? count)
         {
             _home ??= count.AnchoredPosition;
             count.AnchoredPosition = _home.Value + new Vector2(Shift, 0);
+        }
+
+        if (word != null)
+        {
+            _wordHome ??= word.AnchoredPosition;
+            word.AnchoredPosition = _wordHome.Value + new Vector2(Shift, 0);
         }
     }
 }

@@ -87,8 +87,8 @@ public static class IslandDialogWindows
 
         var skip = Kit.Button(root, Terms.Windows.DIALOG_SKIP, KitLook.Blue, 260, KitLook.SmallButtonHeight);
         skip.Node.Name = "Skip";
-        // In the upper corner, clear of the speakers and of the bars' edge.
-        skip.Node.At(PanelWidth / 2 + 130, 300);
+        // Above the panel's right end, clear of the speakers and of the bars' edge, and inside the narrowest screen.
+        skip.Node.At((PanelWidth / 2) - 130, 300);
         skip.OnClick.AddListener(window.OnSkipClicked);
         root.SetActive(false);
         return window;

@@ -330,6 +330,9 @@ public static class LevelHud
     }
 
     private const float PowerUpGap = 18;
+
+    /// <summary>Where a power-up button's count (or its plus) sits, from the button's centre.</summary>
+    public static readonly Vector2 BadgeOffset = new(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
     public const float PowerUpColumnWidth = PowerUpSize + 20;
     private static readonly float PowerUpColumnHeight = PowerUpIcons.Length * (PowerUpSize + PowerUpGap);
 
@@ -354,8 +357,8 @@ public static class LevelHud
         button.m_boosterTransform = node.RectTransform;
         button.m_armed = armed;
         button.m_textNumber = Kit.Badge(node, "0");
-        button.m_textNumber.Node.Parent!.At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
-        button.m_plusImage = Kit.Ui("Plus", node, 56, 56).At(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
+        button.m_textNumber.Node.Parent!.At(BadgeOffset.X, BadgeOffset.Y);
+        button.m_plusImage = Kit.Ui("Plus", node, 56, 56).At(BadgeOffset.X, BadgeOffset.Y);
         Kit.Picture(button.m_plusImage, KitSprites.Ball(KitLook.Green), catchesPointer: false);
         Kit.Text(Kit.Ui("Sign", button.m_plusImage, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
         button.m_disableHandler = Icon(node, Pictures.Icons.Lock, PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
@@ -522,7 +525,15 @@ public static class LevelHud
         (FloatingTextController.FloatingTextRiseConditions.Destruction, 0.5f, 2f, Terms.Praise.UNBELIEVABLE, 5),
     ];
 
-    private const float PraiseRise = 160f;
+    // Words of different kinds can show together (a match's "Good!" while the board's clearing earns "Unbelievable!"):
+    // each kind rises to its own line, a word's height apart, so they never print over each other.
+    private static float PraiseRise(FloatingTextController.FloatingTextRiseConditions condition) => condition switch
+    {
+        FloatingTextController.FloatingTextRiseConditions.Match => 160f,
+        FloatingTextController.FloatingTextRiseConditions.Booster => 20f,
+        FloatingTextController.FloatingTextRiseConditions.BoosterCombo => -120f,
+        _ => 300f,
+    };
     private const float PraiseDelay = 0.15f;
 
     // The template the HUD makes its praise words from: the rules and one hidden word that each shown word copies.
@@ -538,7 +549,7 @@ public static class LevelHud
             _time = rule.Time,
             _localizationKey = rule.Term,
             _color = KitLook.Gold.Top,
-            _positionY = PraiseRise,
+            _positionY = PraiseRise(rule.Condition),
             _delay = PraiseDelay,
             _proirity = rule.Priority,
         })];

@@ -81,6 +81,7 @@ public static class PowerUpMasks
 
     private static Sprite Ring(float size) => Sprite.FromDrawing("level/powerup-mask-ring", size, size, (canvas, r) =>
     {
+        KeepBadgeClear(canvas, r);
         using var outline = new SKPaint { Color = KitLook.Gold.Outline.ToSk(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = RingWidth };
         using var line = new SKPaint { Color = KitLook.Gold.Top.ToSk(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = RingWidth / 2 };
         var radius = (r.Width - RingWidth) / 2;
@@ -88,9 +89,22 @@ public static class PowerUpMasks
         canvas.DrawCircle(r.MidX, r.MidY, radius, line);
     });
 
+    // The ring and its halo lie over the button, and the button's count sits on its rim: both leave a round gap there,
+    // so an armed power-up still shows how many are left.
+    private static void KeepBadgeClear(SKCanvas canvas, SKRect r)
+    {
+        var scale = r.Width / (LevelHud.PowerUpSize + RingWidth);
+        var at = new SKPoint(r.MidX + (LevelHud.BadgeOffset.X * scale), r.MidY - (LevelHud.BadgeOffset.Y * scale));
+        var builder = new SKPathBuilder();
+        builder.AddCircle(at.X, at.Y, (KitLook.BadgeRadius + 2 + RingWidth) * scale);
+        using var gap = builder.Detach();
+        canvas.ClipPath(gap, SKClipOperation.Difference, antialias: true);
+    }
+
     // A soft gold halo, brightest just inside the button's edge.
     private static Sprite Glow(float size) => Sprite.FromDrawing("level/powerup-ring-glow", size, size, (canvas, r) =>
     {
+        KeepBadgeClear(canvas, r);
         var radius = r.Width / 2;
         using var shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), radius,
             [KitLook.Gold.Top.WithAlpha(0f).ToSk(), KitLook.Gold.Top.WithAlpha(0f).ToSk(), KitLook.Gold.Top.ToSk(), KitLook.Gold.Top.WithAlpha(0f).ToSk()],

@@ -223,6 +223,23 @@ public sealed class HubWindowsTests() : HubWindowStage(withShop: false)
     }
 
     [Fact]
+    public void The_exit_window_made_again_after_a_location_change_still_quits()
+    {
+        var hub = Hub();
+        hub.OnEscapeClicked();
+        _host.RunSeconds(Shown);
+        hub.DestroyAllPopups();
+        _host.Step(1);
+
+        hub.OnEscapeClicked();
+        _host.RunSeconds(Shown);
+        var exit = hub.m_menusParent!.Children.Select(static c => c.GetComponent<PopupUIController>()).Single(static w => w is not null && w.Node.ActiveSelf)!;
+        exit.OnButtonClick();
+
+        Assert.True(HostEnvironment.QuitRequested);
+    }
+
+    [Fact]
     public void A_place_the_blitz_table_has_no_row_for_shows_no_blitz_and_the_hub_goes_on()
     {
         // A table damaged by hand: the harbour's row is gone. Choosing the place reports it; the hub must go on.

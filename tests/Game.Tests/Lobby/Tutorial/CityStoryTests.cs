@@ -122,17 +122,19 @@ public sealed class CityStoryTests : IDisposable
         Assert.Equal([PopupsScoup.CompleteLocationPopup], opened);
     }
 
-    [Fact]
-    public void Mark_builds_his_pier_after_the_lines_and_the_dialog_is_remembered()
+    // The wine picked at the vineyard is the pier's look: Mark's lines ask for nothing more, and every look flies his sock.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_wine_chosen_at_the_story_event_builds_the_pier_in_its_look(int wine)
     {
-        EnterWith(built: 24);
+        EnterWith(built: 24, drink: wine);
         Assert.Equal("DialogEight", Runner.CurrentChain?.Name);
         Assert.False(Place.IsItemBought(PierId));
         TapLines();
-        Choose(1, "DialogEightChoose");
-        TapLines();
         _host.RunSeconds(1);
-        Assert.Equal(2, Place.VariantsChosen[PierId]);
+        Assert.Equal(wine, Place.VariantsChosen[PierId]);
+        Assert.Equal(0, Place.LocationEventChoice);
         Assert.Contains("DialogEight", PlayerModel.Instance!.TutorialChains!);
         Assert.False(Runner.IsHelpStateNow);
     }
@@ -177,6 +179,9 @@ public sealed class CityStoryTests : IDisposable
         Assert.Equal(0, Place.LocationEventChoice);
         Assert.Contains("Hawaii_DialogSeven", PlayerModel.Instance!.TutorialChains!);
         Assert.False(Runner.IsHelpStateNow);
+        // Its last line sends the view back to the middle; once there, the player may drag along the place again.
+        _host.RunSeconds(4);
+        Assert.True(Runner.LocationCam!.DragEnabled);
     }
 
     [Fact]

@@ -299,7 +299,7 @@ public sealed partial class StartLevelUIController : BaseUIController
             }
         }
 
-        (_eventLives ??= new EventLivesLook(_livesImage, _livesTextTransform)).Apply(model, _eventLivesSprite, _christmasLivesSprite);
+        (_eventLives ??= new EventLivesLook(_livesImage, _livesTextTransform, m_livesWord?.Node.RectTransform)).Apply(model, _eventLivesSprite, _christmasLivesSprite);
     }
 
     // The friends' line stands where the retry window says the level was lost.
