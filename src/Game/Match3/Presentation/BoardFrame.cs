@@ -44,6 +44,16 @@ public sealed class BoardFrame : Component
     /// <summary>Canvas units kept free between a column and the board.</summary>
     public float Gap = 24;
 
+    /// <summary>
+    /// On a narrow screen, the canvas units between the screen's left edge and the shrunk left column (its ribbon's
+    /// tails included): the column keeps to the edge instead of shrinking about its middle, which leaves the board the
+    /// width it frees. Unset, the column shrinks where it stands.
+    /// </summary>
+    public float? NarrowLeftMargin;
+
+    private float? _wideLeftX;
+    private readonly Dictionary<Transform, float> _wideShrinkX = [];
+
     /// <summary>How far the left and right columns reach in from the screen's edges, in canvas units, as last laid out.</summary>
     public (float Left, float Right) ColumnInsets { get; private set; }
 
@@ -80,6 +90,7 @@ public sealed class BoardFrame : Component
             }
         }
 
+        KeepLeftColumnToEdge(narrow, scale);
         if (RightColumn != null)
         {
             var powerUps = narrow ? NarrowPowerUpScale : 1f;
@@ -115,6 +126,31 @@ public sealed class BoardFrame : Component
             BoardCamera.Transform.Position += offset - BoardCamera.Offset;
             BoardCamera.Offset = offset;
             BoardCamera.OrthographicSize = size;
+        }
+    }
+
+    // The left column and the pieces that shrink with it move by as much as the column's outer side moves in.
+    private void KeepLeftColumnToEdge(bool narrow, float scale)
+    {
+        if (LeftColumn == null || NarrowLeftMargin is not { } margin)
+        {
+            return;
+        }
+
+        _wideLeftX ??= RestX.TryGetValue(LeftColumn, out var rest) ? rest : LeftColumn.AnchoredPosition.X;
+        var width = LeftColumn.SizeDelta.X;
+        var shift = narrow ? margin + (LeftOverhang * scale) + (width * scale / 2) - _wideLeftX.Value : 0;
+        var x = _wideLeftX.Value + shift;
+        RestX[LeftColumn] = x;
+        LeftColumn.AnchoredPosition = LeftColumn.AnchoredPosition with { X = x };
+        foreach (var piece in ShrinkWithColumns.OfType<RectTransform>())
+        {
+            if (!_wideShrinkX.TryGetValue(piece, out var wide))
+            {
+                wide = _wideShrinkX[piece] = piece.AnchoredPosition.X;
+            }
+
+            piece.AnchoredPosition = piece.AnchoredPosition with { X = wide + shift };
         }
     }
 

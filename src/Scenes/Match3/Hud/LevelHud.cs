@@ -20,6 +20,9 @@ public static class LevelHud
     private const float PowerUpTipWidth = 300;
     private const float PowerUpTipGap = 170;
     public const float PowerUpMargin = 40;
+
+    /// <summary>On a narrow screen the goals column stands this close to the left edge, to leave the board room.</summary>
+    public const float NarrowEdgeMargin = 16;
     public const float MovesBall = 200;
     public const float SlotSize = 110;
     public const float TopButton = 96;
@@ -105,6 +108,7 @@ public static class LevelHud
 
         // The level ribbon's tails reach out past the column's sides.
         frame.LeftOverhang = KitLook.RibbonReach;
+        frame.NarrowLeftMargin = NarrowEdgeMargin;
         frame.RightColumn = hud.BoosterParent?.RectTransform;
         foreach (var column in new[] { frame.LeftColumn, frame.RightColumn }.OfType<RectTransform>())
         {
