@@ -45,9 +45,9 @@ public static class LabelReport
     {
         var drawn = DrawOrder();
         var screen = ScreenArea();
-        var backdrops = drawn.Where(d => d.Alpha >= Faint && Area(d.Box) >= Backdrop * screen).Select(d => d.Order).ToList();
+        var backdrops = drawn.Where(d => d.Alpha >= Faint && IsBackdrop(d, screen)).Select(d => d.Order).ToList();
         var solid = drawn.Where(d => d.Alpha >= Faint).ToList();
-        var others = solid.Where(d => Area(d.Box) < Backdrop * screen).ToList();
+        var others = solid.Where(d => !IsBackdrop(d, screen)).ToList();
         foreach (var item in drawn)
         {
             if (item.Graphic is not Label label || item.Alpha < Faint || string.IsNullOrWhiteSpace(label.Text))
@@ -107,6 +107,10 @@ public static class LabelReport
             yield return fault;
     }
 
+    // A picture laid over the whole screen (a scene's backdrop) is one however much of its edge its art leaves clear.
+    private static bool IsBackdrop(Drawn d, float screen) =>
+        Area(d.Box) >= Backdrop * screen || (d.Graphic is Image && Area(d.Whole) >= Backdrop * screen);
+
     // Whether something drawn between the two holds the whole of their overlap: there the label sits on it, not on the
     // element under it (a title on its ribbon over a portrait).
     private static bool Between(List<Drawn> drawn, Drawn under, Drawn label, SKRect overlap) =>
@@ -156,7 +160,7 @@ public static class LabelReport
     // go. One that slides away by itself is no exception.
     private static IEnumerable<string> TipsOverButtons(List<Drawn> solid, List<(int, int)> backdrops, float screen, Node? within)
     {
-        var buttons = solid.Where(d => d.Graphic is not Label && Area(d.Box) < Backdrop * screen
+        var buttons = solid.Where(d => d.Graphic is not Label && !IsBackdrop(d, screen)
             && d.Graphic.Node.GetComponent<Engine.UI.Button>() is { Enabled: true, LookOnly: false }).ToList();
         foreach (var balloon in solid.Where(d => d.Graphic is not Label && d.Graphic.Node.GetComponent<Ornica.Meta.UI.TipsController>() is not null))
         {

@@ -302,7 +302,7 @@ public static class TutorialOverlayTemplate
 
     // What the line leaves free of the screen's width: the speakers' name ribbons on both sides, and the lobby's Places
     // label on the left. On a narrow screen a long line takes two rows instead.
-    private const float SideReserve = 980;
+    private const float SideReserve = 1100;
     private const float LineHeight = 50;
     private const float TwoLines = 84;
 
