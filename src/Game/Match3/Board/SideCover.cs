@@ -64,7 +64,7 @@ public sealed class SideCover : Component, IWorldDrawable
     }
 
     /// <summary>How far into a hole beside the edge the cover reaches, over the frame of the cells beyond.</summary>
-    public const float OverhangCover = 0.35f;
+    public const float OverhangCover = 0.55f;
 
     // Where a hole lies inside the edge and cells beyond it, the frame of those cells stands in the hole: the cover
     // reaches into the hole over those rows (world y, top and bottom) to hide it with them.
