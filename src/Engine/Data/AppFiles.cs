@@ -160,8 +160,7 @@ public static class AppFiles
                 using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
                 {
                     stream.Write(bytes);
-                    // A headless game's folder is its run's own, which a stopped machine loses whole: it does not wait for the disk.
-                    stream.Flush(flushToDisk: !HostEnvironment.IsHeadless);
+                    stream.Flush(flushToDisk: true);
                 }
 
                 File.Move(temp, full, overwrite: true);
