@@ -161,29 +161,13 @@ internal static class World
     /// <summary>A node became active in the tree: mark its active subtree, then wake its components in tree order.</summary>
     public static void Activate(Node root)
     {
-        var nodes = RentNodes();
-        var components = RentComponents();
-        try
+        Pass(root, Mark, static (node, component) =>
         {
-            Mark(root, nodes);
-            foreach (var node in nodes)
+            if (node.ActiveInHierarchy)
             {
-                // A hook may add or remove components: the pass goes over those the node had as it began.
-                components.Clear();
-                components.AddRange(node.ComponentList);
-                foreach (var component in components)
-                {
-                    if (node.ActiveInHierarchy)
-                    {
-                        Awaken(component);
-                    }
-                }
+                Awaken(component);
             }
-        }
-        finally
-        {
-            GiveBack(nodes, components);
-        }
+        });
 
         static void Mark(Node node, List<Node> nodes)
         {
@@ -202,26 +186,11 @@ internal static class World
     /// <summary>A node left the active tree: disabled hooks reach all below it, and their routines end for good.</summary>
     public static void Deactivate(Node root)
     {
-        var nodes = RentNodes();
-        var components = RentComponents();
-        try
+        Pass(root, Mark, static (_, component) =>
         {
-            Mark(root, nodes);
-            foreach (var node in nodes)
-            {
-                components.Clear();
-                components.AddRange(node.ComponentList);
-                foreach (var component in components)
-                {
-                    component.StopAllRoutines();
-                    Disable(component);
-                }
-            }
-        }
-        finally
-        {
-            GiveBack(nodes, components);
-        }
+            component.StopAllRoutines();
+            Disable(component);
+        });
 
         static void Mark(Node node, List<Node> nodes)
         {
@@ -243,6 +212,31 @@ internal static class World
     // from these and hands them back, so that an effect shown again and again makes nothing new.
     private static readonly Stack<List<Node>> spareNodes = new();
     private static readonly Stack<List<Component>> spareComponents = new();
+
+    // One pass of showing or hiding: mark the nodes it reaches, then run the hook on each node's components in tree order.
+    // A hook may add or remove components: the pass goes over those the node had as it began.
+    private static void Pass(Node root, Action<Node, List<Node>> mark, Action<Node, Component> hook)
+    {
+        var nodes = RentNodes();
+        var components = RentComponents();
+        try
+        {
+            mark(root, nodes);
+            foreach (var node in nodes)
+            {
+                components.Clear();
+                components.AddRange(node.ComponentList);
+                foreach (var component in components)
+                {
+                    hook(node, component);
+                }
+            }
+        }
+        finally
+        {
+            GiveBack(nodes, components);
+        }
+    }
 
     private static List<Node> RentNodes() => spareNodes.TryPop(out var list) ? list : [];
 
