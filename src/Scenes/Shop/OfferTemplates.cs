@@ -123,7 +123,7 @@ public static class OfferTemplates
         ShopKit.FitToScreen(window.Root, DailyDealWidth, ShopKit.WindowReach(DailyDealHeight), DailyDealHeight / 2);
         view._closeBtn = window.Close;
         view._timerText = ShopKit.Countdown(window.Body, 340, 0, 360);
-        Kit.Text(Kit.Ui("Ends", window.Body, 800, 40).At(0, 310), Terms.Store.DAILY_DEAL_ENDS, KitLook.SmallTextSize, KitLook.Heading);
+        Kit.Text(Kit.Ui("Ends", window.Body, 800, 48).At(0, 310), Terms.Store.DAILY_DEAL_ENDS, KitLook.SmallTextSize, KitLook.Heading);
 
         var free = Kit.Inset(window.Body, 380, 600).At(-DealColumnStep, -40);
         var reward = Kit.Ui("DailyReward", free, 380, 600);
