@@ -139,7 +139,7 @@ public static class OfferTemplates
             view._dailyRewardTexts[i] = Kit.Text(Kit.Ui("Amount", slot, 200, 50).At(0, -70), null, 44, KitLook.TextLight, KitLook.Night, plain: "");
         }
 
-        Kit.Text(Kit.Ui("Collected", reward, 340, 40).At(0, -260), Terms.Store.DAILY_DEAL_COLLECTED, KitLook.SmallTextSize, KitLook.Heading);
+        Kit.Text(Kit.Ui("Collected", reward, 370, 48).At(0, -260), Terms.Store.DAILY_DEAL_COLLECTED, KitLook.SmallTextSize, KitLook.Heading);
         var ad = Kit.Ui("AdItem", free, 380, 600);
         view.adItem = ad;
         Kit.Heading(ad, Terms.Store.DAILY_DEAL_VIDEO, 340).Node.At(0, 240);
