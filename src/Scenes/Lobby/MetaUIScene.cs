@@ -47,6 +47,9 @@ public static class MetaUIScene
     public const float TopBarLowerEdge = TopBarY - (TopBarHeight / 2);
     private const float SlotSize = 96;
     private const float SlotScale = 1.3f;
+
+    /// <summary>How wide a build slot stands on the place, in its canvas units.</summary>
+    public const float SlotWidth = SlotSize * SlotScale;
     // The chooser is small enough to fit above or below an item in the middle of the view, under the top bar.
     private const float TileSize = 136;
     private const float TileGap = 18;
@@ -824,11 +827,8 @@ public static class MetaUIScene
         {
             foreach (var box in Items.items.OrderBy(box => box.id))
             {
-                var (x, y, w, h) = Box(box);
-                var slot = box.slot is { } spot
-                    ? new Vector2(spot.x - (Width / 2), (Height / 2) - spot.y)
-                    : new Vector2(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
-                yield return (box.id, slot);
+                var (x, y) = box.SlotCentre;
+                yield return (box.id, new Vector2(x - (Width / 2), (Height / 2) - y));
             }
         }
 
