@@ -40,7 +40,7 @@ public static class OfferTemplates
             static m => m._storeAssets = ShopContent.Catalogue);
         Windows.Register<GetChipsMediator, GetChipsView>(PopupsScoup.GetChipsPopup, BuildGetChips, StandInGallery.Sample());
         Windows.Register<GetMoneyPopupMediator, GetMoneyPopupView>(PopupsScoup.GetMoneyPopupName,
-            static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_MONEY_TITLE, Terms.Store.GET_MONEY_BODY, Pictures.Icons.CurrencyGold, Pictures.Backgrounds.LevelLake), StandInGallery.Sample());
+            static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_MONEY_TITLE, Terms.Store.GET_MONEY_BODY, Pictures.Icons.CurrencyDollar, Pictures.Backgrounds.LevelLake), StandInGallery.Sample());
         Windows.Register<GetMoneyPopupMediator, GetMoneyPopupView>(PopupsScoup.GetVouchersPopup,
             static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_VOUCHERS_TITLE, Terms.Store.GET_VOUCHERS_BODY, Pictures.Icons.CurrencyVoucher, Pictures.Backgrounds.Office), StandInGallery.Sample());
         Windows.Register<DailyDealPopupMediator, DailyDealPopupView>(PopupsScoup.DailyDealPopup, BuildDailyDeal, StandInGallery.Sample(), static m =>
