@@ -111,17 +111,17 @@ public class TaskSlot : Component
     }
 
     /// <summary>Counts the label from one number to another, as a routine on the caller; the last frame shows the final number.</summary>
-    public static IEnumerator LerpTextDigitValue(Label target, int startValue, int finalValue, float totalTime, string prefix = "")
+    public static IEnumerator LerpTextDigitValue(Label target, int startValue, int finalValue, float totalTime)
     {
         var elapsed = 0f;
         while (elapsed < totalTime)
         {
             elapsed += Time.DeltaTime;
             var shown = (int)(startValue + ((finalValue - startValue) * Math.Min(1f, elapsed / totalTime)));
-            target.Text = prefix + shown.ToString(CultureInfo.InvariantCulture);
+            target.Text = shown.ToString(CultureInfo.InvariantCulture);
             yield return Wait.EndOfFrame;
         }
 
-        target.Text = prefix + finalValue.ToString(CultureInfo.InvariantCulture);
+        target.Text = finalValue.ToString(CultureInfo.InvariantCulture);
     }
 }

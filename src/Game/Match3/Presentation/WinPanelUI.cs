@@ -259,10 +259,10 @@ public sealed class WinPanelUI : UIPanel
 
     private void CountPaid(Label? paid, int earned)
     {
-        if (paid != null && earned > 0 && Node.ActiveInHierarchy)
+        if (paid != null && earned > 0)
         {
             paid.Text = "+0";
-            StartRoutine(TaskSlot.LerpTextDigitValue(paid, 0, earned, PaidCountTime, "+"));
+            Tween.To(() => 0, shown => paid.Text = "+" + shown.ToString(CultureInfo.InvariantCulture), earned, PaidCountTime).SetOwner(this);
         }
     }
 
