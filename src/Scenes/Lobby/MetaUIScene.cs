@@ -670,7 +670,7 @@ public static class MetaUIScene
         panel._eventTips = EventTip(panel._eventBtn.Node);
         panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Secondary, 320);
         panel._backBtn.Node.At(-720, 0);
-        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Icons.CurrencyPalette, Terms.Painting.ALBUM);
+        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
         var island = LabelledIconButton(bottom, "Island", IslandX, Pictures.Island.Hub.Island, Terms.IslandHub.ISLAND);
         island.Node.AddComponent<Game.Island.Hub.IslandEntryButton>().m_button = island;
         panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
