@@ -652,7 +652,7 @@ public static class MetaUIScene
         var christmas = Kit.Ui("Christmas", bottom, BottomIconSize, BottomIconSize).At(-820, BottomIconY);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>(Pictures.Places.Love.Icon)!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), Terms.Lobby.CHRISTMAS, 32, KitLook.TextLight, KitLook.Berry.Outline);
-        view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Blue, BackWidth);
+        view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Secondary, BackWidth);
         view.ChristmasBackButton.Node.At(-700, 0);
         NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
@@ -671,7 +671,7 @@ public static class MetaUIScene
         Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         panel._eventTips = EventTip(panel._eventBtn.Node);
-        panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Blue, 320);
+        panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Secondary, 320);
         panel._backBtn.Node.At(-720, 0);
         panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
         var island = LabelledIconButton(bottom, "Island", IslandX, Pictures.Island.Hub.Island, Terms.IslandHub.ISLAND);

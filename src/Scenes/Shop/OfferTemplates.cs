@@ -84,7 +84,7 @@ public static class OfferTemplates
         view.closeButton = window.Close;
         ShopKit.Icon(window.Body, "Chips", Pictures.Icons.CurrencyChips, 180, 0, 130);
         Kit.Body(window.Body, Terms.Store.GET_CHIPS_BODY, 760, 120).Node.At(0, -20);
-        view.okButton = Kit.Button(window.Body, Terms.Buttons.OK, KitLook.Blue, 300);
+        view.okButton = Kit.Button(window.Body, Terms.Buttons.OK, KitLook.Secondary, 300);
         view.okButton.Node.At(-180, -190);
         view.storeButton = Kit.Button(window.Body, Terms.Store.TO_STORE, KitLook.Green, 320);
         view.storeButton.Node.At(180, -190);
@@ -145,7 +145,7 @@ public static class OfferTemplates
         Kit.Heading(ad, Terms.Store.DAILY_DEAL_VIDEO, 340).Node.At(0, 240);
         ShopKit.Icon(ad, "Cards", Pictures.Shop.PackGiftboxBig, 200, 0, 60);
         Kit.Body(ad, Terms.Store.DAILY_DEAL_VIDEO_BODY, 330, 120).Node.At(0, -120);
-        view.adBtn = Kit.Button(ad, Terms.Store.WATCH_VIDEO, KitLook.Blue, 300, 100);
+        view.adBtn = Kit.Button(ad, Terms.Store.WATCH_VIDEO, KitLook.Secondary, 300, 100);
         view.adBtn.Node.At(0, -240);
         view.adCollect = ShopContent.Ads.Apply(view.adBtn.Node.AddComponent<AdButton>(), "DailyDeal");
         ad.SetActive(false);
