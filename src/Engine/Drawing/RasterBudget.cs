@@ -34,8 +34,14 @@ public static class RasterBudget
     {
         s_frameStart = Interlocked.Read(ref s_uses) + 1;
         if (s_framesToForget > 0 && --s_framesToForget == 0)
+        {
             ForgetUsedBefore(s_sceneStart);
+            AfterForget?.Invoke();
+        }
     }
+
+    /// <summary>Runs once the art only the last scene drew has gone: the window hands the memory back.</summary>
+    public static Action? AfterForget { get; set; }
 
     // A new scene draws for this many frames (two seconds) before what the scene before it drew, and this one has not
     // drawn again, goes: by then the scene's own art and the art both share have been drawn anew.
@@ -67,6 +73,7 @@ public static class RasterBudget
             lock (Gate)
                 Holders.Remove(art);
         }
+        ArtTarget.ForgetSpareTextures();
     }
 
     internal static void Add(SvgArt art, long bytes)
@@ -82,6 +89,7 @@ public static class RasterBudget
     /// <summary>Lets the oldest rasters go while over budget.</summary>
     internal static void Trim()
     {
+        bool dropped = false;
         while (Bytes > MaxBytes)
         {
             SvgArt[] holders;
@@ -103,8 +111,11 @@ public static class RasterBudget
                     (oldest, oldestUse) = (art, use);
             }
             if (oldest == null)
-                return;
+                break;
             oldest.DropOldest();
+            dropped = true;
         }
+        if (dropped)
+            ArtTarget.ForgetSpareTextures();
     }
 }

@@ -319,7 +319,7 @@ public sealed class SvgArt : IDisposable
         if (image.ToTextureImage(card) is not { } texture)
             return image;
         image.Dispose();
-        ArtTarget.SomeOnCard = true;
+        ArtTarget.CardInUse = card;
         return texture;
     }
 
@@ -441,15 +441,28 @@ readonly record struct Raster(SKSizeI Size, SKImage Image, long LastUse, bool On
 /// </summary>
 public readonly record struct ArtTarget(GRContext? Card, bool Either)
 {
-    /// <summary>True once any raster has gone to a card: until then every canvas without one takes pixels.</summary>
-    internal static bool SomeOnCard;
+    /// <summary>The card rasters have gone to, if any: until then every canvas without one takes pixels.</summary>
+    internal static GRContext? CardInUse { get; set; }
+
+    /// <summary>
+    /// Textures let go stay on the card for reuse by a texture of the very same size, which art seldom has: they are
+    /// handed back at once. On the drawing thread, whose card is current.
+    /// </summary>
+    internal static void ForgetSpareTextures() => CardInUse?.PurgeUnlockedResources(scratchResourcesOnly: true);
+
+    /// <summary>The window's card is going: textures made on it are of no use from now on, and it is asked nothing more.</summary>
+    public static void CardClosed(GRContext card)
+    {
+        if (CardInUse == card)
+            CardInUse = null;
+    }
 
     public static ArtTarget Of(SKCanvas canvas)
     {
         if (canvas.Context is GRContext card)
             return new ArtTarget(card, false);
         // A canvas of a surface in memory needs pixels; one without a surface is a recording.
-        return SomeOnCard && canvas.Surface == null ? new ArtTarget(null, true) : default;
+        return CardInUse != null && canvas.Surface == null ? new ArtTarget(null, true) : default;
     }
 
     /// <summary>Whether a raster of this kind can be drawn here as it is.</summary>
