@@ -303,7 +303,7 @@ public static class IslandShopTemplates
         view.m_happinesPoints = Kit.Text(Kit.Ui("Amount", reward, 150, 56).At((-textWidth / 2) + captionWidth + 150, 0), null, 44, KitLook.Green.Top,
             KitLook.Green.Outline, align: TextAlign.Left, plain: "+0");
 
-        var back = Kit.Button(node, Terms.HubShop.BACK, KitLook.Blue, 300, KitLook.SmallButtonHeight);
+        var back = Kit.Button(node, Terms.HubShop.BACK, KitLook.Secondary, 300, KitLook.SmallButtonHeight);
         back.Node.Name = "Back";
         back.Node.At(textX - (textWidth / 2) + 150, (-height / 2) + 70);
         view.m_cancelButton = back;
