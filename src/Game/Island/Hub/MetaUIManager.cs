@@ -121,6 +121,15 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         {
             top.AnchoredPosition = new System.Numerics.Vector2(TopButtonX, top.AnchoredPosition.Y);
         }
+
+        if (m_tracker is not null && Glimmerdale.Game.Social.Tops.TopCacheManager.GetUpdateOnMetaRestart())
+        {
+            m_tracker.ResetTopCache();
+        }
+
+        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.CheckFriendsCache();
+        DataLoader.Instance.SaveAndSendDevice();
+        DataLoader.Instance.SaveAndSendTopId();
     }
 
     public override void OnEnabled()
@@ -144,6 +153,8 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenShowed += HideAllPopups;
         CinemaScreenManager.CinemaScreenHided += OnShowHUD;
         DailyBonusesManager.Instance.OnGetDailyBonuses += OnShowDailyBonus;
+        // Every end of a social login attempt, whatever its outcome, gives the lesson back its island.
+        FaceBookController.OnLoginFinished += SetTutorialOn;
         Ornica.Common.Managers.CampaignManager.OnFriendsUpdated += OnLifesFriendsUpdated;
         Track.LifesOperationWithServer.OnLifesDataChange += OnLifesFriendsUpdated;
     }
@@ -156,6 +167,8 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenStartShowing -= OnHideHUD;
         CinemaScreenManager.CinemaScreenShowed -= HideAllPopups;
         CinemaScreenManager.CinemaScreenHided -= OnShowHUD;
+        FaceBookController.OnLoginFinished -= SetTutorialOn;
+        FaceBookController.OnLoginFinished -= InitPopupQueue;
         Ornica.Common.Managers.CampaignManager.OnFriendsUpdated -= OnLifesFriendsUpdated;
         Track.LifesOperationWithServer.OnLifesDataChange -= OnLifesFriendsUpdated;
         if (DailyBonusesManager.IsPresentOnScene)
