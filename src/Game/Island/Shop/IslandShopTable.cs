@@ -47,7 +47,7 @@ public static class IslandShopTable
         return (shop, quests);
     }
 
-    /// <summary>The term of an item's kind, as the buy window and the new-item scroll show it.</summary>
+    /// <summary>The term of a shop item's kind, as the buy window and the new-item scroll show it; a task's kind is its own name.</summary>
     public static string KindTerm(ItemType type) => type switch
     {
         ItemType.Bird => Terms.IslandShop.KIND_BIRD,
@@ -76,7 +76,10 @@ public static class IslandShopTable
             DialogType = row.quest,
             DialogItems = [.. row.lines.Select(line => new HardDialogItem { birdName = line.speaker, key = line.key, questDialogType = line.stage })],
         };
-        return Fill(new QuestItem { ItemType = ItemType.Quest, QuestType = row.quest, QuestDialog = dialog }, row, picture(row.icon));
+        var quest = Fill(new QuestItem { ItemType = ItemType.Quest, QuestType = row.quest, QuestDialog = dialog }, row, picture(row.icon));
+        // Every task is a kind of its own: the new-task scroll names it by its kind.
+        quest.KindName = row.name;
+        return quest;
     }
 
     private static T Fill<T>(T item, ItemRow row, Sprite? icon)

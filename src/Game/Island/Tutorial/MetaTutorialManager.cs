@@ -28,6 +28,9 @@ public sealed partial class MetaTutorialManager : Component
     public const int FirstRunCrystals = 35;
     public const int LockScreenStartIndex = 1;
 
+    /// <summary>The room the guide takes beside a panel that hangs under a window.</summary>
+    public const float GuideRoom = 200;
+
     /// <summary>The saved state at which the lesson counts as not running (the non-organic tab's hint).</summary>
     public const MetaTutorialState NotTutorialState = MetaTutorialState.ClickNonOrganicTab;
 
@@ -252,10 +255,36 @@ public sealed partial class MetaTutorialManager : Component
 
     public void HideArrow() => m_arrow?.Hide();
 
-    public void ShowDialog(string text, float yPos, bool canHide) => Panel()?.Show(text, yPos, null, MetaTutorialUIController.MOVE_TIME, canHide);
+    public void ShowDialog(string text, float yPos, bool canHide) => ShowPanel(text, yPos, canHide, hanging: false);
 
+    // The quest menu's and the shop's lines come while their window is open: they hang below their height, under the
+    // window's cards and their prices.
     public void ShowUIDialog(string text, bool isStandartUIPos) =>
-        Panel()?.Show(text, isStandartUIPos ? QUEST_MENU_DIALOG_Y : BOOSTERS_MENU_DIALOG_Y, null, MetaTutorialUIController.MOVE_TIME, canHide: true);
+        ShowPanel(text, isStandartUIPos ? QUEST_MENU_DIALOG_Y : BOOSTERS_MENU_DIALOG_Y, canHide: true, hanging: isStandartUIPos);
+
+    private void ShowPanel(string text, float yPos, bool canHide, bool hanging)
+    {
+        if (Panel() is not { } panel)
+        {
+            return;
+        }
+
+        panel.Hanging = hanging;
+        panel.HangingIndent = hanging ? GuideIndent() : 0;
+        panel.Show(text, yPos, null, MetaTutorialUIController.MOVE_TIME, canHide);
+    }
+
+    // A hanging panel starts just right of the guide, who stands in the lower corner while he talks.
+    private float GuideIndent()
+    {
+        if (m_mainCharacter?.m_dialogPivotTr is not { } pivot || Engine.Drawing.Camera.Main is not { } camera || m_dialogParent?.RectTransform is not { } area)
+        {
+            return GuideRoom;
+        }
+
+        var width = area.Rect.Width;
+        return Math.Clamp((camera.WorldToViewportPoint(pivot.Transform.Position).X * width) + (GuideRoom / 2), 0, width / 2);
+    }
 
     public void HideDialogController() => m_dialogController?.Hide();
 
