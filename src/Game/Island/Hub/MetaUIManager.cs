@@ -94,6 +94,7 @@ public sealed partial class MetaUIManager : Component, IIslandHub
     private bool m_isDailyBonusShowing;
     private HappinessUIManager? m_happinessManager;
     private InGameItemsManager? m_itemsManager;
+    private FaceBookController? m_socialController;
 
     public PopupsQueueManager PopupsQueue => m_popupsQueueManager;
 
@@ -153,8 +154,16 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenShowed += HideAllPopups;
         CinemaScreenManager.CinemaScreenHided += OnShowHUD;
         DailyBonusesManager.Instance.OnGetDailyBonuses += OnShowDailyBonus;
-        // Every end of a social login attempt, whatever its outcome, gives the lesson back its island.
+        // Every end of a social login attempt, whatever its outcome, gives the lesson back its island; a signed-in
+        // player takes the network's name and sees the friends' lives.
         FaceBookController.OnLoginFinished += SetTutorialOn;
+        m_socialController = Ornica.Common.Managers.LoginManager.IsPresentOnScene ? Ornica.Common.Managers.LoginManager.Instance.FBController : null;
+        if (m_socialController is { } social)
+        {
+            social.OnLoginSuccess += ChangeNameToFBName;
+            social.OnLoginSuccess += OnLifesFriendsUpdated;
+        }
+
         Ornica.Common.Managers.CampaignManager.OnFriendsUpdated += OnLifesFriendsUpdated;
         Track.LifesOperationWithServer.OnLifesDataChange += OnLifesFriendsUpdated;
     }
@@ -169,6 +178,13 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenHided -= OnShowHUD;
         FaceBookController.OnLoginFinished -= SetTutorialOn;
         FaceBookController.OnLoginFinished -= InitPopupQueue;
+        if (m_socialController is { } social)
+        {
+            social.OnLoginSuccess -= ChangeNameToFBName;
+            social.OnLoginSuccess -= OnLifesFriendsUpdated;
+            m_socialController = null;
+        }
+
         Ornica.Common.Managers.CampaignManager.OnFriendsUpdated -= OnLifesFriendsUpdated;
         Track.LifesOperationWithServer.OnLifesDataChange -= OnLifesFriendsUpdated;
         if (DailyBonusesManager.IsPresentOnScene)

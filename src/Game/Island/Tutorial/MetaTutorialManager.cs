@@ -31,6 +31,9 @@ public sealed partial class MetaTutorialManager : Component
     /// <summary>The room the guide takes beside a panel that hangs under a window.</summary>
     public const float GuideRoom = 200;
 
+    /// <summary>How far below the higher line's height the happiness bar and its arrow reach.</summary>
+    public const float BarArrowRoom = 340;
+
     /// <summary>The saved state at which the lesson counts as not running (the non-organic tab's hint).</summary>
     public const MetaTutorialState NotTutorialState = MetaTutorialState.ClickNonOrganicTab;
 
@@ -255,14 +258,14 @@ public sealed partial class MetaTutorialManager : Component
 
     public void HideArrow() => m_arrow?.Hide();
 
-    public void ShowDialog(string text, float yPos, bool canHide) => ShowPanel(text, yPos, canHide, hanging: false);
+    public void ShowDialog(string text, float yPos, bool canHide) => ShowPanel(text, yPos, canHide, hanging: false, drop: 0);
 
-    // The quest menu's and the shop's lines come while their window is open: they hang below their height, under the
-    // window's cards and their prices.
+    // The lesson's lines hang below their height beside the guide: the quest menu's and the shop's under the open
+    // window's cards and their prices, the higher one under the happiness bar and the arrow beneath it.
     public void ShowUIDialog(string text, bool isStandartUIPos) =>
-        ShowPanel(text, isStandartUIPos ? QUEST_MENU_DIALOG_Y : BOOSTERS_MENU_DIALOG_Y, canHide: true, hanging: isStandartUIPos);
+        ShowPanel(text, isStandartUIPos ? QUEST_MENU_DIALOG_Y : BOOSTERS_MENU_DIALOG_Y, canHide: true, hanging: true, drop: isStandartUIPos ? 0 : BarArrowRoom);
 
-    private void ShowPanel(string text, float yPos, bool canHide, bool hanging)
+    private void ShowPanel(string text, float yPos, bool canHide, bool hanging, float drop)
     {
         if (Panel() is not { } panel)
         {
@@ -271,6 +274,7 @@ public sealed partial class MetaTutorialManager : Component
 
         panel.Hanging = hanging;
         panel.HangingIndent = hanging ? GuideIndent() : 0;
+        panel.HangingDrop = drop;
         panel.Show(text, yPos, null, MetaTutorialUIController.MOVE_TIME, canHide);
     }
 

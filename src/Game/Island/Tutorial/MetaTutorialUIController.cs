@@ -32,6 +32,9 @@ public sealed class MetaTutorialUIController : Component
     /// <summary>How far right of its usual place a hanging panel starts, leaving room for the speaker beside it.</summary>
     public float HangingIndent { get; set; }
 
+    /// <summary>How much further down than the template's gap a hanging panel starts, clear of what is pointed at above it.</summary>
+    public float HangingDrop { get; set; }
+
     private RectTransform? Rect => m_rectTransform ?? Node.RectTransform;
 
     public void Show(string text, float yPos, Action? onComplite, float time, bool canHide)
@@ -105,7 +108,7 @@ public sealed class MetaTutorialUIController : Component
         if (Rect is { } rect)
         {
             var size = rect.SizeDelta;
-            rect.Pivot = Hanging && size.X > 0 && size.Y > 0 ? new Vector2(-HangingIndent / size.X, 1 + (m_hangingGap / size.Y)) : new Vector2(0, 0.5f);
+            rect.Pivot = Hanging && size.X > 0 && size.Y > 0 ? new Vector2(-HangingIndent / size.X, 1 + ((m_hangingGap + HangingDrop) / size.Y)) : new Vector2(0, 0.5f);
             rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
         }
     }

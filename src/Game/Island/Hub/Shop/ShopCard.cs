@@ -98,7 +98,7 @@ public sealed class ShopItemUIView : Component
         m_itemDescription?.Term = shopInfo.Description ?? "";
         if (m_itemTypeName is not null)
         {
-            // A task's kind is its own name: the row is left out rather than said twice.
+            // An item whose kind is its own name has the row left out rather than said twice.
             m_itemTypeName.Term = shopInfo.KindName ?? "";
             m_itemTypeName.Node.SetActive(!string.Equals(shopInfo.KindName, shopInfo.Name, StringComparison.Ordinal));
         }
