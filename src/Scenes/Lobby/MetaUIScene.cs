@@ -47,6 +47,9 @@ public static class MetaUIScene
     public const float TopBarLowerEdge = TopBarY - (TopBarHeight / 2);
     private const float SlotSize = 96;
     private const float SlotScale = 1.3f;
+
+    /// <summary>How wide a build slot stands on the place, in its canvas units.</summary>
+    public const float SlotWidth = SlotSize * SlotScale;
     // The chooser is small enough to fit above or below an item in the middle of the view, under the top bar.
     private const float TileSize = 136;
     private const float TileGap = 18;
@@ -61,6 +64,8 @@ public static class MetaUIScene
     private const float ChooserIconSize = 40;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
+    private const float StudioWidth = 3840;
+    private const float StudioHeight = 2160;
     private static readonly Color SurroundShade = new(0.72f, 0.66f, 0.7f, 1f);
     private const int PlaceSortingOrder = -10;
     private const float ExtraBadgeParkedY = 200;
@@ -187,7 +192,9 @@ public static class MetaUIScene
         root.AddComponent<OrderedRaycaster>().ignoreMaskLayer = false;
         root.RectTransform!.SizeDelta = new Vector2(width, height);
         var backdropArt = Resources.Load<Sprite>($"art/places/{folder}/backdrop")!;
-        var surround = model.PaintingActive || model.IsActiveAnyEvent() ? Surround(root, backdropArt) : null;
+        var surround = model.PaintingActive ? StudioSurround(root)
+            : model.IsActiveAnyEvent() ? Surround(root, backdropArt)
+            : null;
         var backdrop = Kit.Fill("Backdrop", root);
         Kit.Picture(backdrop, backdropArt);
         root.AddComponent<PlaceDrag>();
@@ -206,7 +213,11 @@ public static class MetaUIScene
         place.Root.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (place.Surround is { } surround)
         {
-            var enlarge = CoverScale(camera.cam, place.Width, place.Height) / scale;
+            // The studio runs on around its picture at its own size, only growing on screens wider or taller than it
+            // reaches; an event's place, enlarged, fills the margins in shade.
+            var enlarge = model.PaintingActive
+                ? Math.Max(1, CoverScale(camera.cam, StudioWidth, StudioHeight) / scale)
+                : CoverScale(camera.cam, place.Width, place.Height) / scale;
             surround.Transform.LocalScale = new Vector3(enlarge, enlarge, 1);
         }
 
@@ -291,6 +302,15 @@ public static class MetaUIScene
     // A picture to colour must be seen whole, easel and all, so it fits the view instead of covering it.
     private static float FitScale(Camera camera, float width, float height) =>
         Math.Min(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
+
+    // The studio around a picture being coloured: its wall and floor run on past the easel in every direction, lined up
+    // with the picture's own, so a fitted picture leaves no margin at any screen's shape.
+    private static Node StudioSurround(Node root)
+    {
+        var surround = Kit.Ui("Surround", root, StudioWidth, StudioHeight);
+        Kit.Picture(surround, Resources.Load<Sprite>(Pictures.Bonus.Painting.Studio)!, catchesPointer: false);
+        return surround;
+    }
 
     // The place, enlarged and in shade, fills the margins that a fitted picture leaves at the screen's edges.
     private static Node Surround(Node root, Sprite backdrop)
@@ -632,7 +652,7 @@ public static class MetaUIScene
         var christmas = Kit.Ui("Christmas", bottom, BottomIconSize, BottomIconSize).At(-820, BottomIconY);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>(Pictures.Places.Love.Icon)!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), Terms.Lobby.CHRISTMAS, 32, KitLook.TextLight, KitLook.Berry.Outline);
-        view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Blue, BackWidth);
+        view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Secondary, BackWidth);
         view.ChristmasBackButton.Node.At(-700, 0);
         NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
@@ -651,9 +671,9 @@ public static class MetaUIScene
         Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         panel._eventTips = EventTip(panel._eventBtn.Node);
-        panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Blue, 320);
+        panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Secondary, 320);
         panel._backBtn.Node.At(-720, 0);
-        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Icons.CurrencyPalette, Terms.Painting.ALBUM);
+        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
         var island = LabelledIconButton(bottom, "Island", IslandX, Pictures.Island.Hub.Island, Terms.IslandHub.ISLAND);
         island.Node.AddComponent<Game.Island.Hub.IslandEntryButton>().m_button = island;
         panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
@@ -824,11 +844,8 @@ public static class MetaUIScene
         {
             foreach (var box in Items.items.OrderBy(box => box.id))
             {
-                var (x, y, w, h) = Box(box);
-                var slot = box.slot is { } spot
-                    ? new Vector2(spot.x - (Width / 2), (Height / 2) - spot.y)
-                    : new Vector2(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
-                yield return (box.id, slot);
+                var (x, y) = box.SlotCentre;
+                yield return (box.id, new Vector2(x - (Width / 2), (Height / 2) - y));
             }
         }
 

@@ -68,9 +68,9 @@ public static class PaintingTemplates
     {
         var node = Kit.Ui("PaintingPanel", canvas, 1920, 160).At(0, 460);
         var panel = node.AddComponent<PaintingPanel>();
-        panel.exitButton = Kit.Button(node, Terms.Painting.BACK, KitLook.Blue, 300);
+        panel.exitButton = Kit.Button(node, Terms.Painting.BACK, KitLook.Secondary, 300);
         panel.exitButton.Node.At(-760, 0);
-        panel.albumButton = Kit.Button(node, Terms.Painting.ALBUM, KitLook.Teal, 300);
+        panel.albumButton = Kit.Button(node, Terms.Painting.ALBUM, KitLook.Secondary, 300);
         panel.albumButton.Node.At(760, 0);
         panel.OpenPopup = name => bus.Fire(OpenPopupSignal.Create(name, null, null));
         panel.AlbumAvailable = AlbumAvailable;
@@ -140,7 +140,7 @@ public static class PaintingTemplates
         // The album stands beside Play once it has a window; until then Play is alone in the middle.
         var buttons = Kit.Ui("Buttons", window.Body, 1160, KitLook.ButtonHeight).At(0, -300);
         buttons.AddComponent<Engine.UI.LayoutRow>().Spacing = 60;
-        view.albumButton = Kit.Button(buttons, Terms.Painting.ALBUM, KitLook.Teal, 300);
+        view.albumButton = Kit.Button(buttons, Terms.Painting.ALBUM, KitLook.Secondary, 300);
         view.playButton = Kit.Button(buttons, Terms.Buttons.IGRAT, KitLook.Green, 360);
         view.AlbumAvailable = AlbumAvailable;
         return window.Root;

@@ -176,7 +176,7 @@ public static class ShopKit
         var panel = node.AddComponent<Game.Shop.Ads.WatchAdPanel>();
         Icon(node, "Gold", Pictures.Icons.CurrencyGold, 110, -190, 10);
         Kit.Text(Kit.Ui("Text", node, 360, 70).At(70, 50), Terms.Store.WATCH_AD_GOLD, 34, KitLook.TextOnCream);
-        panel.watchButton = Kit.Button(node, Terms.Store.WATCH_VIDEO, KitLook.Blue, 280, 90);
+        panel.watchButton = Kit.Button(node, Terms.Store.WATCH_VIDEO, KitLook.Secondary, 280, 90);
         panel.watchButton.Node.At(70, -45);
         panel.adButton = ShopContent.Ads.Apply(panel.watchButton.Node.AddComponent<Game.Shop.Ads.AdButton>(), "WatchAdPanel");
         return panel;

@@ -407,7 +407,7 @@ public static class LevelHud
 
         BuildSettings(canvas, hud);
 
-        var skip = Kit.Button(canvas, Terms.Level.SKIP, KitLook.Blue, 260, KitLook.SmallButtonHeight);
+        var skip = Kit.Button(canvas, Terms.Level.SKIP, KitLook.Secondary, 260, KitLook.SmallButtonHeight);
         Anchor(skip.Node, new Vector2(0.5f, 0), new Vector2(0, 80));
         skip.Node.Name = "Skip";
         hud.SkipButton = skip;

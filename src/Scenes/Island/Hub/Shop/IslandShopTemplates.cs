@@ -313,7 +313,7 @@ public static class IslandShopTemplates
         view.m_itemDescription = Kit.Text(Kit.Ui("Description", node, storyWidth, storyTop - storyBottom).At(textX - (BuyArrowRoom / 2), (storyTop + storyBottom) / 2),
             Terms.HubShop.HAPPINESS_HINT, KitLook.BodySize + 2, KitLook.TextOnCream, bold: false, align: TextAlign.TopLeft, wrap: true).Node.GetComponent<LocalizedLabel>();
 
-        var back = Kit.Button(node, Terms.HubShop.BACK, KitLook.Blue, 300, KitLook.SmallButtonHeight);
+        var back = Kit.Button(node, Terms.HubShop.BACK, KitLook.Secondary, 300, KitLook.SmallButtonHeight);
         back.Node.Name = "Back";
         back.Node.At(textX - (textWidth / 2) + 150, (-height / 2) + 70);
         view.m_cancelButton = back;
