@@ -123,7 +123,7 @@ public static class OfferTemplates
         ShopKit.FitToScreen(window.Root, DailyDealWidth, ShopKit.WindowReach(DailyDealHeight), DailyDealHeight / 2);
         view._closeBtn = window.Close;
         view._timerText = ShopKit.Countdown(window.Body, 340, 0, 360);
-        Kit.Text(Kit.Ui("Ends", window.Body, 800, 40).At(0, 310), Terms.Store.DAILY_DEAL_ENDS, KitLook.SmallTextSize, KitLook.Heading);
+        Kit.Text(Kit.Ui("Ends", window.Body, 800, 48).At(0, 310), Terms.Store.DAILY_DEAL_ENDS, KitLook.SmallTextSize, KitLook.Heading);
 
         var free = Kit.Inset(window.Body, 380, 600).At(-DealColumnStep, -40);
         var reward = Kit.Ui("DailyReward", free, 380, 600);
@@ -139,7 +139,7 @@ public static class OfferTemplates
             view._dailyRewardTexts[i] = Kit.Text(Kit.Ui("Amount", slot, 200, 50).At(0, -70), null, 44, KitLook.TextLight, KitLook.Night, plain: "");
         }
 
-        Kit.Text(Kit.Ui("Collected", reward, 340, 40).At(0, -260), Terms.Store.DAILY_DEAL_COLLECTED, KitLook.SmallTextSize, KitLook.Heading);
+        Kit.Text(Kit.Ui("Collected", reward, 370, 48).At(0, -260), Terms.Store.DAILY_DEAL_COLLECTED, KitLook.SmallTextSize, KitLook.Heading);
         var ad = Kit.Ui("AdItem", free, 380, 600);
         view.adItem = ad;
         Kit.Heading(ad, Terms.Store.DAILY_DEAL_VIDEO, 340).Node.At(0, 240);
