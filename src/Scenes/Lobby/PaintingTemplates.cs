@@ -167,7 +167,7 @@ public static class PaintingTemplates
         var picture = Kit.Ui("Image", tile, TileWidth - 120, TileWidth - 120).At(0, 95);
         item.image = Kit.Picture(picture, Resources.Load<Sprite>(entry.previewPath ?? Pictures.Places.PaintingLake.Icon)!, catchesPointer: false);
         item.image.PreserveAspect = true;
-        Kit.Text(Kit.Ui("Name", tile, TileWidth - 30, 76).At(0, -50), entry.descriptionKey, 28, KitLook.TextOnCream, wrap: true);
+        Kit.Text(Kit.Ui("Name", tile, TileWidth - 24, 86).At(0, -50), entry.descriptionKey, 28, KitLook.TextOnCream, wrap: true);
         var locked = Kit.Ui("Lock", tile, 90, 90).At((TileWidth / 2) - 50, (TileHeight / 2) - 50);
         Kit.Picture(locked, Resources.Load<Sprite>(Pictures.Icons.Lock)!, catchesPointer: false);
         item.lockPanel = locked;

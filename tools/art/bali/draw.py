@@ -758,11 +758,11 @@ def item_treehouse(d, look):
 # middle, "slot": the build slot's centre). The villa fills first, then the pool terrace, then the garden.
 ITEMS = [
     (1, "floor", "Villa floor", 1300, 1000, 1240, 100, 11, item_floor, {"center": True}),
-    (2, "wall", "Villa screens", 1340, 560, 1160, 440, 10, item_wall, {"center": True}),
+    (2, "wall", "Villa screens", 1340, 560, 1160, 440, 10, item_wall, {"center": True, "slot": (1773, 806)}),
     (3, "roof", "Thatched roof", 1240, 300, 1360, 280, 12, item_roof, {"slot": (1920, 470)}),
     (4, "daybed", "Daybed", 1380, 780, 420, 240, 40, item_daybed, {"pre": [1]}),
     (5, "low_table", "Low table", 1860, 900, 220, 120, 44, item_low_table, {"pre": [1]}),
-    (6, "cushions", "Floor cushions", 1840, 960, 300, 70, 46, item_cushions, {"pre": [5]}),
+    (6, "cushions", "Floor cushions", 1840, 960, 300, 70, 46, item_cushions, {"pre": [5], "slot": (2061, 998)}),
     (7, "lanterns", "Lanterns", 1400, 590, 1080, 120, 50, item_lanterns, {"pre": [3], "slot": (1700, 650)}),
     (8, "cabinet", "Carved cabinet", 2300, 700, 200, 310, 30, item_cabinet, {"pre": [2]}),
     (9, "lamp", "Ceiling lamp", 1960, 700, 140, 170, 52, item_lamp, {"pre": [3], "slot": (2072, 802)}),

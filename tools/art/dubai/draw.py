@@ -762,7 +762,7 @@ ITEMS = [
     (3, "sofa", "Sofa", 1560, 800, 460, 220, 40, item_sofa, {"pre": [1]}),
     (4, "coffee_table", "Coffee table", 1700, 930, 200, 90, 44, item_coffee_table, {"pre": [3]}),
     (5, "chandelier", "Chandelier", 1740, 450, 160, 200, 50, item_chandelier, {"pre": [2]}),
-    (6, "rug", "Rug", 1540, 1010, 620, 70, 14, item_rug, {"pre": [1], "slot": (2050, 1045)}),
+    (6, "rug", "Rug", 1540, 1010, 620, 70, 14, item_rug, {"pre": [1], "slot": (1969, 1048)}),
     (7, "armchairs", "Armchairs", 1330, 860, 270, 160, 46, item_armchairs, {"pre": [1]}),
     (8, "cabinet", "Display cabinet", 1320, 620, 200, 390, 30, item_cabinet, {"pre": [2]}),
     (9, "floor_lamp", "Floor lamp", 2120, 640, 100, 370, 36, item_floor_lamp, {"pre": [1]}),
