@@ -26,7 +26,7 @@ public static class MetaUIScene
     private const float TopBarY = 470;
     private const float TopBarHeight = 140;
     private const float BottomBarY = -440;
-    private const float LotteryY = 200;
+    private const float LotteryY = 214;
     private const float MoneyX = -655;
     private const float LivesX = -300;
     private const float GoldX = 640;
