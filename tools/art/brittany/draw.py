@@ -900,7 +900,7 @@ ITEMS = [
     (30, "garden_wall", "Garden wall", 100, 960, 560, 110, 44, item_garden_wall, {"pre": [26], "slot": (400, 994)}),
     (31, "menhir", "Standing stone", 470, 540, 200, 380, 25, item_menhir, {"pre": [26]}),
     (32, "arbour", "Rose arbour", 680, 600, 260, 400, 35, item_arbour, {"pre": [26]}),
-    (33, "windmill", "Windmill", 60, 240, 320, 600, 20, item_windmill, {"pre": [26, 31], "slot": (220, 600)}),
+    (33, "windmill", "Windmill", 60, 240, 320, 600, 20, item_windmill, {"pre": [26, 31], "slot": (472, 598)}),
 ]
 
 # The scene stands on the lower part of the canvas, the sky above it.

@@ -785,12 +785,12 @@ ITEMS = [
     (26, "fountain", "Fountain", 3640, 640, 180, 240, 44, item_fountain, {"pre": [17], "slot": (3730, 760)}),
     (27, "path", "Garden walk", 300, 1010, 960, 100, 12, item_path, {"center": True, "slot": (780, 1050)}),
     (28, "majlis", "Majlis", 700, 620, 480, 390, 30, item_majlis, {"pre": [27]}),
-    (29, "fanous", "Lanterns", 80, 860, 260, 180, 44, item_fanous, {"pre": [27], "slot": (210, 950)}),
-    (30, "date_palms", "Date palms", 0, 440, 520, 560, 3, item_date_palms, {"pre": [27], "slot": (260, 700)}),
+    (29, "fanous", "Lanterns", 80, 860, 260, 180, 44, item_fanous, {"pre": [27], "slot": (564, 998)}),
+    (30, "date_palms", "Date palms", 0, 440, 520, 560, 3, item_date_palms, {"pre": [27], "slot": (472, 498)}),
     (31, "rill", "Water rill", 320, 1105, 480, 60, 13, item_rill, {"pre": [27], "slot": (560, 1135)}),
     (32, "falcon", "Falcon perch", 560, 720, 110, 300, 42, item_falcon, {"pre": [27]}),
-    (33, "camels", "Camel topiary", 380, 860, 300, 160, 40, item_camels, {"pre": [27], "slot": (440, 960)}),
-    (34, "pergola", "Pergola", 40, 600, 300, 280, 20, item_pergola, {"pre": [27], "slot": (120, 800)}),
+    (33, "camels", "Camel topiary", 380, 860, 300, 160, 40, item_camels, {"pre": [27], "slot": (472, 890)}),
+    (34, "pergola", "Pergola", 40, 600, 300, 280, 20, item_pergola, {"pre": [27], "slot": (588, 630)}),
     (35, "observatory", "Weather observatory", 900, 120, 360, 480, 2, item_observatory, {"pre": [27, 28], "slot": (1080, 400)}),
 ]
 
