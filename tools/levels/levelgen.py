@@ -146,11 +146,33 @@ def outline(rng, cols, rows, family):
     return grid
 
 
+# How far one board may be moved over another, in rows and in columns, and still be the same board
+NEAR_COPY_MOVE = 1
+
+
 def distance(a, b):
+    """The fewest cells apart of two outlines, one mirrored or moved over the other by up to NEAR_COPY_MOVE rows and
+    columns: what a move pushes off the grid is gone and the strip it lays bare counts as open field, as the shipped-level
+    tests count it."""
     if len(a) != len(b) or len(a[0]) != len(b[0]):
         return 10 ** 9
+    rows, cols = len(a), len(a[0])
+
+    def moved_apart(still, moved):
+        best = 10 ** 9
+        for dr in range(-NEAR_COPY_MOVE, NEAR_COPY_MOVE + 1):
+            for dc in range(-NEAR_COPY_MOVE, NEAR_COPY_MOVE + 1):
+                cells = 0
+                for r in range(rows):
+                    for c in range(cols):
+                        mr, mc = r - dr, c - dc
+                        under = moved[mr][mc] if 0 <= mr < rows and 0 <= mc < cols else "."
+                        cells += still[r][c] != under
+                best = min(best, cells)
+        return best
+
     mirrors = [b, [row[::-1] for row in b], b[::-1], [row[::-1] for row in b[::-1]]]
-    return min(sum(x != y for ra, rb in zip(a, m) for x, y in zip(ra, rb)) for m in mirrors)
+    return min(min(moved_apart(a, m), moved_apart(m, a)) for m in mirrors)
 
 
 def read_outline(path):
