@@ -623,6 +623,17 @@ def design_event(lst, number, others, salt=0):
 
 # ---------------------------------------------------------------------------------------------------------------- files
 
+def write_level(path, text):
+    """Writes a level file whole in one step, and only when it changes: a bot playing beside the tool reads every
+    list's files, and a file caught half written is refused."""
+    if os.path.exists(path) and open(path).read() == text:
+        return
+    tmp = path + ".tmp"
+    with open(tmp, "w") as f:
+        f.write(text)
+    os.replace(tmp, path)
+
+
 def path_of(lst, number):
     return os.path.join(LEVELS, lst, "%03d.level" % number)
 
@@ -649,8 +660,7 @@ def write(lst, first, last, salt=0):
     for number in range(first, last + 1):
         d = design_main(number, others, salt) if lst == "A" else design_event(lst, number, others, salt)
         os.makedirs(os.path.join(LEVELS, lst), exist_ok=True)
-        with open(path_of(lst, number), "w") as f:
-            f.write(d.text())
+        write_level(path_of(lst, number), d.text())
         others.append(((lst, number), ["".join(r) for r in d.grid]))
         print(lst, number, d.title, file=sys.stderr)
 
@@ -722,7 +732,7 @@ def tune(lst, first, last, seed, runs, rounds=int(os.environ.get("ROUNDS", "4"))
         for n in todo:
             text = open(path_of(lst, n)).read()
             saved[n] = text
-            open(path_of(lst, n), "w").write(set_line(text, "moves", TUNE_MOVES))
+            write_level(path_of(lst, n), set_line(text, "moves", TUNE_MOVES))
         if round_ == 0 and os.environ.get("REUSE"):
             # the runs of an earlier try on the same files
             per_run = [json.loads(l) for l in open(os.environ["REUSE"])]
@@ -745,7 +755,7 @@ def tune(lst, first, last, seed, runs, rounds=int(os.environ.get("ROUNDS", "4"))
                 for piece, count in goals:
                     if piece in COLOURS:
                         new = re.sub(r"^goal %s %s$" % (piece, count), f"goal {piece} {max(10, round(int(count) * 0.7))}", new, count=1, flags=re.M)
-                open(path_of(lst, n), "w").write(new)
+                write_level(path_of(lst, n), new)
                 again.append(n)
                 print(f"{lst} {n}: only {finished:.0%} finish in {TUNE_MOVES} moves, goals and pieces cut to 70%", file=sys.stderr)
                 continue
@@ -774,18 +784,18 @@ def tune(lst, first, last, seed, runs, rounds=int(os.environ.get("ROUNDS", "4"))
                 if new == text and moves > MAX_MOVES:
                     new = thin(text, max(0.4, factor))
                 if new != text and round_ < rounds - 1:
-                    open(path_of(lst, n), "w").write(new)
+                    write_level(path_of(lst, n), new)
                     again.append(n)
                     print(f"{lst} {n}: needs {moves} moves at {TARGET[kind]:.0%}, goals scaled by {factor:.2f}", file=sys.stderr)
                     continue
                 moves = min(max(moves, MIN_MOVES), MAX_MOVES) if moves < 10 ** 6 else MAX_MOVES
-            open(path_of(lst, n), "w").write(set_line(text, "moves", moves))
+            write_level(path_of(lst, n), set_line(text, "moves", moves))
             print(f"{lst} {n}: moves {moves} ({kind}, {sum(x < 10**6 for x in need)}/{len(need)} finish in {TUNE_MOVES})", file=sys.stderr)
         todo = again
         # only the levels still open are played again
         for n in range(first, last + 1):
             if n not in todo and n in saved and get(open(path_of(lst, n)).read(), "moves") == TUNE_MOVES:
-                open(path_of(lst, n), "w").write(set_line(saved[n], "moves", MAX_MOVES))
+                write_level(path_of(lst, n), set_line(saved[n], "moves", MAX_MOVES))
 
 
 def thin(text, factor):
@@ -864,7 +874,7 @@ def measure(lst, first, last, seed, runs, crowns=False, policy="greedy"):
             scores = [r["Score"] for r in per_run if r["Level"] == n and r["Won"] and os.path.basename(r["File"]) == "%03d.level" % n]
             if scores and "time " not in text:
                 text = re.sub(r"^crowns .*$", "crowns %d %d %d" % crowns_of(scores), text, count=1, flags=re.M)
-                open(path_of(lst, n), "w").write(text)
+                write_level(path_of(lst, n), text)
     return out
 
 
@@ -959,7 +969,7 @@ def screens(numbers, salt=0):
         d = design_screens(n, text, others, salt)
         pay = re.search(r"^set RewardBanknotes \d+$", text, re.M)
         d.reward = ("RewardBanknotes", int(pay.group(0).split()[-1])) if pay else None
-        open(path_of("A", n), "w").write(d.text())
+        write_level(path_of("A", n), d.text())
         others.append((("A", n), ["".join(r) for r in d.grid]))
         print("A", n, d.title, file=sys.stderr)
 
@@ -1029,7 +1039,7 @@ def strips(numbers, salt=0):
         new = d.text()
         if n in DEBUTS and DEBUTS[n][0] in LESSONS:
             new = with_lesson(new, DEBUTS[n][0])
-        open(path_of("A", n), "w").write(new)
+        write_level(path_of("A", n), new)
         others.append((("A", n), ["".join(r) for r in d.grid]))
         print("A", n, d.title, file=sys.stderr)
 
@@ -1119,12 +1129,12 @@ def lessons():
         if feature not in LESSONS:
             continue
         text = open(path_of("A", n)).read()
-        open(path_of("A", n), "w").write(with_lesson(text, feature))
+        write_level(path_of("A", n), with_lesson(text, feature))
         print("A", n, LESSONS[feature][0], file=sys.stderr)
     # the first sixty's lessons go into A's files; `variants 1 60` then writes list B's files of the same levels
     for n, (term, lit) in sorted(FIRST_LESSONS.items()):
         text = open(path_of("A", n)).read()
-        open(path_of("A", n), "w").write(with_lesson(text, lines=lesson_lines(text, term=term, lit=lit)))
+        write_level(path_of("A", n), with_lesson(text, lines=lesson_lines(text, term=term, lit=lit)))
         print("A", n, term, file=sys.stderr)
 
 
@@ -1141,7 +1151,8 @@ MILD = {65, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 5
 # the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
 # of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
 # won 40% and 48%, so it tests a move fewer.
-PICK = {73: "moves", 24: "goal", 28: "goal", 44: "goal", 52: "moves", 60: "goal"}
+# the hard B 16 won 52% to 62% with one move more, as A 16 itself sits high in its band, so it tests ice instead.
+PICK = {73: "moves", 24: "goal", 28: "goal", 44: "goal", 52: "moves", 60: "goal", 16: "blocker"}
 
 
 def variant(text, number):
@@ -1158,7 +1169,7 @@ def variant(text, number):
             "blocker": "i = " not in text and "I = " not in text}
     start = (number // 4) % 4
     pick = PICK.get(number) or next(c for c in choices[start:] + choices[:start] if able[c])
-    if kind in ("Hard", "VeryHard"):
+    if kind in ("Hard", "VeryHard") and number not in PICK:
         more = 1 if mild else 2
         new = set_line(text, "moves", moves + more)
         return new, f"{VARIANT_NOTE} {'one more move' if more == 1 else 'two more moves'} ({moves} -> {moves + more})"
@@ -1310,7 +1321,7 @@ def variants(first, last):
     """Writes list B from list A: the same levels in the same places, one in four changed (`changed_in_b`)."""
     for n in range(first, last + 1):
         text = b_level(n)
-        open(path_of("B", n), "w").write(text)
+        write_level(path_of("B", n), text)
 
 
 # ---------------------------------------------------------------------------------------------------------------- docs
@@ -1546,7 +1557,7 @@ def pay():
                 text = re.sub(r"^set RewardBanknotes \d+$", line, text, count=1, flags=re.M)
             else:
                 text = re.sub(r"^(tiles .*)$", lambda m: m.group(1) + "\n" + line, text, count=1, flags=re.M)
-            open(path_of(lst, n), "w").write(text)
+            write_level(path_of(lst, n), text)
 
 
 def measure_variants(seed, runs):
@@ -1572,7 +1583,7 @@ def measure_variants(seed, runs):
             print(f"B {n} {kind} {rate:.0%} hangs {l['hangs']} errors {l['errors']}" + ("" if lo <= rate <= hi else "  OUT"))
             scores = [r["Score"] for r in per_run if r["Level"] == n and r["Won"]]
             if scores:
-                open(path_of("B", n), "w").write(re.sub(r"^crowns .*$", "crowns %d %d %d" % crowns_of(scores), text, count=1, flags=re.M))
+                write_level(path_of("B", n), re.sub(r"^crowns .*$", "crowns %d %d %d" % crowns_of(scores), text, count=1, flags=re.M))
     finally:
         shutil.rmtree(tmp)
 
@@ -1587,7 +1598,7 @@ def four_colours():
             text = re.sub(r"^tiles .*$", "tiles " + " ".join(tiles + [extra]), text, count=1, flags=re.M)
             text = text.replace("three colours only: matches come easily, and the goal is long", "four colours on an open field, and a long goal")
             text = text.replace("three colours", "four colours")
-            open(path_of("A", n), "w").write(text)
+            write_level(path_of("A", n), text)
             print(n)
 
 
