@@ -710,13 +710,14 @@ def bot_only(lst, numbers, seed, runs):
     import shutil
     if numbers == list(range(min(numbers), max(numbers) + 1)):
         return bot(lst, min(numbers), max(numbers), seed, runs)
-    tmp = os.path.join(LEVELS, "Only" + lst)
+    # a folder of this run's own, so two measures side by side never share one
+    tmp = os.path.join(LEVELS, f"Only{lst}{os.getpid()}")
     shutil.rmtree(tmp, ignore_errors=True)
     os.makedirs(tmp)
     for n in numbers:
         shutil.copy(path_of(lst, n), os.path.join(tmp, "%03d.level" % n))
     try:
-        return bot("Only" + lst, min(numbers), max(numbers), seed, runs)
+        return bot(os.path.basename(tmp), min(numbers), max(numbers), seed, runs)
     finally:
         shutil.rmtree(tmp)
 
@@ -1144,9 +1145,10 @@ VARIANT_NOTE = "// Split test:"
 
 
 # Changes measured to take list B out of its band (40 runs a level): these levels test the same change at half
-# strength (169, 189, 201 and 225 in two later measures, 181 on a fresh seed; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start):
+# strength (169, 189, 201 and 225 in two later measures, 181 on a fresh seed; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start,
+# 44 on its new board, where a goal 15% longer won 45%):
 # a move fewer or one more, a goal 7% longer rather than 15%, four tiles under ice rather than six.
-MILD = {65, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 52, 56}
+MILD = {65, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 44, 52, 56}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead;
 # the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
 # of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
@@ -1463,7 +1465,10 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (20000000, "sixteenth: every list afresh, after A 4 and Christmas 10 took boards of their own and B 30 a goal of its own"),
                 (21000000, "seventeenth: every list again but MarkTessa"),
                 (22000000, "eighteenth: the levels the sixteenth and seventeenth found past the noise, changed"),
-                (23000000, "nineteenth: A 55 and MarkTessa 13 again")]
+                (23000000, "nineteenth: A 55 and MarkTessa 13 again"),
+                (25100000, "twentieth: every list afresh, as the near-copy check learned to move a board"),
+                (25200000, "twenty-first: the twentieth's levels within 8 points of a band's edge, again"),
+                (25300000, "twenty-second: the levels changed after the twentieth's review, 80 runs each")]
 
 
 def noise(edge, runs):
