@@ -61,6 +61,8 @@ public static class MetaUIScene
     private const float ChooserIconSize = 40;
     private const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
+    private const float StudioWidth = 3840;
+    private const float StudioHeight = 2160;
     private static readonly Color SurroundShade = new(0.72f, 0.66f, 0.7f, 1f);
     private const int PlaceSortingOrder = -10;
     private const float ExtraBadgeParkedY = 200;
@@ -187,7 +189,9 @@ public static class MetaUIScene
         root.AddComponent<OrderedRaycaster>().ignoreMaskLayer = false;
         root.RectTransform!.SizeDelta = new Vector2(width, height);
         var backdropArt = Resources.Load<Sprite>($"art/places/{folder}/backdrop")!;
-        var surround = model.PaintingActive || model.IsActiveAnyEvent() ? Surround(root, backdropArt) : null;
+        var surround = model.PaintingActive ? StudioSurround(root)
+            : model.IsActiveAnyEvent() ? Surround(root, backdropArt)
+            : null;
         var backdrop = Kit.Fill("Backdrop", root);
         Kit.Picture(backdrop, backdropArt);
         root.AddComponent<PlaceDrag>();
@@ -206,7 +210,11 @@ public static class MetaUIScene
         place.Root.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (place.Surround is { } surround)
         {
-            var enlarge = CoverScale(camera.cam, place.Width, place.Height) / scale;
+            // The studio runs on around its picture at its own size, only growing on screens wider or taller than it
+            // reaches; an event's place, enlarged, fills the margins in shade.
+            var enlarge = model.PaintingActive
+                ? Math.Max(1, CoverScale(camera.cam, StudioWidth, StudioHeight) / scale)
+                : CoverScale(camera.cam, place.Width, place.Height) / scale;
             surround.Transform.LocalScale = new Vector3(enlarge, enlarge, 1);
         }
 
@@ -291,6 +299,15 @@ public static class MetaUIScene
     // A picture to colour must be seen whole, easel and all, so it fits the view instead of covering it.
     private static float FitScale(Camera camera, float width, float height) =>
         Math.Min(2 * camera.OrthographicSize / height, 2 * camera.HalfWidth / width);
+
+    // The studio around a picture being coloured: its wall and floor run on past the easel in every direction, lined up
+    // with the picture's own, so a fitted picture leaves no margin at any screen's shape.
+    private static Node StudioSurround(Node root)
+    {
+        var surround = Kit.Ui("Surround", root, StudioWidth, StudioHeight);
+        Kit.Picture(surround, Resources.Load<Sprite>(Pictures.Bonus.Painting.Studio)!, catchesPointer: false);
+        return surround;
+    }
 
     // The place, enlarged and in shade, fills the margins that a fitted picture leaves at the screen's edges.
     private static Node Surround(Node root, Sprite backdrop)

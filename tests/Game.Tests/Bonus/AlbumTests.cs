@@ -150,6 +150,12 @@ public sealed class AlbumTests : IDisposable
         Assert.InRange(newest.Group.Alpha, 0.1f, 0.9f);
         Assert.False(album.isNewPageAdded);
         Assert.Equal([false, false], asides);
+
+        // Over a picture being coloured, the album gives the picture its buttons back however it is closed.
+        PlayerModel.Instance!.PaintingActive = true;
+        Close(host);
+        Assert.Equal([false, false, true], asides);
+        PlayerModel.Instance.PaintingActive = false;
     }
 
     [Theory]

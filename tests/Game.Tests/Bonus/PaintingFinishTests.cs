@@ -26,7 +26,7 @@ public sealed class PaintingFinishTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void A_picture_coloured_to_its_last_part_is_photographed_and_opens_its_ceremony()
+    public void A_picture_coloured_to_its_last_part_is_photographed_and_opens_its_ceremony_which_a_tap_on_the_dim_closes_back_to_the_picture()
     {
         using var host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
         Screen.SetWindowSize(1280, 720);
@@ -67,6 +67,15 @@ public sealed class PaintingFinishTests : IDisposable
         Assert.True(queue.IsPopupOpened(PopupsScoup.EventFinishedProjectPopup), "the ceremony did not open");
         var photo = Assert.Single(Directory.GetFiles(AppFiles.PathOf(ScreenshotUtility.Folder), "Paint_0_*.png"));
         Assert.True(LitShare(photo) > 0.5, "the stored picture is dark");
+
+        // With the photo up, the dim around its frame is open to a tap, which closes the ceremony without the album:
+        // the picture's own buttons come back.
+        finger.Tap(view.Place);
+        host.RunSeconds(2);
+        finger.Tap(new System.Numerics.Vector2(24, 696));
+        host.RunSeconds(2);
+        Assert.False(queue.IsPopupOpened(PopupsScoup.EventFinishedProjectPopup), "the tap on the dim did not close the ceremony");
+        Assert.True(view.PaintingPanel!.Node.ActiveSelf, "the painting's panel stayed hidden");
         model.PaintingActive = false;
     }
 

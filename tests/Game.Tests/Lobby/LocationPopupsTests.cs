@@ -156,11 +156,19 @@ public sealed class LocationPopupsTests : LobbyPopupStage
         Host.RunSeconds(1);
         Assert.False(hint.tipsController.IsVisible);
 
-        for (var id = 10; id <= 34; id++)
+        // The last item is counted in the singular.
+        for (var id = 10; id <= 33; id++)
         {
             Model.CurrentLocationProgress.ChooseItem(id, 1);
         }
 
+        lobby.TopBar.progressButton!.Press();
+        Host.RunSeconds(1);
+        Assert.Equal("1 item left to restore", hint.tipsController.m_message!.Text);
+        hint.clickHandler.Press();
+        Host.RunSeconds(1);
+
+        Model.CurrentLocationProgress.ChooseItem(34, 1);
         lobby.TopBar.progressButton!.Press();
         Host.RunSeconds(1);
         Assert.False(hint.tipsController.IsVisible);

@@ -182,8 +182,9 @@ public static partial class CheckVerb
     // A lesson's message on the board marks its highlights with pairs of double quotes.
     private const string HighlightTab = Ornica.Match3.TutorialManager.MessageTab;
 
+    // A counted text repeats its marks in each of its forms ("{0} item|{0} items"): only which marks it has counts.
     private static string Marks(string text) =>
-        string.Join(" ", PlaceMark().Matches(text).Select(m => m.Value).Order(StringComparer.Ordinal));
+        string.Join(" ", PlaceMark().Matches(text).Select(m => m.Value).Distinct().Order(StringComparer.Ordinal));
 
     private static IEnumerable<string> MissingSounds()
     {

@@ -5,6 +5,7 @@ using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby.Completion;
 using Glimmerdale.Game.Shop.Analytics;
 using Glimmerdale.Game.UI.Framework;
+using Ornica.Models;
 using Ornica.UI.Signals;
 using Ornica.Utility;
 
@@ -146,8 +147,29 @@ public sealed class EventFinishedProjectMediator : APopupMonoMediator<EventFinis
 
     private void HideFader(bool visible) => m_signalBus.Fire(new HideFader { isVisible = visible });
 
+    // Set while the ceremony closes into the album, which keeps the painting's buttons aside itself.
+    private bool _toAlbum;
+
+    public override void Show()
+    {
+        _toAlbum = false;
+        base.Show();
+    }
+
+    // Closed any other way (a tap on the dim, the system's back), the ceremony gives the painting its buttons back.
+    public override void Hide()
+    {
+        if (!_toAlbum && PlayerModel.Instance?.PaintingActive == true)
+        {
+            m_signalBus.Fire(new SetPaintingPanelActive { Value = true });
+        }
+
+        base.Hide();
+    }
+
     private void OpenAlbum()
     {
+        _toAlbum = true;
         CloseLastPopup();
         m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.PaintEventAlbumPopup, null, [true]));
     }

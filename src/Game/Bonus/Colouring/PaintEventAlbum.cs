@@ -73,7 +73,11 @@ public sealed class PaintEventAlbumMediator : APopupMonoMediator<PaintEventAlbum
         : model.ChristmasEventActive ? "Christmas"
         : "meta";
 
-    private void OnBack()
+    private void OnBack() => CloseLastPopup();
+
+    // Every way out (the back button, a tap on the dim, the system's back) comes through here: the painting's buttons
+    // return, and a Christmas cabin finished just now takes the player home.
+    public override void Hide()
     {
         var model = Model;
         if (model.PaintingActive)
@@ -81,7 +85,7 @@ public sealed class PaintEventAlbumMediator : APopupMonoMediator<PaintEventAlbum
             m_signalBus.Fire(new SetPaintingPanelActive { Value = true });
         }
 
-        CloseLastPopup();
+        base.Hide();
         if (model.IsChristmasReturnToMainMenuAfterAlbumClosed)
         {
             model.ChristmasEventActive = false;

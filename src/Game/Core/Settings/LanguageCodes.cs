@@ -3,7 +3,7 @@ namespace Ornica.Core.Settings;
 /// <summary>
 /// The one table of the game's languages and their codes: the code names the text files
 /// (<c>content/text/CODE.json</c>) and the language window's tiles. A language of <see cref="Languages"/> without a row
-/// here has no texts and can't be chosen. The window lays its tiles out in the order of its own table
+/// here has no texts and can't be chosen, and a system in that language starts in English. The window lays its tiles out in the order of its own table
 /// (<c>content/Params/LanguageItemsConfig.json</c>) and enables those whose code is here.
 /// </summary>
 public static class LanguageCodes
@@ -17,7 +17,6 @@ public static class LanguageCodes
         (Languages.Spanish, "es"),
         (Languages.Italian, "it"),
         (Languages.German, "de"),
-        (Languages.Dutch, "nl"),
         (Languages.Chinese, "zh"),
         (Languages.Japanese, "ja"),
         (Languages.ChineseSimplified, "zh"),

@@ -49,7 +49,8 @@ public class LocationsHint : Component
         }
 
         var term = Model.ChristmasEventActive ? alternativeTipAlias : tipAlias;
-        var text = string.Format(CultureInfo.InvariantCulture, Localization.Get(term), items - bought);
+        var left = items - bought;
+        var text = string.Format(CultureInfo.InvariantCulture, CountedWords.Form(Localization.Get(term), left), left);
         tipsController.ShowTip(text, System.Numerics.Vector2.Zero, null, false);
         clickHandler.Node.SetActive(true);
     }

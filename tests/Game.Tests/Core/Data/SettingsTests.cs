@@ -42,6 +42,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("ja_JP.UTF-8", "Japanese", "ja")]
     [InlineData("de_AT.UTF-8@euro", "German", "de")]
     [InlineData("pt_BR", "Portuguese", null)]
+    [InlineData("nl_NL.UTF-8", "Dutch", null)]
     [InlineData("C.UTF-8", "", "en")]
     public void A_system_locale_names_its_language_and_the_texts_it_gets(string locale, string name, string? code)
     {
