@@ -1468,7 +1468,8 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (23000000, "nineteenth: A 55 and MarkTessa 13 again"),
                 (25100000, "twentieth: every list afresh, as the near-copy check learned to move a board"),
                 (25200000, "twenty-first: the twentieth's levels within 8 points of a band's edge, again"),
-                (25300000, "twenty-second: the levels changed after the twentieth's review, 80 runs each")]
+                (25300000, "twenty-second: the levels changed after the twentieth's review, 80 runs each"),
+                (25400000, "twenty-third: the Christmas 9, MarkTessa 28 and A 234 changed again")]
 
 
 def noise(edge, runs):
