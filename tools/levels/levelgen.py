@@ -1146,9 +1146,9 @@ VARIANT_NOTE = "// Split test:"
 
 # Changes measured to take list B out of its band (40 runs a level): these levels test the same change at half
 # strength (169, 189, 201 and 225 in two later measures, 181 on a fresh seed; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start,
-# 44 on its new board, where a goal 15% longer won 45%):
+# 44 on its new board, where a goal 15% longer won 45%, and 69, 38% with seven tiles under ice on a fresh seed):
 # a move fewer or one more, a goal 7% longer rather than 15%, four tiles under ice rather than six.
-MILD = {65, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 44, 52, 56}
+MILD = {65, 69, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 44, 52, 56}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead;
 # the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
 # of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
@@ -1468,8 +1468,8 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (23000000, "nineteenth: A 55 and MarkTessa 13 again"),
                 (25100000, "twentieth: every list afresh, as the near-copy check learned to move a board"),
                 (25200000, "twenty-first: the twentieth's levels within 8 points of a band's edge, again"),
-                (25300000, "twenty-second: the levels changed after the twentieth's review, 80 runs each"),
-                (25400000, "twenty-third: the Christmas 9, MarkTessa 28 and A 234 changed again")]
+                (25300000, "twenty-second: the levels changed after the review, the twentieth and the twenty-first, 80 runs each"),
+                (25400000, "twenty-third: the Christmas 9, MarkTessa 28, A 234 and A 26 changed again")]
 
 
 def noise(edge, runs):
