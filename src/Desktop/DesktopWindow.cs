@@ -79,10 +79,12 @@ public sealed unsafe class DesktopWindow : IDisposable
         log($"Window open, drawing with {surface!.Kind}");
         var opened = new DesktopWindow(window, surface, log);
         Glimmerdale.Engine.SceneManager.AfterCompact = opened.GiveBackMemory;
+        Glimmerdale.Engine.Drawing.RasterBudget.AfterForget = opened.GiveBackMemory;
         return opened;
     }
 
-    // Between scenes: the old scene's textures first, then the native memory they and its art were kept in.
+    // Between scenes, and once the next one has drawn a while without the old one's art: the textures let go first,
+    // then the native memory they and the parsed drawings were kept in.
     void GiveBackMemory()
     {
         (_surface as GlSurface)?.ForgetUnused();
@@ -224,6 +226,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         // Without a window the game goes on headless (the bench's bot after its window): no transition hides the pause.
         Glimmerdale.Engine.SceneManager.CompactBetweenScenes = false;
         Glimmerdale.Engine.SceneManager.AfterCompact = null;
+        Glimmerdale.Engine.Drawing.RasterBudget.AfterForget = null;
         _log("Window closed");
     }
 }

@@ -168,8 +168,12 @@ public sealed class WindowCheckTests : IDisposable
             tip.Node.At(-800, 320).SetActive(true);
             tip.Node.Name = "Balloon";
 
-            // A text set smaller than the look's smallest size, shrunk or not.
+            // A text set smaller than the look's smallest size, shrunk or not, and one set at a good size in a panel
+            // drawn smaller as a whole.
             Kit.Text(Kit.Ui("Tiny", canvas, 300, 60).At(-800, 0), null, 24, Color.White, plain: "League");
+            var shrunk = Kit.Ui("Shrunk", canvas, 400, 100).At(-300, 450);
+            shrunk.Transform.LocalScale = new System.Numerics.Vector3(0.75f, 0.75f, 1);
+            Kit.Text(Kit.Ui("Caption", shrunk, 400, 60), null, 32, Color.White, plain: "Goals");
         });
         _host.Load(Scene);
         _host.Step(2);
@@ -179,10 +183,11 @@ public sealed class WindowCheckTests : IDisposable
         Assert.Contains(faults, f => f.StartsWith("Canvas/UnderHint: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/TipBalloon", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Canvas/UnderTip: ", StringComparison.Ordinal) && f.Contains("is covered by Canvas/TipBalloon", StringComparison.Ordinal));
         Assert.Contains("Canvas/Balloon: the tip lies over the button Canvas/Close", faults);
-        Assert.Contains(faults, f => f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal) && f.Contains("is set at 24 units", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal) && f.Contains("shows at 24 units", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Canvas/Shrunk/Caption: ", StringComparison.Ordinal) && f.Contains("shows at 24 units", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Canvas/Row/Beside: ", StringComparison.Ordinal) && f.Contains("runs into Canvas/Row/Icon", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, f => f.Contains("OverArt", StringComparison.Ordinal) || f.Contains("Reading", StringComparison.Ordinal)
-            || f.Contains("Plus", StringComparison.Ordinal) || f.Contains("Booster", StringComparison.Ordinal) || (f.Contains("below the smallest", StringComparison.Ordinal) && !f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal)));
+            || f.Contains("Plus", StringComparison.Ordinal) || f.Contains("Booster", StringComparison.Ordinal) || (f.Contains("below the smallest", StringComparison.Ordinal) && !f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal) && !f.StartsWith("Canvas/Shrunk/", StringComparison.Ordinal)));
     }
 
     // A helper that asks first for whatever name it is given guards no other line of its file: only a name asked

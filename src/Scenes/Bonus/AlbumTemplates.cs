@@ -134,7 +134,7 @@ public static class AlbumTemplates
         view.screenShotImage = Kit.Picture(Kit.Ui("Photo", frame, 990, 557).At(0, 4), Art(Pictures.Bonus.Album.PhotoFrame), catchesPointer: false);
         var buttons = Kit.Ui("Buttons", share, 900, KitLook.ButtonHeight + 20).At(170, -370);
         buttons.AddComponent<LayoutRow>().Spacing = 60;
-        view.shareButton = Kit.Button(buttons, Terms.Painting.SHARE, KitLook.Blue, 320);
+        view.shareButton = Kit.Button(buttons, Terms.Painting.SHARE, KitLook.Secondary, 320);
         view.backButton = Kit.Button(buttons, Terms.Painting.TO_ALBUM, KitLook.Green, 320);
 
         var character = Kit.Ui("Character", content, 1, 1).At(0, -120);
@@ -180,7 +180,7 @@ public static class AlbumTemplates
             return swatch;
         })];
         view.palettePanel = palette;
-        view.albumButton = Kit.Button(body, Terms.Painting.ALBUM, KitLook.Teal, 300);
+        view.albumButton = Kit.Button(body, Terms.Painting.ALBUM, KitLook.Secondary, 300);
         view.albumButton.Node.At(0, -330);
         return window.Root;
     }

@@ -49,10 +49,10 @@ public static class CardGameTemplates
 
         view.takeButton = Kit.Button(body, Terms.Bonus.TAKE, KitLook.Green, 320);
         view.takeButton.Node.At(220, -300);
-        view.continueVideoButton = Kit.Button(body, Terms.Bonus.ONE_MORE, KitLook.Blue, 320);
+        view.continueVideoButton = Kit.Button(body, Terms.Bonus.ONE_MORE, KitLook.Secondary, 320);
         view.continueVideoButton.Node.At(-220, -300);
         Kit.Picture(Kit.Ui("Video", view.continueVideoButton.Node, 56, 56).At(-176, 40), Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
-        var gold = Kit.PriceButton(body, "15", Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), KitLook.Blue, 320, KitLook.ButtonHeight);
+        var gold = Kit.PriceButton(body, "15", Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), KitLook.Secondary, 320, KitLook.ButtonHeight);
         gold.Node.At(-220, -300);
         view.continueCurrencyButton = gold;
         view.continueCurrencyPrice = gold.Node.GetComponentInChildren<Label>()!;

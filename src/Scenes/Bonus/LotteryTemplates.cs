@@ -229,10 +229,10 @@ public static class LotteryTemplates
         price.Node.At(-290, -110);
         view.failContinueButton = price;
         view.continuePriceText = price.Node.GetComponentInChildren<Label>()!;
-        view.failContinueFreeButton = Kit.Button(card, Terms.Bonus.CONTINUE_FREE, KitLook.Blue, 260);
+        view.failContinueFreeButton = Kit.Button(card, Terms.Bonus.CONTINUE_FREE, KitLook.Secondary, 260);
         Kit.Picture(Kit.Ui("Icon", view.failContinueFreeButton.Node, 44, 44).At(-112, 0), Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
         view.failContinueFreeButton.Node.At(0, -110);
-        view.failExitButton = Kit.Button(card, Terms.Bonus.GIVE_UP, KitLook.Berry, 260);
+        view.failExitButton = Kit.Button(card, Terms.Bonus.GIVE_UP, KitLook.Cancel, 260);
         view.failExitButton.Node.At(290, -110);
         cover.SetActive(false);
     }
@@ -243,7 +243,7 @@ public static class LotteryTemplates
         view.leavePopup = cover;
         view.leaveCancelButton = Kit.Button(card, Terms.Bonus.STAY, KitLook.Green, 300);
         view.leaveCancelButton.Node.At(-180, -110);
-        view.leaveButton = Kit.Button(card, Terms.Bonus.LEAVE, KitLook.Berry, 300);
+        view.leaveButton = Kit.Button(card, Terms.Bonus.LEAVE, KitLook.Cancel, 300);
         view.leaveButton.Node.At(180, -110);
         cover.SetActive(false);
     }

@@ -58,7 +58,7 @@ public static class ProfileAlbumTemplates
         info._avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(Pictures.Island.Hub.Profile)!, catchesPointer: false);
         info._avatarImage.PreserveAspect = true;
         info._nameText = Kit.Text(Kit.Ui("Name", panel, 250, 64).At(-295, 70), null, KitLook.HeadingSize, KitLook.Heading, align: TextAlign.Left, plain: "");
-        view._changeAvatarButton = Kit.Button(panel, Terms.Windows.CHANGE_NAME, KitLook.Blue, 250, KitLook.SmallButtonHeight);
+        view._changeAvatarButton = Kit.Button(panel, Terms.Windows.CHANGE_NAME, KitLook.Secondary, 250, KitLook.SmallButtonHeight);
         view._changeAvatarButton.Node.At(-525, -85);
         info._leagueImage = Kit.Picture(Kit.Ui("LeagueBadge", panel, 56, 56).At(-470, 95), Resources.Load<Sprite>(Pictures.Island.Hub.Weekend)!, catchesPointer: false);
         // The country's name can be long: it has the line under the name, clear of the lives buttons.
@@ -83,7 +83,7 @@ public static class ProfileAlbumTemplates
         // Side by side after the name, each wide enough for its longest caption in every language.
         view._getButton = Kit.Button(panel, Terms.Friends.ASK_LIVES, KitLook.Green, LivesButtonWidth, KitLook.SmallButtonHeight);
         view._getButton.Node.At(0, 60);
-        view._sendButton = Kit.Button(panel, Terms.Friends.GIVE_LIVES, KitLook.Teal, LivesButtonWidth, KitLook.SmallButtonHeight);
+        view._sendButton = Kit.Button(panel, Terms.Friends.GIVE_LIVES, KitLook.Secondary, LivesButtonWidth, KitLook.SmallButtonHeight);
         view._sendButton.Node.At(340, 60);
     }
 

@@ -62,7 +62,7 @@ public static class CoreScenes
 
         // A dark backing between the pages' cross-fades, which also keeps taps off the lobby underneath.
         root.AddComponent<Image>().Color = KitLook.Night;
-        var skip = Kit.Button(root, SkipTerm, KitLook.Blue, SkipWidth);
+        var skip = Kit.Button(root, SkipTerm, KitLook.Secondary, SkipWidth);
         var corner = skip.Node.RectTransform!;
         corner.AnchorMin = corner.AnchorMax = corner.Pivot = new System.Numerics.Vector2(1, 0);
         corner.AnchoredPosition = new System.Numerics.Vector2(-SkipMargin, SkipMargin);
@@ -142,7 +142,7 @@ public static class CoreScenes
         var music = video.AddComponent<Game.Core.Audio.AudioPlayer>();
         music.Clip = Audio.GameSounds.Clip(Music.Intro);
         music.Output = Audio.GameMixer.Shared.FindGroup("UnscaledMusic");
-        var skip = Kit.Button(videoCanvas, SkipTerm, KitLook.Blue, 300);
+        var skip = Kit.Button(videoCanvas, SkipTerm, KitLook.Secondary, 300);
         skip.Node.At(760, -440);
 
         var controller = root.AddComponent<LoadingSceneUIController>();

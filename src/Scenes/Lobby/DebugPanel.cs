@@ -105,7 +105,7 @@ public sealed class DebugPanel : Component
                 }
                 else if (member is MethodInfo method)
                 {
-                    var button = Kit.Button(Kit.Ui("Row", content, Width - 160, RowHeight), null!, KitLook.Blue, 560, ButtonHeight);
+                    var button = Kit.Button(Kit.Ui("Row", content, Width - 160, RowHeight), null!, KitLook.Secondary, 560, ButtonHeight);
                     Caption(button.Node, Label(method));
                     button.OnClick.AddListener(() =>
                     {

@@ -31,6 +31,8 @@ public static class LobbyChecks
         StoryEnd = Game.Lobby.Tutorial.CasinoTutorialController.StoryEnd,
         StoryBuilds = StoryBuilds(),
         DrawnItems = folder => PlaceArt.Find(folder)?.items.Select(item => item.id).ToHashSet(),
+        DrawnSlots = folder => PlaceArt.Find(folder)?.items.ToDictionary(item => item.id, item => item.SlotCentre),
+        SlotWidth = MetaUIScene.SlotWidth,
     };
 
     /// <summary>The shipped cities' names, in location order.</summary>

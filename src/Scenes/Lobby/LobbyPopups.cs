@@ -102,9 +102,9 @@ public static class LobbyPopups
         var friends = Kit.Inset(page, 1000, 150).At(0, -305);
         BuildFriends(friends);
         // Wide enough for "Ask for lives" in the longer languages, beside the friends' cards.
-        view.askLifeButton = Kit.Button(friends, Terms.Friends.ASK_LIVES, KitLook.Blue, LifeButtonWidth, LifeButtonHeight);
+        view.askLifeButton = Kit.Button(friends, Terms.Friends.ASK_LIVES, KitLook.Secondary, LifeButtonWidth, LifeButtonHeight);
         view.askLifeButton.Node.At(500 - 10 - (LifeButtonWidth / 2), 35);
-        view.giveLifeButton = Kit.Button(friends, Terms.Friends.GIVE_LIVES, KitLook.Blue, LifeButtonWidth, LifeButtonHeight);
+        view.giveLifeButton = Kit.Button(friends, Terms.Friends.GIVE_LIVES, KitLook.Secondary, LifeButtonWidth, LifeButtonHeight);
         view.giveLifeButton.Node.At(500 - 10 - (LifeButtonWidth / 2), -35);
     }
 
@@ -236,7 +236,7 @@ public static class LobbyPopups
         refill.Node.At(-200, -150);
         view.m_restoreLifeBtn = refill;
         view.m_price = refill.Node.GetComponentInChildren<Engine.Text.Label>()!;
-        var video = Kit.Button(window.Body, Terms.Lobby.LIVES_VIDEO, KitLook.Blue, 360);
+        var video = Kit.Button(window.Body, Terms.Lobby.LIVES_VIDEO, KitLook.Secondary, 360);
         video.Node.At(200, -150);
         view._watchAdBtn = video;
         view._videoReason = Kit.Text(Kit.Ui("VideoReason", window.Body, 400, 70).At(200, -230), null, KitLook.SmallTextSize, KitLook.TextOnCream, wrap: true, plain: "");

@@ -81,7 +81,7 @@ public static class LocationPopups
         var description = Kit.Body(window.Body, Terms.Locations.TAHOE_DESC, 1100, 110);
         description.Node.At(0, -110);
         view._description = description;
-        view.backButton = Kit.Button(window.Body, Terms.Lobby.BACK, KitLook.Blue, 300);
+        view.backButton = Kit.Button(window.Body, Terms.Lobby.BACK, KitLook.Secondary, 300);
         view.backButton.Node.At(-220, -250);
         view.loadButton = Kit.Button(window.Body, Terms.Lobby.GO_THERE, KitLook.Green, 300);
         view.loadButton.Node.At(220, -250);

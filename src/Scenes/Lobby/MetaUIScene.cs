@@ -26,7 +26,7 @@ public static class MetaUIScene
     private const float TopBarY = 470;
     private const float TopBarHeight = 140;
     private const float BottomBarY = -440;
-    private const float LotteryY = 200;
+    private const float LotteryY = 214;
     private const float MoneyX = -655;
     private const float LivesX = -300;
     private const float GoldX = 640;
@@ -47,6 +47,9 @@ public static class MetaUIScene
     public const float TopBarLowerEdge = TopBarY - (TopBarHeight / 2);
     private const float SlotSize = 96;
     private const float SlotScale = 1.3f;
+
+    /// <summary>How wide a build slot stands on the place, in its canvas units.</summary>
+    public const float SlotWidth = SlotSize * SlotScale;
     // The chooser is small enough to fit above or below an item in the middle of the view, under the top bar.
     private const float TileSize = 136;
     private const float TileGap = 18;
@@ -649,7 +652,7 @@ public static class MetaUIScene
         var christmas = Kit.Ui("Christmas", bottom, BottomIconSize, BottomIconSize).At(-820, BottomIconY);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>(Pictures.Places.Love.Icon)!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), Terms.Lobby.CHRISTMAS, 32, KitLook.TextLight, KitLook.Berry.Outline);
-        view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Blue, BackWidth);
+        view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Secondary, BackWidth);
         view.ChristmasBackButton.Node.At(-700, 0);
         NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
@@ -668,9 +671,9 @@ public static class MetaUIScene
         Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
         panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         panel._eventTips = EventTip(panel._eventBtn.Node);
-        panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Blue, 320);
+        panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Secondary, 320);
         panel._backBtn.Node.At(-720, 0);
-        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Icons.CurrencyPalette, Terms.Painting.ALBUM);
+        panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
         var island = LabelledIconButton(bottom, "Island", IslandX, Pictures.Island.Hub.Island, Terms.IslandHub.ISLAND);
         island.Node.AddComponent<Game.Island.Hub.IslandEntryButton>().m_button = island;
         panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
@@ -841,11 +844,8 @@ public static class MetaUIScene
         {
             foreach (var box in Items.items.OrderBy(box => box.id))
             {
-                var (x, y, w, h) = Box(box);
-                var slot = box.slot is { } spot
-                    ? new Vector2(spot.x - (Width / 2), (Height / 2) - spot.y)
-                    : new Vector2(x + (w / 2) - (Width / 2), (Height / 2) - y - (h / 2));
-                yield return (box.id, slot);
+                var (x, y) = box.SlotCentre;
+                yield return (box.id, new Vector2(x - (Width / 2), (Height / 2) - y));
             }
         }
 

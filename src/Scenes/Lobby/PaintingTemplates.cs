@@ -68,9 +68,9 @@ public static class PaintingTemplates
     {
         var node = Kit.Ui("PaintingPanel", canvas, 1920, 160).At(0, 460);
         var panel = node.AddComponent<PaintingPanel>();
-        panel.exitButton = Kit.Button(node, Terms.Painting.BACK, KitLook.Blue, 300);
+        panel.exitButton = Kit.Button(node, Terms.Painting.BACK, KitLook.Secondary, 300);
         panel.exitButton.Node.At(-760, 0);
-        panel.albumButton = Kit.Button(node, Terms.Painting.ALBUM, KitLook.Teal, 300);
+        panel.albumButton = Kit.Button(node, Terms.Painting.ALBUM, KitLook.Secondary, 300);
         panel.albumButton.Node.At(760, 0);
         panel.OpenPopup = name => bus.Fire(OpenPopupSignal.Create(name, null, null));
         panel.AlbumAvailable = AlbumAvailable;
@@ -140,7 +140,7 @@ public static class PaintingTemplates
         // The album stands beside Play once it has a window; until then Play is alone in the middle.
         var buttons = Kit.Ui("Buttons", window.Body, 1160, KitLook.ButtonHeight).At(0, -300);
         buttons.AddComponent<Engine.UI.LayoutRow>().Spacing = 60;
-        view.albumButton = Kit.Button(buttons, Terms.Painting.ALBUM, KitLook.Teal, 300);
+        view.albumButton = Kit.Button(buttons, Terms.Painting.ALBUM, KitLook.Secondary, 300);
         view.playButton = Kit.Button(buttons, Terms.Buttons.IGRAT, KitLook.Green, 360);
         view.AlbumAvailable = AlbumAvailable;
         return window.Root;
@@ -167,7 +167,7 @@ public static class PaintingTemplates
         var picture = Kit.Ui("Image", tile, TileWidth - 120, TileWidth - 120).At(0, 95);
         item.image = Kit.Picture(picture, Resources.Load<Sprite>(entry.previewPath ?? Pictures.Places.PaintingLake.Icon)!, catchesPointer: false);
         item.image.PreserveAspect = true;
-        Kit.Text(Kit.Ui("Name", tile, TileWidth - 30, 76).At(0, -50), entry.descriptionKey, 28, KitLook.TextOnCream, wrap: true);
+        Kit.Text(Kit.Ui("Name", tile, TileWidth - 24, 86).At(0, -50), entry.descriptionKey, 28, KitLook.TextOnCream, wrap: true);
         var locked = Kit.Ui("Lock", tile, 90, 90).At((TileWidth / 2) - 50, (TileHeight / 2) - 50);
         Kit.Picture(locked, Resources.Load<Sprite>(Pictures.Icons.Lock)!, catchesPointer: false);
         item.lockPanel = locked;

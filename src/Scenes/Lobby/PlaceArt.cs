@@ -56,6 +56,9 @@ public sealed class PlaceArtItem
     public int order;
     public Dictionary<string, string> looks = [];
     public PlaceSpot? slot;
+
+    /// <summary>Where the build slot stands on the canvas: its own spot, or else the middle of the box.</summary>
+    public (float X, float Y) SlotCentre => slot is { } spot ? (spot.x, spot.y) : (x + (width / 2), y + (height / 2));
 }
 
 /// <summary>A point on the place's canvas.</summary>

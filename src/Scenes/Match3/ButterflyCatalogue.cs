@@ -35,7 +35,7 @@ public static class ButterflyCatalogue
                 Family = tile.Family,
                 ObjectiveSprite = tile.ObjectiveSprite,
                 Behaviour = behaviour,
-                FXDeath = FXType.TileDie,
+                FXDeath = tile.FXDeath,
                 AffixGravity = true,
                 AffixCondition = true,
                 AffixBezier = true,

@@ -19,6 +19,7 @@ public static class EffectTemplates
     public const int EffectOrder = 65;
 
     private static readonly AnimatorController Puff = PuffController();
+    private static readonly AnimatorController TilePop = TilePopController();
     private static readonly AnimatorController Charge = ChargeController();
 
     public static FXManager Build()
@@ -65,6 +66,13 @@ public static class EffectTemplates
             or FXType.MechanicsAdditionalMove_04 or FXType.MechanicsAdditionalMove_05 => Pictures.Effects.Star,
         FXType.MechanicsUlockable_01 or FXType.MechanicsUlockable_02 or FXType.MechanicsUlockableZero => Pictures.Effects.DebrisLeaf,
         FXType.BoosterBoomerang or FXType.LevelBoosterSpawn or FXType.BoosterAny => Pictures.Effects.Smoke,
+        FXType.TileDieWhite => Pictures.Effects.BurstWhite,
+        FXType.TileDieRed => Pictures.Effects.BurstRed,
+        FXType.TileDieBlue => Pictures.Effects.BurstBlue,
+        FXType.TileDieGreen => Pictures.Effects.BurstGreen,
+        FXType.TileDieYellow => Pictures.Effects.BurstYellow,
+        FXType.TileDieCyan => Pictures.Effects.BurstCyan,
+        FXType.TileDieMagenta => Pictures.Effects.BurstPurple,
         _ => Pictures.Effects.BurstWhite,
     };
 
@@ -80,6 +88,22 @@ public static class EffectTemplates
         controller.DefaultState = "Puff";
         return controller;
     }
+
+    /// <summary>A matched tile's burst: it flies open wide and quick in the tile's colour, then fades as it slows.</summary>
+    private static AnimatorController TilePopController()
+    {
+        const float Length = 0.5f;
+        var clip = new AnimationClip("Pop", Length)
+            .AddCurve("", ClipProperty.Scale, Curve.Smooth((0f, 0.5f), (0.12f, 1f), (Length, 1.15f)))
+            .AddCurve("", ClipProperty.Alpha, Curve.Smooth((0f, 1f), (0.2f, 1f), (Length, 0f)));
+        var controller = new AnimatorController("TilePop");
+        controller.AddState("Pop", clip).AddBehaviour<FXAnimatorEndOnNormalizedExit>();
+        controller.DefaultState = "Pop";
+        return controller;
+    }
+
+    private static bool IsTileBurst(FXType type) => type is FXType.TileDieRed or FXType.TileDieBlue or FXType.TileDieGreen or FXType.TileDieWhite
+        or FXType.TileDieYellow or FXType.TileDieCyan or FXType.TileDieMagenta;
 
     /// <summary>
     /// A charged cell's glow breathes until the ball's finish lets the cell go, then flares out on "Die" and hands
@@ -180,7 +204,7 @@ public static class EffectTemplates
         picture.SortingOrder = glow ? GlowOrder : EffectOrder;
         if (pops)
         {
-            node.AddComponent<Animator>().Controller = Puff;
+            node.AddComponent<Animator>().Controller = IsTileBurst(type) ? TilePop : Puff;
         }
         else if (type is FXType.BoosterMagicBallCharged)
         {

@@ -12,15 +12,16 @@ public static class Match3Catalogue
     public const string FormulaFolder = "MatchFormula";
     public const string PieceTemplateFolder = "Prefabs/Match3/Pieces/";
 
-    private static readonly (string Name, Enumerations.TileType Colour, string Art)[] Tiles =
+    // Each tile with the burst it leaves when it is matched, in its own colour.
+    private static readonly (string Name, Enumerations.TileType Colour, string Art, FXType Burst)[] Tiles =
     [
-        ("Red", Enumerations.TileType.Red, Pictures.Match3.TileRed),
-        ("Blue", Enumerations.TileType.Blue, Pictures.Match3.TileBlue),
-        ("Green", Enumerations.TileType.Green, Pictures.Match3.TileGreen),
-        ("White", Enumerations.TileType.White, Pictures.Match3.TileWhite),
-        ("Yellow", Enumerations.TileType.Yellow, Pictures.Match3.TileYellow),
-        ("Cyan", Enumerations.TileType.Cyan, Pictures.Match3.TileCyan),
-        ("Magenta", Enumerations.TileType.Magenta, Pictures.Match3.TilePurple),
+        ("Red", Enumerations.TileType.Red, Pictures.Match3.TileRed, FXType.TileDieRed),
+        ("Blue", Enumerations.TileType.Blue, Pictures.Match3.TileBlue, FXType.TileDieBlue),
+        ("Green", Enumerations.TileType.Green, Pictures.Match3.TileGreen, FXType.TileDieGreen),
+        ("White", Enumerations.TileType.White, Pictures.Match3.TileWhite, FXType.TileDieWhite),
+        ("Yellow", Enumerations.TileType.Yellow, Pictures.Match3.TileYellow, FXType.TileDieYellow),
+        ("Cyan", Enumerations.TileType.Cyan, Pictures.Match3.TileCyan, FXType.TileDieCyan),
+        ("Magenta", Enumerations.TileType.Magenta, Pictures.Match3.TilePurple, FXType.TileDieMagenta),
     ];
 
     private static readonly (string Name, BoosterType Kind, string Art)[] Boosters =
@@ -71,7 +72,7 @@ public static class Match3Catalogue
     {
         var data = new LevelsData();
         var tileBehaviour = new TileBehaviour();
-        foreach (var (name, colour, art) in Tiles)
+        foreach (var (name, colour, art, burst) in Tiles)
         {
             var family = new EntityFamily { name = name, EntityType = Enumerations.EntityType.Tile, PreviewSprite = art };
             data.AllEntityFamilies.Add(family);
@@ -83,7 +84,7 @@ public static class Match3Catalogue
                 Family = family,
                 ObjectiveSprite = art,
                 Behaviour = tileBehaviour,
-                FXDeath = FXType.TileDie,
+                FXDeath = burst,
                 AffixGravity = true,
                 AffixCondition = true,
                 AffixBezier = true,

@@ -40,9 +40,9 @@ public static class OfferTemplates
             static m => m._storeAssets = ShopContent.Catalogue);
         Windows.Register<GetChipsMediator, GetChipsView>(PopupsScoup.GetChipsPopup, BuildGetChips, StandInGallery.Sample());
         Windows.Register<GetMoneyPopupMediator, GetMoneyPopupView>(PopupsScoup.GetMoneyPopupName,
-            static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_MONEY_TITLE, Terms.Store.GET_MONEY_BODY, Pictures.Icons.CurrencyGold), StandInGallery.Sample());
+            static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_MONEY_TITLE, Terms.Store.GET_MONEY_BODY, Pictures.Icons.CurrencyDollar, Pictures.Backgrounds.LevelLake), StandInGallery.Sample());
         Windows.Register<GetMoneyPopupMediator, GetMoneyPopupView>(PopupsScoup.GetVouchersPopup,
-            static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_VOUCHERS_TITLE, Terms.Store.GET_VOUCHERS_BODY, Pictures.Icons.CurrencyGold), StandInGallery.Sample());
+            static (root, view) => BuildGetMoney(root, view, Terms.Store.GET_VOUCHERS_TITLE, Terms.Store.GET_VOUCHERS_BODY, Pictures.Icons.CurrencyVoucher, Pictures.Backgrounds.Office), StandInGallery.Sample());
         Windows.Register<DailyDealPopupMediator, DailyDealPopupView>(PopupsScoup.DailyDealPopup, BuildDailyDeal, StandInGallery.Sample(), static m =>
         {
             m._storeAssets = ShopContent.Catalogue;
@@ -84,7 +84,7 @@ public static class OfferTemplates
         view.closeButton = window.Close;
         ShopKit.Icon(window.Body, "Chips", Pictures.Icons.CurrencyChips, 180, 0, 130);
         Kit.Body(window.Body, Terms.Store.GET_CHIPS_BODY, 760, 120).Node.At(0, -20);
-        view.okButton = Kit.Button(window.Body, Terms.Buttons.OK, KitLook.Blue, 300);
+        view.okButton = Kit.Button(window.Body, Terms.Buttons.OK, KitLook.Secondary, 300);
         view.okButton.Node.At(-180, -190);
         view.storeButton = Kit.Button(window.Body, Terms.Store.TO_STORE, KitLook.Green, 320);
         view.storeButton.Node.At(180, -190);
@@ -95,10 +95,10 @@ public static class OfferTemplates
     private const float MoneyViewHeight = 180;
     private const float MoneyViewY = 165;
 
-    private static Node BuildGetMoney(Node root, GetMoneyPopupView view, string title, string body, string icon)
+    private static Node BuildGetMoney(Node root, GetMoneyPopupView view, string title, string body, string icon, string scene)
     {
-        // The popup stack dims the scene behind the window; the window's own picture of the lake (a winter dusk
-        // during Christmas) is a view inside it, under the currency it asks for.
+        // The popup stack dims the scene behind the window; the window's own picture (the lake for money, Mark's office
+        // for the trips' vouchers, a winter dusk during Christmas) is a view inside it, under the currency it asks for.
         var back = Kit.Backing(root).Node;
         view._backgroundCanvas = back.AddComponent<CanvasGroup>();
         var window = Windows.Frame(root, title, 980, 700);
@@ -108,7 +108,7 @@ public static class OfferTemplates
         var clip = Kit.Ui("View", frame, MoneyViewWidth, MoneyViewHeight);
         clip.AddComponent<Mask>().ShowGraphic = false;
         var picture = Kit.Ui("Picture", clip, MoneyViewWidth, MoneyViewWidth * Canvas.ReferenceHeight / Canvas.ReferenceWidth);
-        view.background = Kit.Picture(picture, ShopKit.Art(Pictures.Backgrounds.LevelLake), catchesPointer: false);
+        view.background = Kit.Picture(picture, ShopKit.Art(scene), catchesPointer: false);
         view.christmasTex = ShopKit.Art(Pictures.Backgrounds.WindowDusk);
         ShopKit.Icon(window.Body, "Currency", icon, 180, 0, MoneyViewY);
         Kit.Body(window.Body, body, 820, 140).Node.At(0, -30);
@@ -123,7 +123,7 @@ public static class OfferTemplates
         ShopKit.FitToScreen(window.Root, DailyDealWidth, ShopKit.WindowReach(DailyDealHeight), DailyDealHeight / 2);
         view._closeBtn = window.Close;
         view._timerText = ShopKit.Countdown(window.Body, 340, 0, 360);
-        Kit.Text(Kit.Ui("Ends", window.Body, 800, 40).At(0, 310), Terms.Store.DAILY_DEAL_ENDS, KitLook.SmallTextSize, KitLook.Heading);
+        Kit.Text(Kit.Ui("Ends", window.Body, 800, 48).At(0, 310), Terms.Store.DAILY_DEAL_ENDS, KitLook.SmallTextSize, KitLook.Heading);
 
         var free = Kit.Inset(window.Body, 380, 600).At(-DealColumnStep, -40);
         var reward = Kit.Ui("DailyReward", free, 380, 600);
@@ -139,13 +139,13 @@ public static class OfferTemplates
             view._dailyRewardTexts[i] = Kit.Text(Kit.Ui("Amount", slot, 200, 50).At(0, -70), null, 44, KitLook.TextLight, KitLook.Night, plain: "");
         }
 
-        Kit.Text(Kit.Ui("Collected", reward, 340, 40).At(0, -260), Terms.Store.DAILY_DEAL_COLLECTED, KitLook.SmallTextSize, KitLook.Heading);
+        Kit.Text(Kit.Ui("Collected", reward, 370, 48).At(0, -260), Terms.Store.DAILY_DEAL_COLLECTED, KitLook.SmallTextSize, KitLook.Heading);
         var ad = Kit.Ui("AdItem", free, 380, 600);
         view.adItem = ad;
         Kit.Heading(ad, Terms.Store.DAILY_DEAL_VIDEO, 340).Node.At(0, 240);
         ShopKit.Icon(ad, "Cards", Pictures.Shop.PackGiftboxBig, 200, 0, 60);
         Kit.Body(ad, Terms.Store.DAILY_DEAL_VIDEO_BODY, 330, 120).Node.At(0, -120);
-        view.adBtn = Kit.Button(ad, Terms.Store.WATCH_VIDEO, KitLook.Blue, 300, 100);
+        view.adBtn = Kit.Button(ad, Terms.Store.WATCH_VIDEO, KitLook.Secondary, 300, 100);
         view.adBtn.Node.At(0, -240);
         view.adCollect = ShopContent.Ads.Apply(view.adBtn.Node.AddComponent<AdButton>(), "DailyDeal");
         ad.SetActive(false);

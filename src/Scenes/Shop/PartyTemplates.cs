@@ -7,7 +7,6 @@ using Glimmerdale.Game.UI.Framework;
 using Glimmerdale.Scenes.Core;
 using Glimmerdale.Scenes.UI;
 using Glimmerdale.Scenes.UI.Kit;
-using SkiaSharp;
 
 namespace Glimmerdale.Scenes.Shop;
 
@@ -18,14 +17,14 @@ public static class PartyTemplates
     private const float PanelWidth = 460;
     private const float PanelHeight = 640;
     private const float PanelGap = 40;
-    private const float PanelY = -70;
+    private const float BodyHeight = 900;
+    private const float PanelY = -75;
+    private const float TimerY = 330;
 
     // The cover's corners are rounder than the content's: the content keeps far enough inside the cover that no cream
     // corner of it shows beside the cover's rounding.
     private const float CoverMargin = 15;
     private const float ContentMargin = CoverMargin + 12;
-    private const float CloseSize = 96;
-    private const float CloseY = 420;
     private const float IconSize = 96;
 
     private static readonly (string Name, string Art)[] BoosterIcons =
@@ -54,51 +53,37 @@ public static class PartyTemplates
             m.output = root.Find("Backing")?.GetComponent<CanvasGroup>();
         });
 
+    // Every pack shows the kit's own ribbon for its title; the packs differ in their panels.
     private static PackSprites Sprites(int pack, KitShade[] shades) => new()
     {
-        _titleSprite = Sprite.FromDrawing($"shop/party{pack}-title", 900, 110, (c, r) => Banner(c, r, shades[0])),
+        _titleSprite = KitSprites.Ribbon,
         _panelSprites = [.. shades.Skip(1).Select((shade, i) => Sprite.FromDrawing($"shop/party{pack}-panel{i}", PanelWidth, PanelHeight,
             (c, r) => KitPaint.Card(c, r, shade), margin: 0.05f))],
     };
-
-    private static void Banner(SKCanvas canvas, SKRect r, KitShade shade)
-    {
-        KitPaint.Button(canvas, r, shade);
-        using var dots = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(90) };
-        for (var x = r.Left + 40; x < r.Right - 30; x += 60)
-        {
-            canvas.DrawCircle(x, r.MidY + 30, 6, dots);
-        }
-    }
 
     private static Node Build(Node root, PartyForThreePopUpView view)
     {
         // The popup stack dims behind the window; a click beside it reaches the popup layer, which closes it.
         var back = Kit.Backing(root, catchesPointer: false);
         view._backgroundCanvas = back.Node.AddComponent<CanvasGroup>();
-        var body = Kit.Ui("Party", root, BodyWidth, 960);
-        // The close button reaches highest, the panels lowest.
-        ShopKit.FitToScreen(body, BodyWidth, CloseY + (CloseSize / 2), -PanelY + (PanelHeight / 2));
-        body.AddComponent<Image>().Color = Color.Clear;
-        var title = Kit.Ui("Title", body, 900, 110).At(0, 400);
-        view.titleImage = Kit.Picture(title, KitSprites.Button(KitLook.Teal, false), catchesPointer: false);
-        Kit.Text(Kit.Ui("Text", title, 820, 90).At(0, 6), Terms.Store.PARTY_TITLE, KitLook.TitleSize, KitLook.TextLight, KitLook.Teal.Outline);
-        var timer = Kit.Ui("Timer", body, 520, 60).At(0, 320);
-        view.timerText = Kit.Text(timer, null, 38, KitLook.TextLight, KitLook.Night, plain: "");
+        var window = Windows.Frame(root, Terms.Store.PARTY_TITLE, BodyWidth, BodyHeight);
+        window.Root.Name = "Party";
+        ShopKit.FitToScreen(window.Root, BodyWidth, ShopKit.WindowReach(BodyHeight), BodyHeight / 2);
+        view.titleImage = window.Title.Node.Parent!.GetComponent<Image>()!;
+        var timer = Kit.Ui("Timer", window.Root, 520, 56).At(0, TimerY);
+        view.timerText = Kit.Text(timer, null, KitLook.HeadingSize, KitLook.Heading, plain: "");
         var panels = new PartyForThreePanel[3];
         var images = new Image?[3];
         for (var i = 0; i < 3; i++)
         {
-            (panels[i], images[i]) = Panel(body, i, (i - 1) * (PanelWidth + PanelGap));
+            (panels[i], images[i]) = Panel(window.Root, i, (i - 1) * (PanelWidth + PanelGap));
         }
 
         (view.firstPartPanel, view.secondPartPanel, view.thirdPartPanel) = (panels[0], panels[1], panels[2]);
         view.panelImages = images;
-        var close = Kit.RoundButton(body, KitSprites.Close(false), KitSprites.Close(true), CloseSize);
-        close.Node.At(760, CloseY);
-        close.OnClick.AddListener(() => root.GetComponent<PartyForThreePopUpMediator>()?.OnCloseClicked());
+        window.Close.OnClick.AddListener(() => root.GetComponent<PartyForThreePopUpMediator>()?.OnCloseClicked());
         (view.fader, view.spiner) = ShopKit.Fader(root);
-        return body;
+        return window.Root;
     }
 
     private static (PartyForThreePanel Panel, Image Picture) Panel(Node parent, int index, float x)

@@ -57,6 +57,7 @@ public static class ShopKit
         scaler.minAnchor = new Vector3(narrowest, narrowest, 1);
         scaler.maxAnchor = new Vector3(tall, tall, 1);
         scaler.ApplyMatch();
+        window.AddComponent<ReadableTexts>();
     }
 
     /// <summary>How far a kit window of that height reaches above its centre, its ribbon included.</summary>
@@ -176,7 +177,7 @@ public static class ShopKit
         var panel = node.AddComponent<Game.Shop.Ads.WatchAdPanel>();
         Icon(node, "Gold", Pictures.Icons.CurrencyGold, 110, -190, 10);
         Kit.Text(Kit.Ui("Text", node, 360, 70).At(70, 50), Terms.Store.WATCH_AD_GOLD, 34, KitLook.TextOnCream);
-        panel.watchButton = Kit.Button(node, Terms.Store.WATCH_VIDEO, KitLook.Blue, 280, 90);
+        panel.watchButton = Kit.Button(node, Terms.Store.WATCH_VIDEO, KitLook.Secondary, 280, 90);
         panel.watchButton.Node.At(70, -45);
         panel.adButton = ShopContent.Ads.Apply(panel.watchButton.Node.AddComponent<Game.Shop.Ads.AdButton>(), "WatchAdPanel");
         return panel;
@@ -189,5 +190,52 @@ public static class ShopKit
         Kit.Picture(strip, KitSprites.Counter, catchesPointer: false);
         Icon(strip, "Clock", Pictures.Icons.HudTime, 76, -(width / 2) + 30, 0);
         return Kit.Text(Kit.Ui("Time", strip, width - 90, 60).At(25, 0), null, 38, KitLook.TextLight, KitLook.Night, plain: "00:00:00");
+    }
+}
+
+/// <summary>
+/// On a window drawn smaller than its layout, sets the small texts larger by as much, so that none shows below the
+/// look's smallest size: what it says stays readable, and only its pictures and frames shrink. Texts the window fills
+/// in as it shows (a store's rows) are raised as they come.
+/// </summary>
+public sealed class ReadableTexts : Component
+{
+    private float _scale = 1;
+    private int _seen = -1;
+
+    public override void OnEnabled() => _seen = -1;
+
+    public override void OnLateUpdate()
+    {
+        var scale = Transform.LocalScale.X;
+        if (scale >= 1 || scale <= 0)
+        {
+            return;
+        }
+
+        var count = Count(Node);
+        if (scale == _scale && count == _seen)
+        {
+            return;
+        }
+
+        (_scale, _seen) = (scale, count);
+        var floor = KitLook.SmallTextSize / scale;
+        foreach (var label in Node.GetComponentsInChildren<Label>(includeInactive: true))
+        {
+            label.MinFontSize = Math.Max(label.MinFontSize, floor);
+            label.FontSize = Math.Max(label.FontSize, floor);
+        }
+    }
+
+    private static int Count(Node node)
+    {
+        var count = 1;
+        foreach (var child in node.Children)
+        {
+            count += Count(child);
+        }
+
+        return count;
     }
 }

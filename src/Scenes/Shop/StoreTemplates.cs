@@ -97,7 +97,7 @@ public static class StoreTemplates
         Kit.Picture(tile, KitSprites.Inset);
         ShopKit.Icon(tile, "Packs", Pictures.Shop.PackGiftboxBig, 130, 0, 60);
         Kit.Text(Kit.Ui("Label", tile, 260, 50).At(0, -40), Terms.Store.ALL_PACKS_HINT, 30, KitLook.Heading);
-        var button = Kit.Button(tile, Terms.Store.ALL_PACKS, KitLook.Blue, 240, 80);
+        var button = Kit.Button(tile, Terms.Store.ALL_PACKS, KitLook.Secondary, 240, 80);
         button.Node.At(0, -110);
         ShopKit.Animate(tile);
         // The whole tile answers, not only its button.

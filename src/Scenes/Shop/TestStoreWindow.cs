@@ -60,7 +60,7 @@ public sealed class TestStoreWindow : ITestStoreFace
         var buy = Kit.Button(window.Body, Terms.Store.TEST_BUY, KitLook.Green, 340);
         buy.Node.At(190, -200);
         buy.Node.Name = "TestBuy";
-        var cancel = Kit.Button(window.Body, Terms.Store.TEST_CANCEL, KitLook.Grey, 340);
+        var cancel = Kit.Button(window.Body, Terms.Store.TEST_CANCEL, KitLook.Cancel, 340);
         cancel.Node.At(-190, -200);
         cancel.Node.Name = "TestCancel";
         buy.OnClick.AddListener(() => dialog.Give(true));

@@ -87,7 +87,7 @@ public static class FriendsPopups
         view.m_closeBtn = window.Close;
         var body = window.Body.RectTransform!.Size;
         view.m_pickUpBtn = LifePanel(window.Body, "Pick", -PickWidth / 4 + 10, Terms.Gifts.PICK_TEXT, Terms.Gifts.PICK_UP, KitLook.Green, view.m_pickLifePanel, body.Y);
-        view.m_giveBtn = LifePanel(window.Body, "Give", PickWidth / 4 - 10, Terms.Gifts.GIVE_TEXT, Terms.Gifts.GIVE, KitLook.Berry, view.m_giveLifePanel, body.Y);
+        view.m_giveBtn = LifePanel(window.Body, "Give", PickWidth / 4 - 10, Terms.Gifts.GIVE_TEXT, Terms.Gifts.GIVE, KitLook.Secondary, view.m_giveLifePanel, body.Y);
         view.SetAmountPickLifes(2);
         view.SetAmountGiveLifes(3);
         return window.Root;
@@ -166,7 +166,7 @@ public static class FriendsPopups
         var heart = Kit.Ui("Heart", window.Body, 150, 150).At(0, 150);
         Kit.Picture(heart, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false).PreserveAspect = true;
         Kit.Body(window.Body, Terms.Friends.CONNECT_TEXT, ConnectWidth - 200, 150).Node.At(0, -20);
-        view.connectButton = Kit.Button(window.Body, Terms.Friends.CONNECT, KitLook.Blue, 380);
+        view.connectButton = Kit.Button(window.Body, Terms.Friends.CONNECT, KitLook.Secondary, 380);
         view.connectButton.Node.Name = "Connect";
         view.connectButton.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
         return window.Root;

@@ -80,7 +80,7 @@ public static class LivesWindowTemplate
         var main = Kit.Fill("Main", body);
         main.RectTransform!.Stretch();
         Refill(main, controller, below - 90);
-        Pair(main, (Terms.IslandLives.ASK_FRIENDS, KitLook.Blue, controller.OnMenuAskClicked), (Terms.IslandLives.SEND_FRIENDS, KitLook.Berry, controller.OnMenuSendClicked),
+        Pair(main, (Terms.IslandLives.ASK_FRIENDS, KitLook.Secondary, controller.OnMenuAskClicked), (Terms.IslandLives.SEND_FRIENDS, KitLook.Secondary, controller.OnMenuSendClicked),
             bottom);
         controller.m_mainMenu = main;
         controller.m_adsPanel = Kit.Ui("Ads", main, 10, 10);
@@ -89,7 +89,7 @@ public static class LivesWindowTemplate
         none.RectTransform!.Stretch();
         Kit.Body(none, Terms.IslandLives.NO_LIVES, Width - 240, 100).Node.At(0, below - 30);
         Refill(none, controller, below - 210);
-        var askFromNone = Kit.Button(none, Terms.IslandLives.ASK_FRIENDS, KitLook.Blue, 380);
+        var askFromNone = Kit.Button(none, Terms.IslandLives.ASK_FRIENDS, KitLook.Secondary, 380);
         askFromNone.Node.At(200, bottom);
         askFromNone.OnClick.AddListener(controller.OnMenuAskClicked);
         controller.m_noLifesMenu = none;
@@ -116,7 +116,7 @@ public static class LivesWindowTemplate
         controller.m_sentErrorMenu = error;
 
         // Every page but the overview has a close button beside its own.
-        var close = Kit.Button(body, Terms.Common.CLOSE, KitLook.Grey, 300);
+        var close = Kit.Button(body, Terms.Common.CLOSE, KitLook.Cancel, 300);
         close.Node.Name = "CloseMenu";
         close.Node.At(-220, bottom);
         close.OnClick.AddListener(controller.Hide);
@@ -217,7 +217,7 @@ public static class LivesWindowTemplate
         controller.m_emptyNote.SetActive(false);
         var half = window.Body.RectTransform!.Size.Y / 2;
         controller.m_getCardTemplate = holder => Card(holder, "Get", Terms.IslandLives.SENT_YOU, Terms.IslandLives.TAKE, KitLook.Green, half - 20 - (CardHeight / 2));
-        controller.m_sendCardTemplate = holder => Card(holder, "Send", Terms.IslandLives.ASKED_YOU, Terms.IslandLives.SEND, KitLook.Berry,
+        controller.m_sendCardTemplate = holder => Card(holder, "Send", Terms.IslandLives.ASKED_YOU, Terms.IslandLives.SEND, KitLook.Secondary,
             half - 60 - (CardHeight * 1.5f));
         return controller;
     }

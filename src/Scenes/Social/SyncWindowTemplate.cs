@@ -60,7 +60,7 @@ public static class SyncWindowTemplate
         controller.ProfileResourcesCurrent = Side(window.Body, "Device", -(SideWidth / 2) - 30, Terms.Friends.SYNC_DEVICE);
         controller.ProfileResourcesOnServer = Side(window.Body, "Server", (SideWidth / 2) + 30, Terms.Friends.SYNC_SERVER);
         var bottom = -(body.Y / 2) + (KitLook.ButtonHeight / 2);
-        var keep = Kit.Button(window.Body, Terms.Friends.SYNC_KEEP, KitLook.Blue, 440);
+        var keep = Kit.Button(window.Body, Terms.Friends.SYNC_KEEP, KitLook.Secondary, 440);
         keep.Node.Name = "Keep";
         keep.Node.At(-(SideWidth / 2) - 30, bottom);
         keep.OnClick.AddListener(controller.Close);

@@ -104,9 +104,9 @@ public static class TopWindowTemplate
 
         var panelY = top - (KitLook.TabHeight / 2) - 16 - (PanelHeight / 2);
         controller.WorldContent = Panel(body, "World", panelY);
-        controller.m_lastSeasonButton = Kit.Button(controller.WorldContent, Terms.Tops.LAST_SEASON, KitLook.Blue, 380, KitLook.SmallButtonHeight);
+        controller.m_lastSeasonButton = Kit.Button(controller.WorldContent, Terms.Tops.LAST_SEASON, KitLook.Secondary, 380, KitLook.SmallButtonHeight);
         controller.m_lastSeasonButton.Node.At(ListWidth / 4, 0);
-        controller.m_curentSeasonButton = Kit.Button(controller.WorldContent, Terms.Tops.THIS_SEASON, KitLook.Blue, 380, KitLook.SmallButtonHeight);
+        controller.m_curentSeasonButton = Kit.Button(controller.WorldContent, Terms.Tops.THIS_SEASON, KitLook.Secondary, 380, KitLook.SmallButtonHeight);
         controller.m_curentSeasonButton.Node.At(ListWidth / 4, 0);
         var inactive = Kit.Button(controller.WorldContent, Terms.Tops.LAST_SEASON, KitLook.Grey, 380, KitLook.SmallButtonHeight);
         inactive.Interactable = false;
@@ -118,14 +118,14 @@ public static class TopWindowTemplate
         controller.CountryContent = Panel(body, "Country", panelY);
         controller.CurrentCountryNameText = Kit.Text(Kit.Ui("CountryName", controller.CountryContent, ListWidth / 2 - 40, 60).At(-ListWidth / 4, 0), null,
             KitLook.HeadingSize, KitLook.Heading, plain: "");
-        controller.m_countrySelectButton = Kit.Button(controller.CountryContent, Terms.Tops.CHANGE_COUNTRY, KitLook.Blue, 380, KitLook.SmallButtonHeight);
+        controller.m_countrySelectButton = Kit.Button(controller.CountryContent, Terms.Tops.CHANGE_COUNTRY, KitLook.Secondary, 380, KitLook.SmallButtonHeight);
         controller.m_countrySelectButton.Node.At(ListWidth / 4, 0);
 
         controller.FriendsContent = Panel(body, "Friends", panelY);
         var connect = Kit.Ui("Connect", controller.FriendsContent, ListWidth, PanelHeight);
         controller.FbMessageText = Kit.Body(connect, Terms.Tops.CONNECT_TEXT, ListWidth / 2 + 60, PanelHeight - 10);
         controller.FbMessageText.Node.At(-ListWidth / 4 + 30, 0);
-        controller.ButtonConnectFB = Kit.Button(connect, Terms.Tops.CONNECT, KitLook.Blue, 320, KitLook.SmallButtonHeight);
+        controller.ButtonConnectFB = Kit.Button(connect, Terms.Tops.CONNECT, KitLook.Secondary, 320, KitLook.SmallButtonHeight);
         controller.ButtonConnectFB.Node.At(ListWidth / 3, 0);
         var turnOff = controller.ButtonConnectFB.Node.AddComponent<TurnOffConnectButton>();
         turnOff.m_button = controller.ButtonConnectFB;
@@ -202,7 +202,7 @@ public static class TopWindowTemplate
         row.SetActive(false);
         controller.m_countryItemTemplate = item;
         var buttons = Kit.Ui("Buttons", window.Body, size.X, KitLook.ButtonHeight).At(0, (size.Y / 2) - (KitLook.ButtonHeight / 2));
-        controller.m_cancelButton = Kit.Button(buttons, Terms.Tops.BACK, KitLook.Grey, 320);
+        controller.m_cancelButton = Kit.Button(buttons, Terms.Tops.BACK, KitLook.Cancel, 320);
         controller.m_cancelButton.Node.At(-180, 0);
         controller.m_selectButton = Kit.Button(buttons, Terms.Tops.CHOOSE, KitLook.Green, 320);
         controller.m_selectButton.Node.At(180, 0);

@@ -53,6 +53,27 @@ public sealed class CardsCollectionTests : IDisposable
         Assert.Equal(Convert.ToBase64String([1, 2, 0, 3, 1, .. new byte[15]]), _cards.GetBase64ProgressValue());
     }
 
+    // A record that is no progress starts afresh, but the damaged one is kept aside and the player is told.
+    [Fact]
+    public void ADamagedProgressIsKeptAsideBeforeTheFreshOneIsSavedOverIt()
+    {
+        var troubles = new List<StorageTrouble>();
+        AppFiles.Trouble += troubles.Add;
+        try
+        {
+            _wallet.CardsCollection = Newtonsoft.Json.Linq.JObject.Parse("""{"Units":"not a list"}""");
+            Assert.Equal(4, _cards.Progress.Units!.Count);
+        }
+        finally
+        {
+            AppFiles.Trouble -= troubles.Add;
+        }
+
+        var aside = Assert.Single(troubles, trouble => trouble.Kind == StorageTroubleKind.SetAside).Aside!;
+        Assert.Contains("not a list", File.ReadAllText(aside));
+        Assert.False(File.Exists(_scope.PathOf(CardsCollectionProvider.DamagedProgressFile)));
+    }
+
     [Fact]
     public void ADropRaisesACardOfAnOpenCollectionAndANewLevelOpensItsBox()
     {

@@ -27,6 +27,16 @@ public sealed class DebugOptionsTests : IDisposable
         Assert.Equal(after, _model.UserGroupType);
     }
 
+    // A new player counts as a payer until the lobby starts again; the tester's ads come on at once.
+    [Fact]
+    public void Enabling_ads_stops_the_player_counting_as_a_payer_at_once()
+    {
+        _model.IsPurchasingPlayer = true;
+        Options.EnableAds();
+        Assert.True(_model.DebugAd);
+        Assert.False(_model.IsPurchasingPlayer);
+    }
+
     [Fact]
     public void Event_minutes_are_stored_in_seconds_and_reach_a_running_timer()
     {

@@ -79,6 +79,36 @@ public sealed class PaintingFinishTests : IDisposable
         model.PaintingActive = false;
     }
 
+    // The palette opens on the swatch of the part's stored colour, on the first for a part not yet coloured, and on
+    // none for a colour the palette no longer has.
+    [Fact]
+    public void The_palette_opens_on_the_stored_colour_the_first_swatch_or_none()
+    {
+        using var host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start(null, "en");
+        var model = PlayerModel.Instance!;
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        model.PaintLocation = [new() { unlocked = true, progress = new PaintingProgress() }, new(), new(), new(), new()];
+        model.PaintingActive = true;
+        host.Load("MetaUI");
+        host.RunSeconds(3);
+        var view = Node.FindObjectOfType<MetaScreenView>()!;
+        var palette = view.Palette!;
+        palette.SetColors(0, 2);
+        var second = palette.image[1].Color;
+        foreach (var (stored, expected) in new (Color?, Color?)[] { (null, palette.image[0].Color), (second, second), (new Color(0.01f, 0.02f, 0.03f, 1), null) })
+        {
+            view.ShowPalette(0, 2, stored);
+            host.RunSeconds(0.5f);
+            Assert.Equal(expected, palette.ActiveColor);
+            view.HidePalette();
+            host.RunSeconds(0.5f);
+        }
+
+        model.PaintingActive = false;
+    }
+
     private static void TapLines(HeadlessHost host, Finger finger)
     {
         var runner = CasinoTutorialController.Instance!;

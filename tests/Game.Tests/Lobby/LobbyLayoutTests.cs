@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.Input;
 using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Lobby;
 using Glimmerdale.Game.Lobby.Tutorial;
@@ -80,6 +81,52 @@ public sealed class LobbyLayoutTests : IDisposable
         {
             model!.PaintingActive = false;
         }
+    }
+
+    // The offers and the lottery stand at the screen's left edge and the buttons along its foot: the middle of every
+    // slot of a city must lie clear of them all, with the view as near the slot as it goes.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    public void Every_build_slot_of_every_city_can_be_tapped_with_every_offer_showing(int width, int height)
+    {
+        var hidden = new List<string>();
+        foreach (var city in LobbyChecks.Cities())
+        {
+            var index = (int)Enum.Parse<LocationType>(city);
+            using var host = Lobby(width, height, model =>
+            {
+                model.ActivateLocationById(index);
+                model.CurrentLocationIndex = index;
+            });
+            var view = Node.FindObjectOfType<MetaScreenView>()!;
+            var panel = view.TopBar;
+            var lottery = view.BottomPanel.FindChild("Lottery")!;
+            var covers = new[] { panel.m_achievementPackBtn!.Node, panel.m_bundlePackBtn!.Node, panel.m_partyForThreeBtn!.Node, lottery }
+                .Concat(view.BottomPanel.GetComponentsInChildren<Button>().Select(button => button.Node))
+                .Distinct()
+                .ToList();
+            foreach (var cover in covers)
+            {
+                cover.SetActive(true);
+            }
+
+            var camera = Node.FindObjectOfType<LocationCameraController>()!;
+            var place = WorldRect(view.Place.RectTransform!);
+            foreach (var slot in view.Place.FindChild("Slots")!.GetComponentsInChildren<Button>(includeInactive: true))
+            {
+                var across = (Centre(WorldRect(slot.Node.RectTransform!)).X - place.Min.X) / (place.Max.X - place.Min.X);
+                camera.JumpTo(camera.ClampBorderPosition(across));
+                host.RunSeconds(0.05f);
+                var middle = Centre(WorldRect(slot.Node.RectTransform!));
+                if (covers.FirstOrDefault(cover => Inside(middle, WorldRect(cover.RectTransform!))) is { } over)
+                {
+                    hidden.Add($"{city} {slot.Node.Name} under {over.Name}");
+                }
+            }
+        }
+
+        Assert.Empty(hidden);
     }
 
     [Theory]
@@ -264,6 +311,9 @@ public sealed class LobbyLayoutTests : IDisposable
         a.Min.X < b.Max.X - Slack && b.Min.X < a.Max.X - Slack && a.Min.Y < b.Max.Y - Slack && b.Min.Y < a.Max.Y - Slack;
 
     private static Vector2 Centre((Vector2 Min, Vector2 Max) box) => (box.Min + box.Max) / 2;
+
+    private static bool Inside(Vector2 point, (Vector2 Min, Vector2 Max) box) =>
+        point.X > box.Min.X && point.X < box.Max.X && point.Y > box.Min.Y && point.Y < box.Max.Y;
 
     private static (Vector2 Min, Vector2 Max) WorldRect(RectTransform rect)
     {

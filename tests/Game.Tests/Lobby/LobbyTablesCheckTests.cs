@@ -41,6 +41,7 @@ public sealed class LobbyTablesCheckTests
         { "no-boxes", "Lake: art/places/x/items.json does not exist" },
         { "box-missing", "Lake: art/places/x/items.json has no box for items 3, so they are never drawn" },
         { "box-extra", "Lake: art/places/x/items.json draws items 4, which content/x/00_Lake.json does not have" },
+        { "slots-close", "Lake: art/places/x/items.json puts the build slots of items 1 and 2 60 apart, closer than a slot's width (125), so one covers the other when both are on offer" },
         { "palette-number", "Sketch (picture 1): part 3 takes palette 2, but there are palettes 1 to 1" },
         { "few-colours", "Sketch (picture 1): part 1 takes palette 1, which has fewer than 6 colours" },
     };
@@ -162,6 +163,9 @@ public sealed class LobbyTablesCheckTests
             PictureExists = key => (fault, key) is not ("missing-look", "art/places/x/3b") and not ("intro", "art/intro/lake_2") and not ("no-backdrop", "art/places/x/backdrop"),
             StoryBuilds = location => location == "Lake" ? (fault == "story-unbuilt" ? [] : fault == "story-stranger" ? [2, 9] : [2]) : null,
             DrawnItems = folder => folder != "x" || fault == "no-boxes" ? null : fault == "box-missing" ? [1, 2] : fault == "box-extra" ? [1, 2, 3, 4] : [1, 2, 3],
+            // Item 3 waits on item 1, so its slot may stand on 1's; item 2 is bought only in the slots' own case.
+            DrawnSlots = folder => new Dictionary<int, (float X, float Y)> { [1] = (0, 0), [2] = (fault == "slots-close" ? 60 : 300, 0), [3] = (0, 10) },
+            SlotWidth = 125,
             LanguagesLacking = term => (fault, term) switch
             {
                 ("missing-term", "Locations/LAKE_DESC") or ("title-ru", "Painting/SKETCH") => ["ru"],

@@ -14,6 +14,7 @@ public sealed class EffectComponentTests
 
     [Theory]
     [InlineData(FXType.TileDie)]
+    [InlineData(FXType.TileDieRed)]
     [InlineData(FXType.BoosterBombBombExplosion)]
     public void A_puff_hands_itself_back_at_the_end_of_its_clip(FXType type)
     {

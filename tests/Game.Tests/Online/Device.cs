@@ -21,11 +21,14 @@ public sealed class Device : IDisposable
     private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(20);
     private readonly HeadlessHost _host;
 
-    public Device(string folder, string balancerBase, DateTimeOffset? clockStart = null)
+    public Device(string folder, string balancerBase, DateTimeOffset? clockStart = null, bool reachable = true)
     {
         Folder = folder;
         _host = new HeadlessHost(failOnError: false, dataFolder: folder, clockStart: clockStart);
+        // The local server answers the balancer, the game server and the studio at one address.
         OnlineSettings.BalancerBase = balancerBase;
+        OnlineSettings.ApiBaseDev = balancerBase;
+        OnlineSettings.Reachable = reachable;
         OnlineSettings.LocalServerFolder = LocalServer.FolderServing(balancerBase);
         Screen.SetWindowSize(1280, 720);
         GameBoot.Start("LoadingScreen", "en");

@@ -86,6 +86,31 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_studio_server_or_any_network_the_sign_in_fails_in_the_log_and_the_lobby_plays_on()
+    {
+        var reports = new List<Ornica.Services.Data.LoginStatus>();
+        using (var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9"))
+        {
+            Container.Project.Resolve<LoginManager>().OnLoginResult += (status, _) => reports.Add(status);
+            device.Play();
+            device.Social.Login();
+            device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+            device.Until(() => reports.Count > 0, "the studio login's report");
+            Assert.Equal([Ornica.Services.Data.LoginStatus.Failed], reports);
+            Assert.False(Container.Project.Resolve<Ornica.Network.APIConnectController>().isValidToken());
+            device.Step(30);
+            Assert.NotNull(Node.FindObjectOfType<Glimmerdale.Game.Lobby.MetaScreenView>());
+        }
+
+        // Still logged in to the network at the next start, but with no network at all: one line, no login.
+        using var offline = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9", reachable: false);
+        Assert.True(offline.Social.IsLoggedIn);
+        offline.Play();
+        Assert.Single(offline.LogLines, line => line.Contains(StudioSignIn.OfflineLine, StringComparison.Ordinal));
+        Assert.DoesNotContain(offline.LogLines, line => line.Contains("LoginManager: Init Provider - ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_login_where_no_popup_can_show_fails_with_its_reason_and_throws_nothing()
     {
         // Between scenes, as on the island, the current bus has no popup stack.
@@ -95,6 +120,17 @@ public sealed class SocialTests : IDisposable
         new TestSocialNetwork().LogInWithReadPermissions([], results.Add);
 
         Assert.Equal([SocialLoginResult.Failed(TestSocialNetwork.NoLoginWindow)], results);
+    }
+
+    [Fact]
+    public void A_request_where_no_popup_can_show_goes_unsent_as_cancelled_and_throws_nothing()
+    {
+        Assert.False(Container.Current.Bus.IsDeclared<OpenPopupSignal>());
+        var results = new List<SocialRequestResult>();
+
+        new TestSocialNetwork().AppRequest(new SocialAppRequest("Come and play"), results.Add);
+
+        Assert.True(Assert.Single(results).Cancelled);
     }
 
     [Fact]

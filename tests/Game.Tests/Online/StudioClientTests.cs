@@ -1,6 +1,7 @@
 using System.Text;
 using GameCore.Networking;
 using Glimmerdale.Engine;
+using Glimmerdale.Game.Online;
 using Glimmerdale.Game.Tests.Core.Data;
 using Ornica.Models;
 using Ornica.Network;
@@ -15,7 +16,7 @@ public sealed class StudioClientTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("glimmerdale-studio-").FullName;
     private readonly LocalServer _server;
-    private readonly Device _device;
+    private Device _device;
 
     public StudioClientTests()
     {
@@ -146,6 +147,55 @@ public sealed class StudioClientTests : IDisposable
         _device.Until(() => lives.friendsAskLife.Count > 0, "the campaign to be noted");
         Assert.Equal([TestSocialNetwork.Player.Id], lives.friendsAskLife.Select(item => item.playerID));
         Assert.Empty(lives.friendsSendLife);
+    }
+
+    [Fact]
+    public void A_social_sign_in_signs_in_to_the_studio_once_and_a_friend_s_ask_waiting_there_reaches_the_next_run()
+    {
+        var signIns = () => _device.LogLines.Count(line => line.Contains("LoginManager: Init Provider - ", StringComparison.Ordinal));
+        _device.Play();
+        _device.Social.Login();
+        _device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+        _device.Until(() => Api.isValidToken(), "the studio login");
+        var cash = Container.Project.Resolve<PlayerCashModel>();
+        Assert.True(cash.isFacebook);
+        Assert.Equal(TestSocialNetwork.Player.Id, cash.playerData?.userId);
+        Assert.Equal(TestSocialNetwork.Friends.Select(friend => friend.Id), cash.friendsData!.Select(friend => friend.userId));
+        Assert.All(cash.friendsData!, friend => Assert.NotNull(friend.GetAvatar()));
+
+        // Logged in again while signed in: the studio login is not made twice.
+        _device.Social.Login();
+        _device.Step(60);
+        Assert.Equal(1, signIns());
+
+        // A friend asks for a life while the player is away; the profile keeps it.
+        var friend = TestSocialNetwork.Friends[1];
+        LogInAs(friend);
+        var reached = Call<string[]>(done => Container.Project.Resolve<Ornica.Network.Systems.CampaignSystem>().SetCampaign(friend.Id,
+            [TestSocialNetwork.Player.Id], Ornica.Models.Data.CampaignType.AskLife, (players, _) => done(players)));
+        Assert.Equal([TestSocialNetwork.Player.Id], reached);
+
+        // A copy stored with the studio earlier is read aside at the next sign-in: the progress made since stays.
+        LogInAs(TestSocialNetwork.Player);
+        var stale = new PlayerModel();
+        stale.FromJson(_device.Player.ToJson());
+        stale.level = 3;
+        stale.SaveTime = _device.Player.SaveTime.AddDays(-1);
+        Assert.Equal(WrapperMessage.Success, Send(stale));
+        _device.Player.level = 12;
+        _device.Player.Save(null, false);
+
+        // The next run signs in as it starts, notes the ask for the lobby and hands the profile on to the island.
+        _device.Dispose();
+        _device = new Device(Path.Combine(_root, "device"), _server.BaseAddress);
+        var lives = Container.Project.Resolve<PlayerGiveAskLifeModel>();
+        _device.Until(() => lives.friendsAskLife.Count > 0, "the friend's ask");
+        Assert.Equal([friend.Id], lives.friendsAskLife.Select(item => item.playerID));
+        var profile = Container.Project.Resolve<SysNetworkModel>().deviceValidateData?.profile;
+        Assert.Contains(friend.Id, profile?["t_data"]?.ToString() ?? "", StringComparison.Ordinal);
+        Assert.Equal(1, signIns());
+        _device.Until(() => _device.LogLines.Any(line => line.Contains("Load Player Data Success", StringComparison.Ordinal)), "the studio copy's read");
+        Assert.Equal(12, _device.Player.level);
     }
 
     [Fact]

@@ -43,31 +43,19 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
-    public void ASwitchSetFromAStoredSettingShowsItsKnobOnThatSide()
+    public void ACopiedSwitchShowsItsOwnStateAndLeavesItsTemplatesAlone()
     {
-        var toggle = Kit.Toggle(Node.CreateUI("Page"), "Windows/MUTE_SOUND");
-        var knob = toggle.Node.Find("Switch/Knob")!.Transform;
-        var off = knob.LocalPosition.X;
-
-        toggle.SetIsOnWithoutNotify(true);
-        Assert.True(knob.LocalPosition.X > 0 && off < 0, $"knob at {knob.LocalPosition.X} after {off}");
-        toggle.IsOn = false;
-        Assert.Equal(off, knob.LocalPosition.X);
-    }
-
-    [Fact]
-    public void ACopiedSwitchFillsItsOwnTrackAndLeavesItsTemplatesAlone()
-    {
-        // Windows are copies of their templates: the copy on screen must show its own state, not the template's.
+        // Windows are copies of their templates: the copy on screen must show its own state, also one set from a stored
+        // setting without notice, not the template's.
         var template = Kit.Toggle(Node.CreateUI("Page"), "Windows/MUTE_SOUND");
         var copy = Node.Instantiate(template.Node, template.Node.Parent).GetComponent<Toggle>()!;
-        static Sprite? Track(Toggle t) => t.Node.Find("Switch")!.GetComponent<Image>()!.Sprite;
+        static Sprite? Face(Toggle t) => t.Node.Find("Switch")!.GetComponent<Image>()!.Sprite;
 
-        copy.IsOn = true;
-        Assert.Same(KitSprites.SwitchOn, Track(copy));
-        Assert.Same(KitSprites.SwitchOff, Track(template));
-        copy.SetIsOnWithoutNotify(false);
-        Assert.Same(KitSprites.SwitchOff, Track(copy));
+        copy.SetIsOnWithoutNotify(true);
+        Assert.Same(KitSprites.SwitchFaceOn, Face(copy));
+        Assert.Same(KitSprites.SwitchFaceOff, Face(template));
+        copy.IsOn = false;
+        Assert.Same(KitSprites.SwitchFaceOff, Face(copy));
     }
 
     [Theory]

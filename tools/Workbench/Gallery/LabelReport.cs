@@ -61,8 +61,8 @@ public static class LabelReport
             if (IsTitle(label) && label.UsedFontSize < TitleShrink * label.FontSize)
                 yield return $"{path}: the title \"{Short(label.Text)}\" is shrunk to {label.UsedFontSize / label.FontSize:P0} of its size {label.FontSize:0}";
 
-            if (SetSize(label) is { } setSize && setSize < SmallestText - SizeSlack)
-                yield return $"{path}: \"{Short(label.Text)}\" is set at {setSize:0.#} units, below the smallest {SmallestText:0}";
+            if (ShownSize(label, item.Whole) is { } shown && shown < SmallestText - SizeSlack)
+                yield return $"{path}: \"{Short(label.Text)}\" shows at {shown:0.#} units, below the smallest {SmallestText:0}";
 
             var text = item.Box;
             var textArea = Area(text);
@@ -180,11 +180,16 @@ public static class LabelReport
         }
     }
 
-    // The size a label is set at after shrinking to fit, in its canvas's units: what its template and its words make of
-    // it. A panel scaled as a whole to fit a narrower screen, or a window growing as it opens, is the screen's doing,
-    // not the text's, and is judged by its layout.
-    private static float? SetSize(Label label) =>
-        label.Rect is { Width: > 0, Height: > 0 } ? label.UsedFontSize : null;
+    // The size a label shows at on screen after shrinking to fit, in the units of a screen 1080 high: its own size
+    // through every scale above it (a panel scaled down for a narrow screen shrinks its texts with it) and the camera's
+    // view of its canvas.
+    private static float? ShownSize(Label label, SKRect box)
+    {
+        if (label.Rect is not { Width: > 0, Height: > 0 } rect || box.Height <= 0)
+            return null;
+        var perUnit = box.Height / rect.Height;
+        return label.UsedFontSize * perUnit * Canvas.ReferenceHeight / Math.Max(1, Screen.Height);
+    }
 
     private static bool IsCover(Node node) => node.GetComponentInParent<Scenes.UI.Kit.DeliberateCover>() is not null;
 

@@ -758,11 +758,11 @@ def item_treehouse(d, look):
 # middle, "slot": the build slot's centre). The villa fills first, then the pool terrace, then the garden.
 ITEMS = [
     (1, "floor", "Villa floor", 1300, 1000, 1240, 100, 11, item_floor, {"center": True}),
-    (2, "wall", "Villa screens", 1340, 560, 1160, 440, 10, item_wall, {"center": True}),
+    (2, "wall", "Villa screens", 1340, 560, 1160, 440, 10, item_wall, {"center": True, "slot": (1773, 806)}),
     (3, "roof", "Thatched roof", 1240, 300, 1360, 280, 12, item_roof, {"slot": (1920, 470)}),
     (4, "daybed", "Daybed", 1380, 780, 420, 240, 40, item_daybed, {"pre": [1]}),
     (5, "low_table", "Low table", 1860, 900, 220, 120, 44, item_low_table, {"pre": [1]}),
-    (6, "cushions", "Floor cushions", 1840, 960, 300, 70, 46, item_cushions, {"pre": [5]}),
+    (6, "cushions", "Floor cushions", 1840, 960, 300, 70, 46, item_cushions, {"pre": [5], "slot": (2061, 998)}),
     (7, "lanterns", "Lanterns", 1400, 590, 1080, 120, 50, item_lanterns, {"pre": [3], "slot": (1700, 650)}),
     (8, "cabinet", "Carved cabinet", 2300, 700, 200, 310, 30, item_cabinet, {"pre": [2]}),
     (9, "lamp", "Ceiling lamp", 1960, 700, 140, 170, 52, item_lamp, {"pre": [3], "slot": (2072, 802)}),
@@ -784,14 +784,14 @@ ITEMS = [
     (25, "swing", "Jungle swing", 2880, 300, 240, 420, 9, item_swing, {"pre": [21], "slot": (3000, 560)}),
     (26, "fruit_stand", "Fruit stand", 1100, 880, 180, 140, 46, item_fruit_stand, {"pre": [1]}),
     (27, "path", "Garden path", 300, 1010, 960, 100, 12, item_path, {"center": True, "slot": (780, 1050)}),
-    (28, "lotus_pond", "Lotus pond", 40, 960, 300, 130, 14, item_lotus_pond, {"pre": [27], "slot": (190, 1020)}),
+    (28, "lotus_pond", "Lotus pond", 40, 960, 300, 130, 14, item_lotus_pond, {"pre": [27], "slot": (588, 990)}),
     (29, "gate", "Split gate", 520, 560, 380, 440, 30, item_gate, {"pre": [27]}),
-    (30, "terrace", "Rice terraces", 0, 560, 500, 360, 3, item_terrace, {"pre": [27], "slot": (250, 740)}),
+    (30, "terrace", "Rice terraces", 0, 560, 500, 360, 3, item_terrace, {"pre": [27], "slot": (472, 738)}),
     (31, "yoga_deck", "Yoga pavilion", 880, 580, 360, 420, 24, item_yoga_deck, {"pre": [27]}),
     (32, "stepping_stones", "Stepping stones", 340, 1090, 320, 80, 13, item_stepping_stones, {"pre": [27], "slot": (500, 1120)}),
     (33, "stone_lanterns", "Stone lanterns", 880, 870, 180, 170, 42, item_stone_lanterns, {"pre": [27]}),
-    (34, "bridge", "Bamboo bridge", 60, 880, 320, 110, 40, item_bridge, {"pre": [28]}),
-    (35, "treehouse", "Monkeys' treehouse", 80, 150, 380, 560, 2, item_treehouse, {"pre": [27, 30], "slot": (270, 420)}),
+    (34, "bridge", "Bamboo bridge", 60, 880, 320, 110, 40, item_bridge, {"pre": [28], "slot": (472, 934)}),
+    (35, "treehouse", "Monkeys' treehouse", 80, 150, 380, 560, 2, item_treehouse, {"pre": [27, 30], "slot": (268, 360)}),
 ]
 
 

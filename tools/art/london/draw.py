@@ -923,14 +923,14 @@ ITEMS = [
     (25, "window_boxes", "Window boxes", 1400, 330, 1040, 70, 9, item_window_boxes, {"pre": [2], "slot": (1920, 365)}),
     (26, "bunting", "Bunting", 2540, 430, 800, 110, 56, item_bunting, {"pre": [17], "slot": (2940, 480)}),
     (27, "path", "Garden path", 300, 1010, 960, 100, 12, item_path, {"center": True, "slot": (780, 1050)}),
-    (28, "rose_bed", "Rose bed", 60, 900, 460, 150, 30, item_rose_bed, {"pre": [27], "slot": (290, 960)}),
+    (28, "rose_bed", "Rose bed", 60, 900, 460, 150, 30, item_rose_bed, {"pre": [27], "slot": (472, 974)}),
     (29, "bench", "Garden bench", 900, 870, 260, 150, 42, item_bench, {"pre": [27]}),
     (30, "bird_bath", "Bird bath", 660, 840, 130, 200, 40, item_bird_bath, {"pre": [27]}),
-    (31, "shed", "Potting shed", 40, 560, 320, 360, 20, item_shed, {"pre": [27]}),
+    (31, "shed", "Potting shed", 40, 560, 320, 360, 20, item_shed, {"pre": [27], "slot": (472, 646)}),
     (32, "fence", "Garden fence", 380, 640, 900, 260, 8, item_fence, {"pre": [27]}),
     (33, "gazebo", "Gazebo", 800, 420, 400, 480, 24, item_gazebo, {"pre": [32]}),
     (34, "topiary", "Topiary", 440, 700, 200, 220, 38, item_topiary, {"pre": [27]}),
-    (35, "clock_tower", "Clock tower", 120, 150, 240, 450, 5, item_clock_tower, {"pre": [27, 33], "slot": (240, 420)}),
+    (35, "clock_tower", "Clock tower", 120, 150, 240, 450, 5, item_clock_tower, {"pre": [27, 33], "slot": (240, 360)}),
 ]
 
 

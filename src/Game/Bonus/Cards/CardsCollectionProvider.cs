@@ -335,12 +335,18 @@ public sealed class CardsCollectionProvider : ICardCollections
         {
             return kept.ToObject<CardsCollectionProgress>() ?? new CardsCollectionProgress { Units = null };
         }
-        catch (Newtonsoft.Json.JsonException error)
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException)
         {
-            Log.Warning("The card collections' progress could not be read and starts again: " + error.Message);
+            // The fresh progress is saved over the record, so the damaged one is kept first, as a file of its own set
+            // aside as every damaged file is: the player hears that it is kept, and it can be mended by hand.
+            AppFiles.WriteText(DamagedProgressFile, kept.ToString());
+            AppFiles.SetAside(DamagedProgressFile, "the card collections' progress in the wallet: " + error.Message);
             return new CardsCollectionProgress { Units = null };
         }
     }
+
+    /// <summary>Where a damaged progress record is written before it is set aside.</summary>
+    public const string DamagedProgressFile = "CardsCollection.json";
 
     private void WriteProgress(PlayerWallet wallet, CardsCollectionProgress progress)
     {

@@ -120,7 +120,10 @@ public sealed partial class DebugOptions
     {
         if (Model is { } model)
         {
+            // The lobby reads the flag when it starts; the player stops counting as a payer now, so a tester who
+            // goes straight to a level gets its videos there.
             model.DebugAd = true;
+            model.IsPurchasingPlayer = false;
         }
     }
 

@@ -35,6 +35,15 @@ public sealed class LobbyTablesCheck
     /// </summary>
     public Func<string, IReadOnlyCollection<int>?>? DrawnItems { get; init; }
 
+    /// <summary>
+    /// Where an art folder's build slots stand on its canvas, by item id, or null when the folder has none; left
+    /// unset, the slots are not measured.
+    /// </summary>
+    public Func<string, IReadOnlyDictionary<int, (float X, float Y)>?>? DrawnSlots { get; init; }
+
+    /// <summary>How wide a build slot stands on the place, in canvas units: two slots offered together keep that far apart.</summary>
+    public float SlotWidth { get; init; }
+
     public required LocationsEconomicContainer Economics { get; init; }
 
     public required LocationsConfig Config { get; init; }
@@ -398,6 +407,59 @@ public sealed class LobbyTablesCheck
         {
             yield return $"{location}: art/places/{folder}/items.json draws items {string.Join(", ", extra)}, which {file} does not have";
         }
+
+        if (DrawnSlots?.Invoke(folder) is { } slots)
+        {
+            foreach (var fault in CheckSlots(location, folder, data, ids, slots))
+            {
+                yield return fault;
+            }
+        }
+    }
+
+    // Any two items the player buys, where neither waits on the other, can be on offer together: their slots must not
+    // lie on each other, or the one beneath can't be tapped.
+    private IEnumerable<string> CheckSlots(string location, string folder, LocationData data, List<int> ids, IReadOnlyDictionary<int, (float X, float Y)> slots)
+    {
+        var items = data.GetVariant(LocationData.REFERENCE_VARIANT_INDEX)?.items ?? [];
+        var bought = ids.Where(id => items.TryGetValue(id, out var item) && item.canBuild && slots.ContainsKey(id)).ToList();
+        var before = bought.ToDictionary(id => id, id => Before(items, id));
+        for (var i = 0; i < bought.Count; i++)
+        {
+            for (var j = i + 1; j < bought.Count; j++)
+            {
+                var (a, b) = (bought[i], bought[j]);
+                if (before[a].Contains(b) || before[b].Contains(a))
+                {
+                    continue;
+                }
+
+                var gap = MathF.Sqrt(MathF.Pow(slots[a].X - slots[b].X, 2) + MathF.Pow(slots[a].Y - slots[b].Y, 2));
+                if (gap < SlotWidth)
+                {
+                    yield return $"{location}: art/places/{folder}/items.json puts the build slots of items {a} and {b} {gap:0} apart, closer than a slot's width ({SlotWidth:0}), so one covers the other when both are on offer";
+                }
+            }
+        }
+    }
+
+    // The items that must be bought before an item, however far back; a ring of waits ends where it closes.
+    private static HashSet<int> Before(IReadOnlyDictionary<int, LocationItemData> items, int id)
+    {
+        var found = new HashSet<int>();
+        var open = new Stack<int>([id]);
+        while (open.TryPop(out var next))
+        {
+            foreach (var need in items.GetValueOrDefault(next)?.prerequisitesIds ?? [])
+            {
+                if (found.Add(need))
+                {
+                    open.Push(need);
+                }
+            }
+        }
+
+        return found;
     }
 
     private static IEnumerable<string> CheckPrices(string location, EconomicsLobbyContainer economics, List<int> ids)

@@ -41,9 +41,10 @@ public partial class MetaScreenView
         Palette.SetColors(paintingIndex, itemId);
         Palette.SetVisibleAnim(true, null);
 
-        // A stored colour that the palette no longer offers starts on the first swatch.
+        // A fresh part starts on the first swatch; a stored colour that the palette no longer offers leaves every
+        // swatch off, so nothing stands chosen that the player did not choose.
         var index = stored is { } color ? Palette.GetColorIndex(color) : 0;
-        Palette.SetInitialActive(Math.Max(index, 0));
+        Palette.SetInitialActive(index);
     }
 
     public void HidePalette() => Palette?.SetVisibleAnim(false, null);

@@ -100,11 +100,11 @@ public sealed partial class CellMap
             }
         }
 
+        // A matched cell lays no glow of its own: its tile bursts in its own colour as it goes.
         foreach (var cell in cellsOnMatch)
         {
             cell.IrretrievableDestroy = false;
             cell.SetHold(false);
-            cell.Glow(true);
         }
 
         if (bonusCell != null)

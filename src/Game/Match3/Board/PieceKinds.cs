@@ -128,4 +128,13 @@ public enum FXType
     MechanicsGiftBox_03,
     MechanicsGiftBox_04,
     Butterfly,
+
+    // A matched tile bursts in its own colour.
+    TileDieRed,
+    TileDieBlue,
+    TileDieGreen,
+    TileDieWhite,
+    TileDieYellow,
+    TileDieCyan,
+    TileDieMagenta,
 }

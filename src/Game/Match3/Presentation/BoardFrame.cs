@@ -5,17 +5,14 @@ using Glimmerdale.Engine.Drawing;
 namespace Ornica.Match3.UI;
 
 /// <summary>
-/// Keeps the board between the HUD's two columns at any window shape: on a narrow screen the columns shrink and the
-/// camera shows more, and the camera looks off-centre so the board sits in the middle of the free band.
+/// Keeps the board between the HUD's two columns at any window shape: the camera shows as much as the board needs to
+/// fit the band the columns leave, and looks off-centre so the board sits in the middle of it. The HUD lays its
+/// columns out for the shape itself (narrower on a narrow screen, never scaled down, so its texts keep their size).
 /// </summary>
 public sealed class BoardFrame : Component
 {
     /// <summary>Below this aspect the screen counts as narrow (4:3 and the like).</summary>
     public const float NarrowAspect = 1.5f;
-
-    /// <summary>On a narrow screen the goals column and the power-up column shrink, to leave the board more of the width.</summary>
-    public const float NarrowColumnScale = 0.75f;
-    public const float NarrowPowerUpScale = 0.7f;
 
     /// <summary>The board's width that must show: eleven squares.</summary>
     public const float BoardWidth = 11 * CellMap.TileSize;
@@ -32,27 +29,20 @@ public sealed class BoardFrame : Component
     /// <summary>Where the columns rest; the layout holds to it while a column slides in from off screen.</summary>
     public Dictionary<RectTransform, float> RestX = [];
 
-    /// <summary>How far a piece of the left column (its title ribbon) reaches past the column's inner side, unscaled.</summary>
+    /// <summary>How far a piece of the left column (its title ribbon) reaches past the column's inner side.</summary>
     public float LeftOverhang;
+
+    /// <summary>
+    /// Canvas units from the screen's top to the lower edge of that piece: a board whose top stays below it passes
+    /// under the piece's reach and needs no room for it. Zero: the board always keeps clear of it.
+    /// </summary>
+    public float LeftOverhangDepth;
 
     /// <summary>HUD pieces shown over the board, kept over the middle of the band between the columns.</summary>
     public List<RectTransform> OverBoard = [];
 
-    /// <summary>Other HUD pieces beside the columns that shrink with them.</summary>
-    public List<Transform> ShrinkWithColumns = [];
-
     /// <summary>Canvas units kept free between a column and the board.</summary>
     public float Gap = 24;
-
-    /// <summary>
-    /// On a narrow screen, the canvas units between the screen's left edge and the shrunk left column (its ribbon's
-    /// tails included): the column keeps to the edge instead of shrinking about its middle, which leaves the board the
-    /// width it frees. Unset, the column shrinks where it stands.
-    /// </summary>
-    public float? NarrowLeftMargin;
-
-    private float? _wideLeftX;
-    private readonly Dictionary<Transform, float> _wideShrinkX = [];
 
     /// <summary>How far the left and right columns reach in from the screen's edges, in canvas units, as last laid out.</summary>
     public (float Left, float Right) ColumnInsets { get; private set; }
@@ -80,28 +70,18 @@ public sealed class BoardFrame : Component
         }
 
         _aspect = Screen.Aspect;
-        var narrow = _aspect < NarrowAspect;
-        var scale = narrow ? NarrowColumnScale : 1f;
-        foreach (var piece in ShrinkWithColumns.Append(LeftColumn))
-        {
-            if (piece != null)
-            {
-                piece.LocalScale = new Vector3(scale, scale, 1);
-            }
-        }
-
-        KeepLeftColumnToEdge(narrow, scale);
-        if (RightColumn != null)
-        {
-            var powerUps = narrow ? NarrowPowerUpScale : 1f;
-            RightColumn.LocalScale = new Vector3(powerUps, powerUps, 1);
-        }
-
-        var left = Inset(LeftColumn, fromLeft: true) + (LeftOverhang * scale);
+        var left = Inset(LeftColumn, fromLeft: true);
         var right = Inset(RightColumn, fromLeft: false);
+        var size = OrthographicSizeFor(_aspect, left, right, Gap);
+        // The ribbon's tails stand out beside the column: a board reaching as high as them keeps off their side.
+        if (LeftOverhangDepth <= 0 || BoardTopFromEdge(size) < LeftOverhangDepth + Gap)
+        {
+            left += LeftOverhang;
+            size = OrthographicSizeFor(_aspect, left, right, Gap);
+        }
+
         ColumnInsets = (left, right);
         var (buttonsInset, buttonsDepth) = TopButtonsReach();
-        var size = OrthographicSizeFor(_aspect, left, right, Gap);
         // A board tall enough to reach the top buttons' row would pass under them beside the column: it keeps off their
         // side instead, which costs a little width but none of its height.
         if (buttonsInset > right && BoardTopFromEdge(size) < buttonsDepth + Gap)
@@ -126,31 +106,6 @@ public sealed class BoardFrame : Component
             BoardCamera.Transform.Position += offset - BoardCamera.Offset;
             BoardCamera.Offset = offset;
             BoardCamera.OrthographicSize = size;
-        }
-    }
-
-    // The left column and the pieces that shrink with it move by as much as the column's outer side moves in.
-    private void KeepLeftColumnToEdge(bool narrow, float scale)
-    {
-        if (LeftColumn == null || NarrowLeftMargin is not { } margin)
-        {
-            return;
-        }
-
-        _wideLeftX ??= RestX.TryGetValue(LeftColumn, out var rest) ? rest : LeftColumn.AnchoredPosition.X;
-        var width = LeftColumn.SizeDelta.X;
-        var shift = narrow ? margin + (LeftOverhang * scale) + (width * scale / 2) - _wideLeftX.Value : 0;
-        var x = _wideLeftX.Value + shift;
-        RestX[LeftColumn] = x;
-        LeftColumn.AnchoredPosition = LeftColumn.AnchoredPosition with { X = x };
-        foreach (var piece in ShrinkWithColumns.OfType<RectTransform>())
-        {
-            if (!_wideShrinkX.TryGetValue(piece, out var wide))
-            {
-                wide = _wideShrinkX[piece] = piece.AnchoredPosition.X;
-            }
-
-            piece.AnchoredPosition = piece.AnchoredPosition with { X = wide + shift };
         }
     }
 

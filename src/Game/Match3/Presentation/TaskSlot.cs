@@ -121,5 +121,7 @@ public class TaskSlot : Component
             target.Text = shown.ToString(CultureInfo.InvariantCulture);
             yield return Wait.EndOfFrame;
         }
+
+        target.Text = finalValue.ToString(CultureInfo.InvariantCulture);
     }
 }

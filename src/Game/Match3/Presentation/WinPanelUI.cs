@@ -119,6 +119,10 @@ public sealed class WinPanelUI : UIPanel
         }
         m_isActive = true;
 
+        // What the level paid counts up from nothing while the case opens, before its pieces fly to the purse.
+        CountPaid(coinPaid, earningsCoins);
+        CountPaid(moneyPaid, earned);
+        CountPaid(earningsPalettes > 0 ? palettePaid : null, earningsPalettes);
         OpenCase();
         ShowTitle();
         After(FlightsDelay, () => StartFlights(earningsCoins, earningsMoney, earningsVouchers, earningsPalettes, earningsChristmasVouchers));
@@ -252,6 +256,18 @@ public sealed class WinPanelUI : UIPanel
                 });
         });
     }
+
+    private void CountPaid(Label? paid, int earned)
+    {
+        if (paid != null && earned > 0)
+        {
+            paid.Text = "+0";
+            Tween.To(() => 0, shown => paid.Text = "+" + shown.ToString(CultureInfo.InvariantCulture), earned, PaidCountTime).SetOwner(this);
+        }
+    }
+
+    /// <summary>How long what the level paid takes to count up: it is done before the pieces fly.</summary>
+    public const float PaidCountTime = FlightsDelay - CaseOpenTime;
 
     private static void Fill(TaskSlotInteractive? slot, Label? paid, int before, Sprite? sprite, int earned)
     {

@@ -57,7 +57,8 @@ public static class OnlineInstaller
 
     /// <summary>
     /// The studio's web services, the login and the campaigns come after the task queues. The authorization system,
-    /// bound before them, listens before the login manager's first report, which comes from its own start.
+    /// bound before them, listens before the login manager's first report, which comes from its own start; the social
+    /// sign-in, bound last, hands the login manager its identity once the network has logged the player in.
     /// </summary>
     public static void InstallAccountServices(Container container)
     {
@@ -66,5 +67,6 @@ public static class OnlineInstaller
         container.BindInterfacesAndSelfTo<LoginManager>().AsSingle();
         container.BindInterfacesAndSelfTo<CampaignSystem>().AsSingle();
         container.Resolve<PlayerAuthorizationSystem>().CampaignCheckup = container.Resolve<CampaignSystem>().Сheckup;
+        container.BindInterfacesAndSelfTo<StudioSignIn>().AsSingle();
     }
 }

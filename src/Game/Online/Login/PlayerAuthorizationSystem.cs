@@ -7,7 +7,7 @@ using Ornica.Services.Data;
 namespace Ornica.Network.Systems;
 
 /// <summary>
-/// Answers a successful studio login: keeps the validate reply, applies the server's copy of the player model and
+/// Answers a successful studio login: keeps the validate reply, reads the server's copy of the player model and
 /// starts the lives-campaign check for a socially logged-in player.
 /// </summary>
 public sealed class PlayerAuthorizationSystem : IInitializable, IDisposable
@@ -61,7 +61,9 @@ public sealed class PlayerAuthorizationSystem : IInitializable, IDisposable
         }
 
         m_netModel.deviceValidateData = data;
-        m_wrapper.RequestData(m_playerModel, OnPlayerData);
+        // The studio's copy is read aside: written over the live model it would undo any progress made since it was
+        // stored, without a word. The lobby's connection manager offers it when it differs, and the player chooses.
+        m_wrapper.RequestData(new PlayerModel(), OnPlayerData);
     }
 
     private void OnPlayerData(WrapperMessage result)

@@ -19,7 +19,15 @@ public static class IslandLivesFlow
     /// <summary>Hands the hub the way to open both windows.</summary>
     public static void Wire(MetaUIManager hub)
     {
-        IslandSocialController.Ensure();
+        // The hub reads the profile's campaigns as it starts and keeps only the friends the island's controller
+        // knows: a player logged in to the network has it signed in first, so that its friends are there.
+        var social = IslandSocialController.Ensure();
+        if (!social.isLogined && social.Network is { IsLoggedIn: true })
+        {
+            social.FacebookLogin(null, null);
+        }
+
+        _ = Record;
         hub.OpenLifesWindow = type => ShowLifesMenu(hub, type);
         hub.OpenLifesMessages = () => OpenLifesMessages(hub);
         hub.BuyLifes = () => BuyLifes(hub);

@@ -85,7 +85,7 @@ public static class IslandDialogWindows
         name.Node.Parent!.At(-PanelWidth / 2 + 260, PanelHeight / 2);
         window.m_characterNameText = name.Node.GetComponent<LocalizedLabel>();
 
-        var skip = Kit.Button(root, Terms.Windows.DIALOG_SKIP, KitLook.Blue, 260, KitLook.SmallButtonHeight);
+        var skip = Kit.Button(root, Terms.Windows.DIALOG_SKIP, KitLook.Secondary, 260, KitLook.SmallButtonHeight);
         skip.Node.Name = "Skip";
         // Above the panel's right end, clear of the speakers and of the bars' edge, and inside the narrowest screen.
         skip.Node.At((PanelWidth / 2) - 130, 300);

@@ -35,7 +35,7 @@ public static class SocialWindowTemplates
         field.CharacterLimit = 16;
         controller.m_inputField = field;
         var bottom = -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2;
-        var cancel = Kit.Button(window.Body, Terms.Common.CANCEL, KitLook.Berry, 320);
+        var cancel = Kit.Button(window.Body, Terms.Common.CANCEL, KitLook.Cancel, 320);
         cancel.Node.Name = "Cancel";
         cancel.Node.At(-180, bottom);
         cancel.OnClick.AddListener(controller.OnCancelClick);
@@ -69,7 +69,7 @@ public static class SocialWindowTemplates
             page.RectTransform!.Stretch();
             Kit.Picture(Kit.Ui("Picture", page, 170, 170).At(0, 150), Resources.Load<Sprite>(art)!, catchesPointer: false).PreserveAspect = true;
             Kit.Body(page, text, Width - 220, 130).Node.At(0, -10);
-            var action = Kit.Button(page, button, type == FacebookMenuType.ShowConnect ? KitLook.Blue : KitLook.Green, 380);
+            var action = Kit.Button(page, button, type == FacebookMenuType.ShowConnect ? KitLook.Secondary : KitLook.Green, 380);
             action.Node.Name = "Ok";
             action.Node.At(0, -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2);
             if (type == FacebookMenuType.ShowConnect)

@@ -54,7 +54,7 @@ public static class OfficeTemplate
         Tutorial.SpeakerRig.Standing(body, "Mark", "mark", MarkX);
         BuildStrip(body, view);
 
-        view._backButton = Kit.Button(body, Terms.Lobby.BACK, KitLook.Blue, 300);
+        view._backButton = Kit.Button(body, Terms.Lobby.BACK, KitLook.Secondary, 300);
         view._backButton.Node.At(-760, ButtonsY);
         view._playButton = Kit.Button(body, Terms.Buttons.IGRAT, KitLook.Green, 360);
         view._playButton.Node.At(-20, ButtonsY);

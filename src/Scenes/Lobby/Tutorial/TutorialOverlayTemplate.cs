@@ -264,7 +264,7 @@ public static class TutorialOverlayTemplate
         options.endPositions = new Vector2[count];
         for (var i = 0; i < count; i++)
         {
-            var button = Kit.Button(node, Terms.Buttons.PRODOLZHIT, KitLook.Blue, OptionWidth, KitLook.SmallButtonHeight);
+            var button = Kit.Button(node, Terms.Buttons.PRODOLZHIT, KitLook.Secondary, OptionWidth, KitLook.SmallButtonHeight);
             var label = button.Node.GetComponentInChildren<Label>(includeInactive: true)!;
             Node.DestroyImmediate(label.Node.GetComponent<LocalizedLabel>()!);
             label.FontSize = KitLook.HeadingSize;

@@ -19,11 +19,11 @@ public static class LevelCoins
     private const float CoinSize = 52;
     public const string CoinArt = Pictures.Icons.CurrencyCoins;
 
-    public static CoinsCounterUI Build(Node canvas)
+    public static CoinsCounterUI Build(Node canvas, float edgeMargin)
     {
         // Always in place, so the board's layout never changes when the pill appears.
         var holder = Kit.Ui("CoinsCounter", canvas, Width, Height);
-        LevelHud.Anchor(holder, new Vector2(1, 0), new Vector2(-LevelHud.PowerUpMargin - (LevelHud.PowerUpSize / 2), BottomMargin));
+        LevelHud.Anchor(holder, new Vector2(1, 0), new Vector2(-edgeMargin - (LevelHud.PowerUpSize / 2), BottomMargin));
         var counter = holder.AddComponent<CoinsCounterUI>();
         var pill = Kit.Ui("Coins", holder, Width, Height);
         Kit.Picture(pill, Pill, catchesPointer: false);

@@ -21,8 +21,14 @@ public static class LevelHud
     private const float PowerUpTipGap = 170;
     public const float PowerUpMargin = 40;
 
-    /// <summary>On a narrow screen the goals column stands this close to the left edge, to leave the board room.</summary>
+    /// <summary>On a narrow screen the columns stand this close to the screen's edges (the ribbon's tails included), to leave the board room.</summary>
     public const float NarrowEdgeMargin = 16;
+
+    /// <summary>
+    /// The goals column's width on a narrow screen (4:3): its parts restack to fit it at their own sizes, so no text
+    /// is drawn smaller than on a wide screen, and the board gets the width a shrunk column would have left it.
+    /// </summary>
+    public const float NarrowColumnWidth = 250;
     public const float MovesBall = 200;
     public const float SlotSize = 110;
     public const float TopButton = 96;
@@ -54,6 +60,7 @@ public static class LevelHud
         canvasNode.AddComponent<CanvasRaycaster>();
 
         RegisterPraise();
+        var shape = HudShape.For(Screen.Aspect);
         var hud = canvasNode.AddComponent<LevelUIController>();
         hud.SpriteOf = SpriteAt;
         hud.BehindBoard = BuildBehindBoard();
@@ -63,11 +70,11 @@ public static class LevelHud
         hud.MissingBoomerangs = MissingBoomerangWindow.Build();
         var look = canvasNode.AddComponent<DifficultyLevelViewController>();
         look.LevelOf = () => director.PlayerStats?.LevelToPlay;
-        BuildGoalsColumn(canvasNode, hud, look);
-        BuildPowerUpColumn(canvasNode, hud, look);
+        BuildGoalsColumn(canvasNode, hud, look, shape);
+        BuildPowerUpColumn(canvasNode, hud, look, shape);
         BuildBanners(canvasNode, hud);
         BuildTaskPanel(canvasNode, hud);
-        BuildJokerMeter(canvasNode, look);
+        BuildJokerMeter(canvasNode, look, shape);
         hud.Fader = BuildFader(canvasNode, hud);
         hud.Blocker = BuildBlocker(canvasNode);
         hud.MainUILayer = canvasNode;
@@ -75,11 +82,11 @@ public static class LevelHud
         hud.m_movesTr = hud.TurnsText?.Transform;
         hud.PointerPosition = hud.m_pointerController?.Transform;
         hud.BezierPrefab = VictoryOverlay.FlyingIcon("BezierPiece", size: null, order: HudSortingOrder + 2).Node;
-        hud.CoinsCounter = LevelCoins.Build(canvasNode);
+        hud.CoinsCounter = LevelCoins.Build(canvasNode, shape.PowerUpMargin);
 
         // Over the fader, which stays up without a dim while the board is locked: the victory's skip and the exit
         // must take their taps then. The panels come after, over them.
-        BuildTopButtons(canvasNode, hud);
+        BuildTopButtons(canvasNode, hud, shape);
         BuildBuyWindow(hud);
         hud.WinPrefab = LevelPanels.Win(canvasNode);
         hud.LosePrefab = LevelPanels.Lose(canvasNode);
@@ -87,7 +94,7 @@ public static class LevelHud
         hud.UserWantsExitPanel = LevelPanels.Exit(canvasNode);
         hud.LevelStartPanel = LevelPanels.Start(canvasNode);
         hud.Offer = LevelOffer.Build(canvasNode);
-        LevelTutorial.Build();
+        LevelTutorial.Build(shape);
         hud.Character = LevelHeroine.Build();
         director.m_levelUIController = hud;
         if (hud.SkipButton != null)
@@ -106,9 +113,10 @@ public static class LevelHud
             hud.Character.HudInsets = () => frame.ColumnInsets;
         }
 
-        // The level ribbon's tails reach out past the column's sides.
+        // The level ribbon's tails reach out past the column's sides, at the column's top.
         frame.LeftOverhang = KitLook.RibbonReach;
-        frame.NarrowLeftMargin = NarrowEdgeMargin;
+        frame.LeftOverhangDepth = (Canvas.ReferenceHeight / 2) - shape.ColumnY - (ColumnHeight / 2) + 10 + (KitLook.RibbonHeight / 2);
+        frame.Gap = shape.Gap;
         frame.RightColumn = hud.BoosterParent?.RectTransform;
         foreach (var column in new[] { frame.LeftColumn, frame.RightColumn }.OfType<RectTransform>())
         {
@@ -119,11 +127,6 @@ public static class LevelHud
         if (hud.taskObject != null)
         {
             frame.OverBoard.Add(hud.taskObject);
-        }
-
-        if (canvasNode.Find("JokerMeter") is { } meter)
-        {
-            frame.ShrinkWithColumns.Add(meter.Transform);
         }
 
         return hud;
@@ -192,54 +195,65 @@ public static class LevelHud
         return canvasNode;
     }
 
-    private static void BuildGoalsColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
+    private static void BuildGoalsColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look, HudShape shape)
     {
-        var column = Kit.Ui("GoalsColumn", canvas, ColumnWidth, ColumnHeight);
-        Anchor(column, new Vector2(0, 0.5f), new Vector2(ColumnMargin + (ColumnWidth / 2), 30));
-        look.backgroundsList.Add(Kit.Picture(column, ColumnPanel, catchesPointer: false));
+        var width = shape.ColumnWidth;
+        var column = Kit.Ui("GoalsColumn", canvas, width, ColumnHeight);
+        Anchor(column, new Vector2(0, 0.5f), new Vector2(shape.ColumnX, shape.ColumnY));
+        look.backgroundsList.Add(Kit.Picture(column, ColumnPanel(width), catchesPointer: false));
 
-        var ribbon = Kit.Ui("LevelRibbon", column, ColumnWidth, KitLook.RibbonHeight).At(0, (ColumnHeight / 2) - 10);
+        var ribbon = Kit.Ui("LevelRibbon", column, width, KitLook.RibbonHeight).At(0, (ColumnHeight / 2) - 10);
         Kit.Picture(ribbon, KitSprites.Ribbon, catchesPointer: false);
         hud.DifficultySwitcher = ribbon.AddComponent<NormalHardSwitcher>();
         hud.DifficultySwitcher.normalObjects = [ribbon.Find("Level")];
-        hud.LevelText = Kit.Text(Kit.Ui("Level", ribbon, ColumnWidth - 40, KitLook.RibbonHeight - 20).At(0, 6), null,
+        hud.LevelText = Kit.Text(Kit.Ui("Level", ribbon, width - 40, KitLook.RibbonHeight - 20).At(0, 6), null,
             KitLook.TitleSize, KitLook.TextLight, KitLook.Berry.Outline, plain: " ");
 
-        hud.TurnsCaption = Kit.Text(Kit.Ui("MovesCaption", column, ColumnWidth - 60, 56).At(0, 250), LevelUIController.MovesCaptionTerm,
+        // The caption sits right of its icon: on a wide column centred over the ball, on a narrow one in the room the
+        // icon leaves.
+        var iconX = -Math.Min(120, (width / 2) - 36);
+        var captionLeft = shape.IsNarrow ? iconX + 30 : -(width / 2) + 30;
+        var captionRight = (width / 2) - (shape.IsNarrow ? 12 : 30);
+        hud.TurnsCaption = Kit.Text(Kit.Ui("MovesCaption", column, captionRight - captionLeft, 56).At((captionLeft + captionRight) / 2, 250), LevelUIController.MovesCaptionTerm,
             KitLook.HeadingSize, KitLook.Heading);
         look.match3PanelCounterText = hud.TurnsCaption;
-        var ball = Kit.Ui("MovesBall", column, MovesBall, MovesBall).At(0, 120);
+        var ballSize = shape.MovesBall;
+        var ball = Kit.Ui("MovesBall", column, ballSize, ballSize).At(0, 120);
         Kit.Picture(ball, KitSprites.Ball(KitLook.Teal), catchesPointer: false);
-        hud.TurnsText = Kit.Text(Kit.Ui("Moves", ball, MovesBall * 0.8f, MovesBall * 0.55f).At(0, 4), null, 84,
+        hud.TurnsText = Kit.Text(Kit.Ui("Moves", ball, ballSize * 0.8f, ballSize * 0.55f).At(0, 4), null, 84,
             KitLook.TextLight, KitLook.Teal.Outline, plain: " ");
-        hud._iconMoves = Icon(column, Pictures.Icons.HudMoves, 52).At(-120, 250);
-        hud._iconTime = Icon(column, Pictures.Icons.HudTime, 52).At(-120, 250);
+        hud._iconMoves = Icon(column, Pictures.Icons.HudMoves, 52).At(iconX, 250);
+        hud._iconTime = Icon(column, Pictures.Icons.HudTime, 52).At(iconX, 250);
         hud._iconTime.SetActive(false);
 
-        var goals = Kit.Ui("Goals", column, ColumnWidth - 70, GoalsHeight).At(0, GoalsY);
+        var goals = Kit.Ui("Goals", column, width - shape.GoalsInset, GoalsHeight).At(0, GoalsY);
         look.smallBackgroundsList.Add(Kit.Picture(goals, KitSprites.Inset, catchesPointer: false));
-        look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, ColumnWidth - 110, 46).At(0, 115), Terms.Level.GOALS, KitLook.BodySize, KitLook.Heading);
-        hud.TaskSlotOne = Slot<TaskSlotInteractive>(goals, "TaskSlotOne", 25);
-        hud.TaskSlotTwo = Slot<TaskSlotInteractive>(goals, "TaskSlotTwo", -90);
-        var divider = Kit.Ui("Divider", goals, ColumnWidth - 130, 4).At(0, -32);
+        look.match3PanelLevelText = Kit.Text(Kit.Ui("GoalsCaption", goals, width - shape.GoalsInset - 40, 46).At(0, 115), Terms.Level.GOALS, KitLook.BodySize, KitLook.Heading);
+        var slotWidth = width - shape.GoalsInset - 40;
+        hud.TaskSlotOne = Slot<TaskSlotInteractive>(goals, "TaskSlotOne", 25, slotWidth);
+        hud.TaskSlotTwo = Slot<TaskSlotInteractive>(goals, "TaskSlotTwo", -90, slotWidth);
+        var divider = Kit.Ui("Divider", goals, width - shape.GoalsInset - 60, 4).At(0, -32);
         divider.AddComponent<Image>().Color = KitLook.InsetShadow;
         hud.TaskbarLineSeparator = divider;
-        BuildScoreBar(column);
+        BuildScoreBar(column, shape);
     }
+
+    /// <summary>The width of the goals' inset on the column of a screen shape.</summary>
+    public static float GoalsWidth(HudShape shape) => shape.ColumnWidth - shape.GoalsInset;
 
     private const float GoalsHeight = 290;
     private const float GoalsY = -125;
     private const float ScoreBarY = -335;
 
-    private static void BuildScoreBar(Node column)
+    private static void BuildScoreBar(Node column, HudShape shape)
     {
-        const float width = ColumnWidth - 90;
+        var width = shape.ColumnWidth - shape.ScoreBarInset;
         var node = Kit.Ui("ScoreBar", column, width, KitLook.TrackHeight).At(0, ScoreBarY);
         var bar = node.AddComponent<ScoreUIController>();
         bar._normal = new Material("ScoreBarNormal");
         bar._disabled = new Material("ScoreBarDisabled") { Grey = true };
-        bar._flaskBG = Kit.Picture(node, EmptyTrack, catchesPointer: false);
-        bar._flaskBar = Kit.Picture(Kit.Fill("Fill", node), FullTrack, catchesPointer: false);
+        bar._flaskBG = Kit.Picture(node, ScoreTrack(width, 0), catchesPointer: false);
+        bar._flaskBar = Kit.Picture(Kit.Fill("Fill", node), ScoreTrack(width, 1), catchesPointer: false);
         bar._flaskBar.Fill = ImageFill.Horizontal;
         bar._flaskBar.FillAmount = 0;
         bar._slider = node.AddComponent<Glimmerdale.Engine.UI.Slider>();
@@ -255,37 +269,42 @@ public static class LevelHud
 
         (bar._firstCrownOn, bar._secondCrownOn, bar._thirdCrownOn) = (on[0], on[1], on[2]);
         (bar._firstCrownOff, bar._secondCrownOff, bar._thirdCrownOff) = (off[0], off[1], off[2]);
-        BuildPlusTexts(column);
+        BuildPlusTexts(column, shape.ColumnWidth);
     }
 
     // The points of each match pop up from the bar and are cut off at the goals' lower edge, so a quick run of
     // matches never piles its numbers over the goals.
-    private static void BuildPlusTexts(Node column)
+    private static void BuildPlusTexts(Node column, float columnWidth)
     {
         const float bottom = ScoreBarY - (KitLook.TrackHeight / 2) - 6;
         const float top = GoalsY - (GoalsHeight / 2) - 2;
-        var band = Kit.Ui(nameof(FloatingText), column, ColumnWidth - 40, top - bottom).At(0, (top + bottom) / 2);
+        var band = Kit.Ui(nameof(FloatingText), column, columnWidth - 40, top - bottom).At(0, (top + bottom) / 2);
         band.AddComponent<Mask>().ShowGraphic = false;
         band.AddComponent<FloatingText>().fontSize = PlusTextSize;
     }
 
     public const int PlusTextSize = 38;
 
-    private static T Slot<T>(Node parent, string name, float y)
+    // A goal's line: its piece on the left, its count on the right, spread over the line's width.
+    private static T Slot<T>(Node parent, string name, float y, float width = ColumnWidth - 110)
         where T : TaskSlot, new()
     {
-        var node = Kit.Ui(name, parent, ColumnWidth - 110, SlotSize).At(0, y);
+        var node = Kit.Ui(name, parent, width, SlotSize).At(0, y);
         var slot = node.AddComponent<T>();
-        var iconNode = Kit.Ui("Icon", node, SlotSize, SlotSize).At(-80, 0);
+        var icon = Math.Min(SlotSize, width * 0.45f);
+        var iconX = -(width / 2) + (icon / 2) + 10;
+        var countWidth = Math.Min(130, (width / 2) - 10);
+        var countX = (width / 2) - (countWidth / 2) - Math.Max(0, (width - 270) / 2);
+        var iconNode = Kit.Ui("Icon", node, icon, icon).At(iconX, 0);
         slot.ObjectiveImage = iconNode.AddComponent<Image>();
         slot.ObjectiveImage.PreserveAspect = true;
         slot.ObjectiveImage.RaycastTarget = false;
-        slot.currentObjectiveText = Kit.Text(Kit.Ui("Count", node, 130, SlotSize * 0.7f).At(70, 0), null, 64, KitLook.TextOnCream, plain: " ");
+        slot.currentObjectiveText = Kit.Text(Kit.Ui("Count", node, countWidth, SlotSize * 0.7f).At(countX, 0), null, 64, KitLook.TextOnCream, plain: " ");
         slot.textField = slot.currentObjectiveText.Node;
         if (slot is TaskSlotInteractive interactive)
         {
             // The done mark sweeps in round its centre as the goal is met.
-            var mark = Icon(node, Pictures.Icons.Check, 84).At(70, 0);
+            var mark = Icon(node, Pictures.Icons.Check, 84).At(countX, 0);
             if (mark.GetComponent<Image>() is { } check)
             {
                 check.Fill = ImageFill.Radial;
@@ -298,10 +317,10 @@ public static class LevelHud
         return slot;
     }
 
-    private static void BuildPowerUpColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look)
+    private static void BuildPowerUpColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look, HudShape shape)
     {
         var column = Kit.Ui("PowerUps", canvas, PowerUpColumnWidth, PowerUpColumnHeight);
-        Anchor(column, new Vector2(1, 0.5f), new Vector2(-PowerUpMargin - (PowerUpSize / 2), -20));
+        Anchor(column, new Vector2(1, 0.5f), new Vector2(-shape.PowerUpMargin - (PowerUpSize / 2), -20));
         hud.BoosterParent = column;
         var panel = column.AddComponent<RightBoostersPanel>();
         hud.BoostersPanel = panel;
@@ -398,27 +417,27 @@ public static class LevelHud
         hud.m_umbrellaSprite = IconOf(LevelProgressDirector.PowerUp.Umbrella);
     }
 
-    private static void BuildTopButtons(Node canvas, LevelUIController hud)
+    private static void BuildTopButtons(Node canvas, LevelUIController hud, HudShape shape)
     {
         var exit = Kit.RoundButton(canvas, KitSprites.Close(false), KitSprites.Close(true), TopButton);
-        Anchor(exit.Node, new Vector2(1, 1), new Vector2(-PowerUpMargin - (TopButton / 2) - 30, -(TopButton / 2) - 24));
+        Anchor(exit.Node, new Vector2(1, 1), new Vector2(-shape.PowerUpMargin - (TopButton / 2) - 30, -(TopButton / 2) - 24));
         exit.Node.Name = "Exit";
         hud.ExitButton = exit;
 
-        BuildSettings(canvas, hud);
+        BuildSettings(canvas, hud, shape);
 
-        var skip = Kit.Button(canvas, Terms.Level.SKIP, KitLook.Blue, 260, KitLook.SmallButtonHeight);
+        var skip = Kit.Button(canvas, Terms.Level.SKIP, KitLook.Secondary, 260, KitLook.SmallButtonHeight);
         Anchor(skip.Node, new Vector2(0.5f, 0), new Vector2(0, 80));
         skip.Node.Name = "Skip";
         hud.SkipButton = skip;
     }
 
     // Beside the exit, a gear opens a card with the two mute switches; the card shuts by the same gear.
-    private static void BuildSettings(Node canvas, LevelUIController hud)
+    private static void BuildSettings(Node canvas, LevelUIController hud, HudShape shape)
     {
         const float cardWidth = 520, cardHeight = 190, gap = 20;
         var settings = Kit.RoundButton(canvas, KitSprites.Gear(false), KitSprites.Gear(true), TopButton);
-        var gearX = -PowerUpMargin - (TopButton * 1.5f) - 30 - gap;
+        var gearX = -shape.PowerUpMargin - (TopButton * 1.5f) - 30 - gap;
         Anchor(settings.Node, new Vector2(1, 1), new Vector2(gearX, -(TopButton / 2) - 24));
         settings.Node.Name = "Settings";
         hud.SettingsButton = settings;
@@ -465,26 +484,35 @@ public static class LevelHud
     }
 
     // Under the goals column: the joker's face and the gauge that destroyed rockets and bombs fill.
-    private static void BuildJokerMeter(Node canvas, DifficultyLevelViewController look)
+    // On a narrow column the caption takes a line of its own above a smaller face and the gauge.
+    private static void BuildJokerMeter(Node canvas, DifficultyLevelViewController look, HudShape shape)
     {
-        const float width = ColumnWidth - 40;
-        var meter = Kit.Ui("JokerMeter", canvas, width, JokerMeterHeight);
-        Anchor(meter, new Vector2(0, 0), new Vector2(ColumnMargin + (ColumnWidth / 2), 95));
+        var width = shape.ColumnWidth - (shape.IsNarrow ? 0 : 40);
+        var height = shape.IsNarrow ? NarrowJokerMeterHeight : JokerMeterHeight;
+        var meter = Kit.Ui("JokerMeter", canvas, width, height);
+        Anchor(meter, new Vector2(0, 0), new Vector2(shape.ColumnX, shape.IsNarrow ? NarrowEdgeMargin + (height / 2) : 95));
         var joker = JokerManager.Current;
         joker.canvas = canvas;
-        joker.backgroundImage = Kit.Picture(meter, JokerPlate, catchesPointer: false);
+        joker.backgroundImage = Kit.Picture(meter, JokerPlate(width, height), catchesPointer: false);
         look.frames8PxList.Add(joker.backgroundImage);
+        var faceSize = shape.IsNarrow ? 80f : 104f;
+        var faceX = -(width / 2) + (faceSize / 2) + 10;
+        var faceY = shape.IsNarrow ? -24f : 4f;
+        var gaugeLeft = faceX + (faceSize / 2) + 8;
+        var gaugeWidth = (width / 2) - 20 - gaugeLeft;
+        var gaugeX = gaugeLeft + (gaugeWidth / 2);
         // The gauge says what it fills towards: a magic ball, once the boosters set off have charged it.
-        Kit.Text(Kit.Ui("Caption", meter, width - 150, 40).At(55, 20), Terms.UIMetaHeads.JOK_ER, KitLook.SmallTextSize, KitLook.TextOnCream);
-        var track = Kit.Ui("Track", meter, width - 150, KitLook.TrackHeight).At(55, -20);
-        Kit.Picture(track, JokerTrack(0), catchesPointer: false);
-        joker.fillerImage = Kit.Picture(Kit.Fill("Fill", track), JokerTrack(1), catchesPointer: false);
+        var (captionWidth, captionX, captionY) = shape.IsNarrow ? (width - 30, 0f, (height / 2) - 34) : (gaugeWidth, gaugeX, 20f);
+        Kit.Text(Kit.Ui("Caption", meter, captionWidth, 40).At(captionX, captionY), Terms.UIMetaHeads.JOK_ER, KitLook.SmallTextSize, KitLook.TextOnCream);
+        var track = Kit.Ui("Track", meter, gaugeWidth, KitLook.TrackHeight).At(gaugeX, shape.IsNarrow ? faceY : -20);
+        Kit.Picture(track, JokerTrack(gaugeWidth, 0), catchesPointer: false);
+        joker.fillerImage = Kit.Picture(Kit.Fill("Fill", track), JokerTrack(gaugeWidth, 1), catchesPointer: false);
         joker.fillerImage.Fill = ImageFill.Horizontal;
         joker.fillerImage.FillAmount = 0;
-        var face = Icon(meter, Pictures.Icons.LevelJoker, 104).At(-(width / 2) + 62, 4);
+        var face = Icon(meter, Pictures.Icons.LevelJoker, faceSize).At(faceX, faceY);
         joker.jokerImage = face.GetComponent<Image>();
         joker.chargeAnimationDestination = face.Transform;
-        joker.lockMark = Icon(meter, Pictures.Icons.Lock, 56).At(-(width / 2) + 62, -6);
+        joker.lockMark = Icon(meter, Pictures.Icons.Lock, faceSize * 0.54f).At(faceX, faceY - 10);
         joker.lockMark.SetActive(false);
         var animator = meter.AddComponent<Animator>();
         animator.Controller = JokerGlow();
@@ -618,15 +646,36 @@ public static class LevelHud
         return node;
     }
 
-    private static readonly Sprite EmptyTrack = Sprite.FromDrawing("level/score-empty", ColumnWidth - 90, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
-    private static readonly Sprite FullTrack = Sprite.FromDrawing("level/score-full", ColumnWidth - 90, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 1, KitLook.Green));
+    private static Sprite ScoreTrack(float width, float filled) =>
+        Sprite.FromDrawing(FormattableString.Invariant($"level/score-{filled}-{width}"), width, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled, KitLook.Green));
 
     public const float JokerMeterHeight = 120;
+    public const float NarrowJokerMeterHeight = 150;
 
-    private static readonly Sprite JokerPlate = Sprite.FromDrawing("level/joker-plate", ColumnWidth - 40, JokerMeterHeight, KitPaint.Window);
+    private static Sprite JokerPlate(float width, float height) =>
+        Sprite.FromDrawing(FormattableString.Invariant($"level/joker-plate-{width}x{height}"), width, height, KitPaint.Window);
 
-    private static Sprite JokerTrack(float filled) =>
-        Sprite.FromDrawing($"level/joker-track-{filled}", ColumnWidth - 190, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled, KitLook.Blue));
+    private static Sprite JokerTrack(float width, float filled) =>
+        Sprite.FromDrawing(FormattableString.Invariant($"level/joker-track-{filled}-{width}"), width, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, filled, KitLook.Blue));
 
-    private static readonly Sprite ColumnPanel = Sprite.FromDrawing("level/goals-column", ColumnWidth, ColumnHeight, KitPaint.Window);
+    private static Sprite ColumnPanel(float width) =>
+        Sprite.FromDrawing(FormattableString.Invariant($"level/goals-column-{width}"), width, ColumnHeight, KitPaint.Window);
+}
+
+/// <summary>
+/// The HUD's measures at a screen shape. A wide screen (16:9 and wider) has the full goals column; a narrow one (4:3)
+/// a narrower column whose parts restack at their own sizes, with both columns close to the screen's edges and the
+/// column standing high, so that the level ribbon's tails pass above the board and the board gets the width.
+/// </summary>
+public sealed record HudShape(bool IsNarrow, float ColumnWidth, float ColumnX, float ColumnY, float PowerUpMargin, float MovesBall, float GoalsInset, float ScoreBarInset, float Gap)
+{
+    public static readonly HudShape Wide = new(false, LevelHud.ColumnWidth, LevelHud.ColumnMargin + (LevelHud.ColumnWidth / 2), 30,
+        LevelHud.PowerUpMargin, LevelHud.MovesBall, GoalsInset: 70, ScoreBarInset: 90, Gap: 24);
+
+    public static readonly HudShape Narrow = new(true, LevelHud.NarrowColumnWidth,
+        LevelHud.NarrowEdgeMargin + KitLook.RibbonReach + (LevelHud.NarrowColumnWidth / 2),
+        (Canvas.ReferenceHeight / 2) - LevelHud.NarrowEdgeMargin - (KitLook.RibbonHeight / 2) - (LevelHud.ColumnHeight / 2) + 10,
+        LevelHud.NarrowEdgeMargin, MovesBall: 170, GoalsInset: 30, ScoreBarInset: 50, Gap: 16);
+
+    public static HudShape For(float aspect) => aspect < BoardFrame.NarrowAspect ? Narrow : Wide;
 }

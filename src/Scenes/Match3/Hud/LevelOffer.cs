@@ -25,7 +25,7 @@ public static class LevelOffer
         }
 
         Kit.Body(window.Body, Terms.Level.OFFER_TEXT, Width - 160, 100).Node.At(0, -35);
-        var watch = Kit.Button(window.Body, Terms.Level.WATCH_VIDEO, KitLook.Blue, 360);
+        var watch = Kit.Button(window.Body, Terms.Level.WATCH_VIDEO, KitLook.Secondary, 360);
         watch.Node.At(0, -(Height / 2) + 130);
         watch.Node.Name = "WatchForCards";
         var play = Kit.Button(window.Body, Terms.Level.PLAY_GAME, null, 360);

@@ -138,7 +138,7 @@ public static class LevelPanels
         panel.Buy = Kit.PriceButton(offers, "0", LevelHud.SpriteAt(Pictures.Icons.CurrencyGold), width: 330, height: KitLook.ButtonHeight);
         panel.Buy.Node.Name = "Buy";
         panel.m_buyCostText = panel.Buy.Node.GetComponentsInChildren<Label>()[^1];
-        panel.Video = Kit.Button(offers, LosePanelUI.VIDEO_MOVES, KitLook.Blue, 330);
+        panel.Video = Kit.Button(offers, LosePanelUI.VIDEO_MOVES, KitLook.Secondary, 330);
         panel.Video.Node.Name = "Video";
         panel.VideoCaption = panel.Video.Node.GetComponentInChildren<Glimmerdale.Engine.UI.LocalizedLabel>();
         panel.adButton = Shop.ShopContent.Ads.Apply(panel.Video.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LostLevel");
@@ -211,7 +211,7 @@ public static class LevelPanels
         panel._livesTextTransform = minus.Node.RectTransform;
         Kit.Body(window.Body, Terms.Level.EXIT_BODY, 680, 70).Node.At(0, -80);
 
-        panel.Confirm = Kit.Button(window.Body, Terms.Level.EXIT_CONFIRM, KitLook.Berry, 320);
+        panel.Confirm = Kit.Button(window.Body, Terms.Level.EXIT_CONFIRM, KitLook.Cancel, 320);
         panel.Confirm.Node.At(-180, -(ExitHeight / 2) + 130);
         panel.Confirm.Node.Name = "Leave";
         panel.Cancel = Kit.Button(window.Body, Terms.Level.PLAY_ON, null, 320);

@@ -115,7 +115,7 @@ public static class LevelStartPopup
         footer.AddComponent<Glimmerdale.Engine.UI.LayoutRow>().Spacing = 50;
         view.m_playButton = Kit.Button(footer, Terms.Common.PLAY);
         view.m_playButton.Node.Name = "Play";
-        view.adWatch = Kit.Button(footer, Terms.Level.PLAY_WITH_VIDEO, KitLook.Blue, 340);
+        view.adWatch = Kit.Button(footer, Terms.Level.PLAY_WITH_VIDEO, KitLook.Secondary, 340);
         view.adWatch.Node.Name = "PlayWithVideo";
         view.adButton = Shop.ShopContent.Ads.Apply(view.adWatch.Node.AddComponent<Game.Shop.Ads.AdButton>(), "LevelStart");
         view.m_boostersIcon = type => LevelHud.SpriteAt(BoosterIcons[Array.IndexOf(StartLevelUIController.Order, type)]);

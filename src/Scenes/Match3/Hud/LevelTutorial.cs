@@ -32,18 +32,18 @@ public static class LevelTutorial
     public static readonly Color Highlight = Color.FromHex("#04A089");
 
     // Which HUD element each lit step shows, and whether its click arms a power-up.
-    private static readonly (Enumerations.TutorialSpecialAction Action, string Target, float Width, float Height, LevelProgressDirector.PowerUp? PowerUp)[] Spotlights =
+    private static (Enumerations.TutorialSpecialAction Action, string Target, float Width, float Height, LevelProgressDirector.PowerUp? PowerUp)[] Spotlights(HudShape shape) =>
     [
-        (Enumerations.TutorialSpecialAction.Objective, "Goals", LevelHud.ColumnWidth - 70, 290, null),
+        (Enumerations.TutorialSpecialAction.Objective, "Goals", LevelHud.GoalsWidth(shape), 290, null),
         (Enumerations.TutorialSpecialAction.Moves, "MovesBall", LevelHud.MovesBall, LevelHud.MovesBall, null),
         (Enumerations.TutorialSpecialAction.Boomerang, "PowerUp0", LevelHud.PowerUpSize, LevelHud.PowerUpSize, LevelProgressDirector.PowerUp.Boomerang),
         (Enumerations.TutorialSpecialAction.Pointer, "PowerUp1", LevelHud.PowerUpSize, LevelHud.PowerUpSize, LevelProgressDirector.PowerUp.Pointer),
         (Enumerations.TutorialSpecialAction.Spear, "PowerUp2", LevelHud.PowerUpSize, LevelHud.PowerUpSize, LevelProgressDirector.PowerUp.Spear),
         (Enumerations.TutorialSpecialAction.Hoop, "PowerUp3", LevelHud.PowerUpSize, LevelHud.PowerUpSize, LevelProgressDirector.PowerUp.HoopNet),
-        (Enumerations.TutorialSpecialAction.Joker, "JokerMeter", 300, 120, null),
+        (Enumerations.TutorialSpecialAction.Joker, "JokerMeter", shape.IsNarrow ? shape.ColumnWidth : 300, shape.IsNarrow ? LevelHud.NarrowJokerMeterHeight : LevelHud.JokerMeterHeight, null),
     ];
 
-    public static TutorialManager Build()
+    public static TutorialManager Build(HudShape shape)
     {
         var canvasNode = Node.CreateUI("TutorialCanvas");
         canvasNode.Layer = Layers.UI;
@@ -66,7 +66,7 @@ public static class LevelTutorial
         manager.MaskManager = masks;
         manager.DefaultShape = HoleShape;
 
-        foreach (var spotlight in Spotlights)
+        foreach (var spotlight in Spotlights(shape))
         {
             manager.SpecialActionMasks.Add(Spotlight(canvasNode, overlay, manager, spotlight));
         }

@@ -64,7 +64,7 @@ public static class LoadingScreenScene
         // The pair stands clear of each other and of the window's lower edge.
         view.playButton.Node.At(-200, -235);
         view.playText = view.playButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
-        view.fbPlayButton = Kit.Button(root, Terms.LoadingScreen.PLAY_SOCIAL, KitLook.Blue, 420);
+        view.fbPlayButton = Kit.Button(root, Terms.LoadingScreen.PLAY_SOCIAL, KitLook.Secondary, 420);
         view.fbPlayButton.Node.At(-200, -395);
         view.fbPlayText = view.fbPlayButton.Node.GetComponentInChildren<Engine.Text.Label>()!;
         var face = view.fbPlayText.Node.Parent!;

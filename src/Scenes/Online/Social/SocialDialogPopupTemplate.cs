@@ -31,9 +31,9 @@ public static class SocialDialogPopupTemplate
         view.detail = Kit.Text(Kit.Ui("Detail", card, TextWidth, 84).At(0, -96), null, KitLook.SmallTextSize, KitLook.Heading, bold: false, wrap: true);
 
         var footer = Kit.Footer(window);
-        view.cancelButton = Kit.Button(footer, Terms.Online.SOCIAL_CANCEL, KitLook.Grey, 380);
+        view.cancelButton = Kit.Button(footer, Terms.Online.SOCIAL_CANCEL, KitLook.Cancel, 380);
         view.cancelButton.Node.Name = "Cancel";
-        view.sendButton = Kit.Button(footer, Terms.Online.SOCIAL_SEND, KitLook.Blue, 380);
+        view.sendButton = Kit.Button(footer, Terms.Online.SOCIAL_SEND, KitLook.Secondary, 380);
         view.sendButton.Node.Name = "Send";
         view.sendCaption = view.sendButton.Node.GetComponentInChildren<LocalizedLabel>();
         return window.Root;

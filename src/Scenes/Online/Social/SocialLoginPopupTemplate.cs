@@ -38,9 +38,9 @@ public static class SocialLoginPopupTemplate
         Kit.Body(card, Terms.Online.SOCIAL_ASKS, TextWidth, 140).Node.At(TextX, -40);
 
         var footer = Kit.Footer(window);
-        view.cancelButton = Kit.Button(footer, Terms.Online.SOCIAL_CANCEL, KitLook.Grey, 380);
+        view.cancelButton = Kit.Button(footer, Terms.Online.SOCIAL_CANCEL, KitLook.Cancel, 380);
         view.cancelButton.Node.Name = "Cancel";
-        view.acceptButton = Kit.Button(footer, Terms.Online.SOCIAL_ALLOW, KitLook.Blue, 380);
+        view.acceptButton = Kit.Button(footer, Terms.Online.SOCIAL_ALLOW, KitLook.Secondary, 380);
         view.acceptButton.Node.Name = "Allow";
         return window.Root;
     }

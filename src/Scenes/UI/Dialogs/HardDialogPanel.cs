@@ -43,7 +43,7 @@ public static class HardDialogPanel
         name.Node.Parent!.At(0, -PortraitSize / 2 + 30);
         Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);
 
-        var skip = Kit.Button(root, Terms.Windows.DIALOG_SKIP, KitLook.Blue, 260, KitLook.SmallButtonHeight);
+        var skip = Kit.Button(root, Terms.Windows.DIALOG_SKIP, KitLook.Secondary, 260, KitLook.SmallButtonHeight);
         skip.Node.Name = "Skip";
         skip.Node.At(PanelWidth / 2 - SkipInset, Bottom + PanelHeight + 110);
 

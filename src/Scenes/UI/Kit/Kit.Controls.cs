@@ -11,7 +11,9 @@ public static partial class Kit
 {
     const float TabWidth = 220;
     const float TabGap = 12;
-    const float SwitchWidth = 130;
+    /// <summary>A switch's size: a pill that the knob crosses.</summary>
+    public const float SwitchWidth = 124;
+    public const float SwitchHeight = 64;
 
     /// <summary>A row of tabs, one on at a time; gives the group and the tabs in order.</summary>
     public static (ToggleGroup Group, List<Toggle> Tabs) Tabs(Node parent, IReadOnlyList<string> terms, float tabWidth = TabWidth)
@@ -57,33 +59,29 @@ public static partial class Kit
         caption.OutlineWidth = on ? KitLook.TextOutline * 0.8f : 0;
     }
 
-    /// <summary>A switch with its caption on the left: green and knob right while on.</summary>
+    /// <summary>A switch with its caption on the left: green with the knob at the right while on, cream and grey while off.</summary>
     public static Toggle Toggle(Node parent, string term, float width = 560)
     {
-        var row = Ui("Toggle", parent, width, KitLook.KnobRadius * 2 + 8);
-        Text(Ui("Caption", row, width - SwitchWidth - 20, KitLook.KnobRadius * 2).At(-(SwitchWidth + 20) / 2, 0), term,
+        var row = Ui("Toggle", parent, width, SwitchHeight + 4);
+        Text(Ui("Caption", row, width - SwitchWidth - 20, SwitchHeight).At(-(SwitchWidth + 20) / 2, 0), term,
             KitLook.BodySize, KitLook.TextOnCream, align: TextAlign.Left);
-        var track = Ui("Switch", row, SwitchWidth, KitLook.TrackHeight + 16).At(width / 2 - SwitchWidth / 2, 0);
+        var track = Ui("Switch", row, SwitchWidth, SwitchHeight).At(width / 2 - SwitchWidth / 2, 0);
         var toggle = row.AddComponent<Toggle>();
-        // The track's fill is picked in the look below, not read by the drawing: a drawing is shared by every copy of a
+        // The face is picked in the look below, not read by the drawing: a drawing is shared by every copy of a
         // template, so it would follow the template's switch rather than the one on screen.
-        var image = Picture(track, KitSprites.SwitchOff);
-        var knob = Ui("Knob", track, KitLook.KnobRadius * 2, KitLook.KnobRadius * 2);
-        Picture(knob, KitSprites.Knob, catchesPointer: false);
+        var image = Picture(track, KitSprites.SwitchFaceOff);
         // The whole row catches the click, not only the switch.
         var hit = row.AddComponent<Image>();
         hit.Color = Color.Clear;
         toggle.TargetGraphic = image;
         toggle.LookOnly = true;
 
-        // The knob follows every change of state, also one made without notice, as a window that shows a stored setting does.
+        // The face follows every change of state, also one made without notice, as a window that shows a stored setting does.
         toggle.Look = state =>
         {
             image.Grey = state == SelectionState.Disabled;
-            image.Sprite = toggle.IsOn ? KitSprites.SwitchOn : KitSprites.SwitchOff;
-            knob.At(toggle.IsOn ? SwitchWidth / 2 - KitLook.KnobRadius : -SwitchWidth / 2 + KitLook.KnobRadius, 0);
+            image.Sprite = toggle.IsOn ? KitSprites.SwitchFaceOn : KitSprites.SwitchFaceOff;
         };
-        knob.At(-SwitchWidth / 2 + KitLook.KnobRadius, 0);
         return toggle;
     }
 
@@ -100,7 +98,7 @@ public static partial class Kit
         var track = Ui("Track", node, width - KitLook.KnobRadius, KitLook.TrackHeight);
         // The fill is a node the slider stretches to its value: a drawing that read the value would be shared by every
         // copy of a template and follow the template's slider rather than the one on screen.
-        Picture(track, KitSprites.SwitchOff, catchesPointer: false);
+        Picture(track, KitSprites.Track, catchesPointer: false);
         var fill = Fill("Fill", track);
         Picture(fill, KitSprites.TrackFill, catchesPointer: false);
         slider.Fill = fill.RectTransform;

@@ -30,6 +30,12 @@ public static class KitLook
     public static readonly KitShade Plum = new(Color.FromHex("#c9a2ff"), Color.FromHex("#8f5ce6"), Color.FromHex("#6334bf"), Color.FromHex("#2f1470"));
     public static readonly KitShade Grey = new(Color.FromHex("#e4e0ea"), Color.FromHex("#b3adbd"), Color.FromHex("#8d8799"), Color.FromHex("#4e4a57"));
 
+    // What a button is for picks its colour, the same in every window: green for the one main action (the default),
+    // blue for every other choice, berry like the close button for one that backs out. Grey is only a button that
+    // cannot be pressed yet.
+    public static readonly KitShade Secondary = Blue;
+    public static readonly KitShade Cancel = Berry;
+
     // Text.
     public static readonly Color TextOnCream = Color.FromHex("#6b3d18");
     public static readonly Color Heading = Color.FromHex("#8a5a2c");

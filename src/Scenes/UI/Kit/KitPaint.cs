@@ -241,6 +241,44 @@ public static class KitPaint
         canvas.DrawRoundRect(r, radius, radius, outline);
     }
 
+    /// <summary>
+    /// A switch: a pill that is green with its knob at the right while on, and sunken cream with a grey knob at the left
+    /// while off, so that its state reads at a glance and in greyscale.
+    /// </summary>
+    public static void Switch(SKCanvas canvas, SKRect r, bool on)
+    {
+        float radius = r.Height / 2;
+        using var path = RoundRect(r, radius, radius);
+        if (on)
+        {
+            using (var fill = Fill(Vertical(r, KitLook.Green)))
+                canvas.DrawPath(path, fill);
+            using var line = Stroke(KitLook.Green.Outline, KitLook.ThinOutline);
+            canvas.DrawPath(path, line);
+            // A lit dot on the side the knob has left: the switch's "on" mark.
+            using var mark = Fill(Color.White.WithAlpha(0.85f));
+            canvas.DrawCircle(r.Left + radius, r.MidY, radius * 0.22f, mark);
+        }
+        else
+        {
+            using (var back = Fill(KitLook.InsetShadow))
+                canvas.DrawPath(path, back);
+            using (var inner = Fill(KitLook.Inset.Darker(0.05f)))
+                canvas.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 5, r.Right - 2, r.Bottom - 1), radius, radius, inner);
+            using var line = Stroke(KitLook.Heading.WithAlpha(0.6f), KitLook.ThinOutline);
+            canvas.DrawPath(path, line);
+            // A ring on the side the knob has left: the switch's "off" mark.
+            using var mark = Stroke(KitLook.Heading.WithAlpha(0.55f), radius * 0.12f);
+            canvas.DrawCircle(r.Right - radius, r.MidY, radius * 0.24f, mark);
+        }
+        float knob = radius - 4;
+        var centre = new SKPoint(on ? r.Right - radius : r.Left + radius, r.MidY - 2);
+        Ball(canvas, centre, knob, on ? Knob : KitLook.Grey);
+    }
+
+    // The knob of a switch that is on: a white ball, which stands out on the green.
+    static readonly KitShade Knob = new(Color.White, Color.FromHex("#fff6e0"), Color.FromHex("#f1d5a6"), KitLook.Green.Outline);
+
     /// <summary>A text field: a white sunken box with a soft inner edge.</summary>
     public static void Field(SKCanvas canvas, SKRect r, bool focused)
     {

@@ -57,7 +57,7 @@ public static class KitShowcase
         Kit.TextField(canvasNode, PressedTerm, SideWidth + 20).Node.At(-SideX + 8, 280);
         Kit.Tip(canvasNode, Terms.Common.TEST_BODY, SideWidth, 240).At(SideX, 250);
         Kit.SpeechBubble(canvasNode, Terms.Common.TEST_PRESSED, SideWidth, 130).At(-SideX, -330);
-        Kit.PriceButton(canvasNode, "$0.99", null, KitLook.Blue, SideWidth - 20).Node.At(SideX, -330);
+        Kit.PriceButton(canvasNode, "$0.99", null, KitLook.Secondary, SideWidth - 20).Node.At(SideX, -330);
     }
 
     static void DrawLandscape(SKCanvas c, SKRect r)

@@ -24,8 +24,9 @@ public static class KitSprites
     public static readonly Sprite TipPointingRight = Sprite.FromDrawing("kit/tip-right", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsRight: true), margin: 0.35f);
     public static readonly Sprite TipPointingDown = Sprite.FromDrawing("kit/tip-down", 300, 100, (c, r) => KitPaint.Tip(c, r, pointsDown: true), margin: 0.35f);
     public static readonly Sprite Knob = Ball(KitLook.Gold);
-    public static readonly Sprite SwitchOff = Sprite.FromDrawing("kit/switch-off", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
-    public static readonly Sprite SwitchOn = Sprite.FromDrawing("kit/switch-on", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 1, KitLook.Green));
+    public static readonly Sprite SwitchFaceOn = Sprite.FromDrawing("kit/switch-face-on", Kit.SwitchWidth, Kit.SwitchHeight, (c, r) => KitPaint.Switch(c, r, true), margin: 0.1f);
+    public static readonly Sprite SwitchFaceOff = Sprite.FromDrawing("kit/switch-face-off", Kit.SwitchWidth, Kit.SwitchHeight, (c, r) => KitPaint.Switch(c, r, false), margin: 0.1f);
+    public static readonly Sprite Track = Sprite.FromDrawing("kit/track", 400, KitLook.TrackHeight, (c, r) => KitPaint.Track(c, r, 0, KitLook.Green));
 
     // A slider's fill changes width as its value moves, so it is drawn afresh rather than kept for every width.
     public static readonly Sprite TrackFill = Sprite.FromDrawing("kit/track-fill", 400, KitLook.TrackHeight, (c, r) =>

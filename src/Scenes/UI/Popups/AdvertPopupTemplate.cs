@@ -38,7 +38,7 @@ public static class AdvertPopupTemplate
         view.m_messageLbl = Kit.Text(Kit.Ui("Message", window.Body, Width - 180, MessageHeight).At(0, MessageY), null, KitLook.BodySize,
             KitLook.TextOnCream, bold: false, wrap: true);
         var footer = Kit.Footer(window);
-        view.m_notButton = Kit.Button(footer, Terms.Windows.NO, KitLook.Berry, 300);
+        view.m_notButton = Kit.Button(footer, Terms.Windows.NO, KitLook.Cancel, 300);
         view.m_notButton.Node.Name = "No";
         view.m_yesButton = Kit.Button(footer, Terms.Windows.YES, width: 300);
         view.m_yesButton.Node.Name = "Yes";

@@ -80,7 +80,7 @@ public static class ConflictPopupTemplate
             view.boosters.Add(new BoosterView(cell, type, badge));
         }
 
-        var choose = Kit.Button(column, Terms.Windows.CONFLICT_CHOOSE, width: 420, height: KitLook.SmallButtonHeight);
+        var choose = Kit.Button(column, Terms.Windows.CONFLICT_CHOOSE, KitLook.Secondary, 420, KitLook.SmallButtonHeight);
         choose.Node.Name = buttonName;
         choose.Node.At(0, -235);
         return (view, choose);

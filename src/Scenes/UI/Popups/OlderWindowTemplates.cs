@@ -89,10 +89,10 @@ public static class OlderWindowTemplates
 
         var links = Kit.Ui("Links", window.Body, LicenseWidth - 160, KitLook.SmallButtonHeight).At(0, -40);
         links.AddComponent<LayoutRow>().Spacing = KitLook.Padding;
-        var policy = Kit.Button(links, Terms.Windows.PRIVACY_POLICY, KitLook.Blue, 440, KitLook.SmallButtonHeight);
+        var policy = Kit.Button(links, Terms.Windows.PRIVACY_POLICY, KitLook.Secondary, 440, KitLook.SmallButtonHeight);
         policy.Node.Name = "Policy";
         policy.OnClick.AddListener(controller.OpenPolicyUrl);
-        var terms = Kit.Button(links, Terms.Windows.TERMS, KitLook.Blue, 440, KitLook.SmallButtonHeight);
+        var terms = Kit.Button(links, Terms.Windows.TERMS, KitLook.Secondary, 440, KitLook.SmallButtonHeight);
         terms.Node.Name = "Terms";
         terms.OnClick.AddListener(controller.OpenTermsOfUserUrl);
 

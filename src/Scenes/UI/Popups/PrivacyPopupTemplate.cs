@@ -27,9 +27,9 @@ public static class PrivacyPopupTemplate
         Kit.Body(question, Terms.Windows.PRIVACY_TEXT, Width - 200, 230).Node.At(0, 150);
         var links = Kit.Ui("Links", question, Width - 160, KitLook.SmallButtonHeight).At(0, -20);
         links.AddComponent<Engine.UI.LayoutRow>().Spacing = KitLook.Padding;
-        view.termsButton = Kit.Button(links, Terms.Windows.TERMS, KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
+        view.termsButton = Kit.Button(links, Terms.Windows.TERMS, KitLook.Secondary, LinkWidth, KitLook.SmallButtonHeight);
         view.termsButton.Node.Name = "Terms";
-        view.privacyButton = Kit.Button(links, Terms.Windows.PRIVACY_POLICY, KitLook.Blue, LinkWidth, KitLook.SmallButtonHeight);
+        view.privacyButton = Kit.Button(links, Terms.Windows.PRIVACY_POLICY, KitLook.Secondary, LinkWidth, KitLook.SmallButtonHeight);
         view.privacyButton.Node.Name = "Privacy";
         view.acceptButton = Kit.Button(question, Terms.Windows.ACCEPT, width: 420);
         view.acceptButton.Node.Name = "Accept";
@@ -47,7 +47,7 @@ public static class PrivacyPopupTemplate
         text.ShrinkToFit = false;
         text.Node.AddComponent<PageLength>().Scroll = scroll;
         view.pageText = text.Node.AddComponent<Engine.UI.LocalizedLabel>();
-        view.backButton = Kit.Button(page, Terms.Privacy.BACK, KitLook.Blue, 320, KitLook.SmallButtonHeight);
+        view.backButton = Kit.Button(page, Terms.Privacy.BACK, KitLook.Secondary, 320, KitLook.SmallButtonHeight);
         view.backButton.Node.Name = "Back";
         view.backButton.Node.At(0, -bodySize.Y / 2 + KitLook.SmallButtonHeight / 2);
         page.SetActive(false);

@@ -33,14 +33,14 @@ public static class SettingsPopupTemplate
         FillSettings(view, pages[0]);
         view._communityGoToBtns =
         [
-            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_SOCIAL, KitLook.Blue, 560).Node.At(0, 90).GetComponent<Button>()!, "Social"),
-            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_PICTURES, KitLook.Berry, 560).Node.At(0, -80).GetComponent<Button>()!, "Pictures"),
+            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_SOCIAL, KitLook.Secondary, 560).Node.At(0, 90).GetComponent<Button>()!, "Social"),
+            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_PICTURES, KitLook.Secondary, 560).Node.At(0, -80).GetComponent<Button>()!, "Pictures"),
         ];
         Kit.Body(pages[2], Terms.Windows.OUR_GAMES_TEXT, Width - 200, 90).Node.At(0, 160);
         view._ourGamesPlayBtns =
         [
-            Named(Kit.Button(pages[2], Terms.Windows.GAME_FEATHERHOLM, KitLook.Blue, 560).Node.At(0, 20).GetComponent<Button>()!, "Featherholm"),
-            Named(Kit.Button(pages[2], Terms.Windows.GAME_QUENVAR, KitLook.Blue, 560).Node.At(0, -140).GetComponent<Button>()!, "Quenvar"),
+            Named(Kit.Button(pages[2], Terms.Windows.GAME_FEATHERHOLM, KitLook.Secondary, 560).Node.At(0, 20).GetComponent<Button>()!, "Featherholm"),
+            Named(Kit.Button(pages[2], Terms.Windows.GAME_QUENVAR, KitLook.Secondary, 560).Node.At(0, -140).GetComponent<Button>()!, "Quenvar"),
         ];
         return window.Root;
     }
@@ -60,22 +60,22 @@ public static class SettingsPopupTemplate
         view.m_musicToggle = Named(Kit.Toggle(page, Terms.Windows.MUTE_MUSIC, Column), "Music");
         view.m_musicToggle.Node.At(right, top);
 
-        view.m_fbConnectBtn = Row(page, Terms.Windows.SOCIAL_LOGIN, KitLook.Blue, left, top - RowHeight * 1.2f, "Social");
+        view.m_fbConnectBtn = Row(page, Terms.Windows.SOCIAL_LOGIN, KitLook.Secondary, left, top - RowHeight * 1.2f, "Social");
         view.facebookLoggedIn = Terms.Windows.SOCIAL_LOGOUT;
         view.facebookLoggedOut = Terms.Windows.SOCIAL_LOGIN;
         view.facebookText = view.m_fbConnectBtn.Node.GetComponentInChildren<LocalizedLabel>();
-        view.m_changeNameBtn = Row(page, Terms.Windows.CHANGE_NAME, KitLook.Blue, right, top - RowHeight * 1.2f, "ChangeName");
-        view.m_changeLanguage = Row(page, Terms.Windows.LANGUAGE, KitLook.Blue, left, top - RowHeight * 2.4f, "Language");
+        view.m_changeNameBtn = Row(page, Terms.Windows.CHANGE_NAME, KitLook.Secondary, right, top - RowHeight * 1.2f, "ChangeName");
+        view.m_changeLanguage = Row(page, Terms.Windows.LANGUAGE, KitLook.Secondary, left, top - RowHeight * 2.4f, "Language");
         var flag = Kit.Ui("Flag", view.m_changeLanguage.Node, 64, 64).At(-Column / 2 + 60, 6);
         view.languageImage = Kit.Picture(flag, KitSprites.Knob, catchesPointer: false);
         view.languageImage.PreserveAspect = true;
-        view.m_notifications = Row(page, Terms.Windows.NOTIFICATIONS, KitLook.Blue, right, top - RowHeight * 2.4f, "Notifications");
+        view.m_notifications = Row(page, Terms.Windows.NOTIFICATIONS, KitLook.Secondary, right, top - RowHeight * 2.4f, "Notifications");
         view.m_notificationsOnLabel = State(view.m_notifications.Node, Terms.Buttons.UVEDOMLENIE_VKL);
         view.m_notificationsOffLabel = State(view.m_notifications.Node, Terms.Buttons.UVEDOMLENIE_VIKL);
-        view.m_rateTheGame = Row(page, Terms.Windows.RATE, KitLook.Gold, left, top - RowHeight * 3.6f, "Rate");
+        view.m_rateTheGame = Row(page, Terms.Windows.RATE, KitLook.Secondary, left, top - RowHeight * 3.6f, "Rate");
         view.m_rateTheGame.Interactable = false;
         view.m_rateCaption = view.m_rateTheGame.Node.Find("Face")?.Find("Caption")?.GetComponent<LocalizedLabel>();
-        view.m_support = Row(page, Terms.Windows.SUPPORT_TITLE, KitLook.Blue, right, top - RowHeight * 3.6f, "Support");
+        view.m_support = Row(page, Terms.Windows.SUPPORT_TITLE, KitLook.Secondary, right, top - RowHeight * 3.6f, "Support");
     }
 
     private static Button Row(Node page, string term, KitShade shade, float x, float y, string name)
@@ -91,7 +91,7 @@ public static class SettingsPopupTemplate
         var face = button.Find("Face")!;
         face.Find("Caption")!.SetActive(false);
         var caption = Kit.Ui("State", face, Column - 60, KitLook.SmallButtonHeight * 0.8f);
-        Kit.Text(caption, term, KitLook.ButtonTextSize * 0.6f, KitLook.TextLight, KitLook.Blue.Outline);
+        Kit.Text(caption, term, KitLook.ButtonTextSize * 0.6f, KitLook.TextLight, KitLook.Secondary.Outline);
         return caption;
     }
 

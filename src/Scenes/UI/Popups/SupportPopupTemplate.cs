@@ -28,7 +28,7 @@ public static class SupportPopupTemplate
         view.inputField.CharacterLimit = 500;
 
         var footer = Kit.Footer(window);
-        view.cacnelButton = Kit.Button(footer, Terms.Common.CANCEL, KitLook.Berry, 360);
+        view.cacnelButton = Kit.Button(footer, Terms.Common.CANCEL, KitLook.Cancel, 360);
         view.cacnelButton.Node.Name = "Cancel";
         view.sendButton = Kit.Button(footer, Terms.Windows.SEND, width: 360);
         view.sendButton.Node.Name = "Send";

@@ -34,12 +34,18 @@ public sealed class HudLookTests
         var labels = screen.Hud.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy).ToList();
         Assert.All(labels, label => Assert.False(string.IsNullOrWhiteSpace(label.Text), $"{label.Node.Name} is empty"));
         Assert.All(labels, label => Assert.False(label.Overflows, $"{label.Node.Name} overflows"));
+        // No panel is scaled down to fit a narrow screen: every text shows at least at the look's smallest size.
+        var canvasScale = screen.Hud.Node.Transform.LossyScale.Y;
+        Assert.All(labels, label => Assert.True(label.UsedFontSize * label.Transform.LossyScale.Y / canvasScale >= Glimmerdale.Scenes.UI.Kit.KitLook.SmallTextSize - 0.05f,
+            $"{label.Node.Name} shows at {label.UsedFontSize * label.Transform.LossyScale.Y / canvasScale:0.#}"));
         // The ribbon's tails reach beyond its box, by most of a tail's length.
         var ribbonRect = screen.Hud.Node.Find("GoalsColumn/LevelRibbon")!.RectTransform!;
         var ribbon = ribbonRect.GetWorldCorners();
         var tailReach = 0.6f * Glimmerdale.Scenes.UI.Kit.KitLook.RibbonTail * (ribbon[2].X - ribbon[0].X) / ribbonRect.SizeDelta.X;
         Assert.True(ribbon[0].X - tailReach >= canvas[0].X, "the level ribbon's tail is cut at the screen's edge");
-        Assert.True(boardLeft > ribbon[2].X + tailReach, $"the level ribbon's tail reaches over the board ({ribbon[2].X + tailReach:0.00} > {boardLeft:0.00})");
+        // On a narrow screen the tail may pass above the board's top instead.
+        Assert.True(boardLeft > ribbon[2].X + tailReach || ribbon[0].Y >= boardTop,
+            $"the level ribbon's tail reaches over the board ({ribbon[2].X + tailReach:0.00} > {boardLeft:0.00}, its foot at {ribbon[0].Y:0.00} under the board's top {boardTop:0.00})");
 
         // The armed marker's button, ring and all, stays within its column.
         screen.Model.AddBoosters(Ornica.ScriptableObjects.Wallet.BoostersType.Marker, 1);

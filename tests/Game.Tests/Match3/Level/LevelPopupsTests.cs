@@ -101,6 +101,9 @@ public sealed class LevelPopupsTests
         var view = Open<Match3LevelEndView>(screen, PopupsScoup.M3LevelEndPopup);
         view.SetRewardValue(120);
         screen.Host.Step(2);
+        // The reward counts up from nothing rather than standing at its amount from the start.
+        Assert.True(int.Parse(view.m_amountRewardsLb!.Text, System.Globalization.CultureInfo.InvariantCulture) < 120, view.m_amountRewardsLb.Text);
+        screen.Host.RunSeconds(Match3LevelEndView.CountedBy);
         screen.Shot($"popup-level-end-{goals}");
         Assert.True(view._taskOne!.Node.Parent!.ActiveSelf);
         Assert.NotNull(view._taskOne.Sprite);

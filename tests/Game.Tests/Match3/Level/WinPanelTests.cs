@@ -47,10 +47,15 @@ public sealed class WinPanelTests
         Assert.True(win.coinSlot!.Node.ActiveSelf);
         Assert.True(win.moneySlot.Node.ActiveSelf);
         Assert.Equal(palettes > 0, win.paletteSlot!.Node.ActiveSelf);
+        // What the level paid counts up from nothing, and stands at the whole amount before the pieces fly.
+        var counting = int.Parse(win.moneyPaid!.Text.TrimStart('+'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(slotPaid == 0 ? counting == 0 : counting < slotPaid, win.moneyPaid.Text);
+        const float Counted = WinPanelUI.PaidCountTime + 0.1f;
+        screen.Host.RunSeconds(Counted);
         Assert.Equal("+" + slotPaid.ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneyPaid!.Text);
         Assert.Same(win.SpriteOf(season == "Christmas" ? WinPanelUI.ChristmasVoucherIcon : WinPanelUI.MoneyIcon), win.moneySlot.ObjectiveSprite);
 
-        screen.Host.RunSeconds(WinPanelUI.SelfLeaveDelay - 0.5f);
+        screen.Host.RunSeconds(WinPanelUI.SelfLeaveDelay - 0.5f - Counted);
         screen.Shot("win-panel-" + season.Replace(' ', '-'));
         Assert.Equal(LevelProgressDirector.GameplaySceneName, SceneManager.ActiveScene.Name);
         Assert.Equal((moneyBefore + slotPaid).ToString(System.Globalization.CultureInfo.InvariantCulture), win.moneySlot.currentObjectiveText.Text);

@@ -51,7 +51,16 @@ public sealed class InvitePopupsTests : IDisposable
 
         Assert.True(view.loginPanel.ActiveSelf);
         Assert.False(view.friendsScroll.Node.ActiveSelf);
-        Assert.Contains("250000", view.loginText.Node.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        // The chips are grouped as the language groups digits, again when the language changes.
+        var login = view.loginText.Node.GetComponent<Label>()!;
+        Assert.Contains("250,000", login.Text, StringComparison.Ordinal);
+        using (new LanguageScope())
+        {
+            Assert.True(Localization.SetLanguage("ru"));
+            _lobby.Host.RunSeconds(0.2f);
+            Assert.Contains("250\u00a0000", login.Text, StringComparison.Ordinal);
+        }
+
         Assert.Empty(window.Items);
 
         view.inviteButton.OnClick.Invoke();

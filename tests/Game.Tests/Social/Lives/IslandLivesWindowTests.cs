@@ -113,6 +113,43 @@ public sealed class IslandLivesWindowTests
         Assert.Equal("UIMetaHeads/POPROSIT_ZHIZNI", window.m_errorMenuHeadLoc.Term);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_profile_s_asks_and_lives_reach_the_hub_s_messages_only_from_friends_of_a_network_login(bool loggedIn)
+    {
+        using var data = new DataScope();
+        using var host = new HeadlessHost(dataFolder: data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        Sprite.RegisterLoader();
+        IslandAssets.Register();
+        var network = new Ornica.Services.TestSocialNetwork();
+        AppFiles.WriteText(Ornica.Services.TestSocialNetwork.StateFile, "{\"LoggedIn\":" + (loggedIn ? "true" : "false") + "}");
+        network.Init(static () => { }, static _ => { });
+        Container.Project.BindInstance<Ornica.Services.ISocialNetwork>(network);
+        var (asker, sender) = (Ornica.Services.TestSocialNetwork.Friends[2].Id, Ornica.Services.TestSocialNetwork.Friends[0].Id);
+
+        // The hub reads the campaigns as it starts, after its windows are wired.
+        var hub = Glimmerdale.Scenes.Island.Hub.IslandHud.Build().Hub;
+        LivesWindowTemplate.Wire(hub);
+        var profile = Newtonsoft.Json.Linq.JObject.Parse($$"""
+            { "t_data": {
+                "a": { "ID": "a", "Type": "facebook_ask_life_campaign", "Data": [ { "name": "fb_id", "value": "{{asker}}" } ] },
+                "s": { "ID": "s", "Type": "facebook_share_life_campaign", "Data": [ { "name": "fb_id", "value": "{{sender}}" } ] } } }
+            """);
+        hub.ReadCampaigns(profile, Clock.UtcNow.Ticks);
+
+        var lives = LifesManager.Instance.Lifes;
+        Assert.Equal(loggedIn ? [asker] : [], lives.UsersThatAskedForLifes ?? []);
+        Assert.Equal(loggedIn ? [sender] : [], lives.UsersThatSentLifes ?? []);
+        Assert.Equal(loggedIn, lives.HasUncheckedAskedLifes());
+
+        // A life taken stays taken when the hub reads the same sign-in's profile again on the next visit.
+        lives.UsersThatSentLifes?.Clear();
+        hub.ReadCampaigns(profile, Clock.UtcNow.Ticks);
+        Assert.Empty(lives.UsersThatSentLifes ?? []);
+    }
+
     [Fact]
     public void Seven_askers_show_seven_on_their_card_with_the_first_four_pictures()
     {

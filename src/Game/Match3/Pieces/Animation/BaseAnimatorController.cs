@@ -12,8 +12,6 @@ public abstract class BaseAnimatorController : Component
 {
     protected const float HalfCell = 0.61f;
     private const float SpawnTime = 0.2f;
-    private const float ShakeTime = 0.5f;
-    private const float ShakeStrength = -0.1f;
     private const float GravityNudge = 0.17f;
 
     public ShuffleDirection Direction;
@@ -72,6 +70,7 @@ public abstract class BaseAnimatorController : Component
     public virtual void Fall()
     {
         AnimPlayback = true;
+        StopLanding();
         Transform.LocalScale = new Vector3(0.925f, 1.0625f, 0);
     }
 
@@ -162,12 +161,42 @@ public abstract class BaseAnimatorController : Component
         Transform.MoveLocalTo(Vector3.Zero, SpawnTime).OnComplete(() => AnimPlayback = false);
     }
 
+    /// <summary>
+    /// The piece lands: it squashes wide and low against what it lands on, its foot kept in place, springs a little
+    /// tall and settles.
+    /// </summary>
     protected void Land()
     {
-        Transform.LocalScale = Vector3.One;
-        Transform.ShakePosition(ShakeTime, ShakeStrength, 1, 40f).OnComplete(() => Transform.LocalPosition = Vector3.Zero);
+        StopLanding();
+        Transform.LocalScale = LandSquash;
+        Transform.LocalPosition = FootOf(LandSquash);
+        _landScale = new Sequence().Append(Transform.ScaleTo(LandSpring, LandTime * 0.45f)).Append(Transform.ScaleTo(Vector3.One, LandTime * 0.55f));
+        _landMove = new Sequence().Append(Transform.MoveLocalTo(FootOf(LandSpring), LandTime * 0.45f)).Append(Transform.MoveLocalTo(Vector3.Zero, LandTime * 0.55f))
+            .OnComplete(() => Transform.LocalPosition = Vector3.Zero);
         Match3AudioManager.Instance?.PlayFallSound();
     }
+
+    // A piece that falls on before it has settled leaves its landing where it is.
+    private void StopLanding()
+    {
+        _landScale?.Kill(complete: true);
+        _landMove?.Kill(complete: true);
+        _landScale = _landMove = null;
+    }
+
+    [NotCloned]
+    private Sequence? _landScale;
+
+    [NotCloned]
+    private Sequence? _landMove;
+
+    private const float LandTime = 0.24f;
+    private const float PieceHalf = HalfCell * 0.9f;
+    private static readonly Vector3 LandSquash = new(1.16f, 0.82f, 1);
+    private static readonly Vector3 LandSpring = new(0.95f, 1.06f, 1);
+
+    // Where the centre of a piece scaled so lies when its foot stays on the cell's floor.
+    private static Vector3 FootOf(Vector3 scale) => new(0, -(1 - scale.Y) * PieceHalf, 0);
 
     protected void Tilt()
     {

@@ -47,13 +47,21 @@ public sealed class Match3LevelEndView : ABaseBigPopupView
         m_playButton?.OnClick.AddListener(RaisePlay);
     }
 
-    public void SetRewardValue(int value) => Write(m_amountRewardsLb, value);
+    // Each line counts up from nothing in turn, the total last.
+    public void SetRewardValue(int value) => CountUp(m_amountRewardsLb, value, 0);
 
-    public void SetMovesBonus(int value) => Write(m_amountMoveBonusLb, value);
+    public void SetMovesBonus(int value) => CountUp(m_amountMoveBonusLb, value, 1);
 
-    public void SetTotalBonus(int value) => Write(m_totalBonusLbl, value);
+    public void SetBonusBonus(int value) => CountUp(m_bonusBonusLbl, value, 2);
 
-    public void SetBonusBonus(int value) => Write(m_bonusBonusLbl, value);
+    public void SetTotalBonus(int value) => CountUp(m_totalBonusLbl, value, 3);
+
+    /// <summary>How long one line takes to count up, and how long after the line above it starts.</summary>
+    public const float CountTime = 0.6f;
+    public const float LineDelay = 0.3f;
+
+    /// <summary>When the last of the four lines has counted up.</summary>
+    public const float CountedBy = (3 * LineDelay) + CountTime;
 
     public override void Dispose()
     {
@@ -61,12 +69,28 @@ public sealed class Match3LevelEndView : ABaseBigPopupView
         base.Dispose();
     }
 
-    private static void Write(Label? label, int value)
+    // A window not on screen writes the amount at once.
+    private void CountUp(Label? label, int value, int line)
     {
-        if (label != null)
+        if (label == null)
         {
-            label.Text = value.ToString(CultureInfo.InvariantCulture);
+            return;
         }
+
+        label.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (value <= 0 || !Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        label.Text = "0";
+        StartRoutine(Count(label, value, line * LineDelay));
+    }
+
+    private static System.Collections.IEnumerator Count(Label label, int value, float delay)
+    {
+        yield return Glimmerdale.Engine.Wait.Seconds(delay);
+        yield return Ornica.Match3.UI.TaskSlot.LerpTextDigitValue(label, 0, value, CountTime);
     }
 
     private void RaisePlay() => PlayClickedEvent?.Invoke();

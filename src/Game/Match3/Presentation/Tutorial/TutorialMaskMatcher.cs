@@ -4,12 +4,12 @@ using Glimmerdale.Engine.Drawing;
 
 namespace Ornica.Match3;
 
-/// <summary>Lays a lit mask over a HUD element found by name: same place, and the same size whatever the two canvases' scales.</summary>
+/// <summary>
+/// Lays a lit mask over a HUD element found by name: same place, and the same size whatever the two canvases' scales
+/// and whatever scale the element's panel is drawn at.
+/// </summary>
 public sealed class TutorialMaskMatcher : Component
 {
-    /// <summary>At 4:3 the HUD is drawn smaller, so the mask shrinks with it.</summary>
-    public const float NarrowScreenScale = 0.8f;
-    public const float NarrowAspect = 1.5f;
 
     public string MatchTargetName = "";
     public RectTransform? MatchTarget;
@@ -33,12 +33,21 @@ public sealed class TutorialMaskMatcher : Component
         Transform.Position = MatchTarget.Position with { Z = Transform.Position.Z };
         var own = RootCanvasScale(Node);
         var scale = own == 0 ? 1 : RootCanvasScale(MatchTarget.Node) / own;
-        if (Screen.Aspect < NarrowAspect)
-        {
-            scale *= NarrowScreenScale;
-        }
+        scale *= PanelScale(MatchTarget.Node);
 
         Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>The scale that the element's own panels put on it, from its root canvas down (1 when none is scaled).</summary>
+    public static float PanelScale(Node node)
+    {
+        var scale = 1f;
+        for (var parent = node.Parent; parent != null && parent.GetComponent<Canvas>() is not { IsBatchRoot: true, ParentCanvas: null }; parent = parent.Parent)
+        {
+            scale *= parent.Transform.LocalScale.X;
+        }
+
+        return scale;
     }
 
     /// <summary>The x scale of the first root canvas above a node; zero when there is none.</summary>

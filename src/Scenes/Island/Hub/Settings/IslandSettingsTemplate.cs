@@ -24,11 +24,8 @@ public static class IslandSettingsTemplate
     private const float TabWidth = 330;
     private const float Column = 520;
     private const float RowHeight = 96;
-    private const float SwitchWidth = 150;
-    private const float SwitchHeight = 70;
-
-    private static readonly Sprite SwitchOn = SwitchSprite(on: true);
-    private static readonly Sprite SwitchOff = SwitchSprite(on: false);
+    private const float SwitchWidth = Kit.SwitchWidth;
+    private const float SwitchHeight = Kit.SwitchHeight;
 
     private static readonly (Languages Language, string Art)[] Flags =
     [
@@ -100,8 +97,8 @@ public static class IslandSettingsTemplate
     private static void FillSettings(Node page, SettingsUIController settings, float height)
     {
         float left = -(Column / 2) - 30, right = (Column / 2) + 30, top = (height / 2) - (RowHeight / 2) - 10;
-        var on = SwitchOn;
-        var off = SwitchOff;
+        var on = KitSprites.SwitchFaceOn;
+        var off = KitSprites.SwitchFaceOff;
         settings.m_musicOnSprite = settings.m_soundOnSprite = settings.m_3dOnSprite = settings.m_notificationsOnSprite = on;
         settings.m_musicOffSprite = settings.m_soundOffSprite = settings.m_3dOffSprite = settings.m_notificationsOffSprite = off;
         settings.m_musicImage = Switch(page, "Music", Terms.IslandStores.MUSIC, left, top, settings.OnMusicClicked, out _);
@@ -112,16 +109,16 @@ public static class IslandSettingsTemplate
         settings.m_noticationLocalize = notifications;
 
         var rows = top - (RowHeight * 2.4f);
-        var social = Row(page, "Social", Terms.Buttons.NE_PODKLJUCHEN, KitLook.Blue, left, rows, settings.OnFBClicked);
+        var social = Row(page, "Social", Terms.Buttons.NE_PODKLJUCHEN, KitLook.Secondary, left, rows, settings.OnFBClicked);
         settings.m_facebookText = social.Node.GetComponentInChildren<LocalizedLabel>(includeInactive: true);
-        var language = Row(page, "Language", Terms.Windows.LANGUAGE, KitLook.Blue, right, rows, settings.ShowLangagePanel);
+        var language = Row(page, "Language", Terms.Windows.LANGUAGE, KitLook.Secondary, right, rows, settings.ShowLangagePanel);
         var flag = Kit.Ui("Flag", language.Node, 64, 64).At((-Column / 2) + 56, 6);
         settings.m_currentLanguageImage = Kit.Picture(flag, Resources.Load<Sprite>(Pictures.Icons.LanguageEn)!, catchesPointer: false);
         settings.m_currentLanguageImage.PreserveAspect = true;
-        Row(page, "ChangeName", Terms.Windows.CHANGE_NAME, KitLook.Blue, left, rows - (RowHeight * 1.1f), settings.OnChangeNameClicked);
-        Row(page, "Invite", Terms.IslandStores.INVITE, KitLook.Blue, right, rows - (RowHeight * 1.1f), settings.OnShareFriendsClicked);
-        settings.m_rateButtonController = Row(page, "Rate", Terms.Windows.RATE, KitLook.Gold, left, rows - (RowHeight * 2.2f), settings.OnRateUsClicked);
-        Row(page, "Help", Terms.IslandStores.HELP, KitLook.Green, right, rows - (RowHeight * 2.2f), () =>
+        Row(page, "ChangeName", Terms.Windows.CHANGE_NAME, KitLook.Secondary, left, rows - (RowHeight * 1.1f), settings.OnChangeNameClicked);
+        Row(page, "Invite", Terms.IslandStores.INVITE, KitLook.Secondary, right, rows - (RowHeight * 1.1f), settings.OnShareFriendsClicked);
+        settings.m_rateButtonController = Row(page, "Rate", Terms.Windows.RATE, KitLook.Secondary, left, rows - (RowHeight * 2.2f), settings.OnRateUsClicked);
+        Row(page, "Help", Terms.IslandStores.HELP, KitLook.Secondary, right, rows - (RowHeight * 2.2f), () =>
         {
             settings.SendDevToDevHelpCustomEvent();
             settings.ShowHelpMenu();
@@ -130,12 +127,12 @@ public static class IslandSettingsTemplate
 
     private static void FillCommunity(Node page, SettingsUIController settings)
     {
-        Kit.Button(page, Terms.Windows.COMMUNITY_SOCIAL, KitLook.Blue, 620).Node.At(0, 90).GetComponent<Button>()!.OnClick.AddListener(() =>
+        Kit.Button(page, Terms.Windows.COMMUNITY_SOCIAL, KitLook.Secondary, 620).Node.At(0, 90).GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             settings.SendDevToDevJoinToFBCustomEvent();
             settings.OpenFacebook();
         });
-        Kit.Button(page, Terms.Windows.COMMUNITY_PICTURES, KitLook.Berry, 620).Node.At(0, -80).GetComponent<Button>()!.OnClick.AddListener(() =>
+        Kit.Button(page, Terms.Windows.COMMUNITY_PICTURES, KitLook.Secondary, 620).Node.At(0, -80).GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             settings.SendDevToDevJoinToInstagramCustomEvent();
             settings.OpenInstagram();
@@ -145,7 +142,7 @@ public static class IslandSettingsTemplate
     private static void FillOurGames(Node page, SettingsUIController settings)
     {
         Kit.Body(page, Terms.Windows.OUR_GAMES_TEXT, Width - 200, 120).Node.At(0, 120);
-        Kit.Button(page, Terms.Windows.GAME_QUENVAR, KitLook.Blue, 620).Node.At(0, -60).GetComponent<Button>()!.OnClick.AddListener(settings.OnPlayQuenvarGameClick);
+        Kit.Button(page, Terms.Windows.GAME_QUENVAR, KitLook.Secondary, 620).Node.At(0, -60).GetComponent<Button>()!.OnClick.AddListener(settings.OnPlayQuenvarGameClick);
     }
 
     // A switch row: its caption on an inset, and the switch on the right, which the window flips.
@@ -157,7 +154,7 @@ public static class IslandSettingsTemplate
             align: TextAlign.Left);
         caption = label.GetComponent<LocalizedLabel>()!;
         var toggle = Kit.Ui("Switch", row, SwitchWidth, SwitchHeight).At((Column / 2) - (SwitchWidth / 2) - 24, 0);
-        var image = Kit.Picture(toggle, SwitchOn);
+        var image = Kit.Picture(toggle, KitSprites.SwitchFaceOn);
         image.PreserveAspect = true;
         toggle.AddComponent<Button>().OnClick.AddListener(click);
         return image;
@@ -171,15 +168,4 @@ public static class IslandSettingsTemplate
         button.OnClick.AddListener(click);
         return button;
     }
-
-    // A switch: the track filled green when on, the knob at the end it is switched to.
-    private static Sprite SwitchSprite(bool on) => Sprite.FromDrawing(on ? "island/settings-switch-on" : "island/settings-switch-off", SwitchWidth,
-        SwitchHeight, (canvas, r) =>
-        {
-            var radius = r.Height / 2;
-            var track = new SkiaSharp.SKRect(r.Left + (radius * 0.3f), r.MidY - (KitLook.TrackHeight * 0.7f), r.Right - (radius * 0.3f), r.MidY + (KitLook.TrackHeight * 0.7f));
-            KitPaint.Track(canvas, track, on ? 1 : 0, KitLook.Green);
-            var x = on ? r.Right - radius : r.Left + radius;
-            KitPaint.Ball(canvas, new SkiaSharp.SKPoint(x, r.MidY), radius * 0.85f, on ? KitLook.Green : KitLook.Grey);
-        });
 }

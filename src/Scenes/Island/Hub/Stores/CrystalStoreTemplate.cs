@@ -121,7 +121,7 @@ public static class CrystalStoreTemplate
             var more = Kit.Fill("ShowMore", node);
             Kit.Picture(more, KitSprites.Inset, catchesPointer: false);
             Art(more, "Crystals", 130, 0, 40);
-            var button = Kit.Button(more, Terms.IslandStores.SHOW_MORE, KitLook.Blue, CardWidth - 50, KitLook.SmallButtonHeight);
+            var button = Kit.Button(more, Terms.IslandStores.SHOW_MORE, KitLook.Secondary, CardWidth - 50, KitLook.SmallButtonHeight);
             button.Node.At(0, -80);
             button.OnClick.AddListener(store.ShowMoreIAPs);
             card.m_showMoreView = more;
