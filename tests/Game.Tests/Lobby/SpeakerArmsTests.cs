@@ -51,4 +51,25 @@ public sealed class SpeakerArmsTests : IDisposable
         Assert.Null(rig.Find("arm_right_talk"));
         Assert.Null(rig.Find("arms_listen"));
     }
+
+    [Fact]
+    public void The_story_dialog_stands_the_speakers_rig_in_place_of_its_picture()
+    {
+        Scenes.UI.Kit.KitShowcase.Register();
+        _host.Load(Scenes.UI.Kit.KitShowcase.SceneName);
+        var view = Scenes.UI.Dialogs.HardDialogPanel.Build(SceneManager.ActiveScene.Roots[0]);
+        view.Node.SetActive(true);
+        view.SetAvatar(Resources.Load<Engine.Drawing.Sprite>(Scenes.UI.Dialogs.DialogPortraits.ClaudeArt));
+        _host.Step(2);
+
+        var rig = view.m_assistantAvatar!.Node.FindChild("Speaker_claude");
+        Assert.True(rig is { ActiveInHierarchy: true }, "no rig stands for Claude");
+        Assert.Equal(0, view.m_assistantAvatar.Color.A);
+
+        // A picture that draws no figure shows as it is.
+        view.SetAvatar(Scenes.UI.Kit.KitSprites.Knob);
+        _host.Step(2);
+        Assert.False(rig!.ActiveSelf);
+        Assert.Equal(1, view.m_assistantAvatar.Color.A);
+    }
 }
