@@ -12,7 +12,7 @@ public sealed unsafe class GlSurface : IWindowSurface
     readonly SDL_Window* _window;
     readonly SDL_GLContextState* _context;
     readonly GRGlInterface _gl;
-    const long TextureCacheBytes = 96L << 20;
+    const long TextureCacheBytes = 32L << 20;
     readonly GRContext _gr;
     SKSurface? _surface;
     GRBackendRenderTarget? _target;
@@ -55,8 +55,10 @@ public sealed unsafe class GlSurface : IWindowSurface
             reason = "Skia cannot draw on this OpenGL";
             return null;
         }
-        // Textures of art drawn lately stay on the card up to this much; where the card is the processor (software
-        // OpenGL) they are the process's own memory, and Skia's default budget alone would take a quarter of a gigabyte.
+        // Textures that nothing holds (of text and layers drawn lately, kept for reuse) stay on the card up to this
+        // much; where the card is the processor (software OpenGL) they are the process's own memory, and Skia's
+        // default budget alone would take a quarter of a gigabyte. Art's own textures are held by the art, within
+        // its raster budget.
         gr.SetResourceCacheLimit(TextureCacheBytes);
         reason = "";
         return new GlSurface(window, context, gl, gr);
@@ -116,6 +118,7 @@ public sealed unsafe class GlSurface : IWindowSurface
     {
         _surface?.Dispose();
         _target?.Dispose();
+        Glimmerdale.Engine.Drawing.ArtTarget.CardClosed(_gr);
         _gr.AbandonContext(false);
         _gr.Dispose();
         _gl.Dispose();

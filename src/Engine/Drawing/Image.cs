@@ -97,12 +97,11 @@ public class Image : Graphic
         if (u is < 0 or > 1 || v is < 0 or > 1)
             return 0;
         const int probe = 64;
-        using var bitmap = new SKBitmap(probe, probe);
-        using (var c = new SKCanvas(bitmap))
-        {
-            c.Clear(SKColors.Transparent);
-            Sprite!.Draw(c, SKRect.Create(0, 0, probe, probe));
-        }
-        return bitmap.GetPixel(Math.Min(probe - 1, (int)(u * probe)), Math.Min(probe - 1, (int)(v * probe))).Alpha / 255f;
+        // A surface of its own, so that the art knows it is drawn into pixels and not recorded.
+        using var surface = SKSurface.Create(new SKImageInfo(probe, probe, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        Sprite!.Draw(surface.Canvas, SKRect.Create(0, 0, probe, probe));
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelColor(Math.Min(probe - 1, (int)(u * probe)), Math.Min(probe - 1, (int)(v * probe))).Alpha / 255f;
     }
 }

@@ -15,7 +15,11 @@ public static class RasterBudget
 
     public const long DefaultMaxBytes = 64L << 20;
 
-    static RasterBudget() => StaticState.Register(() => MaxBytes = DefaultMaxBytes);
+    static RasterBudget() => StaticState.Register(() =>
+    {
+        MaxBytes = DefaultMaxBytes;
+        s_framesToForget = 0;
+    });
 
     /// <summary>The most bytes that rasters keep before the oldest go.</summary>
     public static long MaxBytes { get; set; } = DefaultMaxBytes;
@@ -26,7 +30,51 @@ public static class RasterBudget
     internal static long NextUse() => Interlocked.Increment(ref s_uses);
 
     /// <summary>Marks the start of a frame's drawing: what it draws from here on is in use.</summary>
-    internal static void BeginFrame() => s_frameStart = Interlocked.Read(ref s_uses) + 1;
+    internal static void BeginFrame()
+    {
+        s_frameStart = Interlocked.Read(ref s_uses) + 1;
+        if (s_framesToForget > 0 && --s_framesToForget == 0)
+        {
+            ForgetUsedBefore(s_sceneStart);
+            AfterForget?.Invoke();
+        }
+    }
+
+    /// <summary>Runs once the art only the last scene drew has gone: the window hands the memory back.</summary>
+    public static Action? AfterForget { get; set; }
+
+    // A new scene draws for this many frames (two seconds) before what the scene before it drew, and this one has not
+    // drawn again, goes: by then the scene's own art and the art both share have been drawn anew.
+    const int ForgetAfterFrames = 120;
+    static long s_sceneStart;
+    static int s_framesToForget;
+
+    /// <summary>
+    /// A scene has just gone. A while into the next one, the rasters that only it drew are let go, and with them the
+    /// parsed drawings they came from: art that is not on screen is not held from one place to the next.
+    /// </summary>
+    public static void SceneChanged()
+    {
+        s_sceneStart = Interlocked.Read(ref s_uses) + 1;
+        s_framesToForget = ForgetAfterFrames;
+    }
+
+    /// <summary>Lets go the rasters last drawn before this use, and the parsed drawings that keep none.</summary>
+    internal static void ForgetUsedBefore(long use)
+    {
+        SvgArt[] holders;
+        lock (Gate)
+            holders = [.. Holders];
+        foreach (var art in holders)
+        {
+            if (art.DropUsedBefore(use) > 0)
+                continue;
+            art.ReleasePicture();
+            lock (Gate)
+                Holders.Remove(art);
+        }
+        ArtTarget.ForgetSpareTextures();
+    }
 
     internal static void Add(SvgArt art, long bytes)
     {
@@ -41,6 +89,7 @@ public static class RasterBudget
     /// <summary>Lets the oldest rasters go while over budget.</summary>
     internal static void Trim()
     {
+        bool dropped = false;
         while (Bytes > MaxBytes)
         {
             SvgArt[] holders;
@@ -53,6 +102,7 @@ public static class RasterBudget
                 var use = art.OldestUse(out var count);
                 if (count == 0)
                 {
+                    art.ReleasePicture();
                     lock (Gate)
                         Holders.Remove(art);
                     continue;
@@ -61,8 +111,11 @@ public static class RasterBudget
                     (oldest, oldestUse) = (art, use);
             }
             if (oldest == null)
-                return;
+                break;
             oldest.DropOldest();
+            dropped = true;
         }
+        if (dropped)
+            ArtTarget.ForgetSpareTextures();
     }
 }

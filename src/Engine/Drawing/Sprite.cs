@@ -95,7 +95,7 @@ public sealed class Sprite
 
     /// <summary>How far the picture may reach past the box it is drawn in, as a share of the box: a drawing's shadows.</summary>
     internal float Margin => _drawing != null && _sheet == null ? _margin : 0;
-    readonly List<(SKSizeI Size, SKImage Image)> _drawn = [];
+    readonly List<(SKSizeI Size, SKImage Image, bool OnCard)> _drawn = [];
     readonly Lock _drawnGate = new();
     WorkerRasters? _drawnOnWorkers;
 
@@ -112,9 +112,10 @@ public sealed class Sprite
 
     /// <summary>
     /// The drawing as pixels for a box of this size, and the box within them. While the window draws live a missing size
-    /// is drawn on a worker and the nearest size stands in; <paramref name="pending"/> tells that there is none yet.
+    /// is drawn on a worker and the nearest size stands in; <paramref name="pending"/> tells that there is none yet. On
+    /// the card the pixels become a texture the first time they are drawn, as a file's drawing does (<see cref="SvgArt"/>).
     /// </summary>
-    SKImage? DrawnImage(SKSizeI size, out SKRect within, out bool pending)
+    SKImage? DrawnImage(SKSizeI size, ArtTarget target, out SKRect within, out bool pending)
     {
         pending = false;
         lock (_drawnGate)
@@ -122,27 +123,43 @@ public sealed class Sprite
             var workers = _drawnOnWorkers ??= new WorkerRasters(Name, MakeDrawn);
             while (workers.TryTake(out var done, out var made))
                 KeepDrawn(done, made);
-            foreach (var (s, image) in _drawn)
+            int pixels = -1, nearest = -1;
+            for (int i = 0; i < _drawn.Count; i++)
             {
+                var (s, image, onCard) = _drawn[i];
+                if (onCard && !target.Takes(true))
+                    continue;
+                nearest = i;
                 if (s != size)
                     continue;
-                within = Within(s);
-                return image;
+                if (target.Takes(onCard))
+                {
+                    within = Within(s);
+                    return image;
+                }
+                pixels = i;
+            }
+            if (pixels >= 0 && target.Card != null)
+            {
+                var texture = SvgArt.OnCard(_drawn[pixels].Image, target.Card);
+                _drawn[pixels] = (size, texture, texture.IsTextureBacked);
+                within = Within(size);
+                return texture;
             }
             if (SvgArt.RasterizeInBackground && !workers.Failed)
             {
                 workers.Request(size);
                 WorkerRasters.NoteStandIn();
-                pending = _drawn.Count == 0;
-                var nearest = pending ? default : _drawn[^1];
-                within = pending ? default : Within(nearest.Size);
-                return nearest.Image;
+                pending = nearest < 0;
+                within = pending ? default : Within(_drawn[nearest].Size);
+                return pending ? null : _drawn[nearest].Image;
             }
         }
         var drawn = MakeDrawn(size);
         within = Within(size);
         if (drawn != null)
         {
+            drawn = SvgArt.OnCard(drawn, target.Card);
             lock (_drawnGate)
                 KeepDrawn(size, drawn);
         }
@@ -164,7 +181,7 @@ public sealed class Sprite
     // Under the gate, on the drawing thread, which alone lets rasters go.
     void KeepDrawn(SKSizeI size, SKImage image)
     {
-        _drawn.Add((size, image));
+        _drawn.Add((size, image, image.IsTextureBacked));
         if (_drawn.Count > MaxDrawnSizes)
         {
             _drawn[0].Image.Dispose();
@@ -210,7 +227,7 @@ public sealed class Sprite
         if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096)
         {
             var size = new SKSizeI(Math.Max(1, (int)MathF.Round(box.Width * sx)), Math.Max(1, (int)MathF.Round(box.Height * sy)));
-            var drawn = DrawnImage(size, out var within, out var pending);
+            var drawn = DrawnImage(size, ArtTarget.Of(canvas), out var within, out var pending);
             if (pending)
                 return;
             if (drawn != null)
@@ -237,7 +254,7 @@ public sealed class Sprite
         }
         // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up.
         int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
-        if (_art!.RasterOrNearest(w, h) is not { } image)
+        if (_art!.RasterOrNearest(w, h, ArtTarget.Of(canvas)) is not { } image)
             return;
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }

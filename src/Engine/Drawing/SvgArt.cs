@@ -31,14 +31,48 @@ public sealed class SvgArt : IDisposable
         {
             // Parsing has a lock of its own, so that the drawing thread can look up rasters while a worker parses.
             lock (_parseGate)
-            {
-                if (_picture == null)
-                {
-                    using var stream = _open!();
-                    _picture = Parse(stream, _where);
-                }
-                return _picture;
-            }
+                return Parsed();
+        }
+    }
+
+    // Under the parse gate.
+    SKPicture Parsed()
+    {
+        if (_picture == null)
+        {
+            using var stream = _open!();
+            _picture = Parse(stream, _where);
+        }
+        return _picture;
+    }
+
+    // How many rasters are being made from the parsed drawing now, under the parse gate: it is not let go meanwhile.
+    int _rendering;
+
+    /// <summary>True while the parsed drawing is held.</summary>
+    internal bool IsParsed
+    {
+        get
+        {
+            lock (_parseGate)
+                return _picture != null;
+        }
+    }
+
+    /// <summary>
+    /// Lets the parsed drawing go, when it can be read again and no raster is being made from it: once none of its
+    /// rasters is kept, a drawing is off screen, and its file is parsed again if it comes back.
+    /// </summary>
+    internal void ReleasePicture()
+    {
+        if (_open == null)
+            return;
+        lock (_parseGate)
+        {
+            if (_rendering > 0 || _picture == null)
+                return;
+            _picture.Dispose();
+            _picture = null;
         }
     }
 
@@ -108,24 +142,30 @@ public sealed class SvgArt : IDisposable
         return recorder.EndRecording();
     }
 
-    /// <summary>The drawing rasterised to exactly this many pixels (stretched when the aspect differs), made now if need be.</summary>
-    public SKImage Rasterize(int width, int height)
+    /// <summary>
+    /// The drawing rasterised to exactly this many pixels (stretched when the aspect differs), made now if need be. Given
+    /// the card a canvas draws on, the pixels are handed to it and only its texture is kept: under software OpenGL the
+    /// texture is the process's own memory too, and the pixels would be a second copy of every picture on screen. A
+    /// canvas in memory (a screenshot) gets pixels again, made afresh from the drawing.
+    /// </summary>
+    public SKImage Rasterize(int width, int height, ArtTarget target = default)
     {
         var size = Clamp(width, height);
         lock (_gate)
         {
-            if (Cached(size) is { } image)
+            if (Cached(size, target) is { } image)
                 return image;
         }
         var made = Render(size);
         lock (_gate)
         {
             // A background job may have finished the same size meanwhile: keep one.
-            if (Cached(size) is { } image)
+            if (Cached(size, target) is { } image)
             {
                 made.Dispose();
                 return image;
             }
+            made = OnCard(made, target.Card);
             Keep(size, made);
         }
         RasterBudget.Trim();
@@ -136,19 +176,19 @@ public sealed class SvgArt : IDisposable
     /// The raster of this size when there is one. Otherwise, while <see cref="RasterizeInBackground"/> is on, it is made
     /// on a worker and the nearest size at hand is given meanwhile (null when there is none yet); else it is made now.
     /// </summary>
-    public SKImage? RasterOrNearest(int width, int height)
+    public SKImage? RasterOrNearest(int width, int height, ArtTarget target = default)
     {
         // A drawing that failed on a worker is made here, where its fault is reported as any drawing's is.
         if (!RasterizeInBackground || _workers.Failed)
-            return Rasterize(width, height);
+            return Rasterize(width, height, target);
         var size = Clamp(width, height);
         lock (_gate)
         {
-            if (Cached(size) is { } image)
+            if (Cached(size, target) is { } image)
                 return image;
             _workers.Request(size);
             WorkerRasters.NoteStandIn();
-            return Nearest(size);
+            return Nearest(size, target);
         }
     }
 
@@ -215,43 +255,84 @@ public sealed class SvgArt : IDisposable
     SKImage Render(SKSizeI size)
     {
         Interlocked.Increment(ref _made);
-        var picture = Picture;
-        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        var bounds = picture.CullRect;
-        canvas.Scale(size.Width / Size.Width, size.Height / Size.Height);
-        canvas.Translate(-bounds.Left, -bounds.Top);
-        canvas.DrawPicture(picture);
-        var image = surface.Snapshot().ToRasterImage(true);
+        SKPicture picture;
+        lock (_parseGate)
+        {
+            picture = Parsed();
+            _rendering++;
+        }
+        SKImage image;
+        try
+        {
+            var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            var bounds = picture.CullRect;
+            canvas.Scale(size.Width / Size.Width, size.Height / Size.Height);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+            image = surface.Snapshot().ToRasterImage(true);
+        }
+        finally
+        {
+            lock (_parseGate)
+                _rendering--;
+        }
         if (Volatile.Read(ref _opacity) != ShowsThrough)
             Interlocked.Exchange(ref _opacity, AllOpaque(image) ? Math.Max(Opaque, Volatile.Read(ref _opacity)) : ShowsThrough);
         return image;
     }
 
     // Under the gate. Rasters that workers finished join the cache here, on the drawing thread, which alone lets any go.
-    SKImage? Cached(SKSizeI size)
+    // A canvas on the card takes a texture of the size, else pixels of the size, which go to the card there and then; a
+    // canvas in memory (a screenshot, a camera's own picture) takes pixels only, so each kind is made once and kept.
+    SKImage? Cached(SKSizeI size, ArtTarget target)
     {
         while (_workers.TryTake(out var done, out var made))
             Keep(done, made);
+        int pixels = -1;
         for (int i = 0; i < _rasters.Count; i++)
         {
             if (_rasters[i].Size != size)
                 continue;
-            _rasters[i] = _rasters[i] with { LastUse = RasterBudget.NextUse() };
-            return _rasters[i].Image;
+            if (target.Takes(_rasters[i].OnCard))
+            {
+                _rasters[i] = _rasters[i] with { LastUse = RasterBudget.NextUse() };
+                return _rasters[i].Image;
+            }
+            if (!_rasters[i].OnCard)
+                pixels = i;
         }
-        return null;
+        if (pixels < 0 || target.Card == null)
+            return null;
+        var texture = OnCard(_rasters[pixels].Image, target.Card);
+        _rasters[pixels] = _rasters[pixels] with { Image = texture, LastUse = RasterBudget.NextUse(), OnCard = texture.IsTextureBacked };
+        return texture;
+    }
+
+    /// <summary>Pixels handed to the card, which keeps them as a texture: the pixels themselves are let go.</summary>
+    internal static SKImage OnCard(SKImage image, GRContext? card)
+    {
+        if (card == null || image.IsTextureBacked)
+            return image;
+        if (image.ToTextureImage(card) is not { } texture)
+            return image;
+        image.Dispose();
+        ArtTarget.CardInUse = card;
+        return texture;
     }
 
     // The smallest raster at least as large, else the largest: shrinking a picture for a frame looks better than blowing one up.
-    SKImage? Nearest(SKSizeI size)
+    SKImage? Nearest(SKSizeI size, ArtTarget target)
     {
         SKImage? above = null, below = null;
         long aboveArea = long.MaxValue, belowArea = -1, area = (long)size.Width * size.Height;
         foreach (var raster in _rasters)
         {
+            // A texture is of no use to a canvas in memory.
+            if (raster.OnCard && !target.Takes(true))
+                continue;
             long a = (long)raster.Size.Width * raster.Size.Height;
             if (a >= area && a < aboveArea)
                 (above, aboveArea) = (raster.Image, a);
@@ -263,7 +344,7 @@ public sealed class SvgArt : IDisposable
 
     void Keep(SKSizeI size, SKImage image)
     {
-        _rasters.Add(new Raster(size, image, RasterBudget.NextUse()));
+        _rasters.Add(new Raster(size, image, RasterBudget.NextUse(), image.IsTextureBacked));
         RasterBudget.Add(this, Bytes(size));
         // Within one drawing, the sizes used longest ago go first; the size just made stays.
         while (_rasters.Count > MaxCachedSizes)
@@ -302,6 +383,20 @@ public sealed class SvgArt : IDisposable
         }
     }
 
+    /// <summary>Lets go every raster last drawn before this use; gives how many are left.</summary>
+    internal int DropUsedBefore(long use)
+    {
+        lock (_gate)
+        {
+            for (int i = _rasters.Count - 1; i >= 0; i--)
+            {
+                if (_rasters[i].LastUse < use)
+                    Drop(i);
+            }
+            return _rasters.Count;
+        }
+    }
+
     /// <summary>Lets the raster used longest ago go.</summary>
     internal void DropOldest()
     {
@@ -329,9 +424,47 @@ public sealed class SvgArt : IDisposable
                 Drop(_rasters.Count - 1);
             _workers.Dispose();
         }
-        _picture?.Dispose();
+        lock (_parseGate)
+        {
+            _picture?.Dispose();
+            _picture = null;
+        }
     }
 }
 
-/// <summary>One size of a drawing as pixels, and when it was last drawn.</summary>
-readonly record struct Raster(SKSizeI Size, SKImage Image, long LastUse);
+/// <summary>One size of a drawing as pixels or as a texture on the card, and when it was last drawn.</summary>
+readonly record struct Raster(SKSizeI Size, SKImage Image, long LastUse, bool OnCard);
+
+/// <summary>
+/// What a canvas draws art from: textures of its card, or pixels in memory (a screenshot, a camera's own picture, a
+/// hit test); a recording keeps whichever it is handed, for the canvas it is played on later.
+/// </summary>
+public readonly record struct ArtTarget(GRContext? Card, bool Either)
+{
+    /// <summary>The card rasters have gone to, if any: until then every canvas without one takes pixels.</summary>
+    internal static GRContext? CardInUse { get; set; }
+
+    /// <summary>
+    /// Textures let go stay on the card for reuse by a texture of the very same size, which art seldom has: they are
+    /// handed back at once. On the drawing thread, whose card is current.
+    /// </summary>
+    internal static void ForgetSpareTextures() => CardInUse?.PurgeUnlockedResources(scratchResourcesOnly: true);
+
+    /// <summary>The window's card is going: textures made on it are of no use from now on, and it is asked nothing more.</summary>
+    public static void CardClosed(GRContext card)
+    {
+        if (CardInUse == card)
+            CardInUse = null;
+    }
+
+    public static ArtTarget Of(SKCanvas canvas)
+    {
+        if (canvas.Context is GRContext card)
+            return new ArtTarget(card, false);
+        // A canvas of a surface in memory needs pixels; one without a surface is a recording.
+        return CardInUse != null && canvas.Surface == null ? new ArtTarget(null, true) : default;
+    }
+
+    /// <summary>Whether a raster of this kind can be drawn here as it is.</summary>
+    public bool Takes(bool onCard) => Either || onCard == (Card != null);
+}

@@ -174,6 +174,7 @@ public static class SceneManager
         var build = SceneRegistry.Get(name);
         var old = active;
         Unload(old);
+        Drawing.RasterBudget.SceneChanged();
 
         // The scene that went is garbage now: collected and compacted before the next one is built, the two never share
         // the heap, and the heap the next one starts on is its own size (a load's pause is hidden by its transition).

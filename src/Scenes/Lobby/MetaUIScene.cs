@@ -34,6 +34,33 @@ public static class MetaUIScene
     // Parts of the top and bottom bars this far from the middle of a 16:9 screen belong to its ends.
     private const float PanelEndX = 500;
 
+    /// <summary>
+    /// Below this aspect (4:3 and the like) the two bars keep their size instead of shrinking with the width, and
+    /// their parts close up: the narrow places below, given for a 16:9 layout as the bars' ends keep to the sides.
+    /// </summary>
+    public const float NarrowAspect = 1.5f;
+
+    private static bool Narrow => Screen.Aspect < NarrowAspect;
+
+    // The top bar on a narrow screen: the avatar and the gear keep to the sides, the counters and the Prestige bar
+    // close up between them, a little narrower.
+    private const float NarrowAvatarX = -884;
+    private const float NarrowMoneyX = -452;
+    private const float NarrowLivesX = -158;
+    private const float NarrowLivesWidth = 220;
+    private const float NarrowPrestigeX = 188;
+    private const float NarrowPrestigeWidth = 235;
+    private const float NarrowGoldX = 456;
+    private const float NarrowSettingsX = 894;
+    private const float NarrowCounterWidth = 230;
+
+    // The bottom bar on a narrow screen: its picture buttons evenly apart left of Play, which keeps to the right.
+    private static readonly float[] NarrowIconX = [-858, -446, -274, -102, 70, 242];
+    private const float NarrowIconLabel = 200;
+    private const float NarrowPlayX = 764;
+    private const float NarrowChristmasBackX = -744;
+    private const float NarrowOfficeBackX = -784;
+
     // Play keeps close to the screen's right side, and its level's label sits on it.
     private const float PlayX = 730;
     private const float PlayWidth = 360;
@@ -334,36 +361,45 @@ public static class MetaUIScene
     private static void BuildTopPanel(Node canvas, MetaScreenView view, PlayerModel model)
     {
         var christmas = model.ChristmasEventActive;
+        var narrow = Narrow;
         var top = Kit.Ui("TopPanel", canvas, 1920, TopBarHeight).At(0, TopBarY);
-        FitWidth(top);
+        FitWidth(top, keepSize: narrow);
         var panel = top.AddComponent<MetaScreenTopPanel>();
         view.TopBar = panel;
         // Counters, bar and badge keep a clear gap between them at 16:9, where the strip is widest on screen. The
         // counters are solid: the place's art (a garland along a cabin's ceiling) passes behind them and must not show through.
-        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? Pictures.Icons.CurrencyChristmasVoucher : Pictures.Icons.CurrencyDollar), "0", 280, 76, plus: true, solid: true);
+        var money = Kit.Counter(top, Resources.Load<Sprite>(christmas ? Pictures.Icons.CurrencyChristmasVoucher : Pictures.Icons.CurrencyDollar), "0", narrow ? NarrowCounterWidth : 280, 76, plus: true, solid: true);
         money.Root.Name = "Money";
-        money.Root.At(MoneyX, 0);
-        var avatar = Kit.Ui("Avatar", top, 120, 120).At(-890, 0);
+        money.Root.At(narrow ? NarrowMoneyX : MoneyX, 0);
+        var avatar = Kit.Ui("Avatar", top, 120, 120).At(narrow ? NarrowAvatarX : -890, 0);
         panel.m_avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(ProfileMediator.AvatarPath(model.avatarIndexCurrent))!);
         panel.m_avatarBtn = avatar.AddComponent<Button>();
         panel.m_settingBtn = Kit.RoundButton(top, KitSprites.Gear(false), KitSprites.Gear(true), 100);
         panel.m_settingBtn.Node.Name = "Settings";
-        panel.m_settingBtn.Node.At(880, 0);
-        panel.m_playerLivesView = BuildLives(top, christmas);
+        panel.m_settingBtn.Node.At(narrow ? NarrowSettingsX : 880, 0);
+        panel.m_playerLivesView = BuildLives(top, christmas, narrow ? NarrowLivesWidth : 240);
+        if (narrow)
+        {
+            panel.m_playerLivesView.Node.At(NarrowLivesX, 0);
+        }
+
         panel.m_moneyBalanceLbl = money.Amount;
         panel._moneyIcon = money.Root.FindChild("Icon")?.GetComponent<Image>();
         panel._moneyBtn = money.Plus;
-        var gold = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), "0", 300, 76, plus: true, solid: true);
+        var gold = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), "0", narrow ? NarrowCounterWidth : 300, 76, plus: true, solid: true);
         gold.Root.Name = "Gold";
-        gold.Root.At(GoldX, 0);
+        gold.Root.At(narrow ? NarrowGoldX : GoldX, 0);
         panel.m_coinBalanceLbl = gold.Amount;
         panel._chipsGoldBtn = gold.Plus;
-        var (bar, fill, reading) = PrestigeBar.Build(top);
-        bar.At(160, 0);
+        var barWidth = narrow ? NarrowPrestigeWidth : PrestigeBar.Width;
+        var (bar, fill, reading) = PrestigeBar.Build(top, barWidth);
+        bar.At(narrow ? NarrowPrestigeX : 160, 0);
+        // The badge stands at the bar's left end, half over it.
+        var badgeX = -(barWidth / 2) - 50;
         panel.progressButton = bar.AddComponent<Button>();
         panel.m_vipProgress = fill;
         bar.AddComponent<ProgressReading>().Setup(fill, reading);
-        var badge = Kit.Ui("Badge", bar, 110, 110).At(-280, 0);
+        var badge = Kit.Ui("Badge", bar, 110, 110).At(badgeX, 0);
         panel.progressIcon = Kit.Picture(badge, KitSprites.Inset, catchesPointer: false);
         panel.progressIcon.PreserveAspect = true;
         panel.progressIconSprites = BadgesOf<LocationType>();
@@ -375,7 +411,7 @@ public static class MetaUIScene
         animation.mMoneyIconGlow = Glow(money.Root, -150);
         animation.mCoinsIconGlow = Glow(gold.Root, -150);
         animation.mVipIconTrnsf = badge.Transform;
-        var light = Kit.Ui("Highlight", bar, 150, 150).At(-280, 0);
+        var light = Kit.Ui("Highlight", bar, 150, 150).At(badgeX, 0);
         light.SiblingIndex = badge.SiblingIndex;
         var highlight = Kit.Picture(light, KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         highlight.Color = Color.White with { A = 0 };
@@ -395,9 +431,9 @@ public static class MetaUIScene
 
     // A panel laid out for a 16:9 screen shrinks to fit a narrower one, so that its ends stay in view at 4:3, and spans
     // the whole width of a wider one.
-    internal static void FitWidth(Node panel)
+    internal static void FitWidth(Node panel, bool keepSize = false)
     {
-        var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
+        var scale = keepSize ? 1f : Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
         panel.Transform.LocalScale = new Vector3(scale, scale, 1);
         var rect = panel.RectTransform!;
         rect.SizeDelta = rect.SizeDelta with { X = Canvas.ScreenSize.X / scale };
@@ -422,8 +458,8 @@ public static class MetaUIScene
     {
         get
         {
-            var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
-            var left = (Canvas.ScreenSize.X / 2) - (scale * ((Canvas.ReferenceWidth / 2) - PlayX + (PlayWidth / 2)));
+            var scale = BarScale;
+            var left = (Canvas.ScreenSize.X / 2) - (scale * ((Canvas.ReferenceWidth / 2) - (Narrow ? NarrowPlayX : PlayX) + (PlayWidth / 2)));
             var bar = -((Canvas.ReferenceHeight / 2) - (((Canvas.ReferenceHeight / 2) + BottomBarY) * scale));
             return (left, bar + (scale * (LevelY + (LevelHeight / 2))));
         }
@@ -437,11 +473,14 @@ public static class MetaUIScene
     {
         get
         {
-            var scale = Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
+            var scale = BarScale;
             var bar = -((Canvas.ReferenceHeight / 2) - (((Canvas.ReferenceHeight / 2) + BottomBarY) * scale));
             return bar + (scale * (BottomIconY + (BottomIconSize / 2)));
         }
     }
+
+    // The bars' scale at the scene's aspect: whole on a narrow screen, whose layout closes their parts up instead.
+    private static float BarScale => Narrow ? 1f : Math.Min(1f, Canvas.ScreenSize.X / Canvas.ReferenceWidth);
 
     /// <summary>
     /// The points over the lobby that a window's rewards fly to: the lives, money and gold counters of the top bar, and
@@ -601,10 +640,10 @@ public static class MetaUIScene
     }
 
     // The lives counter with its infinite countdown in the same strip and the extra-lives badge at its corner.
-    internal static PlayerLivesView BuildLives(Node top, bool christmas)
+    internal static PlayerLivesView BuildLives(Node top, bool christmas, float width = 240)
     {
         // Wide enough for an infinite countdown such as "1 h 35 min" beside the heart.
-        const float width = 240, height = 76;
+        const float height = 76;
         var lives = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.LivesHeart), "5", width, height, solid: true);
         lives.Root.Name = "Lives";
         lives.Root.At(LivesX, 0);
@@ -644,19 +683,20 @@ public static class MetaUIScene
 
     private static void BuildBottomPanel(Node canvas, MetaScreenView view, PlayerModel model)
     {
+        var narrow = Narrow;
         var bottom = Kit.Ui("BottomPanel", canvas, 1920, 170).At(0, BottomBarY);
-        FitWidth(bottom);
+        FitWidth(bottom, keepSize: narrow);
         view.BottomPanel = bottom;
         view.Play = Kit.Button(bottom, Terms.Buttons.IGRAT, KitLook.Green, PlayWidth);
-        view.Play.Node.At(PlayX, 0);
+        view.Play.Node.At(narrow ? NarrowPlayX : PlayX, 0);
         var christmas = Kit.Ui("Christmas", bottom, BottomIconSize, BottomIconSize).At(-820, BottomIconY);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>(Pictures.Places.Love.Icon)!);
         Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), Terms.Lobby.CHRISTMAS, 32, KitLook.TextLight, KitLook.Berry.Outline);
         view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Secondary, BackWidth);
-        view.ChristmasBackButton.Node.At(-700, 0);
+        view.ChristmasBackButton.Node.At(narrow ? NarrowChristmasBackX : -700, 0);
         NameTheCity(view.ChristmasBackButton, model);
         view.PaintButton = PaintingTemplates.BuildPaintButton(bottom);
-        var level = Kit.Ui("Level", bottom, PlayWidth, LevelHeight).At(PlayX, LevelY);
+        var level = Kit.Ui("Level", bottom, PlayWidth, LevelHeight).At(narrow ? NarrowPlayX : PlayX, LevelY);
         view.Level = Kit.Text(level, null, 40, KitLook.TextLight, KitLook.Night, plain: "");
         var panel = bottom.AddComponent<MetaScreenBottomPanel>();
         panel._playMatch3Btn = view.Play;
@@ -672,10 +712,15 @@ public static class MetaUIScene
         panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         panel._eventTips = EventTip(panel._eventBtn.Node);
         panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Secondary, 320);
-        panel._backBtn.Node.At(-720, 0);
+        panel._backBtn.Node.At(narrow ? NarrowOfficeBackX : -720, 0);
         panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
         var island = LabelledIconButton(bottom, "Island", IslandX, Pictures.Island.Hub.Island, Terms.IslandHub.ISLAND);
         island.Node.AddComponent<Game.Island.Hub.IslandEntryButton>().m_button = island;
+        if (narrow)
+        {
+            CloseUpIcons([christmas, view.PaintButton.Node, panel._cityBtn.Node, panel._eventBtn.Node, panel._albumButton.Node, island.Node]);
+        }
+
         panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
         view.BottomButtons = panel;
         var animation = bottom.AddComponent<UILobbyAnimBottomPanel>();
@@ -725,6 +770,19 @@ public static class MetaUIScene
         tip.Node.GetComponent<Image>()!.RaycastTarget = true;
         tip.m_buttonController = tip.Node.AddComponent<Button>();
         return tip;
+    }
+
+    // On a narrow screen the bottom bar's picture buttons stand closer, each name in the room its place leaves.
+    private static void CloseUpIcons(Node[] icons)
+    {
+        for (var i = 0; i < icons.Length; i++)
+        {
+            icons[i].At(NarrowIconX[i], BottomIconY);
+            if (icons[i].FindChild("Label")?.RectTransform is { } label)
+            {
+                label.SizeDelta = label.SizeDelta with { X = NarrowIconLabel };
+            }
+        }
     }
 
     // A round picture button of the bottom panel with its name under it.

@@ -18,17 +18,20 @@ public static class PrestigeBar
     private const float Inset = 6;
     private const float ReadingSize = 34;
 
-    private static readonly Sprite Strip = Sprite.FromDrawing("lobby/prestige-strip", Width, Height, KitPaint.SolidCounterStrip);
-    private static readonly Sprite Gold = Sprite.FromDrawing("lobby/prestige-fill", Width - (2 * Inset), Height - (2 * Inset), PaintFill);
+    private static Sprite Strip(float width) =>
+        Sprite.FromDrawing(FormattableString.Invariant($"lobby/prestige-strip-{width}"), width, Height, KitPaint.SolidCounterStrip);
+
+    private static Sprite Gold(float width) =>
+        Sprite.FromDrawing(FormattableString.Invariant($"lobby/prestige-fill-{width}"), width - (2 * Inset), Height - (2 * Inset), PaintFill);
 
     /// <summary>The bar's frame, its fill (cut from the right by its fill amount) and its percentage.</summary>
-    public static (Node Bar, Image Fill, Label Reading) Build(Node parent)
+    public static (Node Bar, Image Fill, Label Reading) Build(Node parent, float width = Width)
     {
-        var bar = Kit.Ui("Prestige", parent, Width, Height);
-        Kit.Picture(bar, Strip, catchesPointer: false);
-        var fill = Kit.Picture(Kit.Ui("Fill", bar, Width - (2 * Inset), Height - (2 * Inset)), Gold, catchesPointer: false);
+        var bar = Kit.Ui("Prestige", parent, width, Height);
+        Kit.Picture(bar, Strip(width), catchesPointer: false);
+        var fill = Kit.Picture(Kit.Ui("Fill", bar, width - (2 * Inset), Height - (2 * Inset)), Gold(width), catchesPointer: false);
         fill.Fill = ImageFill.Horizontal;
-        var reading = Kit.Text(Kit.Ui("Reading", bar, 300, Height).At(30, 0), null, ReadingSize, KitLook.TextLight, KitLook.Night, plain: "");
+        var reading = Kit.Text(Kit.Ui("Reading", bar, Math.Min(300, width - 40), Height).At(30 * width / Width, 0), null, ReadingSize, KitLook.TextLight, KitLook.Night, plain: "");
         return (bar, fill, reading);
     }
 

@@ -63,6 +63,23 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(["English", "Русский"], Localization.Languages);
     }
 
+    [Fact]
+    public void EveryLoadSeesTheFilesAsTheyAreNowThoughUnchangedOnesAreParsedOnce()
+    {
+        Localization.Load(_folder);
+        var english = Localization.TermsOf("en");
+        Localization.Load(_folder);
+        Assert.Same(english, Localization.TermsOf("en"));
+
+        // Changed in place to a text of the same length, an area file added, another language's file broken.
+        Write("en.json", """{ "language": "English", "terms": { "Common/OK": "Ok", "Common/ONLY_EN": "Only English" } }""");
+        Write("en/Bank.json", """{ "Bank/PAY": "Pay" }""");
+        Localization.Load(_folder);
+        Assert.Equal(["Ok", "Pay", "Sell"], new[] { "Common/OK", "Bank/PAY", "Shop/SELL" }.Select(Localization.Get));
+        Write("ru/Shop.json", """{ "Shop/BUY": """);
+        Assert.Throws<InvalidDataException>(() => Localization.Load(_folder));
+    }
+
     [Theory]
     [InlineData("""{ "terms": {} }""", "names no")]
     [InlineData("""{ "language": "English", "terms": { "A/B": 3 } }""", "must be a text")]

@@ -81,6 +81,38 @@ public sealed class ArtRasterTests : IDisposable
         Assert.Equal(1, recent.RastersMade);
     }
 
+    [Fact]
+    public void AWhileIntoANewSceneWhatOnlyTheOldOneDrewIsLetGoAndParsedAgainIfItComesBack()
+    {
+        using var left = SvgArt.FromText("left", Square);
+        using var shared = SvgArt.FromText("shared", Square);
+        RasterBudget.BeginFrame();
+        left.Rasterize(50, 50);
+        shared.Rasterize(50, 50);
+
+        RasterBudget.SceneChanged();
+        for (int frame = 1; frame < 120; frame++)
+        {
+            RasterBudget.BeginFrame();
+            shared.Rasterize(50, 50);
+        }
+        Assert.True(left.IsParsed);
+        RasterBudget.BeginFrame();
+
+        Assert.False(left.IsParsed);
+        Assert.True(shared.IsParsed);
+        Assert.Equal(4 * 50 * 50, RasterBudget.Bytes);
+        Assert.Equal(SKColors.Red, Corner(left.Rasterize(50, 50)));
+        Assert.Equal(2, left.RastersMade);
+        Assert.Equal(1, shared.RastersMade);
+    }
+
+    static SKColor Corner(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(0, 0);
+    }
+
     static bool SpinUntil(Func<bool> done)
     {
         var until = DateTime.UtcNow.AddSeconds(10);

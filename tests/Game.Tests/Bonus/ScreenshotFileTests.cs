@@ -1,4 +1,5 @@
 using Glimmerdale.Engine;
+using Glimmerdale.Engine.Drawing;
 using Glimmerdale.Game.Lobby.Completion;
 using Glimmerdale.Game.Tests.Core.Data;
 
@@ -34,5 +35,20 @@ public sealed class ScreenshotFileTests : IDisposable
         ScreenshotUtility.ClearDirectory();
         Assert.Equal([ScreenshotUtility.NoMediaMarker], Directory.GetFiles(folder).Select(Path.GetFileName));
         Assert.False(ScreenshotUtility.HasAnyScreenshots());
+    }
+
+    // The whole screen is stored under the camera pictures' naming, numbered on after the folder's marker.
+    [Fact]
+    public void WholeScreenPicturesAreNumberedInTurnAndReadBack()
+    {
+        using var host = new HeadlessHost(dataFolder: _data.Folder);
+        Screen.SetWindowSize(320, 180);
+        var first = ScreenshotUtility.TakeScreenshot("Love", 0);
+        var second = ScreenshotUtility.TakeScreenshot("Love", 0);
+
+        Assert.Equal(["Love_0_1.png", "Love_0_2.png"], new[] { first, second }.Select(Path.GetFileName));
+        Assert.Equal(second, ScreenshotUtility.GetLastScreenshotPath());
+        using var picture = SkiaSharp.SKBitmap.Decode(second);
+        Assert.Equal((320, 180), (picture.Width, picture.Height));
     }
 }

@@ -16,6 +16,7 @@ namespace Glimmerdale.Game.Tests.Island;
 public sealed class IslandLessonTests : IDisposable
 {
     private const int Second = 60;
+    private const float EntrySeconds = 2;
     private readonly DataScope _data = new();
     private readonly HeadlessHost _host;
 
@@ -63,6 +64,27 @@ public sealed class IslandLessonTests : IDisposable
         Assert.False(MetaTutorialManager.IsTutorial);
         Assert.False(Lesson.m_lockScreen!.ActiveSelf);
         Assert.Equal(state, Saved().MetaTutorialState);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_the_lesson_the_hud_comes_after_the_hubs_pause_and_not_on_the_way_back_from_an_event_level(bool eventLevel)
+    {
+        Enter(MetaTutorialState.BuyFirstBird);
+        _host.RunSeconds(EntrySeconds);
+        var hub = Node.FindObjectOfType<Glimmerdale.Game.Island.Hub.MetaUIManager>()!;
+        hub.OnHideOnlyHUD();
+        var chick = Glimmerdale.Game.Island.Events.EventsManager.Instance.ChickController;
+        chick.CheckEvent(20);
+        chick.IsActiveTreeLevel = eventLevel;
+
+        Lesson.ShowNonTutorialView();
+        _host.Step(1);
+        Assert.False(hub.IsHudOpen);
+        Assert.False(Lesson.m_lockScreen!.ActiveSelf);
+        _host.RunSeconds(Glimmerdale.Game.Island.Hub.MetaUIManager.HudShowDelay + 0.1f);
+        Assert.Equal(!eventLevel, hub.IsHudOpen);
     }
 
     [Theory]

@@ -36,6 +36,43 @@ public sealed class LobbyLayoutTests : IDisposable
         return host;
     }
 
+    // The bars keep their size at every shape: on a narrow screen their parts close up, none shrinks its text, and
+    // neighbours stay apart and on screen.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_lobby_bars_show_every_text_at_full_size_with_their_parts_apart(int width, int height)
+    {
+        using var host = Lobby(width, height);
+        var view = Node.FindObjectOfType<MetaScreenView>()!;
+        var canvas = view.BottomPanel.Parent!;
+        var screen = WorldRect(canvas.RectTransform!);
+        var unit = canvas.Transform.LossyScale.Y;
+        foreach (var bar in new[] { view.TopBar.Node, view.BottomPanel })
+        {
+            foreach (var label in bar.GetComponentsInChildren<Glimmerdale.Engine.Text.Label>().Where(l => l.Node.ActiveInHierarchy && l.Text.Length > 0))
+            {
+                Assert.True(label.UsedFontSize * label.Transform.LossyScale.Y / unit >= Glimmerdale.Scenes.UI.Kit.KitLook.SmallTextSize - 0.05f,
+                    $"{label.Node.Parent!.Name}/{label.Node.Name} shows at {label.UsedFontSize * label.Transform.LossyScale.Y / unit:0.#}");
+            }
+        }
+
+        var top = new[] { "Avatar", "Money", "Lives", "Prestige/Badge", "Prestige", "Gold", "Settings" }
+            .Select(name => (name, box: WorldRect(view.TopBar.Node.Find(name)!.RectTransform!))).ToList();
+        var icons = new[] { "Paint", "City", "Event", "Album", "Island" }
+            .Select(name => (name, box: WorldRect(view.BottomPanel.FindChild(name)!.RectTransform!)))
+            .Append((name: "Play", box: WorldRect(view.Play.Node.RectTransform!))).ToList();
+        foreach (var row in new[] { top, icons })
+        {
+            Assert.All(row, part => Assert.True(part.box.Min.X >= screen.Min.X - Slack && part.box.Max.X <= screen.Max.X + Slack, $"{part.name} leaves the screen"));
+            for (var i = 1; i < row.Count; i++)
+            {
+                Assert.True(row[i].box.Min.X >= row[i - 1].box.Max.X - Slack, $"{row[i - 1].name} ends at {row[i - 1].box.Max.X}, {row[i].name} starts at {row[i].box.Min.X}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1440, 1080)]
     [InlineData(1920, 1080)]

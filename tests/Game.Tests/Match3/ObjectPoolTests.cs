@@ -34,6 +34,32 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void Only_instances_still_out_count_as_active_over_a_long_run()
+    {
+        var template = Template("Burst");
+        var pool = ObjectPool.Instance;
+        var kept = pool.Get(template, true);
+        var handed = pool.Get(template, true);
+        pool.Add(handed);
+        // Handed back, it stops counting at once, before its destroy at the end of the frame.
+        Assert.Equal(1, pool.ActiveCount("Burst"));
+
+        // A level's worth of effects, some handed back and some destroyed with their parent, as a board's are.
+        for (var i = 0; i < 500; i++)
+        {
+            var effect = pool.Get(template, true);
+            if (i % 2 == 0)
+                pool.Add(effect);
+            else
+                Node.Destroy(effect.Node);
+            _host.Step(1);
+        }
+
+        Assert.InRange(pool.ActiveCount("Burst"), 1, 64);
+        Assert.True(kept.IsAlive);
+    }
+
+    [Fact]
     public void An_instance_under_a_turned_parent_takes_the_rotation_it_is_given_in_the_world()
     {
         var parent = new Node("Turned");

@@ -123,6 +123,17 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void A_request_where_no_popup_can_show_goes_unsent_as_cancelled_and_throws_nothing()
+    {
+        Assert.False(Container.Current.Bus.IsDeclared<OpenPopupSignal>());
+        var results = new List<SocialRequestResult>();
+
+        new TestSocialNetwork().AppRequest(new SocialAppRequest("Come and play"), results.Add);
+
+        Assert.True(Assert.Single(results).Cancelled);
+    }
+
+    [Fact]
     public void Pictures_come_from_the_network_cut_to_the_asked_square_and_the_player_s_own_one_reaches_the_avatar()
     {
         using var device = new Device(Path.Combine(_root, "device"), "http://127.0.0.1:9");

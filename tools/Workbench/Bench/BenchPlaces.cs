@@ -8,8 +8,8 @@ using Ornica.Models;
 namespace Glimmerdale.Workbench.Bench;
 
 /// <summary>
-/// The places the bench visits: every built city in the lobby (the largest one timed), and a trip. The island's lines
-/// join here once it is built: its scene, with all its birds flying, measured as the largest city is.
+/// The places the bench visits: every built city in the lobby (the largest one timed), the island (a furnished stage,
+/// all its birds flying) and a trip.
 /// </summary>
 internal static class BenchPlaces
 {
@@ -63,6 +63,31 @@ internal static class BenchPlaces
         player.TutorialChains = [.. player.TutorialChains ?? [], .. Game.Lobby.Tutorial.TutorialDataManager.Load().helpsChains.Select(chain => chain.Name)];
         progress.Prestige = Ornica.Services.LocationsConfigProvider.GetMaxProgress(player.CurrentLocationName);
     }
+
+    /// <summary>
+    /// Makes the island's next load show its first stage with every decoration its shop sells and all the birds that
+    /// live there, as the gallery shows it; gives the island's scene.
+    /// </summary>
+    public static string ChooseIslandStage()
+    {
+        var stage = Scenes.GalleryCatalog.All.First(entry => entry.Group == "island" && entry.Name.StartsWith("stage-", StringComparison.Ordinal)
+            && entry.Name.EndsWith("-furnished", StringComparison.Ordinal));
+        stage.Prepare?.Invoke();
+        return stage.Scene;
+    }
+
+    /// <summary>Sends every bird that sits on the stage on to its next seat: called each frame, it keeps them all in the air.</summary>
+    public static void KeepBirdsFlying()
+    {
+        foreach (var bird in Node.FindObjectsOfType<Glimmerdale.Game.Island.BirdController>())
+        {
+            if (bird.CurrentState != Glimmerdale.Game.Island.BirdState.Fly && bird.PlannedFlight is null)
+                bird.MoveBird();
+        }
+    }
+
+    /// <summary>How many birds are in flight now.</summary>
+    public static int BirdsFlying() => Node.FindObjectsOfType<Glimmerdale.Game.Island.BirdController>().Count(bird => bird.CurrentState == Glimmerdale.Game.Island.BirdState.Fly);
 
     /// <summary>The scene of the trips (the story events of the cities).</summary>
     public const string TripScene = LocationEventsScene.SceneName;

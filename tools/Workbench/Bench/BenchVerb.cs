@@ -74,6 +74,7 @@ public static class BenchVerb
             PlayLevels(driver);
             figures["peak_rss_mb"] = PeakRssMb();
             InTheLargestCity(window, session, figures);
+            OnTheIsland(window, session, figures);
             VisitEverywhere(window, session);
             figures["visits_peak_rss_mb"] = PeakRssMb();
             figures["visits_rss_mb"] = RssMb();
@@ -168,7 +169,31 @@ public static class BenchVerb
         figures["lobby_idle_bytes_per_frame"] = IdleBytes(window, session, () => true);
     }
 
-    /// <summary>Every built city's lobby and a trip, each drawn a while, then back to the lobby: what stays held after.</summary>
+    /// <summary>
+    /// The island: a furnished stage with all its birds kept flying from seat to seat, dragged sideways and back in turns
+    /// with the bare loop, as the largest city is.
+    /// </summary>
+    private static void OnTheIsland(DesktopWindow window, BenchSession session, Dictionary<string, object> figures)
+    {
+        session.Driver.Host.Load(BenchPlaces.ChooseIslandStage());
+        Frames(window, session, 60 * 3, _ => BenchPlaces.KeepBirdsFlying());
+        var flying = 0;
+        using (var sweep = new BenchPlaces.Sweep((Width, Height)))
+        {
+            var (island, floor) = AgainstFloor(window, session, frame =>
+            {
+                BenchPlaces.KeepBirdsFlying();
+                sweep.Before(frame);
+                flying = Math.Max(flying, BenchPlaces.BirdsFlying());
+            });
+            figures["island_drag_ratio"] = Ratio(island, floor);
+        }
+
+        figures["island_birds_flying"] = flying;
+        Frames(window, session, 60 * 2);
+    }
+
+    /// <summary>Every built city's lobby, the island and a trip, each drawn a while, then back to the lobby: what stays held after.</summary>
     private static void VisitEverywhere(DesktopWindow window, BenchSession session)
     {
         var host = session.Driver.Host;
@@ -178,6 +203,9 @@ public static class BenchVerb
             host.Load(Scenes.Lobby.MetaUIScene.SceneName);
             Frames(window, session, 60 * 3);
         }
+
+        host.Load(BenchPlaces.ChooseIslandStage());
+        Frames(window, session, 60 * 3);
 
         // The trip is the first city's: a city whose trip is not written yet has none to show.
         BenchPlaces.ChooseCity(0);

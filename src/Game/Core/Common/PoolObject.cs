@@ -22,6 +22,10 @@ public sealed class PoolObject : Component
     [NotCloned]
     public bool Kept;
 
+    /// <summary>The sub-pool that handed it out, while it is out.</summary>
+    [NotCloned]
+    internal Ornica.Match3.Common.ObjectPool.SubPool? SubPool;
+
     public Node SceneObject => m_sceneObject ?? Node;
 
     public new Transform Transform => m_transform ??= base.Transform;

@@ -34,9 +34,28 @@ public sealed partial class MetaUIManager
         if (campaigns is not null)
         {
             manager.ParseCampaigns(campaigns, Player.CurrentLevelNumber);
+            ForgetLivesCampaigns(profile);
         }
 
         manager.RequestPlayerServerManager(string.Empty);
+    }
+
+    // The profile is the one the sign-in brought: its friends' lives and asks count once, or a life a friend sent
+    // would come back each time the player returns to the island. The daily bonus stays for a later, higher level.
+    private static void ForgetLivesCampaigns(JToken? profile)
+    {
+        if ((profile as JObject)?["t_data"] is not JObject data)
+        {
+            return;
+        }
+
+        foreach (var entry in data.Properties().ToList())
+        {
+            if ((entry.Value as JObject)?.Value<string>("Type") is CampaignManager.FACEBOOK_ASK_LIFE or CampaignManager.FACEBOOK_SHARE_LIFE)
+            {
+                entry.Remove();
+            }
+        }
     }
 
     private static Dictionary<string, CampaignData>? CampaignsOf(JToken? profile)

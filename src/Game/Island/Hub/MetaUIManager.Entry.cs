@@ -45,29 +45,36 @@ public sealed partial class MetaUIManager
 
         // The events host outlives the scene: the Blitz it kept may be of the place the player left on the last visit.
         Events.SetLocation(Player.CurrentLocation);
-        var pressedLogin = m_tracker?.PlayerData.IsPressedLogin ?? false;
-        if (pressedLogin)
+        ReadCampaigns();
+        var record = m_tracker?.PlayerData ?? Player;
+        if (record.IsPressedLogin)
         {
-            // The social login that entry starts is not here yet; its end would bring the queue in.
+            // The player came in through the social button: the island signs in first, and the windows of entry wait
+            // for the end of that attempt, whatever its outcome.
             IsLoginingToFB = true;
             m_guide?.SetActive(false);
-            Player.IsPressedLogin = false;
+            LoginToFB(null);
+            record.IsPressedLogin = false;
+            Track.FaceBookController.OnLoginFinished -= InitPopupQueue;
+            Track.FaceBookController.OnLoginFinished += InitPopupQueue;
+        }
+        else
+        {
+            InitPopupQueue();
         }
 
-        ReadCampaigns();
-        InitPopupQueue();
         UpdateCurrecnciesText(default);
+        SpecialIAPManager.Instance.Init(this);
     }
 
     public void InitPopupQueue()
     {
-        IsLoginingToFB = false;
         if (RankingManager.Instance.LastCrownEarned == 0)
         {
             CrownsAdded(false);
         }
 
-        if (Player.MetaTutorialState > MetaTutorialState.ClickOnFirstBird)
+        if (Player.MetaTutorialState > MetaTutorialState.BuyFirstBird)
         {
             HideAllPopups();
         }
@@ -90,8 +97,14 @@ public sealed partial class MetaUIManager
         var delay = TransitionSceneManager.Instance.GetLastScene() == TransitionSceneManager.Match3SceneName
             ? EntryDelayAfterLevel : EntryDelay;
         StartRoutine(Unscaled(delay, PreStartShowingPopups));
-        var weekend = Player.CurrentLevelNumber >= LEVEL_NUMBER_TO_SHOW_WEEKEND_EVENT && IsWeekendEventActive();
-        m_WeekendButton?.SetActive(weekend);
+        if (Player.CurrentLevelNumber < LEVEL_NUMBER_TO_SHOW_WEEKEND_EVENT)
+        {
+            m_WeekendButton?.SetActive(false);
+            return;
+        }
+
+        m_WeekendButton?.SetActive(IsWeekendEventActive());
+        TryShowWeekendStartPopup(true);
     }
 
     public void PreStartShowingPopups()

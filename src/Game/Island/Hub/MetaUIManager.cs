@@ -94,6 +94,7 @@ public sealed partial class MetaUIManager : Component, IIslandHub
     private bool m_isDailyBonusShowing;
     private HappinessUIManager? m_happinessManager;
     private InGameItemsManager? m_itemsManager;
+    private FaceBookController? m_socialController;
 
     public PopupsQueueManager PopupsQueue => m_popupsQueueManager;
 
@@ -121,6 +122,15 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         {
             top.AnchoredPosition = new System.Numerics.Vector2(TopButtonX, top.AnchoredPosition.Y);
         }
+
+        if (m_tracker is not null && Glimmerdale.Game.Social.Tops.TopCacheManager.GetUpdateOnMetaRestart())
+        {
+            m_tracker.ResetTopCache();
+        }
+
+        Glimmerdale.Game.Social.Crowns.LevelCrownsProvider.CheckFriendsCache();
+        DataLoader.Instance.SaveAndSendDevice();
+        DataLoader.Instance.SaveAndSendTopId();
     }
 
     public override void OnEnabled()
@@ -144,6 +154,16 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenShowed += HideAllPopups;
         CinemaScreenManager.CinemaScreenHided += OnShowHUD;
         DailyBonusesManager.Instance.OnGetDailyBonuses += OnShowDailyBonus;
+        // Every end of a social login attempt, whatever its outcome, gives the lesson back its island; a signed-in
+        // player takes the network's name and sees the friends' lives.
+        FaceBookController.OnLoginFinished += SetTutorialOn;
+        m_socialController = Ornica.Common.Managers.LoginManager.IsPresentOnScene ? Ornica.Common.Managers.LoginManager.Instance.FBController : null;
+        if (m_socialController is { } social)
+        {
+            social.OnLoginSuccess += ChangeNameToFBName;
+            social.OnLoginSuccess += OnLifesFriendsUpdated;
+        }
+
         Ornica.Common.Managers.CampaignManager.OnFriendsUpdated += OnLifesFriendsUpdated;
         Track.LifesOperationWithServer.OnLifesDataChange += OnLifesFriendsUpdated;
     }
@@ -156,6 +176,15 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         CinemaScreenManager.CinemaScreenStartShowing -= OnHideHUD;
         CinemaScreenManager.CinemaScreenShowed -= HideAllPopups;
         CinemaScreenManager.CinemaScreenHided -= OnShowHUD;
+        FaceBookController.OnLoginFinished -= SetTutorialOn;
+        FaceBookController.OnLoginFinished -= InitPopupQueue;
+        if (m_socialController is { } social)
+        {
+            social.OnLoginSuccess -= ChangeNameToFBName;
+            social.OnLoginSuccess -= OnLifesFriendsUpdated;
+            m_socialController = null;
+        }
+
         Ornica.Common.Managers.CampaignManager.OnFriendsUpdated -= OnLifesFriendsUpdated;
         Track.LifesOperationWithServer.OnLifesDataChange -= OnLifesFriendsUpdated;
         if (DailyBonusesManager.IsPresentOnScene)

@@ -47,15 +47,6 @@ public static class IslandShopTable
         return (shop, quests);
     }
 
-    /// <summary>The term of an item's kind, as the buy window and the new-item scroll show it.</summary>
-    public static string KindTerm(ItemType type) => type switch
-    {
-        ItemType.Bird => Terms.IslandShop.KIND_BIRD,
-        ItemType.NonOrganic => Terms.IslandShop.KIND_NON_ORGANIC,
-        ItemType.Organic => Terms.IslandShop.KIND_ORGANIC,
-        _ => Terms.IslandShop.KIND_QUEST,
-    };
-
     private static InGameTab Tab(ShopTabType type, IEnumerable<InGameShopItem> items) => new() { TabType = type, ShopItemsList = [.. items] };
 
     private static BirdShopItem Bird(BirdRow row, Func<string, Sprite?> picture) =>
@@ -84,7 +75,8 @@ public static class IslandShopTable
     {
         item.Name = row.name;
         item.Description = row.description;
-        item.KindName = KindTerm(item.ItemType);
+        // Every bird, decoration and task is a kind of its own: the new-item scroll names it by its kind.
+        item.KindName = row.name;
         item.Cost = row.cost;
         item.HappinesPoints = row.happiness;
         item.HappinessPointsToOpen = row.open;

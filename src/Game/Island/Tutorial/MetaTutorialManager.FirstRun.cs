@@ -41,13 +41,20 @@ public sealed partial class MetaTutorialManager
         }
     }
 
-    /// <summary>The island without the lesson: the HUD comes as usual, the lock and the arrow go.</summary>
+    /// <summary>
+    /// The island without the lesson: the HUD comes after the hub's usual pause, except on the way back from an island
+    /// event's level, whose own window decides; the lock and the arrow go.
+    /// </summary>
     public void ShowNonTutorialView()
     {
+        if (m_metaUIManager is { } hub && !Events.EventsManager.Instance.IsActiveAnyEventLevel())
+        {
+            hub.StartRoutine(hub.DelayOnShowHUD());
+        }
+
         SetActiveLockScreen(false);
         IsTutorial = false;
         HideArrow();
-        m_metaUIManager?.OnShowHUD();
     }
 
     private void ResumeAtShop()

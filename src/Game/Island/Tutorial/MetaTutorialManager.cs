@@ -28,6 +28,12 @@ public sealed partial class MetaTutorialManager : Component
     public const int FirstRunCrystals = 35;
     public const int LockScreenStartIndex = 1;
 
+    /// <summary>The room the guide takes beside a panel that hangs under a window.</summary>
+    public const float GuideRoom = 200;
+
+    /// <summary>How far below the higher line's height the happiness bar and its arrow reach.</summary>
+    public const float BarArrowRoom = 340;
+
     /// <summary>The saved state at which the lesson counts as not running (the non-organic tab's hint).</summary>
     public const MetaTutorialState NotTutorialState = MetaTutorialState.ClickNonOrganicTab;
 
@@ -252,10 +258,37 @@ public sealed partial class MetaTutorialManager : Component
 
     public void HideArrow() => m_arrow?.Hide();
 
-    public void ShowDialog(string text, float yPos, bool canHide) => Panel()?.Show(text, yPos, null, MetaTutorialUIController.MOVE_TIME, canHide);
+    public void ShowDialog(string text, float yPos, bool canHide) => ShowPanel(text, yPos, canHide, hanging: false, drop: 0);
 
+    // The lesson's lines hang below their height beside the guide: the quest menu's and the shop's under the open
+    // window's cards and their prices, the higher one under the happiness bar and the arrow beneath it.
     public void ShowUIDialog(string text, bool isStandartUIPos) =>
-        Panel()?.Show(text, isStandartUIPos ? QUEST_MENU_DIALOG_Y : BOOSTERS_MENU_DIALOG_Y, null, MetaTutorialUIController.MOVE_TIME, canHide: true);
+        ShowPanel(text, isStandartUIPos ? QUEST_MENU_DIALOG_Y : BOOSTERS_MENU_DIALOG_Y, canHide: true, hanging: true, drop: isStandartUIPos ? 0 : BarArrowRoom);
+
+    private void ShowPanel(string text, float yPos, bool canHide, bool hanging, float drop)
+    {
+        if (Panel() is not { } panel)
+        {
+            return;
+        }
+
+        panel.Hanging = hanging;
+        panel.HangingIndent = hanging ? GuideIndent() : 0;
+        panel.HangingDrop = drop;
+        panel.Show(text, yPos, null, MetaTutorialUIController.MOVE_TIME, canHide);
+    }
+
+    // A hanging panel starts just right of the guide, who stands in the lower corner while he talks.
+    private float GuideIndent()
+    {
+        if (m_mainCharacter?.m_dialogPivotTr is not { } pivot || Engine.Drawing.Camera.Main is not { } camera || m_dialogParent?.RectTransform is not { } area)
+        {
+            return GuideRoom;
+        }
+
+        var width = area.Rect.Width;
+        return Math.Clamp((camera.WorldToViewportPoint(pivot.Transform.Position).X * width) + (GuideRoom / 2), 0, width / 2);
+    }
 
     public void HideDialogController() => m_dialogController?.Hide();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.UI;
 
@@ -16,11 +17,23 @@ public sealed class MetaTutorialUIController : Component
     public Ease m_ease = Ease.OutBack;
     public RectTransform? m_rectTransform;
 
+    /// <summary>How far below its height a hanging panel's top comes.</summary>
+    public float m_hangingGap;
+
     private bool m_isShown;
     private Tween? m_move;
     private Tween? m_wait;
 
     public bool IsShown => m_isShown;
+
+    /// <summary>The next line hangs below its height, clear of the window rows above it, instead of centring on it.</summary>
+    public bool Hanging { get; set; }
+
+    /// <summary>How far right of its usual place a hanging panel starts, leaving room for the speaker beside it.</summary>
+    public float HangingIndent { get; set; }
+
+    /// <summary>How much further down than the template's gap a hanging panel starts, clear of what is pointed at above it.</summary>
+    public float HangingDrop { get; set; }
 
     private RectTransform? Rect => m_rectTransform ?? Node.RectTransform;
 
@@ -94,6 +107,8 @@ public sealed class MetaTutorialUIController : Component
     {
         if (Rect is { } rect)
         {
+            var size = rect.SizeDelta;
+            rect.Pivot = Hanging && size.X > 0 && size.Y > 0 ? new Vector2(-HangingIndent / size.X, 1 + ((m_hangingGap + HangingDrop) / size.Y)) : new Vector2(0, 0.5f);
             rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
         }
     }

@@ -152,18 +152,28 @@ public static class ScreenshotUtility
     /// </summary>
     public static string? TakeScreenshotFromCamera(Camera camera, string eventName, int locationId, bool isUnique)
     {
-        CheckDirectoryExistence();
         if (isUnique && ContainsScreenShot(eventName, locationId))
         {
             return null;
         }
 
-        // The order number is the count of what the folder holds, its marker too, so the first picture is number 1.
+        return Store(eventName, locationId, () => Screenshot.CaptureCamera(camera, Math.Max(1, Screen.WindowWidth), Math.Max(1, Screen.WindowHeight)));
+    }
+
+    /// <summary>The whole screen, every camera and the panels over them, stored as the next picture of the place.</summary>
+    public static string? TakeScreenshot(string eventName, int locationId) =>
+        Store(eventName, locationId, () => Screenshot.Capture(Math.Max(1, Screen.WindowWidth), Math.Max(1, Screen.WindowHeight)));
+
+    // The order number is the count of what the folder holds, its marker too, so the first picture is number 1. A
+    // failed drawing or write is logged and gives null; the game goes on.
+    private static string? Store(string eventName, int locationId, Func<SkiaSharp.SKImage> draw)
+    {
+        CheckDirectoryExistence();
         var name = Prefix(eventName, locationId) + FileCount().ToString(CultureInfo.InvariantCulture) + Extension;
         var path = Path.Combine(FolderPath, name);
         try
         {
-            using var image = Screenshot.CaptureCamera(camera, Math.Max(1, Screen.WindowWidth), Math.Max(1, Screen.WindowHeight));
+            using var image = draw();
             if (!AppFiles.WriteBytes(path, Screenshot.Encode(image)))
             {
                 return null;

@@ -27,7 +27,9 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
         }
 
         var instance = sub.Pool.Dequeue();
+        sub.ForgetDestroyed();
         sub.ActiveObjects.Add(instance);
+        instance.SubPool = sub;
         instance.Node.Name = sub.Name;
         if (parent != null)
         {
@@ -64,10 +66,19 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
         return Get(template, parent, position, 0f, isVisible);
     }
 
+    /// <summary>
+    /// Hands an instance back: it leaves the pool's active set at once and is destroyed at the end of the frame. One
+    /// destroyed by other means (its parent went) leaves the set the next time the sub-pool hands one out.
+    /// </summary>
     public void Add(PoolObject? instance)
     {
         if (instance != null && instance.IsAlive)
         {
+            if (instance.SubPool is { } sub)
+            {
+                sub.ActiveObjects.Remove(instance);
+            }
+
             Node.Destroy(instance.Node);
         }
     }
@@ -114,8 +125,12 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
         node.SetActive(false);
     }
 
-    private sealed class SubPool(string name, Node template, Node parent)
+    internal sealed class SubPool(string name, Node template, Node parent)
     {
+        private static readonly Predicate<PoolObject> Destroyed = instance => !instance.IsAlive;
+        private int _sweepAt = FirstSweep;
+        private const int FirstSweep = 32;
+
         public string Name { get; } = name;
 
         public Node Template { get; } = template;
@@ -125,5 +140,18 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
         public Queue<PoolObject> Pool { get; } = new();
 
         public HashSet<PoolObject> ActiveObjects { get; } = [];
+
+        // Instances destroyed without being handed back are let go once the set has doubled since the last sweep, so
+        // the set keeps to what is alive at the cost of one pass now and then.
+        public void ForgetDestroyed()
+        {
+            if (ActiveObjects.Count < _sweepAt)
+            {
+                return;
+            }
+
+            ActiveObjects.RemoveWhere(Destroyed);
+            _sweepAt = Math.Max(FirstSweep, ActiveObjects.Count * 2);
+        }
     }
 }

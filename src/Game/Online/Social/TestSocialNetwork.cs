@@ -192,7 +192,16 @@ public sealed class TestSocialNetwork : ISocialNetwork
             }
         }
 
-        Container.Current.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.SocialDialogPopup, () => Once(false), [dialog, (Action<bool>)Once]));
+        // As with the login, a scene without a popup stack (the island) can't show the window: the request goes unsent.
+        var bus = Container.Current.Bus;
+        if (!bus.IsDeclared<OpenPopupSignal>())
+        {
+            Log.Warning("The test network's window opens only where popups can be shown; nothing is sent from here.");
+            Once(false);
+            return;
+        }
+
+        bus.Fire(OpenPopupSignal.Create(PopupsScoup.SocialDialogPopup, () => Once(false), [dialog, (Action<bool>)Once]));
     }
 
     private static int QuerySize(string query)

@@ -33,6 +33,7 @@ public static class IslandTutorialScene
     private const int SortingOrder = 540;
     private const float PanelWidth = 900;
     private const float PanelHeight = 190;
+    private const float PanelHangingGap = 36;
     private const float ArrowSize = 110;
 
     /// <summary>The lock screen covers any screen shape wherever it is carried.</summary>
@@ -194,6 +195,8 @@ public static class IslandTutorialScene
         controller.m_text = line.Node.GetComponent<LocalizedLabel>() ?? line.Node.AddComponent<LocalizedLabel>();
         controller.m_rectTransform = rect;
         controller.m_ease = Ease.OutBack;
+        // Hanging under a window's cards, the panel leaves a little air below their prices.
+        controller.m_hangingGap = PanelHangingGap;
         return holder;
     }
 

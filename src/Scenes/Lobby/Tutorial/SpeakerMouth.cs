@@ -11,13 +11,16 @@ public sealed class SpeakerMouth : Component
 
     public string RestPart { get; set; } = "mouth_closed";
 
+    /// <summary>Whether the speaker's line is typing, for a speaker outside a story dialog; one in a dialog asks it.</summary>
+    public Func<bool>? IsTyping { get; set; }
+
     public override void OnUpdate()
     {
         _rig ??= Node.GetComponent<RigPlayer>();
-        _dialog ??= Node.GetComponentInParent<TutorialDialog>();
+        _dialog ??= IsTyping is null ? Node.GetComponentInParent<TutorialDialog>() : null;
         if (_rig is not null)
         {
-            SpeakerRig.SetTalking(_rig, _dialog?.IsTyping ?? false, RestPart);
+            SpeakerRig.SetTalking(_rig, IsTyping?.Invoke() ?? _dialog?.IsTyping ?? false, RestPart);
         }
     }
 }

@@ -25,10 +25,8 @@ public static class SpeakerRig
     private const float BlinkLength = 0.12f;
     private const float MouthStep = 0.12f;
     private const float ListenTilt = 4f;
-    private const float GestureSwing = 4f;
     private static readonly Vector2 Neck = new(400, 440);
     private static readonly Vector2 Floor = new(400, 1000);
-    private const float ShoulderY = 560;
 
     private static readonly string[] HeadParts = ["hair_back", "head", "eyes_open", "eyes_closed", "brows", "brows_up", "mouth_closed", "mouth_open", "mouth_o", "glasses", "hair"];
 
@@ -54,8 +52,8 @@ public static class SpeakerRig
         ["margo"] = 148,
     };
 
-    // Parts that one pose or another hides; every other group always shows.
-    private static readonly HashSet<string> Toggled = ["arm_right", "arm_left", "arm_right_talk", "arms_listen", "eyes_closed", "brows", "brows_up", "mouth_closed", "mouth_open", "mouth_o"];
+    // Parts that one face or another hides; every other group always shows.
+    private static readonly HashSet<string> Toggled = ["eyes_closed", "brows", "brows_up", "mouth_closed", "mouth_open", "mouth_o"];
 
     /// <summary>
     /// The speaker as a rig under a node of the given height; <paramref name="speaking"/> picks the pose. A surprised face
@@ -78,9 +76,17 @@ public static class SpeakerRig
         var build = Builds.GetValueOrDefault(figure, 160);
         var shown = ShownParts(speaking, mood);
         var bases = new Dictionary<string, (Vector3 Position, Vector2 Pivot)>();
+        var armsAt = -1;
         foreach (var (group, sprite, hidden) in Groups(figure))
         {
-            var pivot = PivotOf(group, build);
+            // The drawing's arms stand for the jointed arms, which come in where the first of them is drawn.
+            if (DrawnArms.Contains(group))
+            {
+                armsAt = armsAt < 0 ? root.ChildCount : armsAt;
+                continue;
+            }
+
+            var pivot = PivotOf(group);
             var part = Node.CreateUI(group, root);
             part.Layer = root.Layer;
             var partRect = part.RectTransform!;
@@ -96,6 +102,13 @@ public static class SpeakerRig
             bases[group] = (part.Transform.LocalPosition, pivot);
         }
 
+        SpeakerArms.Attach(root, Drawing(figure), build, armsAt < 0 ? root.ChildCount : armsAt, PosesOf(speaking, surprised, delighted),
+            waves: speaking && !delighted);
+        foreach (var side in JointedArms)
+        {
+            bases[side] = (root.Find(side)!.Transform.LocalPosition, default);
+        }
+
         var player = root.AddComponent<RigPlayer>();
         player.UnscaledTime = true;
         player.Clips = Clips(figure, bases, speaking, mood);
@@ -107,6 +120,23 @@ public static class SpeakerRig
 
         return root;
     }
+
+    // The arms of the figure's drawing, in whole poses, which the jointed arms stand in for.
+    private static readonly HashSet<string> DrawnArms = ["arm_right", "arm_left", "arm_right_talk", "arms_listen"];
+    private static readonly string[] JointedArms = ["arm_right", "arm_left"];
+
+    /// <summary>The poses a speaker takes line by line: a calm one gestures in turn, a surprised one gasps, a delighted one cheers.</summary>
+    public static SpeakerArms.Pose[] PosesOf(bool speaking, bool surprised, bool delighted) =>
+        !speaking ? [SpeakerArms.Listen]
+        : delighted ? [SpeakerArms.Cheer, SpeakerArms.Open, SpeakerArms.Offer]
+        : surprised ? [SpeakerArms.Gasp, SpeakerArms.Shrug, SpeakerArms.Open]
+        : SpeakerArms.Talking;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, System.Xml.Linq.XElement> Drawings = new(StringComparer.Ordinal);
+
+    private static System.Xml.Linq.XElement Drawing(string figure) => Drawings.GetOrAdd(figure, f =>
+        System.Xml.Linq.XDocument.Load(Resources.FindFile($"art/characters/{f}.svg")
+            ?? throw new FileNotFoundException($"The speaker art/characters/{f}.svg is missing.")).Root!);
 
     /// <summary>Starts or stops the talking mouth on a speaking rig; a stopped mouth rests in <paramref name="restPart"/>.</summary>
     public static void SetTalking(RigPlayer player, bool talking, string restPart)
@@ -153,18 +183,14 @@ public static class SpeakerRig
     private static HashSet<string> ShownParts(bool speaking, Mood mood)
     {
         var parts = new HashSet<string> { "hair_back", "body", "head", "eyes_open", "hair" };
-        parts.UnionWith(speaking ? ["arm_left", "arm_right_talk"] : ["arms_listen"]);
         parts.Add(mood.BrowsUp ? "brows_up" : "brows");
         parts.Add(mood.RestMouth);
         return parts;
     }
 
-    private static Vector2 PivotOf(string group, float build) => group switch
+    private static Vector2 PivotOf(string group) => group switch
     {
         "body" => Floor,
-        "arm_right" or "arm_right_talk" => new Vector2(426 - build, ShoulderY),
-        "arm_left" => new Vector2(374 + build, ShoulderY),
-        "arms_listen" => new Vector2(400, ShoulderY),
         _ => Neck,
     };
 
@@ -177,7 +203,7 @@ public static class SpeakerRig
             idle.AddCurve("body", ClipProperty.ScaleY, Curve.Smooth((0, 1), (half, BreathScale), (BreathCycle, 1)));
         }
 
-        foreach (var part in HeadParts.Concat(["arm_left", "arm_right_talk", "arms_listen"]).Where(bases.ContainsKey))
+        foreach (var part in HeadParts.Concat(JointedArms).Where(bases.ContainsKey))
         {
             var y = bases[part].Position.Y;
             idle.AddCurve(part, ClipProperty.PositionY, Curve.Smooth((0, y), (half, y + BreathRise), (BreathCycle, y)));
@@ -187,11 +213,6 @@ public static class SpeakerRig
         foreach (var part in HeadParts.Where(bases.ContainsKey))
         {
             idle.AddCurve(part, ClipProperty.RotationZ, Curve.Smooth((0, tilt), (half, tilt + 1), (BreathCycle, tilt)));
-        }
-
-        if (speaking && bases.ContainsKey("arm_right_talk"))
-        {
-            idle.AddCurve("arm_right_talk", ClipProperty.RotationZ, Curve.Smooth((0, 0), (half, -GestureSwing), (BreathCycle, 0)));
         }
 
         if (bases.ContainsKey("eyes_open") && bases.ContainsKey("eyes_closed"))

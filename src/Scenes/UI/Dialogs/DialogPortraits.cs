@@ -29,6 +29,10 @@ public static class DialogPortraits
 
     public static IEnumerable<string> Keys => Portraits.Select(p => p.Key);
 
+    /// <summary>Each portrait's drawing with the figure it draws, whose rig can stand in its place.</summary>
+    public static IEnumerable<(string Art, string Figure)> Figures =>
+        Portraits.Select(p => p.Art).Distinct(StringComparer.Ordinal).Select(art => (art, art[(art.LastIndexOf('/') + 1)..]));
+
     /// <summary>Puts the portraits the library lacks into it; a scene that shows dialogs makes sure of them.</summary>
     public static void AddTo(SpritesLibrary library)
     {

@@ -39,6 +39,7 @@ public static class HardDialogPanel
         var assistant = Kit.Ui("Assistant", root, PortraitSize, PortraitSize + 80).At(-PanelWidth / 2 + 200, Bottom + PortraitSize / 2 + 60);
         var portrait = Kit.Picture(Kit.Ui("Portrait", assistant, PortraitSize, PortraitSize).At(0, 40), KitSprites.Knob, catchesPointer: false);
         portrait.PreserveAspect = true;
+        PortraitRig.Attach(portrait, typewriter, PortraitSize);
         var name = Kit.Ribbon(assistant, Terms.UIMetaTexts.AVRORA, 320);
         name.Node.Parent!.At(0, -PortraitSize / 2 + 30);
         Node.DestroyImmediate(name.Node.GetComponent<LocalizedLabel>()!);

@@ -167,6 +167,7 @@ public sealed class CrystalStoreTests : IDisposable
         var parts = Glimmerdale.Scenes.Island.Hub.IslandHud.Build();
         var hub = parts.Hub;
         HubStoresScene.Wire(hub, parts);
+        SpecialIAPManager.Instance.Init(hub);
         _host.RunSeconds(0.5f);
         var offerButton = parts.Events["SpecialOffer"];
         Assert.Equal(System.Numerics.Vector3.Zero, offerButton.Transform.LocalScale);

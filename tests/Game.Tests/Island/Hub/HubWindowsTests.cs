@@ -277,6 +277,34 @@ public sealed class HubWindowsTests() : HubWindowStage(withShop: false)
         Assert.True(IslandEntryButton.IsOffered(IslandEntryButton.MinLevel));
     }
 
+    [Fact]
+    public void Coming_in_through_the_social_button_signs_in_first_and_the_entry_windows_wait_for_the_end_of_that_attempt()
+    {
+        var player = PlayerManager.Instance.PlayerData;
+        player.IsPressedLogin = true;
+        // The lesson has not read the saved state yet, so only the entry would open the HUD.
+        MetaTutorialManager.IsTutorial = true;
+        var hub = Hub();
+        hub.m_namedTemplates[PopupsScoup.IslandFacebookWindow] = SocialWindowTemplates.Social;
+        var crownChecks = 0;
+        hub.CrownsAdded += _ => crownChecks++;
+
+        hub.Init();
+        _host.RunSeconds(Shown);
+        Assert.True(hub.IsLoginingToFB);
+        Assert.False(player.IsPressedLogin);
+        Assert.Equal(0, crownChecks);
+        Assert.False(hub.IsHudOpen);
+        var social = hub.m_menusParent!.Find(PopupsScoup.IslandFacebookWindow)!.GetComponent<Glimmerdale.Game.Social.Profile.FacebookUIController>()!;
+        Assert.Equal(Glimmerdale.Game.Social.Profile.FacebookMenuType.ShowConnect, social.CurrentType);
+
+        // An attempt ends, here one without a network to sign in to: the entry goes on from there.
+        new Node("Social").AddComponent<Track.FaceBookController>().FacebookLogin(null, null);
+        Assert.False(hub.IsLoginingToFB);
+        Assert.Equal(1, crownChecks);
+        Assert.True(hub.IsHudOpen);
+    }
+
     private MetaUIManager Hub()
     {
         Glimmerdale.Scenes.Island.Hub.IslandHubScene.Register();

@@ -132,16 +132,22 @@ public sealed class IslandLivesWindowTests
         // The hub reads the campaigns as it starts, after its windows are wired.
         var hub = Glimmerdale.Scenes.Island.Hub.IslandHud.Build().Hub;
         LivesWindowTemplate.Wire(hub);
-        hub.ReadCampaigns(Newtonsoft.Json.Linq.JObject.Parse($$"""
+        var profile = Newtonsoft.Json.Linq.JObject.Parse($$"""
             { "t_data": {
                 "a": { "ID": "a", "Type": "facebook_ask_life_campaign", "Data": [ { "name": "fb_id", "value": "{{asker}}" } ] },
                 "s": { "ID": "s", "Type": "facebook_share_life_campaign", "Data": [ { "name": "fb_id", "value": "{{sender}}" } ] } } }
-            """), Clock.UtcNow.Ticks);
+            """);
+        hub.ReadCampaigns(profile, Clock.UtcNow.Ticks);
 
         var lives = LifesManager.Instance.Lifes;
         Assert.Equal(loggedIn ? [asker] : [], lives.UsersThatAskedForLifes ?? []);
         Assert.Equal(loggedIn ? [sender] : [], lives.UsersThatSentLifes ?? []);
         Assert.Equal(loggedIn, lives.HasUncheckedAskedLifes());
+
+        // A life taken stays taken when the hub reads the same sign-in's profile again on the next visit.
+        lives.UsersThatSentLifes?.Clear();
+        hub.ReadCampaigns(profile, Clock.UtcNow.Ticks);
+        Assert.Empty(lives.UsersThatSentLifes ?? []);
     }
 
     [Fact]

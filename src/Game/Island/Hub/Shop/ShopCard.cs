@@ -96,7 +96,13 @@ public sealed class ShopItemUIView : Component
         m_buyButton?.Interactable = !shopInfo.IsBought;
         m_itemIcon?.Sprite = shopInfo.Icon;
         m_itemDescription?.Term = shopInfo.Description ?? "";
-        m_itemTypeName?.Term = shopInfo.KindName ?? "";
+        if (m_itemTypeName is not null)
+        {
+            // An item whose kind is its own name has the row left out rather than said twice.
+            m_itemTypeName.Term = shopInfo.KindName ?? "";
+            m_itemTypeName.Node.SetActive(!string.Equals(shopInfo.KindName, shopInfo.Name, StringComparison.Ordinal));
+        }
+
         m_itemCost?.Text = shopInfo.Cost.ToString(CultureInfo.InvariantCulture);
         if (m_itemName is not null)
         {

@@ -267,6 +267,9 @@ public static class IslandShopTemplates
         return node;
     }
 
+    // The width of the column above the info view's buy button that the item's story leaves free.
+    private const float BuyArrowRoom = 220;
+
     /// <summary>The info view of one item: its picture, name, kind and story, the happiness it brings, buy and back.</summary>
     public static ShopItemUIView InfoView(Node parent, float width, float height)
     {
@@ -288,20 +291,27 @@ public static class IslandShopTemplates
         var nameRow = Kit.Ui("Name", node, textWidth, 80).At(textX, (height / 2) - 60);
         view.m_nameFieldGo = nameRow;
         view.m_itemName = Kit.Text(nameRow, Terms.HubShop.TITLE, KitLook.TitleSize * 0.9f, KitLook.Heading, align: TextAlign.Left).Node.GetComponent<LocalizedLabel>();
-        view.m_itemTypeName = Kit.Text(Kit.Ui("Kind", node, textWidth, 46).At(textX, (height / 2) - 124), Terms.IslandShop.KIND_BIRD, KitLook.BodySize,
-            KitLook.Hint, align: TextAlign.Left).Node.GetComponent<LocalizedLabel>();
-        view.m_itemDescription = Kit.Text(Kit.Ui("Description", node, textWidth, height - 400).At(textX, 20), Terms.HubShop.HAPPINESS_HINT,
-            KitLook.BodySize + 2, KitLook.TextOnCream, bold: false, align: TextAlign.Left, wrap: true).Node.GetComponent<LocalizedLabel>();
+        const float rewardWidth = 450;
+        var kindY = (height / 2) - 124;
+        view.m_itemTypeName = Kit.Text(Kit.Ui("Kind", node, textWidth - rewardWidth, 46).At(textX - (rewardWidth / 2), kindY), Terms.IslandShop.KIND_BIRD,
+            KitLook.BodySize, KitLook.Hint, align: TextAlign.Left).Node.GetComponent<LocalizedLabel>();
 
-        // "Happiness [heart] +20", from the left edge of the text column.
-        var reward = Kit.Ui("Reward", node, textWidth, 60).At(textX, (-height / 2) + 200);
-        const float captionWidth = 240;
-        Kit.Text(Kit.Ui("Caption", reward, captionWidth, 56).At((-textWidth / 2) + (captionWidth / 2), 0), Terms.HubShop.REWARD, KitLook.BodySize,
-            KitLook.Heading, align: TextAlign.Left);
-        Kit.Picture(Kit.Ui("Heart", reward, 56, 56).At((-textWidth / 2) + captionWidth + 40, 0), Resources.Load<Sprite>(Pictures.Icons.CurrencyHappiness)!,
+        // "Happiness [heart] +20" at the right end of the kind's row.
+        var reward = Kit.Ui("Reward", node, rewardWidth, 60).At(textX + (textWidth / 2) - (rewardWidth / 2), kindY);
+        const float captionWidth = 230;
+        Kit.Text(Kit.Ui("Caption", reward, captionWidth, 56).At((-rewardWidth / 2) + (captionWidth / 2), 0), Terms.HubShop.REWARD, KitLook.BodySize,
+            KitLook.Heading, align: TextAlign.Right);
+        Kit.Picture(Kit.Ui("Heart", reward, 56, 56).At((-rewardWidth / 2) + captionWidth + 40, 0), Resources.Load<Sprite>(Pictures.Icons.CurrencyHappiness)!,
             catchesPointer: false).PreserveAspect = true;
-        view.m_happinesPoints = Kit.Text(Kit.Ui("Amount", reward, 150, 56).At((-textWidth / 2) + captionWidth + 150, 0), null, 44, KitLook.Green.Top,
+        view.m_happinesPoints = Kit.Text(Kit.Ui("Amount", reward, 140, 56).At((rewardWidth / 2) - 70, 0), null, 44, KitLook.Green.Top,
             KitLook.Green.Outline, align: TextAlign.Left, plain: "+0");
+
+        // The story keeps clear of the column above the buy button, where the lesson's arrow points down at it.
+        var storyTop = kindY - 40;
+        var storyBottom = (-height / 2) + 130;
+        var storyWidth = textWidth - BuyArrowRoom;
+        view.m_itemDescription = Kit.Text(Kit.Ui("Description", node, storyWidth, storyTop - storyBottom).At(textX - (BuyArrowRoom / 2), (storyTop + storyBottom) / 2),
+            Terms.HubShop.HAPPINESS_HINT, KitLook.BodySize + 2, KitLook.TextOnCream, bold: false, align: TextAlign.TopLeft, wrap: true).Node.GetComponent<LocalizedLabel>();
 
         var back = Kit.Button(node, Terms.HubShop.BACK, KitLook.Secondary, 300, KitLook.SmallButtonHeight);
         back.Node.Name = "Back";

@@ -63,7 +63,6 @@ public static class HubStoresScene
         // The offer button grows in and out of nothing rather than switching on and off.
         offer.Transform.LocalScale = Vector3.Zero;
         offer.SetActive(true);
-        SpecialIAPManager.Instance.Init(hub);
 
         var box = parts.Events["MoneyBox"];
         var indicator = box.AddComponent<MoneyBoxIndicator>();
