@@ -11,6 +11,9 @@ public sealed unsafe class DesktopWindow : IDisposable
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
+
+    // The display's share a window may take at most when the start size does not fit it.
+    const float DisplayShare = 0.9f;
     public const string Title = "Glimmerdale";
     const int MinWidth = 480, MinHeight = 270;
 
@@ -42,13 +45,17 @@ public sealed unsafe class DesktopWindow : IDisposable
             throw new DesktopError($"Glimmerdale cannot open a window: no display ({SDL_GetError()}).", DesktopError.NoDisplay);
 
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        SDL_Rect usable;
+        var (startWidth, startHeight) = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? StartSize(usable.w, usable.h)
+            : (StartWidth, StartHeight);
         SDL_Window* window = null;
         IWindowSurface? surface = null;
         if (!forceRaster)
         {
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-            window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            window = SDL_CreateWindow(Title, startWidth, startHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
             if (window != null)
             {
                 surface = GlSurface.TryCreate(window, vsync, out var reason);
@@ -68,7 +75,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
         if (window == null)
         {
-            window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags);
+            window = SDL_CreateWindow(Title, startWidth, startHeight, flags);
             if (window == null)
                 throw new DesktopError($"Glimmerdale cannot open a window: {SDL_GetError()}.", DesktopError.NoDisplay);
             surface = new RasterSurface(window);
@@ -81,6 +88,31 @@ public sealed unsafe class DesktopWindow : IDisposable
         Glimmerdale.Engine.SceneManager.AfterCompact = opened.GiveBackMemory;
         Glimmerdale.Engine.Drawing.RasterBudget.AfterForget = opened.GiveBackMemory;
         return opened;
+    }
+
+    /// <summary>
+    /// The window's first size on a display of this usable size: the shape the game lays out for that is nearest the
+    /// display's (4:3, 16:9 or 21:9), as tall as the start height where that fits and smaller where it does not, so a
+    /// 4:3 screen gets a 4:3 window instead of a 16:9 strip. A window reshaped later lays out anew from the next scene.
+    /// </summary>
+    public static (int Width, int Height) StartSize(int displayWidth, int displayHeight)
+    {
+        if (displayWidth <= 0 || displayHeight <= 0)
+        {
+            return (StartWidth, StartHeight);
+        }
+
+        var display = displayWidth / (float)displayHeight;
+        var aspect = display < 1.5f ? Glimmerdale.Engine.Drawing.Screen.MinAspect
+            : display < 2.1f ? StartWidth / (float)StartHeight
+            : Glimmerdale.Engine.Drawing.Screen.MaxAspect;
+        var height = StartHeight <= displayHeight ? StartHeight : (int)(displayHeight * DisplayShare);
+        if (height * aspect > displayWidth)
+        {
+            height = (int)(displayWidth * DisplayShare / aspect);
+        }
+
+        return (Math.Max(MinWidth, (int)MathF.Round(height * aspect)), Math.Max(MinHeight, height));
     }
 
     // Between scenes, and once the next one has drawn a while without the old one's art: the textures let go first,

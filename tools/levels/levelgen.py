@@ -146,11 +146,33 @@ def outline(rng, cols, rows, family):
     return grid
 
 
+# How far one board may be moved over another, in rows and in columns, and still be the same board
+NEAR_COPY_MOVE = 1
+
+
 def distance(a, b):
+    """The fewest cells apart of two outlines, one mirrored or moved over the other by up to NEAR_COPY_MOVE rows and
+    columns: what a move pushes off the grid is gone and the strip it lays bare counts as open field, as the shipped-level
+    tests count it."""
     if len(a) != len(b) or len(a[0]) != len(b[0]):
         return 10 ** 9
+    rows, cols = len(a), len(a[0])
+
+    def moved_apart(still, moved):
+        best = 10 ** 9
+        for dr in range(-NEAR_COPY_MOVE, NEAR_COPY_MOVE + 1):
+            for dc in range(-NEAR_COPY_MOVE, NEAR_COPY_MOVE + 1):
+                cells = 0
+                for r in range(rows):
+                    for c in range(cols):
+                        mr, mc = r - dr, c - dc
+                        under = moved[mr][mc] if 0 <= mr < rows and 0 <= mc < cols else "."
+                        cells += still[r][c] != under
+                best = min(best, cells)
+        return best
+
     mirrors = [b, [row[::-1] for row in b], b[::-1], [row[::-1] for row in b[::-1]]]
-    return min(sum(x != y for ra, rb in zip(a, m) for x, y in zip(ra, rb)) for m in mirrors)
+    return min(min(moved_apart(a, m), moved_apart(m, a)) for m in mirrors)
 
 
 def read_outline(path):
@@ -601,6 +623,17 @@ def design_event(lst, number, others, salt=0):
 
 # ---------------------------------------------------------------------------------------------------------------- files
 
+def write_level(path, text):
+    """Writes a level file whole in one step, and only when it changes: a bot playing beside the tool reads every
+    list's files, and a file caught half written is refused."""
+    if os.path.exists(path) and open(path).read() == text:
+        return
+    tmp = path + ".tmp"
+    with open(tmp, "w") as f:
+        f.write(text)
+    os.replace(tmp, path)
+
+
 def path_of(lst, number):
     return os.path.join(LEVELS, lst, "%03d.level" % number)
 
@@ -627,8 +660,7 @@ def write(lst, first, last, salt=0):
     for number in range(first, last + 1):
         d = design_main(number, others, salt) if lst == "A" else design_event(lst, number, others, salt)
         os.makedirs(os.path.join(LEVELS, lst), exist_ok=True)
-        with open(path_of(lst, number), "w") as f:
-            f.write(d.text())
+        write_level(path_of(lst, number), d.text())
         others.append(((lst, number), ["".join(r) for r in d.grid]))
         print(lst, number, d.title, file=sys.stderr)
 
@@ -678,13 +710,14 @@ def bot_only(lst, numbers, seed, runs):
     import shutil
     if numbers == list(range(min(numbers), max(numbers) + 1)):
         return bot(lst, min(numbers), max(numbers), seed, runs)
-    tmp = os.path.join(LEVELS, "Only" + lst)
+    # a folder of this run's own, so two measures side by side never share one
+    tmp = os.path.join(LEVELS, f"Only{lst}{os.getpid()}")
     shutil.rmtree(tmp, ignore_errors=True)
     os.makedirs(tmp)
     for n in numbers:
         shutil.copy(path_of(lst, n), os.path.join(tmp, "%03d.level" % n))
     try:
-        return bot("Only" + lst, min(numbers), max(numbers), seed, runs)
+        return bot(os.path.basename(tmp), min(numbers), max(numbers), seed, runs)
     finally:
         shutil.rmtree(tmp)
 
@@ -700,7 +733,7 @@ def tune(lst, first, last, seed, runs, rounds=int(os.environ.get("ROUNDS", "4"))
         for n in todo:
             text = open(path_of(lst, n)).read()
             saved[n] = text
-            open(path_of(lst, n), "w").write(set_line(text, "moves", TUNE_MOVES))
+            write_level(path_of(lst, n), set_line(text, "moves", TUNE_MOVES))
         if round_ == 0 and os.environ.get("REUSE"):
             # the runs of an earlier try on the same files
             per_run = [json.loads(l) for l in open(os.environ["REUSE"])]
@@ -723,7 +756,7 @@ def tune(lst, first, last, seed, runs, rounds=int(os.environ.get("ROUNDS", "4"))
                 for piece, count in goals:
                     if piece in COLOURS:
                         new = re.sub(r"^goal %s %s$" % (piece, count), f"goal {piece} {max(10, round(int(count) * 0.7))}", new, count=1, flags=re.M)
-                open(path_of(lst, n), "w").write(new)
+                write_level(path_of(lst, n), new)
                 again.append(n)
                 print(f"{lst} {n}: only {finished:.0%} finish in {TUNE_MOVES} moves, goals and pieces cut to 70%", file=sys.stderr)
                 continue
@@ -752,18 +785,18 @@ def tune(lst, first, last, seed, runs, rounds=int(os.environ.get("ROUNDS", "4"))
                 if new == text and moves > MAX_MOVES:
                     new = thin(text, max(0.4, factor))
                 if new != text and round_ < rounds - 1:
-                    open(path_of(lst, n), "w").write(new)
+                    write_level(path_of(lst, n), new)
                     again.append(n)
                     print(f"{lst} {n}: needs {moves} moves at {TARGET[kind]:.0%}, goals scaled by {factor:.2f}", file=sys.stderr)
                     continue
                 moves = min(max(moves, MIN_MOVES), MAX_MOVES) if moves < 10 ** 6 else MAX_MOVES
-            open(path_of(lst, n), "w").write(set_line(text, "moves", moves))
+            write_level(path_of(lst, n), set_line(text, "moves", moves))
             print(f"{lst} {n}: moves {moves} ({kind}, {sum(x < 10**6 for x in need)}/{len(need)} finish in {TUNE_MOVES})", file=sys.stderr)
         todo = again
         # only the levels still open are played again
         for n in range(first, last + 1):
             if n not in todo and n in saved and get(open(path_of(lst, n)).read(), "moves") == TUNE_MOVES:
-                open(path_of(lst, n), "w").write(set_line(saved[n], "moves", MAX_MOVES))
+                write_level(path_of(lst, n), set_line(saved[n], "moves", MAX_MOVES))
 
 
 def thin(text, factor):
@@ -842,7 +875,7 @@ def measure(lst, first, last, seed, runs, crowns=False, policy="greedy"):
             scores = [r["Score"] for r in per_run if r["Level"] == n and r["Won"] and os.path.basename(r["File"]) == "%03d.level" % n]
             if scores and "time " not in text:
                 text = re.sub(r"^crowns .*$", "crowns %d %d %d" % crowns_of(scores), text, count=1, flags=re.M)
-                open(path_of(lst, n), "w").write(text)
+                write_level(path_of(lst, n), text)
     return out
 
 
@@ -937,7 +970,7 @@ def screens(numbers, salt=0):
         d = design_screens(n, text, others, salt)
         pay = re.search(r"^set RewardBanknotes \d+$", text, re.M)
         d.reward = ("RewardBanknotes", int(pay.group(0).split()[-1])) if pay else None
-        open(path_of("A", n), "w").write(d.text())
+        write_level(path_of("A", n), d.text())
         others.append((("A", n), ["".join(r) for r in d.grid]))
         print("A", n, d.title, file=sys.stderr)
 
@@ -1007,7 +1040,7 @@ def strips(numbers, salt=0):
         new = d.text()
         if n in DEBUTS and DEBUTS[n][0] in LESSONS:
             new = with_lesson(new, DEBUTS[n][0])
-        open(path_of("A", n), "w").write(new)
+        write_level(path_of("A", n), new)
         others.append((("A", n), ["".join(r) for r in d.grid]))
         print("A", n, d.title, file=sys.stderr)
 
@@ -1097,12 +1130,12 @@ def lessons():
         if feature not in LESSONS:
             continue
         text = open(path_of("A", n)).read()
-        open(path_of("A", n), "w").write(with_lesson(text, feature))
+        write_level(path_of("A", n), with_lesson(text, feature))
         print("A", n, LESSONS[feature][0], file=sys.stderr)
     # the first sixty's lessons go into A's files; `variants 1 60` then writes list B's files of the same levels
     for n, (term, lit) in sorted(FIRST_LESSONS.items()):
         text = open(path_of("A", n)).read()
-        open(path_of("A", n), "w").write(with_lesson(text, lines=lesson_lines(text, term=term, lit=lit)))
+        write_level(path_of("A", n), with_lesson(text, lines=lesson_lines(text, term=term, lit=lit)))
         print("A", n, term, file=sys.stderr)
 
 
@@ -1112,14 +1145,16 @@ VARIANT_NOTE = "// Split test:"
 
 
 # Changes measured to take list B out of its band (40 runs a level): these levels test the same change at half
-# strength (169, 189, 201 and 225 in two later measures, 181 on a fresh seed; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start):
+# strength (169, 189, 201 and 225 in two later measures, 181 on a fresh seed; 4, 12, 16, 36, 52 and 56 of the first sixty, 28 from the start,
+# 44 on its new board, where a goal 15% longer won 45%, and 69, 38% with seven tiles under ice on a fresh seed):
 # a move fewer or one more, a goal 7% longer rather than 15%, four tiles under ice rather than six.
-MILD = {65, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 52, 56}
+MILD = {65, 69, 81, 85, 101, 133, 137, 169, 181, 189, 201, 225, 4, 12, 16, 28, 36, 44, 52, 56}
 # Changes chosen by hand: B 73's ice made the level easier than A's in both measures, so it tests fewer moves instead;
 # the first pieces' own levels (24, 44, 60) keep their board as A's and test a longer goal; a fifth colour on a board
 # of four won 0% on the quick 28 and 2% on B 4 (drawn for four), so 28 tests a longer goal too; B 52's longer goal
 # won 40% and 48%, so it tests a move fewer.
-PICK = {73: "moves", 24: "goal", 28: "goal", 44: "goal", 52: "moves", 60: "goal"}
+# the hard B 16 won 52% to 62% with one move more, as A 16 itself sits high in its band, so it tests ice instead.
+PICK = {73: "moves", 24: "goal", 28: "goal", 44: "goal", 52: "moves", 60: "goal", 16: "blocker"}
 
 
 def variant(text, number):
@@ -1136,7 +1171,7 @@ def variant(text, number):
             "blocker": "i = " not in text and "I = " not in text}
     start = (number // 4) % 4
     pick = PICK.get(number) or next(c for c in choices[start:] + choices[:start] if able[c])
-    if kind in ("Hard", "VeryHard"):
+    if kind in ("Hard", "VeryHard") and number not in PICK:
         more = 1 if mild else 2
         new = set_line(text, "moves", moves + more)
         return new, f"{VARIANT_NOTE} {'one more move' if more == 1 else 'two more moves'} ({moves} -> {moves + more})"
@@ -1288,7 +1323,7 @@ def variants(first, last):
     """Writes list B from list A: the same levels in the same places, one in four changed (`changed_in_b`)."""
     for n in range(first, last + 1):
         text = b_level(n)
-        open(path_of("B", n), "w").write(text)
+        write_level(path_of("B", n), text)
 
 
 # ---------------------------------------------------------------------------------------------------------------- docs
@@ -1430,7 +1465,11 @@ MEASURES_RUN = [(8000000, "first"), (8600000, "second, after a retuning"), (8800
                 (20000000, "sixteenth: every list afresh, after A 4 and Christmas 10 took boards of their own and B 30 a goal of its own"),
                 (21000000, "seventeenth: every list again but MarkTessa"),
                 (22000000, "eighteenth: the levels the sixteenth and seventeenth found past the noise, changed"),
-                (23000000, "nineteenth: A 55 and MarkTessa 13 again")]
+                (23000000, "nineteenth: A 55 and MarkTessa 13 again"),
+                (25100000, "twentieth: every list afresh, as the near-copy check learned to move a board"),
+                (25200000, "twenty-first: the twentieth's levels within 8 points of a band's edge, again"),
+                (25300000, "twenty-second: the levels changed after the review, the twentieth and the twenty-first, 80 runs each"),
+                (25400000, "twenty-third: the Christmas 9, MarkTessa 28, A 234 and A 26 changed again")]
 
 
 def noise(edge, runs):
@@ -1524,7 +1563,7 @@ def pay():
                 text = re.sub(r"^set RewardBanknotes \d+$", line, text, count=1, flags=re.M)
             else:
                 text = re.sub(r"^(tiles .*)$", lambda m: m.group(1) + "\n" + line, text, count=1, flags=re.M)
-            open(path_of(lst, n), "w").write(text)
+            write_level(path_of(lst, n), text)
 
 
 def measure_variants(seed, runs):
@@ -1550,7 +1589,7 @@ def measure_variants(seed, runs):
             print(f"B {n} {kind} {rate:.0%} hangs {l['hangs']} errors {l['errors']}" + ("" if lo <= rate <= hi else "  OUT"))
             scores = [r["Score"] for r in per_run if r["Level"] == n and r["Won"]]
             if scores:
-                open(path_of("B", n), "w").write(re.sub(r"^crowns .*$", "crowns %d %d %d" % crowns_of(scores), text, count=1, flags=re.M))
+                write_level(path_of("B", n), re.sub(r"^crowns .*$", "crowns %d %d %d" % crowns_of(scores), text, count=1, flags=re.M))
     finally:
         shutil.rmtree(tmp)
 
@@ -1565,7 +1604,7 @@ def four_colours():
             text = re.sub(r"^tiles .*$", "tiles " + " ".join(tiles + [extra]), text, count=1, flags=re.M)
             text = text.replace("three colours only: matches come easily, and the goal is long", "four colours on an open field, and a long goal")
             text = text.replace("three colours", "four colours")
-            open(path_of("A", n), "w").write(text)
+            write_level(path_of("A", n), text)
             print(n)
 
 

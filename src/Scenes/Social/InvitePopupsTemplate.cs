@@ -102,7 +102,8 @@ public static class InvitePopupsTemplate
         var left = (-ListWidth / 2) + 60 + Avatar;
         item.m_name = Kit.Text(Kit.Ui("Name", row, 300, 60).At(left + 150, 0), null, 36, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
         item.m_level = Figure(row, "Level", left + 330, Pictures.Icons.RatingStarGold);
-        item.m_money = Figure(row, "Chips", left + 490, Pictures.Icons.CurrencyChips);
+        // The chips are grouped as the language groups digits, which takes more room than the level.
+        item.m_money = Figure(row, "Chips", left + 490, Pictures.Icons.CurrencyChips, amountWidth: 150);
         var tick = Kit.Ui("Tick", row, TickSize, TickSize).At((ListWidth / 2) - 30 - (TickSize / 2), 0);
         var box = Kit.Picture(tick, KitSprites.Ball(KitLook.Grey), catchesPointer: false);
         var mark = Kit.Picture(Kit.Ui("Mark", tick, TickSize * 0.6f, TickSize * 0.6f), KitSprites.Ball(KitLook.Green), catchesPointer: false);
@@ -113,11 +114,13 @@ public static class InvitePopupsTemplate
         return item;
     }
 
-    private static Label Figure(Node row, string name, float x, string picture)
+    private static Label Figure(Node row, string name, float x, string picture, float amountWidth = 104)
     {
         var figure = Kit.Ui(name, row, 160, 60).At(x, 0);
         Kit.Picture(Kit.Ui("Icon", figure, 48, 48).At(-56, 0), Resources.Load<Sprite>(picture)!, catchesPointer: false).PreserveAspect = true;
-        return Kit.Text(Kit.Ui("Amount", figure, 104, 56).At(28, 0), null, 30, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
+        // The amount starts beside the icon whatever its width.
+        return Kit.Text(Kit.Ui("Amount", figure, amountWidth, 56).At(28 + ((amountWidth - 104) / 2), 0), null, 30, KitLook.TextOnCream,
+            align: TextAlign.Left, plain: "");
     }
 
     // Up to ten invitations, each with who sent it, the table and its bets, and an accept button.

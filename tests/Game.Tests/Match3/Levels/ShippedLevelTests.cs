@@ -249,12 +249,24 @@ public sealed class ShippedLevelTests
     [InlineData(new[] { "#..", "..." }, new[] { "..#", "..." }, 0)]
     [InlineData(new[] { "#..", "..." }, new[] { "...", "#.." }, 0)]
     [InlineData(new[] { "#..", "..." }, new[] { "...", "..#" }, 0)]
-    [InlineData(new[] { "##.", "..." }, new[] { "...", "..." }, 2)]
+    [InlineData(new[] { "...", ".#.", "..." }, new[] { "...", "...", "..." }, 1)]
+    [InlineData(new[] { "....", ".##.", "....", "...." }, new[] { "....", "....", ".##.", "...." }, 0)]
+    [InlineData(new[] { "#...", "##..", "...." }, new[] { "##..", "###.", "#..." }, 0)]
+    [InlineData(new[] { "#####", "#...#", "....." }, new[] { "#...#", ".....", "...##" }, 2)]
+    [InlineData(new[] { "..##..", "......", "......", "......", "......" }, new[] { "......", "......", "..##..", "......", "......" }, 2)]
     [InlineData(new[] { "...", "..." }, new[] { "..", "..", ".." }, int.MaxValue)]
-    public void Boards_are_as_far_apart_as_their_closest_mirror(string[] a, string[] b, int expected) =>
+    public void Boards_are_as_far_apart_as_their_closest_mirror_or_move(string[] a, string[] b, int expected) =>
         Assert.Equal(expected, CellsApart(a, b));
 
-    /// <summary>The fewest cells that differ between one outline and the other or any of its mirrors; boards of other sizes never meet.</summary>
+    /// <summary>How far one board may be moved over another, in rows and in columns, and still be the same board.</summary>
+    private const int NearCopyMove = 1;
+
+    /// <summary>
+    /// The fewest cells that differ between one outline and the other or any of its mirrors, either board moved over the
+    /// other by up to <see cref="NearCopyMove"/> rows and columns: what a move pushes off the grid is gone, and the
+    /// strip it lays bare counts as open field, so a board drawn a row lower with a full row under it is the same
+    /// board. Boards of other sizes never meet.
+    /// </summary>
     private static int CellsApart(string[] a, string[] b)
     {
         if (a.Length != b.Length || a[0].Length != b[0].Length)
@@ -263,7 +275,35 @@ public sealed class ShippedLevelTests
         }
 
         var mirrors = new[] { b, b.Select(Reversed).ToArray(), b.Reverse().ToArray(), b.Reverse().Select(Reversed).ToArray() };
-        return mirrors.Min(m => a.Zip(m).Sum(rows => rows.First.Zip(rows.Second).Count(c => c.First != c.Second)));
+        return mirrors.Min(m => Math.Min(CellsApartMoved(a, m), CellsApartMoved(m, a)));
+    }
+
+    /// <summary>The fewest cells that differ between a board left where it is and another moved over it.</summary>
+    private static int CellsApartMoved(string[] still, string[] moved)
+    {
+        var best = int.MaxValue;
+        for (var rows = -NearCopyMove; rows <= NearCopyMove; rows++)
+        {
+            for (var columns = -NearCopyMove; columns <= NearCopyMove; columns++)
+            {
+                var cells = 0;
+                for (var row = 0; row < still.Length; row++)
+                {
+                    for (var column = 0; column < still[0].Length; column++)
+                    {
+                        var from = (Row: row - rows, Column: column - columns);
+                        var under = from.Row >= 0 && from.Row < moved.Length && from.Column >= 0 && from.Column < moved[0].Length
+                            ? moved[from.Row][from.Column]
+                            : '.';
+                        cells += still[row][column] == under ? 0 : 1;
+                    }
+                }
+
+                best = Math.Min(best, cells);
+            }
+        }
+
+        return best;
     }
 
     private static string[] Outline(Level level) =>
