@@ -215,8 +215,8 @@ public static class LotteryTemplates
         template.SetActive(false);
         panel.rewardsItem = item;
         panel.rewardsFlyTarget = Kit.Ui("Target", node, 1, 1).At(40, 0);
-        panel.exitButton = Kit.Button(node, Terms.Bonus.TAKE_ALL, KitLook.Green, 360);
-        panel.exitButton.Node.At((width / 2) - 220, 0);
+        panel.exitButton = Kit.Button(node, Terms.Bonus.TAKE_ALL, KitLook.Green, 420);
+        panel.exitButton.Node.At((width / 2) - 250, 0);
         return panel;
     }
 
