@@ -103,6 +103,10 @@ public sealed class Sprite
     public const float DefaultDrawingMargin = 0.25f;
     const int MaxDrawnSizes = 4;
 
+    // A drawing larger than a screen (a dot blown up to fade the whole view) is drawn afresh rather than kept as pixels:
+    // with its margin, one such raster would take tens of megabytes for a shape that costs little to draw.
+    const float MaxDrawnPixels = 1920 * 1080;
+
     // The box within a raster of a drawing made for this size: the drawing's margin lies around it.
     SKRect Within(SKSizeI size)
     {
@@ -224,7 +228,8 @@ public sealed class Sprite
         }
         var m = canvas.TotalMatrix;
         float sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
-        if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096)
+        if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096
+            && box.Width * sx * box.Height * sy <= MaxDrawnPixels)
         {
             var size = new SKSizeI(Math.Max(1, (int)MathF.Round(box.Width * sx)), Math.Max(1, (int)MathF.Round(box.Height * sy)));
             var drawn = DrawnImage(size, ArtTarget.Of(canvas), out var within, out var pending);

@@ -107,6 +107,35 @@ public sealed class ArtRasterTests : IDisposable
         Assert.Equal(1, shared.RastersMade);
     }
 
+    [Theory]
+    [InlineData(2f, 1)]
+    [InlineData(30f, 3)]
+    public void ADrawingLargerThanAScreenIsDrawnAfreshEachTimeNotKeptAsPixels(float scale, int drawings)
+    {
+        // A dot blown up over the whole view (a fade) would keep a raster of tens of megabytes.
+        int calls = 0;
+        var dot = Sprite.FromDrawing("dot", 100, 100, (canvas, box) =>
+        {
+            calls++;
+            using var paint = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawRect(box, paint);
+        });
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        for (int frame = 0; frame < 3; frame++)
+        {
+            RasterBudget.BeginFrame();
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Save();
+            surface.Canvas.Scale(scale);
+            dot.Draw(surface.Canvas, SKRect.Create(0, 0, 100, 100));
+            surface.Canvas.Restore();
+        }
+
+        Assert.Equal(drawings, calls);
+        using var shot = surface.Snapshot();
+        Assert.Equal(SKColors.Blue, Corner(shot));
+    }
+
     static SKColor Corner(SKImage image)
     {
         using var bitmap = SKBitmap.FromImage(image);
