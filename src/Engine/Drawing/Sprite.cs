@@ -257,8 +257,13 @@ public sealed class Sprite
                 _drawing(canvas, box);
             return;
         }
-        // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up.
-        int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
+        // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up. Both sides
+        // take the step of the longer one: a picture zoomed in slowly then moves to its next size once, not once per side.
+        float deviceW = box.Width * sx, deviceH = box.Height * sy, longer = MathF.Max(deviceW, deviceH);
+        if (!(longer > 0))
+            return;
+        float step = Bucket(longer) / longer;
+        int w = StepUp(deviceW * step), h = StepUp(deviceH * step);
         if (_art!.RasterOrNearest(w, h, ArtTarget.Of(canvas)) is not { } image)
             return;
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
@@ -285,6 +290,9 @@ public sealed class Sprite
         Draw(canvas, box, paint);
         canvas.Restore();
     }
+
+    // Up to the next whole pixel, short of a rounding error: the shorter side of a steady shape keeps one size.
+    static int StepUp(float pixels) => Math.Max(1, (int)MathF.Ceiling(pixels - 1f / 64));
 
     static int Bucket(float pixels)
     {
