@@ -34,7 +34,7 @@ public static class LocationPopups
             static (root, view) => BuildList<MarksOfficeLocationItem>(root, view, Terms.Lobby.OFFICE_PLACES_TITLE, OfficeTiles),
             LobbyGallery.Sample(PopupsScoup.MarksOfficeLocationsPopup));
         Windows.Register<MarksOfficeRewardsMediator, CasinoLocationView>(PopupsScoup.MarksOfficeRewardsPopup,
-            static (root, view) => BuildList<MarksOfficeRewardItem>(root, view, Terms.Lobby.OFFICE_REWARDS_TITLE, ShelfTiles),
+            static (root, view) => BuildList<MarksOfficeRewardItem>(root, view, Terms.Lobby.OFFICE_REWARDS_TITLE, ShelfTiles, loads: false),
             LobbyGallery.Sample(PopupsScoup.MarksOfficeRewardsPopup));
         Windows.Register<OpenNewLocationMediator, OpenNewLocationView>(PopupsScoup.OpenNewLocationPopup, BuildNewLocation,
             LobbyGallery.Sample(PopupsScoup.OpenNewLocationPopup));
@@ -42,7 +42,8 @@ public static class LocationPopups
             LobbyGallery.CompleteSample);
     }
 
-    private static Node BuildList<TTile>(Node root, CasinoLocationView view, string title, int tiles)
+    // A list that leads nowhere (the trophy shelf, which only shows) keeps its Go there hidden and its Back in the middle.
+    private static Node BuildList<TTile>(Node root, CasinoLocationView view, string title, int tiles, bool loads = true)
         where TTile : CasinoLocationItem, new()
     {
         var window = Windows.Frame(root, title, 1340, 720);
@@ -82,9 +83,10 @@ public static class LocationPopups
         description.Node.At(0, -110);
         view._description = description;
         view.backButton = Kit.Button(window.Body, Terms.Lobby.BACK, KitLook.Secondary, 300);
-        view.backButton.Node.At(-220, -250);
+        view.backButton.Node.At(loads ? -220 : 0, -250);
         view.loadButton = Kit.Button(window.Body, Terms.Lobby.GO_THERE, KitLook.Green, 300);
         view.loadButton.Node.At(220, -250);
+        view.loadButton.Node.SetActive(loads);
         window.Close.OnClick.AddListener(() => view.backButton.Press());
         return window.Root;
     }

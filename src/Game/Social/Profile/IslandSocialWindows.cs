@@ -169,7 +169,10 @@ public class InputNameUIController : BaseUIController
     /// <summary>The name the field proposes: the stored one.</summary>
     public static string UserName => PlayerManager.Instance.PlayerData.PlayerName ?? "";
 
-    /// <summary>Wires the field to <see cref="OnInputValueChanged"/>; its template calls it once the field is in place.</summary>
+    /// <summary>
+    /// Wires the field to <see cref="OnInputValueChanged"/>, keeping only the characters a name may hold, and lets a
+    /// social name that arrives replace what was typed; its template calls it once the field is in place.
+    /// </summary>
     public void Prepare()
     {
         if (m_inputField is not { } field)
@@ -178,7 +181,37 @@ public class InputNameUIController : BaseUIController
         }
 
         field.OnValueChanged.RemoveAllListeners();
-        field.OnValueChanged.AddListener(text => OnInputValueChanged(text));
+        field.OnValueChanged.AddListener(text =>
+        {
+            var kept = Filtered(text);
+            if (kept != text)
+            {
+                field.SetTextWithoutNotify(kept);
+            }
+
+            OnInputValueChanged(kept);
+        });
+        Track.FaceBookController.OnUserNameUpdate -= OnSocialName;
+        Track.FaceBookController.OnUserNameUpdate += OnSocialName;
+    }
+
+    public override void OnDestroyed()
+    {
+        Track.FaceBookController.OnUserNameUpdate -= OnSocialName;
+        base.OnDestroyed();
+    }
+
+    /// <summary>A letter or a digit of any script, or one of ",", "-", "." and "_"; a space or any other mark is left out.</summary>
+    public static bool IsNameCharacter(char character) => char.IsLetterOrDigit(character) || character is ',' or '-' or '.' or '_';
+
+    public static string Filtered(string text) => text.All(IsNameCharacter) ? text : new string([.. text.Where(IsNameCharacter)]);
+
+    private void OnSocialName(string name)
+    {
+        if (IsAlive)
+        {
+            m_inputField?.Text = name;
+        }
     }
 
     public virtual void SetOkButtonInteractable(bool interactable)

@@ -46,7 +46,7 @@ public static class LoadingScreenScene
 
         var view = root.AddComponent<LoadingScreenView>();
         view.bg = Kit.Picture(Kit.Fill("Background", root), Resources.Load<Sprite>(Pictures.Loading.Background)!, catchesPointer: false);
-        view.girl = Kit.Picture(Kit.Ui("Heroine", root, 800 * HeroineScale, 1000 * HeroineScale).At(600, -170), Resources.Load<Sprite>(Pictures.Characters.Tessa)!, catchesPointer: false);
+        view.girl = Heroine(root);
         view.firstApperanceBlocks =
         [
             Kit.Picture(Logo(root), Resources.Load<Sprite>(Pictures.Loading.Logo)!, catchesPointer: false),
@@ -77,5 +77,32 @@ public static class LoadingScreenScene
         PopupLayer.Build(root);
         context.Container.BindInstance(view);
         new LoadingScreenContext().InstallBindings(context.Container);
+    }
+
+    // The heroine stands on her rig and waves; the view fades her in through a clear picture, which her rig follows.
+    private static Image Heroine(Node root)
+    {
+        var spot = Kit.Ui("Heroine", root, 800 * HeroineScale, 1000 * HeroineScale).At(600, -170);
+        var fade = Kit.Picture(spot, ClearPicture, catchesPointer: false);
+        var rig = Lobby.Tutorial.SpeakerRig.Build("tessa", speaking: true, surprised: false, 1000 * HeroineScale, spot);
+        rig.AddComponent<CanvasGroup>();
+        rig.AddComponent<FadesWith>().Picture = fade;
+        return fade;
+    }
+
+    private static readonly Sprite ClearPicture = Sprite.FromDrawing("loading/clear", 8, 8, static (_, _) => { });
+
+    /// <summary>Shows its node as clear as a picture is drawn.</summary>
+    private sealed class FadesWith : Component
+    {
+        public Image? Picture { get; set; }
+
+        public override void OnUpdate()
+        {
+            if (Picture is not null && Node.GetComponent<CanvasGroup>() is { } group)
+            {
+                group.Alpha = Picture.Color.A;
+            }
+        }
     }
 }

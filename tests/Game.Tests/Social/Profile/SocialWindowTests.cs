@@ -37,6 +37,22 @@ public sealed class SocialWindowTests
     }
 
     [Fact]
+    public void The_name_field_keeps_only_a_name_s_characters_of_any_script()
+    {
+        using var host = new HeadlessHost();
+        var window = SocialWindowTemplates.Name(Node.CreateUI("Hub"));
+        var seen = new List<string>();
+        window.OnInputValueChanged = seen.Add;
+        var field = window.m_inputField!;
+
+        field.Text = "Ann-Marie_2.0";
+        field.Text = "Ann-Marie_2.0 #!";
+        Assert.Equal("Ann-Marie_2.0", field.Text);
+        field.Text = "Тесса,Ло";
+        Assert.Equal(["Ann-Marie_2.0", "Ann-Marie_2.0", "Тесса,Ло"], seen);
+    }
+
+    [Fact]
     public void Closing_the_success_page_after_a_first_connection_plays_the_claim_once()
     {
         using var host = new HeadlessHost();
