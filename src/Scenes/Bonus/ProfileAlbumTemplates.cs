@@ -58,8 +58,9 @@ public static class ProfileAlbumTemplates
         info._avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(Pictures.Island.Hub.Profile)!, catchesPointer: false);
         info._avatarImage.PreserveAspect = true;
         info._nameText = Kit.Text(Kit.Ui("Name", panel, 250, 64).At(-295, 70), null, KitLook.HeadingSize, KitLook.Heading, align: TextAlign.Left, plain: "");
-        view._changeAvatarButton = Kit.Button(panel, Terms.Windows.CHANGE_NAME, KitLook.Secondary, 250, KitLook.SmallButtonHeight);
-        view._changeAvatarButton.Node.At(-525, -85);
+        // Under the picture and inside the panel's left edge, with room for the longer languages' caption.
+        view._changeAvatarButton = Kit.Button(panel, Terms.Windows.CHANGE_NAME, KitLook.Secondary, 230, KitLook.SmallButtonHeight);
+        view._changeAvatarButton.Node.At(-512, -85);
         info._leagueImage = Kit.Picture(Kit.Ui("LeagueBadge", panel, 56, 56).At(-470, 95), Resources.Load<Sprite>(Pictures.Island.Hub.Weekend)!, catchesPointer: false);
         // The country's name can be long: it has the line under the name, clear of the lives buttons.
         (string Key, string Art, float X, float Y, float Width)[] numbers =
