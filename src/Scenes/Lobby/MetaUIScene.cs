@@ -40,23 +40,23 @@ public static class MetaUIScene
     /// </summary>
     public const float NarrowAspect = 1.5f;
 
-    private static bool Narrow => Screen.Aspect < NarrowAspect;
+    internal static bool Narrow => Screen.Aspect < NarrowAspect;
 
     // The top bar on a narrow screen: the avatar and the gear keep to the sides, the counters and the Prestige bar
     // close up between them, a little narrower.
     private const float NarrowAvatarX = -884;
-    private const float NarrowMoneyX = -452;
-    private const float NarrowLivesX = -158;
-    private const float NarrowLivesWidth = 220;
+    internal const float NarrowMoneyX = -452;
+    internal const float NarrowLivesX = -158;
+    internal const float NarrowLivesWidth = 220;
     private const float NarrowPrestigeX = 188;
     private const float NarrowPrestigeWidth = 235;
-    private const float NarrowGoldX = 456;
-    private const float NarrowSettingsX = 894;
-    private const float NarrowCounterWidth = 230;
+    internal const float NarrowGoldX = 456;
+    internal const float NarrowSettingsX = 894;
+    internal const float NarrowCounterWidth = 230;
 
     // The bottom bar on a narrow screen: its picture buttons evenly apart left of Play, which keeps to the right.
     private static readonly float[] NarrowIconX = [-858, -446, -274, -102, 70, 242];
-    private const float NarrowIconLabel = 200;
+    private const float NarrowIconLabel = 220;
     private const float NarrowPlayX = 764;
     private const float NarrowChristmasBackX = -744;
     private const float NarrowOfficeBackX = -784;

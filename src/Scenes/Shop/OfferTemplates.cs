@@ -59,7 +59,7 @@ public static class OfferTemplates
         var window = Windows.Frame(root, Terms.Store.QUICK_HELP_TITLE, QuickHelpWidth, QuickHelpHeight);
         ShopKit.FitToScreen(window.Root, QuickHelpWidth, ShopKit.WindowReach(QuickHelpHeight), QuickHelpHeight / 2);
         view._closeBtn = window.Close;
-        view._purchaseItem = ShopKit.CombinedCard(window.Body, "Pack");
+        view._purchaseItem = ShopKit.CombinedCard(window.Body, "Pack", mainAction: true);
         view._purchaseItem.Node.At(-250, -20);
         view._purchaseItem.Node.SetActive(true);
         view._priceText = view._purchaseItem.m_priceInfo;

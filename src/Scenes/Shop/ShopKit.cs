@@ -96,8 +96,11 @@ public static class ShopKit
         return slot;
     }
 
-    /// <summary>A combined pack's card: name, picture with its time slot, currencies, boosters, badge and price.</summary>
-    public static StorePurchaseCombinedItem CombinedCard(Node parent, string name)
+    /// <summary>
+    /// A combined pack's card: name, picture with its time slot, currencies, boosters, badge and price. Its price is
+    /// green only where the pack is the window's one main action; among several packs each price is a plain choice.
+    /// </summary>
+    public static StorePurchaseCombinedItem CombinedCard(Node parent, string name, bool mainAction = false)
     {
         var card = Kit.Ui(name, parent, CardWidth, CardHeight);
         Kit.Picture(card, KitSprites.Inset);
@@ -136,14 +139,14 @@ public static class ShopKit
         Kit.Text(Kit.Ui("Text", badge, 180, 50).At(0, 4), Terms.Store.OFFER_BADGE, 30, KitLook.TextLight, KitLook.Berry.Outline);
         view._offerImage = badge;
 
-        view.m_buyButton = Kit.PriceButton(card, "", null, KitLook.Green, 300);
+        view.m_buyButton = Kit.PriceButton(card, "", null, mainAction ? KitLook.Green : KitLook.Secondary, 300);
         view.m_buyButton.Node.At(0, -290);
         view.m_priceInfo = view.m_buyButton.Node.GetComponentsInChildren<Label>(true)[^1];
         Animate(card);
         return view;
     }
 
-    /// <summary>A small currency pack's tile: a glow, the picture, the amount and the price.</summary>
+    /// <summary>A small currency pack's tile: a glow, the picture, the amount and the price (one choice among many).</summary>
     public static StorePurchaseItem SmallTile(Node parent, string name)
     {
         var tile = Kit.Ui(name, parent, TileSize, TileSize);
@@ -154,7 +157,7 @@ public static class ShopKit
         view.m_icon = Kit.Picture(Kit.Ui("Icon", tile, 120, 120).At(0, 64), Art(Pictures.Shop.GoldPouch), catchesPointer: false);
         view.m_icon.PreserveAspect = true;
         view.m_amountInfo = Kit.Text(Kit.Ui("Amount", tile, 260, 56).At(0, -44), null, 46, KitLook.Gold.Top, KitLook.Gold.Outline, plain: "");
-        view.buyButton = Kit.PriceButton(tile, "", null, KitLook.Green, 240, 80);
+        view.buyButton = Kit.PriceButton(tile, "", null, KitLook.Secondary, 240, 80);
         view.buyButton.Node.At(0, -112);
         view.m_priceInfo = view.buyButton.Node.GetComponentsInChildren<Label>(true)[^1];
         Animate(tile);

@@ -43,4 +43,19 @@ public sealed class FirstStartLogTests : IDisposable
         Assert.Null(LocalDataStoreService.LoadJsonData(path));
         Assert.Contains(_host.LogLines, line => line.StartsWith("Warning", StringComparison.Ordinal) && line.Contains(path, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_save_and_its_load_log_one_line_naming_the_file_and_never_its_body()
+    {
+        var path = Path.Combine(_data.Folder, "PlayerData.json");
+        const string body = "{\"secret\":\"the player's whole state\"}";
+
+        Assert.True(LocalDataStoreService.SaveJsonData(path, body));
+        Assert.Equal(body, LocalDataStoreService.LoadJsonData(path));
+
+        var lines = _host.LogLines;
+        Assert.DoesNotContain(lines, line => line.Contains("the player's whole state", StringComparison.Ordinal));
+        Assert.Single(lines, line => line.Contains("LocalDataStoreService: Save: PlayerData.json", StringComparison.Ordinal));
+        Assert.Single(lines, line => line.Contains("LocalDataStoreService: Load: PlayerData.json", StringComparison.Ordinal));
+    }
 }

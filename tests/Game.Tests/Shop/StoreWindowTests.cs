@@ -43,6 +43,31 @@ public sealed class StoreWindowTests : IDisposable
         Assert.Equal(6, store.SmallViews.Count(v => v.Node.ActiveInHierarchy));
     }
 
+    // The shown gold packs as a player reads them: the top row left to right, then the next row.
+    private static string[] ReadingOrder(InAppStoreMediator store) =>
+        [.. store.SmallViews.Where(v => v.Node.ActiveInHierarchy)
+            .OrderByDescending(v => MathF.Round(v.Transform.Position.Y))
+            .ThenBy(v => v.Transform.Position.X)
+            .Select(v => v.m_amountInfo!.Text)];
+
+    [Fact]
+    public void The_gold_packs_read_in_list_order_row_by_row_with_the_full_list_button_last()
+    {
+        var store = OpenStore();
+        _stage.Run(0.5f);
+        Assert.Equal(["100", "250", "550"], ReadingOrder(store));
+        var button = store.m_view.fullListButton.Transform.Position;
+        var third = store.SmallViews[2].Transform.Position;
+        Assert.Equal(MathF.Round(third.Y), MathF.Round(button.Y));
+        Assert.True(button.X > third.X);
+
+        store.m_view.fullListButton.Press();
+        _stage.Run(1.5f);
+        var amounts = ReadingOrder(store);
+        Assert.Equal(6, amounts.Length);
+        Assert.Equal(amounts.OrderBy(a => int.Parse(a.Replace(" ", "").Replace("\u00a0", "").Replace("\u202f", ""), System.Globalization.CultureInfo.InvariantCulture)), amounts);
+    }
+
     [Fact]
     public void A_small_pack_bought_pays_its_gold_once_records_the_purchase_and_survives_a_restart()
     {

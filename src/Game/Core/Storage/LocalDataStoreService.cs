@@ -136,7 +136,7 @@ public static class LocalDataStoreService
     /// </summary>
     public static bool SaveJsonData(string path, string json)
     {
-        Log.Info("LocalDataStoreService: Save: " + json);
+        Log.Info("LocalDataStoreService: Save: " + FileNote(path, json));
         try
         {
             if (AppFiles.SaveText(path, json) != SaveOutcome.Failed)
@@ -169,7 +169,10 @@ public static class LocalDataStoreService
             return null;
         }
 
-        Log.Info("LocalDataStoreService: Load: " + text);
+        Log.Info("LocalDataStoreService: Load: " + FileNote(path, text));
         return text;
     }
+
+    // A save's body stays out of the log (it holds the player's whole state): its line names the file and its size.
+    private static string FileNote(string path, string text) => Path.GetFileName(path) + " (" + text.Length + " characters)";
 }

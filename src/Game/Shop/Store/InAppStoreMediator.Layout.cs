@@ -13,16 +13,18 @@ public sealed partial class InAppStoreMediator
     private void BuildViews()
     {
         var small = m_storeAssets.storeGroups[SmallGroup].items;
-        for (var i = 0; i < small.Count; i++)
+        foreach (var _ in small)
         {
             m_purchaseItems.Add(m_storeItemFactory.Create(Node));
-            if (i % RowSize == 0)
-            {
-                var row = makeRow(Node);
-                row.Name = "Row" + (i / RowSize);
-                row.SetActive(false);
-                combinedItemGroup.Add(row);
-            }
+        }
+
+        // Columns of two for every small pack and the full list's button beside them.
+        for (var i = 0; i < (small.Count + RowSize) / RowSize; i++)
+        {
+            var row = makeRow(Node);
+            row.Name = "Row" + i;
+            row.SetActive(false);
+            combinedItemGroup.Add(row);
         }
 
         foreach (var _ in m_storeAssets.storeGroups[CombinedGroup].items)
@@ -85,25 +87,29 @@ public sealed partial class InAppStoreMediator
                 return;
             }
 
-            for (var i = 0; i < group.items.Count && i < m_purchaseItems.Count; i++)
+            var count = Math.Min(group.items.Count, m_purchaseItems.Count);
+            for (var i = 0; i < count; i++)
             {
-                SetChestItem(i, group.items[i], i, parent);
+                SetChestItem(i, ColumnOf(i, count), group.items[i], i, parent);
             }
 
             return;
         }
 
         var ids = ShortChestSelection(group.items.Count, Model.IsShopPurchasingPlayer, ClosestPacks().Chest);
-        for (var k = 0; k < ids.Count && k < m_purchaseItems.Count; k++)
+        // The full list's button takes the slot after the last pack.
+        var shown = Math.Min(ids.Count, m_purchaseItems.Count);
+        for (var k = 0; k < shown; k++)
         {
-            SetChestItem(k, group.items[ids[k]], ids[k], parent);
+            SetChestItem(k, ColumnOf(k, shown + 1), group.items[ids[k]], ids[k], parent);
         }
 
         var button = m_view.fullListButton.Node;
-        var second = combinedItemGroup.Count > 1 ? combinedItemGroup[1] : parent;
-        second.SetParent(parent, keepWorld: false);
-        second.SetActive(true);
-        button.SetParent(second, keepWorld: false);
+        var last = ColumnOf(shown, shown + 1);
+        var column = combinedItemGroup[last];
+        column.SetParent(parent, keepWorld: false);
+        column.SetActive(true);
+        button.SetParent(column, keepWorld: false);
         button.Transform.LocalScale = Vector3.One;
         button.SetActive(true);
         button.GetComponent<StoreItemAnimation>()?.EnableAnim(_currentDelay);
@@ -126,9 +132,15 @@ public sealed partial class InAppStoreMediator
         }
     }
 
-    private void SetChestItem(int k, InAppPurchaseData item, int itemId, Node parent)
+    /// <summary>
+    /// The column of two that slot k of a count takes, so that the packs read in list order along the top row and then
+    /// along the bottom one: with four slots the top row holds 0 and 1, the bottom 2 and 3.
+    /// </summary>
+    public static int ColumnOf(int k, int count) => k % Math.Max(1, (count + RowSize - 1) / RowSize);
+
+    private void SetChestItem(int k, int column, InAppPurchaseData item, int itemId, Node parent)
     {
-        var row = combinedItemGroup[k / RowSize];
+        var row = combinedItemGroup[column];
         row.SetParent(parent, keepWorld: false);
         row.Transform.LocalScale = Vector3.One;
         row.SetActive(true);

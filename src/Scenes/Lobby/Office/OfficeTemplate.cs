@@ -73,18 +73,25 @@ public static class OfficeTemplate
     // The office's own strip: the trip's vouchers, lives, gold with its "+", and settings.
     private static void BuildStrip(Node body, MarksOfficeView view)
     {
+        // On a narrow screen the strip keeps its size and its parts close up, as the lobby's own bar does.
+        var narrow = MetaUIScene.Narrow;
         var top = Kit.Ui("TopPanel", body, 1920, StripHeight).At(0, StripY);
-        MetaUIScene.FitWidth(top);
+        MetaUIScene.FitWidth(top, keepSize: narrow);
         var panel = top.AddComponent<MetaScreenTopPanel>();
-        var vouchers = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.CurrencyVoucher), "0", 280, 76, solid: true);
+        var vouchers = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.CurrencyVoucher), "0", narrow ? MetaUIScene.NarrowCounterWidth : 280, 76, solid: true);
         vouchers.Root.Name = "Vouchers";
-        vouchers.Root.At(-655, 0);
+        vouchers.Root.At(narrow ? MetaUIScene.NarrowMoneyX : -655, 0);
         panel.m_moneyBalanceLbl = vouchers.Amount;
         panel._moneyIcon = vouchers.Root.FindChild("Icon")?.GetComponent<Image>();
-        panel.m_playerLivesView = MetaUIScene.BuildLives(top, christmas: false);
-        var gold = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), "0", 300, 76, plus: true, solid: true);
+        panel.m_playerLivesView = MetaUIScene.BuildLives(top, christmas: false, narrow ? MetaUIScene.NarrowLivesWidth : 240);
+        if (narrow)
+        {
+            panel.m_playerLivesView.Node.At(MetaUIScene.NarrowLivesX, 0);
+        }
+
+        var gold = Kit.Counter(top, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), "0", narrow ? MetaUIScene.NarrowCounterWidth : 300, 76, plus: true, solid: true);
         gold.Root.Name = "Gold";
-        gold.Root.At(560, 0);
+        gold.Root.At(narrow ? MetaUIScene.NarrowGoldX : 560, 0);
         panel.m_coinBalanceLbl = gold.Amount;
         panel._chipsGoldBtn = gold.Plus;
         var ad = Kit.Ui("WatchAdForGold", gold.Root, 56, 56).At(-180, 0);
@@ -92,7 +99,7 @@ public static class OfficeTemplate
         panel.watchAdForGoldIcon = view.watchAdForGoldIcon;
         panel.m_settingBtn = Kit.RoundButton(top, KitSprites.Gear(false), KitSprites.Gear(true), 100);
         panel.m_settingBtn.Node.Name = "Settings";
-        panel.m_settingBtn.Node.At(880, 0);
+        panel.m_settingBtn.Node.At(narrow ? MetaUIScene.NarrowSettingsX : 880, 0);
         var animation = top.AddComponent<UILobbyAnimTopPanel>();
         animation.mTopPanelParent = top.RectTransform!;
         panel.mAnimContainer = animation;
