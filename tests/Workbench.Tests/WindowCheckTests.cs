@@ -223,4 +223,36 @@ public sealed class WindowCheckTests : IDisposable
             Directory.Delete(root, recursive: true);
         }
     }
+
+    // A window drawn at half its size sets its small texts larger so they read at the look's smallest size; their
+    // boxes grow with them, so an amount that fitted its slot still fits, and a text stretched to its parent keeps it.
+    [Fact]
+    public void A_shrunk_window_sets_its_small_texts_larger_in_boxes_that_still_hold_them()
+    {
+        Label amount = null!, wide = null!, stretched = null!;
+        SceneRegistry.Register(Scene, _ =>
+        {
+            new Node(Camera.MainName).AddComponent<Camera>();
+            var canvas = Node.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>();
+            var window = Kit.Ui("Window", canvas, 1200, 800);
+            window.Transform.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 1);
+            amount = Kit.Text(Kit.Ui("Amount", window, 128, 60).At(-300, 0), null, 36, Color.White, plain: "1 000");
+            wide = Kit.Text(Kit.Ui("Wide", window, 900, 80).At(0, 200), null, 72, Color.White, plain: "Big words");
+            var strip = Kit.Ui("Strip", window, 400, 60).At(0, -200);
+            stretched = Kit.Text(Kit.Fill("Fill", strip), null, 30, Color.White, plain: "x1");
+            window.AddComponent<Scenes.Shop.ReadableTexts>();
+        });
+        _host.Load(Scene);
+        _host.Step(2);
+
+        Assert.Equal(KitLook.SmallTextSize * 2, amount.FontSize, 3);
+        Assert.Equal(128 * (KitLook.SmallTextSize * 2 / 36), amount.Node.RectTransform!.SizeDelta.X, 2);
+        Assert.False(amount.Overflows);
+        Assert.Equal(72, wide.FontSize);
+        Assert.Equal(900, wide.Node.RectTransform!.SizeDelta.X);
+        Assert.Equal(KitLook.SmallTextSize * 2, stretched.FontSize, 3);
+        Assert.Equal(System.Numerics.Vector2.Zero, stretched.Node.RectTransform!.SizeDelta);
+        Assert.DoesNotContain(LabelReport.Faults(), f => f.Contains("Amount", StringComparison.Ordinal) || f.Contains("Wide", StringComparison.Ordinal));
+    }
 }

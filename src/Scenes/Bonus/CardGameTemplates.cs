@@ -20,6 +20,7 @@ public static class CardGameTemplates
     private const float CardWidth = 240;
     private const float CardHeight = 330;
     private const float CardY = 40;
+    private const float PackText = 44;
 
     public static void Register()
     {
@@ -84,7 +85,8 @@ public static class CardGameTemplates
         card.moveUp = new Vector3(0, CardY + 40, 1.08f);
         card.moveDown = new Vector3(0, CardY - 20, 0.92f);
         card.bigReward = Slot(face, "Single", 0, 10, 150, 64);
-        card.smallRewards = [Slot(face, "Pack0", 0, 92, 84, 40), Slot(face, "Pack1", 0, -4, 84, 40), Slot(face, "Pack2", 0, -100, 84, 40)];
+        // A card set down after the pick is drawn smaller, so its counts are set large enough to read there.
+        card.smallRewards = [Slot(face, "Pack0", 0, 92, 84, PackText), Slot(face, "Pack1", 0, -4, 84, PackText), Slot(face, "Pack2", 0, -100, 84, PackText)];
         return card;
     }
 
@@ -96,7 +98,7 @@ public static class CardGameTemplates
         slot.image = Kit.Picture(picture, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
         slot.image.PreserveAspect = true;
         slot.liveIcon = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
-        slot.textField = Kit.Text(Kit.Ui("Amount", node, 110, text + 10).At(text > 50 ? 0 : 50, text > 50 ? -(icon / 2) - 10 : 0), null, text, KitLook.TextOnCream, plain: "");
+        slot.textField = Kit.Text(Kit.Ui("Amount", node, 110, text + 24).At(text > 50 ? 0 : 50, text > 50 ? -(icon / 2) - 10 : 0), null, text, KitLook.TextOnCream, plain: "");
         node.SetActive(false);
         return slot;
     }

@@ -91,7 +91,7 @@ public static class ShopKit
         var slot = node.AddComponent<RewardItem>();
         slot.m_icon = Kit.Picture(Kit.Ui("Icon", node, size, size).At(0, 12), Art(Pictures.Icons.CurrencyGold), catchesPointer: false);
         slot.m_icon.PreserveAspect = true;
-        slot.m_amountText = Kit.Text(Kit.Ui("Amount", node, size + 50, 44).At(0, -(size / 2) - 4), null, AmountSize, KitLook.TextLight,
+        slot.m_amountText = Kit.Text(Kit.Ui("Amount", node, size + 50, 44).At(0, -(size / 2) - 10), null, AmountSize, KitLook.TextLight,
             KitLook.Night, plain: "");
         return slot;
     }
@@ -224,12 +224,31 @@ public sealed class ReadableTexts : Component
 
         (_scale, _seen) = (scale, count);
         var floor = KitLook.SmallTextSize / scale;
+        _designed ??= [];
         foreach (var label in Node.GetComponentsInChildren<Label>(includeInactive: true))
         {
-            label.MinFontSize = Math.Max(label.MinFontSize, floor);
-            label.FontSize = Math.Max(label.FontSize, floor);
+            var rect = label.Node.RectTransform;
+            if (!_designed.TryGetValue(label, out var designed))
+            {
+                // The size the text is laid out at in the window's own layout: below its style where it shrank to fit.
+                var shown = string.IsNullOrEmpty(label.Text) ? label.FontSize : Math.Min(label.FontSize, label.UsedFontSize);
+                designed = (label.FontSize, label.MinFontSize, shown, rect?.SizeDelta ?? Vector2.Zero);
+                _designed[label] = designed;
+            }
+
+            label.MinFontSize = Math.Max(designed.MinFont, floor);
+            label.FontSize = Math.Max(designed.Font, floor);
+            // A text set larger gets a box larger by as much around the same centre, so it still fits where it
+            // fitted; a box stretched to its parent keeps the parent's size.
+            if (rect is not null && rect.AnchorMin == rect.AnchorMax && designed.Shown > 0)
+            {
+                rect.SizeDelta = designed.Box * Math.Max(1, floor / designed.Shown);
+            }
         }
     }
+
+    [NotCloned]
+    private Dictionary<Label, (float Font, float MinFont, float Shown, Vector2 Box)>? _designed;
 
     private static int Count(Node node)
     {

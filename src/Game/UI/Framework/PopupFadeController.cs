@@ -54,6 +54,9 @@ public sealed class PopupFadeController : ACachedMono
     public void ActivateVisibleFadeAnim(bool state, Action? callback = null)
     {
         m_currentTween?.Kill();
+        // Only the first layer dims with one window or none: a switch cut short (a window that left at once, then a
+        // quick tap closing the one under it) would otherwise leave the second layer over the screen, catching taps.
+        SetSecondVisible(false);
         m_fadeFirstLevel.Enabled = true;
         m_fadeFirstLevel.SetFade(GetFadeValue(!state));
         m_currentTween = SetFade(m_fadeFirstLevel, state).OnComplete(() =>

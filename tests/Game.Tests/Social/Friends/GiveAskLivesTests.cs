@@ -112,6 +112,27 @@ public sealed class GiveAskLivesTests : IDisposable
         Assert.True(stack.IsPopupOpened(PopupsScoup.ProfilePopup));
     }
 
+    [Fact]
+    public void Without_the_servers_time_over_the_profile_a_quick_tap_on_the_dim_closes_the_profile_and_leaves_no_dim()
+    {
+        Friends(3);
+        var stack = Scene.Resolve<PopupQueueController>();
+        Scene.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.ProfilePopup, null, null));
+        _lobby.Host.RunSeconds(1);
+        _serverTime = null;
+        Lives.SetCurrentCampaignType(CampaignType.AskLife);
+        Scene.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.GiveAskLifesPopup, null, null));
+        _lobby.Host.RunSeconds(0.1f);
+        Assert.True(stack.IsPopupOpened(PopupsScoup.ProfilePopup));
+        Assert.Equal(1, stack.GetAmountPopups());
+
+        // The window left at once, so the dim is still moving back under the profile when the player taps it.
+        Scene.Bus.Fire(new CloseLastPopupSignal());
+        _lobby.Host.RunSeconds(2);
+        Assert.False(stack.HasOpenPopups());
+        Assert.All(Node.FindObjectsOfType<ImageFader>(), fader => Assert.False(fader.Enabled, fader.Node.Name + " still dims"));
+    }
+
     private sealed class FakeServerTime(GiveAskLivesTests test) : IServerTime
     {
         public void Ask(Action<long?> answer) => answer(test._serverTime);
