@@ -103,6 +103,10 @@ public sealed class Sprite
     public const float DefaultDrawingMargin = 0.25f;
     const int MaxDrawnSizes = 4;
 
+    // A drawing larger than a screen (a dot blown up to fade the whole view) is drawn afresh rather than kept as pixels:
+    // with its margin, one such raster would take tens of megabytes for a shape that costs little to draw.
+    const float MaxDrawnPixels = 1920 * 1080;
+
     // The box within a raster of a drawing made for this size: the drawing's margin lies around it.
     SKRect Within(SKSizeI size)
     {
@@ -224,7 +228,8 @@ public sealed class Sprite
         }
         var m = canvas.TotalMatrix;
         float sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
-        if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096)
+        if (_drawing != null && !_live && sx > 0 && sy > 0 && box.Width * sx <= 4096 && box.Height * sy <= 4096
+            && box.Width * sx * box.Height * sy <= MaxDrawnPixels)
         {
             var size = new SKSizeI(Math.Max(1, (int)MathF.Round(box.Width * sx)), Math.Max(1, (int)MathF.Round(box.Height * sy)));
             var drawn = DrawnImage(size, ArtTarget.Of(canvas), out var within, out var pending);
@@ -252,8 +257,13 @@ public sealed class Sprite
                 _drawing(canvas, box);
             return;
         }
-        // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up.
-        int w = Bucket(box.Width * sx), h = Bucket(box.Height * sy);
+        // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up. Both sides
+        // take the step of the longer one: a picture zoomed in slowly then moves to its next size once, not once per side.
+        float deviceW = box.Width * sx, deviceH = box.Height * sy, longer = MathF.Max(deviceW, deviceH);
+        if (!(longer > 0))
+            return;
+        float step = Bucket(longer) / longer;
+        int w = StepUp(deviceW * step), h = StepUp(deviceH * step);
         if (_art!.RasterOrNearest(w, h, ArtTarget.Of(canvas)) is not { } image)
             return;
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
@@ -280,6 +290,9 @@ public sealed class Sprite
         Draw(canvas, box, paint);
         canvas.Restore();
     }
+
+    // Up to the next whole pixel, short of a rounding error: the shorter side of a steady shape keeps one size.
+    static int StepUp(float pixels) => Math.Max(1, (int)MathF.Ceiling(pixels - 1f / 64));
 
     static int Bucket(float pixels)
     {

@@ -107,6 +107,56 @@ public sealed class ArtRasterTests : IDisposable
         Assert.Equal(1, shared.RastersMade);
     }
 
+    [Fact]
+    public void APictureZoomingInSlowlyMovesToItsNextSizeOnceForBothSides()
+    {
+        // A slide pushing in by an eighth: its sides would each cross a step at a different moment, three sizes in all.
+        using var art = SvgArt.FromText("slide", """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="60"><rect width="100" height="60" fill="#ff0000"/></svg>""");
+        var slide = Sprite.FromSvg(art);
+        using var surface = SKSurface.Create(new SKImageInfo(128, 128));
+        for (float zoom = 1f; zoom <= 1.12f; zoom += 0.005f)
+        {
+            RasterBudget.BeginFrame();
+            surface.Canvas.Save();
+            surface.Canvas.Scale(zoom);
+            slide.Draw(surface.Canvas, SKRect.Create(0, 0, 100, 60));
+            surface.Canvas.Restore();
+        }
+
+        Assert.Equal(2, art.RastersMade);
+        using var shot = surface.Snapshot();
+        Assert.Equal(SKColors.Red, Corner(shot));
+    }
+
+    [Theory]
+    [InlineData(2f, 1)]
+    [InlineData(30f, 3)]
+    public void ADrawingLargerThanAScreenIsDrawnAfreshEachTimeNotKeptAsPixels(float scale, int drawings)
+    {
+        // A dot blown up over the whole view (a fade) would keep a raster of tens of megabytes.
+        int calls = 0;
+        var dot = Sprite.FromDrawing("dot", 100, 100, (canvas, box) =>
+        {
+            calls++;
+            using var paint = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawRect(box, paint);
+        });
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        for (int frame = 0; frame < 3; frame++)
+        {
+            RasterBudget.BeginFrame();
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Save();
+            surface.Canvas.Scale(scale);
+            dot.Draw(surface.Canvas, SKRect.Create(0, 0, 100, 100));
+            surface.Canvas.Restore();
+        }
+
+        Assert.Equal(drawings, calls);
+        using var shot = surface.Snapshot();
+        Assert.Equal(SKColors.Blue, Corner(shot));
+    }
+
     static SKColor Corner(SKImage image)
     {
         using var bitmap = SKBitmap.FromImage(image);

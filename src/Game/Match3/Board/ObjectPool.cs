@@ -60,11 +60,8 @@ public sealed class ObjectPool : Ornica.Match3.BoardSingleton<ObjectPool>
 
     public PoolObject Get(Node template, Node parent, bool isVisible) => Get(template, parent, Vector3.Zero, 0f, isVisible);
 
-    public PoolObject Get(Node template, Node parent, Vector3 position, bool isVisible)
-    {
-        Log.Info("Add to Cell" + template.Name);
-        return Get(template, parent, position, 0f, isVisible);
-    }
+    // Called for every piece the board places: nothing is logged here, or the log would fill with a line a piece.
+    public PoolObject Get(Node template, Node parent, Vector3 position, bool isVisible) => Get(template, parent, position, 0f, isVisible);
 
     /// <summary>
     /// Hands an instance back: it leaves the pool's active set at once and is destroyed at the end of the frame. One
