@@ -58,13 +58,14 @@ public static class ProfileAlbumTemplates
         info._avatarImage = Kit.Picture(avatar, Resources.Load<Sprite>(Pictures.Island.Hub.Profile)!, catchesPointer: false);
         info._avatarImage.PreserveAspect = true;
         info._nameText = Kit.Text(Kit.Ui("Name", panel, 250, 64).At(-295, 70), null, KitLook.HeadingSize, KitLook.Heading, align: TextAlign.Left, plain: "");
+        // Under the picture and inside the panel's left edge, with room for the longer languages' caption.
         view._changeAvatarButton = Kit.Button(panel, Terms.Windows.CHANGE_NAME, KitLook.Secondary, 250, KitLook.SmallButtonHeight);
-        view._changeAvatarButton.Node.At(-525, -85);
+        view._changeAvatarButton.Node.At(-518, -85);
         info._leagueImage = Kit.Picture(Kit.Ui("LeagueBadge", panel, 56, 56).At(-470, 95), Resources.Load<Sprite>(Pictures.Island.Hub.Weekend)!, catchesPointer: false);
         // The country's name can be long: it has the line under the name, clear of the lives buttons.
         (string Key, string Art, float X, float Y, float Width)[] numbers =
         [
-            ("Level", Pictures.Icons.RatingStarGold, -330, -60, 130), ("Crowns", Pictures.Island.Hub.Top, -190, -60, 130),
+            ("Level", Pictures.Icons.RatingStarGold, -322, -60, 130), ("Crowns", Pictures.Island.Hub.Top, -190, -60, 130),
             ("League", Pictures.Island.Hub.Weekend, 15, -60, 290), ("Country", Pictures.Icons.CityMap, -170, 5, 500),
         ];
         var labels = numbers.Select(n => Number(panel, n.Key, n.Art, n.X, n.Y, n.Width)).ToArray();

@@ -233,6 +233,29 @@ public sealed class IslandDialogTests : IDisposable
         Assert.False(_bars.IsCinemaScreenOn());
     }
 
+    [Fact]
+    public void The_name_banner_moves_to_the_side_of_whoever_speaks()
+    {
+        var (manager, window) = StoryWindow();
+        var banner = Node.CreateUI("Ribbon", window.Node).RectTransform!;
+        banner.AnchoredPosition = new System.Numerics.Vector2(-400, 200);
+        (window.m_characterNameBanner, window.m_nameBannerX) = (banner, 400);
+        var dialog = new BirdsDialogInfo { DialogItems = [Line(CharacterNameType.Ray, "A/1"), Line(CharacterNameType.Tequila, "A/2"), Line(CharacterNameType.Ray, "A/3")] };
+
+        manager.ShowHardDialog(dialog, canHide: true, null);
+        _host.Step(Second * 2);
+        var sides = new List<float> { banner.AnchoredPosition.X };
+        for (var i = 0; i < 2; i++)
+        {
+            window.OnNextClicked();
+            sides.Add(banner.AnchoredPosition.X);
+            _host.Step(Second);
+        }
+
+        Assert.Equal([-400f, 400f, -400f], sides);
+        Assert.Equal(200, banner.AnchoredPosition.Y);
+    }
+
     private static DialogsData Catalogue()
     {
         var data = new DialogsData { TimeToFadeDialogWindow = 4 };

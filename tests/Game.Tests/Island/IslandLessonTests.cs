@@ -219,15 +219,44 @@ public sealed class IslandLessonTests : IDisposable
         var catcher = walkthrough.m_lockerTrigger!;
         Assert.True(catcher.Node.ActiveSelf);
         Assert.Equal(1, walkthrough.Counter);
+        var dialogs = DialogManager.Instance;
+        _host.RunSeconds(1);
+        Assert.True(dialogs.Bubble!.Node.ActiveSelf);
 
         catcher.OnClick.Invoke();
+        // From the second line the panel talks alone: the guide's bubble goes, and a line asked of him meanwhile
+        // does not come back behind the panel.
+        dialogs.SaySomethingConsistently(DialogType.Common, null, catcher.Node, canWait: true, canShowPivot: true);
         _host.RunSeconds(1);
         Assert.Equal(Terms.TUTORIALMeta.TUTORIAL_21, Lesson.DialogPanel!.m_text!.Term);
+        Assert.False(dialogs.Bubble.Node.ActiveSelf);
+        dialogs.SaySomethingConsistently(DialogType.Common, null, catcher.Node, canWait: true, canShowPivot: true);
+        _host.RunSeconds(1);
+        Assert.False(dialogs.Bubble.Node.ActiveSelf);
         // The catcher takes every tap over the whole screen and is never seen.
         Assert.Equal(0, catcher.Node.GetComponent<Engine.Drawing.Image>()!.Color.A);
         Assert.False(Saved().IsShopFirstTutorialShown);
 
         catcher.OnClick.Invoke();
         Assert.True(Saved().IsShopFirstTutorialShown);
+    }
+
+    [Theory]
+    [InlineData(MetaTutorialState.SetName, true)]
+    [InlineData(MetaTutorialState.ClickOnFirstBird, true)]
+    [InlineData(MetaTutorialState.BuyFirstBird, false)]
+    public void The_lessons_level_launch_plays_the_current_level_only_up_to_the_first_bird(MetaTutorialState state, bool setsLevel)
+    {
+        Enter(MetaTutorialState.BuyFirstBird);
+        Player.MetaTutorialState = state;
+        var stats = Ornica.Match3.PlayerStats.Shared;
+        var earlier = new Ornica.Match3.Level();
+        stats.LevelToPlay = earlier;
+        var current = PlayerManager.Instance.LevelsData.GetCurrentLevel();
+        Assert.NotNull(current);
+
+        Node.FindObjectOfType<Glimmerdale.Game.Island.Hub.MetaUIManager>()!.PlayMatchThreeLevel();
+
+        Assert.Same(setsLevel ? current : earlier, stats.LevelToPlay);
     }
 }

@@ -32,6 +32,10 @@ public sealed class HardDialogUIController : BaseUIController
     public List<Sprite> m_mainCharacterSprites = [];
     public BirdsIconsDictionary m_charactersSpritesDicionary = [];
     public LocalizedLabel? m_characterNameText;
+
+    /// <summary>The speaker's name banner: over the panel's left end for the guide, its right end for the others.</summary>
+    public RectTransform? m_characterNameBanner;
+    public float m_nameBannerX;
     public LocalizedLabel? m_dialogText;
     public Label? m_dialogTmp;
     public Image? m_mainCharacterIcon;
@@ -116,6 +120,12 @@ public sealed class HardDialogUIController : BaseUIController
         if (m_characterNameText is not null)
         {
             m_characterNameText.Term = BIRD_NAME_TAG + item.birdName.ToString().ToUpperInvariant();
+        }
+
+        if (m_characterNameBanner is { } banner)
+        {
+            var right = m_birdsImagesDictionary.TryGetValue(item.birdName, out var icon) && !ReferenceEquals(icon, m_mainCharacterIcon);
+            banner.AnchoredPosition = new Vector2(right ? m_nameBannerX : -m_nameBannerX, banner.AnchoredPosition.Y);
         }
 
         if (m_dialogText is not null)

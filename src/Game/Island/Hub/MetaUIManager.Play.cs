@@ -12,6 +12,9 @@ public sealed partial class MetaUIManager
 
     private float m_waitForSendAnalyticsEvent;
 
+    /// <summary>The match-3 side's record of the level to play; the shared one unless a scene sets another.</summary>
+    public Ornica.Match3.PlayerStats? m_playerStats;
+
     /// <summary>Whether the island's data waits for a sync from the server; the sync window's part sets it.</summary>
     public Func<bool> IsNeedSyncData = static () => false;
 
@@ -52,6 +55,12 @@ public sealed partial class MetaUIManager
     /// <summary>The level launch from the lesson's get-coins window: straight into the current level.</summary>
     public void PlayMatchThreeLevel()
     {
+        // Up to the first bird the lesson plays the island's current level; later, the level picked elsewhere stands.
+        if (Player.MetaTutorialState <= MetaTutorialState.ClickOnFirstBird && m_levelsData?.GetCurrentLevel() is { } level)
+        {
+            (m_playerStats ??= Ornica.Match3.PlayerStats.Shared).LevelToPlay = level;
+        }
+
         ClickCounts();
         TransitionSceneManager.Instance.LoadGamePlayLevel();
     }

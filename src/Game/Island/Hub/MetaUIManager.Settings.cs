@@ -11,6 +11,9 @@ public sealed partial class MetaUIManager
 {
     private SettingsUIController? m_setttignsController;
 
+    // Kept so that a disabled hub can take it off the settings window again.
+    private Action? m_languageChanged;
+
     public void ShowSettingsMenu()
     {
         var made = m_setttignsController is null || !SceneLookup.Alive(m_setttignsController);
@@ -28,7 +31,7 @@ public sealed partial class MetaUIManager
             window.OnRateGame = () => OnRateApp(false);
             window.OnChangeName = () => OnChangeNameClicked(true);
             window.Set3d = On3dClicked;
-            window.OnChangeLanguage += () => SettingsLanguageChanged();
+            window.OnChangeLanguage += m_languageChanged ??= () => SettingsLanguageChanged();
         }
 
         window.HideActiveTabs(SettingsMenuType.Settings);

@@ -236,6 +236,11 @@ public sealed partial class MetaUIManager
         return made as T;
     }
 
+    // A named window only when it was made and still stands; never makes one.
+    private T? Held<T>(string name)
+        where T : BaseUIController =>
+        m_namedWindows.TryGetValue(name, out var held) && SceneLookup.Alive(held) ? held as T : null;
+
     /// <summary>Shows a window at once, or adds it to the entry queue, which shows it in its turn.</summary>
     public void ShowOrQueue(BaseUIController window, bool isShownInQueue)
     {

@@ -196,11 +196,60 @@ public sealed partial class MetaUIManager : Component, IIslandHub
         m_happinessManager?.HappinessGained -= UpdateHappinessSlider;
         m_itemsManager?.HappinessIconArrived -= UpdateHappinessSlider;
         m_dailyBonusController?.OnPickUp -= OnDailyBonusPickedUp;
+        RemoveWindowHandlers();
         DisposeBlitzController();
         DisposeChickController();
         DisposePyramidController();
         DisposeBeaverController();
+        if (m_birdsManager is { } birds)
+        {
+            birds.BuyBirdCompleted = WithoutHub(birds.BuyBirdCompleted);
+        }
+
         Wallet.ResetLastHappinessAmounts();
+    }
+
+    // What the hub hung on its managers and on the windows it made: a disabled hub answers none of them.
+    private void RemoveWindowHandlers()
+    {
+        if (m_questMarkSubscribed && HappinessUIManager.IsPresentOnScene)
+        {
+            HappinessUIManager.Instance.QuestItemOpened -= HighlightQuestMark;
+        }
+
+        m_questMarkSubscribed = false;
+        if (InGameItemsManager.IsPresentOnScene)
+        {
+            InGameItemsManager.Instance.ParachuteAnimationFinished -= OnShowHUD;
+        }
+
+        m_adsController?.OnClaimReward -= OnRewardAnimationFinished;
+        m_IapController?.OnBuyClicked -= OnBuyIAPClicked;
+        if (m_inGameShopController is { } shop)
+        {
+            shop.CrownSelected -= OnCrownSelected;
+            shop.ShopTabClicked -= ShowInGameShopMenuTabWithSound;
+            shop.QuestPanel?.QuestBuyClicked -= OnQuestBuyClicked;
+        }
+
+        if (Held<Glimmerdale.Game.Social.Lives.LifesUIController>(PopupsScoup.IslandLifesWindow) is { } lives)
+        {
+            lives.OnAskLifes = static _ => { };
+            lives.OnSendLifes = static _ => { };
+            lives.OnBuyLifes = static () => { };
+            lives.OnOpenFriendsTab = static _ => { };
+        }
+
+        if (Held<Glimmerdale.Game.Social.Profile.FacebookSynchronizationController>(PopupsScoup.IslandSyncWindow) is { } sync)
+        {
+            sync.OnApply = static () => { };
+            sync.OnCancel = static () => { };
+        }
+
+        if (m_languageChanged is { } language)
+        {
+            m_setttignsController?.OnChangeLanguage -= language;
+        }
     }
 
     public override void OnUpdate()

@@ -63,6 +63,7 @@ public sealed class MetaClickableTutorialController : Component
             SetLockerActive(false);
             lesson.HideArrow();
             SaveShopWalkthroughShown();
+            lesson.SetGuideQuiet(false);
             lesson.StartShowingDialogs();
             lesson.HideDialogController();
             return;
@@ -92,7 +93,7 @@ public sealed class MetaClickableTutorialController : Component
         {
             if (m_counter == 1)
             {
-                lesson.HideBubbleDialog();
+                lesson.SetGuideQuiet(true);
             }
 
             lesson.ShowDialog(entry.DialogTerm, last ? LastShopLineHeight : 0, canHide: false);

@@ -297,6 +297,20 @@ public sealed partial class MetaTutorialManager : Component
 
     public void HideBubbleDialog() => (m_dialogManager ?? DialogManager.Instance).HideDialog();
 
+    /// <summary>
+    /// Keeps the guide quiet while the lesson's panel talks: his bubble goes, and no line that waited for it
+    /// comes back behind the panel until he may speak again.
+    /// </summary>
+    public void SetGuideQuiet(bool quiet)
+    {
+        var dialogs = m_dialogManager ?? DialogManager.Instance;
+        dialogs.SetCanShow(!quiet);
+        if (quiet)
+        {
+            dialogs.HideDialog();
+        }
+    }
+
     public void StartShowingDialogs() => m_mainCharacter?.StartShowingDialogs();
 
     /// <summary>The lock screen comes under the parent as its first child, so that the parent's own children stay above it.</summary>

@@ -84,6 +84,8 @@ public static class IslandDialogWindows
         var name = Kit.Ribbon(panel, Terms.BirdsNames.RAY, 360);
         name.Node.Parent!.At(-PanelWidth / 2 + 260, PanelHeight / 2);
         window.m_characterNameText = name.Node.GetComponent<LocalizedLabel>();
+        window.m_characterNameBanner = name.Node.Parent!.RectTransform;
+        window.m_nameBannerX = (PanelWidth / 2) - 260;
 
         var skip = Kit.Button(root, Terms.Windows.DIALOG_SKIP, KitLook.Secondary, 260, KitLook.SmallButtonHeight);
         skip.Node.Name = "Skip";

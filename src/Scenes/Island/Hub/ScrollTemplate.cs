@@ -21,7 +21,8 @@ public static class ScrollTemplate
 
     public static ScrollPopupUIController Build(Node parent)
     {
-        var node = Kit.Ui("ScrollPopup", parent, Width, Height).At(0, 120);
+        // High enough that the lesson's lines beside the guide never cover the item's name.
+        var node = Kit.Ui("ScrollPopup", parent, Width, Height).At(0, 240);
         var paper = Kit.Ui("Paper", node, Width, Height);
         Kit.Picture(paper, Resources.Load<Sprite>(Pictures.Island.Hub.Scroll)!, catchesPointer: false);
         var header = Kit.Text(Kit.Ui("Header", paper, Width - 180, 60).At(0, 90), Terms.ScrollPopupInfo.NEW_ITEM, KitLook.HeadingSize,
