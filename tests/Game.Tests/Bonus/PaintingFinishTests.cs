@@ -28,14 +28,8 @@ public sealed class PaintingFinishTests : IDisposable
     [Fact]
     public void A_picture_coloured_to_its_last_part_is_photographed_and_opens_its_ceremony_which_a_tap_on_the_dim_closes_back_to_the_picture()
     {
-        using var host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        GameBoot.Start(null, "en");
+        using var host = LobbyWithFirstPictureOpen(paintingActive: false);
         var model = PlayerModel.Instance!;
-        Game.Bonus.DebugOptions.Instance.SkipTutorial();
-        model.PaintLocation = [new() { unlocked = true, progress = new PaintingProgress() }, new(), new(), new(), new()];
-        host.Load("MetaUI");
-        host.RunSeconds(3);
         SceneManager.ActiveScene.Container!.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.PaintEventPopup, null, null));
         host.RunSeconds(2);
         Node.FindObjectOfType<PaintEventWindow>()!.playButton.Press();
@@ -84,15 +78,8 @@ public sealed class PaintingFinishTests : IDisposable
     [Fact]
     public void The_palette_opens_on_the_stored_colour_the_first_swatch_or_none()
     {
-        using var host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
-        Screen.SetWindowSize(1280, 720);
-        GameBoot.Start(null, "en");
+        using var host = LobbyWithFirstPictureOpen(paintingActive: true);
         var model = PlayerModel.Instance!;
-        Game.Bonus.DebugOptions.Instance.SkipTutorial();
-        model.PaintLocation = [new() { unlocked = true, progress = new PaintingProgress() }, new(), new(), new(), new()];
-        model.PaintingActive = true;
-        host.Load("MetaUI");
-        host.RunSeconds(3);
         var view = Node.FindObjectOfType<MetaScreenView>()!;
         var palette = view.Palette!;
         palette.SetColors(0, 2);
@@ -107,6 +94,22 @@ public sealed class PaintingFinishTests : IDisposable
         }
 
         model.PaintingActive = false;
+    }
+
+    // A player past the lessons in the lobby, the first picture unlocked and not yet coloured; with the painting
+    // active the lobby opens on it.
+    private HeadlessHost LobbyWithFirstPictureOpen(bool paintingActive)
+    {
+        var host = new HeadlessHost(failOnError: false, dataFolder: _data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        GameBoot.Start(null, "en");
+        var model = PlayerModel.Instance!;
+        Game.Bonus.DebugOptions.Instance.SkipTutorial();
+        model.PaintLocation = [new() { unlocked = true, progress = new PaintingProgress() }, new(), new(), new(), new()];
+        model.PaintingActive = paintingActive;
+        host.Load("MetaUI");
+        host.RunSeconds(3);
+        return host;
     }
 
     private static void TapLines(HeadlessHost host, Finger finger)
