@@ -183,8 +183,8 @@ public sealed class InviteFriendsView : ABasePopupView
         Listen(closeButton, () => CloseClickedEvent?.Invoke());
         Listen(inviteButton, () => InviteClickedEvent?.Invoke());
         itemTemplate.Node.SetActive(false);
-        // The text is written anew with the reward, grouped as the language groups digits, each time it is translated.
-        loginText.Format = text => text.Replace("{0}", Glimmerdale.Game.UI.Common.Amounts.Grouped(m_reward), StringComparison.Ordinal);
+        // The text is written anew with the reward in plain digits each time it is translated.
+        loginText.Format = text => text.Replace("{0}", m_reward.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
     public void ShowLogin()
@@ -227,7 +227,7 @@ public sealed class FriendToInviteItem : ScrollToggleItem
         m_icon.Enabled = avatar is not null;
         m_name.Text = name ?? "";
         m_level.Text = level.ToString(CultureInfo.InvariantCulture);
-        m_money.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(chips);
+        m_money.Text = chips.ToString(CultureInfo.InvariantCulture);
     }
 }
 

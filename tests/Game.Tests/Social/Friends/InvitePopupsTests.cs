@@ -51,14 +51,15 @@ public sealed class InvitePopupsTests : IDisposable
 
         Assert.True(view.loginPanel.ActiveSelf);
         Assert.False(view.friendsScroll.Node.ActiveSelf);
-        // The chips are grouped as the language groups digits, again when the language changes.
+        // The chips are written in plain digits, again when the language changes.
         var login = view.loginText.Node.GetComponent<Label>()!;
-        Assert.Contains("250,000", login.Text, StringComparison.Ordinal);
+        Assert.Contains("250000", login.Text, StringComparison.Ordinal);
         using (new LanguageScope())
         {
             Assert.True(Localization.SetLanguage("ru"));
             _lobby.Host.RunSeconds(0.2f);
-            Assert.Contains("250\u00a0000", login.Text, StringComparison.Ordinal);
+            Assert.Contains("250000", login.Text, StringComparison.Ordinal);
+            Assert.DoesNotContain("{0}", login.Text, StringComparison.Ordinal);
         }
 
         Assert.Empty(window.Items);
