@@ -106,7 +106,7 @@ public static class LobbyGallery
     }
 
     // The sofa's three looks, offered to a player past the first lessons.
-    // Owned, the item already has its middle look, whose tile opens chosen.
+    // Owned, the tall lamp already has its middle look, whose tile opens chosen.
     private static void Chooser(bool owned)
     {
         if (PlayerModel.Instance is not { } model)
@@ -114,9 +114,10 @@ public static class LobbyGallery
             return;
         }
 
+        var item = owned ? 1 : 2;
         if (owned)
         {
-            model.CurrentLocationProgress.ChooseItem(2, 2);
+            model.CurrentLocationProgress.ChooseItem(item, 2);
         }
 
         model.PrivacyAccepted = true;
@@ -124,7 +125,7 @@ public static class LobbyGallery
         // A player past level 5 is taught the long tap as the lobby settles; told already, it leaves the chooser in view.
         model.TutorialChains = [.. model.TutorialChains ?? [], LongTapLesson];
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
+        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(item), unscaled: true);
     }
 
     // The first sitting, with the floor laid: Tessa asks for another look, and the player's answer names its price.
