@@ -106,7 +106,7 @@ public static class LobbyGallery
     }
 
     // The sofa's three looks, offered to a player past the first lessons.
-    // Owned, the item already has its middle look, whose tile opens chosen.
+    // Owned, the tall lamp already has its middle look, whose tile opens chosen.
     private static void Chooser(bool owned)
     {
         if (PlayerModel.Instance is not { } model)
@@ -114,9 +114,10 @@ public static class LobbyGallery
             return;
         }
 
+        var item = owned ? 1 : 2;
         if (owned)
         {
-            model.CurrentLocationProgress.ChooseItem(2, 2);
+            model.CurrentLocationProgress.ChooseItem(item, 2);
         }
 
         model.PrivacyAccepted = true;
@@ -124,7 +125,7 @@ public static class LobbyGallery
         // A player past level 5 is taught the long tap as the lobby settles; told already, it leaves the chooser in view.
         model.TutorialChains = [.. model.TutorialChains ?? [], LongTapLesson];
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
+        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(item), unscaled: true);
     }
 
     // The first sitting, with the floor laid: Tessa asks for another look, and the player's answer names its price.
@@ -266,6 +267,9 @@ public static class LobbyGallery
     /// <summary>A lobby window's sample: opened over a returning player's lobby as the game opens it.</summary>
     public static WindowSample Sample(string popup) => WindowSample.In(MetaUIScene.SceneName, () => Open(popup), prepare: static () => Returning());
 
+    /// <summary>The place list's sample: every city open, the player in the last of them.</summary>
+    public static WindowSample PlacesSample { get; } = WindowSample.In(MetaUIScene.SceneName, AllCitiesOpen, prepare: static () => Returning());
+
     /// <summary>The completion ceremony's sample: over Tahoe with every item bought, before its first tap.</summary>
     public static WindowSample CompleteSample { get; } = WindowSample.In(MetaUIScene.SceneName, () => Complete(0), settle: ShotAt + PanelsIn);
 
@@ -332,6 +336,29 @@ public static class LobbyGallery
     }
 
     private const float PlacesTabDelay = 0.3f;
+
+    private static void AllCitiesOpen()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var kept = model.LocationsProgress.ToList();
+        var current = model.CurrentLocationType;
+        while (model.LocationsProgress.Count < (int)Ornica.Models.LocationType.Dubai + 1)
+        {
+            model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
+        }
+
+        model.CurrentLocationType = Ornica.Models.LocationType.Dubai;
+        AfterShot(() =>
+        {
+            model.LocationsProgress = kept;
+            model.CurrentLocationType = current;
+        });
+        Open(PopupsScoup.CasinoLocationPopup);
+    }
 
     private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
 
