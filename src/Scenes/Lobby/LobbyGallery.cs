@@ -288,6 +288,9 @@ public static class LobbyGallery
     /// <summary>A lobby window's sample: opened over a returning player's lobby as the game opens it.</summary>
     public static WindowSample Sample(string popup) => WindowSample.In(MetaUIScene.SceneName, () => Open(popup), prepare: static () => Returning());
 
+    /// <summary>The place list's sample: every city open, the player in the last of them.</summary>
+    public static WindowSample PlacesSample { get; } = WindowSample.In(MetaUIScene.SceneName, AllCitiesOpen, prepare: static () => Returning());
+
     /// <summary>The completion ceremony's sample: over Tahoe with every item bought, before its first tap.</summary>
     public static WindowSample CompleteSample { get; } = WindowSample.In(MetaUIScene.SceneName, () => Complete(0), settle: ShotAt + PanelsIn);
 
@@ -329,6 +332,29 @@ public static class LobbyGallery
     }
 
     private const float PlacesTabDelay = 0.3f;
+
+    private static void AllCitiesOpen()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var kept = model.LocationsProgress.ToList();
+        var current = model.CurrentLocationType;
+        while (model.LocationsProgress.Count < (int)Ornica.Models.LocationType.Dubai + 1)
+        {
+            model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
+        }
+
+        model.CurrentLocationType = Ornica.Models.LocationType.Dubai;
+        AfterShot(() =>
+        {
+            model.LocationsProgress = kept;
+            model.CurrentLocationType = current;
+        });
+        Open(PopupsScoup.CasinoLocationPopup);
+    }
 
     private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
 

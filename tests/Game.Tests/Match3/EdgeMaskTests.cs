@@ -67,4 +67,23 @@ public sealed class EdgeMaskTests
         Assert.Equal(edge(11), left, 0.01f);
         Assert.True(right > edge(22));
     }
+
+    [Fact]
+    public void Areas_stacked_one_above_another_are_covered_above_and_below_the_one_in_view()
+    {
+        using var play = Play.FromText(File.ReadAllText(Resources.FindFile("levels/A/034.level")!));
+        var masks = EdgeMaskController.Instance;
+        var edge = (float row) => play.Cell(0, 0).Transform.Position.Y - ((row - 0.5f) * Ornica.Match3.CellMap.TileSize);
+        Assert.Null(masks.CoverEdges());
+
+        // The first area: the second is hidden from its first row down, the board's own top keeps its frame.
+        Assert.Equal(edge(9), masks.CoverAt(CoverEdge.Bottom)!.Value, 0.01f);
+        Assert.True(masks.CoverAt(CoverEdge.Top) > edge(0));
+
+        var camera = play.Director.m_mapCreator!.MainCameraController!;
+        camera.MoveToPosition(play.Map.GetCameraPosition(2));
+        play.Host.RunSeconds(2 * camera.TimeToChangePosition);
+        Assert.Equal(edge(9), masks.CoverAt(CoverEdge.Top)!.Value, 0.01f);
+        Assert.Equal(edge(18), masks.CoverAt(CoverEdge.Bottom)!.Value, 0.01f);
+    }
 }
