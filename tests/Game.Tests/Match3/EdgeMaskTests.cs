@@ -29,6 +29,27 @@ public sealed class EdgeMaskTests
         Assert.Equal(0, PlayerPrefsManager.GetCUrrentBGM3());
     }
 
+    // A trip's levels stand in front of that trip's own street; the cabin's in the snow; the cities' take turns.
+    [Fact]
+    public void Event_levels_are_played_in_front_of_their_own_place()
+    {
+        var model = new Ornica.Models.PlayerModel { MarkTessaEventActive = true };
+        var trips = Enum.GetValues<Ornica.Models.MarkTessaEventLocationType>().Where(trip => trip >= 0).Select(trip =>
+        {
+            model.MarkTessaEventCurrentLocationType = trip;
+            var backdrop = Assert.Single(Scenes.Match3.GameplayScene.LevelBackdrops(model));
+            Assert.Contains("/" + trip.ToString().ToLowerInvariant() + "/", backdrop);
+            Assert.NotNull(Resources.FindFile(backdrop + ".svg"));
+            return backdrop;
+        }).ToList();
+        Assert.Equal(trips.Count, trips.Distinct().Count());
+
+        model.MarkTessaEventActive = false;
+        Assert.Equal(3, Scenes.Match3.GameplayScene.LevelBackdrops(model).Length);
+        model.ChristmasEventActive = true;
+        Assert.Equal([Pictures.Backgrounds.LevelWinter], Scenes.Match3.GameplayScene.LevelBackdrops(model));
+    }
+
     [Fact]
     public void The_backdrop_covers_the_view_and_the_masks_follow_their_bits()
     {
