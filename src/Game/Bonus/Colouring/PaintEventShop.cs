@@ -166,7 +166,7 @@ public sealed class PaintEventShopMediator : APopupMonoMediator<PaintEventShopWi
     {
         if (_wallet.GetPlayerCurrencyAmount(CurrencyType.Gold) < price)
         {
-            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.InAppStorePopupName, null, [1]));
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, null, [1]));
             return;
         }
 
