@@ -48,6 +48,20 @@ public static class Resources
         }
     }
 
+    /// <summary>Whether code has registered an asset under the path. Some ask it every frame, so it makes nothing.</summary>
+    public static bool IsRegistered(string path)
+    {
+        if (Normalize(path) is not { } key)
+        {
+            return false;
+        }
+
+        lock (Gate)
+        {
+            return Registered.ContainsKey(key);
+        }
+    }
+
     /// <summary>Every path that code has registered an asset under, in a fixed order, with the types registered there.</summary>
     public static IReadOnlyList<(string Path, Type Type)> RegisteredAssets
     {

@@ -108,7 +108,7 @@ public static class StageTemplates
         spot.Transform.Position = layout.World(layout.guide);
         var creator = root.AddComponent<MainParrotCreator>();
         creator.m_parrotContainer = spot.Transform;
-        creator.m_parrotPrefab = Resources.RegisteredAssets.Any(asset => asset.Path == GuideTemplatePath) ? Resources.Load<Node>(GuideTemplatePath) : null;
+        creator.m_parrotPrefab = Resources.IsRegistered(GuideTemplatePath) ? Resources.Load<Node>(GuideTemplatePath) : null;
         return root;
     }
 

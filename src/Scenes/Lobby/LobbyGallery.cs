@@ -65,6 +65,10 @@ public static class LobbyGallery
             GalleryCatalog.Add("lobby", "dubai-furnished-" + side, MetaUIScene.SceneName, () => Dubai(furnished: true, at));
         }
 
+        // The lodge as a player lands on it, where the lobby puts the camera itself.
+        GalleryCatalog.Add("lobby", "tahoe-bare-lodge", MetaUIScene.SceneName, () => Tahoe(furnished: false, at: null));
+        GalleryCatalog.Add("lobby", "tahoe-furnished-lodge", MetaUIScene.SceneName, () => Tahoe(furnished: true, at: null));
+
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
         GalleryCatalog.Add("lobby", "tahoe-offers", MetaUIScene.SceneName, Offers);
 
@@ -106,7 +110,7 @@ public static class LobbyGallery
     }
 
     // The sofa's three looks, offered to a player past the first lessons.
-    // Owned, the item already has its middle look, whose tile opens chosen.
+    // Owned, the tall lamp already has its middle look, whose tile opens chosen.
     private static void Chooser(bool owned)
     {
         if (PlayerModel.Instance is not { } model)
@@ -114,9 +118,10 @@ public static class LobbyGallery
             return;
         }
 
+        var item = owned ? 1 : 2;
         if (owned)
         {
-            model.CurrentLocationProgress.ChooseItem(2, 2);
+            model.CurrentLocationProgress.ChooseItem(item, 2);
         }
 
         model.PrivacyAccepted = true;
@@ -124,7 +129,7 @@ public static class LobbyGallery
         // A player past level 5 is taught the long tap as the lobby settles; told already, it leaves the chooser in view.
         model.TutorialChains = [.. model.TutorialChains ?? [], LongTapLesson];
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
+        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(item), unscaled: true);
     }
 
     // The first sitting, with the floor laid: Tessa asks for another look, and the player's answer names its price.
@@ -168,7 +173,7 @@ public static class LobbyGallery
     private const float UndoDelay = 0.2f;
 
     // Tahoe past its lessons, bare or with every item bought, its looks taken in turn, seen from one side of the lake.
-    private static void Tahoe(bool furnished, float at) => City(Ornica.Models.LocationType.Tahoe, TahoeItems, furnished, at);
+    private static void Tahoe(bool furnished, float? at) => City(Ornica.Models.LocationType.Tahoe, TahoeItems, furnished, at);
 
     // Hawaii reached after a finished Tahoe, bare or furnished, seen from one side of the bay.
     private static void Hawaii(bool furnished, float at) => Reached(Ornica.Models.LocationType.Hawaii, HawaiiItems, furnished, at);
@@ -208,7 +213,7 @@ public static class LobbyGallery
         City(city, items, furnished, at);
     }
 
-    private static void City(Ornica.Models.LocationType city, int items, bool furnished, float at)
+    private static void City(Ornica.Models.LocationType city, int items, bool furnished, float? at)
     {
         if (PlayerModel.Instance is not { } model)
         {
@@ -241,7 +246,10 @@ public static class LobbyGallery
         model.ChangeBalance((furnished ? FurnishedMoney : StartingMoney) - model.amountMoney, CurrencyType.Dollar);
 
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(SceneManager.ActiveScene, 1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(at), unscaled: true);
+        if (at is { } position)
+        {
+            Tween.Delay(SceneManager.ActiveScene, 1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(position), unscaled: true);
+        }
     }
 
     // The Christmas cabin as the player first finds it, with every build slot on offer.
@@ -266,19 +274,47 @@ public static class LobbyGallery
     /// <summary>A lobby window's sample: opened over a returning player's lobby as the game opens it.</summary>
     public static WindowSample Sample(string popup) => WindowSample.In(MetaUIScene.SceneName, () => Open(popup), prepare: static () => Returning());
 
+    /// <summary>The place list's sample: every city open, the player in the last of them.</summary>
+    public static WindowSample PlacesSample { get; } = WindowSample.In(MetaUIScene.SceneName, AllCitiesOpen, prepare: static () => Returning());
+
     /// <summary>The completion ceremony's sample: over Tahoe with every item bought, before its first tap.</summary>
     public static WindowSample CompleteSample { get; } = WindowSample.In(MetaUIScene.SceneName, () => Complete(0), settle: ShotAt + PanelsIn);
 
-    // Two friends waiting: one who sent a life, one who asks for one.
+    // Two friends of the test network waiting, each with their own picture: one who sent a life, one who asks for one.
     private static void ProfileWithFriends()
     {
+        var (sender, asker) = (Ornica.Services.TestSocialNetwork.Friends[0], Ornica.Services.TestSocialNetwork.Friends[1]);
+        if (Container.Current.TryResolve<PlayerCashModel>() is { } cash)
+        {
+            cash.friendsData = [FriendRecord(sender), FriendRecord(asker)];
+        }
+
         if (Container.Current.TryResolve<PlayerGiveAskLifeModel>() is { } lives)
         {
-            lives.SetFriendsSendLife("gallery-friend-1");
-            lives.SetFriendsAskLife("gallery-friend-2");
+            lives.SetFriendsSendLife(sender.Id);
+            lives.SetFriendsAskLife(asker.Id);
         }
 
         Open(PopupsScoup.ProfilePopup);
+    }
+
+    // A friend's record as the social sign-in leaves it: the name and the downloaded picture.
+    private static Ornica.Models.Data.UserFacebookData FriendRecord(Ornica.Services.SocialUser friend)
+    {
+        var record = new Ornica.Models.Data.UserFacebookData(friend.Name, friend.Id);
+        if (Resources.Load<Glimmerdale.Engine.Drawing.Sprite>(friend.Picture) is { } picture)
+        {
+            const int Size = 128;
+            using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Size, Size));
+            using (Glimmerdale.Engine.Drawing.SvgArt.Synchronously())
+            {
+                picture.Draw(surface.Canvas, new SkiaSharp.SKRect(0, 0, Size, Size));
+            }
+
+            record.SetAvatar(surface.Snapshot());
+        }
+
+        return record;
     }
 
     // A player on the second of three opened places, on the profile's places tab.
@@ -307,6 +343,29 @@ public static class LobbyGallery
     }
 
     private const float PlacesTabDelay = 0.3f;
+
+    private static void AllCitiesOpen()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var kept = model.LocationsProgress.ToList();
+        var current = model.CurrentLocationType;
+        while (model.LocationsProgress.Count < (int)Ornica.Models.LocationType.Dubai + 1)
+        {
+            model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
+        }
+
+        model.CurrentLocationType = Ornica.Models.LocationType.Dubai;
+        AfterShot(() =>
+        {
+            model.LocationsProgress = kept;
+            model.CurrentLocationType = current;
+        });
+        Open(PopupsScoup.CasinoLocationPopup);
+    }
 
     private static void Open(string popup, int skips = 0) => new Node("GalleryOpener").AddComponent<Opener>().Setup(popup, skips);
 

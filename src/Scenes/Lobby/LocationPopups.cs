@@ -18,7 +18,11 @@ public static class LocationPopups
     private const float TileSize = 200;
     private const float HeroineX = -500;
     private const float TileGap = 18;
-    private const float ListWidth = 1240;
+    private const float ListWidth = 1260;
+
+    // A tile's picture leaves room for the current tile's grown size inside its cell, so none is cut at the row's ends.
+    private const float CurrentScale = 1.1f;
+    private const float SmallestCell = 140;
     private const int CityTiles = 7;
     private const int OfficeTiles = 8;
     private const int ShelfTiles = 15;
@@ -27,7 +31,7 @@ public static class LocationPopups
     public static void Register()
     {
         Windows.Register<CasinoLocationMediator, CasinoLocationView>(PopupsScoup.CasinoLocationPopup,
-            static (root, view) => BuildList<CasinoLocationItem>(root, view, Terms.Lobby.PLACES_TITLE, CityTiles), LobbyGallery.Sample(PopupsScoup.CasinoLocationPopup));
+            static (root, view) => BuildList<CasinoLocationItem>(root, view, Terms.Lobby.PLACES_TITLE, CityTiles), LobbyGallery.PlacesSample);
 
         // The office list's view is a kind of the city list's, which its mediator takes as it is.
         Windows.Register<MarksOfficeLocationsMediator, MarksOfficeLocationsView>(PopupsScoup.MarksOfficeLocationsPopup,
@@ -47,16 +51,22 @@ public static class LocationPopups
         where TTile : CasinoLocationItem, new()
     {
         var window = Windows.Frame(root, title, 1340, 720);
-        var strip = Kit.ScrollView(window.Body, ListWidth, TileSize + 60, horizontal: true, spacing: TileGap);
+
+        // The cities' and the trips' rows are short enough to read whole, in story order from the left; the shelf scrolls.
+        var fitted = Math.Min(TileSize, (ListWidth - ((tiles - 1) * TileGap)) / tiles);
+        var cell = fitted < SmallestCell ? TileSize : fitted;
+        var rowWidth = Math.Min(ListWidth, (tiles * cell) + ((tiles - 1) * TileGap));
+        var size = cell / CurrentScale;
+        var strip = Kit.ScrollView(window.Body, rowWidth, TileSize + 60, horizontal: true, spacing: TileGap);
         strip.Node.At(0, 90);
         var group = strip.Node.AddComponent<ToggleGroup>();
         var items = new CasinoLocationItem[tiles];
         var comingSoon = Resources.Load<Sprite>(Pictures.Places.ComingSoon)!;
         for (var i = 0; i < tiles; i++)
         {
-            var tile = Kit.Ui("Tile" + i, strip.Content!.Node, TileSize, TileSize + 40);
+            var tile = Kit.Ui("Tile" + i, strip.Content!.Node, cell, TileSize + 40);
             var item = tile.AddComponent<TTile>();
-            var picture = Kit.Ui("Picture", tile, TileSize, TileSize);
+            var picture = Kit.Ui("Picture", tile, size, size);
             item.image = Kit.Picture(picture, comingSoon);
             item.itemTransform = picture.Transform;
             item.Toggle = tile.AddComponent<Toggle>();
@@ -67,14 +77,14 @@ public static class LocationPopups
             locked.SetActive(false);
             if (i == tiles - 1)
             {
-                var soon = Kit.Ui("ComingSoon", picture, TileSize, 60).At(0, -70);
+                var soon = Kit.Ui("ComingSoon", picture, cell, 60).At(0, -(size / 2) + 30);
                 Kit.Picture(soon, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
                 Kit.Text(soon, Terms.Locations.COMING_SOON, KitLook.SmallTextSize, KitLook.TextLight, KitLook.Berry.Outline);
                 item._comingSoon = soon;
                 soon.SetActive(false);
             }
 
-            DressTile(item, tile, picture);
+            DressTile(item, tile, picture, size);
             items[i] = item;
         }
 
@@ -92,7 +102,7 @@ public static class LocationPopups
     }
 
     // The office's tiles carry a frame, a countdown, a Prestige bar and a done mark; the shelf's a glow.
-    private static void DressTile(CasinoLocationItem item, Node tile, Node picture)
+    private static void DressTile(CasinoLocationItem item, Node tile, Node picture, float size)
     {
         switch (item)
         {
@@ -100,21 +110,21 @@ public static class LocationPopups
                 office._graphics = [item.image];
                 office._sprite = item.image.Sprite;
                 office._selectedSprite = item.image.Sprite;
-                var timer = Kit.Ui("Timer", tile, TileSize, 44).At(0, -(TileSize / 2) - 10);
+                var timer = Kit.Ui("Timer", tile, tile.RectTransform!.SizeDelta.X, 44).At(0, -(size / 2) - 24);
                 office._timerText = Kit.Text(timer, null, 28, KitLook.TextOnCream, plain: "");
                 office._timer = timer;
                 timer.SetActive(false);
-                office._prestige = Kit.Slider(tile, TileSize - 20, 0);
-                office._prestige.Node.At(0, -(TileSize / 2) - 10);
+                office._prestige = Kit.Slider(tile, size - 10, 0);
+                office._prestige.Node.At(0, -(size / 2) - 24);
                 office._prestige.Interactable = false;
                 office._prestige.Node.SetActive(false);
-                var done = Kit.Ui("Done", picture, 64, 64).At(60, 60);
+                var done = Kit.Ui("Done", picture, 56, 56).At((size / 2) - 28, (size / 2) - 28);
                 Kit.Picture(done, Resources.Load<Sprite>(Pictures.Icons.Check)!, catchesPointer: false);
                 office._completeMark = done;
                 done.SetActive(false);
                 break;
             case MarksOfficeRewardItem shelf:
-                var glow = Kit.Ui("Glow", picture, TileSize + 20, TileSize + 20);
+                var glow = Kit.Ui("Glow", picture, size + 20, size + 20);
                 glow.SetAsFirstSibling();
                 Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false).Color = Color.White.WithAlpha(0.5f);
                 shelf._selectGlow = glow;

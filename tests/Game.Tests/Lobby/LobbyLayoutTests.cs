@@ -11,6 +11,7 @@ using Glimmerdale.Scenes;
 using Glimmerdale.Scenes.Lobby;
 using Ornica.Meta.UI;
 using Ornica.Models;
+using Ornica.UI.Signals;
 
 namespace Glimmerdale.Game.Tests.Lobby;
 
@@ -341,6 +342,30 @@ public sealed class LobbyLayoutTests : IDisposable
         Assert.Equal(reading, view.TopBar.progressButton!.Node.FindChild("Reading")!.GetComponent<Engine.Text.Label>()!.Text);
     }
 
+    // A new player's eye goes to the lodge, whole in view at every shape (its walls and eaves take about 1100 canvas
+    // units of the place); back from a level, the view is where it was left.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_lodge_is_whole_in_the_first_view_and_the_view_comes_back_where_it_was_left(int width, int height)
+    {
+        const float lodgeHalfWidth = 5.5f;
+        using var host = Lobby(width, height);
+        var camera = Node.FindObjectOfType<LocationCameraController>()!;
+        var halfView = camera.cam.OrthographicSize * camera.cam.Aspect;
+        var lodge = (MetaUIScene.LodgeX - (camera.contentSize.X * 100)) / 100;
+        var x = camera.cam.Transform.Position.X;
+        Assert.True(lodge - lodgeHalfWidth >= x - halfView && lodge + lodgeHalfWidth <= x + halfView,
+            $"the view from {x - halfView:0.0} to {x + halfView:0.0} cuts the lodge from {lodge - lodgeHalfWidth:0.0} to {lodge + lodgeHalfWidth:0.0}");
+
+        camera.JumpTo(0.2f);
+        var left = camera.cam.Transform.Position.X;
+        host.Load("MetaUI");
+        host.RunSeconds(1);
+        Assert.Equal(left, Node.FindObjectOfType<LocationCameraController>()!.cam.Transform.Position.X, 3);
+    }
+
     private static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
         inner.Min.X >= outer.Min.X - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Min.Y >= outer.Min.Y - Slack && inner.Max.Y <= outer.Max.Y + Slack;
 
@@ -351,6 +376,34 @@ public sealed class LobbyLayoutTests : IDisposable
 
     private static bool Inside(Vector2 point, (Vector2 Min, Vector2 Max) box) =>
         point.X > box.Min.X && point.X < box.Max.X && point.Y > box.Min.Y && point.Y < box.Max.Y;
+
+    // Every city's tile, the current one grown too, lies whole inside the row, left to right in story order.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_place_list_shows_every_city_whole_in_story_order(int width, int height)
+    {
+        using var host = Lobby(width, height, model =>
+        {
+            while (model.LocationsProgress.Count <= (int)LocationType.Dubai)
+            {
+                model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
+            }
+
+            model.CurrentLocationType = LocationType.Dubai;
+        });
+        SceneManager.ActiveScene.Container!.Bus.Fire(OpenPopupSignal.Create(PopupsScoup.CasinoLocationPopup, null, null));
+        host.RunSeconds(1.5f);
+        var view = Node.FindObjectOfType<CasinoLocationView>()!;
+        var row = WorldRect(view.locationItems[0].Node.Parent!.Parent!.RectTransform!);
+        var pictures = view.locationItems.Select(tile => WorldRect(tile.itemTransform!.Node.RectTransform!)).ToList();
+
+        Assert.Equal(Enum.GetValues<LocationType>().Length, pictures.Count);
+        Assert.All(pictures, box => Assert.True(box.Min.X >= row.Min.X - Slack && box.Max.X <= row.Max.X + Slack, $"{box} leaves the row {row}"));
+        Assert.True(pictures.Zip(pictures.Skip(1)).All(pair => pair.First.Max.X <= pair.Second.Min.X + Slack));
+        Assert.True(pictures[(int)LocationType.Dubai].Max.X - pictures[(int)LocationType.Dubai].Min.X > pictures[0].Max.X - pictures[0].Min.X);
+    }
 
     private static (Vector2 Min, Vector2 Max) WorldRect(RectTransform rect)
     {

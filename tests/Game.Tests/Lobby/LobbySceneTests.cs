@@ -382,6 +382,7 @@ public sealed class LobbySceneTests : IDisposable
 
         Assert.Equal(0, friends.CardCount);
         Assert.True(friends.emptyText.Node.ActiveInHierarchy);
+        Assert.Equal((0, 0), (lives.friendsSendLife.Count, lives.friendsAskLife.Count));
 
         // Lives go between friends of the social network: without a login the player is sent to connect first.
         var profile = Node.FindObjectOfType<ProfileMediator>()!;

@@ -64,6 +64,31 @@ public sealed class LocationPopupsTests : LobbyPopupStage
         var saved = new PlayerModel();
         Assert.True(Ornica.Services.LocalDataStoreService.TryLoadFromLocal<PlayerModel>(saved));
         Assert.Equal(gold + paid, saved.amountCoins);
+
+        // The lobby counts the paid gold too, whether it stays or has been loaded anew for the next place.
+        Host.RunSeconds(3);
+        Assert.Equal(Game.UI.Common.Amounts.Grouped(gold + paid), Node.FindObjectOfType<MetaScreenView>()!.TopBar.m_coinBalanceLbl.Text);
+    }
+
+    // After the last city no new lobby is loaded: the one on screen must count the paid gold itself.
+    [Fact]
+    public void Finishing_the_last_city_opens_the_place_list_over_a_lobby_that_counts_the_paid_gold()
+    {
+        for (var i = 1; i < 7; i++)
+        {
+            Model.ActivateLocationById(i);
+        }
+
+        Model.CurrentLocationType = LocationType.Dubai;
+        Model.LastCompletedLocationName = nameof(LocationType.Dubai);
+        var lobby = Node.FindObjectOfType<MetaScreenView>()!;
+        var gold = Model.amountCoins;
+        Open(PopupsScoup.CompleteLocationPopup);
+        Host.RunSeconds(25);
+
+        Assert.Contains(PopupsScoup.CasinoLocationPopup, Opened);
+        Assert.Same(lobby, Node.FindObjectOfType<MetaScreenView>());
+        Assert.Equal(Game.UI.Common.Amounts.Grouped(gold + 400), lobby.TopBar.m_coinBalanceLbl.Text);
     }
 
     [Fact]

@@ -199,6 +199,44 @@ public sealed class StudioClientTests : IDisposable
     }
 
     [Fact]
+    public void A_friend_s_life_waits_across_restarts_until_it_is_answered_and_then_is_not_offered_again()
+    {
+        _device.Play();
+        _device.Social.Login();
+        _device.Opened<SocialLoginPopupView>("the social window").acceptButton!.Press();
+        WaitForTheCheck();
+        var friend = TestSocialNetwork.Friends[2];
+        LogInAs(friend);
+        Call<string[]>(done => Campaigns.SetCampaign(friend.Id, [TestSocialNetwork.Player.Id], Ornica.Models.Data.CampaignType.SendLife, (players, _) => done(players)));
+
+        // Read and cleaned from the server in the next run, the life lives on in the stored model alone.
+        Restart();
+        _device.Until(() => _device.LogLines.Any(line => line.Contains("CleanCampaign", StringComparison.Ordinal)), "the campaigns cleaned");
+        Assert.Equal([friend.Id], Lives.friendsSendLife.Select(item => item.playerID));
+        Restart();
+        WaitForTheCheck();
+        Assert.Equal([friend.Id], Lives.friendsSendLife.Select(item => item.playerID));
+
+        var stores = StoresOfTheLives();
+        Campaigns.Answer(TestSocialNetwork.Player.Id, friend.Id, Ornica.Models.Data.CampaignType.SendLife);
+        Assert.Empty(Lives.friendsSendLife);
+        _device.Until(() => StoresOfTheLives() > stores, "the answered model stored");
+        Restart();
+        WaitForTheCheck();
+        Assert.Empty(Lives.friendsSendLife);
+    }
+
+    [Fact]
+    public void A_stored_model_that_cannot_be_read_leaves_the_campaigns_on_the_server()
+    {
+        // No studio login: the stored model can't be read, so nothing is noted, stored or cleaned.
+        Campaigns.Сheckup();
+        _device.Until(() => _device.LogLines.Any(line => line.Contains("can't be read; their campaigns wait", StringComparison.Ordinal)), "the failed read");
+        _device.Step(60);
+        Assert.DoesNotContain(_device.LogLines, line => line.Contains("CleanCampaign", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Two_exchanges_begun_together_each_report_their_own_friends()
     {
         var campaigns = Container.Project.Resolve<Ornica.Network.Systems.CampaignSystem>();
@@ -222,6 +260,7 @@ public sealed class StudioClientTests : IDisposable
     {
         var campaigns = Container.Project.Resolve<Ornica.Network.Systems.CampaignSystem>();
         var lives = Container.Project.Resolve<PlayerGiveAskLifeModel>();
+        LogInAs(TestSocialNetwork.Player);
         campaigns.ParseCampaign(new()
         {
             ["empty"] = null,
@@ -272,6 +311,21 @@ public sealed class StudioClientTests : IDisposable
 
         public void Validate(string reply) => OnValidateResponse(reply);
     }
+
+    private Ornica.Network.Systems.CampaignSystem Campaigns => Container.Project.Resolve<Ornica.Network.Systems.CampaignSystem>();
+
+    private PlayerGiveAskLifeModel Lives => Container.Project.Resolve<PlayerGiveAskLifeModel>();
+
+    private void Restart()
+    {
+        _device.Dispose();
+        _device = new Device(Path.Combine(_root, "device"), _server.BaseAddress);
+    }
+
+    private void WaitForTheCheck() =>
+        _device.Until(() => _device.LogLines.Any(line => line.Contains("Lives of friends waiting: ", StringComparison.Ordinal)), "the lives of friends read back");
+
+    private int StoresOfTheLives() => _device.LogLines.Count(line => line.Contains("Response data success", StringComparison.Ordinal));
 
     private void LogInAs(SocialUser user)
     {

@@ -169,6 +169,9 @@ public class MarksOfficeCompleteLocationMediator : APopupMonoMediator<MarksOffic
         }
 
         Model.Save(null, true);
+
+        // After the last city and in the events no lobby is loaded anew, so the counters on screen are told.
+        m_signalBus.Fire(new UpdatedPlayerInfoSignal());
     }
 
     // The finished place's picture goes to the album. Until the album has a window, its close is done at once: the

@@ -31,8 +31,7 @@ public sealed class TestHook : Component
     public bool _popupShown;
 
     /// <summary>Whether the game the offer leads to can be opened; the card game's template says so.</summary>
-    public Func<bool> BonusGameExists = () =>
-        Resources.RegisteredAssets.Any(a => a.Path == string.Format(System.Globalization.CultureInfo.InvariantCulture, BasePopupFactory.POPUP_LIB_PATH, PopupsScoup.CardGamePopup));
+    public Func<bool> BonusGameExists = () => BasePopupFactory.HasTemplate(PopupsScoup.CardGamePopup);
 
     /// <summary>Whether a video is ready; the level's video service says so.</summary>
     public Func<bool> VideoLoaded = () => Glimmerdale.Game.Shop.Ads.VideoAdRewardManager.Instance?.IsAdLoaded == true;

@@ -10,7 +10,8 @@ namespace Ornica.Network.Systems;
 /// <summary>
 /// Lives between social friends, carried as campaigns on the studio API: the sender claims a campaign per friend and
 /// sets its data with the tokens it got; the receiver reads the campaigns from its profile, notes who asked or sent,
-/// cleans them away and stores the give-and-ask model.
+/// stores the give-and-ask model and then cleans the campaigns away. The stored model is the receiver's inbox: it is
+/// read back before the campaigns at each check, so a friend's life or ask waits across restarts until it is answered.
 /// </summary>
 public sealed class CampaignSystem : IInitializable, IDisposable
 {
@@ -52,15 +53,44 @@ public sealed class CampaignSystem : IInitializable, IDisposable
         ClaimCampaign(exchange, playersID);
     }
 
-    /// <summary>Applies the campaigns waiting in the player's profile, then cleans them from the server.</summary>
-    public void Сheckup() => m_apiConnectCtrl.ProfileData(profile =>
+    /// <summary>
+    /// Takes back the stored model, then applies the campaigns waiting in the player's profile and cleans them from the
+    /// server. When the stored model can't be read the campaigns stay where they are for the next check: storing the
+    /// model without it would drop what arrived in earlier runs.
+    /// </summary>
+    public void Сheckup()
     {
-        if (ReadProfile(profile) is { t_trigger: true } read)
+        var stored = new PlayerGiveAskLifeModel();
+        m_wrapper.GetData(text =>
         {
-            ParseCampaign(read.t_data);
-        }
-    });
+            var result = Answered(text) ? WWWDataWrapper.ReadInto(stored, text) : WrapperMessage.Error;
+            if (result == WrapperMessage.Error)
+            {
+                Log.Info("The stored lives of friends can't be read; their campaigns wait for the next check.");
+                return;
+            }
 
+            if (result == WrapperMessage.Success)
+            {
+                Merge(m_playerGiveAskModel, stored);
+            }
+
+            Log.Info("Lives of friends waiting: " + m_playerGiveAskModel.friendsSendLife.Count + " sent, " + m_playerGiveAskModel.friendsAskLife.Count + " asked");
+
+            m_apiConnectCtrl.ProfileData(profile =>
+            {
+                if (ReadProfile(profile) is { t_trigger: true } read)
+                {
+                    ParseCampaign(read.t_data);
+                }
+            });
+        }, stored.GetEndPoint(), null);
+    }
+
+    /// <summary>
+    /// Notes who asked for or sent a life, stores the model and only then cleans the campaigns from the server, so that
+    /// a store that fails leaves them to be read again (a friend noted twice is kept once).
+    /// </summary>
     public void ParseCampaign(Dictionary<string, global::CampaignData?>? t_data)
     {
         if (t_data is null)
@@ -81,20 +111,33 @@ public sealed class CampaignSystem : IInitializable, IDisposable
             }
         }
 
-        m_apiConnectCtrl.CleanCampaign(request =>
+        m_wrapper.SendingData(m_playerGiveAskModel, stored =>
         {
-            if (request.IsFailed)
+            if (stored != WrapperMessage.Success)
             {
-                Log.Info("CleanCampaign: " + (request.Error ?? request.Text));
+                Log.Info("The lives of friends could not be stored; their campaigns stay for the next check.");
                 return;
             }
 
-            SaveGiveAskLifeModel();
-            Log.Info("CleanCampaign");
+            Log.Info("Response data success");
+            m_apiConnectCtrl.CleanCampaign(request => Log.Info(request.IsFailed ? "CleanCampaign: " + (request.Error ?? request.Text) : "CleanCampaign"));
         });
     }
 
     public void SaveGiveAskLifeModel() => m_wrapper.SendingData(m_playerGiveAskModel, _ => Log.Info("Response data success"));
+
+    /// <summary>
+    /// Answers a friend who sent or asked for a life: the lives campaign goes to them, and the friend leaves the
+    /// waiting list of the stored model, so the answer is not offered again after a restart.
+    /// </summary>
+    public void Answer(string userID, string friendID, CampaignType type)
+    {
+        SetCampaign(userID, friendID, type, null);
+        if ((type == CampaignType.SendLife ? m_playerGiveAskModel.friendsSendLife : m_playerGiveAskModel.friendsAskLife).RemoveAll(item => item.playerID == friendID) > 0)
+        {
+            SaveGiveAskLifeModel();
+        }
+    }
 
     private void ClaimCampaign(Exchange exchange, string[] playersID)
     {
@@ -184,6 +227,53 @@ public sealed class CampaignSystem : IInitializable, IDisposable
         catch (JsonException e)
         {
             Log.Info(" Error to parse Set Share Lives Campain Jwt" + e.Message);
+        }
+    }
+
+    // A refused or failed read is no answer: taken for "nothing stored", the next store would wipe the stored friends.
+    private static bool Answered(string text)
+    {
+        try
+        {
+            return !string.IsNullOrEmpty(text) && PlainJson.FromJson<ResultRequest?>(text) is { status: SuccessStatus };
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    // The stored copy's waiting friends that this run lacks join it, and a friend asked or sent a life to keeps the
+    // later of the two moments from which they may be chosen again.
+    private static void Merge(PlayerGiveAskLifeModel own, PlayerGiveAskLifeModel stored)
+    {
+        foreach (var id in stored.friendsAskLife.Select(item => item.playerID).OfType<string>())
+        {
+            own.SetFriendsAskLife(id);
+        }
+
+        foreach (var id in stored.friendsSendLife.Select(item => item.playerID).OfType<string>())
+        {
+            own.SetFriendsSendLife(id);
+        }
+
+        MergeMoments(own.askLifes, stored.askLifes);
+        MergeMoments(own.sendLifes, stored.sendLifes);
+    }
+
+    private static void MergeMoments(List<CampaignLifeDataItem> own, List<CampaignLifeDataItem> stored)
+    {
+        foreach (var item in stored)
+        {
+            var index = own.FindIndex(mine => mine.playerID == item.playerID);
+            if (index < 0)
+            {
+                own.Add(item);
+            }
+            else if (own[index].time < item.time)
+            {
+                own[index] = item;
+            }
         }
     }
 

@@ -66,7 +66,7 @@ public sealed class ProfileFriendsMediator : APanelMediator<ProfileFriendsView>
     {
         card.SetActive(false);
         Node.Destroy(card);
-        m_campaignSystem?.SetCampaign(m_userID, friendId, type, null);
+        m_campaignSystem?.Answer(m_userID, friendId, type);
         m_view.SetEmpty(m_view.CardCount == 0);
     }
 }

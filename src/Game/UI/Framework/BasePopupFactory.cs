@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Glimmerdale.Engine;
 
@@ -14,14 +15,15 @@ public sealed class BasePopupFactory(Container container) : IPopupFactory
 {
     public const string POPUP_LIB_PATH = "Prefabs/UI/Popups/{0}";
 
+    // Each window's template path, made once: a running offer asks for its window every frame.
+    private static readonly ConcurrentDictionary<string, string> Paths = new(StringComparer.Ordinal);
+
     private readonly Container m_container = container;
 
     /// <summary>Whether a window of that name has a template: windows of later features may not exist yet.</summary>
-    public static bool HasTemplate(string name)
-    {
-        var path = string.Format(CultureInfo.InvariantCulture, POPUP_LIB_PATH, name);
-        return Resources.RegisteredAssets.Any(asset => asset.Path == path);
-    }
+    public static bool HasTemplate(string name) => Resources.IsRegistered(PathOf(name));
+
+    private static string PathOf(string name) => Paths.GetOrAdd(name, static n => string.Format(CultureInfo.InvariantCulture, POPUP_LIB_PATH, n));
 
     public IPopupMediator? Create(string name, RectTransform? root)
     {
