@@ -24,7 +24,9 @@ public static class LotteryTemplates
     private const float MarkerGap = 18;
     private const float StripWidth = 980;
     private const float PanelHeight = 170;
-    private const float PrizeIcon = 84;
+    // Eight kinds at most (seven boosters and lives) fit the row between the money counters and the take button.
+    private const float PrizeIcon = 64;
+    private const float PrizeGap = 6;
 
     public static void Register()
     {
@@ -36,6 +38,7 @@ public static class LotteryTemplates
             BonusGallery.Sample(PopupsScoup.CompleteLotteryPopup, SampleHaul, settle: 2.5f));
         BonusGallery.Shot("LotteryPopup-picked", PopupsScoup.LotteryPopup, then: () => PickFirst(bust: false), settle: 2.0f);
         BonusGallery.Shot("LotteryPopup-bust", PopupsScoup.LotteryPopup, then: () => PickFirst(bust: true), settle: 2.0f);
+        BonusGallery.Shot("LotteryPopup-every-prize", PopupsScoup.LotteryPopup, then: WinEveryKind, settle: 1.2f);
     }
 
     /// <summary>The lobby's lottery button with its hint and countdown; hidden until the lobby offers the lottery.</summary>
@@ -50,7 +53,7 @@ public static class LotteryTemplates
         Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -95), Terms.Bonus.LOTTERY_BUTTON, 32, KitLook.TextLight, KitLook.Berry.Outline);
         // The countdown and the hint sit on the ticket's top edge, so that a timed offer's countdown above stays clear.
         lottery.timerObject = Kit.Ui("Countdown", node, 200, 44).At(0, PillY);
-        Kit.Picture(lottery.timerObject, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+        Kit.Picture(lottery.timerObject, KitSprites.Button(KitLook.Berry, false), catchesPointer: false);
         lottery.timerText = Kit.Text(lottery.timerObject, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         lottery.hintObject = Kit.Ui("Hint", node, 290, 50).At(0, PillY);
         Kit.Picture(lottery.hintObject, KitSprites.Button(KitLook.Green, false), catchesPointer: false);
@@ -202,8 +205,9 @@ public static class LotteryTemplates
         gold.Root.At(-(width / 2) + 390, -20);
         panel.goldGo = gold.Root;
         panel.goldAmount = gold.Amount;
-        var list = Kit.Ui("Prizes", node, width - 980, PrizeIcon + 20).At(40, 0);
-        list.AddComponent<LayoutRow>().Spacing = 16;
+        // Between the gold counter's right end and the take button's left end.
+        var list = Kit.Ui("Prizes", node, width - 970, PrizeIcon + 20).At(15, 0);
+        list.AddComponent<LayoutRow>().Spacing = PrizeGap;
         panel.rewardsParent = list;
         panel.rewardsContent = list;
         panel.livesIcon = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
@@ -211,10 +215,10 @@ public static class LotteryTemplates
         var item = template.AddComponent<LotteryRewardsItem>();
         item.image = Kit.Picture(template, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
         item.image.PreserveAspect = true;
-        item.text = Kit.Text(Kit.Ui("Amount", template, PrizeIcon, 48).At(22, -30), null, 40, KitLook.TextLight, KitLook.Night, plain: "1");
+        item.text = Kit.Text(Kit.Ui("Amount", template, PrizeIcon, 42).At(18, -26), null, 34, KitLook.TextLight, KitLook.Night, plain: "1");
         template.SetActive(false);
         panel.rewardsItem = item;
-        panel.rewardsFlyTarget = Kit.Ui("Target", node, 1, 1).At(40, 0);
+        panel.rewardsFlyTarget = Kit.Ui("Target", node, 1, 1).At(15, 0);
         panel.exitButton = Kit.Button(node, Terms.Bonus.TAKE_ALL, KitLook.Green, 420);
         panel.exitButton.Node.At((width / 2) - 250, 0);
         return panel;
@@ -226,14 +230,16 @@ public static class LotteryTemplates
         var (cover, card) = Card(body, "Fail", Terms.Bonus.BUST_TITLE, Terms.Bonus.BUST_TEXT);
         view.failPopup = cover;
         var price = Kit.PriceButton(card, "10", Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), KitLook.Green, 260, KitLook.ButtonHeight);
-        price.Node.At(-290, -110);
+        price.Node.At(-300, -110);
         view.failContinueButton = price;
         view.continuePriceText = price.Node.GetComponentInChildren<Label>()!;
-        view.failContinueFreeButton = Kit.Button(card, Terms.Bonus.CONTINUE_FREE, KitLook.Secondary, 260);
-        Kit.Picture(Kit.Ui("Icon", view.failContinueFreeButton.Node, 44, 44).At(-112, 0), Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
+        // The video's mark stands at the button's left end, the word beside it.
+        view.failContinueFreeButton = Kit.Button(card, Terms.Bonus.CONTINUE_FREE, KitLook.Secondary, 300);
+        Kit.Picture(Kit.Ui("Icon", view.failContinueFreeButton.Node, 44, 44).At(-122, 0), Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
+        view.failContinueFreeButton.Node.GetComponentInChildren<Label>()!.Node.At(20, 0);
         view.failContinueFreeButton.Node.At(0, -110);
         view.failExitButton = Kit.Button(card, Terms.Bonus.GIVE_UP, KitLook.Cancel, 260);
-        view.failExitButton.Node.At(290, -110);
+        view.failExitButton.Node.At(300, -110);
         cover.SetActive(false);
     }
 
@@ -275,10 +281,11 @@ public static class LotteryTemplates
         Kit.Picture(ad, Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
         view.adIcon = ad;
 
-        var fan = Kit.Ui("Tickets", body, 700, 280).At(0, 120);
+        // The fan stands between the gold counter above and the rules below, clear of both.
+        var fan = Kit.Ui("Tickets", body, 700, 250).At(0, 105);
         for (var i = 0; i < 4; i++)
         {
-            var ticket = Kit.Ui("Ticket" + i, fan, TicketWidth * 0.8f, TicketHeight * 0.8f).At(-240 + (i * 160), i is 1 or 2 ? 14 : 0);
+            var ticket = Kit.Ui("Ticket" + i, fan, TicketWidth * 0.72f, TicketHeight * 0.72f).At(-240 + (i * 160), i is 1 or 2 ? 14 : 0);
             ticket.Transform.LocalRotationZ = 9 - (i * 6);
             Kit.Picture(ticket, Resources.Load<Sprite>(i == 2 ? Pictures.Bonus.TicketFront : Pictures.Bonus.TicketBack)!, catchesPointer: false);
         }
@@ -329,7 +336,7 @@ public static class LotteryTemplates
             var item = line.AddComponent<LotteryCompleteRewardItem>();
             item.image = Kit.Picture(Kit.Ui("Icon", line, 90, 90).At(-50, 0), Resources.Load<Sprite>(Pictures.Icons.CurrencyGold)!, catchesPointer: false);
             item.image.PreserveAspect = true;
-            item.text = Kit.Text(Kit.Ui("Amount", line, 110, 70).At(50, 0), null, 44, KitLook.TextOnCream, plain: "0", align: TextAlign.Left);
+            item.text = Kit.Text(Kit.Ui("Amount", line, 130, 70).At(60, 0), null, 44, KitLook.TextOnCream, plain: "0", align: TextAlign.Left);
             view.rewards.Add(item);
         }
 
@@ -351,6 +358,26 @@ public static class LotteryTemplates
             new LotteryBoosterReward(BoostersType.Safe, 4, model), new LotteryCurrencyReward(CurrencyType.Dollar, 275, wallet),
         ];
         return [CurrencyIcons(), BoosterIcons(), Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, won];
+    }
+
+    // Late in a long play: every booster, lives and both currencies won, as many kinds as the panel ever shows.
+    private static void WinEveryKind()
+    {
+        if (Node.FindObjectOfType<LotteryPopupView>() is not { } view)
+        {
+            return;
+        }
+
+        var model = Ornica.Models.PlayerModel.Instance;
+        var wallet = PlayerWalletCasino.Asset;
+        foreach (var booster in LotteryRules.Boosters)
+        {
+            view.rewardsPanel.AddReward(new LotteryBoosterReward(booster, 3, model));
+        }
+
+        view.rewardsPanel.AddReward(new LotteryLivesReward(14, model));
+        view.rewardsPanel.AddReward(new LotteryCurrencyReward(CurrencyType.Gold, 25, wallet));
+        view.rewardsPanel.AddReward(new LotteryCurrencyReward(CurrencyType.Dollar, 1225, wallet));
     }
 
     // The first ticket of the first round is picked, with the bust roll fixed either way.
