@@ -259,11 +259,14 @@ public sealed class Sprite
         }
         // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up. Both sides
         // take the step of the longer one: a picture zoomed in slowly then moves to its next size once, not once per side.
+        // The shorter side then rounds up to a thirty-second of the longer, so a figure that breathes (squashed and
+        // stretched by a pixel or two) keeps one or two sizes rather than one for every pixel it passes through.
         float deviceW = box.Width * sx, deviceH = box.Height * sy, longer = MathF.Max(deviceW, deviceH);
         if (!(longer > 0))
             return;
         float step = Bucket(longer) / longer;
-        int w = StepUp(deviceW * step), h = StepUp(deviceH * step);
+        int side = StepUp(longer * step);
+        int w = deviceW >= deviceH ? side : Shorter(deviceW * step, side), h = deviceW >= deviceH ? Shorter(deviceH * step, side) : side;
         if (_art!.RasterOrNearest(w, h, ArtTarget.Of(canvas)) is not { } image)
             return;
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
@@ -293,6 +296,12 @@ public sealed class Sprite
 
     // Up to the next whole pixel, short of a rounding error: the shorter side of a steady shape keeps one size.
     static int StepUp(float pixels) => Math.Max(1, (int)MathF.Ceiling(pixels - 1f / 64));
+
+    static int Shorter(float pixels, int longer)
+    {
+        float unit = longer / 32f;
+        return Math.Min(longer, StepUp(MathF.Ceiling(pixels / unit - 1f / 64) * unit));
+    }
 
     static int Bucket(float pixels)
     {

@@ -128,6 +128,27 @@ public sealed class ArtRasterTests : IDisposable
         Assert.Equal(SKColors.Red, Corner(shot));
     }
 
+    [Fact]
+    public void AFigureThatBreathesKeepsOneSizeWhileItsShorterSideMovesByAPixelOrTwo()
+    {
+        // A body 345 pixels wide and 431 tall, squashed by up to five pixels as it breathes: once one size a pixel.
+        using var art = SvgArt.FromText("body", """<svg xmlns="http://www.w3.org/2000/svg" width="80" height="100"><rect width="80" height="100" fill="#ff0000"/></svg>""");
+        var body = Sprite.FromSvg(art);
+        using var surface = SKSurface.Create(new SKImageInfo(512, 512));
+        for (var squash = 0; squash <= 5; squash++)
+        {
+            RasterBudget.BeginFrame();
+            surface.Canvas.Save();
+            surface.Canvas.Scale((345f - squash) / 80, 431f / 100);
+            body.Draw(surface.Canvas, SKRect.Create(0, 0, 80, 100));
+            surface.Canvas.Restore();
+        }
+
+        Assert.Equal(1, art.RastersMade);
+        using var shot = surface.Snapshot();
+        Assert.Equal(SKColors.Red, Corner(shot));
+    }
+
     [Theory]
     [InlineData(2f, 1)]
     [InlineData(30f, 3)]
