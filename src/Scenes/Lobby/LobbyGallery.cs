@@ -106,7 +106,7 @@ public static class LobbyGallery
     }
 
     // The sofa's three looks, offered to a player past the first lessons.
-    // Owned, the item already has its middle look, whose tile opens chosen.
+    // Owned, the tall lamp already has its middle look, whose tile opens chosen.
     private static void Chooser(bool owned)
     {
         if (PlayerModel.Instance is not { } model)
@@ -114,9 +114,10 @@ public static class LobbyGallery
             return;
         }
 
+        var item = owned ? 1 : 2;
         if (owned)
         {
-            model.CurrentLocationProgress.ChooseItem(2, 2);
+            model.CurrentLocationProgress.ChooseItem(item, 2);
         }
 
         model.PrivacyAccepted = true;
@@ -124,7 +125,7 @@ public static class LobbyGallery
         // A player past level 5 is taught the long tap as the lobby settles; told already, it leaves the chooser in view.
         model.TutorialChains = [.. model.TutorialChains ?? [], LongTapLesson];
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(2), unscaled: true);
+        Tween.Delay(SceneManager.ActiveScene, 2, () => Node.FindObjectOfType<MetaScreenView>()?.LocationController.OnItemSelected(item), unscaled: true);
     }
 
     // The first sitting, with the floor laid: Tessa asks for another look, and the player's answer names its price.
@@ -272,16 +273,41 @@ public static class LobbyGallery
     /// <summary>The completion ceremony's sample: over Tahoe with every item bought, before its first tap.</summary>
     public static WindowSample CompleteSample { get; } = WindowSample.In(MetaUIScene.SceneName, () => Complete(0), settle: ShotAt + PanelsIn);
 
-    // Two friends waiting: one who sent a life, one who asks for one.
+    // Two friends of the test network waiting, each with their own picture: one who sent a life, one who asks for one.
     private static void ProfileWithFriends()
     {
+        var (sender, asker) = (Ornica.Services.TestSocialNetwork.Friends[0], Ornica.Services.TestSocialNetwork.Friends[1]);
+        if (Container.Current.TryResolve<PlayerCashModel>() is { } cash)
+        {
+            cash.friendsData = [FriendRecord(sender), FriendRecord(asker)];
+        }
+
         if (Container.Current.TryResolve<PlayerGiveAskLifeModel>() is { } lives)
         {
-            lives.SetFriendsSendLife("gallery-friend-1");
-            lives.SetFriendsAskLife("gallery-friend-2");
+            lives.SetFriendsSendLife(sender.Id);
+            lives.SetFriendsAskLife(asker.Id);
         }
 
         Open(PopupsScoup.ProfilePopup);
+    }
+
+    // A friend's record as the social sign-in leaves it: the name and the downloaded picture.
+    private static Ornica.Models.Data.UserFacebookData FriendRecord(Ornica.Services.SocialUser friend)
+    {
+        var record = new Ornica.Models.Data.UserFacebookData(friend.Name, friend.Id);
+        if (Resources.Load<Glimmerdale.Engine.Drawing.Sprite>(friend.Picture) is { } picture)
+        {
+            const int Size = 128;
+            using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Size, Size));
+            using (Glimmerdale.Engine.Drawing.SvgArt.Synchronously())
+            {
+                picture.Draw(surface.Canvas, new SkiaSharp.SKRect(0, 0, Size, Size));
+            }
+
+            record.SetAvatar(surface.Snapshot());
+        }
+
+        return record;
     }
 
     // A player on the second of three opened places, on the profile's places tab.

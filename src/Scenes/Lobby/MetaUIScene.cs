@@ -82,6 +82,7 @@ public static class MetaUIScene
     private const float TileGap = 18;
     private const float TilePriceHeight = 40;
     private const float TileY = 38;
+    private const float PrestigeRowHeight = 44;
     private const float ChooserWidth = 540;
     private const float ChooserHeight = 340;
     private const float ChooserMargin = 30;
@@ -118,6 +119,9 @@ public static class MetaUIScene
     private const float IslandX = 470;
     private const float EventTipWidth = 380;
     private const float EventTipHeight = 120;
+    private const float EventCountdownWidth = 200;
+    private const float EventCountdownHeight = 48;
+    private const float EventCountdownGap = 6;
     private const float EventTipY = 210;
 
     public static void Register()
@@ -707,8 +711,9 @@ public static class MetaUIScene
         panel.paintEventButton = view.PaintButton;
         panel._cityBtn = LabelledIconButton(bottom, "City", CityX, Pictures.Icons.CityMap, Terms.Lobby.PLACES_TITLE);
         panel._eventBtn = LabelledIconButton(bottom, "Event", EventX, Pictures.Icons.CurrencyVoucher, Terms.Lobby.OFFICE_PLACES_TITLE);
-        panel._eventTimer = Kit.Ui("Countdown", panel._eventBtn.Node, 220, 44).At(0, 100);
-        Kit.Picture(panel._eventTimer, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+        // The countdown's pill stands above the ticket, clear of it.
+        panel._eventTimer = Kit.Ui("Countdown", panel._eventBtn.Node, EventCountdownWidth, EventCountdownHeight).At(0, (BottomIconSize + EventCountdownHeight) / 2 + EventCountdownGap);
+        Kit.Picture(panel._eventTimer, KitSprites.Button(KitLook.Berry, false), catchesPointer: false);
         panel._eventTimerText = Kit.Text(panel._eventTimer, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         panel._eventTips = EventTip(panel._eventBtn.Node);
         panel._backBtn = Kit.Button(bottom, Terms.Lobby.BACK_TO_OFFICE, KitLook.Secondary, 320);
@@ -856,9 +861,12 @@ public static class MetaUIScene
         toggle.Group = group;
         var tile = node.AddComponent<EnvironmentalItem>();
         tile.m_toggle = toggle;
-        tile._icon = Kit.Picture(Kit.Ui("Look", node, TileSize - 24, TileSize - 24).At(0, TilePriceHeight / 2), KitSprites.Inset, catchesPointer: false);
+        // The look keeps between the Prestige row and the price, so a tall lamp or tower stands under the star.
+        var top = ((TileSize + TilePriceHeight) / 2) - PrestigeRowHeight;
+        var bottom = -(TileSize / 2) + 4 + (TilePriceHeight / 2);
+        tile._icon = Kit.Picture(Kit.Ui("Look", node, TileSize - 24, top - bottom).At(0, (top + bottom) / 2), KitSprites.Inset, catchesPointer: false);
         tile._icon.PreserveAspect = true;
-        var prestige = Kit.Ui("Prestige", node, 90, 44).At((TileSize / 2) - 34, (TileSize + TilePriceHeight) / 2 - 20);
+        var prestige = Kit.Ui("Prestige", node, 90, PrestigeRowHeight).At((TileSize / 2) - 34, ((TileSize + TilePriceHeight) / 2) - (PrestigeRowHeight / 2) + 2);
         prestige.AddComponent<LayoutRow>().Spacing = 2;
         tile._vipPointsIcon = Kit.Picture(Kit.Ui("Star", prestige, 40, 40), Resources.Load<Sprite>(Pictures.Icons.RatingStarGold)!, catchesPointer: false);
         tile._vipPoints = Kit.Text(Kit.Ui("Amount", prestige, 44, 40), null, 30, KitLook.TextLight, KitLook.Night, align: Engine.Text.TextAlign.Left, plain: "");

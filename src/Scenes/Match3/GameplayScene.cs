@@ -22,6 +22,18 @@ public static class GameplayScene
     // The Christmas cabin's levels are played in the snow.
     private static readonly string[] ChristmasBackdrops = [Pictures.Backgrounds.LevelWinter];
 
+    // A trip's levels are played in front of its own street.
+    private static readonly Dictionary<Ornica.Models.MarkTessaEventLocationType, string> TripBackdrops = new()
+    {
+        [Ornica.Models.MarkTessaEventLocationType.NewYork] = Pictures.Places.Newyork.Backdrop,
+        [Ornica.Models.MarkTessaEventLocationType.Miami] = Pictures.Places.Miami.Backdrop,
+        [Ornica.Models.MarkTessaEventLocationType.Paris] = Pictures.Places.Paris.Backdrop,
+        [Ornica.Models.MarkTessaEventLocationType.Philippines] = Pictures.Places.Philippines.Backdrop,
+        [Ornica.Models.MarkTessaEventLocationType.Bahamas] = Pictures.Places.Bahamas.Backdrop,
+        [Ornica.Models.MarkTessaEventLocationType.Beijing] = Pictures.Places.Beijing.Backdrop,
+        [Ornica.Models.MarkTessaEventLocationType.Tokyo] = Pictures.Places.Tokyo.Backdrop,
+    };
+
     public static void Register()
     {
         Match3Catalogue.Install();
@@ -86,6 +98,14 @@ public static class GameplayScene
         sorting._tutorialCanvas = Node.FindObjectOfType<TutorialManager>(includeInactive: true)?.Node.GetComponent<Canvas>();
     }
 
+    /// <summary>The backdrops a level is played in front of, in turn: the event's place, or the city's three.</summary>
+    public static string[] LevelBackdrops(Ornica.Models.PlayerModel? model) => model switch
+    {
+        { ChristmasEventActive: true } => ChristmasBackdrops,
+        { MarkTessaEventActive: true } when TripBackdrops.TryGetValue(model.MarkTessaEventCurrentLocationType, out var trip) => [trip],
+        _ => Backdrops,
+    };
+
     // The backdrop rides on the board camera, above the HUD's own landscape and below the board.
     private static void BuildEdgeMasks(Node camera)
     {
@@ -93,7 +113,7 @@ public static class GameplayScene
         node.SetParent(camera, false);
         node.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, BackdropDepth);
         var masks = node.AddComponent<Ornica.Core.EdgeMasks.EdgeMaskController>();
-        masks.m_BackgroundMaterials = Ornica.Models.PlayerModel.Instance?.ChristmasEventActive == true ? ChristmasBackdrops : Backdrops;
+        masks.m_BackgroundMaterials = LevelBackdrops(Ornica.Models.PlayerModel.Instance);
         masks.m_up = new Node("MaskUp", node);
         masks.m_down = new Node("MaskDown", node);
         masks.m_left = new Node("MaskLeft", node);

@@ -269,7 +269,8 @@ public static class TopWindowTemplate
             {
                 PlayerName = name, Crowns = 120 - (i * 17), Level = 40 - (i * 3), PlayerAvatarID = i + 2, TopId = "gallery-" + i,
             })],
-            user = new Track.WWWObjects.TopServerData.WWWCurentPlayerRank { position = 6, value = 0 },
+            // The server ranks the player just below the five rows the cache holds.
+            user = new Track.WWWObjects.TopServerData.WWWCurentPlayerRank { position = SampleNames.Length, value = 0 },
         };
         var window = Windows.Build<TopUIController>(PopupsScoup.TopWindow, canvas.Node);
         window.Show();

@@ -29,6 +29,27 @@ public sealed class EdgeMaskTests
         Assert.Equal(0, PlayerPrefsManager.GetCUrrentBGM3());
     }
 
+    // A trip's levels stand in front of that trip's own street; the cabin's in the snow; the cities' take turns.
+    [Fact]
+    public void Event_levels_are_played_in_front_of_their_own_place()
+    {
+        var model = new Ornica.Models.PlayerModel { MarkTessaEventActive = true };
+        var trips = Enum.GetValues<Ornica.Models.MarkTessaEventLocationType>().Where(trip => trip >= 0).Select(trip =>
+        {
+            model.MarkTessaEventCurrentLocationType = trip;
+            var backdrop = Assert.Single(Scenes.Match3.GameplayScene.LevelBackdrops(model));
+            Assert.Contains("/" + trip.ToString().ToLowerInvariant() + "/", backdrop);
+            Assert.NotNull(Resources.FindFile(backdrop + ".svg"));
+            return backdrop;
+        }).ToList();
+        Assert.Equal(trips.Count, trips.Distinct().Count());
+
+        model.MarkTessaEventActive = false;
+        Assert.Equal(3, Scenes.Match3.GameplayScene.LevelBackdrops(model).Length);
+        model.ChristmasEventActive = true;
+        Assert.Equal([Pictures.Backgrounds.LevelWinter], Scenes.Match3.GameplayScene.LevelBackdrops(model));
+    }
+
     [Fact]
     public void The_backdrop_covers_the_view_and_the_masks_follow_their_bits()
     {
@@ -66,5 +87,24 @@ public sealed class EdgeMaskTests
         (left, right) = masks.CoverEdges()!.Value;
         Assert.Equal(edge(11), left, 0.01f);
         Assert.True(right > edge(22));
+    }
+
+    [Fact]
+    public void Areas_stacked_one_above_another_are_covered_above_and_below_the_one_in_view()
+    {
+        using var play = Play.FromText(File.ReadAllText(Resources.FindFile("levels/A/034.level")!));
+        var masks = EdgeMaskController.Instance;
+        var edge = (float row) => play.Cell(0, 0).Transform.Position.Y - ((row - 0.5f) * Ornica.Match3.CellMap.TileSize);
+        Assert.Null(masks.CoverEdges());
+
+        // The first area: the second is hidden from its first row down, the board's own top keeps its frame.
+        Assert.Equal(edge(9), masks.CoverAt(CoverEdge.Bottom)!.Value, 0.01f);
+        Assert.True(masks.CoverAt(CoverEdge.Top) > edge(0));
+
+        var camera = play.Director.m_mapCreator!.MainCameraController!;
+        camera.MoveToPosition(play.Map.GetCameraPosition(2));
+        play.Host.RunSeconds(2 * camera.TimeToChangePosition);
+        Assert.Equal(edge(9), masks.CoverAt(CoverEdge.Top)!.Value, 0.01f);
+        Assert.Equal(edge(18), masks.CoverAt(CoverEdge.Bottom)!.Value, 0.01f);
     }
 }

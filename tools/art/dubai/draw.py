@@ -63,6 +63,10 @@ def pattern(d, x, y, w, h, look, colour, op=0.55):
             d.line(s, c, 3, op)
 
 
+def poly(points):
+    return "M" + "L".join("%.1f %.1f" % p for p in points) + "Z"
+
+
 def leaves(d, x, y, w, h, base, rnd, n=None):
     for _ in range(n or max(4, int(w * h / 500))):
         lx, ly = rnd.uniform(x, x + w), rnd.uniform(y, y + h)
@@ -88,15 +92,21 @@ def item_floor(d, look):
     m, s, a = pal(look)
     stone = ("#f2ead8", "#2a3a5e", "#f6f2ea")[f - 1]
     d.rect(0, 0, d.w, d.h, stone, r=4)
-    if f == 1:  # marble slabs with gold inlay
-        for i in range(1, int(d.w / 160) + 1):
-            d.line("M%d 0v%d" % (i * 160, d.h), GOLD, 3, 0.8)
-        d.line("M20 30q80 20 160 0t180 10", "#c8c0b0", 2, 0.7)
-    elif f == 2:  # dark stone in a star lattice
-        pattern(d, 0, 0, d.w, d.h, 1, GOLD, 0.35)
-    else:  # white marble with an emerald border
+    if f == 1:  # marble slabs laid as a chequer, with gold inlay between them
+        for i in range(int(d.w / 160) + 1):
+            if i % 2:
+                d.rect(i * 160, 0, 160, d.h, None, fill=dark(stone, 0.12), outline=False)
+            d.line("M%d 0v%d" % (i * 160, d.h), GOLD, 4, 0.9)
+        for i in range(int(d.w / 320) + 1):
+            d.line("M%d 20q60 30 120 10t100 40" % (i * 320 + 20), "#b8ac98", 2, 0.8)
+    elif f == 2:  # dark stone in a gold star lattice
+        pattern(d, 0, 0, d.w, d.h, 1, GOLD, 0.6)
+    else:  # white marble in a herringbone with an emerald border
+        for i in range(int(d.w / 40) + 1):
+            d.line("M%d %dl20 -30l20 30" % (i * 40, d.h - 34), dark(stone, 0.2), 3, 0.8)
+            d.line("M%d %dl20 -30l20 30" % (i * 40, d.h - 64), dark(stone, 0.2), 3, 0.8)
         d.rect(0, d.h - 24, d.w, 20, m, r=2, sw=1.5)
-        pattern(d, 0, d.h - 22, d.w, 16, 3, s, 0.7)
+        pattern(d, 0, d.h - 22, d.w, 16, 3, s, 0.8)
     d.gloss(40, 6, d.w * 0.4, 8)
 
 
@@ -187,15 +197,30 @@ def item_chandelier(d, look):
 def item_rug(d, look):
     f = form(look)
     m, s, a = pal(look)
-    if f == 2:
-        d.ellipse(d.w / 2, d.h / 2, d.w / 2 - 6, d.h / 2 - 6, a)
-        d.ellipse(d.w / 2, d.h / 2, d.w / 2 - 40, d.h / 2 - 14, m, sw=2)
-    else:
-        d.rect(6, 6, d.w - 12, d.h - 12, a if f == 1 else m, r=4)
-        d.rect(20, 12, d.w - 40, d.h - 24, m if f == 1 else s, r=3, sw=2)
-    pattern(d, 28, 14, d.w - 56, d.h - 28, look, s, 0.7)
-    for k in range(20):
-        d.line("M%.1f 2v6M%.1f %dv6" % (10 + k * (d.w - 20) / 19, 10 + k * (d.w - 20) / 19, d.h - 8), GOLD, 2)
+    cx, cy = d.w / 2, d.h / 2
+    if f == 2:  # a round rug in bold rings
+        d.ellipse(cx, cy, d.w / 2 - 6, d.h / 2 - 6, a)
+        d.ellipse(cx, cy, d.w / 2 - 40, d.h / 2 - 12, m, sw=2)
+        d.ellipse(cx, cy, d.w / 2 - 110, d.h / 2 - 20, s, sw=2)
+        d.ellipse(cx, cy, d.w / 2 - 200, d.h / 2 - 27, a, sw=2)
+    elif f == 1:  # a medallion rug: a gold diamond in the middle, corner triangles and a fringe
+        d.rect(6, 6, d.w - 12, d.h - 12, a, r=4)
+        d.rect(20, 12, d.w - 40, d.h - 24, m, r=3, sw=2)
+        d.path(poly([(cx - 120, cy), (cx, 10), (cx + 120, cy), (cx, d.h - 10)]), GOLD, sw=2)
+        d.path(poly([(cx - 60, cy), (cx, 20), (cx + 60, cy), (cx, d.h - 20)]), a, sw=2)
+        for x0, sx in ((20, 1), (d.w - 20, -1)):
+            d.path(poly([(x0, 12), (x0 + sx * 70, 12), (x0, d.h - 12)]), s, sw=1.5)
+        for k in range(20):
+            d.line("M%.1f 2v6M%.1f %dv6" % (10 + k * (d.w - 20) / 19, 10 + k * (d.w - 20) / 19, d.h - 8), GOLD, 2)
+    else:  # a runner of bold copper chevrons on white
+        d.rect(6, 6, d.w - 12, d.h - 12, m, r=4)
+        d.rect(18, 14, d.w - 36, d.h - 28, s, r=3, sw=2)
+        for i in range(int((d.w - 60) / 50)):
+            d.line("M%.1f %.1fl25 %.1fl25 -%.1f" % (30 + i * 50, 20, d.h / 2 - 20, d.h / 2 - 20), a, 8, 0.95)
+            d.line("M%.1f %.1fl25 -%.1fl25 %.1f" % (30 + i * 50, d.h - 20, d.h / 2 - 20, d.h / 2 - 20), m, 6, 0.9)
+        for k in range(12):
+            d.rect(2, 10 + k * (d.h - 20) / 11 - 2, 8, 4, GOLD, r=2, sw=1)
+            d.rect(d.w - 10, 10 + k * (d.h - 20) / 11 - 2, 8, 4, GOLD, r=2, sw=1)
 
 
 def armchair(d, x, w, look):
@@ -263,30 +288,70 @@ def item_dallah(d, look):
     f = form(look)
     m, s, a = pal(look)
     d.floor_shadow(ry=5)
-    d.rect(0, d.h - 16, d.w, 12, m, r=4)
     pot = (GOLD, "#c8ccd4", "#c8743c")[f - 1]
-    d.path("M30 %dQ20 40 50 30Q80 40 70 %dZ" % (d.h - 16, d.h - 16), pot)
-    d.path("M50 30L46 12H54Z", pot)
-    d.path("M70 50Q96 30 100 20", pot, fill="none", sw=5)
-    for k in range(3):
-        d.ellipse(110 + k * 20, d.h - 24, 8, 7, (s, a, s)[k], sw=1.5)
+    if f == 1:  # the classic coffee pot with its beak spout, cups on a long tray
+        d.rect(0, d.h - 16, d.w, 12, m, r=4)
+        d.path("M30 %dQ20 40 50 30Q80 40 70 %dZ" % (d.h - 16, d.h - 16), pot)
+        d.path("M50 30L46 12H54Z", pot)
+        d.path("M70 50Q96 30 100 20", pot, fill="none", sw=5)
+        for k in range(3):
+            d.ellipse(110 + k * 20, d.h - 24, 8, 7, (s, a, s)[k], sw=1.5)
+    elif f == 2:  # a tall slim pot under a domed lid and finial, on a round tray
+        d.ellipse(d.w / 2, d.h - 10, d.w / 2 - 4, 8, m)
+        d.path("M62 %dL70 30H92L100 %dZ" % (d.h - 14, d.h - 14), pot)
+        d.path("M68 30Q81 6 94 30Z", pot)
+        d.ellipse(81, 6, 4, 4, a, sw=1.5)
+        d.path("M98 40Q122 36 124 18", pot, fill="none", sw=4)
+        d.path("M62 36Q44 44 62 54", pot, fill="none", sw=4)
+        for x in (24, 140):
+            d.path("M%d %dL%d %dH%dL%d %dZ" % (x - 9, d.h - 30, x - 6, d.h - 16, x + 6, x + 9, d.h - 30), a, sw=1.5)
+    else:  # a squat round pot with a ring handle, on a wooden tray with handles
+        d.rect(4, d.h - 18, d.w - 8, 14, "#8a5a3a", r=3)
+        for x in (0, d.w - 14):
+            d.rect(x, d.h - 26, 14, 10, "#8a5a3a", r=4, sw=1.5)
+        d.ellipse(60, d.h - 36, 30, 22, pot)
+        d.ellipse(60, d.h - 58, 12, 5, dark(pot, 0.2))
+        d.ellipse(28, d.h - 40, 10, 14, pot, fill="none", sw=4)
+        d.path("M88 %dL110 %d" % (d.h - 44, d.h - 56), pot, fill="none", sw=5)
+        for k in range(3):
+            d.ellipse(124 + k * 14, d.h - 26, 6, 8, (a, s, a)[k], sw=1.5)
     d.gloss(36, 40, 6, 20)
 
 
 def item_curtains(d, look):
     f = form(look)
     m, s, a = pal(look)
-    d.rect(0, 0, d.w, 14, GOLD, r=5)
+    wide = 150
     for side in (0, 1):
-        x0 = 8 if side == 0 else d.w - 98
-        if f == 1:
-            d.path("M%.1f 10H%.1fV%dQ%.1f %.1f %.1f %dZ" % (x0, x0 + 90, d.h - 10, x0 + 45, d.h - 40, x0, d.h - 10), a)
-        elif f == 2:
-            d.path("M%.1f 10H%.1fQ%.1f %.1f %.1f %dH%.1fZ" % (x0, x0 + 90, x0 + (20 if side == 0 else 70), d.h * 0.5, x0 + (90 if side == 0 else 0), d.h - 10, x0), m)
-        else:
-            d.rect(x0, 10, 90, d.h - 20, s, r=4)
-        pattern(d, x0 + 8, 20, 74, d.h - 50, look, s if f != 3 else a, 0.5)
-        d.rect(x0 + 20, d.h * 0.55, 50, 10, GOLD, r=4, sw=1.5)
+        x0 = 8 if side == 0 else d.w - 8 - wide
+        if f == 1:  # drapes tied back with gold cords
+            d.path("M%.1f 10H%.1fV%dQ%.1f %.1f %.1f %dZ" % (x0, x0 + wide, d.h - 10, x0 + wide / 2, d.h - 40, x0, d.h - 10), a)
+            d.rect(x0 + 30, d.h * 0.55, wide - 60, 12, GOLD, r=5, sw=1.5)
+        elif f == 2:  # sweeping drapes gathered to the floor
+            inner = x0 + wide if side == 0 else x0
+            outer = x0 if side == 0 else x0 + wide
+            d.path("M%.1f 10H%.1fQ%.1f %.1f %.1f %dH%.1fZ" % (outer, inner, (outer + inner) / 2, d.h * 0.5, outer + (wide * 0.3 if side == 0 else -wide * 0.3), d.h - 10, outer), m)
+        else:  # straight panels hung from rings
+            d.rect(x0, 24, wide, d.h - 34, s, r=4)
+            for k in range(1, 4):
+                d.line("M%.1f 30V%d" % (x0 + k * wide / 4, d.h - 16), dark(s, 0.15), 4, 0.8)
+        pattern(d, x0 + 12, 40, wide - 24, d.h - 90, look, s if f != 3 else a, 0.6)
+    if f == 1:  # a scalloped valance across the whole window
+        d.rect(0, 0, d.w, 30, a, r=4)
+        for k in range(int(d.w / 60)):
+            d.path("M%d 28q30 30 60 0Z" % (k * 60), a, sw=2)
+        d.rect(0, 0, d.w, 10, GOLD, r=4, sw=1.5)
+    elif f == 2:  # a boxed pelmet with a gold band
+        d.rect(0, 0, d.w, 44, m, r=6)
+        d.rect(0, 30, d.w, 8, GOLD, r=3, sw=1)
+    else:  # a copper rod with rings and end finials
+        d.rect(0, 8, d.w, 10, a, r=5)
+        for x in (4, d.w - 4):
+            d.ellipse(x, 13, 12, 12, a)
+        for side in (0, 1):
+            x0 = 8 if side == 0 else d.w - 8 - wide
+            for k in range(6):
+                d.ellipse(x0 + 10 + k * (wide - 20) / 5, 20, 7, 7, GOLD, fill="none", sw=3)
 
 
 def item_orchids(d, look):
@@ -419,11 +484,21 @@ def item_aquarium(d, look):
 def item_deck(d, look):
     f = form(look)
     m, s, a = pal(look)
-    stone = ("#e8dcc4", "#6a6a78", "#f6f2ea")[f - 1]
+    stone = ("#c89a64", "#6a6a78", "#f6f2ea")[f - 1]
     d.rect(0, 0, d.w, d.h - 20, stone, r=4)
-    step = 90 if f != 2 else 60
-    for i in range(int(d.w / step) + 1):
-        d.line("M%d 0v%d" % (i * step, d.h - 22), dark(stone, 0.2), 2, 0.7)
+    if f == 1:  # teak planks with their grain
+        for i in range(int(d.w / 90) + 1):
+            d.line("M%d 0v%d" % (i * 90, d.h - 22), dark(stone, 0.3), 3, 0.8)
+            d.line("M%d 20q20 8 40 0t40 4" % (i * 90 + 6), dark(stone, 0.15), 2, 0.7)
+    elif f == 2:  # grey stone laid in a grid of squares
+        for i in range(int(d.w / 60) + 1):
+            d.line("M%d 0v%d" % (i * 60, d.h - 22), light(stone, 0.3), 3, 0.8)
+        for j in (30, 60):
+            d.line("M0 %dH%d" % (j, d.w), light(stone, 0.3), 3, 0.8)
+    else:  # white marble inlaid with emerald diamonds
+        for i in range(int(d.w / 100)):
+            cx = 50 + i * 100
+            d.path(poly([(cx - 26, 44), (cx, 20), (cx + 26, 44), (cx, 68)]), m, sw=1.5)
     d.rect(0, d.h - 26, d.w, 22, dark(stone, 0.25), r=3)
 
 
@@ -499,13 +574,21 @@ def item_palms(d, look):
 def item_railing(d, look):
     f = form(look)
     m, s, a = pal(look)
-    d.rect(0, 10, d.w, d.h - 20, "#d8eef8", r=4, sw=2, op=0.7)
-    d.rect(0, 0, d.w, 14, GOLD if f != 2 else m, r=5)
-    for k in range(int(d.w / 120) + 1):
-        d.rect(k * 120 - 4, 0, 8, d.h, GOLD if f != 2 else m, r=3, sw=1.5)
-    if f == 3:
-        pattern(d, 8, 20, d.w - 16, d.h - 40, 2, a, 0.4)
-    d.gloss(30, 20, d.w * 0.3, 10)
+    if f == 1:  # glass between slim gold posts
+        d.rect(0, 10, d.w, d.h - 20, "#d8eef8", r=4, sw=2, op=0.7)
+        for k in range(int(d.w / 120) + 1):
+            d.rect(k * 120 - 4, 0, 8, d.h, GOLD, r=3, sw=1.5)
+        d.gloss(30, 20, d.w * 0.3, 10)
+    elif f == 2:  # a carved lattice balustrade
+        for k in range(int(d.w / 160)):
+            d.rect(k * 160 + 8, 16, 144, d.h - 28, m, r=4)
+            pattern(d, k * 160 + 14, 22, 132, d.h - 40, 1, s, 0.8)
+    else:  # white turned balusters
+        for k in range(int(d.w / 40)):
+            cx = 20 + k * 40
+            d.path("M%.1f %dQ%.1f %.1f %.1f %dQ%.1f %.1f %.1f %dZ" % (cx - 7, d.h - 10, cx - 18, d.h * 0.55, cx - 6, 18, cx + 18, d.h * 0.55, cx + 7, d.h - 10), s, sw=2)
+        d.rect(0, d.h - 14, d.w, 12, s, r=4)
+    d.rect(0, 0, d.w, 16, (GOLD, m, a)[f - 1], r=5)
 
 
 def item_sails(d, look):
@@ -626,13 +709,24 @@ def item_fanous(d, look):
 def item_date_palms(d, look):
     f = form(look)
     d.floor_shadow()
-    for k, cx in enumerate((d.w * 0.2, d.w * 0.55, d.w * 0.85)):
-        palm(d, cx, d.h - 10, d.h * (0.8 - 0.15 * (k % 2)), look)
-    if f == 2:
-        d.ellipse(d.w / 2, d.h - 14, d.w / 2 - 10, 12, "#c8a878")
-    elif f == 3:
+    xs = (d.w * 0.2, d.w * 0.55, d.w * 0.85)
+    for k, cx in enumerate(xs):
+        palm(d, cx, d.h - 10 - (30 if f == 2 else 0), d.h * (0.8 - 0.15 * (k % 2)), look)
+    if f == 2:  # each palm in a square gold planter
+        for cx in xs:
+            d.rect(cx - 34, d.h - 44, 68, 40, GOLD, r=4)
+            pattern(d, cx - 28, d.h - 40, 56, 32, 1, "#ffffff", 0.5)
+    elif f == 3:  # a bed of flowers and strings of lights between the crowns
         for k in range(6):
             d.ellipse(30 + k * (d.w - 60) / 5, d.h - 16, 16, 10, ("#f4a8d8", "#ffffff", "#f6d36a")[k % 3], sw=1.2)
+        for (x0, x1) in ((xs[0], xs[1]), (xs[1], xs[2])):
+            y0 = d.h * 0.32
+            d.line("M%.1f %.1fQ%.1f %.1f %.1f %.1f" % (x0, y0, (x0 + x1) / 2, y0 + 60, x1, y0), "#6a5a3a", 2, 0.9)
+            for t in range(1, 8):
+                u = t / 8
+                px = x0 + (x1 - x0) * u
+                py = y0 + 120 * u * (1 - u)
+                d.ellipse(px, py + 6, 6, 6, "#fff3b0", outline=False)
 
 
 def item_rill(d, look):
@@ -640,11 +734,23 @@ def item_rill(d, look):
     m, s, a = pal(look)
     stone = ("#e8dcc4", m, "#f6f2ea")[f - 1]
     d.rect(0, 10, d.w, d.h - 20, stone, r=6)
-    d.rect(14, d.h / 2 - 14, d.w - 28, 28, "#4ab4e0", r=8, sw=1.5)
-    for k in range(int(d.w / 80)):
-        d.line("M%.1f %.1fq10 -6 20 0" % (30 + k * 80, d.h / 2), "#ffffff", 3, 0.7)
-    if f == 2:
-        pattern(d, 4, 12, d.w - 8, 10, 3, s, 0.7)
+    if f == 1:  # a straight channel with gold edges
+        d.rect(14, d.h / 2 - 14, d.w - 28, 28, "#4ab4e0", r=8, sw=1.5)
+        d.line("M14 %.1fH%.1fM14 %.1fH%.1f" % (d.h / 2 - 15, d.w - 14, d.h / 2 + 15, d.w - 14), GOLD, 4, 1)
+        for k in range(int(d.w / 80)):
+            d.line("M%.1f %.1fq10 -6 20 0" % (30 + k * 80, d.h / 2), "#ffffff", 3, 0.7)
+    elif f == 2:  # a zigzag channel in star-tiled stone
+        pattern(d, 4, 12, d.w - 8, d.h - 24, 1, s, 0.6)
+        z = "M14 %.1f" % (d.h / 2)
+        for k in range(int((d.w - 28) / 40)):
+            z += "l20 %d" % (-10 if k % 2 == 0 else 10) + "l20 %d" % (10 if k % 2 == 0 else -10)
+        d.line(z, "#4ab4e0", 16, 1)
+    else:  # a chain of round basins joined by a thin stream
+        d.rect(14, d.h / 2 - 5, d.w - 28, 10, "#4ab4e0", r=5)
+        for k in range(5):
+            cx = 40 + k * (d.w - 80) / 4
+            d.ellipse(cx, d.h / 2, 28, 16, a)
+            d.ellipse(cx, d.h / 2, 20, 10, "#4ab4e0", sw=1.5)
 
 
 def item_falcon(d, look):

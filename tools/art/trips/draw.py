@@ -263,7 +263,78 @@ def roof(d, look, m, s, a):
         d.rect(w * 0.2, 70 if f != 3 else 110, w * 0.6, 14, dark(tile, 0.2), r=6)
 
 
+def deco_window(d, x, y, w, h, look, frame, glass="#8fd6ea"):
+    """A Miami window under its eyebrow ledge: ribbon panes, a porthole pair or glass that wraps a rounded corner."""
+    f = form(look)
+    if f == 1:
+        d.rect(x - 10, y - 6, w + 20, h + 12, frame, r=10)
+        d.rect(x, y, w, h, glass, r=6, sw=2)
+        for k in range(1, 4):
+            d.line("M%.1f %.1fh%.1f" % (x, y + h * k / 4, w), frame, 4, 1)
+    elif f == 2:
+        r = min(w, h) * 0.3
+        for cx in (x + w * 0.27, x + w * 0.73):
+            d.ellipse(cx, y + h / 2, r + 9, r + 9, frame)
+            d.ellipse(cx, y + h / 2, r, r, glass, sw=2)
+            d.line("M%.1f %.1fh%.1f" % (cx - r, y + h / 2, 2 * r), frame, 4, 1)
+    else:
+        d.rect(x - 8, y - 6, w + 16, h + 12, frame, r=h / 2)
+        d.rect(x, y, w, h, glass, r=h / 2 - 6, sw=2)
+        for k in (0.33, 0.66):
+            d.line("M%.1f %.1fv%.1f" % (x + w * k, y, h), frame, 4, 1)
+    d.gloss(x + 8, y + 6, w * 0.25, h * 0.3)
+    # the eyebrow: a thin ledge that juts out over the window and casts its shadow
+    d.rect(x - 22, y - 24, w + 44, 14, light(d.c(frame), 0.25), r=7)
+    d.rect(x - 18, y - 10, w + 36, 6, None, r=3, fill="#140f3a", outline=False, op=0.15)
+
+
+def item_front_deco(d, look):
+    """Miami's hotel: a streamlined pastel block with rounded ends, speed lines, a centre fin and eyebrow windows."""
+    f = form(look)
+    m, s, a = pal(look)
+    wall_top, w, h = 190, d.w, d.h
+    r = 110 if f != 2 else 40
+    body = "M30 %.1fV%.1fQ30 %.1f %.1f %.1fH%.1fQ%.1f %.1f %.1f %.1fV%.1fZ" % (
+        h - 10, wall_top + r, wall_top, 30 + r, wall_top, w - 30 - r, w - 30, wall_top, w - 30, wall_top + r, h - 10)
+    d.path(body, m)
+    # the speed lines wrap both rounded ends
+    for k in range(3):
+        yy = wall_top + r * 0.6 + k * 22
+        for x0, x1 in ((40, 90), (w - 90, w - 40)):
+            d.line("M%.1f %.1fH%.1f" % (x0, yy, x1), light(d.c(m), 0.45), 8, 0.9)
+    # a band of the accent colour along the base and one under the roofline
+    d.rect(30, h - 70, w - 60, 26, a if f != 3 else s, r=4)
+    d.rect(30 + r * 0.4, wall_top + 8, w - 60 - r * 0.8, 12, s, r=6, sw=0)
+    # the centre fin rises above the roof: the hotel's sign hangs on it
+    fin_w = 70 if f != 3 else 110
+    d.rect(w / 2 - fin_w / 2, 30, fin_w, wall_top + 170, s, r=fin_w / 2 if f == 2 else 8)
+    for k in range(4 if f != 2 else 3):
+        d.line("M%.1f %.1fH%.1f" % (w / 2 - fin_w / 2 + 10, 60 + k * 34, w / 2 + fin_w / 2 - 10), light(d.c(s), 0.4), 5, 0.9)
+    if f == 1:  # a stepped crown either side of the fin
+        d.path(poly([(w / 2 - 190, wall_top), (w / 2 - 190, wall_top - 40), (w / 2 - 110, wall_top - 40), (w / 2 - 110, wall_top - 80),
+                     (w / 2 + 110, wall_top - 80), (w / 2 + 110, wall_top - 40), (w / 2 + 190, wall_top - 40), (w / 2 + 190, wall_top)]), m)
+    elif f == 2:  # a round porthole tower head
+        d.ellipse(w / 2, 40, 60, 60, m)
+        d.ellipse(w / 2, 40, 34, 34, "#8fd6ea", sw=2)
+    else:  # a flat canopy with neon tubes
+        d.rect(w / 2 - 230, wall_top - 44, 460, 30, m, r=15)
+        for k in range(3):
+            d.line("M%.1f %.1fH%.1f" % (w / 2 - 210, wall_top - 36 + k * 8, w / 2 + 210), a, 3, 0.9)
+    frame = dark(d.c(s), 0.1)
+    for wx in WINDOW_X:
+        for wy in (UPPER_Y, LOWER_Y):
+            deco_window(d, wx, wy, WIN_W, WIN_H, look, frame)
+    # the doorway's frame, rounded at the top; the door itself is an item of its own
+    d.path("M440 650V440Q440 390 490 390H590Q640 390 640 440V650Z", dark(d.c(m), 0.35))
+    if f == 3:
+        pattern(d, 60, h - 66, w - 120, 20, 3, a, 0.5)
+    d.gloss(60, wall_top + 14, w * 0.3, 12)
+
+
 def item_front(d, look):
+    if T["wall"] == "stucco":
+        item_front_deco(d, look)
+        return
     m, s, a = pal(look)
     wall_top = 190
     d.rect(30, wall_top, d.w - 60, d.h - wall_top - 10, m, r=4)

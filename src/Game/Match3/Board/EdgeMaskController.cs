@@ -145,34 +145,46 @@ public sealed class EdgeMaskController : GenericSingletonDestroyable<EdgeMaskCon
     /// Where the side covers start, in world x: the edges of the camera's window onto the board, or just past the board's
     /// own edge (its frame stays in view) where nothing lies beyond. None for a board no wider than one window.
     /// </summary>
-    public (float Left, float Right)? CoverEdges()
+    public (float Left, float Right)? CoverEdges() =>
+        CoverAt(CoverEdge.Left) is { } left && CoverAt(CoverEdge.Right) is { } right ? (left, right) : null;
+
+    /// <summary>
+    /// Where the cover of one edge starts: world x for a side, world y for the top or the bottom. It lies on the edge of
+    /// the camera's 11-by-9 window onto the board, or just past the board's own edge (its frame stays in view) where
+    /// nothing lies beyond. None where the board is no larger than one window that way.
+    /// </summary>
+    public float? CoverAt(CoverEdge edge)
     {
         var map = LevelProgressDirector.Instance?.PlayingMap;
         var camera = m_camera?.Node.GetComponent<CameraController>();
-        if (map == null || camera == null || map.SizeSquare.Columns <= Level.MINIMUM_SIZE.Columns || map.Cells.Length == 0)
+        var sideways = edge is CoverEdge.Left or CoverEdge.Right;
+        if (map == null || camera == null || map.Cells.Length == 0
+            || (sideways ? map.SizeSquare.Columns <= Level.MINIMUM_SIZE.Columns : map.SizeSquare.Rows <= Level.MINIMUM_SIZE.Rows))
         {
             return null;
         }
 
         var half = CellMap.TileSize / 2;
-        var boardLeft = map.Cells[0, 0].Transform.Position.X - half;
-        var boardRight = map.Cells[map.SizeSquare.Columns - 1, 0].Transform.Position.X + half;
-        var centre = camera.Transform.Position.X - camera.Offset.X;
-        var window = Level.MINIMUM_SIZE.Columns * half;
-        var (windowLeft, windowRight) = (centre - window, centre + window);
-        return (
-            boardLeft < windowLeft - half ? windowLeft : boardLeft - FrameMargin,
-            boardRight > windowRight + half ? windowRight : boardRight + FrameMargin);
+        var cells = map.Cells;
+        var (lastColumn, lastRow) = (cells.GetLength(0) - 1, cells.GetLength(1) - 1);
+        var window = (sideways ? Level.MINIMUM_SIZE.Columns : Level.MINIMUM_SIZE.Rows) * half;
+        var (centre, first, last) = sideways
+            ? (camera.Transform.Position.X - camera.Offset.X, cells[0, 0].Transform.Position.X - half, cells[lastColumn, 0].Transform.Position.X + half)
+            : (camera.Transform.Position.Y - camera.Offset.Y, cells[0, lastRow].Transform.Position.Y - half, cells[0, 0].Transform.Position.Y + half);
+        var (windowLow, windowHigh) = (centre - window, centre + window);
+        return edge is CoverEdge.Left or CoverEdge.Bottom
+            ? first < windowLow - half ? windowLow : first - FrameMargin
+            : last > windowHigh + half ? windowHigh : last + FrameMargin;
     }
 
     private void AddSideCovers()
     {
-        foreach (var (mask, right) in new[] { (m_left, false), (m_right, true) })
+        foreach (var (mask, edge) in new[] { (m_left, CoverEdge.Left), (m_right, CoverEdge.Right), (m_up, CoverEdge.Top), (m_down, CoverEdge.Bottom) })
         {
             if (mask != null && mask.GetComponent<SideCover>() == null)
             {
                 var cover = mask.AddComponent<SideCover>();
-                (cover.Masks, cover.RightSide) = (this, right);
+                (cover.Masks, cover.Edge) = (this, edge);
             }
         }
     }

@@ -6,6 +6,8 @@ using Glimmerdale.Game.Island.Hub;
 using Glimmerdale.Game.Social.Profile;
 using Glimmerdale.Game.UI.Framework;
 using Ornica.Common.Managers;
+using Ornica.Models;
+using Ornica.Models.Data;
 using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
 
 namespace Glimmerdale.Game.Social.Lives;
@@ -27,7 +29,7 @@ public static class IslandLivesFlow
             social.FacebookLogin(null, null);
         }
 
-        _ = Record;
+        TakeInWaiting(Record);
         hub.OpenLifesWindow = type => ShowLifesMenu(hub, type);
         hub.OpenLifesMessages = () => OpenLifesMessages(hub);
         hub.BuyLifes = () => BuyLifes(hub);
@@ -61,7 +63,11 @@ public static class IslandLivesFlow
         }
 
         window.OnAskLifes = hub.OnAskLifesClicked;
-        window.OnSendLifes = hub.OnSendLifesClicked;
+        window.OnSendLifes = ids =>
+        {
+            hub.OnSendLifesClicked(ids);
+            Answered(waiting => waiting.friendsAskLife, ids);
+        };
         window.OnBuyLifes = hub.OnBuyLifesClicked;
         window.OnOpenFriendsTab = tab => OpenFriendsTab(hub, window, tab);
         window.InitView(Lives.GetLifeCountValue(), false, Lives);
@@ -159,6 +165,7 @@ public static class IslandLivesFlow
         }
 
         var record = Record;
+        TakeInWaiting(record);
         List<Sprite?> askers = [.. record.GetFriendsAskLifeToUser().Select(Picture)];
         List<Sprite?> senders = [.. record.GetFriendsSendLifeToUser().Select(Picture)];
         // Shown first, so that the cards it makes come alive at once.
@@ -182,7 +189,9 @@ public static class IslandLivesFlow
         var record = Record;
         if (record.UsersThatSentLifes is { } senders)
         {
-            senders.RemoveRange(0, Math.Min(added, senders.Count));
+            var taken = senders.Take(Math.Min(added, senders.Count)).ToList();
+            senders.RemoveRange(0, taken.Count);
+            Answered(waiting => waiting.friendsSendLife, taken);
         }
 
         Container.Need<ILifeServer>().SendLists(record);
@@ -195,10 +204,50 @@ public static class IslandLivesFlow
     private static void AnswerAsks(MetaUIManager hub)
     {
         var record = Record;
+        Answered(waiting => waiting.friendsAskLife, record.UsersThatAskedForLifes ?? []);
         record.UsersThatAskedForLifes?.Clear();
         Container.Need<ILifeServer>().SendLists(record);
         PlayLifeToFriend();
         hub.OnLifesFriendsUpdated();
+    }
+
+    // A friend's life or ask waits in the stored lives model until it is answered, also when it came in a run that
+    // never reached the island: the island takes in those it lacks (its own record keeps them from then on).
+    private static void TakeInWaiting(Lifes record)
+    {
+        if (Container.Project?.TryResolve<PlayerGiveAskLifeModel>() is not { } waiting)
+        {
+            return;
+        }
+
+        var sent = Missing(waiting.friendsSendLife, record.UsersThatSentLifes);
+        if (sent.Count > 0)
+        {
+            record.AddFriendsThatSendLifeFromCampaign(sent);
+        }
+
+        var asked = Missing(waiting.friendsAskLife, record.UsersThatAskedForLifes);
+        if (asked.Count > 0)
+        {
+            record.AddFriendsThatAskForLifeFromCampaign(asked);
+        }
+    }
+
+    private static List<string> Missing(List<CampaignLifeDataItem> waiting, List<string>? known) =>
+        [.. waiting.Select(item => item.playerID).OfType<string>().Where(id => known?.Contains(id) != true)];
+
+    // Lives taken and asks answered on the island leave the stored model too, or the next visit would offer them again.
+    private static void Answered(Func<PlayerGiveAskLifeModel, List<CampaignLifeDataItem>> list, IReadOnlyCollection<string> ids)
+    {
+        if (ids.Count == 0 || Container.Project?.TryResolve<PlayerGiveAskLifeModel>() is not { } waiting)
+        {
+            return;
+        }
+
+        if (list(waiting).RemoveAll(item => item.playerID is { } id && ids.Contains(id)) > 0)
+        {
+            Container.Project.TryResolve<Ornica.Network.Systems.CampaignSystem>()?.SaveGiveAskLifeModel();
+        }
     }
 
     private static void PlayLifeToFriend()

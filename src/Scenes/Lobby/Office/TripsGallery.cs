@@ -30,6 +30,28 @@ public static class TripsGallery
 
         GalleryCatalog.Add("lobby", "love-furnished", MetaUIScene.SceneName, LoveFurnished, prepare: Returning);
         GalleryCatalog.Add("lobby", "office-trophies", MetaUIScene.SceneName, () => Office(trophies: true), prepare: Returning);
+        GalleryCatalog.Add("lobby", "trips-countdown", MetaUIScene.SceneName, Countdown, prepare: Returning);
+    }
+
+    // The city between two trips: New York done, Miami opening in twelve hours, counted down over the trips' button.
+    private static void Countdown()
+    {
+        if (PlayerModel.Instance is not { } model)
+        {
+            return;
+        }
+
+        var undo = Keep(model);
+        var timer = model.MarkTessaEventTimer;
+        model.MarkTessaEventEnabled = true;
+        model.MarkTessaEventProgress = [new LocationProgress(true), new LocationProgress(false)];
+        model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.Now.Ticks, model.MarkTessaEventSecondsBeforeNext, repeated: false);
+        SceneManager.Load(MetaUIScene.SceneName);
+        new Node("CountdownShot").AddComponent<Undo>().Action = () =>
+        {
+            undo();
+            model.MarkTessaEventTimer = timer;
+        };
     }
 
     // A player past every lesson but the one that opens the trips' list by itself, so that the office shows alone.

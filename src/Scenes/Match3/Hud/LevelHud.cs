@@ -319,8 +319,12 @@ public static class LevelHud
 
     private static void BuildPowerUpColumn(Node canvas, LevelUIController hud, DifficultyLevelViewController look, HudShape shape)
     {
+        // A narrow screen draws the column smaller, which gives the board its width; the counts and the tip are drawn
+        // larger within it by as much, so they read as on a wide screen.
+        var scale = shape.PowerUpScale;
         var column = Kit.Ui("PowerUps", canvas, PowerUpColumnWidth, PowerUpColumnHeight);
-        Anchor(column, new Vector2(1, 0.5f), new Vector2(-shape.PowerUpMargin - (PowerUpSize / 2), -20));
+        Anchor(column, new Vector2(1, 0.5f), new Vector2(-shape.PowerUpMargin - (PowerUpSize * scale / 2), -20));
+        column.Transform.LocalScale = new Vector3(scale, scale, 1);
         hud.BoosterParent = column;
         var panel = column.AddComponent<RightBoostersPanel>();
         hud.BoostersPanel = panel;
@@ -328,14 +332,18 @@ public static class LevelHud
         {
             var powerUp = ColumnOrder[i];
             var node = Kit.Ui("PowerUp" + (int)powerUp, column, PowerUpSize, PowerUpSize).At(0, ButtonY(i));
-            var button = PowerUpButton(node, powerUp);
+            var button = PowerUpButton(node, powerUp, scale);
             SetPowerUpButton(hud, button);
             panel.m_powerups.Add(button);
             look.powerUpButtonsList.Add(node.GetComponent<Image>()!);
         }
 
         // Built after the buttons, so the balloon is drawn over them; it stands left of the button it speaks of, pointing at it.
-        panel.m_tipsPopup = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - PowerUpTipGap, 0), PowerUpTipWidth, pointsRight: true);
+        panel.m_tipsPopup = Kit.UnlockTips(column, new Vector2(-(PowerUpSize / 2) - (PowerUpTipGap / scale), 0), PowerUpTipWidth, pointsRight: true);
+        if (panel.m_tipsPopup.m_tipsController is { } tip)
+        {
+            tip.Transform.LocalScale = new Vector3(1 / scale, 1 / scale, 1);
+        }
     }
 
     // Each button goes to its own field; its armed ring is the glow the HUD lights.
@@ -353,6 +361,8 @@ public static class LevelHud
     }
 
     private const float PowerUpGap = 18;
+    private const float BadgeSize = (2 * KitLook.BadgeRadius) + 4;
+    private const float PlusSize = 56;
 
     /// <summary>Where a power-up button's count (or its plus) sits, from the button's centre.</summary>
     public static readonly Vector2 BadgeOffset = new(PowerUpSize * 0.36f, -PowerUpSize * 0.34f);
@@ -364,7 +374,7 @@ public static class LevelHud
 
     private static float ButtonY(int index) => (PowerUpColumnHeight / 2) - (PowerUpSize / 2) - (index * (PowerUpSize + PowerUpGap));
 
-    private static BuyGamePlayBoosters PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp)
+    private static BuyGamePlayBoosters PowerUpButton(Node node, LevelProgressDirector.PowerUp powerUp, float scale)
     {
         var armed = Kit.Ui("Armed", node, ArmedRing, ArmedRing);
         Kit.Picture(armed, KitSprites.Ball(KitLook.Green), catchesPointer: false);
@@ -379,11 +389,13 @@ public static class LevelHud
         button.m_boosterButton = clicks;
         button.m_boosterTransform = node.RectTransform;
         button.m_armed = armed;
-        button.m_textNumber = Kit.Badge(node, "0");
+        // The count and the plus keep their size on screen in a column drawn smaller.
+        button.m_textNumber = Kit.Badge(node, "0", BadgeSize / scale);
         button.m_textNumber.Node.Parent!.At(BadgeOffset.X, BadgeOffset.Y);
-        button.m_plusImage = Kit.Ui("Plus", node, 56, 56).At(BadgeOffset.X, BadgeOffset.Y);
+        var plus = PlusSize / scale;
+        button.m_plusImage = Kit.Ui("Plus", node, plus, plus).At(BadgeOffset.X, BadgeOffset.Y);
         Kit.Picture(button.m_plusImage, KitSprites.Ball(KitLook.Green), catchesPointer: false);
-        Kit.Text(Kit.Ui("Sign", button.m_plusImage, 44, 44), null, 40, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
+        Kit.Text(Kit.Ui("Sign", button.m_plusImage, plus * 0.8f, plus * 0.8f), null, 40 / scale, KitLook.TextLight, KitLook.Green.Outline, plain: "+");
         button.m_disableHandler = Icon(node, Pictures.Icons.Lock, PowerUpSize * 0.5f).At(0, -PowerUpSize * 0.1f);
         armed.SetActive(false);
 
@@ -667,15 +679,19 @@ public static class LevelHud
 /// a narrower column whose parts restack at their own sizes, with both columns close to the screen's edges and the
 /// column standing high, so that the level ribbon's tails pass above the board and the board gets the width.
 /// </summary>
-public sealed record HudShape(bool IsNarrow, float ColumnWidth, float ColumnX, float ColumnY, float PowerUpMargin, float MovesBall, float GoalsInset, float ScoreBarInset, float Gap)
+public sealed record HudShape(bool IsNarrow, float ColumnWidth, float ColumnX, float ColumnY, float PowerUpMargin, float MovesBall, float GoalsInset, float ScoreBarInset, float Gap,
+    float PowerUpScale = 1)
 {
+    /// <summary>How much smaller the power-up column is drawn on a narrow screen.</summary>
+    public const float NarrowPowerUpScale = 0.7f;
+
     public static readonly HudShape Wide = new(false, LevelHud.ColumnWidth, LevelHud.ColumnMargin + (LevelHud.ColumnWidth / 2), 30,
         LevelHud.PowerUpMargin, LevelHud.MovesBall, GoalsInset: 70, ScoreBarInset: 90, Gap: 24);
 
     public static readonly HudShape Narrow = new(true, LevelHud.NarrowColumnWidth,
         LevelHud.NarrowEdgeMargin + KitLook.RibbonReach + (LevelHud.NarrowColumnWidth / 2),
         (Canvas.ReferenceHeight / 2) - LevelHud.NarrowEdgeMargin - (KitLook.RibbonHeight / 2) - (LevelHud.ColumnHeight / 2) + 10,
-        LevelHud.NarrowEdgeMargin, MovesBall: 170, GoalsInset: 30, ScoreBarInset: 50, Gap: 16);
+        LevelHud.NarrowEdgeMargin, MovesBall: 170, GoalsInset: 30, ScoreBarInset: 50, Gap: 16, PowerUpScale: NarrowPowerUpScale);
 
     public static HudShape For(float aspect) => aspect < BoardFrame.NarrowAspect ? Narrow : Wide;
 }

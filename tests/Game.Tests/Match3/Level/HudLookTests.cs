@@ -25,6 +25,10 @@ public sealed class HudLookTests
         Assert.True(boardLeft > goals[2].X, $"the board runs under the goals column ({boardLeft:0.00} < {goals[2].X:0.00})");
         Assert.True(boardRight < powerUps[0].X, $"the board runs under the power-ups ({boardRight:0.00} > {powerUps[0].X:0.00})");
         var boardTop = cells.Max(c => c.Transform.Position.Y) + (Ornica.Match3.CellMap.TileSize / 2);
+        // The columns leave the board most of the screen's height at every shape, a narrow one too, where the board is
+        // held by the width between them.
+        var shown = Ornica.Match3.UI.BoardFrame.BoardHeight / (2 * Glimmerdale.Engine.Drawing.Camera.Main!.OrthographicSize);
+        Assert.True(shown >= 0.72f, $"the board takes only {shown:P0} of the screen's height");
         foreach (var button in new[] { screen.Hud.ExitButton!.Node, screen.Hud.SettingsButton!.Node })
         {
             var corners = button.RectTransform!.GetWorldCorners();

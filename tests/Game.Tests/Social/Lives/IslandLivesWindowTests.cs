@@ -151,6 +151,48 @@ public sealed class IslandLivesWindowTests
     }
 
     [Fact]
+    public void Lives_and_asks_waiting_in_the_stored_model_reach_the_island_and_leave_it_once_answered_there()
+    {
+        using var data = new DataScope();
+        using var host = new HeadlessHost(dataFolder: data.Folder);
+        Screen.SetWindowSize(1280, 720);
+        Sprite.RegisterLoader();
+        IslandAssets.Register();
+        var network = new Ornica.Services.TestSocialNetwork();
+        AppFiles.WriteText(Ornica.Services.TestSocialNetwork.StateFile, "{\"LoggedIn\":true}");
+        network.Init(static () => { }, static _ => { });
+        Container.Project.BindInstance<Ornica.Services.ISocialNetwork>(network);
+        var (asker, sender) = (Ornica.Services.TestSocialNetwork.Friends[1].Id, Ornica.Services.TestSocialNetwork.Friends[2].Id);
+
+        // Read back from the server in a run that never reached the island; the profile of this run holds none.
+        LivesWindowTemplate.Register();
+        var waiting = new Ornica.Models.PlayerGiveAskLifeModel();
+        Container.Project.BindInstance(waiting);
+        waiting.SetFriendsAskLife(asker);
+        waiting.SetFriendsSendLife(sender);
+        var hub = Glimmerdale.Scenes.Island.Hub.IslandHud.Build().Hub;
+        LivesWindowTemplate.Wire(hub);
+        hub.ReadCampaigns(null, Clock.UtcNow.Ticks);
+        var lives = LifesManager.Instance.Lifes;
+        Assert.Equal([asker], lives.UsersThatAskedForLifes ?? []);
+        Assert.Equal([sender], lives.UsersThatSentLifes ?? []);
+
+        LifesManager.Instance.SpendLife(1);
+        var window = IslandLivesFlow.ShowLifesMessages(hub)!;
+        host.RunSeconds(0.5f);
+        window.GetCard!.m_actionButton!.OnClick.Invoke();
+        window.SendCard!.m_actionButton!.OnClick.Invoke();
+        Assert.Empty(lives.UsersThatSentLifes ?? []);
+        Assert.Empty(lives.UsersThatAskedForLifes ?? []);
+        Assert.Empty(waiting.friendsSendLife);
+        Assert.Empty(waiting.friendsAskLife);
+
+        // The next visit takes nothing in again.
+        LivesWindowTemplate.Wire(hub);
+        Assert.Empty(lives.UsersThatSentLifes ?? []);
+    }
+
+    [Fact]
     public void Seven_askers_show_seven_on_their_card_with_the_first_four_pictures()
     {
         using var host = new HeadlessHost();
