@@ -24,7 +24,9 @@ public static class LotteryTemplates
     private const float MarkerGap = 18;
     private const float StripWidth = 980;
     private const float PanelHeight = 170;
-    private const float PrizeIcon = 84;
+    // Eight kinds at most (seven boosters and lives) fit the row between the money counters and the take button.
+    private const float PrizeIcon = 72;
+    private const float PrizeGap = 8;
 
     public static void Register()
     {
@@ -50,7 +52,7 @@ public static class LotteryTemplates
         Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -95), Terms.Bonus.LOTTERY_BUTTON, 32, KitLook.TextLight, KitLook.Berry.Outline);
         // The countdown and the hint sit on the ticket's top edge, so that a timed offer's countdown above stays clear.
         lottery.timerObject = Kit.Ui("Countdown", node, 200, 44).At(0, PillY);
-        Kit.Picture(lottery.timerObject, KitSprites.Ball(KitLook.Berry), catchesPointer: false);
+        Kit.Picture(lottery.timerObject, KitSprites.Button(KitLook.Berry, false), catchesPointer: false);
         lottery.timerText = Kit.Text(lottery.timerObject, null, 30, KitLook.TextLight, KitLook.Berry.Outline, plain: "");
         lottery.hintObject = Kit.Ui("Hint", node, 290, 50).At(0, PillY);
         Kit.Picture(lottery.hintObject, KitSprites.Button(KitLook.Green, false), catchesPointer: false);
@@ -203,7 +205,7 @@ public static class LotteryTemplates
         panel.goldGo = gold.Root;
         panel.goldAmount = gold.Amount;
         var list = Kit.Ui("Prizes", node, width - 980, PrizeIcon + 20).At(40, 0);
-        list.AddComponent<LayoutRow>().Spacing = 16;
+        list.AddComponent<LayoutRow>().Spacing = PrizeGap;
         panel.rewardsParent = list;
         panel.rewardsContent = list;
         panel.livesIcon = Resources.Load<Sprite>(Pictures.Icons.LivesHeart);
@@ -211,7 +213,7 @@ public static class LotteryTemplates
         var item = template.AddComponent<LotteryRewardsItem>();
         item.image = Kit.Picture(template, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
         item.image.PreserveAspect = true;
-        item.text = Kit.Text(Kit.Ui("Amount", template, PrizeIcon, 48).At(22, -30), null, 40, KitLook.TextLight, KitLook.Night, plain: "1");
+        item.text = Kit.Text(Kit.Ui("Amount", template, PrizeIcon, 44).At(20, -28), null, 36, KitLook.TextLight, KitLook.Night, plain: "1");
         template.SetActive(false);
         panel.rewardsItem = item;
         panel.rewardsFlyTarget = Kit.Ui("Target", node, 1, 1).At(40, 0);
@@ -226,14 +228,16 @@ public static class LotteryTemplates
         var (cover, card) = Card(body, "Fail", Terms.Bonus.BUST_TITLE, Terms.Bonus.BUST_TEXT);
         view.failPopup = cover;
         var price = Kit.PriceButton(card, "10", Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), KitLook.Green, 260, KitLook.ButtonHeight);
-        price.Node.At(-290, -110);
+        price.Node.At(-300, -110);
         view.failContinueButton = price;
         view.continuePriceText = price.Node.GetComponentInChildren<Label>()!;
-        view.failContinueFreeButton = Kit.Button(card, Terms.Bonus.CONTINUE_FREE, KitLook.Secondary, 260);
-        Kit.Picture(Kit.Ui("Icon", view.failContinueFreeButton.Node, 44, 44).At(-112, 0), Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
+        // The video's mark stands at the button's left end, the word beside it.
+        view.failContinueFreeButton = Kit.Button(card, Terms.Bonus.CONTINUE_FREE, KitLook.Secondary, 300);
+        Kit.Picture(Kit.Ui("Icon", view.failContinueFreeButton.Node, 44, 44).At(-116, 0), Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
+        view.failContinueFreeButton.Node.GetComponentInChildren<Label>()!.Node.At(20, 0);
         view.failContinueFreeButton.Node.At(0, -110);
         view.failExitButton = Kit.Button(card, Terms.Bonus.GIVE_UP, KitLook.Cancel, 260);
-        view.failExitButton.Node.At(290, -110);
+        view.failExitButton.Node.At(300, -110);
         cover.SetActive(false);
     }
 
@@ -275,10 +279,11 @@ public static class LotteryTemplates
         Kit.Picture(ad, Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
         view.adIcon = ad;
 
-        var fan = Kit.Ui("Tickets", body, 700, 280).At(0, 120);
+        // The fan stands between the gold counter above and the rules below, clear of both.
+        var fan = Kit.Ui("Tickets", body, 700, 250).At(0, 105);
         for (var i = 0; i < 4; i++)
         {
-            var ticket = Kit.Ui("Ticket" + i, fan, TicketWidth * 0.8f, TicketHeight * 0.8f).At(-240 + (i * 160), i is 1 or 2 ? 14 : 0);
+            var ticket = Kit.Ui("Ticket" + i, fan, TicketWidth * 0.72f, TicketHeight * 0.72f).At(-240 + (i * 160), i is 1 or 2 ? 14 : 0);
             ticket.Transform.LocalRotationZ = 9 - (i * 6);
             Kit.Picture(ticket, Resources.Load<Sprite>(i == 2 ? Pictures.Bonus.TicketFront : Pictures.Bonus.TicketBack)!, catchesPointer: false);
         }
@@ -329,7 +334,7 @@ public static class LotteryTemplates
             var item = line.AddComponent<LotteryCompleteRewardItem>();
             item.image = Kit.Picture(Kit.Ui("Icon", line, 90, 90).At(-50, 0), Resources.Load<Sprite>(Pictures.Icons.CurrencyGold)!, catchesPointer: false);
             item.image.PreserveAspect = true;
-            item.text = Kit.Text(Kit.Ui("Amount", line, 110, 70).At(50, 0), null, 44, KitLook.TextOnCream, plain: "0", align: TextAlign.Left);
+            item.text = Kit.Text(Kit.Ui("Amount", line, 130, 70).At(60, 0), null, 44, KitLook.TextOnCream, plain: "0", align: TextAlign.Left);
             view.rewards.Add(item);
         }
 

@@ -26,8 +26,16 @@ public static class PaletteShopTemplates
         Shop.ShopKit.FitToScreen(window.Root, Width, Shop.ShopKit.WindowReach(Height), Height / 2);
         view.cancelButton = window.Close;
         var body = window.Body;
-        Kit.Body(body, Terms.Bonus.PALETTE_SHOP_TEXT, 1100, 60).Node.At(0, 190);
-        var list = Kit.Ui("Packs", body, Width - 120, PackHeight).At(0, -40);
+        var top = (body.RectTransform!.Size.Y / 2) - 50;
+        // What the player holds, so that a bought pack shows at once.
+        var palette = Kit.Counter(body, Resources.Load<Sprite>(Pictures.Icons.CurrencyPalette), "0", 260, 64);
+        palette.Root.At(-330, top);
+        view.paletteAmount = palette.Amount;
+        var coins = Kit.Counter(body, Resources.Load<Sprite>(Pictures.Icons.CurrencyGold), "0", 260, 64);
+        coins.Root.At(330, top);
+        view.coinsAmount = coins.Amount;
+        Kit.Body(body, Terms.Bonus.PALETTE_SHOP_TEXT, 1100, 60).Node.At(0, top - 75);
+        var list = Kit.Ui("Packs", body, Width - 120, PackHeight).At(0, top - 290);
         var row = list.AddComponent<LayoutRow>();
         row.Spacing = 24;
         view.shopListContent = list;

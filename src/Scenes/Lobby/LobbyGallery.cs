@@ -65,6 +65,10 @@ public static class LobbyGallery
             GalleryCatalog.Add("lobby", "dubai-furnished-" + side, MetaUIScene.SceneName, () => Dubai(furnished: true, at));
         }
 
+        // The lodge as a player lands on it, where the lobby puts the camera itself.
+        GalleryCatalog.Add("lobby", "tahoe-bare-lodge", MetaUIScene.SceneName, () => Tahoe(furnished: false, at: null));
+        GalleryCatalog.Add("lobby", "tahoe-furnished-lodge", MetaUIScene.SceneName, () => Tahoe(furnished: true, at: null));
+
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
         GalleryCatalog.Add("lobby", "tahoe-offers", MetaUIScene.SceneName, Offers);
 
@@ -169,7 +173,7 @@ public static class LobbyGallery
     private const float UndoDelay = 0.2f;
 
     // Tahoe past its lessons, bare or with every item bought, its looks taken in turn, seen from one side of the lake.
-    private static void Tahoe(bool furnished, float at) => City(Ornica.Models.LocationType.Tahoe, TahoeItems, furnished, at);
+    private static void Tahoe(bool furnished, float? at) => City(Ornica.Models.LocationType.Tahoe, TahoeItems, furnished, at);
 
     // Hawaii reached after a finished Tahoe, bare or furnished, seen from one side of the bay.
     private static void Hawaii(bool furnished, float at) => Reached(Ornica.Models.LocationType.Hawaii, HawaiiItems, furnished, at);
@@ -209,7 +213,7 @@ public static class LobbyGallery
         City(city, items, furnished, at);
     }
 
-    private static void City(Ornica.Models.LocationType city, int items, bool furnished, float at)
+    private static void City(Ornica.Models.LocationType city, int items, bool furnished, float? at)
     {
         if (PlayerModel.Instance is not { } model)
         {
@@ -242,7 +246,10 @@ public static class LobbyGallery
         model.ChangeBalance((furnished ? FurnishedMoney : StartingMoney) - model.amountMoney, CurrencyType.Dollar);
 
         SceneManager.Load(MetaUIScene.SceneName);
-        Tween.Delay(SceneManager.ActiveScene, 1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(at), unscaled: true);
+        if (at is { } position)
+        {
+            Tween.Delay(SceneManager.ActiveScene, 1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(position), unscaled: true);
+        }
     }
 
     // The Christmas cabin as the player first finds it, with every build slot on offer.

@@ -90,7 +90,7 @@ public static class MetaUIScene
     private const float AcceptY = -102;
     private const float AcceptHeight = 80;
     private const float ChooserIconSize = 40;
-    private const float LodgeX = 2450;
+    internal const float LodgeX = 2450;
     private const float WorldUnitsPerCanvasUnit = 0.01f;
     private const float StudioWidth = 3840;
     private const float StudioHeight = 2160;
@@ -234,7 +234,8 @@ public static class MetaUIScene
     }
 
     // The camera has taken the place's size: the place is scaled to it, and a new player's eye goes to the lodge
-    // first, while one coming back from a level finds it where it was.
+    // first, while one coming back from a level finds it where it was. The camera jumps there while the lobby is
+    // still being built, before dragging is on.
     private static void FitPlace(PlaceView place, LocationCameraController camera, PlayerModel model, bool remembered)
     {
         var multiScreen = !model.IsActiveAnyEvent() && !model.PaintingActive;
@@ -254,7 +255,7 @@ public static class MetaUIScene
 
         if (multiScreen && !remembered)
         {
-            camera.SetNormalizedPosition(camera.ClampBorderPosition(LodgeX / place.Width));
+            camera.JumpTo(camera.ClampBorderPosition(LodgeX / place.Width));
         }
     }
 

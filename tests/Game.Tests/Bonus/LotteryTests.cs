@@ -127,6 +127,7 @@ public sealed class LotteryTests : IDisposable
         Assert.Equal("00:01:00", LotteryPlays.Countdown(LotteryPlays.Tomorrow - Clock.Now));
         _scope.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.False(LotteryPlays.FreePlayUsedToday());
+        Assert.Equal("00:00:00", LotteryPlays.Countdown(TimeSpan.FromSeconds(-1))); // a countdown past midnight never reads below zero
 
         // The local clock is trusted as it stands: set back a day, the stored day is no longer today.
         LotteryPlays.WriteDate(LotteryPlays.Today);

@@ -342,6 +342,30 @@ public sealed class LobbyLayoutTests : IDisposable
         Assert.Equal(reading, view.TopBar.progressButton!.Node.FindChild("Reading")!.GetComponent<Engine.Text.Label>()!.Text);
     }
 
+    // A new player's eye goes to the lodge, whole in view at every shape (its walls and eaves take about 1100 canvas
+    // units of the place); back from a level, the view is where it was left.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_lodge_is_whole_in_the_first_view_and_the_view_comes_back_where_it_was_left(int width, int height)
+    {
+        const float lodgeHalfWidth = 5.5f;
+        using var host = Lobby(width, height);
+        var camera = Node.FindObjectOfType<LocationCameraController>()!;
+        var halfView = camera.cam.OrthographicSize * camera.cam.Aspect;
+        var lodge = (MetaUIScene.LodgeX - (camera.contentSize.X * 100)) / 100;
+        var x = camera.cam.Transform.Position.X;
+        Assert.True(lodge - lodgeHalfWidth >= x - halfView && lodge + lodgeHalfWidth <= x + halfView,
+            $"the view from {x - halfView:0.0} to {x + halfView:0.0} cuts the lodge from {lodge - lodgeHalfWidth:0.0} to {lodge + lodgeHalfWidth:0.0}");
+
+        camera.JumpTo(0.2f);
+        var left = camera.cam.Transform.Position.X;
+        host.Load("MetaUI");
+        host.RunSeconds(1);
+        Assert.Equal(left, Node.FindObjectOfType<LocationCameraController>()!.cam.Transform.Position.X, 3);
+    }
+
     private static bool Within((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
         inner.Min.X >= outer.Min.X - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Min.Y >= outer.Min.Y - Slack && inner.Max.Y <= outer.Max.Y + Slack;
 

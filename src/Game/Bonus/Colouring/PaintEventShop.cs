@@ -76,6 +76,8 @@ public sealed class PaintEventShopWindow : ABaseBigPopupView
     public Node shopListContent = null!;
     public ShopItemView shopItemSource = null!;
     public ShopRewardedAdItemView shopRewardedAdItem = null!;
+    public Label paletteAmount = null!;
+    public Label coinsAmount = null!;
 
     public event Action? OnButtonBackClicked;
 
@@ -111,6 +113,13 @@ public sealed class PaintEventShopWindow : ABaseBigPopupView
             OnAdPackClicked?.Invoke();
         });
     }
+
+    /// <summary>Writes the Palette and gold the player holds.</summary>
+    public void SetWallet(int palette, int coins)
+    {
+        paletteAmount.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(palette);
+        coinsAmount.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(coins);
+    }
 }
 
 /// <summary>Sells Palette for gold, and a pack for a watched video.</summary>
@@ -132,10 +141,20 @@ public sealed class PaintEventShopMediator : APopupMonoMediator<PaintEventShopWi
         m_view.OnButtonBackClicked += CloseLastPopup;
         m_view.OnCurrencyPurchased += OnCurrencyPurchased;
         m_view.OnAdPackClicked += OnAdPackClicked;
+        _wallet.CurrencyAdded += OnWalletChanged;
+        _wallet.SpentCurrency += OnWalletChanged;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        ShowWallet();
     }
 
     public override void Dispose()
     {
+        _wallet.CurrencyAdded -= OnWalletChanged;
+        _wallet.SpentCurrency -= OnWalletChanged;
         m_view.OnButtonBackClicked -= CloseLastPopup;
         m_view.OnCurrencyPurchased -= OnCurrencyPurchased;
         m_view.OnAdPackClicked -= OnAdPackClicked;
@@ -147,7 +166,7 @@ public sealed class PaintEventShopMediator : APopupMonoMediator<PaintEventShopWi
     {
         if (_wallet.GetPlayerCurrencyAmount(CurrencyType.Gold) < price)
         {
-            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.InAppStorePopupName, null, [1]));
+            m_signalBus.Fire(OpenPopupSignal.Create(PopupsScoup.InAppStorePopup, null, [1]));
             return;
         }
 
@@ -155,6 +174,17 @@ public sealed class PaintEventShopMediator : APopupMonoMediator<PaintEventShopWi
         _wallet.SpendCurrency(CurrencyType.Gold, price, null);
         AnalyticsManager.SendCustomEvent("palette_purchased", [new("amount", value)], AnalyticSystemId.Custom, AnalyticSystemId.DevToDev);
     }
+
+    private void OnWalletChanged(CurrencyType type)
+    {
+        if (type is CurrencyType.Palette or CurrencyType.Gold)
+        {
+            ShowWallet();
+        }
+    }
+
+    private void ShowWallet() =>
+        m_view.SetWallet(_wallet.GetPlayerCurrencyAmount(CurrencyType.Palette), _wallet.GetPlayerCurrencyAmount(CurrencyType.Gold));
 
     public void OnAdPackClicked() => m_signalBus.Fire(new RequestAdSignal { OnAdCompleted = OnAdWatched });
 

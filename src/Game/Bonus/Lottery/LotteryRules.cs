@@ -172,7 +172,10 @@ public static class LotteryPlays
     public static void WriteDate(DateTime day) =>
         Prefs.SetString(LastLotteryDate, day.Date.ToString(CultureInfo.CurrentCulture));
 
-    /// <summary>The two-digit hours, minutes and seconds of a countdown.</summary>
-    public static string Countdown(TimeSpan remaining) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)remaining.TotalHours, remaining.Minutes, remaining.Seconds);
+    /// <summary>The two-digit hours, minutes and seconds of a countdown; one that has run out reads 00:00:00.</summary>
+    public static string Countdown(TimeSpan remaining)
+    {
+        var left = remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+    }
 }

@@ -230,7 +230,7 @@ public sealed class LotteryRewardsPanel : Component
         counter.SetActive(entry is not null);
         if (entry is not null)
         {
-            amount.Text = entry.Amount.ToString(CultureInfo.InvariantCulture);
+            amount.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(entry.Amount);
             if (shadow is not null)
             {
                 shadow.Text = amount.Text;
@@ -251,7 +251,7 @@ public sealed class LotteryRewardsItem : Component
     public void Show(LotteryReward entry)
     {
         reward = entry;
-        text.Text = entry.Amount.ToString(CultureInfo.InvariantCulture);
+        text.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(entry.Amount);
     }
 }
 
@@ -266,7 +266,7 @@ public sealed class LotteryCompleteRewardItem : Component
     public void Initialize(Sprite? sprite, int amount)
     {
         image.Sprite = sprite;
-        text.Text = amount.ToString(CultureInfo.InvariantCulture);
+        text.Text = Glimmerdale.Game.UI.Common.Amounts.Grouped(amount);
     }
 
     public Tween Appear()

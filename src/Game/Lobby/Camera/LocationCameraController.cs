@@ -91,9 +91,10 @@ public sealed class LocationCameraController : Component, IBeginDragHandler, IDr
         }
 
         _camSize = new Vector2(cam.OrthographicSize * cam.Aspect, cam.OrthographicSize);
+        // The view comes back where the player left it, whether or not dragging is on yet while the lobby is built.
         if (_enabled)
         {
-            UpdatePosition(new Vector3(_lastCameraPosition, cam.Transform.Position.Z));
+            UpdatePosition(new Vector3(_lastCameraPosition, cam.Transform.Position.Z), force: true);
             _lastCameraPosition = Vector2.Zero;
         }
     }

@@ -10,7 +10,7 @@ namespace Glimmerdale.Game.Lobby.Completion;
 /// </summary>
 public static class ScreenshotUtility
 {
-    public const string Folder = "Screenshots";
+    public const string Folder = "screenshots";
     public const string Extension = ".png";
     public const string EventCameraName = "MarkTessaEventCamera";
 

@@ -160,6 +160,8 @@ public sealed class PaintEventWindow : ABaseBigPopupView
             });
             item.buyButton.OnClick.AddListener(() =>
             {
+                // A bought picture grows as it is chosen: it comes to the middle, so that no edge of the strip cuts it.
+                horizontalScroll.ScrollByTarget(new System.Numerics.Vector2(item.Transform.Position.X, item.Transform.Position.Y));
                 Select(index);
                 OnColoringItemClicked?.Invoke(entry.price, index, () => MarkBought(index));
             });

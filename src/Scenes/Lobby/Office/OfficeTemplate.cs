@@ -60,7 +60,7 @@ public static class OfficeTemplate
         view._playButton.Node.At(-20, ButtonsY);
         view._locationsButton = Labelled(body, "Trips", 290, Pictures.Icons.CityMap, Terms.Lobby.OFFICE_PLACES_TITLE);
         view._rewardsButton = Labelled(body, "Trophies", 540, Pictures.Places.Newyork.Trophy, Terms.Lobby.OFFICE_REWARDS_TITLE);
-        view.albumButton = Labelled(body, "Album", 790, Pictures.Icons.CurrencyPalette, Terms.Painting.ALBUM);
+        view.albumButton = Labelled(body, "Album", 790, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
 
         // A glow breathes behind the buttons that lead on, until a window opens over the office.
         view._buttonsFx = [Glow(body, view._playButton.Node), Glow(body, view._locationsButton.Node)];

@@ -118,7 +118,7 @@ public sealed class CityStoryTests : IDisposable
         Runner.ShowChristmasEventCompletePopup();
 
         Assert.True(Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.ContainsScreenShot(CasinoTutorialController.ChristmasPictureName, 0));
-        Assert.True(File.Exists(_data.PathOf(Path.Combine("Screenshots", "Love_0_1.png"))));
+        Assert.True(File.Exists(_data.PathOf(Path.Combine(Glimmerdale.Game.Lobby.Completion.ScreenshotUtility.Folder, "Love_0_1.png"))));
         Assert.Equal([PopupsScoup.CompleteLocationPopup], opened);
     }
 
