@@ -190,6 +190,38 @@ public sealed class WindowCheckTests : IDisposable
             || f.Contains("Plus", StringComparison.Ordinal) || f.Contains("Booster", StringComparison.Ordinal) || (f.Contains("below the smallest", StringComparison.Ordinal) && !f.StartsWith("Canvas/Tiny: ", StringComparison.Ordinal) && !f.StartsWith("Canvas/Shrunk/", StringComparison.Ordinal)));
     }
 
+    // Names under picture buttons that stand too close read as one line, though neither runs into the other's picture;
+    // names well apart, a count and its word in one holder, and a heading over its lines are meant so.
+    [Fact]
+    public void The_label_report_names_texts_that_touch_or_overlap_but_not_a_phrase_or_stacked_lines()
+    {
+        SceneRegistry.Register(Scene, _ =>
+        {
+            new Node(Camera.MainName).AddComponent<Camera>();
+            var canvas = Node.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>();
+            foreach (var (name, x, text) in new[] { ("City", -700f, "Places to go"), ("Event", -490f, "Mark's trips"), ("Album", -200f, "Photo album"), ("Island", -20f, "Island") })
+            {
+                var button = Kit.Ui(name, canvas, 100, 100).At(x, 0);
+                Kit.Picture(Kit.Ui("Icon", button, 100, 100), KitSprites.Knob);
+                Kit.Text(Kit.Ui("Label", button, 220, 50).At(0, -85), null, 32, Color.White, plain: text);
+            }
+
+            var lives = Kit.Ui("Lives", canvas, 240, 70).At(400, 0);
+            Kit.Text(Kit.Ui("Count", lives, 70, 60).At(-10, 0), null, 48, Color.White, plain: "3");
+            Kit.Text(Kit.Ui("Word", lives, 124, 50).At(77, -2), null, 28, Color.White, align: TextAlign.Left, plain: "lives");
+
+            Kit.Text(Kit.Ui("Heading", canvas, 500, 50).At(400, 300), null, 40, Color.White, plain: "Heading");
+            Kit.Text(Kit.Ui("Lines", canvas, 500, 50).At(400, 250), null, 32, Color.White, plain: "The lines under it");
+        });
+        _host.Load(Scene);
+        _host.Step(2);
+
+        var faults = LabelReport.Faults().ToList();
+
+        Assert.True(faults is ["Canvas/Event/Label: \"Mark's trips\" touches \"Places to go\" of Canvas/City/Label"], string.Join("\n", faults));
+    }
+
     // A helper that asks first for whatever name it is given guards no other line of its file: only a name asked
     // after by name where it is used may stay unregistered.
     [Fact]

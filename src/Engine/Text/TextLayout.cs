@@ -133,7 +133,36 @@ public sealed class TextLayout : ICopiedWithClone
 
     bool Fits(TextBlock block, float width, float height) =>
         block.MeasuredHeight <= height + 0.5f && (_wrap || block.MeasuredWidth <= width + 0.5f)
-        && (!_wrap || block.Lines.All(l => l.Width <= width + 0.5f));
+        && (!_wrap || (block.Lines.All(l => l.Width <= width + 0.5f) && !SplitsAWord(block)));
+
+    // Wrapping breaks a word too long for its line between two letters. Words of the scripts that break between words
+    // are kept whole: such a text shrinks until every word holds its line, and one still too long at the smallest size
+    // overflows. Chinese and Japanese break between any two characters.
+    static bool SplitsAWord(TextBlock block)
+    {
+        var lines = block.Lines;
+        for (int i = 0; i + 1 < lines.Count; i++)
+        {
+            if (IsWordPart(Edge(lines[i], last: true)) && IsWordPart(Edge(lines[i + 1], last: false)))
+                return true;
+        }
+        return false;
+    }
+
+    static int Edge(Topten.RichTextKit.TextLine line, bool last)
+    {
+        var runs = line.Runs;
+        for (int r = last ? runs.Count - 1 : 0; r >= 0 && r < runs.Count; r += last ? -1 : 1)
+        {
+            var points = runs[r].CodePoints;
+            if (points.Length > 0)
+                return last ? points[points.Length - 1] : points[0];
+        }
+        return 0;
+    }
+
+    static bool IsWordPart(int codePoint) =>
+        codePoint is > 0 and < 0x3000 && char.IsLetterOrDigit(char.ConvertFromUtf32(codePoint), 0);
 
     // With a tint every run and its outline take that one colour: the text's shadow.
     TextBlock Build(List<TextRun> runs, float scale, float width, Color? tint = null)

@@ -71,6 +71,7 @@ public static class LobbyGallery
 
         GalleryCatalog.Add("lobby", "love-bare", MetaUIScene.SceneName, Love);
         GalleryCatalog.Add("lobby", "tahoe-offers", MetaUIScene.SceneName, Offers);
+        GalleryCatalog.Add("lobby", "bottom-every-button", MetaUIScene.SceneName, EveryBottomButton);
 
         // The ceremony's first stage is the window's own sample.
         for (var skips = 2; skips <= 4; skips += 2)
@@ -250,6 +251,27 @@ public static class LobbyGallery
         {
             Tween.Delay(SceneManager.ActiveScene, 1, () => Node.FindObjectOfType<LocationCameraController>()?.SetNormalizedPosition(position), unscaled: true);
         }
+    }
+
+    // Every picture button of the bottom bar at once, as a player with Christmas, the colouring, Mark's trips and an
+    // album picture has them: their names stand side by side, the closest they ever do.
+    private static void EveryBottomButton()
+    {
+        Tahoe(furnished: false, 0);
+        Tween.Delay(SceneManager.ActiveScene, 1, () =>
+        {
+            if (Node.FindObjectOfType<MetaScreenBottomPanel>() is not { } panel)
+            {
+                return;
+            }
+
+            foreach (var button in new[] { panel._christamsButton, panel.paintEventButton, panel._cityBtn, panel._eventBtn, panel._albumButton })
+            {
+                button?.Node.SetActive(true);
+            }
+
+            panel.Node.FindChild("Island")?.SetActive(true);
+        }, unscaled: true);
     }
 
     // The Christmas cabin as the player first finds it, with every build slot on offer.

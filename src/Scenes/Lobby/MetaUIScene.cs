@@ -56,7 +56,6 @@ public static class MetaUIScene
 
     // The bottom bar on a narrow screen: its picture buttons evenly apart left of Play, which keeps to the right.
     private static readonly float[] NarrowIconX = [-858, -446, -274, -102, 70, 242];
-    private const float NarrowIconLabel = 220;
     private const float NarrowPlayX = 764;
     private const float NarrowChristmasBackX = -744;
     private const float NarrowOfficeBackX = -784;
@@ -113,6 +112,13 @@ public static class MetaUIScene
     private const float HintRewardSize = 96;
     private const float BottomIconSize = 150;
     private const float BottomIconY = 20;
+
+    // A picture button's name stands under it, as wide as the room to the next button leaves, and takes a second line
+    // upwards over the picture's rim where one line does not hold it. Neighbouring names keep this gap between them.
+    private const float IconLabelWidth = 220;
+    private const float IconLabelHeight = 76;
+    private const float IconLabelBottom = -110;
+    private const float IconLabelGap = 20;
     private const float CityX = -300;
     private const float EventX = -40;
     private const float AlbumX = 300;
@@ -696,7 +702,7 @@ public static class MetaUIScene
         view.Play.Node.At(narrow ? NarrowPlayX : PlayX, 0);
         var christmas = Kit.Ui("Christmas", bottom, BottomIconSize, BottomIconSize).At(-820, BottomIconY);
         view.ChristmasButton = IconButton(christmas, Resources.Load<Sprite>(Pictures.Places.Love.Icon)!);
-        Kit.Text(Kit.Ui("Label", christmas, 220, 50).At(0, -85), Terms.Lobby.CHRISTMAS, 32, KitLook.TextLight, KitLook.Berry.Outline);
+        IconLabel(christmas, Terms.Lobby.CHRISTMAS);
         view.ChristmasBackButton = Kit.Button(bottom, Terms.Lobby.BACK_TO_CITY, KitLook.Secondary, BackWidth);
         view.ChristmasBackButton.Node.At(narrow ? NarrowChristmasBackX : -700, 0);
         NameTheCity(view.ChristmasBackButton, model);
@@ -722,9 +728,10 @@ public static class MetaUIScene
         panel._albumButton = LabelledIconButton(bottom, "Album", AlbumX, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
         var island = LabelledIconButton(bottom, "Island", IslandX, Pictures.Island.Hub.Island, Terms.IslandHub.ISLAND);
         island.Node.AddComponent<Game.Island.Hub.IslandEntryButton>().m_button = island;
+        Node[] icons = [christmas, view.PaintButton.Node, panel._cityBtn.Node, panel._eventBtn.Node, panel._albumButton.Node, island.Node];
         if (narrow)
         {
-            CloseUpIcons([christmas, view.PaintButton.Node, panel._cityBtn.Node, panel._eventBtn.Node, panel._albumButton.Node, island.Node]);
+            CloseUpIcons(icons);
         }
 
         panel.HasWindow = Game.UI.Framework.BasePopupFactory.HasTemplate;
@@ -737,6 +744,7 @@ public static class MetaUIScene
             panel._cityBtn.Node.RectTransform!, panel._eventBtn.Node.RectTransform!, panel._backBtn.Node.RectTransform!, panel._albumButton.Node.RectTransform!,
         ];
         AnchorEnds(bottom);
+        FitIconLabels(icons);
         animation.Initialize();
         view.BottomAnimation = animation;
         panel.mAnimContainer = animation;
@@ -778,25 +786,50 @@ public static class MetaUIScene
         return tip;
     }
 
-    // On a narrow screen the bottom bar's picture buttons stand closer, each name in the room its place leaves.
+    // On a narrow screen the bottom bar's picture buttons stand closer.
     private static void CloseUpIcons(Node[] icons)
     {
         for (var i = 0; i < icons.Length; i++)
         {
             icons[i].At(NarrowIconX[i], BottomIconY);
-            if (icons[i].FindChild("Label")?.RectTransform is { } label)
+        }
+    }
+
+    // Each picture button's name takes the room its place leaves at this screen's shape, once the bar's ends have
+    // kept to the sides: the distance to the nearest other button, shown or not, less the gap, so that no two names
+    // ever run together, whichever buttons a mode shows. A name too long for one line wraps to a second.
+    private static void FitIconLabels(Node[] icons)
+    {
+        foreach (var icon in icons)
+        {
+            if (icon.FindChild("Label") is not { RectTransform: { } rect } label)
             {
-                label.SizeDelta = label.SizeDelta with { X = NarrowIconLabel };
+                continue;
+            }
+
+            var x = icon.Transform.LocalPosition.X;
+            var room = icons.Where(other => other != icon).Min(other => Math.Abs(other.Transform.LocalPosition.X - x));
+            rect.SizeDelta = new Vector2(Math.Min(IconLabelWidth, room - IconLabelGap), IconLabelHeight);
+            rect.AnchoredPosition = new Vector2(0, IconLabelBottom + (IconLabelHeight / 2));
+            if (label.GetComponent<Engine.Text.Label>() is { } text)
+            {
+                text.Wrap = true;
+                text.Align = Engine.Text.TextAlign.Bottom;
             }
         }
     }
+
+    // The name under a picture button of the bottom panel; the bar fits it to its room once laid out.
+    private static void IconLabel(Node node, string term) =>
+        Kit.Text(Kit.Ui("Label", node, IconLabelWidth, IconLabelHeight).At(0, IconLabelBottom + (IconLabelHeight / 2)), term, 32, KitLook.TextLight, KitLook.Berry.Outline,
+            align: Engine.Text.TextAlign.Bottom, wrap: true);
 
     // A round picture button of the bottom panel with its name under it.
     private static Button LabelledIconButton(Node bottom, string name, float x, string art, string term)
     {
         var node = Kit.Ui(name, bottom, BottomIconSize, BottomIconSize).At(x, BottomIconY);
         var button = IconButton(node, Resources.Load<Sprite>(art)!);
-        Kit.Text(Kit.Ui("Label", node, 220, 50).At(0, -85), term, 32, KitLook.TextLight, KitLook.Berry.Outline);
+        IconLabel(node, term);
         return button;
     }
 

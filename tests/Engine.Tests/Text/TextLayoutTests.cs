@@ -45,6 +45,26 @@ public sealed class TextLayoutTests
         Assert.True(layout.MeasuredHeight > 40 * 2);
     }
 
+    // A word too long for its line is never split between two letters: the text shrinks until it holds the line, and
+    // one still too long at the smallest size overflows; words apart from it wrap as before.
+    [Theory]
+    [InlineData("Weihnachten", 10, false)]
+    [InlineData("Weihnachten", 30, true)]
+    [InlineData("Viaggi di Mark", 30, false)]
+    public void AWrappedWordShrinksWholeInsteadOfBreaking(string text, float smallest, bool overflows)
+    {
+        var layout = new TextLayout { Text = text, FontSize = 40, MinFontSize = smallest, Wrap = true };
+        layout.Layout(160, 200);
+        Assert.Equal(overflows, layout.Overflows);
+        if (overflows)
+            return;
+        Assert.All(layout.LineTexts.Zip(layout.LineTexts.Skip(1)), pair => Assert.False(char.IsLetter(pair.First[^1]) && char.IsLetter(pair.Second[0]), $"{pair.First}|{pair.Second}"));
+        if (text.Contains(' ', StringComparison.Ordinal))
+            Assert.Equal(40, layout.UsedFontSize);
+        else
+            Assert.Single(layout.LineTexts);
+    }
+
     // In lines of the font: a line break starts a paragraph half a line lower, a wrap or a break that ends the text
     // does not, and a blank line already is a gap of its own.
     [Theory]

@@ -74,6 +74,39 @@ public sealed class LobbyLayoutTests : IDisposable
         }
     }
 
+    // With every picture button of the bottom bar shown, each language the game speaks, chosen while the lobby is open,
+    // sets every button's name whole in its own room, on screen, and apart from the next one's.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_bottom_bars_names_fit_apart_in_every_language_chosen_in_the_lobby(int width, int height)
+    {
+        using var languageScope = new LanguageScope();
+        using var host = Lobby(width, height);
+        var bar = Node.FindObjectOfType<MetaScreenView>()!.BottomPanel;
+        var names = new[] { "Christmas", "Paint", "City", "Event", "Album", "Island" }.Select(name => bar.FindChild(name)!).ToList();
+        names.ForEach(button => button.SetActive(true));
+        var screen = WorldRect(bar.Parent!.RectTransform!);
+        var faults = new List<string>();
+        foreach (var code in Ornica.Core.Settings.LanguageCodes.Codes)
+        {
+            Localization.SetLanguage(code);
+            host.Step(1);
+            var labels = names.Select(button => button.FindChild("Label")!.GetComponent<Engine.Text.Label>()!).ToList();
+            faults.AddRange(labels.Where(l => l.Overflows).Select(l => $"{code}: \"{l.Text}\" does not fit under {l.Node.Parent!.Name}"));
+            var boxes = labels.Select(l => WorldRect(l.Node.RectTransform!)).ToList();
+            faults.AddRange(boxes.Where(b => b.Min.X < screen.Min.X - Slack).Select(_ => $"{code}: a name leaves the screen"));
+            for (var i = 1; i < boxes.Count; i++)
+            {
+                if (boxes[i].Min.X < boxes[i - 1].Max.X)
+                    faults.Add($"{code}: the names of {names[i - 1].Name} and {names[i].Name} run together");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(1440, 1080)]
     [InlineData(1920, 1080)]

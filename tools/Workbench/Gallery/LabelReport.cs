@@ -10,7 +10,8 @@ namespace Glimmerdale.Workbench.Gallery;
 /// <summary>
 /// Looks at the labels on screen as a player reads them: a text that does not fit its box, a text drawn smaller than
 /// the look's smallest size, a text that another element is drawn over, a text that runs into an element beside it, a
-/// title shrunk far below its style's size, and a tip balloon lying over a button.
+/// title shrunk far below its style's size, two texts that touch or overlap (a caption and its neighbour's read as one
+/// line when they stand too close), and a tip balloon lying over a button.
 /// </summary>
 public static class LabelReport
 {
@@ -37,6 +38,13 @@ public static class LabelReport
     private const float Hidden = 0.6f;
     private const float SeeThrough = 0.9f;
 
+    // Two texts side by side keep at least this share of the larger one's size apart, about two spaces: closer, a
+    // player reads them as one line ("Places Album"). Texts one above the other may share their lines' leading, but
+    // not more than this share of the lower line's height.
+    private const float ApartShare = 0.5f;
+    private const float SideBySide = 0.5f;
+    private const float StackedShare = 0.25f;
+
     /// <summary>
     /// The faults of every visible label under <paramref name="within"/> (or of the whole screen), each as
     /// "path: what is wrong".
@@ -48,16 +56,24 @@ public static class LabelReport
         var backdrops = drawn.Where(d => d.Alpha >= Faint && IsBackdrop(d, screen)).Select(d => d.Order).ToList();
         var solid = drawn.Where(d => d.Alpha >= Faint).ToList();
         var others = solid.Where(d => !IsBackdrop(d, screen)).ToList();
+        var read = new List<Drawn>();
+        var named = new HashSet<(Graphic, Graphic)>();
         foreach (var item in drawn)
         {
             if (item.Graphic is not Label label || item.Alpha < Faint || string.IsNullOrWhiteSpace(label.Text))
                 continue;
-            if (within is not null && !SceneQuery.IsSelfOrDescendant(label.Node, within))
+            var mine = within is null || SceneQuery.IsSelfOrDescendant(label.Node, within);
+            // A text outside the window judged still counts as a neighbour of the window's own texts.
+            if (!mine)
+            {
+                if (IsRead(item, others, backdrops))
+                    read.Add(item);
                 continue;
+            }
 
             var path = SceneQuery.PathOf(label.Node);
             if (label.Overflows)
-                yield return $"{path}: \"{Short(label.Text)}\" does not fit its box";
+                yield return $"{path}: \"{Short(label.Text)}\" does not fit its box{Needs(label)}";
             if (IsTitle(label) && label.UsedFontSize < TitleShrink * label.FontSize)
                 yield return $"{path}: the title \"{Short(label.Text)}\" is shrunk to {label.UsedFontSize / label.FontSize:P0} of its size {label.FontSize:0}";
 
@@ -82,6 +98,7 @@ public static class LabelReport
             // A text hidden under a cover is not read; what it touches does not matter.
             if (hiders.Count > 0)
                 continue;
+            read.Add(item);
             foreach (var other in neighbours)
             {
                 // A marked cover that lets the text show through (the dim under a question), or that lies over the
@@ -95,17 +112,79 @@ public static class LabelReport
                 var otherPath = SceneQuery.PathOf(other.Graphic.Node);
                 if (other.Order.CompareTo(item.Order) > 0)
                 {
+                    named.Add((label, other.Graphic));
                     yield return $"{path}: \"{Short(label.Text)}\" is covered by {otherPath}";
                 }
                 else if ((other.Graphic is Label || !Inside(text, other.Box)) && !Between(solid, other, item, overlap) && !PlacedOn(item, other))
                 {
+                    named.Add((label, other.Graphic));
                     yield return $"{path}: \"{Short(label.Text)}\" runs into {otherPath}";
                 }
             }
         }
+        foreach (var fault in TextsTooClose(read, named, within))
+            yield return fault;
         foreach (var fault in TipsOverButtons(solid, backdrops, screen, within))
             yield return fault;
     }
+
+    // Whether a label outside the window judged is read at all: nothing of a later backdrop or a marked cover over it.
+    private static bool IsRead(Drawn item, List<Drawn> others, List<(int, int)> backdrops) =>
+        Area(item.Box) > 0 && !backdrops.Any(b => b.CompareTo(item.Order) > 0)
+        && !others.Any(o => o.Order.CompareTo(item.Order) > 0 && IsCover(o.Graphic.Node) && Area(Intersect(item.Box, o.Box)) >= Hidden * Area(item.Box));
+
+    // Two texts of one layer that touch or overlap, whichever is drawn first, however little: side by side closer than
+    // about two spaces, or one above the other into the other's letters. A pair named above as covered or running
+    // into one another is not named again; at least one of the two belongs to the window judged.
+    private static IEnumerable<string> TextsTooClose(List<Drawn> read, HashSet<(Graphic, Graphic)> named, Node? within)
+    {
+        // Sorted by their left edges, each text is held against those that start before it could end too close.
+        var texts = read.Select(d => (Drawn: d, Size: ShownPixels((Label)d.Graphic, d.Whole))).OrderBy(t => t.Drawn.Box.Left).ToList();
+        var reach = texts.Count == 0 ? 0 : texts.Max(t => t.Size) * ApartShare;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var (a, sizeA) = texts[i];
+            for (var j = i + 1; j < texts.Count && texts[j].Drawn.Box.Left < a.Box.Right + reach; j++)
+            {
+                var (b, sizeB) = texts[j];
+                var la = (Label)a.Graphic;
+                var lb = (Label)b.Graphic;
+                if (named.Contains((la, lb)) || named.Contains((lb, la)) || Related(la.Node, lb.Node) || OtherLayer(a, b) || OtherLayer(b, a))
+                    continue;
+                if (within is not null && !SceneQuery.IsSelfOrDescendant(la.Node, within) && !SceneQuery.IsSelfOrDescendant(lb.Node, within))
+                    continue;
+                var across = Math.Min(a.Box.Right, b.Box.Right) - Math.Max(a.Box.Left, b.Box.Left);
+                var down = Math.Min(a.Box.Bottom, b.Box.Bottom) - Math.Max(a.Box.Top, b.Box.Top);
+                var lower = Math.Min(a.Box.Height, b.Box.Height);
+                string? how = null;
+                // Texts of one holder (a count and its word, "3 lives") make one phrase with a space between: only
+                // running into each other is a fault there.
+                var apart = la.Node.Parent == lb.Node.Parent ? 0 : ApartShare * Math.Max(sizeA, sizeB);
+                if (down >= SideBySide * lower && across > -apart)
+                    how = across > 0 ? "overlaps" : "touches";
+                else if (across > 0 && down > StackedShare * lower)
+                    how = "overlaps";
+                if (how is null)
+                    continue;
+                // The text drawn later is named first, as a covered one is.
+                var (first, second) = a.Order.CompareTo(b.Order) > 0 ? (la, lb) : (lb, la);
+                yield return $"{SceneQuery.PathOf(first.Node)}: \"{Short(first.Text)}\" {how} \"{Short(second.Text)}\" of {SceneQuery.PathOf(second.Node)}";
+            }
+        }
+    }
+
+    // How much wider a line that cannot break would have to be, so that the writer knows how much shorter to write it.
+    private static string Needs(Label label)
+    {
+        if ((label.Wrap && label.Text.Trim().Contains(' ', StringComparison.Ordinal)) || label.FontSize <= 0 || label.Rect.Width <= 0)
+            return "";
+        var needed = label.PreferredWidth * label.MinFontSize / label.FontSize;
+        return needed > label.Rect.Width ? $" ({needed:0} units wide at its smallest size, in {label.Rect.Width:0})" : "";
+    }
+
+    // A label's size after shrinking, in screen pixels.
+    private static float ShownPixels(Label label, SKRect box) =>
+        label.Rect is { Width: > 0, Height: > 0 } rect ? label.UsedFontSize * box.Height / rect.Height : 0;
 
     // A picture laid over the whole screen (a scene's backdrop) is one however much of its edge its art leaves clear.
     private static bool IsBackdrop(Drawn d, float screen) =>
