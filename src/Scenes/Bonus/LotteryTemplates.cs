@@ -25,8 +25,8 @@ public static class LotteryTemplates
     private const float StripWidth = 980;
     private const float PanelHeight = 170;
     // Eight kinds at most (seven boosters and lives) fit the row between the money counters and the take button.
-    private const float PrizeIcon = 72;
-    private const float PrizeGap = 8;
+    private const float PrizeIcon = 64;
+    private const float PrizeGap = 6;
 
     public static void Register()
     {
@@ -38,6 +38,7 @@ public static class LotteryTemplates
             BonusGallery.Sample(PopupsScoup.CompleteLotteryPopup, SampleHaul, settle: 2.5f));
         BonusGallery.Shot("LotteryPopup-picked", PopupsScoup.LotteryPopup, then: () => PickFirst(bust: false), settle: 2.0f);
         BonusGallery.Shot("LotteryPopup-bust", PopupsScoup.LotteryPopup, then: () => PickFirst(bust: true), settle: 2.0f);
+        BonusGallery.Shot("LotteryPopup-every-prize", PopupsScoup.LotteryPopup, then: WinEveryKind, settle: 1.2f);
     }
 
     /// <summary>The lobby's lottery button with its hint and countdown; hidden until the lobby offers the lottery.</summary>
@@ -204,7 +205,8 @@ public static class LotteryTemplates
         gold.Root.At(-(width / 2) + 390, -20);
         panel.goldGo = gold.Root;
         panel.goldAmount = gold.Amount;
-        var list = Kit.Ui("Prizes", node, width - 980, PrizeIcon + 20).At(40, 0);
+        // Between the gold counter's right end and the take button's left end.
+        var list = Kit.Ui("Prizes", node, width - 970, PrizeIcon + 20).At(15, 0);
         list.AddComponent<LayoutRow>().Spacing = PrizeGap;
         panel.rewardsParent = list;
         panel.rewardsContent = list;
@@ -213,10 +215,10 @@ public static class LotteryTemplates
         var item = template.AddComponent<LotteryRewardsItem>();
         item.image = Kit.Picture(template, Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, catchesPointer: false);
         item.image.PreserveAspect = true;
-        item.text = Kit.Text(Kit.Ui("Amount", template, PrizeIcon, 44).At(20, -28), null, 36, KitLook.TextLight, KitLook.Night, plain: "1");
+        item.text = Kit.Text(Kit.Ui("Amount", template, PrizeIcon, 42).At(18, -26), null, 34, KitLook.TextLight, KitLook.Night, plain: "1");
         template.SetActive(false);
         panel.rewardsItem = item;
-        panel.rewardsFlyTarget = Kit.Ui("Target", node, 1, 1).At(40, 0);
+        panel.rewardsFlyTarget = Kit.Ui("Target", node, 1, 1).At(15, 0);
         panel.exitButton = Kit.Button(node, Terms.Bonus.TAKE_ALL, KitLook.Green, 420);
         panel.exitButton.Node.At((width / 2) - 250, 0);
         return panel;
@@ -233,7 +235,7 @@ public static class LotteryTemplates
         view.continuePriceText = price.Node.GetComponentInChildren<Label>()!;
         // The video's mark stands at the button's left end, the word beside it.
         view.failContinueFreeButton = Kit.Button(card, Terms.Bonus.CONTINUE_FREE, KitLook.Secondary, 300);
-        Kit.Picture(Kit.Ui("Icon", view.failContinueFreeButton.Node, 44, 44).At(-116, 0), Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
+        Kit.Picture(Kit.Ui("Icon", view.failContinueFreeButton.Node, 44, 44).At(-122, 0), Resources.Load<Sprite>(Pictures.Bonus.Video)!, catchesPointer: false);
         view.failContinueFreeButton.Node.GetComponentInChildren<Label>()!.Node.At(20, 0);
         view.failContinueFreeButton.Node.At(0, -110);
         view.failExitButton = Kit.Button(card, Terms.Bonus.GIVE_UP, KitLook.Cancel, 260);
@@ -356,6 +358,26 @@ public static class LotteryTemplates
             new LotteryBoosterReward(BoostersType.Safe, 4, model), new LotteryCurrencyReward(CurrencyType.Dollar, 275, wallet),
         ];
         return [CurrencyIcons(), BoosterIcons(), Resources.Load<Sprite>(Pictures.Icons.LivesHeart)!, won];
+    }
+
+    // Late in a long play: every booster, lives and both currencies won, as many kinds as the panel ever shows.
+    private static void WinEveryKind()
+    {
+        if (Node.FindObjectOfType<LotteryPopupView>() is not { } view)
+        {
+            return;
+        }
+
+        var model = Ornica.Models.PlayerModel.Instance;
+        var wallet = PlayerWalletCasino.Asset;
+        foreach (var booster in LotteryRules.Boosters)
+        {
+            view.rewardsPanel.AddReward(new LotteryBoosterReward(booster, 3, model));
+        }
+
+        view.rewardsPanel.AddReward(new LotteryLivesReward(14, model));
+        view.rewardsPanel.AddReward(new LotteryCurrencyReward(CurrencyType.Gold, 25, wallet));
+        view.rewardsPanel.AddReward(new LotteryCurrencyReward(CurrencyType.Dollar, 1225, wallet));
     }
 
     // The first ticket of the first round is picked, with the bust roll fixed either way.
