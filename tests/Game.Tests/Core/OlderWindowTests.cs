@@ -60,6 +60,25 @@ public sealed class OlderWindowTests : IDisposable
         Assert.Equal(1, finished);
         Assert.True(_window.Node.ActiveSelf);
         Assert.False(_group.BlocksRaycasts);
+        Assert.Equal(0f, _group.Alpha);
+
+        // Shown again, it is whole and answers once more.
+        _window.Show();
+        GameLoop.Step(ShowFrames);
+        Assert.Equal(1f, _group.Alpha);
+        Assert.True(_group.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void A_window_that_stays_active_fades_its_whole_content_while_hiding()
+    {
+        _window.NeedToSetActive = false;
+        _window.Show();
+        GameLoop.Step(ShowFrames);
+        _window.Hide();
+        GameLoop.Step(10);
+
+        Assert.InRange(_group.Alpha, 0.01f, 0.99f);
     }
 
     [Fact]

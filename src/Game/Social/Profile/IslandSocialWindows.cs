@@ -157,7 +157,9 @@ public class InputNameUIController : BaseUIController
     public Action<string> OnInputValueChanged = static _ => { };
     public Action OnButton = static () => { };
     public int SelectedAvatar;
+    public string InputText = "";
     public TextField? m_inputField;
+    public Online.ProfileAvatarSelector? m_avatarSelector;
     public Button? m_okButton;
     public Button? m_cancelButton;
     public Button? m_closeButton;
@@ -166,8 +168,22 @@ public class InputNameUIController : BaseUIController
 
     public bool IsCancelInteractable { get; private set; } = true;
 
-    /// <summary>The name the field proposes: the stored one.</summary>
-    public static string UserName => PlayerManager.Instance.PlayerData.PlayerName ?? "";
+    /// <summary>The name the field proposes: the stored one, else the social network's while signed in there.</summary>
+    public static string UserName
+    {
+        get
+        {
+            var player = PlayerManager.Instance.PlayerData;
+            if (!string.IsNullOrEmpty(player.PlayerName))
+            {
+                return player.PlayerName;
+            }
+
+            return Ornica.Common.Managers.LoginManager.Instance.FBController is { isLogined: true } && !string.IsNullOrEmpty(player.FbUserName)
+                ? player.FbUserName
+                : "";
+        }
+    }
 
     /// <summary>
     /// Wires the field to <see cref="OnInputValueChanged"/>, keeping only the characters a name may hold, and lets a
@@ -191,8 +207,63 @@ public class InputNameUIController : BaseUIController
 
             OnInputValueChanged(kept);
         });
+        if (InputText.Length > 0)
+        {
+            field.Text = InputText;
+        }
+
+        if (UserName is { Length: > 0 } name)
+        {
+            field.SetTextWithoutNotify(name);
+        }
+
         Track.FaceBookController.OnUserNameUpdate -= OnSocialName;
         Track.FaceBookController.OnUserNameUpdate += OnSocialName;
+    }
+
+    /// <summary>
+    /// Shows the window with the avatar grid on the stored avatar. The avatar the OK press saves starts as the stored
+    /// one, so a name changed without touching the grid keeps the player's picture.
+    /// </summary>
+    public override void Show()
+    {
+        SelectedAvatar = PlayerManager.Instance.PlayerData.PlayerAvatarID;
+        Node.SetAsLastSibling();
+        if (m_avatarSelector is { } selector)
+        {
+            if (selector.Installed.Count == 0)
+            {
+                selector.Init(OnAvatarChosen);
+            }
+            else
+            {
+                selector.Reopen();
+            }
+
+            if (selector.Units.FirstOrDefault(unit => unit.Selected) is { } chosen)
+            {
+                SelectedAvatar = chosen.Id;
+            }
+        }
+
+        // The hub weighs the text again, after the grid has had its say.
+        OnInputValueChanged(m_inputField?.Text ?? "");
+        base.Show();
+    }
+
+    /// <summary>Another avatar picked in the grid: kept, and OK may be pressed for it while a name is typed.</summary>
+    public void OnAvatarChosen(int id)
+    {
+        if (id == SelectedAvatar)
+        {
+            return;
+        }
+
+        SelectedAvatar = id;
+        if (!string.IsNullOrEmpty(m_inputField?.Text))
+        {
+            SetOkButtonInteractable(true);
+        }
     }
 
     public override void OnDestroyed()
@@ -233,19 +304,18 @@ public class InputNameUIController : BaseUIController
         var name = UserName;
         m_inputField?.SetTextWithoutNotify(name);
         m_inputField?.TextLabel?.Text = name;
-        OnInputValueChanged(name);
+        Show();
         if (name.Length == 0)
         {
             SetOkButtonInteractable(false);
         }
-
-        Show();
     }
 
     public void OnCancelClick()
     {
         if (IsCancelInteractable)
         {
+            m_inputField?.SetTextWithoutNotify(UserName);
             Hide();
         }
     }

@@ -30,6 +30,7 @@ public class BaseUIController : Component
     protected bool m_isShown;
     protected bool m_isPlayingShowAnimation;
     protected CanvasGroup? m_canvasGroup;
+    private Tween? m_fade;
 
     // The pages a template registers before the window first wakes (windows are built switched off) are kept.
     public override void OnCreated() => m_canvasGroup = Node.GetComponent<CanvasGroup>();
@@ -87,6 +88,8 @@ public class BaseUIController : Component
         {
             PlaySound(UIAudioType.OpenMenu);
             SetActive(true);
+            m_fade?.Kill();
+            m_canvasGroup?.Alpha = 1f;
             (animator ?? throw new InvalidOperationException("no animator")).Play(SHOW_ANIMATION_NAME, 0, 0f);
             StartRoutine(ShowRoutine());
         }
@@ -144,6 +147,15 @@ public class BaseUIController : Component
         var started = OnHideAnimationStarted;
         OnHideAnimationStarted = static () => { };
         started();
+        // The animator fades the frame alone; a window that stays active fades its whole content with it and
+        // ends clear, or its rows would stay drawn over the scene.
+        var staysActive = !NeedToSetActive && m_canvasGroup is not null;
+        if (staysActive)
+        {
+            m_fade?.Kill();
+            m_fade = m_canvasGroup!.FadeTo(0f, POPOUT_TIME);
+        }
+
         yield return Wait.Seconds(POPOUT_TIME);
         var finished = OnHideAnimationFinished;
         OnHideAnimationFinished = static () => { };
@@ -152,6 +164,11 @@ public class BaseUIController : Component
         {
             m_canvasGroup.Interactable = false;
             m_canvasGroup.BlocksRaycasts = false;
+            if (staysActive)
+            {
+                m_fade?.Kill();
+                m_canvasGroup.Alpha = 0f;
+            }
         }
 
         if (NeedToSetActive)

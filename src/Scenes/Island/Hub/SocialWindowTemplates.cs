@@ -17,7 +17,8 @@ public static class SocialWindowTemplates
 {
     private const float Width = 980;
     private const float ProfileHeight = 820;
-    private const float NameHeight = 620;
+    private const float NameWidth = 1200;
+    private const float NameHeight = 940;
     private const float SocialHeight = 640;
     private const float RowWidth = 720;
     private const float RowHeight = 70;
@@ -25,15 +26,23 @@ public static class SocialWindowTemplates
     /// <summary>The name window: a field for the name, OK once it is long enough, and cancel unless the lesson asks for the first name.</summary>
     public static InputNameUIController Name(Node parent)
     {
-        var window = Windows.Frame(parent, Terms.IslandHub.NAME_TITLE, Width, NameHeight, olderName: PopupsScoup.IslandNameWindow);
+        var window = Windows.Frame(parent, Terms.IslandHub.NAME_TITLE, NameWidth, NameHeight, olderName: PopupsScoup.IslandNameWindow);
         var controller = Windows.Older<InputNameUIController>(window.Root);
         controller.m_closeButton = window.Close;
         window.Close.OnClick.AddListener(controller.OnCancelClick);
-        Kit.Body(window.Body, Terms.IslandHub.NAME_TEXT, Width - 220, 100).Node.At(0, 130);
+        var top = window.Body.RectTransform!.Size.Y / 2;
+        Kit.Body(window.Body, Terms.IslandHub.NAME_TEXT, NameWidth - 220, 100).Node.At(0, top - 60);
         var field = Kit.TextField(window.Body, Terms.Lobby.NAME_HINT, 620);
-        field.Node.At(0, 20);
+        field.Node.At(0, top - 170);
         field.CharacterLimit = 16;
         controller.m_inputField = field;
+
+        // The avatar grid under the field: the chosen picture large on the left, the others to pick from.
+        var avatars = Scenes.Online.Avatars.ProfileAvatarSelectorTemplate.Build();
+        avatars.SetParent(window.Body, keepWorld: false);
+        avatars.Layer = window.Body.Layer;
+        avatars.At(0, top - 250 - (avatars.RectTransform!.Size.Y / 2));
+        controller.m_avatarSelector = avatars.GetComponent<Game.Online.ProfileAvatarSelector>();
         var bottom = -window.Body.RectTransform!.Size.Y / 2 + KitLook.ButtonHeight / 2;
         var cancel = Kit.Button(window.Body, Terms.Common.CANCEL, KitLook.Cancel, 320);
         cancel.Node.Name = "Cancel";
