@@ -229,6 +229,9 @@ public sealed unsafe class DesktopWindow : IDisposable
                     _pausedByMinimise = false;
                     game.Pause(false);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    game.Resized(e.window.data1, e.window.data2);
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     game.Focus(true);
                     break;

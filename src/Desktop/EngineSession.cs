@@ -23,6 +23,8 @@ public sealed class EngineSession : IGameSession
 
     public void Post(InputEvent input) => Pointer.Post(input);
 
+    public void Resized(int pixelWidth, int pixelHeight) => Screen.Reshape(pixelWidth, pixelHeight);
+
     public void Pause(bool paused)
     {
         GameLoop.NotifyPause(paused);

@@ -15,6 +15,9 @@ public interface IGameSession
     /// <summary>Input from the window, in window pixels with y down; delivered at the next step.</summary>
     void Post(InputEvent input);
 
+    /// <summary>The player reshaped the window, now this many pixels; called between steps.</summary>
+    void Resized(int pixelWidth, int pixelHeight);
+
     void Pause(bool paused);
 
     void Focus(bool focused);

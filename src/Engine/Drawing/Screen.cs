@@ -2,8 +2,10 @@ namespace Glimmerdale.Engine.Drawing;
 
 /// <summary>
 /// The game's screen: the part of the window that shows the scene. A scene takes the window's aspect when it loads,
-/// kept between 4:3 and 21:9; a resize afterwards scales the picture and adds bars rather than changing the aspect, since
-/// layouts and camera limits are worked out once. Sizes are in pixels; screen points have y up, as the pointer reports.
+/// kept between 4:3 and 21:9. When the player reshapes the window, a scene that lays itself out again for a new shape
+/// (it says so with <see cref="FollowWindow"/>) takes the new aspect at once; any other keeps its layout and camera
+/// limits, shown scaled with bars, until the next scene. Sizes are in pixels; screen points have y up, as the pointer
+/// reports.
 /// </summary>
 public static class Screen
 {
@@ -21,13 +23,15 @@ public static class Screen
 
     static float _aspect = 16f / 9f;
     static Scene? _aspectScene;
+    static Scene? _followingScene;
 
-    /// <summary>The aspect the scene was laid out for: taken from the window when a new scene becomes active.</summary>
+    /// <summary>The aspect the scene was laid out for: taken from the window when a new scene is built.</summary>
     public static float Aspect
     {
         get
         {
-            var scene = SceneManager.ActiveScene;
+            // The scene being built, which is not yet the active one, lays itself out for the window as it is now.
+            var scene = SceneManager.TargetScene;
             if (!ReferenceEquals(scene, _aspectScene))
             {
                 _aspectScene = scene;
@@ -60,11 +64,35 @@ public static class Screen
 
     public static int Height => Math.Max(1, (int)MathF.Round(Viewport.Height));
 
-    /// <summary>The window changed size; the aspect stays until the next scene.</summary>
+    /// <summary>The window's size for drawing (a frame, a picture of the scene); the aspect stays until the next scene.</summary>
     public static void SetWindowSize(int width, int height)
     {
         WindowWidth = Math.Max(1, width);
         WindowHeight = Math.Max(1, height);
+    }
+
+    /// <summary>
+    /// The active scene lays itself out again whenever the window is reshaped: its canvases and the layouts that
+    /// follow <see cref="Aspect"/> take the window's new shape at once. Called as the scene is built; it holds until
+    /// the next scene.
+    /// </summary>
+    public static void FollowWindow() => _followingScene = SceneManager.TargetScene;
+
+    /// <summary>Whether the scene in play takes a reshaped window's aspect at once.</summary>
+    public static bool FollowsWindow => ReferenceEquals(_followingScene, SceneManager.TargetScene);
+
+    /// <summary>
+    /// The player reshaped the window: a scene that follows the window takes its aspect between steps, the others
+    /// show with bars until the next scene.
+    /// </summary>
+    public static void Reshape(int width, int height)
+    {
+        SetWindowSize(width, height);
+        if (FollowsWindow)
+        {
+            _ = Aspect;
+            TakeWindowAspect();
+        }
     }
 
     /// <summary>Takes the window's aspect, within the allowed range: called as a scene loads.</summary>
@@ -91,6 +119,7 @@ public static class Screen
         WindowHeight = 720;
         _aspect = 16f / 9f;
         _aspectScene = null;
+        _followingScene = null;
         Dpi = DefaultDpi;
     }
 }

@@ -353,13 +353,8 @@ public static class LobbyGallery
             model.LocationsProgress.Add(new Ornica.Models.Data.LocationProgress(true));
         }
 
-        var current = model.CurrentLocationType;
-        model.CurrentLocationType = Ornica.Models.LocationType.Hawaii;
-        AfterShot(() =>
-        {
-            model.LocationsProgress = kept;
-            model.CurrentLocationType = current;
-        });
+        // Three places opened, the player still in the one the lobby behind shows: that one is the bright one.
+        AfterShot(() => model.LocationsProgress = kept);
         Open(PopupsScoup.ProfilePopup);
         Tween.Delay(SceneManager.ActiveScene, PlacesTabDelay, () => Node.FindObjectOfType<Game.Social.Profile.ProfileView>()?.tabs._tabs[1].SetToggleState(true), unscaled: true);
     }

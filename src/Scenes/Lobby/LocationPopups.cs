@@ -117,6 +117,9 @@ public static class LocationPopups
                 office._prestige = Kit.Slider(tile, size - 10, 0);
                 office._prestige.Node.At(0, -(size / 2) - 24);
                 office._prestige.Interactable = false;
+
+                // A bar that only tells how far the trip has come carries no knob to drag.
+                office._prestige.Handle?.Node.SetActive(false);
                 office._prestige.Node.SetActive(false);
                 var done = Kit.Ui("Done", picture, 56, 56).At((size / 2) - 28, (size / 2) - 28);
                 Kit.Picture(done, Resources.Load<Sprite>(Pictures.Icons.Check)!, catchesPointer: false);

@@ -47,6 +47,8 @@ public static class GameplayScene
         // file was not refused.
         PlayerStats.Shared.LevelToPlay ??= Match3Catalogue.Data.GetCurrentLevels(true).FirstOrDefault(level => level is not null);
         _ = CoroutineHandler.Instance;
+        // The board frame fits the board between the HUD's columns again whenever the window is reshaped.
+        Screen.FollowWindow();
         LevelSounds.Build(new Node("Sounds"));
         new Node("Input").AddComponent<DpiDependencyController>();
         var cameraNode = new Node(Camera.MainName);

@@ -58,13 +58,39 @@ public sealed class SupportWindowTests
         stage.RefuseLinks = true;
         stage.Find<TextField>("Message").Text = "Hello there";
         stage.Find<Button>("Send").Press();
-        stage.Run(1);
+        stage.Run(0.3f);
         Assert.True(stage.IsOpen);
+        // A balloon over Send says that no mail could be written, and the message stays for another try.
+        var tip = Glimmerdale.Engine.Node.FindObjectOfType<SupportView>()!.cannotSendTip!;
+        Assert.True(tip.Node.ActiveInHierarchy);
+        Assert.Equal(Glimmerdale.Engine.Localization.Get(SupportView.CannotSendTerm), tip.m_message!.Text);
+        Assert.Equal("Hello there", stage.Find<TextField>("Message").Text);
+        stage.Run(1);
 
         // The player leaves the game and comes back for another reason: the window has nothing to close for.
         Glimmerdale.Engine.GameLoop.NotifyPause(true);
         Glimmerdale.Engine.GameLoop.NotifyPause(false);
         stage.Run(1);
         Assert.True(stage.IsOpen);
+    }
+
+    // A settings link the system cannot open says so in a balloon beside its button.
+    [Theory]
+    [InlineData("Social")]
+    [InlineData("Featherholm")]
+    public void A_link_the_system_cannot_open_is_said_so_beside_its_button(string button)
+    {
+        using var stage = new WindowStage(Glimmerdale.Game.UI.Framework.PopupsScoup.GameSettingsPopup);
+        stage.RefuseLinks = true;
+        var view = Glimmerdale.Engine.Node.FindObjectOfType<Glimmerdale.Game.UI.Settings.GameSettingsView>()!;
+        var link = view._communityGoToBtns.Concat(view._ourGamesPlayBtns).First(b => b.Node.Name == button);
+        link.Press();
+        stage.Run(0.3f);
+
+        var tip = view.m_cannotOpenTip!;
+        Assert.True(tip.Node.ActiveSelf);
+        Assert.Equal(Glimmerdale.Engine.Localization.Get(Glimmerdale.Game.UI.Settings.GameSettingsView.CannotOpenTerm), tip.m_message!.Text);
+        var (balloon, pressed) = (tip.Node.RectTransform!.GetWorldCorners(), link.Node.RectTransform!.GetWorldCorners());
+        Assert.True(balloon[2].X <= pressed[0].X && balloon[0].Y < pressed[2].Y && balloon[2].Y > pressed[0].Y, "the balloon is not beside its button");
     }
 }

@@ -19,6 +19,8 @@ internal class BenchSession(GameDriver driver) : IGameSession
     {
     }
 
+    public void Resized(int pixelWidth, int pixelHeight) => Screen.Reshape(pixelWidth, pixelHeight);
+
     public void Pause(bool paused)
     {
     }

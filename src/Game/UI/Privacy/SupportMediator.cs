@@ -63,5 +63,9 @@ public class SupportMediator : APopupMonoMediator<SupportView>
         var opened = UrlOpener.Open(SupportMail.Link(SupportMail.Address, _profileUid, text));
         m_signalBus.Fire(new SendSupportSignal());
         _waitForApplicationPause = opened;
+        if (!opened)
+        {
+            m_view.SayCannotSend();
+        }
     }
 }

@@ -13,6 +13,12 @@ public class SupportView : ABasePopupView
     public Label? userIdText;
     public TextField? inputField;
 
+    /// <summary>Says, over Send, that no mail could be written; and where it stands from Send.</summary>
+    public Ornica.Meta.UI.TipsController? cannotSendTip;
+    public System.Numerics.Vector2 cannotSendOffset;
+
+    public const string CannotSendTerm = Terms.Windows.MAIL_NOT_OPENED;
+
     public event Action<string>? SendClickedEvent;
 
     public event Action? CloseClickedEvent;
@@ -49,6 +55,15 @@ public class SupportView : ABasePopupView
     }
 
     private void SendClicked() => SendClickedEvent?.Invoke(inputField?.Text ?? "");
+
+    /// <summary>The system wrote no mail (no mail program): a balloon over Send says so, and the message stays.</summary>
+    public void SayCannotSend()
+    {
+        if (sendButton is not null)
+        {
+            cannotSendTip?.ShowNear(sendButton.Transform, cannotSendOffset, CannotSendTerm);
+        }
+    }
 
     private void CloseClicked()
     {

@@ -1,5 +1,6 @@
 using Glimmerdale.Engine;
 using Glimmerdale.Engine.Drawing;
+using Glimmerdale.Engine.UI;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Audio;
 using Glimmerdale.Game.UI.Common;
@@ -189,15 +190,16 @@ public class GameSettingsMediator : APopupMonoMediator<GameSettingsView>
         m_audioCtrl?.SwitchMusic(!isOn);
     }
 
-    private void OnJoinCommunity(int index) => OpenLink(index == 0 ? LinksType.Facebook : LinksType.Instagram);
+    private void OnJoinCommunity(int index) => OpenLink(index == 0 ? LinksType.Facebook : LinksType.Instagram, m_view._communityGoToBtns.ElementAtOrDefault(index));
 
-    private void OnPlayOurGame(int index) => OpenLink(index == 0 ? LinksType.FeatherholmAndroid : LinksType.QuenvarAndroid);
+    private void OnPlayOurGame(int index) => OpenLink(index == 0 ? LinksType.FeatherholmAndroid : LinksType.QuenvarAndroid, m_view._ourGamesPlayBtns.ElementAtOrDefault(index));
 
-    private void OpenLink(LinksType type)
+    // A link the system cannot open (no browser, no address) is said so beside its button, rather than nothing happening.
+    private void OpenLink(LinksType type, Button? button)
     {
-        if (_links.Links.TryGetValue(type, out var url))
+        if ((!_links.Links.TryGetValue(type, out var url) || !UrlOpener.Open(url)) && button is not null)
         {
-            UrlOpener.Open(url);
+            m_view.SayCannotOpen(button);
         }
     }
 

@@ -42,6 +42,10 @@ public class GameSettingsView : ABasePopupView
     public Button[] _communityGoToBtns = [];
     public Button[] _ourGamesPlayBtns = [];
 
+    /// <summary>Says, beside a link's button, that the link could not be opened; and where it stands from the button.</summary>
+    public Ornica.Meta.UI.TipsController? m_cannotOpenTip;
+    public System.Numerics.Vector2 m_cannotOpenOffset;
+
     public event Action<int>? TabChangedEvent;
 
     public event Action? FbConnectClickedEvent;
@@ -201,4 +205,9 @@ public class GameSettingsView : ABasePopupView
             m_tabsObjects[i].SetActive(i == index);
         }
     }
+
+    /// <summary>The link behind a button could not be opened: a balloon beside it says so.</summary>
+    public void SayCannotOpen(Button button) => m_cannotOpenTip?.ShowNear(button.Transform, m_cannotOpenOffset, CannotOpenTerm);
+
+    public const string CannotOpenTerm = Terms.Windows.LINK_NOT_OPENED;
 }

@@ -63,6 +63,18 @@ public class TipsController : Component
         });
     }
 
+    /// <summary>Shows a term at an offset from another element's centre, wherever that element lies under the tip's parent.</summary>
+    public void ShowNear(Transform target, Vector2 offset, string term)
+    {
+        if (Node.Parent?.Transform is not { } parent)
+        {
+            return;
+        }
+
+        var local = parent.InverseTransformPoint(target.Position);
+        ShowTip(term, new Vector2(local.X, local.Y) + offset, null, isTerm: true);
+    }
+
     public void ReShowTip(string text, Vector2 offset, Action? callback)
     {
         if (m_isLockTip || !IsVisible)

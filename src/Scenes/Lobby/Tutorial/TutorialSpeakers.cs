@@ -58,10 +58,11 @@ public static class TutorialSpeakers
         (AssistantType.Tessa, "tessa_christmas"), (AssistantType.Mark, "mark_christmas"),
     ];
 
+    // Everywhere else: Mark and Tessa's trips, and the colouring studio, where Margo shows Tessa how it is done.
     private static readonly (AssistantType Type, string Figure)[] Couple =
     [
         (AssistantType.Tessa, "tessa"), (AssistantType.Mark, "mark"), (AssistantType.Default, "manager"),
-        (AssistantType.Klod, "joe"), (AssistantType.Lao, "courier"),
+        (AssistantType.Klod, "joe"), (AssistantType.Lao, "courier"), (AssistantType.Margo, "margo"),
     ];
 
     /// <summary>The speakers of a decoration folder.</summary>

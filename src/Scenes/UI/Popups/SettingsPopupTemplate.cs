@@ -16,6 +16,9 @@ public static class SettingsPopupTemplate
     private const float Height = 860;
     private const float Column = 520;
     private const float RowHeight = 100;
+    private const float LinkWidth = 560;
+    private const float TipWidth = 300;
+    private const float TipHeight = 130;
 
     public static Node Build(Node root, GameSettingsView view)
     {
@@ -33,15 +36,19 @@ public static class SettingsPopupTemplate
         FillSettings(view, pages[0]);
         view._communityGoToBtns =
         [
-            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_SOCIAL, KitLook.Secondary, 560).Node.At(0, 90).GetComponent<Button>()!, "Social"),
-            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_PICTURES, KitLook.Secondary, 560).Node.At(0, -80).GetComponent<Button>()!, "Pictures"),
+            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_SOCIAL, KitLook.Secondary, LinkWidth).Node.At(0, 90).GetComponent<Button>()!, "Social"),
+            Named(Kit.Button(pages[1], Terms.Windows.COMMUNITY_PICTURES, KitLook.Secondary, LinkWidth).Node.At(0, -80).GetComponent<Button>()!, "Pictures"),
         ];
         Kit.Body(pages[2], Terms.Windows.OUR_GAMES_TEXT, Width - 200, 90).Node.At(0, 160);
         view._ourGamesPlayBtns =
         [
-            Named(Kit.Button(pages[2], Terms.Windows.GAME_FEATHERHOLM, KitLook.Secondary, 560).Node.At(0, 20).GetComponent<Button>()!, "Featherholm"),
-            Named(Kit.Button(pages[2], Terms.Windows.GAME_QUENVAR, KitLook.Secondary, 560).Node.At(0, -140).GetComponent<Button>()!, "Quenvar"),
+            Named(Kit.Button(pages[2], Terms.Windows.GAME_FEATHERHOLM, KitLook.Secondary, LinkWidth).Node.At(0, 20).GetComponent<Button>()!, "Featherholm"),
+            Named(Kit.Button(pages[2], Terms.Windows.GAME_QUENVAR, KitLook.Secondary, LinkWidth).Node.At(0, -140).GetComponent<Button>()!, "Quenvar"),
         ];
+
+        // A link that cannot be opened says so in a balloon left of its button, pointing at it.
+        view.m_cannotOpenTip = Kit.TipBalloon(window.Body, TipWidth, TipHeight, pointsRight: true);
+        view.m_cannotOpenOffset = new System.Numerics.Vector2(-(LinkWidth / 2) - 20 - (TipWidth / 2), 0);
         return window.Root;
     }
 

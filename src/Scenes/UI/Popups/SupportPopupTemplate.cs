@@ -32,6 +32,10 @@ public static class SupportPopupTemplate
         view.cacnelButton.Node.Name = "Cancel";
         view.sendButton = Kit.Button(footer, Terms.Windows.SEND, width: 360);
         view.sendButton.Node.Name = "Send";
+
+        // A mail the system cannot write says so in a balloon over Send, pointing down at it, below the message.
+        view.cannotSendTip = Kit.TipBalloon(window.Body, 420, 110, pointsDown: true);
+        view.cannotSendOffset = new System.Numerics.Vector2(0, (KitLook.ButtonHeight / 2) + 10 + 55);
         return window.Root;
     }
 

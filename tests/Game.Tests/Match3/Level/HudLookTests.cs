@@ -13,18 +13,7 @@ public sealed class HudLookTests
         // A full eleven-by-nine board, and a goal count as large as a level asks for.
         using var screen = new LevelScreen("levels/A/010", width, height, shape: level => level.Conditions[0].Count = 500);
         screen.Shot($"hud-{width}x{height}");
-        var canvas = screen.Hud.Node.RectTransform!.GetWorldCorners();
-        var goals = screen.Hud.Node.Find("GoalsColumn")!.RectTransform!.GetWorldCorners();
-        var powerUps = screen.Hud.BoosterParent!.RectTransform!.GetWorldCorners();
-
-        Assert.True(goals[0].X >= canvas[0].X && powerUps[2].X <= canvas[2].X, "a column leaves the screen");
-        Assert.True(goals[2].X < powerUps[0].X, "the columns overlap");
-        var cells = screen.Map.Cells.Cast<Ornica.Match3.CellMap>().Where(c => c != null && c.InView).ToList();
-        var boardLeft = cells.Min(c => c.Transform.Position.X) - (Ornica.Match3.CellMap.TileSize / 2);
-        var boardRight = cells.Max(c => c.Transform.Position.X) + (Ornica.Match3.CellMap.TileSize / 2);
-        Assert.True(boardLeft > goals[2].X, $"the board runs under the goals column ({boardLeft:0.00} < {goals[2].X:0.00})");
-        Assert.True(boardRight < powerUps[0].X, $"the board runs under the power-ups ({boardRight:0.00} > {powerUps[0].X:0.00})");
-        var boardTop = cells.Max(c => c.Transform.Position.Y) + (Ornica.Match3.CellMap.TileSize / 2);
+        var (canvas, goals, powerUps, boardLeft, boardRight, boardTop) = ColumnsBesideTheBoard(screen);
         // The columns leave the board most of the screen's height at every shape, a narrow one too, where the board is
         // held by the width between them.
         var shown = Ornica.Match3.UI.BoardFrame.BoardHeight / (2 * Glimmerdale.Engine.Drawing.Camera.Main!.OrthographicSize);
@@ -60,6 +49,41 @@ public sealed class HudLookTests
         Assert.True(marker.m_armed!.ActiveSelf);
         var armed = marker.m_armed.RectTransform!.GetWorldCorners();
         Assert.True(armed[0].X >= powerUps[0].X - 0.01f && armed[2].X <= powerUps[2].X + 0.01f, "the armed marker grows out of its column");
+    }
+
+    // The window reshaped in mid-level: the board is fitted between the columns again at once, with no bars.
+    [Theory]
+    [InlineData(1920, 1080, 1440, 1080)]
+    [InlineData(1440, 1080, 2560, 1080)]
+    [InlineData(1920, 1080, 1080, 1920)]
+    public void A_window_reshaped_in_mid_level_lays_the_board_out_again_between_the_columns(int width, int height, int newWidth, int newHeight)
+    {
+        using var screen = new LevelScreen("levels/A/010", width, height);
+        Glimmerdale.Engine.Drawing.Screen.Reshape(newWidth, newHeight);
+        screen.Host.Step(2);
+
+        var wanted = Math.Clamp(newWidth / (float)newHeight, Glimmerdale.Engine.Drawing.Screen.MinAspect, Glimmerdale.Engine.Drawing.Screen.MaxAspect);
+        Assert.Equal(wanted, Glimmerdale.Engine.Drawing.Screen.Aspect, 3);
+        ColumnsBesideTheBoard(screen);
+    }
+
+    // Both columns on screen and apart, and the board's cells in view between them.
+    private static (System.Numerics.Vector3[] Canvas, System.Numerics.Vector3[] Goals, System.Numerics.Vector3[] PowerUps, float BoardLeft, float BoardRight, float BoardTop)
+        ColumnsBesideTheBoard(LevelScreen screen)
+    {
+        var canvas = screen.Hud.Node.RectTransform!.GetWorldCorners();
+        var goals = screen.Hud.Node.Find("GoalsColumn")!.RectTransform!.GetWorldCorners();
+        var powerUps = screen.Hud.BoosterParent!.RectTransform!.GetWorldCorners();
+
+        Assert.True(goals[0].X >= canvas[0].X && powerUps[2].X <= canvas[2].X, "a column leaves the screen");
+        Assert.True(goals[2].X < powerUps[0].X, "the columns overlap");
+        var cells = screen.Map.Cells.Cast<Ornica.Match3.CellMap>().Where(c => c != null && c.InView).ToList();
+        var boardLeft = cells.Min(c => c.Transform.Position.X) - (Ornica.Match3.CellMap.TileSize / 2);
+        var boardRight = cells.Max(c => c.Transform.Position.X) + (Ornica.Match3.CellMap.TileSize / 2);
+        Assert.True(boardLeft > goals[2].X, $"the board runs under the goals column ({boardLeft:0.00} < {goals[2].X:0.00})");
+        Assert.True(boardRight < powerUps[0].X, $"the board runs under the power-ups ({boardRight:0.00} > {powerUps[0].X:0.00})");
+        var boardTop = cells.Max(c => c.Transform.Position.Y) + (Ornica.Match3.CellMap.TileSize / 2);
+        return (canvas, goals, powerUps, boardLeft, boardRight, boardTop);
     }
 
     [Fact]
