@@ -42,7 +42,8 @@ public static class LobbyGallery
         GalleryCatalog.Add("lobby", "hint", MetaUIScene.SceneName, Hint);
         GalleryCatalog.Add("lobby", "long-tap", MetaUIScene.SceneName, LongTap);
         GalleryCatalog.Add("lobby", "debug-panel", MetaUIScene.SceneName, () => Node.FindObjectOfType<DebugPanel>()?.Toggle());
-        GalleryCatalog.Add("lobby", "profile-friends", MetaUIScene.SceneName, ProfileWithFriends);
+        GalleryCatalog.Add("lobby", "profile-friends", MetaUIScene.SceneName, () => ProfileWithFriends(1, 1));
+        GalleryCatalog.Add("lobby", "profile-friends-many", MetaUIScene.SceneName, () => ProfileWithFriends(2, 1));
         GalleryCatalog.Add("lobby", "profile-places", MetaUIScene.SceneName, ProfilePlaces);
         GalleryCatalog.Add("lobby", "chooser", MetaUIScene.SceneName, () => Chooser(owned: false));
         GalleryCatalog.Add("lobby", "chooser-owned", MetaUIScene.SceneName, () => Chooser(owned: true));
@@ -302,19 +303,26 @@ public static class LobbyGallery
     /// <summary>The completion ceremony's sample: over Tahoe with every item bought, before its first tap.</summary>
     public static WindowSample CompleteSample { get; } = WindowSample.In(MetaUIScene.SceneName, () => Complete(0), settle: ShotAt + PanelsIn);
 
-    // Two friends of the test network waiting, each with their own picture: one who sent a life, one who asks for one.
-    private static void ProfileWithFriends()
+    // Friends of the test network waiting, each with their own picture: the first ones sent a life, the next ask for one.
+    private static void ProfileWithFriends(int senders, int askers)
     {
-        var (sender, asker) = (Ornica.Services.TestSocialNetwork.Friends[0], Ornica.Services.TestSocialNetwork.Friends[1]);
+        var friends = Ornica.Services.TestSocialNetwork.Friends.Take(senders + askers).ToList();
         if (Container.Current.TryResolve<PlayerCashModel>() is { } cash)
         {
-            cash.friendsData = [FriendRecord(sender), FriendRecord(asker)];
+            cash.friendsData = [.. friends.Select(FriendRecord)];
         }
 
         if (Container.Current.TryResolve<PlayerGiveAskLifeModel>() is { } lives)
         {
-            lives.SetFriendsSendLife(sender.Id);
-            lives.SetFriendsAskLife(asker.Id);
+            foreach (var sender in friends.Take(senders))
+            {
+                lives.SetFriendsSendLife(sender.Id);
+            }
+
+            foreach (var asker in friends.Skip(senders))
+            {
+                lives.SetFriendsAskLife(asker.Id);
+            }
         }
 
         Open(PopupsScoup.ProfilePopup);

@@ -144,15 +144,17 @@ public static class LobbyPopups
     private static void BuildFriends(Node panel)
     {
         var view = panel.AddComponent<ProfileFriendsView>();
-        var cards = Kit.Ui("Cards", panel, FriendsWidth, 140).At(FriendsX, 0);
-        var row = cards.AddComponent<LayoutRow>();
-        row.Spacing = 12;
-        var card = Kit.Ui("Card", cards, 310, 130);
+        // Two cards fit beside the buttons and the edge of a third shows; the strip is dragged to reach the rest.
+        var strip = Kit.ScrollView(panel, FriendsWidth, 140, horizontal: true, spacing: 12);
+        strip.Node.Name = "Cards";
+        strip.Node.At(FriendsX, 0);
+        var cards = strip.Content!.Node;
+        var card = Kit.Ui("Card", cards, 290, 130);
         var cardView = card.AddComponent<FriendsGiveAskLifeView>();
-        cardView.m_avatar = Kit.Picture(Kit.Ui("Avatar", card, 90, 90).At(-105, 0), Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!, catchesPointer: false);
-        cardView.m_label = Kit.Text(Kit.Ui("Label", card, 210, 60).At(50, 30), null, KitLook.SmallTextSize, KitLook.TextOnCream, bold: false, plain: "");
-        cardView.m_applyBtn = Kit.Button(card, Terms.Friends.SEND, KitLook.Green, 180, LifeButtonHeight);
-        cardView.m_applyBtn.Node.At(50, -30);
+        cardView.m_avatar = Kit.Picture(Kit.Ui("Avatar", card, 90, 90).At(-95, 0), Resources.Load<Sprite>(ProfileMediator.AvatarPath(0))!, catchesPointer: false);
+        cardView.m_label = Kit.Text(Kit.Ui("Label", card, 196, 60).At(46, 30), null, KitLook.SmallTextSize, KitLook.TextOnCream, bold: false, plain: "");
+        cardView.m_applyBtn = Kit.Button(card, Terms.Friends.SEND, KitLook.Green, 176, LifeButtonHeight);
+        cardView.m_applyBtn.Node.At(46, -30);
         cardView.m_buttonApplyText = cardView.m_applyBtn.Node.GetComponentInChildren<Engine.Text.Label>()!;
         card.AddComponent<FriensGiveAskLifeMediator>().m_view = cardView;
         card.SetActive(false);

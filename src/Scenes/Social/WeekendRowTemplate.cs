@@ -121,7 +121,9 @@ public static class WeekendRowTemplate
         }
 
         var list = Kit.Ui("WeekendRows", canvas.Node, Width, 560);
+        // Two friends of the test network, each with the picture the network hands out for them.
         string[] names = ["Owen Marsh", "Lena Brook"];
+        int[] avatars = [3, 9];
         for (var i = 0; i < 4; i++)
         {
             var row = Build(list);
@@ -130,7 +132,7 @@ public static class WeekendRowTemplate
             {
                 case 0:
                 case 1:
-                    row.Init(i + 1, new WWWWeekendPlayerTopData { PlayerName = names[i], PlayerAvatarID = 3 + i, State = new() { Crowns = 42 - (i * 9) } });
+                    row.Init(i + 1, new WWWWeekendPlayerTopData { PlayerName = names[i], PlayerAvatarID = avatars[i], State = new() { Crowns = 42 - (i * 9) } });
                     row.ShowRequiredRewards(new WeekendEventConfig.Prize
                     {
                         Crystals = 30 - (i * 10),
