@@ -91,6 +91,55 @@ public sealed class LocationPopupsTests : LobbyPopupStage
         Assert.Equal(Game.UI.Common.Amounts.Grouped(gold + 400), lobby.TopBar.m_coinBalanceLbl.Text);
     }
 
+    // The last purchase saves the finished place at once, the rewards only come as its ceremony ends: a game closed in
+    // between pays them at its next start, and only then.
+    [Theory]
+    [InlineData(LocationType.Tahoe, 150)]
+    [InlineData(LocationType.Hawaii, 200)]
+    public void A_game_closed_during_a_finished_places_ceremony_pays_its_rewards_once_at_the_next_start(LocationType city, int paid)
+    {
+        for (var i = 1; i <= (int)city; i++)
+        {
+            Model.ActivateLocationById(i);
+        }
+
+        Model.CurrentLocationType = city;
+        Model.LocationsProgress[(int)city].Prestige = Ornica.Services.LocationsConfigProvider.GetMaxProgress(city.ToString());
+        var gold = Model.amountCoins;
+        Node.FindObjectOfType<MetaScreenView>()!.Mediator.CheckNextLocation();
+        Host.RunSeconds(1);
+        Assert.Equal(gold, Model.amountCoins);
+
+        Restart();
+        Assert.Equal(gold + paid, Model.amountCoins);
+        Assert.Contains(city.ToString(), Model.LocationsCompletionOrder);
+        Assert.Empty(Model.LocationRewardsOwed);
+        Assert.Equal(Game.UI.Common.Amounts.Grouped(gold + paid), Node.FindObjectOfType<MetaScreenView>()!.TopBar.m_coinBalanceLbl.Text);
+
+        Restart();
+        Assert.Equal(gold + paid, Model.amountCoins);
+    }
+
+    // A ceremony that runs to its end pays, and the next start owes nothing more.
+    [Fact]
+    public void A_ceremony_seen_to_its_end_leaves_nothing_owed_for_the_next_start()
+    {
+        Model.ActivateLocationById(1);
+        Model.ActivateLocationById(2);
+        Model.CurrentLocationType = LocationType.Brittany;
+        Model.LocationsProgress[2].Prestige = Ornica.Services.LocationsConfigProvider.GetMaxProgress("Brittany");
+        var gold = Model.amountCoins;
+        Node.FindObjectOfType<MetaScreenView>()!.Mediator.CheckNextLocation();
+
+        // The city's last chain tells its end and opens the ceremony.
+        Open(PopupsScoup.CompleteLocationPopup);
+        Host.RunSeconds(25);
+        Assert.Equal(gold + 250, Model.amountCoins);
+
+        Restart();
+        Assert.Equal(gold + 250, Model.amountCoins);
+    }
+
     [Fact]
     public void A_place_without_a_description_ends_its_ceremony_at_once_and_pays_nothing()
     {

@@ -147,6 +147,7 @@ public partial class PlayerModel
             UnlockedBoosters = UnlockedBoosters,
             PlayerPurchaseInfo = PlayerPurchaseInfo,
             QuickHelpUsed = QuickHelpUsed,
+            LocationRewardsOwed = LocationRewardsOwed,
         };
     }
 
@@ -234,5 +235,6 @@ public partial class PlayerModel
         UnlockedBoosters = data.UnlockedBoosters ?? [];
         PlayerPurchaseInfo = data.PlayerPurchaseInfo;
         QuickHelpUsed = data.QuickHelpUsed;
+        LocationRewardsOwed = data.LocationRewardsOwed ?? [];
     }
 }

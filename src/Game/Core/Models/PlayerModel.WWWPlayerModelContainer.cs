@@ -87,5 +87,6 @@ public partial class PlayerModel
         public List<BoostersType>? UnlockedBoosters;
         public PlayerPurchase PlayerPurchaseInfo;
         public bool QuickHelpUsed;
+        public List<string>? LocationRewardsOwed;
     }
 }

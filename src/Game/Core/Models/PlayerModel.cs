@@ -119,6 +119,7 @@ public partial class PlayerModel : IJsonConvertible
     private IPlayerModelCloud? _nakamaServer;
     public DefaultModelData ModelStaticData = null!;
     public string? LastCompletedLocationName;
+    public List<string> LocationRewardsOwed = [];
 
     static PlayerModel() => StaticState.Register(() => Instance = null);
 
