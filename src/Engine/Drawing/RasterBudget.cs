@@ -8,7 +8,7 @@ namespace Glimmerdale.Engine.Drawing;
 public static class RasterBudget
 {
     static readonly Lock Gate = new();
-    static readonly HashSet<SvgArt> Holders = [];
+    static readonly HashSet<IRasterHolder> Holders = [];
     static long s_bytes;
     static long s_uses;
     static long s_frameStart;
@@ -62,7 +62,7 @@ public static class RasterBudget
     /// <summary>Lets go the rasters last drawn before this use, and the parsed drawings that keep none.</summary>
     internal static void ForgetUsedBefore(long use)
     {
-        SvgArt[] holders;
+        IRasterHolder[] holders;
         lock (Gate)
             holders = [.. Holders];
         foreach (var art in holders)
@@ -76,7 +76,7 @@ public static class RasterBudget
         ArtTarget.ForgetSpareTextures();
     }
 
-    internal static void Add(SvgArt art, long bytes)
+    internal static void Add(IRasterHolder art, long bytes)
     {
         Interlocked.Add(ref s_bytes, bytes);
         if (bytes > 0)
@@ -92,10 +92,10 @@ public static class RasterBudget
         bool dropped = false;
         while (Bytes > MaxBytes)
         {
-            SvgArt[] holders;
+            IRasterHolder[] holders;
             lock (Gate)
                 holders = [.. Holders];
-            SvgArt? oldest = null;
+            IRasterHolder? oldest = null;
             long oldestUse = s_frameStart;
             foreach (var art in holders)
             {
@@ -118,4 +118,20 @@ public static class RasterBudget
         if (dropped)
             ArtTarget.ForgetSpareTextures();
     }
+}
+
+/// <summary>Something that keeps rasters within the budget: a file's drawing, or a drawing made by code.</summary>
+internal interface IRasterHolder
+{
+    /// <summary>When its raster used longest ago was last used, and how many it keeps.</summary>
+    long OldestUse(out int count);
+
+    /// <summary>Lets go every raster last drawn before this use; gives how many are left.</summary>
+    int DropUsedBefore(long use);
+
+    /// <summary>Lets the raster used longest ago go.</summary>
+    void DropOldest();
+
+    /// <summary>Lets go what the rasters are made from, where it can be made again, once none is kept.</summary>
+    void ReleasePicture();
 }

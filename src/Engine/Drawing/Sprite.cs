@@ -6,7 +6,7 @@ namespace Glimmerdale.Engine.Drawing;
 /// A picture to draw: an SVG file of the content folder ("art/ui/icon"), or shapes drawn by code at whatever
 /// size they are shown. Art has 100 pixels to a world unit. A sprite is one shared instance per path.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : IRasterHolder
 {
     public const float PixelsPerUnit = 100;
 
@@ -95,7 +95,8 @@ public sealed class Sprite
 
     /// <summary>How far the picture may reach past the box it is drawn in, as a share of the box: a drawing's shadows.</summary>
     internal float Margin => _drawing != null && _sheet == null ? _margin : 0;
-    readonly List<(SKSizeI Size, SKImage Image, bool OnCard)> _drawn = [];
+    // A drawing's rasters keep to the budget of all art (RasterBudget), and go with a scene that no longer draws them.
+    readonly List<(SKSizeI Size, SKImage Image, bool OnCard, long LastUse)> _drawn = [];
     readonly Lock _drawnGate = new();
     WorkerRasters? _drawnOnWorkers;
 
@@ -130,7 +131,7 @@ public sealed class Sprite
             int pixels = -1, nearest = -1;
             for (int i = 0; i < _drawn.Count; i++)
             {
-                var (s, image, onCard) = _drawn[i];
+                var (s, image, onCard, _) = _drawn[i];
                 if (onCard && !target.Takes(true))
                     continue;
                 nearest = i;
@@ -138,6 +139,7 @@ public sealed class Sprite
                     continue;
                 if (target.Takes(onCard))
                 {
+                    _drawn[i] = _drawn[i] with { LastUse = RasterBudget.NextUse() };
                     within = Within(s);
                     return image;
                 }
@@ -146,7 +148,7 @@ public sealed class Sprite
             if (pixels >= 0 && target.Card != null)
             {
                 var texture = SvgArt.OnCard(_drawn[pixels].Image, target.Card);
-                _drawn[pixels] = (size, texture, texture.IsTextureBacked);
+                _drawn[pixels] = (size, texture, texture.IsTextureBacked, RasterBudget.NextUse());
                 within = Within(size);
                 return texture;
             }
@@ -156,6 +158,8 @@ public sealed class Sprite
                 WorkerRasters.NoteStandIn();
                 pending = nearest < 0;
                 within = pending ? default : Within(_drawn[nearest].Size);
+                if (!pending)
+                    _drawn[nearest] = _drawn[nearest] with { LastUse = RasterBudget.NextUse() };
                 return pending ? null : _drawn[nearest].Image;
             }
         }
@@ -166,6 +170,7 @@ public sealed class Sprite
             drawn = SvgArt.OnCard(drawn, target.Card);
             lock (_drawnGate)
                 KeepDrawn(size, drawn);
+            RasterBudget.Trim();
         }
         return drawn;
     }
@@ -185,12 +190,66 @@ public sealed class Sprite
     // Under the gate, on the drawing thread, which alone lets rasters go.
     void KeepDrawn(SKSizeI size, SKImage image)
     {
-        _drawn.Add((size, image, image.IsTextureBacked));
+        _drawn.Add((size, image, image.IsTextureBacked, RasterBudget.NextUse()));
+        RasterBudget.Add(this, DrawnBytes(image));
         if (_drawn.Count > MaxDrawnSizes)
+            DropDrawn(0);
+    }
+
+    static long DrawnBytes(SKImage image) => 4L * image.Width * image.Height;
+
+    // Under the gate.
+    void DropDrawn(int index)
+    {
+        var image = _drawn[index].Image;
+        _drawn.RemoveAt(index);
+        RasterBudget.Add(this, -DrawnBytes(image));
+        image.Dispose();
+    }
+
+    long IRasterHolder.OldestUse(out int count)
+    {
+        lock (_drawnGate)
         {
-            _drawn[0].Image.Dispose();
-            _drawn.RemoveAt(0);
+            count = _drawn.Count;
+            long oldest = long.MaxValue;
+            foreach (var drawn in _drawn)
+                oldest = Math.Min(oldest, drawn.LastUse);
+            return oldest;
         }
+    }
+
+    int IRasterHolder.DropUsedBefore(long use)
+    {
+        lock (_drawnGate)
+        {
+            for (int i = _drawn.Count - 1; i >= 0; i--)
+            {
+                if (_drawn[i].LastUse < use)
+                    DropDrawn(i);
+            }
+            return _drawn.Count;
+        }
+    }
+
+    void IRasterHolder.DropOldest()
+    {
+        lock (_drawnGate)
+        {
+            int oldest = -1;
+            for (int i = 0; i < _drawn.Count; i++)
+            {
+                if (oldest < 0 || _drawn[i].LastUse < _drawn[oldest].LastUse)
+                    oldest = i;
+            }
+            if (oldest >= 0)
+                DropDrawn(oldest);
+        }
+    }
+
+    // A drawing made by code has nothing parsed to let go.
+    void IRasterHolder.ReleasePicture()
+    {
     }
 
     /// <summary>Loads "art/..." from the content folder; null when there is no such file.</summary>
@@ -259,11 +318,14 @@ public sealed class Sprite
         }
         // Rasterise at the size the box has on the device, rounded up to a step, so the art is never blown up. Both sides
         // take the step of the longer one: a picture zoomed in slowly then moves to its next size once, not once per side.
+        // The shorter side then rounds up to a thirty-second of the longer, so a figure that breathes (squashed and
+        // stretched by a pixel or two) keeps one or two sizes rather than one for every pixel it passes through.
         float deviceW = box.Width * sx, deviceH = box.Height * sy, longer = MathF.Max(deviceW, deviceH);
         if (!(longer > 0))
             return;
         float step = Bucket(longer) / longer;
-        int w = StepUp(deviceW * step), h = StepUp(deviceH * step);
+        int side = StepUp(longer * step);
+        int w = deviceW >= deviceH ? side : Shorter(deviceW * step, side), h = deviceW >= deviceH ? Shorter(deviceH * step, side) : side;
         if (_art!.RasterOrNearest(w, h, ArtTarget.Of(canvas)) is not { } image)
             return;
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
@@ -293,6 +355,12 @@ public sealed class Sprite
 
     // Up to the next whole pixel, short of a rounding error: the shorter side of a steady shape keeps one size.
     static int StepUp(float pixels) => Math.Max(1, (int)MathF.Ceiling(pixels - 1f / 64));
+
+    static int Shorter(float pixels, int longer)
+    {
+        float unit = longer / 32f;
+        return Math.Min(longer, StepUp(MathF.Ceiling(pixels / unit - 1f / 64) * unit));
+    }
 
     static int Bucket(float pixels)
     {

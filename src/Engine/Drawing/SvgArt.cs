@@ -7,7 +7,7 @@ namespace Glimmerdale.Engine.Drawing;
 /// One SVG drawing, parsed once and rasterised once per pixel size asked for. Art is drawn at the size the screen needs,
 /// so it stays sharp at any window size without scaling bitmaps up.
 /// </summary>
-public sealed class SvgArt : IDisposable
+public sealed class SvgArt : IDisposable, IRasterHolder
 {
     // Enough sizes for a piece that grows from nothing while others shrink, and a resize or two; the size used longest
     // ago goes first. All drawings together keep to RasterBudget.
@@ -63,7 +63,7 @@ public sealed class SvgArt : IDisposable
     /// Lets the parsed drawing go, when it can be read again and no raster is being made from it: once none of its
     /// rasters is kept, a drawing is off screen, and its file is parsed again if it comes back.
     /// </summary>
-    internal void ReleasePicture()
+    void IRasterHolder.ReleasePicture()
     {
         if (_open == null)
             return;
@@ -371,7 +371,7 @@ public sealed class SvgArt : IDisposable
     }
 
     /// <summary>When its raster used longest ago was last used, and how many it has; under the budget's lock.</summary>
-    internal long OldestUse(out int count)
+    long IRasterHolder.OldestUse(out int count)
     {
         lock (_gate)
         {
@@ -384,7 +384,7 @@ public sealed class SvgArt : IDisposable
     }
 
     /// <summary>Lets go every raster last drawn before this use; gives how many are left.</summary>
-    internal int DropUsedBefore(long use)
+    int IRasterHolder.DropUsedBefore(long use)
     {
         lock (_gate)
         {
@@ -398,7 +398,7 @@ public sealed class SvgArt : IDisposable
     }
 
     /// <summary>Lets the raster used longest ago go.</summary>
-    internal void DropOldest()
+    void IRasterHolder.DropOldest()
     {
         lock (_gate)
         {

@@ -128,6 +128,27 @@ public sealed class ArtRasterTests : IDisposable
         Assert.Equal(SKColors.Red, Corner(shot));
     }
 
+    [Fact]
+    public void AFigureThatBreathesKeepsOneSizeWhileItsShorterSideMovesByAPixelOrTwo()
+    {
+        // A body 345 pixels wide and 431 tall, squashed by up to five pixels as it breathes: once one size a pixel.
+        using var art = SvgArt.FromText("body", """<svg xmlns="http://www.w3.org/2000/svg" width="80" height="100"><rect width="80" height="100" fill="#ff0000"/></svg>""");
+        var body = Sprite.FromSvg(art);
+        using var surface = SKSurface.Create(new SKImageInfo(512, 512));
+        for (var squash = 0; squash <= 5; squash++)
+        {
+            RasterBudget.BeginFrame();
+            surface.Canvas.Save();
+            surface.Canvas.Scale((345f - squash) / 80, 431f / 100);
+            body.Draw(surface.Canvas, SKRect.Create(0, 0, 80, 100));
+            surface.Canvas.Restore();
+        }
+
+        Assert.Equal(1, art.RastersMade);
+        using var shot = surface.Snapshot();
+        Assert.Equal(SKColors.Red, Corner(shot));
+    }
+
     [Theory]
     [InlineData(2f, 1)]
     [InlineData(30f, 3)]
@@ -155,6 +176,39 @@ public sealed class ArtRasterTests : IDisposable
         Assert.Equal(drawings, calls);
         using var shot = surface.Snapshot();
         Assert.Equal(SKColors.Blue, Corner(shot));
+    }
+
+    [Fact]
+    public void ADrawingMadeByCodeKeepsItsPixelsWithinTheBudgetAndLetsThemGoWithTheSceneThatDrewThem()
+    {
+        // A speech bubble of the lobby, kept as pixels at the size it showed, and a button that every scene draws.
+        int bubbleDrawn = 0;
+        var bubble = Sprite.FromDrawing("bubble", 100, 50, (canvas, box) =>
+        {
+            bubbleDrawn++;
+            using var paint = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawRect(box, paint);
+        });
+        var button = Sprite.FromDrawing("button", 50, 50, (canvas, box) => canvas.DrawRect(box, new SKPaint { Color = SKColors.Green }));
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+        RasterBudget.BeginFrame();
+        bubble.Draw(surface.Canvas, SKRect.Create(0, 0, 100, 50));
+        button.Draw(surface.Canvas, SKRect.Create(0, 0, 50, 50));
+        long Pixels(int width, int height, float margin) => 4L * (width + (2 * (int)MathF.Ceiling(width * margin))) * (height + (2 * (int)MathF.Ceiling(height * margin)));
+        var both = Pixels(100, 50, Sprite.DefaultDrawingMargin) + Pixels(50, 50, Sprite.DefaultDrawingMargin);
+        Assert.Equal(both, RasterBudget.Bytes);
+
+        RasterBudget.SceneChanged();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            RasterBudget.BeginFrame();
+            button.Draw(surface.Canvas, SKRect.Create(0, 0, 50, 50));
+        }
+
+        Assert.Equal(Pixels(50, 50, Sprite.DefaultDrawingMargin), RasterBudget.Bytes);
+        bubble.Draw(surface.Canvas, SKRect.Create(0, 0, 100, 50));
+        Assert.Equal(2, bubbleDrawn);
+        Assert.Equal(both, RasterBudget.Bytes);
     }
 
     static SKColor Corner(SKImage image)

@@ -122,8 +122,7 @@ public static class ReplayVerb
         }
 
         var data = Match3Catalogue.Data;
-        data.CheckLevels();
-        IEnumerable<Level?> all = [.. data.LevelsA ?? [], .. data.LevelsB ?? [], .. data._markTessaEventLevels, .. data._christmasEventLevels];
+        IEnumerable<Level?> all = [.. data.LevelsA ?? [], .. data.LevelsB ?? [], .. data.MarkTessaEventLevels, .. data.ChristmasEventLevels];
         return all.OfType<Level>().FirstOrDefault(l => l.Identification.LevelNumber == log.LevelNumber
             && string.Equals(l.Identification.GetLevelID(), log.LevelID, StringComparison.OrdinalIgnoreCase));
     }

@@ -374,9 +374,21 @@ def item_deck(d, look):
     m, s, a = pal(look)
     wood = ("#b07a48", "#d8c8a8", "#6a5a5a")[f - 1]
     d.rect(0, 0, d.w, d.h - 20, wood, r=4)
-    step = 60 if f != 3 else 90
-    for i in range(int(d.w / step) + 1):
-        d.line("M%d 0v%d" % (i * step, d.h - 22), dark(wood, 0.3), 2, 0.7)
+    if f == 1:  # teak boards with their grain
+        for i in range(int(d.w / 60) + 1):
+            d.line("M%d 0v%d" % (i * 60, d.h - 22), dark(wood, 0.3), 2, 0.7)
+            d.line("M%d 24q14 8 28 0t28 4" % (i * 60 + 2), dark(wood, 0.15), 2, 0.6)
+    elif f == 2:  # pale sandstone flags in a running bond
+        for j in range(3):
+            y0 = j * (d.h - 22) / 3
+            d.line("M0 %.1fH%d" % (y0, d.w), dark(wood, 0.25), 3, 0.7)
+            for i in range(int(d.w / 120) + 1):
+                x0 = i * 120 + (60 if j % 2 else 0)
+                d.line("M%d %.1fv%.1f" % (x0, y0, (d.h - 22) / 3), dark(wood, 0.25), 3, 0.7)
+    else:  # dark volcanic stone with a green mosaic border along its edge
+        for i in range(int(d.w / 90) + 1):
+            d.line("M%d 0v%d" % (i * 90, d.h - 22), light(wood, 0.2), 2, 0.7)
+        pattern(d, 0, d.h - 56, d.w, 28, look, m, 0.8)
     d.rect(0, d.h - 26, d.w, 22, dark(wood, 0.2), r=3)
 
 

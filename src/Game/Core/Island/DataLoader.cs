@@ -132,11 +132,7 @@ public class DataLoader : GenericSingleton<DataLoader>
         Step(() => DataManager.LoadPlayerCountry(PlayerCounty), DataManager.PLAYER_COUNTRY_JSON_NAME);
         Step(() => DataManager.LoadPlayerRanking(PlayerRanking), DataManager.PLAYER_RANKING_JSON_NAME);
         Step(() => DataManager.LoadEventsBalance(EventsBalance), DataManager.EVENTS_BALANCE_JSON_NAME);
-        CheckAllLevels();
     }
-
-    /// <summary>Rebuilds a split-test level list that is unset, empty or holds a missing level from its folder.</summary>
-    public void CheckAllLevels() => m_levelsData?.CheckLevels();
 
     public void SavePlayerData()
     {

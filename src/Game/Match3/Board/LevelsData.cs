@@ -31,7 +31,7 @@ public sealed class BlitzLevelGroup
     public List<LevelsGroup> Groups = [];
 }
 
-/// <summary>The catalogue of every playable level and of every piece type; a broken main list is rebuilt from its folder.</summary>
+/// <summary>The catalogue of every playable level and of every piece type; each list is read from its folder when first asked for.</summary>
 public sealed class LevelsData
 {
     public const string LEVELS_PATH_A = "LevelsProd/A";
@@ -58,10 +58,17 @@ public sealed class LevelsData
 
     private List<Entity> m_allEntities = [];
     private List<EntityFamily> m_allEntityFamilies = [];
-    private List<Level?>? m_levelsA = [];
-    private List<Level?>? m_levelsB = [];
-    public List<Level?> _markTessaEventLevels = [];
-    public List<Level?> _christmasEventLevels = [];
+
+    // Each list is read from its folder the first time it is asked for, and only then: a run plays one main list, and
+    // most runs no event, so the others are never parsed. A list that reads empty is read again when next asked.
+    private List<Level?>? m_levelsA;
+    private List<Level?>? m_levelsB;
+    private List<Level?>? _markTessaEventLevels;
+    private List<Level?>? _christmasEventLevels;
+    private List<Level?>? _chickEventLevels;
+    private List<Level?>? _pyramidEventLevels;
+    private List<Level?>? _beaverEventLevels;
+    private List<BlitzLevelGroup> _blitzLevels = [];
 
     public List<Entity> AllEntities
     {
@@ -79,15 +86,17 @@ public sealed class LevelsData
 
     public PlayerLevelStatusType LevelStatusType { get; set; }
 
+    /// <summary>The main list of split-test group A, read from its folder when first asked for.</summary>
     public List<Level?>? LevelsA
     {
-        get => m_levelsA;
+        get => Filled(ref m_levelsA, LEVELS_PATH_A);
         set => m_levelsA = value;
     }
 
+    /// <summary>The main list of split-test group B, read from its folder when first asked for.</summary>
     public List<Level?>? LevelsB
     {
-        get => m_levelsB;
+        get => Filled(ref m_levelsB, LEVELS_PATH_B);
         set => m_levelsB = value;
     }
 
@@ -97,25 +106,6 @@ public sealed class LevelsData
 
     public void SetLevel(int level) => CurrentLevelNumber = level;
 
-    public void CheckLevels()
-    {
-        if (IsBroken(m_levelsA))
-        {
-            m_levelsA = Reload(LEVELS_PATH_A);
-        }
-
-        if (IsBroken(m_levelsB))
-        {
-            m_levelsB = Reload(LEVELS_PATH_B);
-        }
-
-        CheckChristmasLevels();
-    }
-
-    private List<Level?> _chickEventLevels = [];
-    private List<Level?> _pyramidEventLevels = [];
-    private List<Level?> _beaverEventLevels = [];
-
     /// <summary>The island chains, each read from its folder the first time it is asked for.</summary>
     public List<Level?> ChickEventLevels => Filled(ref _chickEventLevels, LEVELS_PATH_CHICK);
 
@@ -123,20 +113,32 @@ public sealed class LevelsData
 
     public List<Level?> BeaverEventLevels => Filled(ref _beaverEventLevels, LEVELS_PATH_BEAVER);
 
-    /// <summary>Fills the MarkTessa list and the Blitz groups from their folders while they are empty.</summary>
-    public void CheckEventLevels()
+    /// <summary>The MarkTessa event's list. A refused file keeps its place as null: the trips count 15 levels each, so a gap would shift every later trip.</summary>
+    public List<Level?> MarkTessaEventLevels => Filled(ref _markTessaEventLevels, LEVELS_PATH_MARKTESSA);
+
+    /// <summary>The Christmas event's own list.</summary>
+    public List<Level?> ChristmasEventLevels => Filled(ref _christmasEventLevels, LEVELS_PATH_CHRISTMAS);
+
+    /// <summary>The Blitz groups of every island location, split from their folder when first asked for.</summary>
+    public List<BlitzLevelGroup> BlizLevels
     {
-        // A refused file keeps its place as null: the trips count 15 levels each, so a gap would shift every later trip.
-        Filled(ref _markTessaEventLevels, LEVELS_PATH_MARKTESSA);
-        if (BlizLevels.Count == 0)
+        get
         {
-            BlizLevels = BlitzGroups(Reload(LEVELS_PATH_BLITZ));
+            if (_blitzLevels.Count == 0)
+            {
+                _blitzLevels = BlitzGroups(Reload(LEVELS_PATH_BLITZ));
+            }
+
+            return _blitzLevels;
         }
+
+        set => _blitzLevels = value;
     }
 
-    private static List<Level?> Filled(ref List<Level?> list, string folder)
+    // A null in a read list is a refused file holding its place: reading the folder again would not mend it.
+    private static List<Level?> Filled(ref List<Level?>? list, string folder)
     {
-        if (list.Count == 0)
+        if (list is not { Count: > 0 })
         {
             list = Reload(folder);
         }
@@ -172,15 +174,6 @@ public sealed class LevelsData
         return locations;
     }
 
-    /// <summary>Fills the Christmas list from its folder while it is empty, so the event plays its own levels.</summary>
-    public void CheckChristmasLevels()
-    {
-        if (_christmasEventLevels.Count == 0)
-        {
-            _christmasEventLevels = Reload(LEVELS_PATH_CHRISTMAS);
-        }
-    }
-
     /// <summary>The level of the current number in the main list; a number past the end plays the first level.</summary>
     public Level? GetCurrentLevel()
     {
@@ -201,7 +194,6 @@ public sealed class LevelsData
 
     public Level? GetLevel(int index)
     {
-        CheckLevels();
         var list = Main();
         return list != null && index >= 0 && index < list.Count ? list[index] : null;
     }
@@ -211,44 +203,35 @@ public sealed class LevelsData
     {
         if (mainLevels)
         {
-            CheckLevels();
             return Main() ?? [];
         }
 
         if (Ornica.Models.PlayerModel.Instance?.MarkTessaEventActive == true)
         {
-            CheckEventLevels();
-            return [.. _markTessaEventLevels];
+            return [.. MarkTessaEventLevels];
         }
 
         if (Ornica.Models.PlayerModel.Instance?.ChristmasEventActive == true)
         {
-            CheckChristmasLevels();
-            return [.. _christmasEventLevels];
+            return [.. ChristmasEventLevels];
         }
 
         return Main() ?? [];
     }
 
-    public List<BlitzLevelGroup> BlizLevels { get; set; } = [];
-
     public Level? GetMarkTessaEventLevel(int index)
     {
-        CheckEventLevels();
-        return index >= 0 && index < _markTessaEventLevels.Count ? _markTessaEventLevels[index] : null;
+        var list = MarkTessaEventLevels;
+        return index >= 0 && index < list.Count ? list[index] : null;
     }
 
     public Level? GetChristmasEventLevel(int index)
     {
-        CheckChristmasLevels();
-        return index >= 0 && index < _christmasEventLevels.Count ? _christmasEventLevels[index] : null;
+        var list = ChristmasEventLevels;
+        return index >= 0 && index < list.Count ? list[index] : null;
     }
 
-    public BlitzLevelGroup? GetBlitzGroup(int location)
-    {
-        CheckEventLevels();
-        return BlizLevels.FirstOrDefault(g => g.Location == location);
-    }
+    public BlitzLevelGroup? GetBlitzGroup(int location) => BlizLevels.FirstOrDefault(g => g.Location == location);
 
     public Level? GetBlitzLevel(int levelId, int location)
     {
@@ -256,10 +239,7 @@ public sealed class LevelsData
         return group == null || levelId < 0 || levelId > group.Groups.Count - 1 ? null : group.Groups[levelId].GetRandomLevel();
     }
 
-    private List<Level?>? Main() => LevelType == LevelType.B ? m_levelsB : m_levelsA;
-
-    // A null in a read list is a refused file holding its place: reading the folder again would not mend it.
-    private static bool IsBroken(List<Level?>? list) => list == null || list.Count == 0;
+    private List<Level?>? Main() => LevelType == LevelType.B ? LevelsB : LevelsA;
 
     private static List<Level?> Reload(string folder) => [.. Container.Need<ILevelFolders>().Load(folder)];
 }

@@ -96,7 +96,6 @@ public class MapPanelUI : Component
             return number <= list.Count ? list[number - 1] : null;
         }
 
-        levels.CheckLevels();
         var group = model?.UserGroupType is SplitTestGroupType.B ? levels.LevelsB : levels.LevelsA;
         return group is not null && number <= group.Count ? group[number - 1] : null;
     }

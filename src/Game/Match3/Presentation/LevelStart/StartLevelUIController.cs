@@ -193,7 +193,6 @@ public sealed partial class StartLevelUIController : BaseUIController
         }
 
         var number = Math.Max(1, model?.Match3LevelIndex ?? 1);
-        levels.CheckLevels();
 
         // An event plays its own list, by the event's level count.
         if (model?.MarkTessaEventActive == true)
