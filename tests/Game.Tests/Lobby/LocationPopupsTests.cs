@@ -113,7 +113,7 @@ public sealed class LocationPopupsTests : LobbyPopupStage
         Restart();
         Assert.Equal(gold + paid, Model.amountCoins);
         Assert.Contains(city.ToString(), Model.LocationsCompletionOrder);
-        Assert.Empty(Model.LocationRewardsOwed);
+        Assert.Empty(OwedLocationRewards.Owed);
         Assert.Equal(Game.UI.Common.Amounts.Grouped(gold + paid), Node.FindObjectOfType<MetaScreenView>()!.TopBar.m_coinBalanceLbl.Text);
 
         Restart();

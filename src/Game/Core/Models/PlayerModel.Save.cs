@@ -147,7 +147,6 @@ public partial class PlayerModel
             UnlockedBoosters = UnlockedBoosters,
             PlayerPurchaseInfo = PlayerPurchaseInfo,
             QuickHelpUsed = QuickHelpUsed,
-            LocationRewardsOwed = LocationRewardsOwed,
         };
     }
 
@@ -235,6 +234,5 @@ public partial class PlayerModel
         UnlockedBoosters = data.UnlockedBoosters ?? [];
         PlayerPurchaseInfo = data.PlayerPurchaseInfo;
         QuickHelpUsed = data.QuickHelpUsed;
-        LocationRewardsOwed = data.LocationRewardsOwed ?? [];
     }
 }

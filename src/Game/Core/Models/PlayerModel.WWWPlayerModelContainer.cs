@@ -87,6 +87,5 @@ public partial class PlayerModel
         public List<BoostersType>? UnlockedBoosters;
         public PlayerPurchase PlayerPurchaseInfo;
         public bool QuickHelpUsed;
-        public List<string>? LocationRewardsOwed;
     }
 }

@@ -119,7 +119,6 @@ public partial class PlayerModel : IJsonConvertible
     private IPlayerModelCloud? _nakamaServer;
     public DefaultModelData ModelStaticData = null!;
     public string? LastCompletedLocationName;
-    public List<string> LocationRewardsOwed = [];
 
     static PlayerModel() => StaticState.Register(() => Instance = null);
 

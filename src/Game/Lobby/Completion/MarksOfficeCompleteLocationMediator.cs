@@ -148,7 +148,7 @@ public class MarksOfficeCompleteLocationMediator : APopupMonoMediator<MarksOffic
     // The rewards are saved at once: after the last city or an event place no reload would save them.
     private void GrantRewards()
     {
-        if (_rewards is null && !Model.LocationRewardsOwed.Contains(_finished))
+        if (_rewards is null && !OwedLocationRewards.IsOwed(_finished))
         {
             return;
         }

@@ -6,27 +6,47 @@ namespace Glimmerdale.Game.Lobby;
 
 /// <summary>
 /// A finished place's rewards are owed from the purchase that finishes it until its ceremony pays them. A game closed
-/// in between pays what it still owes at its next start, once.
+/// in between pays what it still owes at its next start, once. The list is kept in the device's settings beside the
+/// player's file, whose members stay as they are.
 /// </summary>
 public static class OwedLocationRewards
 {
+    private const string Key = "LocationRewardsOwed";
     private static bool s_settled;
 
     static OwedLocationRewards() => StaticState.Register(() => s_settled = false);
 
     /// <summary>Notes a place's rewards as owed; the caller saves the model with the finished place.</summary>
-    public static void Owe(PlayerModel model, string name)
+    public static void Owe(string name)
     {
-        if (!model.LocationRewardsOwed.Contains(name))
+        var owed = Owed;
+        if (!owed.Contains(name))
         {
-            model.LocationRewardsOwed.Add(name);
+            Keep([.. owed, name]);
         }
+    }
+
+    /// <summary>The places whose rewards are still to be paid, in the order they were finished.</summary>
+    public static IReadOnlyList<string> Owed =>
+        Prefs.GetString(Key).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>Whether a place's rewards are still to be paid.</summary>
+    public static bool IsOwed(string name) => Owed.Contains(name);
+
+    private static void Keep(IEnumerable<string> names)
+    {
+        Prefs.SetString(Key, string.Join(',', names));
+        Prefs.Save();
     }
 
     /// <summary>Pays a place's rewards, takes it off the owed list and saves.</summary>
     public static void Pay(PlayerModel model, string name, LocationReward? rewards)
     {
-        model.LocationRewardsOwed.Remove(name);
+        if (IsOwed(name))
+        {
+            Keep(Owed.Where(owed => owed != name));
+        }
+
         if (rewards is not null)
         {
             foreach (var (type, value) in rewards.Currency)
@@ -60,13 +80,14 @@ public static class OwedLocationRewards
         }
 
         s_settled = true;
-        if (model.LocationRewardsOwed.Count == 0)
+        var owed = Owed;
+        if (owed.Count == 0)
         {
             return;
         }
 
         var rewards = table();
-        foreach (var name in model.LocationRewardsOwed.ToList())
+        foreach (var name in owed)
         {
             Log.Info("Paying the rewards still owed for " + name);
             Pay(model, name, rewards.Get(name));

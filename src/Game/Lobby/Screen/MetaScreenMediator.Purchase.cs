@@ -226,6 +226,6 @@ public partial class MetaScreenMediator
             _model.LocationsCompletionOrder.Add(name);
         }
 
-        OwedLocationRewards.Owe(_model, name);
+        OwedLocationRewards.Owe(name);
     }
 }
