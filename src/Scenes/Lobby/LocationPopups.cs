@@ -59,6 +59,13 @@ public static class LocationPopups
         var size = cell / CurrentScale;
         var strip = Kit.ScrollView(window.Body, rowWidth, TileSize + 60, horizontal: true, spacing: TileGap);
         strip.Node.At(0, 90);
+
+        // A row longer than the window brings the tile of where the player is into view.
+        var scroller = strip.Node.AddComponent<Ornica.UI.ScrollByButtons>();
+        scroller._scroll = strip;
+        scroller._itemsParent = strip.Content;
+        scroller._visibleItems = (int)MathF.Round((rowWidth + TileGap) / (cell + TileGap));
+        view._scroll = scroller;
         var group = strip.Node.AddComponent<ToggleGroup>();
         var items = new CasinoLocationItem[tiles];
         var comingSoon = Resources.Load<Sprite>(Pictures.Places.ComingSoon)!;
