@@ -139,6 +139,7 @@ public static class LocationPopups
                 Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false).Color = Color.White.WithAlpha(0.5f);
                 shelf._selectGlow = glow;
                 glow.SetActive(false);
+                shelf._placeName = Kit.Text(Kit.Ui("Name", tile, tile.RectTransform!.SizeDelta.X, 44).At(0, -(size / 2) - 24), null, 28, KitLook.TextOnCream, plain: "");
                 break;
         }
     }

@@ -211,6 +211,26 @@ public sealed class LocationPopupsTests : LobbyPopupStage
         Assert.NotSame(lobby, Node.FindObjectOfType<MetaScreenView>());
     }
 
+    // The shelf holds every trophy there is: the won ones in the order they were won and open to pick, then the rest in
+    // shelf order, locked and dimmed under their places' names; no tile stands empty.
+    [Fact]
+    public void The_trophy_shelf_shows_the_won_trophies_first_and_every_other_one_locked_under_its_name()
+    {
+        Model.ActivateLocationById(1);
+        Model.MarkTessaEventMaxCompletedLocationType = MarkTessaEventLocationType.NewYork;
+        Model.LocationsCompletionOrder = ["Tahoe", "NewYork"];
+        Open(PopupsScoup.MarksOfficeRewardsPopup);
+        Host.RunSeconds(1);
+
+        var shelf = Node.FindObjectsOfType<MarksOfficeRewardItem>().Where(tile => tile.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(14, shelf.Count);
+        Assert.Equal(["Lake Tahoe", "New York", "Hawaii"], shelf.Take(3).Select(tile => tile._placeName!.Text));
+        Assert.Equal([true, true, false, false], shelf.Take(4).Select(tile => tile.Toggle.Interactable));
+        Assert.All(shelf, tile => Assert.NotEqual(Resources.Load<Sprite>(Pictures.Places.ComingSoon), tile.image.Sprite));
+        Assert.All(shelf, tile => Assert.NotNull(tile.image.Sprite));
+        Assert.All(shelf.Skip(2), tile => Assert.True(tile.GetLock()!.ActiveSelf && tile.image.Color.A < 1));
+    }
+
     [Fact]
     public void The_prestige_bar_tells_how_many_items_are_left_with_the_rewards_and_says_nothing_when_all_are_bought()
     {
