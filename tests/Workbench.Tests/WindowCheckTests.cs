@@ -191,9 +191,10 @@ public sealed class WindowCheckTests : IDisposable
     }
 
     // Names under picture buttons that stand too close read as one line, though neither runs into the other's picture;
-    // names well apart, a count and its word in one holder, and a heading over its lines are meant so.
+    // names well apart, a count and its word in one holder, and a heading over its lines are meant so. A button cut by
+    // the screen's edge is named; a badge parked wholly off the screen is out of sight.
     [Fact]
-    public void The_label_report_names_texts_that_touch_or_overlap_but_not_a_phrase_or_stacked_lines()
+    public void The_label_report_names_texts_that_touch_or_leave_the_screen_but_not_a_phrase_stacked_lines_or_a_parked_badge()
     {
         SceneRegistry.Register(Scene, _ =>
         {
@@ -213,13 +214,17 @@ public sealed class WindowCheckTests : IDisposable
 
             Kit.Text(Kit.Ui("Heading", canvas, 500, 50).At(400, 300), null, 40, Color.White, plain: "Heading");
             Kit.Text(Kit.Ui("Lines", canvas, 500, 50).At(400, 250), null, 32, Color.White, plain: "The lines under it");
+
+            Kit.Text(Kit.Ui("Back", canvas, 300, 60).At(-960, -400), null, 32, Color.White, plain: "Back");
+            Kit.Text(Kit.Ui("Parked", canvas, 100, 60).At(0, 800), null, 32, Color.White, plain: "+3");
         });
         _host.Load(Scene);
         _host.Step(2);
 
         var faults = LabelReport.Faults().ToList();
 
-        Assert.True(faults is ["Canvas/Event/Label: \"Mark's trips\" touches \"Places to go\" of Canvas/City/Label"], string.Join("\n", faults));
+        Assert.True(faults.Order(StringComparer.Ordinal).SequenceEqual(
+            ["Canvas/Back: \"Back\" runs off the screen", "Canvas/Event/Label: \"Mark's trips\" touches \"Places to go\" of Canvas/City/Label"]), string.Join("\n", faults));
     }
 
     // A helper that asks first for whatever name it is given guards no other line of its file: only a name asked

@@ -126,10 +126,45 @@ public sealed class TextLayout : ICopiedWithClone
         }
         UsedFontSize = _fontSize * scale;
         _scale = scale;
+        _wrapWidth = width;
+        Balance(runs, scale, width, height);
     }
 
     List<TextRun> _runs = [];
     float _scale = 1f;
+
+    // The width the wrapped lines are laid out in: the box's, or less where the lines were balanced.
+    float _wrapWidth;
+
+    // Centred wrapped text is set on lines of even length: the narrowest width that keeps its number of lines, so a
+    // last line never holds a lone word under a full one.
+    void Balance(List<TextRun> runs, float scale, float width, float height)
+    {
+        if (!_wrap || Overflows || _block is not { } block || block.Lines.Count < 2 || !IsCentred(_align))
+            return;
+        int lines = block.Lines.Count;
+        float low = width / 2, high = width;
+        TextBlock best = block;
+        for (int step = 0; step < BalanceSteps && high - low > 1; step++)
+        {
+            float mid = (low + high) / 2;
+            var tried = Build(runs, scale, mid);
+            if (tried.Lines.Count == lines && Fits(tried, mid, height))
+            {
+                (best, high) = (tried, mid);
+            }
+            else
+            {
+                low = mid;
+            }
+        }
+        _block = best;
+        _wrapWidth = best.MaxWidth ?? width;
+    }
+
+    const int BalanceSteps = 8;
+
+    static bool IsCentred(TextAlign align) => align is TextAlign.Center or TextAlign.Top or TextAlign.Bottom;
 
     bool Fits(TextBlock block, float width, float height) =>
         block.MeasuredHeight <= height + 0.5f && (_wrap || block.MeasuredWidth <= width + 0.5f)
@@ -252,7 +287,7 @@ public sealed class TextLayout : ICopiedWithClone
         {
             // An opaque shadow is the text laid out again in its colour: tinting a layer gives the same pixels, but a
             // layer is a render pass of its own on the screen, every frame the label is drawn.
-            Build(_runs, _scale, _boxWidth, ShadowColor).Paint(canvas, new SKPoint(0, ShadowOffset), options);
+            Build(_runs, _scale, _wrapWidth, ShadowColor).Paint(canvas, new SKPoint(0, ShadowOffset), options);
         }
         else if (ShadowColor.A > 0 && ShadowOffset != 0)
         {
@@ -273,7 +308,12 @@ public sealed class TextLayout : ICopiedWithClone
         if (_block == null || alpha <= 0)
             return;
         float x = box.Left;
-        if (!_wrap)
+        if (_wrap)
+        {
+            // Balanced lines are narrower than the box: centred in it.
+            x += (box.Width - _wrapWidth) / 2;
+        }
+        else
         {
             // Unwrapped text is aligned in the box by hand: the block has no width to align within.
             float spare = box.Width - _block.MeasuredWidth;

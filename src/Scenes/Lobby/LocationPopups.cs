@@ -68,7 +68,8 @@ public static class LocationPopups
         view._scroll = scroller;
         var group = strip.Node.AddComponent<ToggleGroup>();
         var items = new CasinoLocationItem[tiles];
-        var comingSoon = Resources.Load<Sprite>(Pictures.Places.ComingSoon)!;
+        // The shelf's spots that no finished place fills yet stand empty on their plinths.
+        var comingSoon = Resources.Load<Sprite>(loads ? Pictures.Places.ComingSoon : Pictures.Icons.TrophySpot)!;
         for (var i = 0; i < tiles; i++)
         {
             var tile = Kit.Ui("Tile" + i, strip.Content!.Node, cell, TileSize + 40);

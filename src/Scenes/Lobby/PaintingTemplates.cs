@@ -138,7 +138,7 @@ public static class PaintingTemplates
         view.horizontalScroll.scroll = strip;
 
         // The album stands beside Play once it has a window; until then Play is alone in the middle.
-        var buttons = Kit.Ui("Buttons", window.Body, 1160, KitLook.ButtonHeight).At(0, -300);
+        var buttons = Kit.Ui("Buttons", window.Body, 1160, KitLook.ButtonHeight).At(0, -312);
         buttons.AddComponent<Engine.UI.LayoutRow>().Spacing = 60;
         view.albumButton = Kit.Button(buttons, Terms.Painting.ALBUM, KitLook.Secondary, 300);
         view.playButton = Kit.Button(buttons, Terms.Buttons.IGRAT, KitLook.Green, 360);

@@ -53,8 +53,8 @@ public static class WeekendRowTemplate
         item._avatarImage.PreserveAspect = true;
         item._mark = Kit.Picture(Kit.Ui("Mark", row, 18, 18).At(x + (Avatar / 2), (Avatar / 2) - 6), KitSprites.Ball(KitLook.Gold), catchesPointer: false);
         x += (Avatar / 2) + 20;
-        item._nickName = Kit.Text(Kit.Ui("Name", row, 340, 40).At(x + 170, 16), null, 28, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
-        item._kingTextGO = Kit.Text(Kit.Ui("King", row, 340, 38).At(x + 170, -25), Terms.Tops.KING, KitLook.SmallTextSize, KitLook.Berry.Bottom, align: TextAlign.Left).Node;
+        item._nickName = Kit.Text(Kit.Ui("Name", row, 340, 38).At(x + 170, 26), null, 28, KitLook.TextOnCream, align: TextAlign.Left, plain: "");
+        item._kingTextGO = Kit.Text(Kit.Ui("King", row, 340, 38).At(x + 170, -13), Terms.Tops.KING, KitLook.SmallTextSize, KitLook.Berry.Bottom, align: TextAlign.Left).Node;
         item._kingTextGO.SetActive(false);
         x += 350;
         var score = Kit.Ui("Score", row, 150, 60).At(x + 75, 0);

@@ -51,4 +51,26 @@ public sealed class ScreenshotFileTests : IDisposable
         using var picture = SkiaSharp.SKBitmap.Decode(second);
         Assert.Equal((320, 180), (picture.Width, picture.Height));
     }
+
+    // Pictures from before the folder got its lower-case name are found again, whether or not a newer run made the new one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PicturesOfTheOlderFolderAreBroughtOverOnce(bool newFolderMadeAlready)
+    {
+        var older = AppFiles.PathOf(ScreenshotUtility.OlderFolder);
+        var current = AppFiles.PathOf(ScreenshotUtility.Folder);
+        AppFiles.WriteBytes(Path.Combine(older, "Paint_4_1.png"), [1, 2, 3]);
+        AppFiles.WriteBytes(Path.Combine(older, ScreenshotUtility.NoMediaMarker), []);
+        if (newFolderMadeAlready)
+        {
+            AppFiles.WriteBytes(Path.Combine(current, ScreenshotUtility.NoMediaMarker), []);
+            AppFiles.WriteBytes(Path.Combine(current, "Love_0_1.png"), [4, 5]);
+        }
+
+        Assert.True(ScreenshotUtility.ContainsScreenShot("Paint", 4));
+        Assert.Equal(Path.Combine(current, "Paint_4_1.png"), ScreenshotUtility.FindScreenshot("Paint", 4));
+        Assert.False(Directory.Exists(older));
+        Assert.Equal(newFolderMadeAlready ? 3 : 2, Directory.GetFiles(current).Length);
+    }
 }

@@ -10,8 +10,8 @@ namespace Glimmerdale.Workbench.Gallery;
 /// <summary>
 /// Looks at the labels on screen as a player reads them: a text that does not fit its box, a text drawn smaller than
 /// the look's smallest size, a text that another element is drawn over, a text that runs into an element beside it, a
-/// title shrunk far below its style's size, two texts that touch or overlap (a caption and its neighbour's read as one
-/// line when they stand too close), and a tip balloon lying over a button.
+/// title shrunk far below its style's size, a text cut by the screen's edge, two texts that touch or overlap (a caption
+/// and its neighbour's read as one line when they stand too close), and a tip balloon lying over a button.
 /// </summary>
 public static class LabelReport
 {
@@ -87,6 +87,10 @@ public static class LabelReport
             // A label with a backdrop drawn after it (the HUD under a window's dim) lies beneath it and is not read.
             if (backdrops.Any(b => b.CompareTo(item.Order) > 0))
                 continue;
+
+            // A panel's text is laid out to be read whole; the scene's own art may run past the screen as it pans.
+            if (Layer(label) is not { Mode: CanvasMode.WorldSpace } && OffScreen(text))
+                yield return $"{path}: \"{Short(label.Text)}\" runs off the screen";
 
             // What lies under the last backdrop before the label (the dim under a window, a scene's picture) is out of
             // its way; a marked cover over most of the text (a lock over a locked offer) hides it on purpose.
@@ -362,6 +366,15 @@ public static class LabelReport
 
     private static SKRect Inset(SKRect box, float share) =>
         SKRect.Inflate(box, -box.Width * share, -box.Height * share);
+
+    // Screen boxes run from the left edge to the right and from the top (minus the height) down to 0. A text wholly
+    // off the screen is parked there out of sight (a badge waiting to drop in); one cut by the screen's edge is read
+    // in part.
+    private static bool OffScreen(SKRect text)
+    {
+        var screen = new SKRect(0, -Screen.Height, Screen.Width, 0);
+        return Area(Intersect(text, screen)) > 0 && !Inside(text, screen);
+    }
 
     private static float ScreenArea() => Math.Max(1, Screen.Viewport.Width * Screen.Viewport.Height);
 

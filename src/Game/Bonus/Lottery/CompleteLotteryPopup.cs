@@ -30,6 +30,13 @@ public sealed class CompleteLotteryPopupMediator : APopupMonoMediator<CompleteLo
         base.Dispose();
     }
 
+    // The haul is only granted by Take: a tap beside the window doesn't close it.
+    public override void Show()
+    {
+        base.Show();
+        BlockClosed = true;
+    }
+
     // Every opening starts from nothing: only the haul handed to this opening can be taken.
     public override void OnEnabled() => _rewards = [];
 
@@ -69,6 +76,7 @@ public sealed class CompleteLotteryPopupMediator : APopupMonoMediator<CompleteLo
         }
 
         _rewards = [];
+        BlockClosed = false;
         CloseLastPopup();
     }
 }

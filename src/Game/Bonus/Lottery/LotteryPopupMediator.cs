@@ -53,10 +53,12 @@ public sealed class LotteryPopupMediator : APopupMonoMediator<LotteryPopupView>
         }
 
         _active = true;
+        // A tap beside the window goes to the close button's question, so that nothing won is dropped by a slip.
+        BlockClosed = true;
         _wallet.Save += OnPlayerInfoChanged;
         m_view.OnExitButtonClicked += Exit;
         m_view.OnRoundCompleted += OnRoundCompleted;
-        m_view.OnLeave += CloseLastPopup;
+        m_view.OnLeave += Close;
         m_view.SetAdForGoldIconActive(Model?.IsPurchasingPlayer != true);
         OnPlayerInfoChanged();
     }
@@ -72,7 +74,7 @@ public sealed class LotteryPopupMediator : APopupMonoMediator<LotteryPopupView>
         _wallet.Save -= OnPlayerInfoChanged;
         m_view.OnExitButtonClicked -= Exit;
         m_view.OnRoundCompleted -= OnRoundCompleted;
-        m_view.OnLeave -= CloseLastPopup;
+        m_view.OnLeave -= Close;
         _rewards = [];
         _currentRound = 0;
     }
@@ -107,7 +109,7 @@ public sealed class LotteryPopupMediator : APopupMonoMediator<LotteryPopupView>
         if (_currentRound > TotalRounds)
         {
             // The window's own reset waits for its fade-out, so the list handed over is still the full one.
-            CloseLastPopup();
+            Close();
             m_view.OpenCompletePopup(_rewards);
             return;
         }
@@ -141,6 +143,14 @@ public sealed class LotteryPopupMediator : APopupMonoMediator<LotteryPopupView>
         }
 
         Model?.Save(null, newSaveTime: true);
+        Close();
+    }
+
+    public override void CloseRefused() => m_view.CloseClicked();
+
+    private void Close()
+    {
+        BlockClosed = false;
         CloseLastPopup();
     }
 }

@@ -88,7 +88,7 @@ public sealed class LotteryPopupView : ABaseBigPopupView
         Listen(failContinueFreeButton, ContinueByVideo);
         Listen(leaveCancelButton, () => leavePopup.SetActive(false));
         Listen(leaveButton, Leave);
-        Listen(closeButton, OnCloseClicked);
+        Listen(closeButton, CloseClicked);
         continuePriceText.Text = LotteryRules.FailContinuePrice.ToString(CultureInfo.InvariantCulture);
         rewardsPanel.SetIcons(currencyIcons, boosterIcons);
     }
@@ -276,7 +276,8 @@ public sealed class LotteryPopupView : ABaseBigPopupView
         }
     }
 
-    private void OnCloseClicked()
+    /// <summary>The close button: during a play it asks before leaving, since leaving takes nothing.</summary>
+    public void CloseClicked()
     {
         if (_gameStarted)
         {

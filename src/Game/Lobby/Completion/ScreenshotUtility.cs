@@ -20,9 +20,27 @@ public static class ScreenshotUtility
     /// <summary>The last picture stored, for the window that shows it next.</summary>
     public static string? LastScreenshot { get; private set; }
 
-    static ScreenshotUtility() => StaticState.Register(() => LastScreenshot = null);
+    // Builds before this one kept the pictures under "Screenshots"; where the system tells the two names apart, they
+    // are brought over once per data folder, the first time the pictures are looked at.
+    internal const string OlderFolder = "Screenshots";
 
-    private static string FolderPath => AppFiles.PathOf(Folder);
+    private static string? _olderFolderCheckedFor;
+
+    static ScreenshotUtility() => StaticState.Register(() =>
+    {
+        LastScreenshot = null;
+        _olderFolderCheckedFor = null;
+    });
+
+    private static string FolderPath
+    {
+        get
+        {
+            var path = AppFiles.PathOf(Folder);
+            BringOverOlderFolder(path);
+            return path;
+        }
+    }
 
     /// <summary>
     /// Whether a stored picture belongs to this event and location, read from the file name alone: location 1 is not
@@ -200,6 +218,68 @@ public static class ScreenshotUtility
     }
 
     private static int FileCount() => ListFolder("*").Count;
+
+    private static void BringOverOlderFolder(string current)
+    {
+        var dataFolder = Path.GetDirectoryName(current);
+        if (dataFolder is null || _olderFolderCheckedFor == dataFolder)
+        {
+            return;
+        }
+
+        _olderFolderCheckedFor = dataFolder;
+        var older = Path.Combine(dataFolder, OlderFolder);
+        try
+        {
+            if (!Directory.Exists(dataFolder))
+            {
+                return;
+            }
+
+            var names = Directory.EnumerateDirectories(dataFolder).Select(Path.GetFileName).ToHashSet(StringComparer.Ordinal);
+            if (!names.Contains(OlderFolder))
+            {
+                return;
+            }
+
+            if (!names.Contains(Folder))
+            {
+                // Where the two names are one folder there is nothing to move.
+                if (!Directory.Exists(current))
+                {
+                    Directory.Move(older, current);
+                    Log.Info("The pictures moved from " + OlderFolder + " to " + Folder);
+                }
+
+                return;
+            }
+
+            // A newer run made the folder already: the older pictures join it where their names are free.
+            foreach (var file in Directory.GetFiles(older))
+            {
+                var target = Path.Combine(current, Path.GetFileName(file));
+                if (!File.Exists(target))
+                {
+                    File.Move(file, target);
+                }
+                else if (Path.GetFileName(file) == NoMediaMarker)
+                {
+                    File.Delete(file);
+                }
+            }
+
+            if (!Directory.EnumerateFileSystemEntries(older).Any())
+            {
+                Directory.Delete(older);
+            }
+
+            Log.Info("The pictures of " + OlderFolder + " joined " + Folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The older pictures folder could not be brought over: " + error.Message);
+        }
+    }
 
     private static IReadOnlyList<string> StoredNames() => ListFolder("*" + Extension);
 

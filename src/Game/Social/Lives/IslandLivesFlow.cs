@@ -62,11 +62,16 @@ public static class IslandLivesFlow
             return null;
         }
 
-        window.OnAskLifes = hub.OnAskLifesClicked;
+        window.OnAskLifes = ids =>
+        {
+            hub.OnAskLifesClicked(ids);
+            Campaign(ids, CampaignType.AskLife);
+        };
         window.OnSendLifes = ids =>
         {
             hub.OnSendLifesClicked(ids);
             Answered(waiting => waiting.friendsAskLife, ids);
+            Campaign(ids, CampaignType.SendLife);
         };
         window.OnBuyLifes = hub.OnBuyLifesClicked;
         window.OnOpenFriendsTab = tab => OpenFriendsTab(hub, window, tab);
@@ -209,6 +214,31 @@ public static class IslandLivesFlow
         Container.Need<ILifeServer>().SendLists(record);
         PlayLifeToFriend();
         hub.OnLifesFriendsUpdated();
+    }
+
+    // The chosen friends get the ask or the life as a lives campaign, as from the lobby; those it reached are noted
+    // for today, so the tab offers them again only tomorrow. Without a social sign-in nothing goes.
+    private static void Campaign(List<string> ids, CampaignType type)
+    {
+        var userId = IslandSocialController.Ensure().FbUserID;
+        if (ids.Count == 0 || string.IsNullOrEmpty(userId) || Container.Project?.TryResolve<Ornica.Network.Systems.CampaignSystem>() is not { } campaigns)
+        {
+            return;
+        }
+
+        var record = Record;
+        campaigns.SetCampaign(userId, [.. ids], type, (reached, _) =>
+        {
+            Log.Info("Lives campaign " + type + " reached " + reached.Length + " of " + ids.Count + " friends");
+            if (type == CampaignType.AskLife)
+            {
+                record.UpdateFriendsUserAskLifeList([.. reached]);
+            }
+            else
+            {
+                record.UpdateFriendsUserSendLifeList([.. reached]);
+            }
+        });
     }
 
     // A friend's life or ask waits in the stored lives model until it is answered, also when it came in a run that

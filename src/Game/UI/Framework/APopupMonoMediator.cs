@@ -27,6 +27,10 @@ public abstract class APopupMonoMediator<T> : AMonoMediator<T>, IPopupMediator, 
 
     public bool BlockClosed { get; set; }
 
+    public virtual void CloseRefused()
+    {
+    }
+
     public override void Initialize()
     {
         base.Initialize();

@@ -17,6 +17,11 @@ public interface IPopupMediator
 
     bool BlockClosed { get; }
 
+    /// <summary>A tap on the dim (or a back key) that <see cref="BlockClosed"/> turned away; a window may answer it, as by asking first.</summary>
+    void CloseRefused()
+    {
+    }
+
     void SetLastSibling();
 
     void SetName(string name);

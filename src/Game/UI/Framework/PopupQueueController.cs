@@ -125,8 +125,14 @@ public sealed class PopupQueueController : IDisposable
     private void OnCloseLastPopup()
     {
         var stack = Popups;
-        if (HasLock() || stack.Count == 0 || stack.Peek().BlockClosed)
+        if (HasLock() || stack.Count == 0)
         {
+            return;
+        }
+
+        if (stack.Peek().BlockClosed)
+        {
+            stack.Peek().CloseRefused();
             return;
         }
 

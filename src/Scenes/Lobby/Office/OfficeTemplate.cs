@@ -23,6 +23,12 @@ public static class OfficeTemplate
     private const float TipHeight = 110;
     private const float GlowMargin = 20;
 
+    // The bottom row, back, play and the three picture buttons, across a 16:9 screen, and closed up inside a 4:3 one;
+    // the picture buttons' names keep a gap between them and take a second line where one does not hold them.
+    private static readonly float[] RowX = [-760, -20, 290, 540, 790];
+    private static readonly float[] NarrowRowX = [-540, -160, 190, 410, 630];
+    private const float NameGap = 20;
+
     // The shelf's spots, as the room's picture draws their boards: three rows of five, centred on the screen, y up.
     private static readonly float[] ShelfX = [330, 460, 590, 720, 850];
     private static readonly float[] ShelfY = [190, -10, -210];
@@ -48,13 +54,15 @@ public static class OfficeTemplate
         Tutorial.SpeakerRig.Standing(body, "Mark", "mark", MarkX);
         BuildStrip(body, view);
 
+        var row = MetaUIScene.Narrow ? NarrowRowX : RowX;
         view._backButton = Kit.Button(body, Terms.Lobby.BACK, KitLook.Secondary, 300);
-        view._backButton.Node.At(-760, ButtonsY);
+        view._backButton.Node.At(row[0], ButtonsY);
         view._playButton = Kit.Button(body, Terms.Buttons.IGRAT, KitLook.Green, 360);
-        view._playButton.Node.At(-20, ButtonsY);
-        view._locationsButton = Labelled(body, "Trips", 290, Pictures.Icons.CityMap, Terms.Lobby.OFFICE_PLACES_TITLE);
-        view._rewardsButton = Labelled(body, "Trophies", 540, Pictures.Places.Newyork.Trophy, Terms.Lobby.OFFICE_REWARDS_TITLE);
-        view.albumButton = Labelled(body, "Album", 790, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
+        view._playButton.Node.At(row[1], ButtonsY);
+        var name = row[3] - row[2] - NameGap;
+        view._locationsButton = Labelled(body, "Trips", row[2], name, Pictures.Icons.CityMap, Terms.Lobby.OFFICE_PLACES_TITLE);
+        view._rewardsButton = Labelled(body, "Trophies", row[3], name, Pictures.Places.Newyork.Trophy, Terms.Lobby.OFFICE_REWARDS_TITLE);
+        view.albumButton = Labelled(body, "Album", row[4], name, Pictures.Bonus.Album.AlbumIcon, Terms.Painting.ALBUM);
 
         // A glow breathes behind the buttons that lead on, until a window opens over the office.
         view._buttonsFx = [Glow(body, view._playButton.Node), Glow(body, view._locationsButton.Node)];
@@ -117,11 +125,12 @@ public static class OfficeTemplate
         return shelf;
     }
 
-    private static Button Labelled(Node body, string name, float x, string art, string term)
+    private static Button Labelled(Node body, string name, float x, float nameWidth, string art, string term)
     {
         var node = Kit.Ui(name, body, 130, 130).At(x, ButtonsY + 20);
         var button = MetaUIScene.IconButton(node, Resources.Load<Sprite>(art)!);
-        Kit.Text(Kit.Ui("Label", node, 260, 50).At(0, -88), term, 30, KitLook.TextLight, KitLook.Berry.Outline);
+        // The name's foot stays where one line of it sits; a second line rises over the picture's rim.
+        Kit.Text(Kit.Ui("Label", node, nameWidth, 80).At(0, -73), term, 30, KitLook.TextLight, KitLook.Berry.Outline, align: Engine.Text.TextAlign.Bottom, wrap: true);
         return button;
     }
 
