@@ -89,18 +89,23 @@ public sealed class GameTypeController : GenericSingletonDestroyable<GameTypeCon
         }
     }
 
-    // The count shows whole seconds rounded down, so a minute shows 59 in its first frame.
+    // The count shows whole seconds rounded down, so a minute shows 59 in its first frame. No time passes while a
+    // window covers the board: a round of the card game costs the player none of the level's seconds.
     private IEnumerator PassiveTimer(float initValue)
     {
         var elapsed = 0f;
         var total = initValue;
         while (total > elapsed)
         {
-            elapsed += Time.DeltaTime;
             if (LevelProgressDirector.Instance is not { } director)
             {
                 _passiveTimerCoroutine = null;
                 yield break;
+            }
+
+            if (!director.IsBoardCovered)
+            {
+                elapsed += Time.DeltaTime;
             }
 
             director.ChangeLimitCounts((int)(total - elapsed), Enumerations.Limit.TIME);

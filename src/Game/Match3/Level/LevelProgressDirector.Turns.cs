@@ -16,6 +16,12 @@ public sealed partial class LevelProgressDirector
     private bool m_isNoMovesOnLevelFailed;
     private Routine? _cameraCoroutine;
 
+    [Inject(Optional = true)]
+    private Glimmerdale.Game.UI.Framework.PopupQueueController? _popups = null;
+
+    /// <summary>Whether a window (the card game, a purchase, the exit question) lies over the board; a time level's clock stands still meanwhile.</summary>
+    public bool IsBoardCovered => _popups?.HasOpenPopups() == true;
+
     public void ChangeLimitCounts(int value, Enumerations.Limit limit)
     {
         FlowLevel!.LimitCount = value;

@@ -295,6 +295,35 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
+    public void A_time_levels_clock_stands_still_while_the_card_game_is_open_and_runs_on_once_it_closes()
+    {
+        using var screen = new LevelScreen("levels/A/028", shape: level => level.LimitCount = 40);
+        Glimmerdale.Scenes.Bonus.CardGameTemplates.Register();
+        Assert.True(screen.PlayAMove());
+        screen.Host.RunSeconds(1);
+        var bus = screen.Director._signalBus!;
+
+        // The level's mid-level offer opens the card game this way once its video is seen.
+        bus.Fire(Ornica.UI.Signals.OpenPopupSignal.Create(Glimmerdale.Game.UI.Framework.PopupsScoup.CardGamePopup, null, null));
+        Assert.True(screen.Host.RunUntil(() => LevelScreen.OpenPopup(Glimmerdale.Game.UI.Framework.PopupsScoup.CardGamePopup) != null, 60 * 5), "no card game");
+        var left = screen.Director.FlowLevel!.LimitCount;
+        screen.Host.RunSeconds(60);
+        Assert.Equal(left, screen.Director.FlowLevel!.LimitCount);
+        Assert.False(screen.Director.IsGameOver);
+
+        // A card is picked and its prize taken, which closes the game.
+        var cards = Node.FindObjectOfType<Glimmerdale.Game.Bonus.CardGame.CardGamePopupView>()!;
+        cards.PackDraw = () => 99;
+        cards.OnCardClicked(cards.cards[1]);
+        Assert.True(screen.Host.RunUntil(() => cards.takeButton.Node.ActiveInHierarchy, 60 * 10), "no prize to take");
+        cards.takeButton.Press();
+        Assert.True(screen.Host.RunUntil(() => !screen.Director.IsBoardCovered, 60 * 5), "the card game never closed");
+        screen.Host.RunSeconds(3);
+        Assert.InRange(screen.Director.FlowLevel!.LimitCount, left - 4, left - 2);
+        Assert.True(GameTypeController.Instance!.IsTimerRunning);
+    }
+
+    [Fact]
     public void The_out_of_moves_panel_shows_the_goal_piece_of_a_family_without_a_picture_of_its_own()
     {
         using var screen = new LevelScreen(Level, shape: level => level.Conditions[0].Count = 500);
