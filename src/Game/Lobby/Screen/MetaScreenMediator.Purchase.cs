@@ -220,11 +220,14 @@ public partial class MetaScreenMediator
         SavePlayerModel();
     }
 
+    // The finished place joins the completion order, and its rewards are owed until its ceremony pays them.
     private void AddCompleted(string name)
     {
         if (!_model.LocationsCompletionOrder.Contains(name))
         {
             _model.LocationsCompletionOrder.Add(name);
         }
+
+        OwedLocationRewards.Owe(name);
     }
 }
