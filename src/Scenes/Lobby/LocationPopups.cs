@@ -59,6 +59,13 @@ public static class LocationPopups
         var size = cell / CurrentScale;
         var strip = Kit.ScrollView(window.Body, rowWidth, TileSize + 60, horizontal: true, spacing: TileGap);
         strip.Node.At(0, 90);
+
+        // A row longer than the window brings the tile of where the player is into view.
+        var scroller = strip.Node.AddComponent<Ornica.UI.ScrollByButtons>();
+        scroller._scroll = strip;
+        scroller._itemsParent = strip.Content;
+        scroller._visibleItems = (int)MathF.Round((rowWidth + TileGap) / (cell + TileGap));
+        view._scroll = scroller;
         var group = strip.Node.AddComponent<ToggleGroup>();
         var items = new CasinoLocationItem[tiles];
         // The shelf's spots that no finished place fills yet stand empty on their plinths.
@@ -133,6 +140,7 @@ public static class LocationPopups
                 Kit.Picture(glow, KitSprites.Ball(KitLook.Gold), catchesPointer: false).Color = Color.White.WithAlpha(0.5f);
                 shelf._selectGlow = glow;
                 glow.SetActive(false);
+                shelf._placeName = Kit.Text(Kit.Ui("Name", tile, tile.RectTransform!.SizeDelta.X, 44).At(0, -(size / 2) - 24), null, 28, KitLook.TextOnCream, plain: "");
                 break;
         }
     }

@@ -152,6 +152,7 @@ public static class MetaUIScene
         canvas.AddComponent<CanvasRaycaster>();
 
         var model = PlayerModel.Instance ?? LocalDataStoreService.LoadPlayer();
+        OwedLocationRewards.SettleAtStart(model, OwedLocationRewards.ReadTable);
         var data = new LocationDataManager();
         data.SetCurrentData(model.PaintingActive ? model.PaintingIndex : model.CurrentLocationIndex, model);
         var place = BuildPlace(model, data.GetArtFolder() ?? (model.ChristmasEventActive ? "love" : "tahoe"));

@@ -91,6 +91,55 @@ public sealed class LocationPopupsTests : LobbyPopupStage
         Assert.Equal(Game.UI.Common.Amounts.Grouped(gold + 400), lobby.TopBar.m_coinBalanceLbl.Text);
     }
 
+    // The last purchase saves the finished place at once, the rewards only come as its ceremony ends: a game closed in
+    // between pays them at its next start, and only then.
+    [Theory]
+    [InlineData(LocationType.Tahoe, 150)]
+    [InlineData(LocationType.Hawaii, 200)]
+    public void A_game_closed_during_a_finished_places_ceremony_pays_its_rewards_once_at_the_next_start(LocationType city, int paid)
+    {
+        for (var i = 1; i <= (int)city; i++)
+        {
+            Model.ActivateLocationById(i);
+        }
+
+        Model.CurrentLocationType = city;
+        Model.LocationsProgress[(int)city].Prestige = Ornica.Services.LocationsConfigProvider.GetMaxProgress(city.ToString());
+        var gold = Model.amountCoins;
+        Node.FindObjectOfType<MetaScreenView>()!.Mediator.CheckNextLocation();
+        Host.RunSeconds(1);
+        Assert.Equal(gold, Model.amountCoins);
+
+        Restart();
+        Assert.Equal(gold + paid, Model.amountCoins);
+        Assert.Contains(city.ToString(), Model.LocationsCompletionOrder);
+        Assert.Empty(OwedLocationRewards.Owed);
+        Assert.Equal(Game.UI.Common.Amounts.Grouped(gold + paid), Node.FindObjectOfType<MetaScreenView>()!.TopBar.m_coinBalanceLbl.Text);
+
+        Restart();
+        Assert.Equal(gold + paid, Model.amountCoins);
+    }
+
+    // A ceremony that runs to its end pays, and the next start owes nothing more.
+    [Fact]
+    public void A_ceremony_seen_to_its_end_leaves_nothing_owed_for_the_next_start()
+    {
+        Model.ActivateLocationById(1);
+        Model.ActivateLocationById(2);
+        Model.CurrentLocationType = LocationType.Brittany;
+        Model.LocationsProgress[2].Prestige = Ornica.Services.LocationsConfigProvider.GetMaxProgress("Brittany");
+        var gold = Model.amountCoins;
+        Node.FindObjectOfType<MetaScreenView>()!.Mediator.CheckNextLocation();
+
+        // The city's last chain tells its end and opens the ceremony.
+        Open(PopupsScoup.CompleteLocationPopup);
+        Host.RunSeconds(25);
+        Assert.Equal(gold + 250, Model.amountCoins);
+
+        Restart();
+        Assert.Equal(gold + 250, Model.amountCoins);
+    }
+
     [Fact]
     public void A_place_without_a_description_ends_its_ceremony_at_once_and_pays_nothing()
     {
@@ -160,6 +209,26 @@ public sealed class LocationPopupsTests : LobbyPopupStage
 
         Assert.Equal(1, loads);
         Assert.NotSame(lobby, Node.FindObjectOfType<MetaScreenView>());
+    }
+
+    // The shelf holds every trophy there is: the won ones in the order they were won and open to pick, then the rest in
+    // shelf order, locked and dimmed under their places' names; no tile stands empty.
+    [Fact]
+    public void The_trophy_shelf_shows_the_won_trophies_first_and_every_other_one_locked_under_its_name()
+    {
+        Model.ActivateLocationById(1);
+        Model.MarkTessaEventMaxCompletedLocationType = MarkTessaEventLocationType.NewYork;
+        Model.LocationsCompletionOrder = ["Tahoe", "NewYork"];
+        Open(PopupsScoup.MarksOfficeRewardsPopup);
+        Host.RunSeconds(1);
+
+        var shelf = Node.FindObjectsOfType<MarksOfficeRewardItem>().Where(tile => tile.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(14, shelf.Count);
+        Assert.Equal(["Lake Tahoe", "New York", "Hawaii"], shelf.Take(3).Select(tile => tile._placeName!.Text));
+        Assert.Equal([true, true, false, false], shelf.Take(4).Select(tile => tile.Toggle.Interactable));
+        Assert.All(shelf, tile => Assert.NotEqual(Resources.Load<Sprite>(Pictures.Places.ComingSoon), tile.image.Sprite));
+        Assert.All(shelf, tile => Assert.NotNull(tile.image.Sprite));
+        Assert.All(shelf.Skip(2), tile => Assert.True(tile.GetLock()!.ActiveSelf && tile.image.Color.A < 1));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Globalization;
 using Glimmerdale.Engine;
 using Glimmerdale.Game.Core;
+using Glimmerdale.Game.UI.Common;
 using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
 
 namespace Glimmerdale.Game.Island.Hub;
@@ -20,8 +20,8 @@ public sealed partial class MetaUIManager
     /// <summary>Writes both counters from the wallet, whichever currency changed.</summary>
     public void UpdateCurrecnciesText(IslandCurrency type)
     {
-        m_coinsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins).ToString(CultureInfo.InvariantCulture);
-        m_crystalsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals).ToString(CultureInfo.InvariantCulture);
+        m_coinsText?.Text = Amounts.Grouped(Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins));
+        m_crystalsText?.Text = Amounts.Grouped(Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals));
     }
 
     /// <summary>
@@ -36,12 +36,12 @@ public sealed partial class MetaUIManager
         var step = amountFlying > 0 ? coins / amountFlying : 0;
         while (step > 0 && shown < Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins))
         {
-            m_coinsText?.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+            m_coinsText?.Text = Amounts.Grouped((int)shown);
             shown += step;
             yield return Wait.Seconds(CountUpStep);
         }
 
-        m_coinsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins).ToString(CultureInfo.InvariantCulture);
+        m_coinsText?.Text = Amounts.Grouped(Wallet.GetPlayerCurrencyAmount(IslandCurrency.Coins));
     }
 
     /// <summary>Adds crystals at once and counts the HUD up to them in fifths after a wait.</summary>
@@ -49,17 +49,17 @@ public sealed partial class MetaUIManager
     {
         float shown = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals);
         Wallet.AddCurrency(IslandCurrency.Crystals, crystals);
-        m_crystalsText?.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+        m_crystalsText?.Text = Amounts.Grouped((int)shown);
         yield return Wait.Seconds(delay);
         var step = crystals / 5;
         while (step > 0 && shown < Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals))
         {
-            m_crystalsText?.Text = ((int)shown).ToString(CultureInfo.InvariantCulture);
+            m_crystalsText?.Text = Amounts.Grouped((int)shown);
             shown += step;
             yield return Wait.Seconds(CountUpStep);
         }
 
-        m_crystalsText?.Text = Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals).ToString(CultureInfo.InvariantCulture);
+        m_crystalsText?.Text = Amounts.Grouped(Wallet.GetPlayerCurrencyAmount(IslandCurrency.Crystals));
     }
 
     public void UpdateLifesTimer() => m_LifeCounterUIController?.SetData(Lives.GetTimerValue(), Lives.GetLifeCountValue());

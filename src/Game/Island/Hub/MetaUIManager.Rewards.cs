@@ -4,6 +4,7 @@ using Glimmerdale.Engine;
 using Glimmerdale.Game.Bonus.DailyCalendar;
 using Glimmerdale.Game.Core;
 using Glimmerdale.Game.Core.Singletons;
+using Glimmerdale.Game.UI.Common;
 using Glimmerdale.Game.UI.Framework;
 using IslandCurrency = Ornica.Meta.ScriptableObjects.Wallet.CurrencyType;
 
@@ -110,7 +111,7 @@ public sealed partial class MetaUIManager
 
     private void ShowCounters(int coins, int crystals)
     {
-        m_coinsText?.Text = coins.ToString(CultureInfo.InvariantCulture);
-        m_crystalsText?.Text = crystals.ToString(CultureInfo.InvariantCulture);
+        m_coinsText?.Text = Amounts.Grouped(coins);
+        m_crystalsText?.Text = Amounts.Grouped(crystals);
     }
 }

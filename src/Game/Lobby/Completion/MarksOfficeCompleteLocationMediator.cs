@@ -29,7 +29,7 @@ public class MarksOfficeCompleteLocationMediator : APopupMonoMediator<MarksOffic
     {
         base.Initialize();
         m_view.AnimationEndEvent += GoToLocation;
-        _locationsRewards = LocationsRewards.Read(Resources.Load<TextAsset>(LocationsRewards.ResourcePath)?.Text);
+        _locationsRewards = OwedLocationRewards.ReadTable();
     }
 
     public override void Dispose()
@@ -148,27 +148,12 @@ public class MarksOfficeCompleteLocationMediator : APopupMonoMediator<MarksOffic
     // The rewards are saved at once: after the last city or an event place no reload would save them.
     private void GrantRewards()
     {
-        if (_rewards is null)
+        if (_rewards is null && !OwedLocationRewards.IsOwed(_finished))
         {
             return;
         }
 
-        foreach (var (type, value) in _rewards.Currency)
-        {
-            Model.AddCurrencies(type, value);
-        }
-
-        foreach (var (type, value) in _rewards.Boosters.Where(entry => entry.Key != BoostersType.Time))
-        {
-            Model.AddBoosters(type, value);
-        }
-
-        foreach (var (type, value) in _rewards.Lives)
-        {
-            Model.MainLivesController.AddLives(type, value);
-        }
-
-        Model.Save(null, true);
+        OwedLocationRewards.Pay(Model, _finished, _rewards);
 
         // After the last city and in the events no lobby is loaded anew, so the counters on screen are told.
         m_signalBus.Fire(new UpdatedPlayerInfoSignal());

@@ -134,6 +134,7 @@ public partial class MetaScreenMediator
         if (_model.MarkTessaEventActive)
         {
             _model.ResetCurrency(CurrencyType.MarkTessaEventVoucher);
+            OnPlayerInfoChanged();
             _model.CheckLocationProgress(next, false);
             _model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.Now.Ticks, _model.MarkTessaEventSecondsBeforeNext, repeated: false);
             SavePlayerModel();
@@ -214,15 +215,19 @@ public partial class MetaScreenMediator
         _services.FireLocationClear();
         _model.CheckLocationProgress(0, false);
         _model.ResetCurrency(CurrencyType.MarkTessaEventVoucher);
+        OnPlayerInfoChanged();
         _model.MarkTessaEventTimer = new Ornica.Common.Timer(Clock.Now.Ticks, _model.MarkTessaEventSecondsBeforeRestart, repeated: false);
         SavePlayerModel();
     }
 
+    // The finished place joins the completion order, and its rewards are owed until its ceremony pays them.
     private void AddCompleted(string name)
     {
         if (!_model.LocationsCompletionOrder.Contains(name))
         {
             _model.LocationsCompletionOrder.Add(name);
         }
+
+        OwedLocationRewards.Owe(name);
     }
 }

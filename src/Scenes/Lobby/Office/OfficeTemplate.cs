@@ -35,13 +35,7 @@ public static class OfficeTemplate
     private const float TrophySize = 120;
 
     /// <summary>The trophies in shelf order: the cities, the trips, then the Christmas cabin's (in both its names).</summary>
-    public static IReadOnlyList<string> ShelfOrder { get; } =
-    [
-        .. Enum.GetNames<LocationType>().Where(name => name != nameof(LocationType.Christmas)),
-        .. Enum.GetValues<MarkTessaEventLocationType>().Where(trip => trip >= 0).Select(trip => trip.ToString()),
-        nameof(ChristmasLocationType.SantaHouse),
-        nameof(TessasDayLocationType.Love),
-    ];
+    public static IReadOnlyList<string> ShelfOrder => MarksOfficeRewardsMediator.Trophies;
 
     public static void Register()
     {

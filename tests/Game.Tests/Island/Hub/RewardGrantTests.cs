@@ -235,6 +235,11 @@ public sealed class RewardGrantTests : IDisposable
         Assert.Equal(crystals + 3, Balances().Crystals);
         _host.RunSeconds(0.5f);
         Assert.Equal((crystals + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), hub.m_crystalsText!.Text);
+
+        // Thousands are grouped, as everywhere else in the game.
+        Glimmerdale.Game.Core.PlayerManager.Instance.Wallet.AddCurrency(Ornica.Meta.ScriptableObjects.Wallet.CurrencyType.Crystals, 2000 - crystals - 3);
+        hub.UpdateCurrecnciesText(default);
+        Assert.Equal("2,000", hub.m_crystalsText!.Text);
     }
 
     [Fact]
